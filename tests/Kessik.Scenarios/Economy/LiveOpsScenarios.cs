@@ -27,11 +27,13 @@ namespace Kessik.Scenarios.Economy;
 /// <summary>The event as a player follows it: its icon and page, a match at the game server's table that pays into it, and the page after.</summary>
 public sealed class LiveOpsScenarios
 {
-    private static void MoveIntoActiveRound(Scenario scenario)
+    private static void MoveIntoActiveRound(Scenario scenario) => MoveInto(scenario, TimeSpan.FromDays(1));
+
+    /// <summary>Moves the clock to <paramref name="into"/> after the start of a round, the one that holds now or the next.</summary>
+    private static void MoveInto(Scenario scenario, TimeSpan into)
     {
         var now = scenario.Time.GetUtcNow();
-        var round = EventRules.RoundAt(now);
-        var target = round.Start + TimeSpan.FromDays(1);
+        var target = EventRules.RoundAt(now).Start + into;
         scenario.Time.Advance(target > now ? target - now : target + EventRules.Active + EventRules.Break - now);
     }
 
@@ -145,6 +147,32 @@ public sealed class LiveOpsScenarios
         game.Tap(page.showTicketsButton);
         game.WaitUntil(() => Stage.Find<Popup_LiveOpsTickets>() is { Rows.Count: 1 }, 10);
         Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM event_tickets WHERE player_id = {account}"));
+        Assert.Empty(game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
+    }
+
+    [Fact]
+    public void In_the_day_of_break_the_page_shows_the_round_that_ended_finished_with_its_final_standings_stars_and_tickets()
+    {
+        using var scenario = new Scenario();
+        MoveInto(scenario, EventRules.Active + TimeSpan.FromHours(3));
+        var ended = EventRules.RoundAt(scenario.Time.GetUtcNow());
+        var game = scenario.LaunchToHome();
+        var account = int.Parse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture);
+        // What the round's matches left: the player second behind a bot.
+        foreach (var (player, stars, tickets) in new[] { (account, 40, 2), (-1, 70, 3) })
+        {
+            scenario.Backend.Store.Execute($"""
+                INSERT INTO event_scores (event_id, round_start, player_id, score, tickets, reached)
+                VALUES ({EventRules.EventId}, {ended.Start.ToUnixTimeSeconds()}, {player}, {stars}, {tickets}, {ended.Start.ToUnixTimeMilliseconds()})
+                """);
+        }
+
+        var page = OpenPage(game);
+        game.WaitUntil(() => page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Count() == 2, 10);
+        Assert.Equal(("۴۰", "۲"), (page.currencyCountText.Text, page.ticketsCountText.Text));
+        Assert.Equal((false, false, true), (page.upcomingStateFooter.Active, page.activeStateFooter.Active, page.finishStateFooter.Active));
+        Assert.Equal([(-1, "۱", "۷۰"), (account, "۲", "۴۰")], page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>()
+            .Select(row => (row.UserId, row.rankText.Text, row.currencyAmountText.Text)));
         Assert.Empty(game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
     }
 
