@@ -121,7 +121,7 @@ public sealed class JoinMatchMakingRequest(int? _bidId, int _seed = 0)
     }
 
     /// <summary>The bid and the seed that the join carries; none when it has neither.</summary>
-    internal string? Body()
+    private string? Body()
     {
         var body = new JsonObject();
         if (_bidId is { } bid)
