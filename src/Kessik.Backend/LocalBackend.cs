@@ -369,6 +369,7 @@ public sealed class LocalBackend : IAsyncDisposable
         var linking = new Linking(Store, Players, Profiles, Wallets, codes) { AdvertPackages = adverts.Packages };
         linking.Map(routes);
         new SignIn(Store, Players, Profiles, Tokens, codes, linking).Map(routes);
+        serverRun.Events = Events;
         serverRun.Map(routes);
         var groupBook = new StoredGroupBook(Store, GroupMembers, Groups, Time);
         MapGroupEconomy(routes, groupBook);

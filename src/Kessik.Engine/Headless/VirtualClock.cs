@@ -12,6 +12,11 @@ public sealed class VirtualClock(DateTimeOffset start) : TimeProvider
 
     public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
+    /// <summary>The zone in which local times are read: the machine's, unless a device elsewhere is played.</summary>
+    public TimeZoneInfo Zone { get; set; } = TimeZoneInfo.Local;
+
+    public override TimeZoneInfo LocalTimeZone => Zone;
+
     /// <summary>How long until the next timer fires; null when none is set.</summary>
     public TimeSpan? UntilNextTimer
     {

@@ -22,6 +22,10 @@ public sealed class EventTests : BackendTest
         backend.Settlement.Settle(match, kind, DateTimeOffset.UnixEpoch, TeamsideRole.Citizen,
             [.. seats.Select(seat => new SeatOutcome(Guid.NewGuid().ToString(), seat.Name, "1", seat.Won ? RoleList.Mayor : RoleList.AlCapone, seat.Account))]);
 
+    /// <summary>A fresh access token for a player whose first one has run out on the clock.</summary>
+    private async Task<string> Renewed(JsonNode record) =>
+        (string)(await Send("POST", "/api/player/token/refresh/", $$"""{"refresh":"{{(string)record["credentials"]!["refresh"]!}}"}""")).Body!["access"]!;
+
     private static List<(int Id, int Rank, int Score, int Ticket)> Rows(JsonNode standings) =>
         [.. standings["top_players"]!.AsArray().Select(row => ((int)row!["id"]!, (int)row["rank"]!, (int)row["score"]!, (int)row["ticket"]!))];
 
@@ -29,16 +33,19 @@ public sealed class EventTests : BackendTest
     public async Task The_event_is_active_in_its_seven_days_and_upcoming_in_its_break_on_the_backends_clock()
     {
         MoveInto(TimeSpan.FromDays(2));
-        await Start();
+        var backend = await Start();
         var me = await SignUp();
         var round = EventRules.RoundAt(Time.GetUtcNow());
+        // The event's own match, which the older page searches for, pays as its other types do.
+        Settle(backend, "own", MatchTypes.ServerRunEvent, (me.Id, "", false));
+        Assert.Equal(EventRules.LoseStars, backend.Events.StarsOf("own", me.Id));
 
         var events = (await Send("GET", "/v2/api/event/", token: me.Token)).Body!.AsArray();
         var record = Assert.Single(events)!;
         Assert.Equal((1, 1, true), ((int)record["id"]!, (int)record["state"]!, (bool)record["is_active"]!));
         Assert.Equal(round.Start.ToUnixTimeSeconds(), (long)record["start_datetime"]!);
         Assert.Equal(604800, (int)record["duration"]!);
-        Assert.Equal([4, 5], record["match_type"]!.AsArray().Select(type => (int)type!["id"]!));
+        Assert.Equal([6, 4, 5], record["match_type"]!.AsArray().Select(type => (int)type!["id"]!));
         // The winners' package names the event's currency beside the coins, as the older interface looks it up.
         Assert.Equal(["Coin", "star"], record["match_type"]![0]!["winner_package"]!["items"]!.AsArray().Select(item => (string)item!["currency"]!["name"]!));
         var config = record["config"]!;
@@ -54,11 +61,16 @@ public sealed class EventTests : BackendTest
             Assert.Equal(404, (await Send("GET", path, token: me.Token)).Status);
         Assert.Equal(401, (await Send("GET", "/v2/api/event/")).Status);
 
-        // In the break it shows the next round, still to come.
+        // In the break it shows the round that has ended, finished, until the next one starts.
         Time.Advance(round.End - Time.GetUtcNow() + TimeSpan.FromHours(1));
         me = await SignUp();
         record = (await Send("GET", "/v2/api/event/", token: me.Token)).Body![0]!;
-        Assert.Equal((0, false), ((int)record["state"]!, (bool)record["is_active"]!));
+        Assert.Equal((2, false), ((int)record["state"]!, (bool)record["is_active"]!));
+        Assert.Equal(round.Start.ToUnixTimeSeconds(), (long)record["start_datetime"]!);
+        Time.Advance(round.Next - Time.GetUtcNow());
+        me = await SignUp();
+        record = (await Send("GET", "/v2/api/event/", token: me.Token)).Body![0]!;
+        Assert.Equal((1, true), ((int)record["state"]!, (bool)record["is_active"]!));
         Assert.Equal(round.Next.ToUnixTimeSeconds(), (long)record["start_datetime"]!);
     }
 
@@ -94,19 +106,32 @@ public sealed class EventTests : BackendTest
         Assert.All(tickets, ticket => Assert.Matches(@"^KS-\d+-\d{5}$", (string)ticket!["ticket"]!));
         Assert.Empty((await Send("GET", "/api/event/1/tickets/", token: stranger.Token)).Body!.AsArray());
 
-        // In the break a match pays nothing, and the round that ended is among the results with its best first.
+        // In the break a match pays nothing, and the round that ended keeps its final standings, its score and its tickets,
+        // and is among the results with its best first.
         var round = EventRules.RoundAt(Time.GetUtcNow());
         Time.Advance(round.End - Time.GetUtcNow() + TimeSpan.FromHours(2));
         me = await SignUp();
         Settle(backend, "m4", MatchTypes.ServerRun, (me.Id, "", true), (rival.Id, "", true));
         Assert.Equal(0, backend.Events.StarsOf("m4", rival.Id));
-        Assert.Empty((await Send("GET", Board, token: me.Token)).Body!["top_players"]!.AsArray());
+        var token = await Renewed(rival.Record);
+        standings = (await Send("GET", Board, token: token)).Body!;
+        Assert.Equal([(rival.Id, 1, 40, 2), (-1, 2, 30, 1), (first.Id, 3, 30, 1)], Rows(standings));
+        Assert.Equal(("1", 40, 2), ((string?)standings["player_rank"], (int)standings["player_score"]!, (int)standings["player_ticket"]!));
+        Assert.Equal(2, (await Send("GET", "/api/event/1/tickets/", token: token)).Body!.AsArray().Count);
         var results = (await Send("GET", "/api/event/1/results", token: me.Token)).Body!.AsArray();
         var last = results[^1]!;
         Assert.Equal(round.Number, (int)last["round"]!);
         Assert.Equal([rival.Id, -1, first.Id], last["winners"]!.AsArray().Select(winner => (int)winner!["id"]!));
         Assert.True(results.Count <= EventRules.KeptResults);
-        var before = (await Send("GET", $"{Board}history/", token: me.Token)).Body!;
+
+        // The next round starts from nothing; the one that ended is its history.
+        Time.Advance(round.Next - Time.GetUtcNow());
+        token = await Renewed(rival.Record);
+        standings = (await Send("GET", Board, token: token)).Body!;
+        Assert.Empty(standings["top_players"]!.AsArray());
+        Assert.Equal(("-", 0, 0), ((string?)standings["player_rank"], (int)standings["player_score"]!, (int)standings["player_ticket"]!));
+        Assert.Empty((await Send("GET", "/api/event/1/tickets/", token: token)).Body!.AsArray());
+        var before = (await Send("GET", $"{Board}history/", token: token)).Body!;
         Assert.Equal([rival.Id, -1, first.Id], Rows(before).Select(row => row.Id));
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Kessik.Backend.GameServer;
+using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -92,6 +93,41 @@ public sealed class ServerRunMatchmakingTests : BackendTest
         Assert.Equal(before, Coins(backend, id));
         Time.Advance(Matchmaker.Patience);
         Assert.Empty(tables.Opened);
+    }
+
+    [Fact]
+    public async Task The_events_own_match_is_searched_for_with_the_events_seed_while_its_round_runs_and_nothing_is_taken_otherwise()
+    {
+        var round = EventRules.RoundAt(Time.GetUtcNow());
+        Time.Advance(round.Next + TimeSpan.FromDays(1) - Time.GetUtcNow());
+        var backend = await Start(tune: options => options with { ServerRunTables = tables });
+        var (id, token, _) = await SignUp();
+        var before = Coins(backend, id);
+        var eventMatch = MatchTypes.ServerRunEvent.Id;
+
+        // It is in the catalogue for the search to find, but not offered by the chooser.
+        var listed = (await Send("GET", "/api/match/type/", token: token)).Body!.AsArray().Single(type => (int)type!["id"]! == eventMatch)!;
+        Assert.Equal(("server_authoritative_liveops", null), ((string?)listed["name"], listed["background"]));
+        Assert.Equal(eventMatch, (int)(await Send("GET", "/v1/api/match/type/server_authoritative_liveops/", token: token)).Body!["id"]!);
+
+        // Without the event's seed, with another, or with a seed for a type of no event: refused, and nothing taken.
+        foreach (var (type, body) in new[] { (eventMatch, "{}"), (eventMatch, """{"seed":700}"""), (Normal, $$"""{"seed":{{EventRules.Seed}}}""") })
+            Assert.Equal(400, (await Join(type, "player", token, body)).Status);
+        Assert.Equal(before, Coins(backend, id));
+
+        var (status, answer) = await Join(eventMatch, "player", token, $$"""{"seed":{{EventRules.Seed}}}""");
+        Assert.Equal(202, status);
+        Assert.Equal(before - MatchTypes.ServerRunEvent.EntryCost, Coins(backend, id));
+        Time.Advance(Matchmaker.Patience);
+        var table = Assert.Single(tables.Opened);
+        Assert.Equal(((Guid)answer!["ticket"]!["lobby_uuid"]!, "server_authoritative_liveops"), (table.Lobby, table.MatchType));
+
+        // In the break the event's match is not to be had.
+        Time.Advance(EventRules.RoundAt(Time.GetUtcNow()).End + TimeSpan.FromHours(1) - Time.GetUtcNow());
+        var (late, lateToken, _) = await SignUp();
+        before = Coins(backend, late);
+        Assert.Equal(403, (await Join(eventMatch, "player", lateToken, $$"""{"seed":{{EventRules.Seed}}}""")).Status);
+        Assert.Equal(before, Coins(backend, late));
     }
 
     [Fact]
@@ -242,8 +278,8 @@ public sealed class ServerRunMatchmakingTests : BackendTest
         Assert.Empty(tables.Opened);
     }
 
-    private Task<(int Status, System.Text.Json.Nodes.JsonNode? Body)> Join(int type, string team, string token) =>
-        Send("POST", $"/api/match/type/{type}/join_matchmaking/?team={team}&version=1", token: token);
+    private Task<(int Status, System.Text.Json.Nodes.JsonNode? Body)> Join(int type, string team, string token, string? body = null) =>
+        Send("POST", $"/api/match/type/{type}/join_matchmaking/?team={team}&version=1", body, token);
 
     private static int Coins(LocalBackend backend, int id) => backend.Wallets.Balance(id, Currency.Coin);
 

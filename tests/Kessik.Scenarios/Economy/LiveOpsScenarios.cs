@@ -1,12 +1,20 @@
+using System.Globalization;
+using System.Numerics;
 using Features.Core.DataManagement;
+using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Events;
+using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Home;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
 using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
@@ -19,11 +27,13 @@ namespace Kessik.Scenarios.Economy;
 /// <summary>The event as a player follows it: its icon and page, a match at the game server's table that pays into it, and the page after.</summary>
 public sealed class LiveOpsScenarios
 {
-    private static void MoveIntoActiveRound(Scenario scenario)
+    private static void MoveIntoActiveRound(Scenario scenario) => MoveInto(scenario, TimeSpan.FromDays(1));
+
+    /// <summary>Moves the clock to <paramref name="into"/> after the start of a round, the one that holds now or the next.</summary>
+    private static void MoveInto(Scenario scenario, TimeSpan into)
     {
         var now = scenario.Time.GetUtcNow();
-        var round = EventRules.RoundAt(now);
-        var target = round.Start + TimeSpan.FromDays(1);
+        var target = EventRules.RoundAt(now).Start + into;
         scenario.Time.Advance(target > now ? target - now : target + EventRules.Active + EventRules.Break - now);
     }
 
@@ -51,23 +61,53 @@ public sealed class LiveOpsScenarios
         }
     }
 
+    // A device eight hours behind UTC, far from the server's own zone.
+    private static readonly TimeZoneInfo Alaska = TimeZoneInfo.CreateCustomTimeZone("Test/Alaska", TimeSpan.FromHours(-8), "(UTC-08:00) Alaska", "Alaska");
+
+    /// <summary>The active countdown's text for what is left of the round, give or take the seconds since it was read.</summary>
+    private static string[] ClockTexts(TimeSpan left) => [.. new[] { -2, 0, 2 }.Select(drift => left + TimeSpan.FromSeconds(drift))
+        .Select(time => Persian.Digits(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time.Days, time.Hours, time.Minutes)))];
+
     [Fact]
     public void A_finished_event_match_at_the_game_servers_table_raises_the_stars_and_tickets_that_the_page_shows()
     {
-        using var scenario = new Scenario(tune: options => options with
+        var botCards = 0;
+        using var scenario = new Scenario(new VirtualClock { Zone = Alaska }, tune: options => options with
         {
             Tables = new TableDraws(Seed: 3) { FirstRole = RoleList.NormalCitizen1 },
+            // A bot's card would be asked for under its negative id.
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/player/{id:int:max(0)}/", _ =>
+            {
+                Interlocked.Increment(ref botCards);
+                return new Reply(404);
+            }),
         });
         MoveIntoActiveRound(scenario);
         var game = scenario.LaunchToHome();
-        var account = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var account = int.Parse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture);
 
-        // Before any match: no stars, no tickets, and the event's countdown to its end.
+        // Before any match: no stars, no tickets, and the event's countdown to its end, right on a device in another zone.
         var page = OpenPage(game);
         game.WaitUntil(() => page.activationTimer.Text != "", 10);
         Assert.Equal(("۰", "۰"), (page.currencyCountText.Text, page.ticketsCountText.Text));
         Assert.True(page.activeStateFooter.Active);
-        Assert.Equal(3, page.liveOpsBannerCarouselView.carouselImages.Count);
+        var round = EventRules.RoundAt(scenario.Time.GetUtcNow());
+        Assert.Contains(page.activationTimer.Text, ClockTexts(round.End - scenario.Time.GetUtcNow()));
+
+        // Three banners, which a swipe either way moves through, each showing in the middle slot.
+        var carousel = page.liveOpsBannerCarouselView;
+        Assert.Equal(3, carousel.carouselImages.Count);
+        foreach (var shift in new[] { 300f, -300f, -300f })
+        {
+            game.WaitUntil(() => !carousel.isTweening, 10);
+            var before = carousel.centerDataIndex;
+            var middle = carousel.Node.WorldRect.Center;
+            game.Drag(middle, middle + new Vector2(shift, 0));
+            game.Advance(0.5);
+            Assert.Equal(LiveOpsBannerCarouselView.Mod(before + (shift > 0 ? -1 : 1), 3), carousel.centerDataIndex);
+            Assert.Same(carousel.carouselImages[carousel.centerDataIndex], carousel.SlotImages[1].Sprite);
+        }
+
         page.ClosePopup();
         game.Advance(1);
 
@@ -90,6 +130,14 @@ public sealed class LiveOpsScenarios
         game.WaitUntil(() => page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Count() >= 12, 10);
         var own = page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Single(row => row.UserId == account);
         Assert.Equal(Persian.Digits((int)stars), own.currencyAmountText.Text);
+        // A bot's row opens no card and asks for none: a tap passes through it.
+        var bot = page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().First(row => row.UserId < 0);
+        Assert.False(bot.HasProfile);
+        game.Click(bot.button.WorldRect.Center);
+        game.Advance(2);
+        Assert.Null(Stage.Find<Popup_Profile>());
+        Assert.Equal(0, botCards);
+
         own.button.Click();
         game.WaitUntil(() => Stage.Find<Popup_Profile>() is not null, 10);
 
@@ -100,5 +148,71 @@ public sealed class LiveOpsScenarios
         game.WaitUntil(() => Stage.Find<Popup_LiveOpsTickets>() is { Rows.Count: 1 }, 10);
         Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM event_tickets WHERE player_id = {account}"));
         Assert.Empty(game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
+    }
+
+    [Fact]
+    public void In_the_day_of_break_the_page_shows_the_round_that_ended_finished_with_its_final_standings_stars_and_tickets()
+    {
+        using var scenario = new Scenario();
+        MoveInto(scenario, EventRules.Active + TimeSpan.FromHours(3));
+        var ended = EventRules.RoundAt(scenario.Time.GetUtcNow());
+        var game = scenario.LaunchToHome();
+        var account = int.Parse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture);
+        // What the round's matches left: the player second behind a bot.
+        foreach (var (player, stars, tickets) in new[] { (account, 40, 2), (-1, 70, 3) })
+        {
+            scenario.Backend.Store.Execute($"""
+                INSERT INTO event_scores (event_id, round_start, player_id, score, tickets, reached)
+                VALUES ({EventRules.EventId}, {ended.Start.ToUnixTimeSeconds()}, {player}, {stars}, {tickets}, {ended.Start.ToUnixTimeMilliseconds()})
+                """);
+        }
+
+        var page = OpenPage(game);
+        game.WaitUntil(() => page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Count() == 2, 10);
+        Assert.Equal(("۴۰", "۲"), (page.currencyCountText.Text, page.ticketsCountText.Text));
+        Assert.Equal((false, false, true), (page.upcomingStateFooter.Active, page.activeStateFooter.Active, page.finishStateFooter.Active));
+        Assert.Equal([(-1, "۱", "۷۰"), (account, "۲", "۴۰")], page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>()
+            .Select(row => (row.UserId, row.rankText.Text, row.currencyAmountText.Text)));
+        Assert.Empty(game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
+    }
+
+    [Fact]
+    public void The_older_pages_start_searches_the_game_servers_table_for_the_events_own_match_with_its_seed_and_the_match_pays_into_the_event()
+    {
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Tables = new TableDraws(Seed: 3) { FirstRole = RoleList.NormalCitizen1 },
+        });
+        MoveIntoActiveRound(scenario);
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        DataStore.Set<GamePlayThemeOverrideForceType>(GamePlayThemeSelectionService.ForceNew);
+        var account = int.Parse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture);
+        var coins = scenario.Backend.Wallets.Balance(account, Kessik.Backend.Meta.Wallet.Currency.Coin);
+
+        // Home's older entry, which its own flow does not put up, opens the older page over its introduction.
+        var home = Stage.Find<State_Main>()!;
+        home.SetUpLegacyLiveOps();
+        game.WaitUntil(() => home.LegacyLiveOpsButtons.Count > 0, 10);
+        game.Tap(home.LegacyLiveOpsButtons[0].button);
+        game.WaitUntil(() => Stage.Find<Popup_LiveOpsMainPage>() is not null && Stage.Find<Popup_LiveOpsIntroduction>() is not null, 10);
+        game.Advance(1);
+        game.Tap(Stage.Find<Popup_LiveOpsIntroduction>()!.Button);
+        game.WaitUntil(() => Stage.Find<Popup_LiveOpsIntroduction>() is null, 10);
+
+        game.Tap("شروع بازی");
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING, 30);
+        Assert.Equal((MatchTypeNames.ServerRunLiveOps, MatchTypes.ServerRunEvent.Id, EventRules.Seed),
+            (DataStore.Field<DesiredMatchTypeName>().Text, DataStore.Field<SagaMatchTypeId>().value, StaticDataContainer.BackendMatchmakingSeed));
+        // The server took the entry of the event's own match, which it takes only with the event's seed.
+        game.WaitUntil(() => scenario.Backend.Wallets.Balance(account, Kessik.Backend.Meta.Wallet.Currency.Coin) == coins - MatchTypes.ServerRunEvent.EntryCost, 30);
+        scenario.WaitForScene(Scenes.ServerAuthoritativeGameplay);
+
+        var record = ServerRunSteps.PlayUntil(scenario.Game, seen => seen.Result is not null && seen.RolesRevealed == 12, seconds: 60 * 60);
+        Assert.NotNull(record.Result);
+        var stars = scenario.Backend.Store.Scalar<long>($"SELECT score FROM event_scores WHERE player_id = {account}");
+        Assert.True(stars is EventRules.WinStars or EventRules.LoseStars, record.ToString());
+        Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT tickets FROM event_scores WHERE player_id = {account}"));
+        Assert.Empty(scenario.Game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
     }
 }

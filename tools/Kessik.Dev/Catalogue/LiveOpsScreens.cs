@@ -7,6 +7,7 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
@@ -59,6 +60,14 @@ internal sealed class LiveOpsScreens : CatalogueSection
             Event($"liveops-older-page-active-{art}", serverArt, LiveOpsState.Active, game => OlderPage(game)),
             Event($"liveops-older-page-upcoming-{art}", serverArt, LiveOpsState.Upcoming, game => OlderPage(game)),
             Event($"liveops-older-page-finished-{art}", serverArt, LiveOpsState.Finished, game => OlderPage(game)),
+            // Its start searches the game server's table for the event's own match, with the event's seed.
+            Event($"liveops-older-search-{art}", serverArt, LiveOpsState.Active, game =>
+            {
+                OlderPage(game);
+                game.Tap("شروع بازی");
+                game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING, 30);
+                game.Advance(2);
+            }),
         };
     })).Append(Event("liveops-ticket-guide", serverArt: true, LiveOpsState.Active, game =>
     {
@@ -146,14 +155,28 @@ internal sealed class LiveOpsScreens : CatalogueSection
         }
     }
 
+    /// <summary>
+    /// The page in the state the entry shows, whatever the backend's clock says: finished over the standings of the round being
+    /// played, and upcoming in a break, counting down to the next round's start as it would before the event's first.
+    /// </summary>
+    private static void AsIn(Wire.JsonNode record, LiveOpsState state)
+    {
+        if (state == LiveOpsState.Finished)
+            (record["state"], record["is_active"]) = (2, false);
+        if (state == LiveOpsState.Upcoming)
+        {
+            (record["state"], record["is_active"]) = (0, false);
+            record["start_datetime"] = EventRules.RoundAt(current!.Time.GetUtcNow()).Next.ToUnixTimeSeconds();
+        }
+    }
+
     private static void Override(Routes routes, bool serverArt, LiveOpsState state)
     {
         routes.SignedIn.Get("/v2/api/event/", _ =>
         {
             var records = current!.Backend.Events.Records();
             var record = records[0]!;
-            if (state == LiveOpsState.Finished)
-                (record["state"], record["is_active"]) = (2, false);
+            AsIn(record, state);
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();
@@ -168,8 +191,7 @@ internal sealed class LiveOpsScreens : CatalogueSection
         {
             var records = current!.Backend.Events.Records();
             var record = records[0]!;
-            if (state == LiveOpsState.Finished)
-                (record["state"], record["is_active"]) = (2, false);
+            AsIn(record, state);
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();

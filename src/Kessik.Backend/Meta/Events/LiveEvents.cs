@@ -76,6 +76,27 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
         }
     }
 
+    /// <summary>
+    /// Checks the seed of a search before anything is charged: the event's own match is searched for with the event's seed
+    /// while a round is active; another type takes no seed.
+    /// </summary>
+    /// <exception cref="ApiException">The seed names no event, the event's round is not running, or the type has no event.</exception>
+    public void CheckSeed(MatchKind kind, int? seed)
+    {
+        if (!kind.IsEventMatch)
+        {
+            if (seed is not (null or 0))
+                throw ApiException.Invalid("This type of match belongs to no event.");
+            return;
+        }
+
+        if (seed != EventRules.Seed)
+            throw ApiException.Invalid("The seed names no event.");
+        var now = time.GetUtcNow();
+        if (!EventRules.RoundAt(now).IsActiveAt(now))
+            throw new ApiException(StatusCodes.Status403Forbidden, "event_not_active", "The event's round is not running.");
+    }
+
     /// <summary>The stars that a match paid a person into the event; 0 when it paid none.</summary>
     public int StarsOf(string matchId, int account) =>
         (int)(store.Scalar<long?>($"SELECT stars FROM event_tickets WHERE match_id = {matchId} AND player_id = {account}") ?? 0);
@@ -95,7 +116,7 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
     {
         var now = time.GetUtcNow();
         var round = EventRules.ShownAt(now);
-        var isActive = round.IsActiveAt(now);
+        var state = round.StateAt(now);
         var banners = art.BannerUrls;
         return new()
         {
@@ -107,8 +128,8 @@ public sealed class LiveEvents(Database store, PlayerStore players, EventArt art
             ["start_datetime"] = round.Start.ToUnixTimeSeconds(),
             ["duration"] = (long)EventRules.Active.TotalSeconds,
             ["break_duration"] = (long)EventRules.Break.TotalSeconds,
-            ["is_active"] = isActive,
-            ["state"] = isActive ? 1 : 0,
+            ["is_active"] = state == EventState.Active,
+            ["state"] = (int)state,
             ["event_winners_count"] = EventRules.Winners,
             ["ticket_price"] = 1,
             ["introduction_image_url"] = art.IntroductionUrl,

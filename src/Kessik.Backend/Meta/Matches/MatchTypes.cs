@@ -6,9 +6,10 @@ namespace Kessik.Backend.Meta.Matches;
 /// <param name="GodCost">What the game master pays, in a type that has one.</param>
 /// <param name="SharedRatio">Into how many shares the entry is split when everyone pays their own.</param>
 /// <param name="IsServerRun">The game server runs its matches; otherwise a player's client hosts them over the relay.</param>
+/// <param name="IsEventMatch">An event's own match: it is searched for with the event's seed, and the chooser does not offer it.</param>
 public sealed record MatchKind(
     int Id, string Name, int EntryCost, int WinCoins, int LoseCoins, int WinCups, int LoseCups, int? GodCost = null,
-    int GodMinimumCup = 0, int SharedRatio = 1, bool IsServerRun = false)
+    int GodMinimumCup = 0, int SharedRatio = 1, bool IsServerRun = false, bool IsEventMatch = false)
 {
     /// <summary>What one player pays of a shared entry.</summary>
     public int Share => SharedRatio > 0 ? EntryCost / SharedRatio : 0;
@@ -41,10 +42,17 @@ public static class MatchTypes
         WithGod with { Id = 5, Name = "server_authoritative_god", IsServerRun = true };
 
     /// <summary>
+    /// The event's own match on the game server, on the simple terms: the older event page searches for it with the event's
+    /// seed, and it pays into the event as the event's other types do (docs/events.md).
+    /// </summary>
+    public static MatchKind ServerRunEvent { get; } =
+        ServerRun with { Id = 6, Name = "server_authoritative_liveops", IsEventMatch = true };
+
+    /// <summary>
     /// Clients take their general rewards, and the game master's terms, from the last ranked type, so the host-run ones
     /// come last, the simple one at the end.
     /// </summary>
-    public static IReadOnlyList<MatchKind> All { get; } = [Friendly, ServerRunWithGod, ServerRun, WithGod, Simple];
+    public static IReadOnlyList<MatchKind> All { get; } = [Friendly, ServerRunEvent, ServerRunWithGod, ServerRun, WithGod, Simple];
 
     internal static void Map(Routes routes) => routes.SignedIn.Get("/api/match/type/", _ => All.Select(ViewOf).ToArray());
 
@@ -69,8 +77,9 @@ public static class MatchTypes
         GodRewardPackage = kind.GodCost is null ? null : new { Name = "god", Items = new[] { Coins(0) } },
         MatchBids = kind.IsServerRun ? Bids : null,
         BidApplicableCurrencies = kind.IsServerRun ? new[] { new { Id = (int)Currency.Coin, Name = nameof(Currency.Coin), IsActive = true } } : null,
-        // Only the game server's types are offered by the game-mode chooser; the host-run ones keep the home page's own buttons.
-        Background = kind.IsServerRun ? ChooserEntry(kind) : null,
+        // Only the game server's types are offered by the game-mode chooser; the host-run ones keep the home page's own buttons,
+        // and the event's own match its page.
+        Background = kind is { IsServerRun: true, IsEventMatch: false } ? ChooserEntry(kind) : null,
     };
 
     /// <summary>The bids a seat may be taken with; this server offers the plain one only.</summary>

@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Sockets;
 using Microsoft.AspNetCore.Http;
@@ -15,6 +16,9 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
     /// <summary>The namespace of the matchmaking socket, which the common configuration names.</summary>
     public const string Namespace = "/matchmaking";
 
+    /// <summary>The event whose seed a search of its own match carries; until it is set, that match cannot be searched for.</summary>
+    public LiveEvents? Events { get; set; }
+
     public void Map(Routes routes)
     {
         // The one path of the catalogue with a version in it, as clients ask for it.
@@ -27,8 +31,12 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
         routes.SignedIn.Post("/api/match/type/{id}/join_matchmaking/", call =>
         {
             var kind = KindOf(call);
-            if (call.Body<JoinBody>().BidId is { } bid && MatchTypes.Bids.All(offered => offered.Id != bid))
+            var body = call.Body<JoinBody>();
+            if (body.BidId is { } bid && MatchTypes.Bids.All(offered => offered.Id != bid))
                 throw ApiException.NotFound("There is no such bid.");
+            if (kind.IsEventMatch && Events is null)
+                throw ApiException.NotFound();
+            Events?.CheckSeed(kind, body.Seed);
             var ticket = queue.Join(call.Player, kind, call.Query<string>("team"), call.Query<int>("version"));
             return new Reply(StatusCodes.Status202Accepted, new { ticket });
         });
@@ -60,7 +68,8 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
         MatchTypes.All.FirstOrDefault(kind => kind.Id == call.Route<int>("id") && kind.IsServerRun) ?? throw ApiException.NotFound();
 
     /// <param name="BidId">The bid the seat is taken with; this server offers the plain one, at the entry's own cost.</param>
-    private sealed record JoinBody(int? BidId = null);
+    /// <param name="Seed">The event's seed, with which its own match is searched for.</param>
+    private sealed record JoinBody(int? BidId = null, int? Seed = null);
 
     private sealed record LobbyChoice(Guid MatchUuid);
 

@@ -259,11 +259,17 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
 
     public IReadOnlyList<UserAttribute> Attributes { get; private set; } = [];
 
+    /// <summary>Whether the row is a person's, whose card a tap opens.</summary>
+    public bool HasProfile => UserId > 0;
+
     public void SetData(PlayerLeaderboardData playerLeaderboardData)
     {
         _ = Node;
         UserId = playerLeaderboardData.UserId;
-        button.SetClicked(OpenProfile);
+        // The game server's bots stand under negative ids: they have no account and so no card, and their rows take no
+        // tap, as their seats on the match TV take none.
+        button.SetClicked(HasProfile ? OpenProfile : null);
+        button.BlocksInput = HasProfile;
         Attributes = CreateUserAttributes(playerLeaderboardData);
         otherUserPresenter.Present(Attributes);
         var rank = playerLeaderboardData.Rank;
@@ -303,8 +309,12 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
             ticketIcon.Sprite = sprite;
     }
 
-    /// <summary>The player's card; a failure on the way leaves no overlay and shows nothing.</summary>
-    public void OpenProfile() => new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+    /// <summary>The player's card; a failure on the way leaves no overlay and shows nothing. A bot's row opens none.</summary>
+    public void OpenProfile()
+    {
+        if (HasProfile)
+            new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+    }
 
     protected override Node Layout()
     {

@@ -88,8 +88,9 @@ public sealed class GetMatchTypeIdRequest(string matchTypeName)
     }
 }
 
-/// <summary>Enters the queue of a match type; with a bid when the seat was auctioned.</summary>
-public sealed class JoinMatchMakingRequest(int? _bidId)
+/// <summary>Enters the queue of a match type; with a bid when the seat was auctioned, and an event's seed for its own match.</summary>
+/// <param name="_seed">The event's seed, which the server checks; 0 for a type of no event.</param>
+public sealed class JoinMatchMakingRequest(int? _bidId, int _seed = 0)
 {
     public const int Accepted = 202, AlreadyReported = 208;
 
@@ -100,8 +101,7 @@ public sealed class JoinMatchMakingRequest(int? _bidId)
         RestResponse response;
         try
         {
-            response = await MatchMakingRest.Send(
-                HttpMethod.Post, path, Accepted, _bidId is { } bid ? $$"""{"bid_id":{{bid}}}""" : null);
+            response = await MatchMakingRest.Send(HttpMethod.Post, path, Accepted, Body());
         }
         catch (MatchMakingRequestException refusal) when (refusal.Status == AlreadyReported)
         {
@@ -118,6 +118,17 @@ public sealed class JoinMatchMakingRequest(int? _bidId)
         DataStore.Set<IsInGameShopPurchaseResultSuccessful>(false);
         DataStore.Set<InGamePurchasedShopPackageItemIdentifier>("");
         return new(lobby, Texts(ticket["players"]), Texts(ticket["player"]), Text(ticket["user_id"]), Text(ticket["user_label"]));
+    }
+
+    /// <summary>The bid and the seed that the join carries; none when it has neither.</summary>
+    private string? Body()
+    {
+        var body = new JsonObject();
+        if (_bidId is { } bid)
+            body["bid_id"] = bid;
+        if (_seed != 0)
+            body["seed"] = _seed;
+        return body.Count == 0 ? null : body.ToJsonString();
     }
 
     private static IReadOnlyList<string> Texts(JsonNode? list) =>

@@ -198,7 +198,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     private async Task Enter(string matchType, string team, int? bidId)
     {
-        var request = new JoinMatchMakingRequest(bidId);
+        // Only the event's own match is searched for with the event's seed, which its page set.
+        var request = new JoinMatchMakingRequest(bidId, matchType == Joining.MatchTypeNames.ServerRunLiveOps ? StaticDataContainer.BackendMatchmakingSeed : 0);
         inMatchMaking = true;
         var version = ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
         try

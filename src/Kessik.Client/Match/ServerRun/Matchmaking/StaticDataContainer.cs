@@ -2,7 +2,10 @@ namespace Kessik.Client.Match.ServerRun.Matchmaking;
 
 public static class StaticDataContainer
 {
-    /// <summary>Added to the version in a host-run ticket, which keeps the players of an event apart from all others.</summary>
+    /// <summary>
+    /// An event's seed: added to the version in a host-run ticket, which keeps the players of an event apart from all others,
+    /// and carried by the server-run search of the event's own match, which the server checks.
+    /// </summary>
     public static int BackendMatchmakingSeed
     {
         get;
