@@ -96,7 +96,8 @@ internal sealed class ClanManageFixture : IDisposable
     }
 
     /// <summary>A clan of that policy whose first member leads it, its capacity 20.</summary>
-    public static ClanDataImplementation Clan(ClanMemberAdditionPolicy policy, int members, bool tagged = true, int id = 41) =>
+    /// <param name="bots">How many of the last members are the backend's bots, who stand under negative ids.</param>
+    public static ClanDataImplementation Clan(ClanMemberAdditionPolicy policy, int members, bool tagged = true, int id = 41, int bots = 0) =>
         new([
             new ClanMemberAdditionPolicyData(policy),
             new ClanCosmeticsData([new ClanAvatarAsset(2, "", "2")]),
@@ -104,7 +105,7 @@ internal sealed class ClanManageFixture : IDisposable
             .. tagged ? [new ClanTagData(9, null, "ROR", Clock.UtcNow.AddDays(9), Clock.UtcNow.AddDays(12))] : (ClanAttributeData[])[],
             new ClanIdentificationData(id, "CLN-ABCDEFGH"),
             new ClanMembersData([.. Enumerable.Range(1, members).Select(index =>
-                new MemberData(index, index == 1 ? new Leader() : new NormalMember(), Person(700 + index, $"عضو {index}", tagged: index % 2 == 0)))], 20),
+                new MemberData(index, index == 1 ? new Leader() : new NormalMember(), Person(index > members - bots ? -index : 700 + index, $"عضو {index}", tagged: index % 2 == 0)))], 20),
         ]);
 }
 

@@ -5,6 +5,7 @@ using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Members;
 using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -91,6 +92,18 @@ public sealed class ClanManageTests : IDisposable
         Game.Advance(row.memberOptionBubblePresentation.animationDuration + 0.05);
         Game.Tap(row.bubbleOptionPresentations[option].button);
         Game.Advance(0.3);
+    }
+
+    [Fact]
+    public void A_persons_row_opens_their_card_and_a_bots_row_takes_no_tap()
+    {
+        var popup = Manage(new NormalMember());
+        clan.Propagator<ManageClanDataPropagator>().PropagateData(new ClanMainDataImplementation(
+            ClanManageFixture.Clan(new AddEveryonePolicy(), 3, bots: 1), new ActiveTag(), [], [], new NormalMember(), 0));
+        Game.Advance(0.2);
+
+        var profileButtons = Rows(popup).Select(row => row.Node.FindAll<KitButton>().Single(button => button.Name == "MemberProfile"));
+        Assert.Equal([true, true, false], profileButtons.Select(button => button.BlocksInput));
     }
 
     [Theory]

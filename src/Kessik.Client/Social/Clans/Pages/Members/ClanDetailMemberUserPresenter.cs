@@ -64,15 +64,19 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
         }
 
         BuildUserPresenters();
+        // The bots that found clans stand under negative ids: they have no account and so no card, and their rows take no tap.
+        profileButton.BlocksInput = MemberId > 0;
         Node.RebuildLayout();
     }
 
-    /// <summary>Opens the member's card above the detail popup.</summary>
+    /// <summary>Opens the member's card above the detail popup; a bot's row opens none.</summary>
     public void OpenProfile()
     {
-        if (member?.GetUserModelReadAccess().GetUserAttributes() is [var first, ..])
-            new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(first.GetID());
+        if (MemberId > 0)
+            new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(MemberId);
     }
+
+    private int MemberId => member?.GetUserModelReadAccess().GetUserAttributes() is [var first, ..] ? first.GetID() : 0;
 
     protected override Node Layout()
     {
