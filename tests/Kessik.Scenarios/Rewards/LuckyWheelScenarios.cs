@@ -89,6 +89,7 @@ public sealed class LuckyWheelScenarios
 
         game.WaitFor(LuckyWheelStaticTexts.SpinRefused);
         scenario.TakeRefusals(409);
+        game.Tap(LuckyWheelStaticTexts.Understood);
         var hours = LuckyWheelStaticTexts.Countdown(LuckyWheelRules.CoolDown - TimeSpan.FromMinutes(1))[..3];
         game.WaitUntil(() => !wheel.canSpinTheWheel && wheel.CountdownText.StartsWith(hours, StringComparison.Ordinal));
         Assert.False(wheel.IsClosing);

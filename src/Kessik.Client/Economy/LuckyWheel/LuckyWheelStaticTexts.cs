@@ -14,6 +14,9 @@ public static class LuckyWheelStaticTexts
     /// <summary>What a refused spin says: nothing was paid, and the wheel shows the server's next-spin time again.</summary>
     public const string SpinRefused = "این بار چرخش انجام نشد و جایزه‌ای داده نشد. زمان چرخش بعدی را دوباره روی گردونه ببین.";
 
+    /// <summary>The button that closes the word of a refused spin.</summary>
+    public const string Understood = "باشه";
+
     /// <summary>The countdown to the next spin: hours of the day, minutes and seconds, in Persian digits.</summary>
     public static string Countdown(TimeSpan left) =>
         Kessik.Engine.Localization.Persian.Digits($"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");

@@ -187,7 +187,8 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
     {
         if (IsDestroyed)
             return;
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(LuckyWheelStaticTexts.SpinRefusedTitle, LuckyWheelStaticTexts.SpinRefused);
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            LuckyWheelStaticTexts.SpinRefusedTitle, LuckyWheelStaticTexts.SpinRefused, LuckyWheelStaticTexts.Understood, confirmButtonAction: static () => { });
         ServiceLocator.Find<LuckyWheelManager>().GetNextAvailableSpinTimeFromServer();
     }
 
