@@ -1,7 +1,6 @@
 using Kessik.Backend.Meta.LinkRewards;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Tests.Economy.Payments;
-using Kessik.Engine;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Services.Links;
