@@ -26,6 +26,7 @@ using Kessik.Backend.Meta.History;
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Leaderboards;
+using Kessik.Backend.Meta.LinkRewards;
 using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.LuckyWheel;
 using Kessik.Backend.Meta.Matches;
@@ -323,6 +324,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Rewards.Map(routes);
         DailyRewards.Map(routes);
         Wheel.Map(routes);
+        new LinkRewards(Store, Wallets, () => Configuration.Switches.SocialPages, Time).Map(routes);
         new PlayerReports(Store, Players, Time) { LetterWriters = GameRooms.LetterWriterFor }.Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);

@@ -61,6 +61,7 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/social/friendship/request/{id}/accept/"] = "",
         ["/api/social/friendship/request/{id}/ignore/"] = "",
         ["/api/player/referral/use/"] = """ "referral_code": "NOSUCH" """,
+        ["/api/reward/link/claim/"] = """ "link": "https://news.invalid/" """,
         ["/api/report/"] = $"""{Report}, "reason": [1] """,
         ["/api/report/roriva_letter/"] = Report,
         ["/api/match/voice/"] = """ "match_id": "m", "room_id": "r" """,

@@ -1,4 +1,6 @@
+using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.LuckyWheel;
+using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy;
@@ -24,6 +26,18 @@ public sealed class LuckyWheelAnswerTests
         Assert.Equal(
             new DateTime(1970, 1, 1, 8, 0, 0, DateTimeKind.Utc),
             new GetNextAvailableSpinTimePopupLuckyWheelResponseData((JsonArray)JsonNode.ParseJsonString("""[{"next_spin_time": 28800}]""")!).GetNextAvailableSpinTime());
+    }
+
+    [Fact]
+    public void The_wheel_reads_its_times_on_the_servers_clock_when_the_devices_runs_fast()
+    {
+        using var game = new Kessik.Engine.Headless.HeadlessGame();
+        new MetaUtility_ServiceInstaller().Install();
+        var server = Kessik.Engine.Clock.UtcNow - TimeSpan.FromHours(2);
+        ServiceLocator.Find<MetaUtility_Service>().SetServerTime(new DateTimeOffset(server).ToUnixTimeSeconds());
+
+        Assert.InRange((LuckyWheelManager.ServerNow() - server).TotalSeconds, -1, 1);
+        Assert.InRange((new GetNextAvailableSpinTimePopupLuckyWheelResponseData([]).GetNextAvailableSpinTime() - server).TotalSeconds, -1, 1);
     }
 
     [Theory]

@@ -76,6 +76,49 @@ public sealed class DailyRewardScenarios
     }
 
     [Fact]
+    public void A_claim_whose_answer_was_lost_is_refused_as_claimed_on_the_next_tap_which_ends_the_day_paid_once()
+    {
+        // The server pays the first claim, and its answer is lost on the way: the game hears a failure.
+        var lose = true;
+        Scenario? running = null;
+        using var scenario = running = new Scenario(tune: options => DailyRewardScreens.Offers(options) with
+        {
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/daily_reward/claim/", call =>
+            {
+                var paid = running!.Backend.DailyRewards.Claim(call.Player.Id);
+                return lose ? throw new ApiException(503, "unavailable", "The answer was lost.") : paid;
+            }),
+        });
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        var player = Player();
+        var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitFor(ClaimDailyRewardPackagesControllerImplementation.RefusedMessage);
+        game.TakeErrors();
+        Assert.Equal((coins + 100, 1), (scenario.Backend.Wallets.Balance(player, Currency.Coin), Claims(scenario, player)));
+        game.Tap(ClaimDailyRewardPackagesControllerImplementation.Understood);
+
+        // Tried again, the server refuses the day it has paid: the day counts as claimed, and nothing more is paid.
+        lose = false;
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitFor(ClaimDailyRewardPackagesControllerImplementation.AlreadyClaimedMessage);
+        Assert.Contains(game.TakeErrors(), error => error.Message.Contains("already_claimed", StringComparison.Ordinal));
+        Assert.NotEqual("", DataStore.Field<DailyRewardLastClaimTime>().Text);
+        game.Tap(ClaimDailyRewardPackagesControllerImplementation.Understood);
+        game.WaitUntil(() => Stage.Find<Popup_DailyReward>() is null);
+        Assert.Null(Stage.Find<Popup_RewardResult>());
+        Assert.Equal((coins + 100, 1), (scenario.Backend.Wallets.Balance(player, Currency.Coin), Claims(scenario, player)));
+
+        scenario.Quit();
+        game = scenario.LaunchToHome();
+        scenario.Settle();
+        game.Advance(3);
+        Assert.Null(Stage.Find<Popup_DailyReward>());
+        game.WaitFor(Persian.Number(coins + 100));
+    }
+
+    [Fact]
     public void Killed_right_after_the_tap_the_relaunch_has_been_paid_once_and_asks_no_more_that_day()
     {
         using var answered = new ManualResetEventSlim();

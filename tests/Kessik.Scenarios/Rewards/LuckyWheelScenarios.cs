@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.LuckyWheel;
 using Kessik.Client.Economy.LuckyWheel;
@@ -58,6 +59,42 @@ public sealed class LuckyWheelScenarios
         Assert.Equal(coins + 500, scenario.Backend.Wallets.Balance(player, Currency.Coin));
         Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM lucky_wheel_spins WHERE player_id = {player}"));
         Assert.False(wheel.IsClosing);
+    }
+
+    [Fact]
+    public void A_spin_the_server_refuses_after_a_watched_advert_says_so_and_the_wheel_counts_down_to_the_servers_time()
+    {
+        // The next-spin answer says the wheel is ready while the server's cool-down still runs, as a lost answer would.
+        var lie = true;
+        Scenario? running = null;
+        using var scenario = running = new Scenario(tune: options => options with
+        {
+            ExtraRoutes = routes => routes.SignedIn.Get("/api/player/lucky_wheel/", call =>
+                lie ? new JsonArray() : running!.Backend.Wheel.NextSpin(call.Player.Id)),
+        });
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Wheel.Spin(player, LuckyWheelRules.WheelId);
+        var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+
+        LuckyWheelScreens.Open(game);
+        var wheel = Stage.Find<Popup_LuckyWheelPresenter>()!;
+        game.WaitUntil(() => wheel.canSpinTheWheel);
+        lie = false;
+        game.WaitUntil(() => ServiceLocator.Find<Kessik.Client.Services.Ads.AdvertisementHandler>().IsAdAvailable(Kessik.Client.Services.Ads.AdType.LuckyWheel));
+        game.Tap(LuckyWheelStaticTexts.Spin);
+        game.WaitFor("آگهی");
+        game.Advance(Kessik.Client.Services.Ads.HouseAdvert.For(Kessik.Client.Services.Ads.AdType.LuckyWheel).Seconds + 0.5);
+        game.Tap("ادامه");
+
+        game.WaitFor(LuckyWheelStaticTexts.SpinRefused);
+        scenario.TakeRefusals(409);
+        game.Tap(LuckyWheelStaticTexts.Understood);
+        var hours = LuckyWheelStaticTexts.Countdown(LuckyWheelRules.CoolDown - TimeSpan.FromMinutes(1))[..3];
+        game.WaitUntil(() => !wheel.canSpinTheWheel && wheel.CountdownText.StartsWith(hours, StringComparison.Ordinal));
+        Assert.False(wheel.IsClosing);
+        Assert.Equal(coins, scenario.Backend.Wallets.Balance(player, Currency.Coin));
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM lucky_wheel_spins WHERE player_id = {player}"));
     }
 
     [Fact]

@@ -45,7 +45,19 @@ internal sealed class LuckyWheelScreens : CatalogueSection
                 game.Advance(4.5);
             }, seconds: 1.5, tune),
         };
-    }).Append(Live("wheel-in-gift-popup", scenario =>
+    }).Append(Live("wheel-spin-refused", scenario =>
+    {
+        // The next-spin answer says ready while the server's cool-down runs; the watched advert's spin is refused.
+        var game = scenario.LaunchToHome();
+        scenario.Backend.Wheel.Spin(Player(), 1);
+        Open(game);
+        Spin(game, untilSpinning: false);
+        game.WaitFor(LuckyWheelStaticTexts.SpinRefused);
+        scenario.TakeRefusals(409);
+    }, seconds: 1.5, options => options with
+    {
+        ExtraRoutes = routes => routes.SignedIn.Get("/api/player/lucky_wheel/", _ => new JsonArray()),
+    })).Append(Live("wheel-in-gift-popup", scenario =>
     {
         var game = scenario.LaunchToHome();
         game.WaitUntil(() => ServiceLocator.Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
@@ -54,14 +66,15 @@ internal sealed class LuckyWheelScreens : CatalogueSection
     }, seconds: 1.5));
 
     /// <summary>Plays the wheel's advert to its end, after which the server spins and the wheel turns.</summary>
-    public static void Spin(HeadlessGame game)
+    public static void Spin(HeadlessGame game, bool untilSpinning = true)
     {
         game.WaitUntil(() => ServiceLocator.Find<AdvertisementHandler>().IsAdAvailable(AdType.LuckyWheel));
         game.Tap(LuckyWheelStaticTexts.Spin);
         game.WaitFor("آگهی");
         game.Advance(HouseAdvert.For(AdType.LuckyWheel).Seconds + 0.5);
         game.Tap("ادامه");
-        game.WaitUntil(() => Stage.Find<Popup_LuckyWheelPresenter>() is { isSpinning: true });
+        if (untilSpinning)
+            game.WaitUntil(() => Stage.Find<Popup_LuckyWheelPresenter>() is { isSpinning: true });
     }
 
     public static HeadlessGame Open(HeadlessGame game)

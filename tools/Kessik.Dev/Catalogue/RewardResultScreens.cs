@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Ui.Popups;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -20,6 +21,15 @@ internal sealed class RewardResultScreens : CatalogueSection
         Result("reward-result-avatar", popup => popup.Setup("avatar", -1, "7")),
         Result("reward-result-sticker", popup => popup.Setup("sticker_wave", -1, "wave")),
         Result("reward-result-coupon", popup => popup.Setup("coupon_kiss", -1, "1104")),
+        Result("reward-result-coupon-from-wheel", popup => popup.Setup("coupon_tomato", 2, "tomato")),
+        Live("reward-result-coins-flying", scenario =>
+        {
+            var game = scenario.LaunchToHome();
+            Popup_RewardResult? shown = null;
+            Open(popup => shown = popup.Setup("coin", 950));
+            game.Advance(1.5);
+            shown!.OnClose();
+        }, seconds: 0.45),
         Result("reward-result-package-with-supporter", popup => popup.Setup(new ShopPackage(
             131, "1", "", "", 149_000, "", "kessik.support.vip", [new ShopItem(300, 300, "", "gem", CurrencyType.Gem)], "", "", "حامی طلایی",
             "vip-supporter", -1, 0, 0))),
@@ -43,6 +53,14 @@ internal sealed class RewardResultScreens : CatalogueSection
             Open(popup => popup.Setup([new RewardAssetItemImplementation(1306, "table_dice", AssetType.TableItem, $"{scenario.Backend.Address}/media/missing.png", RewardItemType.FrameReward)]));
             scenario.Settle();
             scenario.TakePictureFailures();
+        }, seconds: 1.5),
+        Live("reward-result-page-reward", scenario =>
+        {
+            scenario.Backend.Configuration.Switches = new() { SocialPages = [new("کانال خبرها", "https://news.invalid/")] };
+            var game = scenario.LaunchToHome();
+            game.Tap("جایزه");
+            game.Tap("دیدن");
+            game.WaitFor<Popup_RewardResult>();
         }, seconds: 1.5),
         Live("wheel-claim-popup", scenario =>
         {

@@ -64,7 +64,8 @@ public sealed class LuckyWheel(Database store, Wallets wallets, PlayerInventorie
         ["items"] = new JsonArray(sector.Prize.ToItem(withImage: false)),
     };
 
-    private JsonArray NextSpin(int playerId) => NextAt(playerId) is { } next
+    /// <summary>The player's next spin's time, as a list of one; an empty list for a player who never spun.</summary>
+    public JsonArray NextSpin(int playerId) => NextAt(playerId) is { } next
         ? [new JsonObject { ["lucky_wheel"] = LuckyWheelRules.WheelId, ["next_spin_time"] = next }]
         : [];
 

@@ -1,3 +1,4 @@
+using Kessik.Client.App.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 
@@ -35,10 +36,13 @@ public sealed class LuckyWheelManager : Service
     /// <summary>The last spin's prize as the server named it; none when it named no reward.</summary>
     public LuckyWheelPrize? GetClaimedReward => claimedReward;
 
-    /// <summary>How long until the next spin; negative once it is allowed.</summary>
+    /// <summary>How long until the next spin, on the server's clock; negative once it is allowed.</summary>
     public TimeSpan GetNextSpinTimeSpan => timespanUntilNextAvailableSpin == DateTime.MinValue
         ? TimeSpan.FromSeconds(-1)
-        : timespanUntilNextAvailableSpin - Clock.UtcNow;
+        : timespanUntilNextAvailableSpin - ServerNow();
+
+    /// <summary>The server-corrected UTC now, as the meta utility has measured it; the device's until the server's is known.</summary>
+    public static DateTime ServerNow() => ServiceLocator.FindOrNull<MetaUtility_Service>()?.GetDateTimeUtc() ?? Clock.UtcNow;
 
     public void GetRewardsFromServer(Action? onComplete, Action? onFail)
     {
@@ -69,8 +73,8 @@ public sealed class LuckyWheelManager : Service
         },
         _ => Log.Warning("[LuckyWheel]: the next spin's time could not be read"));
 
-    /// <summary>Spins on the server. A failure only takes the overlay down; the caller hears nothing.</summary>
-    public void GetSingleClaimedRewardFromServer(Action? onComplete)
+    /// <summary>Spins on the server. A failure takes the overlay down and tells <paramref name="onFail"/>, when given.</summary>
+    public void GetSingleClaimedRewardFromServer(Action? onComplete, Action? onFail = null)
     {
         StartShowingOverlay();
         new GetSingleClaimedRewardPopupLuckyWheelRequest(luckyWheelId).SendRequest(
@@ -85,6 +89,7 @@ public sealed class LuckyWheelManager : Service
             {
                 Log.Warning($"[LuckyWheel]: the spin was refused: {error}");
                 StopShowingOverlay();
+                onFail?.Invoke();
             });
     }
 

@@ -119,7 +119,7 @@ public sealed class GetNextAvailableSpinTimePopupLuckyWheelResponseData(JsonArra
     private readonly long deadline = answer is [var first, ..] ? first.GetLong("next_spin_time") : 0;
     private readonly DateTime nextAvailableSpin = answer is [_, ..]
         ? DateTime.UnixEpoch.AddSeconds(answer[0].GetLong("next_spin_time"))
-        : Clock.UtcNow;
+        : LuckyWheelManager.ServerNow();
 
     public long Deadline => deadline;
 

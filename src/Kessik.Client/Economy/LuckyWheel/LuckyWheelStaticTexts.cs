@@ -8,6 +8,15 @@ public static class LuckyWheelStaticTexts
     /// <summary>Shown in place of the countdown once a spin is allowed.</summary>
     public const string Spin = "چرخاندن";
 
+    /// <summary>The title of the word that a refused spin says, after the advert was watched.</summary>
+    public const string SpinRefusedTitle = "گردونه نچرخید";
+
+    /// <summary>What a refused spin says: nothing was paid, and the wheel shows the server's next-spin time again.</summary>
+    public const string SpinRefused = "این بار چرخش انجام نشد و جایزه‌ای داده نشد. زمان چرخش بعدی را دوباره روی گردونه ببین.";
+
+    /// <summary>The button that closes the word of a refused spin.</summary>
+    public const string Understood = "باشه";
+
     /// <summary>The countdown to the next spin: hours of the day, minutes and seconds, in Persian digits.</summary>
     public static string Countdown(TimeSpan left) =>
         Kessik.Engine.Localization.Persian.Digits($"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");

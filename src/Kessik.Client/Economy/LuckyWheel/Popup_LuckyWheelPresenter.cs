@@ -1,5 +1,6 @@
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Core.Services;
@@ -178,7 +179,18 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
     }
 
     private void OnAdVideoSuccessfullyWatched() =>
-        ServiceLocator.Find<LuckyWheelManager>().GetSingleClaimedRewardFromServer(IfWheelCanSpinAndYesSpinIt);
+        ServiceLocator.Find<LuckyWheelManager>().GetSingleClaimedRewardFromServer(IfWheelCanSpinAndYesSpinIt, OnSpinRefused);
+
+    // The advert was watched for nothing: the player hears why, and the countdown takes the server's time again, which
+    // answers through the manager's change.
+    private void OnSpinRefused()
+    {
+        if (IsDestroyed)
+            return;
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            LuckyWheelStaticTexts.SpinRefusedTitle, LuckyWheelStaticTexts.SpinRefused, LuckyWheelStaticTexts.Understood, confirmButtonAction: static () => { });
+        ServiceLocator.Find<LuckyWheelManager>().GetNextAvailableSpinTimeFromServer();
+    }
 
     private void IfWheelCanSpinAndYesSpinIt()
     {

@@ -19,36 +19,52 @@ public interface CurrencyCounters
 
     /// <summary>Changes only the number that is shown.</summary>
     void AddToShownCount(string currencyName, int amount, bool withAnimation);
+
+    /// <summary>While suspended, a wallet refresh leaves the shown counts alone. Suspensions nest.</summary>
+    void SetCurrencyRefreshSuspended(bool suspended);
 }
 
 /// <summary>
-/// Shows what the player has just received. On closing, coins or gems burst out of it and fly into their counter.
+/// Shows what the player has just received. On closing, coins or gems burst out of it and fly into their counter; the popup
+/// stays, closed to touches, until the first of them lands.
 /// </summary>
 public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 {
-    private const int CoinCount = 10;
-    private const float ExplosionRadius = 100, ItemSide = 240;
+    private const float ItemSide = 240;
 
     private readonly Row itemParent = new(Gap.Large);
-    private (string Name, Emblem Emblem, int Amount)? currency;
-    private bool isLeaving;
+    private readonly Node blockTouching = new Node("BlockTouching").Fill().Solid().Hidden();
+    private readonly Func<RewardResultSingleItem> singleItem = () => new RewardResultSingleItem();
+    private readonly Func<Icon> coinIcon = () => new Icon(Emblem.Coin, Extent.Large), gemIcon = () => new Icon(Emblem.Gem, Extent.Large);
+    private Queue<Icon> coinsQueue = new();
+    private Node? parent;
     private RewardResultSingleItem? instansiatedItem;
+    private string itemName = "";
+    private int amount;
+    private int coinCount = 10;
+    private bool isRewardsHaveCurrency;
+    private float explosionRadius = 100;
+    private bool isLeaving, hasClosed;
 
     /// <summary>Shows one prize, and fetches the wallet, to which the server has already added it.</summary>
     /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows
     /// nothing.</param>
     public Popup_RewardResult Setup(string itemName, int amount, string? imageID = null)
     {
+        blockTouching.Active = false;
         InstansiateItem(itemName, amount, imageID ?? "");
-        return UpdateWalletRequest();
+        UpdateWalletRequest();
+        this.amount = amount;
+        return this;
     }
 
     /// <summary>
     /// Shows what a bought package of the older shop holds, its supporter first, each with the package's picture. The last
-    /// coins or gems among them fly into their counter.
+    /// coins or gems among them fly into their counter, with their own amount.
     /// </summary>
     public Popup_RewardResult Setup(ShopPackage package)
     {
+        blockTouching.Active = false;
         hasSupporter = !string.IsNullOrWhiteSpace(package.support_type);
         if (hasSupporter)
             InstansiateItem("supporter", -1, package.imageId);
@@ -59,14 +75,16 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 
     /// <summary>
     /// Shows a list of rewards, a day's or a starter pack's: the coins summed into one item, then the gems, then the assets and
-    /// the coupons, each in the list's order. Table and decorative items show the picture at their image address.
+    /// the coupons, each in the list's order. Table and decorative items show the picture at their image address. A currency
+    /// is coins or gems when its name holds the word, as the daily reward's data reads it; what flies is the last sum shown.
     /// </summary>
     public Popup_RewardResult Setup(IReadOnlyList<RewardItem> rewardItems)
     {
+        blockTouching.Active = false;
         var currencies = rewardItems.OfType<RewardCurrencyItemImplementation>().ToList();
         foreach (var name in (string[])["coin", "gem"])
         {
-            var sum = currencies.Where(item => item.GetName().ToLowerInvariant() == name).Sum(item => item.GetAmount());
+            var sum = currencies.Where(item => CurrencyNameOf(item.GetName()) == name).Sum(item => item.GetAmount());
             if (sum != 0)
                 InstansiateItem(name, sum, "");
         }
@@ -85,16 +103,26 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     /// <summary>Whether the shown package brought a supporter's banner with it.</summary>
     public bool hasSupporter { get; private set; }
 
+    /// <summary>Whether the popup has shut itself to touches for the closing flight.</summary>
+    public bool IsBlockingTouches => blockTouching.Active;
+
     public void OnClose()
     {
         if (isLeaving)
             return;
-        (isLeaving, Node.Interactable) = (true, false);
-        if (currency is { } prize && Stage.Find<CurrencyCounters>() is { } counters)
-            Animate(prize.Name, prize.Emblem, prize.Amount, counters);
+        isLeaving = true;
+        blockTouching.Active = true;
+        coinsQueue = new Queue<Icon>();
+        if (isRewardsHaveCurrency && Stage.Find<CurrencyCounters>() is { } counters)
+        {
+            PrepareCoinsOrGems();
+            Animate(counters);
+        }
         else
-            AnnounceWallet();
-        Close();
+        {
+            ClosePopupAfterAnimation();
+        }
+
         if (hasSupporter)
             ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
     }
@@ -107,17 +135,42 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         new GameButton(Tone.Primary, "دریافت", OnClose),
     };
 
+    // The blocker lies over the whole popup, dialog and dimmer alike.
+    protected override Node Surround(Node content)
+    {
+        var popup = base.Surround(content);
+        popup.Add(blockTouching);
+        return popup;
+    }
+
+    protected override void OnDestroy()
+    {
+        // The icons fly on a layer of their own; a popup torn down before it closed takes them with it.
+        if (!hasClosed)
+            parent?.Destroy();
+        base.OnDestroy();
+    }
+
+    /// <summary>"coin" or "gem" for a currency whose name holds the word, as the daily reward's data reads it; else none.</summary>
+    private static string? CurrencyNameOf(string name) =>
+        DailyRewardAdapter.IsRewardItemOfType(name, "coin") ? "coin"
+        : DailyRewardAdapter.IsRewardItemOfType(name, "gem") ? "gem"
+        : null;
+
     // A supporter, or a name the popup does not know, leaves the coins or gems that came before it to fly.
-    private void InstansiateItem(string itemName, int amount, string imageID)
+    private void InstansiateItem(string itemName, int itemAmount, string imageID)
     {
         var name = itemName.ToLowerInvariant();
-        currency = name switch
+        switch (name)
         {
-            "coin" => (name, Emblem.Coin, amount),
-            "gem" => (name, Emblem.Gem, amount),
-            _ when name.Contains("avatar") || name.Contains("sticker") || name.Contains("coupon") => null,
-            _ => currency,
-        };
+            case "coin" or "gem":
+                (this.itemName, amount, isRewardsHaveCurrency) = (name, itemAmount, true);
+                break;
+            case var other when other.Contains("avatar") || other.Contains("sticker") || other.Contains("coupon"):
+                isRewardsHaveCurrency = false;
+                break;
+        }
+
         var type = name switch
         {
             "coin" => "Coin",
@@ -129,20 +182,21 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
             _ => null,
         };
         if (type is not null)
-            Add(type, imageID, type is "Coin" or "Gem" ? amount : -1);
+            Add(type, imageID, type is "Coin" or "Gem" ? itemAmount : -1);
     }
 
     private void InstansiateRemoteImageItem(string url, string? shippedImageId = null)
     {
-        currency = null;
+        isRewardsHaveCurrency = false;
         Add("remoteimage", url, -1, shippedImageId);
     }
 
-    private void Add(string type, string imageID, int amount, string? shippedImageId = null)
+    private void Add(string type, string imageID, int itemAmount, string? shippedImageId = null)
     {
-        var item = new RewardResultSingleItem { shippedImageId = shippedImageId };
+        var item = singleItem();
+        item.shippedImageId = shippedImageId;
         itemParent.Add(item.Node);
-        item.Setup(type, imageID, amount);
+        item.Setup(type, imageID, itemAmount);
         item.Node.PopIn(delay: 0.2f);
         instansiatedItem = item;
     }
@@ -156,38 +210,75 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         return this;
     }
 
-    /// <summary>
-    /// The icons are not the popup's, so they fly on while it closes. The counter ends on the wallet's own amount.
-    /// </summary>
-    private void Animate(string name, Emblem emblem, int amount, CurrencyCounters counters)
+    /// <summary>The icons fly above every popup, on a layer that outlives this one: it closes when the first lands.</summary>
+    private void PrepareCoinsOrGems()
     {
-        var from = instansiatedItem?.Node ?? (Node)itemParent;
-        var (origin, goal) = (from.WorldRect.Center, counters.IconOf(name).WorldRect.Center);
-        var swarm = new Node { DrawOrder = SortingLayer.Toast.At(0) };
-        SceneDirector.Active.Root.Add(swarm);
-        counters.AddToShownCount(name, -amount, withAnimation: false);
-        AudioManager.Play(SoundType.RewardReceiverWhoosh);
-        var flight = new Sequence(swarm).OnComplete(AnnounceWallet).OnKill(() => swarm.Destroy());
-        var landed = 0;
-        for (var i = 0; i < CoinCount; i++)
+        parent = new Node("RewardFlight") { DrawOrder = SortingLayer.Toast.At(0) };
+        SceneDirector.Active.Root.Add(parent);
+        for (var i = 0; i < coinCount; i++)
         {
-            var icon = new Icon(emblem, Extent.Large);
-            swarm.Add(icon);
-            (icon.WorldPosition, icon.Scale) = (origin, Vector2.Zero);
-            var scatter = new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)) * ExplosionRadius;
-            flight.Insert(0, new Sequence()
-                .Append(icon.ScaleTo(0.65f, 0.1f).Eased(Ease.OutBack))
-                .Join(icon.MoveWorldTo(origin + scatter, Chance.Range(0.25f, 0.35f)).Eased(Ease.OutBack))
-                .Append(icon.MoveWorldTo(goal, Chance.Range(0.4f, 0.7f)).Eased(Ease.InBack))
-                .AppendCallback(() =>
-                {
-                    icon.Active = false;
-                    counters.AddToShownCount(name, amount / CoinCount, withAnimation: true);
-                    if (++landed == CoinCount && amount % CoinCount != 0)
-                        counters.AddToShownCount(name, amount % CoinCount, withAnimation: true);
-                }));
+            var icon = itemName == "coin" ? coinIcon() : gemIcon();
+            icon.Active = false;
+            parent.Add(icon);
+            coinsQueue.Enqueue(icon);
         }
     }
 
-    private void AnnounceWallet() => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this);
+    /// <summary>
+    /// The HUD first shows the count without the reward, which the wallet already holds; each icon that lands adds its share.
+    /// The HUD leaves its counts to the flight until the last icon is done, and then shows the wallet's own amount.
+    /// </summary>
+    private void Animate(CurrencyCounters counters)
+    {
+        var (name, share, leftover, flying) = (itemName, amount, amount % coinCount, parent!);
+        var origin = (instansiatedItem?.Node ?? (Node)itemParent).WorldRect.Center;
+        var destination = counters.IconOf(name).WorldRect.Center;
+        counters.SetCurrencyRefreshSuspended(true);
+        counters.AddToShownCount(name, -amount, withAnimation: false);
+        AudioManager.Play(SoundType.RewardReceiverWhoosh);
+        var (landed, ended) = (0, 0);
+        for (var i = 0; i < coinCount && coinsQueue.Count > 0; i++)
+        {
+            var icon = coinsQueue.Dequeue();
+            (icon.Scale, icon.WorldPosition, icon.Active) = (Vector2.Zero, origin, true);
+            var flightTime = Chance.Range(0.4f, 0.7f);
+            var burst = new Vector2(Chance.Range(-explosionRadius, explosionRadius), Chance.Range(-explosionRadius, explosionRadius));
+            new Sequence(icon)
+                .Append(icon.ScaleTo(0.65f, 0.1f).Eased(Ease.OutBack))
+                .Join(icon.MoveWorldTo(origin + burst, Chance.Range(0.25f, 0.35f)).Eased(Ease.OutBack))
+                .Append(icon.MoveWorldTo(destination, flightTime).Eased(Ease.InBack))
+                .AppendCallback(() =>
+                {
+                    icon.Active = false;
+                    coinsQueue.Enqueue(icon);
+                    counters.AddToShownCount(name, share / coinCount, withAnimation: true);
+                    if (++landed == coinCount && leftover != 0)
+                        counters.AddToShownCount(name, leftover, withAnimation: true);
+                    ClosePopupAfterAnimation();
+                })
+                .OnKill(() =>
+                {
+                    ClosePopupAfterAnimation();
+                    if (++ended < coinCount)
+                        return;
+
+                    // The last icon is done, landed or cut short: the HUD follows the wallet again.
+                    Log.Guard(() => counters.SetCurrencyRefreshSuspended(false));
+                    AnnounceWallet();
+                    flying.Destroy();
+                });
+        }
+    }
+
+    /// <summary>Tells the screens of the new wallet and closes, once, after a tenth of a second.</summary>
+    private void ClosePopupAfterAnimation()
+    {
+        if (hasClosed)
+            return;
+        hasClosed = true;
+        AnnounceWallet();
+        Close(closeDelay: 0.1f);
+    }
+
+    private void AnnounceWallet() => ServiceLocator.FindOrNull<EventManager>()?.Propagate(new WalletDataWasUpdated(), this);
 }

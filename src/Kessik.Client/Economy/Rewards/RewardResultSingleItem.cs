@@ -2,6 +2,7 @@ using System.Globalization;
 using Infrastructure.ImageDownloader;
 using Infrastructure.ShareModel;
 using Kessik.Client.Net.Assets;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
@@ -69,10 +70,7 @@ public sealed class RewardResultSingleItem : Component
                 supporterImage.Active = true;
                 break;
             case "coupon":
-                // A number the reward gives as text; anything else is drawn as a plain coupon.
-                couponImage.Sprite = int.TryParse(imageID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id)
-                    ? emoteCouponIconConfigRepository.GetSpriteById(id)
-                    : EmoteCouponIcons.Ticket;
+                couponImage.Sprite = CouponSprite(imageID);
                 couponImage.Active = true;
                 break;
             case "remoteimage" when remoteImage is not null && imageID.Length > 0:
@@ -92,6 +90,17 @@ public sealed class RewardResultSingleItem : Component
     private IEnumerable<Node> Parts =>
         [coinImage, gemImage, coinAmount, gemAmount, avatarImage, stickerImage, supporterImage, couponImage,
             .. remoteImage is null ? [] : new Node[] { remoteImage }, .. animatedSticker is null ? [] : new Node[] { animatedSticker }];
+
+    // A number is the coupon's currency id, as rewards give it. A wheel's sector names its coupon by the picture that the game
+    // ships for it, the emote's ticket, as the sector itself shows it. Anything else is drawn as a plain coupon.
+    private Sprite CouponSprite(string imageID)
+    {
+        if (int.TryParse(imageID, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id))
+            return emoteCouponIconConfigRepository.GetSpriteById(id);
+        return imageID.Length > 0 && AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(imageID)?.Sprite is { } shipped
+            ? shipped
+            : EmoteCouponIcons.Ticket;
+    }
 
     private void ShowSticker(string imageID)
     {

@@ -4,6 +4,7 @@ using Features.LayerTwo.GameStartupFlowHandler;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.LuckyWheel;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
@@ -48,9 +49,13 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
         var icon = new Icon(Glyph.Globe, Extent.Medium, Tone.Secondary);
         if (!string.IsNullOrEmpty(page.image))
             ServiceLocator.Find<ImageLoadManager>().SetImage(page.image, picture => icon.IfAlive()?.Symbol = picture);
-        return new(icon, page.name ?? "")
+        // Opening a page pays once, as the server decides; the coins fly from the result into the HUD.
+        return new(icon, page.name ?? "", new StatusLine("اولین سر زدن جایزه دارد"))
         {
-            new BtnOpenLink("دیدن", page.url).Node,
+            new BtnOpenLinkOneoffReward("دیدن", page.url)
+            {
+                RewardActions = reward => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(reward.ItemName, reward.Amount),
+            }.Node,
         };
     }
 

@@ -33,6 +33,54 @@ public sealed class RewardResultListTests
     }
 
     [Fact]
+    public void Closed_the_popup_blocks_touches_until_the_first_coin_lands_and_the_hud_counts_up_to_the_prize_alone()
+    {
+        using var world = new PaymentWorld();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+        var popup = Open().Setup("coin", 95);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+        Assert.False(popup.IsBlockingTouches);
+
+        popup.OnClose();
+        Assert.True(popup.IsBlockingTouches);
+        Assert.Equal([("coin", -95)], counters.Changes);
+        Assert.Equal(1, counters.Suspensions);
+
+        // Bursting and flying take at least 0.25 + 0.4 seconds: until the first lands, the popup stays.
+        world.Net.Game.Advance(0.6);
+        Assert.False(popup.IsClosing);
+        Assert.True(PrimitiveGameManager.PopupAndStateManagerInstance.IsOpen(popup));
+        world.Net.Game.Advance(0.5);
+        Assert.True(popup.IsClosing || popup.IsDestroyed);
+
+        world.Net.Game.Advance(2);
+        Assert.True(popup.IsDestroyed);
+        Assert.Equal(Enumerable.Repeat(("coin", 9), 10).Append(("coin", 5)), counters.Changes.Skip(1));
+        Assert.Equal(0, counters.Suspensions);
+        Assert.Null(Stage.Root.Find("RewardFlight"));
+        world.Net.Settle();
+    }
+
+    [Fact]
+    public void A_list_reads_coins_and_gems_as_the_daily_rewards_data_does_by_the_word_in_their_names()
+    {
+        using var world = new PaymentWorld();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+
+        var popup = Open().Setup([new RewardCurrencyItemImplementation(1, "Coins", 70, RewardItemType.CoinReward), Coin(30)]);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+        Assert.True(world.Net.Game.Shows("۱۰۰"));
+
+        popup.OnClose();
+        world.Net.Game.Advance(3);
+        Assert.Equal(0, counters.Changes.Sum(change => change.Amount));
+        Assert.Equal(-100, counters.Changes[0].Amount);
+        world.Net.Settle();
+    }
+
+    [Fact]
     public void A_list_that_ends_on_an_asset_flies_no_currency()
     {
         using var world = new PaymentWorld();
@@ -53,14 +101,18 @@ public sealed class RewardResultListTests
     [Theory]
     [InlineData("1104", "kiss")]
     [InlineData("1103", "slipper")]
-    [InlineData("tomato", null)]
+    [InlineData("tomato", "tomato")]
+    [InlineData("no_such_thing", null)]
     [InlineData("", null)]
-    public void A_coupon_shows_its_emotes_icon_by_number_and_a_plain_ticket_for_anything_else(string imageId, string? emote)
+    public void A_coupon_shows_its_emotes_ticket_by_number_or_by_the_wheels_picture_and_a_plain_ticket_for_anything_else(string imageId, string? emote)
     {
         using var game = new HeadlessGame();
+        new AssetManagerServiceImplementation_Installer().Install();
         var item = SceneObject.Instantiate<RewardResultSingleItem>(Stage.Root);
         item.Setup("coupon", imageId, -1);
-        var expected = emote is null ? EmoteCouponIcons.Ticket : EmoteCouponIcons.Shipped.GetSprite(emote);
+        var expected = emote is null ? EmoteCouponIcons.Ticket
+            : int.TryParse(imageId, out _) ? EmoteCouponIcons.Shipped.GetSprite(emote)
+            : AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(emote)!.Sprite;
         Assert.Same(expected, item.couponImage.Sprite);
         Assert.True(item.couponImage.Active);
         Assert.False(item.coinImage.Active || item.coinAmount.Active);
@@ -76,8 +128,12 @@ public sealed class RewardResultListTests
     {
         public List<(string Name, int Amount)> Changes { get; } = [];
 
+        public int Suspensions { get; private set; }
+
         public Node IconOf(string currencyName) => Node;
 
         public void AddToShownCount(string currencyName, int amount, bool withAnimation) => Changes.Add((currencyName, amount));
+
+        public void SetCurrencyRefreshSuspended(bool suspended) => Suspensions += suspended ? 1 : -1;
     }
 }

@@ -5,6 +5,8 @@ using Kessik.Client.Economy.Rewards.Receiver.Composition;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -145,6 +147,29 @@ public sealed class RewardReceiverPartsTests
         using var client = new TestClient();
         Assert.Same(Dot, Sprite(provider, new CurrencyRewardItem("ticket", 1)));
         Assert.Contains("No visual could be resolved for 'ticket'", Assert.Single(client.Game.TakeErrors()).Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_supporter_badge_whose_pictures_could_not_start_tries_them_again_the_next_time()
+    {
+        using var client = new TestClient();
+        var config = new CurrenciesImageConfig(new CurrencyImage("coin", Coin));
+        var provider = new ProjectRewardVisualAssetProvider(config, Dot, () => null, () => null, null,
+            () => new SupporterAssetProvider(SupporterAssetProvider.Shipped(_ => Task.FromResult<Sprite?>(null))),
+            _ => Task.FromResult<Sprite?>(null));
+        var supporter = new SupporterRewardItem("pro-supporter");
+
+        // The supporters' data is not there yet, so the pictures cannot start: the fallback shows, and says so.
+        Assert.Same(Dot, Sprite(provider, supporter));
+        Assert.NotEmpty(client.Game.TakeErrors());
+
+        new SupportBaseDataContainerServiceInstaller().Install();
+        ServiceLocator.Find<SupportBaseDataContainerService>().Initialize(
+            [new() { Slug = "pro-supporter", Tier = 2 }], [], [], [], [], [], [], 5, 8, TimeSpan.FromDays(7), "", isReactionsActive: true);
+        var badge = Sprite(provider, supporter);
+        Assert.NotNull(badge);
+        Assert.NotSame(Dot, badge);
+        Assert.Empty(client.Game.TakeErrors());
     }
 
     [Fact]

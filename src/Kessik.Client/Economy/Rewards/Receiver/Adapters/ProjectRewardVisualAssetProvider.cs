@@ -94,11 +94,11 @@ public sealed class ProjectRewardVisualAssetProvider : RewardVisualAssetProvider
     {
         try
         {
-            if (supporterAssetProvider is null)
+            // Kept only once it has started, so that a start that failed is tried again by the next badge.
+            if (supporterAssetProvider is null && supporterAssetProviderAccessor() is { } provider)
             {
-                supporterAssetProvider = supporterAssetProviderAccessor();
-                if (supporterAssetProvider is not null)
-                    await supporterAssetProvider.Initialize();
+                await provider.Initialize();
+                supporterAssetProvider = provider;
             }
 
             if (supporterAssetProvider?.GetAssetContainer<SupportTypeBadgeAssetContainer>() is not { } container)

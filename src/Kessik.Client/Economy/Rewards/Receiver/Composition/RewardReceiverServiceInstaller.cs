@@ -121,5 +121,5 @@ public sealed class RewardReceiverServiceInstaller(ShopAssetProvider? assetProvi
 
     public static MetaHUDController ResolveHud() => ServiceLocator.Find<MetaHUDController>();
 
-    public static AudioManager ResolveAudioManager() => ServiceLocator.Find<AudioManager>();
+    public static AudioManager? ResolveAudioManager() => ServiceLocator.FindOrNull<AudioManager>();
 }
