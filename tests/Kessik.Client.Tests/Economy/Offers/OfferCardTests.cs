@@ -94,11 +94,13 @@ public sealed class OfferCardTests
         var free = Card(Offer(start: At(-60), end: At(3600), price: 0, discount: 0));
         Assert.True(free.view.freePriceMode.Active);
 
-        var pressedWith = (ALOModel?)null;
+        // Set up again and again, the card still reports one press once, to the latest action only.
+        var pressedWith = new List<ALOModel>();
         var press = Card(Offer(start: At(-60), end: At(3600)));
-        press.Setup(press.model!, model => pressedWith = model, new ALOSpriteCollection());
+        press.Setup(press.model!, _ => throw new InvalidOperationException("an earlier action was pressed"), new ALOSpriteCollection());
+        press.Setup(press.model!, pressedWith.Add, new ALOSpriteCollection());
         press.view.priceButton.Click();
-        Assert.Same(press.model, pressedWith);
+        Assert.Equal([press.model!], pressedWith);
         press.SetBoughtMode();
         Assert.Equal((true, false), (press.view.afterBuyPriceButton.Active, press.view.priceButton.Interactable));
     }

@@ -190,14 +190,17 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
         });
     }
 
-    /// <summary>How long since the player signed up: the server writes the time, as Unix seconds or as a date.</summary>
+    /// <summary>
+    /// How long since the player signed up, on the server's clock: the server writes the time, as Unix seconds or as a date, and
+    /// a device set to another day must not reopen a pack that has ended.
+    /// </summary>
     private static TimeSpan SinceJoined()
     {
         var joined = DataStore.Field<JoinedDate>().Text;
         if (long.TryParse(joined, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds))
-            return Clock.UtcNow - DateTime.UnixEpoch.AddSeconds(seconds);
+            return ServerNow() - DateTime.UnixEpoch.AddSeconds(seconds);
         return DateTimeOffset.TryParse(joined, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
-            ? Clock.UtcNow - date.UtcDateTime
+            ? ServerNow() - date.UtcDateTime
             : TimeSpan.MaxValue;
     }
 
@@ -293,8 +296,9 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             left -= TimeSpan.FromSeconds(1);
         }
 
-        // Once the time is up the offer is no longer sold: the server refuses it, and the button says so first.
-        if (!isStarterPack && specialOfferData is { } offer && EndOf(offer) <= ServerNow() + TimeSpan.FromSeconds(1))
+        // Once the time is up the offer is no longer sold: the server refuses it, and the button says so first. The starter
+        // pack's time is what the server said was left, counted down here.
+        if (isStarterPack || (specialOfferData is { } offer && EndOf(offer) <= ServerNow() + TimeSpan.FromSeconds(1)))
             (isExpired, buyButton.Interactable) = (true, false);
     }
 
