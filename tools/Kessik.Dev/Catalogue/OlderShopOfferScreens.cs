@@ -1,6 +1,7 @@
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
@@ -30,7 +31,13 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
                 Live($"oldershop-offers-{Art(served)}-{Look(theme)}-prices-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, Prices, from, 2), seconds: 1),
                 Live($"oldershop-offers-{Art(served)}-{Look(theme)}-states-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, States, from, 2), seconds: 1),
             ])),
-            Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served, Offer, PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-sticker", scenario => Preview(scenario, served, Cosmetic("sticker"), PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-avatar", scenario => Preview(scenario, served, Cosmetic("avatar"), PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-buying", scenario => Preview(scenario, served, Offer, PreviewState.Buying), seconds: 0.5),
+            Live($"oldershop-preview-{Art(served)}-bought-sticker", scenario => Preview(scenario, served, Cosmetic("sticker"), PreviewState.Bought), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-bought-avatar", scenario => Preview(scenario, served, Cosmetic("avatar"), PreviewState.Bought), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-refused", scenario => Preview(scenario, served, Offer, PreviewState.Refused), seconds: 0),
         ]),
         Live("oldershop-page-coming-soon", scenario =>
         {
@@ -181,17 +188,77 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         Settled(scenario, game);
     }
 
-    /// <summary>The preview of an offer bought with gems, over the page.</summary>
-    private static void Preview(Scenario scenario, bool served)
+    private enum PreviewState
+    {
+        /// <summary>Open, not yet pressed.</summary>
+        Ready,
+
+        /// <summary>Buy pressed, the purchase still on its way.</summary>
+        Buying,
+
+        /// <summary>Bought: the reveal has played.</summary>
+        Bought,
+
+        /// <summary>Too few gems: the server refused, and the button is free again.</summary>
+        Refused,
+    }
+
+    /// <summary>Opens the preview of the offer bought with gems, as its card's press does.</summary>
+    private static Popup_CosmeticPurchasePreview Offer(Shop_Page page)
+    {
+        var model = page.aloModelToAloResponseCollection.First(pair => pair.Value.AdvancedOfferShopPackage!.Id == 303).Key;
+        page.OnAdvancedLimitedOfferButtonPressed(model);
+        return page.OpenPreview!;
+    }
+
+    /// <summary>
+    /// Opens the preview of a sticker or an avatar as the page's tiles do. Today's catalogue sells none on the older page, so
+    /// the package is the catalogue's own, and its purchase is the one thing not drawn.
+    /// </summary>
+    private static Func<Shop_Page, Popup_CosmeticPurchasePreview> Cosmetic(string kind) => _ =>
+    {
+        var (item, image, name, price) = kind == "avatar" ? ("avatar_7", "7", "آقا رضا", 900) : ("sticker_tea", "tea", "چای داغ", 25);
+        var package = new ShopPackage(900, "900", "", "", price, image, "", [new(1, 1, image, item, kind == "avatar" ? CurrencyType.Coin : CurrencyType.Gem)],
+            "currency", "", name, "", -1, 0, 0);
+        var preview = Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_CosmeticPurchasePreview>();
+        preview.Setup(package, null, kind, false, null);
+        return preview;
+    };
+
+    /// <summary>The preview over the page, in the state asked.</summary>
+    private static void Preview(Scenario scenario, bool served, Func<Shop_Page, Popup_CosmeticPurchasePreview> open, PreviewState state)
     {
         var game = Launch(scenario, served);
+        if (state == PreviewState.Refused)
+            scenario.Backend.Store.Execute($"UPDATE balances SET amount = 10");
         var page = new Shop_Page { DeviceTimeZone = Tehran };
         new Template<Node>(() => page.Node.Fill(), "older shop page").Instantiate(Stage.Root);
         page.PrepareState(() => { });
         game.WaitUntil(() => page.dataCached && page.PendingOfferCards == 0 && page.advancedLimitedOfferPresenters.Count > 0, what: "the older page's offers");
-        var model = page.aloModelToAloResponseCollection.First(pair => pair.Value.AdvancedOfferShopPackage!.Id == 303).Key;
-        page.OnAdvancedLimitedOfferButtonPressed(model);
-        game.WaitUntil(() => page.OpenPreview is { IsActiveAndEnabled: true }, what: "the preview");
+        var preview = open(page);
+        game.WaitUntil(() => preview.IsActiveAndEnabled, what: "the preview");
         Settled(scenario, game);
+        switch (state)
+        {
+            case PreviewState.Buying:
+                ServiceLocator.UnRegister<PurchaseService>();
+                ServiceLocator.Register(new HeldPurchase());
+                preview.OnPressPurchase();
+                break;
+            case PreviewState.Bought:
+                preview.PurchaseSuccessful(null);
+                break;
+            case PreviewState.Refused:
+                preview.OnPressPurchase();
+                game.WaitUntil(() => page.PurchaseInFlight is { IsCompleted: true }, what: "the purchase");
+                Settled(scenario, game);
+                break;
+        }
+    }
+
+    /// <summary>A payment step that never answers.</summary>
+    private sealed class HeldPurchase : PurchaseService
+    {
+        public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage) => new TaskCompletionSource<PurchaseResult>().Task;
     }
 }

@@ -191,6 +191,10 @@ public sealed partial class Shop_Page
 
         Log.Error($"Purchase failed with result {result.GetType().Name}");
         preview.PurchaseFailed();
+
+        // Told nothing, the player would see the button come back as if the press had not been taken.
+        if (result is PurchaseFailedResult)
+            PurchaseFailedMessage();
     }
 
     public void PurchaseWithoutCashSuccessful(int id)
