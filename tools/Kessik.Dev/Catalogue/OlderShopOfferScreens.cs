@@ -99,7 +99,10 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         if (at is not null)
         {
             game.Advance(0.5);
-            page.layoutGroupComponent.ScrollTo(at(page), Kessik.Engine.Layouts.Align.Start);
+            // The page scrolls under the top bar, so the section's title is brought below it.
+            var scroll = page.layoutGroupComponent;
+            scroll.ScrollTo(at(page), Kessik.Engine.Layouts.Align.Start);
+            scroll.ScrollTo(scroll.Offset - Kessik.Client.Ui.Kit.TopBar.UsualHeight - Gap.Large);
         }
 
         Settled(scenario, game);
@@ -169,7 +172,8 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
     {
         var game = Launch(scenario, served);
         Kessik.Engine.Layouts.LayoutGroup grid = theme == 0 ? new Row(Gap.Medium) : new Column(Gap.Medium);
-        new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(Gap.Medium) }.Fill(), "offer cards").Instantiate(Stage.Root);
+        var padding = new Insets(Kessik.Client.Ui.Kit.TopBar.UsualHeight + Gap.Medium, Gap.Medium, Kessik.Client.Ui.Navigation.NavigationController.BarHeight + Gap.Medium, Gap.Medium);
+        new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(padding) }.Fill(), "offer cards").Instantiate(Stage.Root);
         var pending = 0;
         var loader = new ALOSpriteLoadSystem();
         foreach (var (offer, bought) in pick(Offers(game)).Skip(from).Take(count))
@@ -186,6 +190,12 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
 
         game.WaitUntil(() => pending == 0, what: "the cards' pictures");
         Settled(scenario, game);
+
+        // On the page the cards scroll; here they are drawn smaller where the window is too short for them between the bars.
+        var room = Stage.Size.Y - Kessik.Client.Ui.Kit.TopBar.UsualHeight - Kessik.Client.Ui.Navigation.NavigationController.BarHeight - (2 * Gap.Medium);
+        if (grid.Size.Y > room)
+            grid.Scale = new(room / grid.Size.Y);
+        game.Advance(0.1);
     }
 
     private enum PreviewState
@@ -251,6 +261,9 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
             case PreviewState.Refused:
                 preview.OnPressPurchase();
                 game.WaitUntil(() => page.PurchaseInFlight is { IsCompleted: true }, what: "the purchase");
+
+                // The refusal has the wallet read again, and the pictures that come with it fail where none are served.
+                Settled(scenario, game);
                 Settled(scenario, game);
                 break;
         }
