@@ -81,6 +81,9 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
 
     private Node panel => field ??= new Stack();
 
+    /// <summary>What the last set-up bought: "avatar", "sticker", "coupon", "package" or another word.</summary>
+    private string kind = "";
+
     public void Setup(ShopPackage package, Action? requestToPurchase, string rewardType, bool isCustomImage, Sprite? customSprite)
     {
         Common(requestToPurchase, package.support_type, rewardType);
@@ -177,7 +180,7 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
     private void Common(Action? requestToPurchase, string? supportType, string rewardType)
     {
         (alreadyPressed, RequestsSent) = (false, 0);
-        this.requestToPurchase = requestToPurchase;
+        (this.requestToPurchase, kind) = (requestToPurchase, rewardType);
         hasSupporter = !string.IsNullOrWhiteSpace(supportType);
         isAvatar = false;
         popupTitleText.Text = rewardType switch
@@ -194,8 +197,18 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
         (button.Active, button.IsBusy, mainMask.Scale) = (true, false, System.Numerics.Vector2.One);
     }
 
+    /// <summary>The picture asked for; where there is none, as when the server's cannot be had, the emblem of what is bought.</summary>
     private void ShowCustomImage(Sprite? sprite, float side = ContentSide * 0.85f) =>
-        (customImage.Active, customImage.Sprite, customImage.Size) = (true, sprite, new(side));
+        (customImage.Active, customImage.Sprite, customImage.Size) = (true, sprite ?? KitArt.Of(EmblemOf(kind)), new(side));
+
+    private static Emblem EmblemOf(string rewardType) => rewardType switch
+    {
+        "coin" => Emblem.Coin,
+        "gem" => Emblem.Gem,
+        "coupon" => Emblem.Ticket,
+        "package" => Emblem.Chest,
+        _ => Emblem.Gift,
+    };
 
     private void ShowAvatar(string id)
     {
