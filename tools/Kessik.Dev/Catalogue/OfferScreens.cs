@@ -101,12 +101,22 @@ internal sealed class OfferScreens : CatalogueSection
         scenario.TakePictureFailures();
     }
 
+    /// <summary>
+    /// Days pass at once. The game, which was left running all along, would have shown its reminders to come back as toasts
+    /// meanwhile; they are taken back first, so that none lies over the popup.
+    /// </summary>
+    private static void Skip(Scenario scenario, TimeSpan time)
+    {
+        ServiceLocator.FindOrNull<Kessik.Client.App.Notifications.OfflineNotificationHandler>()?.CancelAllNotifications();
+        scenario.Time.Advance(time);
+    }
+
     private static void StarterPack(Scenario scenario, bool served, int? buy = null, double days = 0)
     {
         var game = Launch(scenario, served);
         if (buy is { } id)
             scenario.Backend.Shop.Sell(Player(), OfferCatalogue.StarterOf(id)!.Package, $"catalogue-{id}");
-        scenario.Time.Advance(TimeSpan.FromDays(days));
+        Skip(scenario, TimeSpan.FromDays(days));
         Reload(game);
         Open(game);
         Settle(scenario, game);
@@ -126,7 +136,7 @@ internal sealed class OfferScreens : CatalogueSection
     private static void Reminder(Scenario scenario, bool served)
     {
         var game = Launch(scenario, served);
-        scenario.Time.Advance(TimeSpan.FromDays(2.2));
+        Skip(scenario, TimeSpan.FromDays(2.2));
         Reload(game);
         var popup = Open(game);
         game.Advance(1);
@@ -139,7 +149,7 @@ internal sealed class OfferScreens : CatalogueSection
     {
         // Between editions nothing is on offer: the picture is taken in the next one.
         if (OfferCatalogue.EditionAt(scenario.Time.GetUtcNow()) is { OnSale: false } between)
-            scenario.Time.Advance(between.Start + OfferCatalogue.EditionPeriod - scenario.Time.GetUtcNow() + TimeSpan.FromHours(1));
+            Skip(scenario, between.Start + OfferCatalogue.EditionPeriod - scenario.Time.GetUtcNow() + TimeSpan.FromHours(1));
         var game = Launch(scenario, served, routes =>
         {
             if (expired)

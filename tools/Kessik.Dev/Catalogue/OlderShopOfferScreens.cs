@@ -1,6 +1,7 @@
 using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
@@ -30,7 +31,13 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
                 Live($"oldershop-offers-{Art(served)}-{Look(theme)}-prices-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, Prices, from, 2), seconds: 1),
                 Live($"oldershop-offers-{Art(served)}-{Look(theme)}-states-{(from / 2) + 1}", scenario => Cards(scenario, served, theme, States, from, 2), seconds: 1),
             ])),
-            Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-offer", scenario => Preview(scenario, served, Offer, PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-sticker", scenario => Preview(scenario, served, Cosmetic("sticker"), PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-avatar", scenario => Preview(scenario, served, Cosmetic("avatar"), PreviewState.Ready), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-buying", scenario => Preview(scenario, served, Offer, PreviewState.Buying), seconds: 0.5),
+            Live($"oldershop-preview-{Art(served)}-bought-sticker", scenario => Preview(scenario, served, Cosmetic("sticker"), PreviewState.Bought), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-bought-avatar", scenario => Preview(scenario, served, Cosmetic("avatar"), PreviewState.Bought), seconds: 1),
+            Live($"oldershop-preview-{Art(served)}-refused", scenario => Preview(scenario, served, Offer, PreviewState.Refused), seconds: 0),
         ]),
         Live("oldershop-page-coming-soon", scenario =>
         {
@@ -92,7 +99,10 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
         if (at is not null)
         {
             game.Advance(0.5);
-            page.layoutGroupComponent.ScrollTo(at(page), Kessik.Engine.Layouts.Align.Start);
+            // The page scrolls under the top bar, so the section's title is brought below it.
+            var scroll = page.layoutGroupComponent;
+            scroll.ScrollTo(at(page), Kessik.Engine.Layouts.Align.Start);
+            scroll.ScrollTo(scroll.Offset - Kessik.Client.Ui.Kit.TopBar.UsualHeight - Gap.Large);
         }
 
         Settled(scenario, game);
@@ -162,7 +172,8 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
     {
         var game = Launch(scenario, served);
         Kessik.Engine.Layouts.LayoutGroup grid = theme == 0 ? new Row(Gap.Medium) : new Column(Gap.Medium);
-        new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(Gap.Medium) }.Fill(), "offer cards").Instantiate(Stage.Root);
+        var padding = new Insets(Kessik.Client.Ui.Kit.TopBar.UsualHeight + Gap.Medium, Gap.Medium, Kessik.Client.Ui.Navigation.NavigationController.BarHeight + Gap.Medium, Gap.Medium);
+        new Template<Node>(() => new Stack { new Backdrop(Mood.Wall).Fill().Floating(), grid.Padded(padding) }.Fill(), "offer cards").Instantiate(Stage.Root);
         var pending = 0;
         var loader = new ALOSpriteLoadSystem();
         foreach (var (offer, bought) in pick(Offers(game)).Skip(from).Take(count))
@@ -179,19 +190,88 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
 
         game.WaitUntil(() => pending == 0, what: "the cards' pictures");
         Settled(scenario, game);
+
+        // On the page the cards scroll; here they are drawn smaller where the window is too short for them between the bars.
+        var room = Stage.Size.Y - Kessik.Client.Ui.Kit.TopBar.UsualHeight - Kessik.Client.Ui.Navigation.NavigationController.BarHeight - (2 * Gap.Medium);
+        if (grid.Size.Y > room)
+            grid.Scale = new(room / grid.Size.Y);
+        game.Advance(0.1);
     }
 
-    /// <summary>The preview of an offer bought with gems, over the page.</summary>
-    private static void Preview(Scenario scenario, bool served)
+    private enum PreviewState
+    {
+        /// <summary>Open, not yet pressed.</summary>
+        Ready,
+
+        /// <summary>Buy pressed, the purchase still on its way.</summary>
+        Buying,
+
+        /// <summary>Bought: the reveal has played.</summary>
+        Bought,
+
+        /// <summary>Too few gems: the server refused, and the button is free again.</summary>
+        Refused,
+    }
+
+    /// <summary>Opens the preview of the offer bought with gems, as its card's press does.</summary>
+    private static Popup_CosmeticPurchasePreview Offer(Shop_Page page)
+    {
+        var model = page.aloModelToAloResponseCollection.First(pair => pair.Value.AdvancedOfferShopPackage!.Id == 303).Key;
+        page.OnAdvancedLimitedOfferButtonPressed(model);
+        return page.OpenPreview!;
+    }
+
+    /// <summary>
+    /// Opens the preview of a sticker or an avatar as the page's tiles do. Today's catalogue sells none on the older page, so
+    /// the package is the catalogue's own, and its purchase is the one thing not drawn.
+    /// </summary>
+    private static Func<Shop_Page, Popup_CosmeticPurchasePreview> Cosmetic(string kind) => _ =>
+    {
+        var (item, image, name, price) = kind == "avatar" ? ("avatar_7", "7", "آقا رضا", 900) : ("sticker_tea", "tea", "چای داغ", 25);
+        var package = new ShopPackage(900, "900", "", "", price, image, "", [new(1, 1, image, item, kind == "avatar" ? CurrencyType.Coin : CurrencyType.Gem)],
+            "currency", "", name, "", -1, 0, 0);
+        var preview = Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_CosmeticPurchasePreview>();
+        preview.Setup(package, null, kind, false, null);
+        return preview;
+    };
+
+    /// <summary>The preview over the page, in the state asked.</summary>
+    private static void Preview(Scenario scenario, bool served, Func<Shop_Page, Popup_CosmeticPurchasePreview> open, PreviewState state)
     {
         var game = Launch(scenario, served);
+        if (state == PreviewState.Refused)
+            scenario.Backend.Store.Execute($"UPDATE balances SET amount = 10");
         var page = new Shop_Page { DeviceTimeZone = Tehran };
         new Template<Node>(() => page.Node.Fill(), "older shop page").Instantiate(Stage.Root);
         page.PrepareState(() => { });
         game.WaitUntil(() => page.dataCached && page.PendingOfferCards == 0 && page.advancedLimitedOfferPresenters.Count > 0, what: "the older page's offers");
-        var model = page.aloModelToAloResponseCollection.First(pair => pair.Value.AdvancedOfferShopPackage!.Id == 303).Key;
-        page.OnAdvancedLimitedOfferButtonPressed(model);
-        game.WaitUntil(() => page.OpenPreview is { IsActiveAndEnabled: true }, what: "the preview");
+        var preview = open(page);
+        game.WaitUntil(() => preview.IsActiveAndEnabled, what: "the preview");
         Settled(scenario, game);
+        switch (state)
+        {
+            case PreviewState.Buying:
+                ServiceLocator.UnRegister<PurchaseService>();
+                ServiceLocator.Register(new HeldPurchase());
+                preview.OnPressPurchase();
+                break;
+            case PreviewState.Bought:
+                preview.PurchaseSuccessful(null);
+                break;
+            case PreviewState.Refused:
+                preview.OnPressPurchase();
+                game.WaitUntil(() => page.PurchaseInFlight is { IsCompleted: true }, what: "the purchase");
+
+                // The refusal has the wallet read again, and the pictures that come with it fail where none are served.
+                Settled(scenario, game);
+                Settled(scenario, game);
+                break;
+        }
+    }
+
+    /// <summary>A payment step that never answers.</summary>
+    private sealed class HeldPurchase : PurchaseService
+    {
+        public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage) => new TaskCompletionSource<PurchaseResult>().Task;
     }
 }

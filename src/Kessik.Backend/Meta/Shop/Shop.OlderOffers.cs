@@ -239,9 +239,9 @@ public sealed partial class Shop
         };
     }
 
-    /// <summary>The picture of an offer's card: the pile of its coins or gems when it holds only those, its frame otherwise.</summary>
+    /// <summary>The picture of an offer's card: the pile of its coins or gems when it holds only those, a chest otherwise.</summary>
     private string OfferPicture(ShopPackage package) =>
-        package.Goods is [{ Kind: GoodKind.Coin or GoodKind.Gem }] ? PictureOf(package) : Art("item_frame");
+        package.Goods is [{ Kind: GoodKind.Coin or GoodKind.Gem }] ? PictureOf(package) : Art("offer_chest");
 
     /// <summary>What an offer holds, in a line of Persian.</summary>
     private static string Contents(ShopPackage package) => string.Join(" + ", package.Goods.Select(good => good.Kind switch

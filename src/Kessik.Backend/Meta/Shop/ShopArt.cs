@@ -65,9 +65,22 @@ public static class ShopArt
 
         for (var size = 1; size <= 4; size++)
         {
-            art[$"coins_{size}"] = Pile(size, (x, y) => Coin(x, y, 26));
-            art[$"gems_{size}"] = Pile(size, (x, y) => Gem(x, y, 26));
+            art[$"coins_{size}"] = Pile(size, (x, y, r) => Coin(x, y, r));
+            art[$"gems_{size}"] = Pile(size, (x, y, r) => Gem(x, y, r));
         }
+
+        // What an offer of several goods shows on its card: a chest with a coin and a gem on its lid.
+        art["offer_chest"] = Svg(200, 190, $"""
+            <ellipse cx="100" cy="176" rx="82" ry="10" fill="{Ink}" opacity="0.45"/>
+            <rect x="28" y="86" width="144" height="86" rx="12" fill="#7a3f18"/>
+            <path d="M28 94Q28 44 100 44Q172 44 172 94Z" fill="#a85a24"/>
+            <path d="M40 88Q42 56 100 56Q158 56 160 88" fill="none" stroke="{Ivory}" stroke-width="5" opacity="0.15"/>
+            <rect x="28" y="84" width="144" height="14" fill="{Gold}"/>
+            <rect x="50" y="58" width="14" height="114" fill="{Gold}"/><rect x="136" y="58" width="14" height="114" fill="{Gold}"/>
+            <rect x="84" y="80" width="32" height="38" rx="7" fill="{Gold}"/><circle cx="100" cy="96" r="6" fill="#5a2a16"/>
+            <rect x="97" y="98" width="6" height="12" rx="3" fill="#5a2a16"/>
+            {Coin(72, 38, 20)}{Gem(128, 36, 20)}{Star(164, 30, 12, Ivory)}{Star(36, 46, 8, Ivory)}
+            """);
 
         art["advert_coin"] = Advert(Coin(100, 90, 44));
         art["advert_gem"] = Advert(Gem(100, 92, 44));
@@ -159,15 +172,19 @@ public static class ShopArt
         <circle r="10" fill="{Ivory}" opacity="0.8"/></g>
         """;
 
-    /// <summary>A heap that grows with the package: rows of one, two, three and four pieces, the widest at the bottom.</summary>
-    private static string Pile(int size, Func<double, double, string> piece)
+    /// <summary>
+    /// A heap that grows with the package: rows of one, two, three and four pieces, the widest at the bottom. The fewer the
+    /// pieces, the larger each, so that a small package's picture fills its place as a large one's does.
+    /// </summary>
+    private static string Pile(int size, Func<double, double, double, string> piece)
     {
+        var r = size switch { 1 => 52.0, 2 => 38.0, 3 => 30.0, _ => 26.0 };
         var pieces = new List<string>();
         for (var row = 0; row < size; row++)
         {
             var inRow = size - row;
             for (var i = 0; i < inRow; i++)
-                pieces.Add(piece(100 + ((i - ((inRow - 1) / 2.0)) * 46), 128 - (row * 30)));
+                pieces.Add(piece(100 + ((i - ((inRow - 1) / 2.0)) * r * 1.77), 156 - (r * 1.1) - (row * r * 1.15), r));
         }
 
         return Svg(200, 170, $"""<ellipse cx="100" cy="156" rx="86" ry="10" fill="{Ink}" opacity="0.45"/>{string.Concat(pieces)}""");

@@ -94,11 +94,13 @@ public sealed class OfferCardTests
         var free = Card(Offer(start: At(-60), end: At(3600), price: 0, discount: 0));
         Assert.True(free.view.freePriceMode.Active);
 
-        var pressedWith = (ALOModel?)null;
+        // Set up again and again, the card still reports one press once, to the latest action only.
+        var pressedWith = new List<ALOModel>();
         var press = Card(Offer(start: At(-60), end: At(3600)));
-        press.Setup(press.model!, model => pressedWith = model, new ALOSpriteCollection());
+        press.Setup(press.model!, _ => throw new InvalidOperationException("an earlier action was pressed"), new ALOSpriteCollection());
+        press.Setup(press.model!, pressedWith.Add, new ALOSpriteCollection());
         press.view.priceButton.Click();
-        Assert.Same(press.model, pressedWith);
+        Assert.Equal([press.model!], pressedWith);
         press.SetBoughtMode();
         Assert.Equal((true, false), (press.view.afterBuyPriceButton.Active, press.view.priceButton.Interactable));
     }
@@ -126,16 +128,23 @@ public sealed class OfferCardTests
         Assert.Equal("خرید استیکر", preview.popupTitleText.Text);
         preview.OnPressPurchase();
         preview.OnPressPurchase();
-        Assert.Equal(1, requests);
+        Assert.Equal((1, true), (requests, preview.button.IsBusy));
         preview.PurchaseFailed();
+        Assert.False(preview.button.IsBusy);
         preview.OnPressPurchase();
         Assert.Equal(2, requests);
+
+        // An avatar drawn without a moving figure shows its picture, and the reveal grows it as an avatar's.
+        var avatar = new ShopPackage(10, "1", "", "", 900, "7", "", [new(1, 1, "7", "avatar_7", CurrencyType.Coin)], "currency", "", "آقا رضا", "", -1, 0, 0);
+        preview.Setup(avatar, null, "avatar", false, null);
+        Assert.Equal((true, true, false), (preview.isAvatar, preview.customImage.Active && preview.customImage.Sprite is not null, preview.button.IsBusy));
 
         var offer = Read(Offer(price: 49.9, currency: "coupon_kiss")).AdvancedOfferShopPackage!;
         preview.SetupAdvancedLimitedOffer(offer, () => requests++, "coupon", false, null);
         Assert.Equal(("خرید کوپن", "۴۹.۹", true), (preview.popupTitleText.Text, preview.price.Text, preview.customImage.Active));
         preview.PurchaseSuccessful(null);
         Assert.Equal((false, true, false), (preview.button.Active, preview.continueText.Active, preview.alreadyPressed));
+        Assert.True(preview.isBackgroundClickable);
     }
 
     [Fact]

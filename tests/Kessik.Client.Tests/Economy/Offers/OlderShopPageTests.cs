@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Economy.Offers;
@@ -120,5 +121,27 @@ public sealed class OlderShopPageTests
         Assert.Equal(1, world.Net.Backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE package_id = 112"));
         Assert.Equal(0, world.Net.Backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE package_id = 111"));
         world.Net.Game.TakeErrors();
+    }
+
+    [Fact]
+    public void A_payment_step_that_breaks_under_a_toman_offer_ends_as_a_failed_purchase()
+    {
+        using var world = Morning();
+        var page = Open(world);
+        ServiceLocator.UnRegister<Kessik.Client.Economy.Payments.PurchaseService>();
+        ServiceLocator.Register(new BrokenPayments());
+        page.OnAdvancedLimitedOfferButtonPressed(ModelOf(page, Party));
+        world.Net.Game.Until(() => page.PurchaseInFlight is { IsCompleted: true });
+        Assert.False(page.PurchaseInFlight!.IsFaulted);
+        world.Net.Game.Advance(0.5);
+        Assert.True(world.Net.Game.Shows(Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer.message_ShopPurchaseFailed));
+        Assert.True(page.advancedLimitedOfferPresenters[ModelOf(page, Party)].view.priceButton.Interactable);
+        world.Net.Game.TakeErrors();
+    }
+
+    private sealed class BrokenPayments : Kessik.Client.Economy.Payments.PurchaseService
+    {
+        public Task<Kessik.Client.Economy.Payments.PurchaseResult> PurchaseAsync(Kessik.Client.Economy.Payments.ShopPackageModel shopPackage) =>
+            Task.FromException<Kessik.Client.Economy.Payments.PurchaseResult>(new InvalidOperationException("the gateway broke"));
     }
 }

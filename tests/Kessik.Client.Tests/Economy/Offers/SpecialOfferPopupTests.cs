@@ -53,6 +53,25 @@ public sealed class SpecialOfferPopupTests
         Assert.Empty(popup.items);
     }
 
+    [Fact]
+    public void The_older_starter_pack_reckons_the_time_since_joining_on_the_servers_clock_and_stops_selling_at_zero()
+    {
+        // The device runs two days ahead of the server: by its clock the three-day pack, joined two days ago, would be over.
+        var pack = $$$"""{"id":77,"price":49000,"display_price":80000,"sku":"s","remaining_time":2,"image":{"offer_id":"p1"},"items":[{"amount":10,"currency":{"type":0,"name":"coin"}}]}""";
+        using var world = new OfferWorld(_ => pack, "/v1/api/shop/package/starter_pack/");
+        var server = Clock.UtcNow.AddDays(-2);
+        ServiceLocator.Find<MetaUtility_Service>().SetServerTime((long)(server - DateTime.UnixEpoch).TotalSeconds);
+        Kessik.Core.Data.DataStore.Set<Features.Core.DataManagement.JoinedDate>($"{(long)(server.AddDays(-2) - DateTime.UnixEpoch).TotalSeconds}");
+        Kessik.Core.Data.DataStore.Set<Features.Core.DataManagement.StarterPackDuration>("3 00:00:00");
+        var popup = world.Open(starterPack: true);
+        Assert.Equal((false, true, 1), (popup.IsExpired, popup.buyButton.Interactable, popup.items.Count));
+
+        world.Net.Game.Advance(3);
+        Assert.Equal((true, false), (popup.IsExpired, popup.buyButton.Interactable));
+        popup.Purchase();
+        Assert.Null(popup.Running);
+    }
+
     private static Func<DateTime, long> Unix(Func<DateTime, DateTime> at) => now => (long)(at(now) - DateTime.UnixEpoch).TotalSeconds;
 
     private static Func<DateTime, string> Offer(Func<DateTime, long> expiredAt, string[] items, double price = 49000) => now =>
@@ -77,9 +96,9 @@ public sealed class SpecialOfferPopupTests
     /// <summary>A signed-in client whose occasional offer is the given answer, made at the server's now.</summary>
     private sealed class OfferWorld : IDisposable
     {
-        public OfferWorld(Func<DateTime, string> answer)
+        public OfferWorld(Func<DateTime, string> answer, string route = "/v1/api/shop/package/occasional/")
         {
-            Net = new ConnectedGame(routes => routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ =>
+            Net = new ConnectedGame(routes => routes.SignedIn.Get(route, _ =>
                 System.Text.Json.Nodes.JsonNode.Parse(answer(Clock.UtcNow))));
             Net.SignUp();
             new MetaUtility_ServiceInstaller().Install();
@@ -91,9 +110,9 @@ public sealed class SpecialOfferPopupTests
 
         public ConnectedGame Net { get; }
 
-        public Popup_SpecialOffer Open()
+        public Popup_SpecialOffer Open(bool starterPack = false)
         {
-            var popup = Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_SpecialOffer>().Setup(false);
+            var popup = Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_SpecialOffer>().Setup(starterPack);
             Net.Settle();
             Net.Game.Advance(0.5);
             return popup;

@@ -26,6 +26,9 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
     public const string Toman = " تومان", Buy = "خرید", DaysLabel = "روز", HoursLabel = "ساعت", MinutesLabel = "دقیقه";
 
     private readonly Stack artPlace = new();
+
+    /// <summary>The offer's title picture on its own background: shown once either has come, so no empty band waits for them.</summary>
+    private readonly Stack titleStrip = new();
     private Routine? countdown;
     private bool isExpired;
 
@@ -109,8 +112,8 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             return;
         contentsParent.Active = true;
         Picture(background, offer.backgroundUrl);
-        Picture(title, offer.popupTitleUrl);
-        Picture(titleBackground, offer.popupTitleBgUrl);
+        Picture(title, offer.popupTitleUrl, () => titleStrip.Active = true);
+        Picture(titleBackground, offer.popupTitleBgUrl, () => titleStrip.Active = true);
         offerName.Text = offer.iconTitle;
         if (offer.popupDiscription != "")
             descriptionText.Text = offer.popupDiscription;
@@ -148,7 +151,7 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             Pair(days, DaysLabel), Pair(hours, HoursLabel), Pair(minutes, MinutesLabel),
         };
         contentsParent.Add([
-            new Stack { titleBackground.Sized(440, 104), new Row(Gap.Small) { title.Sized(360, 72) } },
+            titleStrip.Holding(titleBackground.Sized(440, 104), new Row(Gap.Small) { title.Sized(360, 72) }).Hidden(),
             offerName,
             avatarBanner.Sized(520, 160),
             saleBadgeTop,
@@ -172,7 +175,7 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
 
     private static DateTime EndOf(SpecialOfferData offer) => DateTime.UnixEpoch.AddSeconds(offer.expireAt);
 
-    private static void Picture(Image image, string url)
+    private static void Picture(Image image, string url, Action? shown = null)
     {
         if (ShopJson.WebAddress(url) is not { Length: > 0 } address)
             return;
@@ -180,8 +183,11 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
         {
             try
             {
-                if (image.IsAlive())
+                if (image.IsAlive() && sprite is not null)
+                {
                     image.Sprite = sprite;
+                    shown?.Invoke();
+                }
             }
             catch (Exception error)
             {
@@ -190,14 +196,17 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
         });
     }
 
-    /// <summary>How long since the player signed up: the server writes the time, as Unix seconds or as a date.</summary>
+    /// <summary>
+    /// How long since the player signed up, on the server's clock: the server writes the time, as Unix seconds or as a date, and
+    /// a device set to another day must not reopen a pack that has ended.
+    /// </summary>
     private static TimeSpan SinceJoined()
     {
         var joined = DataStore.Field<JoinedDate>().Text;
         if (long.TryParse(joined, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds))
-            return Clock.UtcNow - DateTime.UnixEpoch.AddSeconds(seconds);
+            return ServerNow() - DateTime.UnixEpoch.AddSeconds(seconds);
         return DateTimeOffset.TryParse(joined, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date)
-            ? Clock.UtcNow - date.UtcDateTime
+            ? ServerNow() - date.UtcDateTime
             : TimeSpan.MaxValue;
     }
 
@@ -293,8 +302,9 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             left -= TimeSpan.FromSeconds(1);
         }
 
-        // Once the time is up the offer is no longer sold: the server refuses it, and the button says so first.
-        if (!isStarterPack && specialOfferData is { } offer && EndOf(offer) <= ServerNow() + TimeSpan.FromSeconds(1))
+        // Once the time is up the offer is no longer sold: the server refuses it, and the button says so first. The starter
+        // pack's time is what the server said was left, counted down here.
+        if (isStarterPack || (specialOfferData is { } offer && EndOf(offer) <= ServerNow() + TimeSpan.FromSeconds(1)))
             (isExpired, buyButton.Interactable) = (true, false);
     }
 

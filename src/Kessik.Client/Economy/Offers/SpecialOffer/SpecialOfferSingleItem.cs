@@ -86,7 +86,7 @@ public sealed class SpecialOfferSingleItem : Stack
                 {
                     var cell = new SpecialOfferRemoteImageItem();
                     Place(cell, -170);
-                    cell.Setup(url);
+                    cell.Setup(url, data.itemType == SpecialOfferItemType.Decorative ? Emblem.Star : Emblem.Tea);
                     remoteImages.Add(cell);
                 }
 
@@ -130,15 +130,16 @@ public sealed class SpecialOfferSingleItem : Stack
     }
 }
 
-/// <summary>A picture from the server's address, put on its icon once it has come.</summary>
+/// <summary>A picture from the server's address, put on its icon once it has come; until then, or without it, the game's own.</summary>
 public sealed class SpecialOfferRemoteImageItem : Stack
 {
     public SpecialOfferRemoteImageItem() => this.Sized(SpecialOfferSingleItem.PictureSide).Holding(icon.Fill());
 
     public Image icon { get; } = new(mode: ImageMode.Fit);
 
-    public void Setup(string imageUrl)
+    public void Setup(string imageUrl, Emblem fallback)
     {
+        icon.Sprite = KitArt.Of(fallback);
         if (ShopJson.WebAddress(imageUrl) is not { Length: > 0 } url)
             return;
         _ = Show(url);

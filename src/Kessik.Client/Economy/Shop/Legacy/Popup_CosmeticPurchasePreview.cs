@@ -21,7 +21,10 @@ namespace Kessik.Client.Economy.Shop.Legacy;
 /// </summary>
 public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
 {
-    public const float AvatarWidth = 790, AvatarHeight = 1067, StickerHeight = 900, ContentSide = 420;
+    public const float AvatarWidth = 790, AvatarHeight = 1067, StickerHeight = 900, ContentSide = 480;
+
+    /// <summary>An avatar's and a sticker's side before the reveal, which grows them by 1.6 and 2 to fill the content's place.</summary>
+    public const float AvatarSide = ContentSide / 1.6f, StickerSide = ContentSide / 2f;
 
     public const string Continue = "برای ادامه بزن";
 
@@ -31,14 +34,18 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
 
     public StickerSpriteItemPresenter stickerImage { get; } = new();
 
-    public Image customImage { get; } = new Image(mode: ImageMode.Fit).Sized(ContentSide);
+    public Image customImage { get; } = new Image(mode: ImageMode.Fit).Sized(ContentSide * 0.85f);
 
-    public RigView avatar { get; } = new RigView().Sized(ContentSide);
+    public RigView avatar { get; } = new RigView().Sized(AvatarSide);
 
-    public RigView stickerSpine { get; } = new RigView().Sized(ContentSide);
+    public RigView stickerSpine { get; } = new RigView().Sized(StickerSide);
 
-    /// <summary>The celebration of a sticker bought: a burst of sparkles that grows behind it.</summary>
-    public Icon juiceup { get; } = new(Emblem.Sparkle, ContentSide * 0.9f);
+    /// <summary>The celebration of a sticker bought: golden rays and a glow that grow behind it.</summary>
+    public Node juiceup { get; } = new Stack
+    {
+        new Glow(ContentSide * 1.1f, Tone.Primary, Scenery.Rays) { Alpha = 0.6f },
+        new Glow(ContentSide * 0.7f, Tone.Primary),
+    }.Sized(ContentSide);
 
     public Node mainMask { get; } = new Stack().Sized(ContentSide);
 
@@ -73,6 +80,9 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
     public int RequestsSent { get; private set; }
 
     private Node panel => field ??= new Stack();
+
+    /// <summary>What the last set-up bought: "avatar", "sticker", "coupon", "package" or another word.</summary>
+    private string kind = "";
 
     public void Setup(ShopPackage package, Action? requestToPurchase, string rewardType, bool isCustomImage, Sprite? customSprite)
     {
@@ -120,22 +130,26 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
         if (alreadyPressed)
             return;
         alreadyPressed = true;
+
+        // Until the server answers, the button turns and takes no press, so the player sees the purchase under way.
+        button.IsBusy = true;
         AudioManager.Play(SoundType.OpenPopup, 1);
         RequestsSent++;
         requestToPurchase?.Invoke();
     }
 
     /// <summary>The purchase was refused or failed: buy may be pressed again.</summary>
-    public void PurchaseFailed() => alreadyPressed = false;
+    public void PurchaseFailed() => (alreadyPressed, button.IsBusy) = (false, false);
 
     public void PurchaseSuccessful(ShopPackage? p)
     {
-        alreadyPressed = false;
+        (alreadyPressed, button.IsBusy) = (false, false);
         button.Active = false;
         foreach (var part in (Node[])[priceRow])
             part.FadeTo(0, 0.3f);
         popupAnimation.dark.AlphaTo(210 / 255f, 0.6f);
-        continueText.Active = true;
+        // "Tap to continue": on its words, or beside the popup.
+        (continueText.Active, continueTap.Active, isBackgroundClickable) = (true, true, true);
         mainMask.ScaleTo(isAvatar ? 1.6f : 2.0f, 0.6f);
         if (!isAvatar)
         {
@@ -161,10 +175,12 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
 
     private Node priceRow => field ??= new Row(Gap.Small) { price, currencyImage };
 
+    private KitButton continueTap => field ??= new KitButton(ClosePopup) { continueText };
+
     private void Common(Action? requestToPurchase, string? supportType, string rewardType)
     {
         (alreadyPressed, RequestsSent) = (false, 0);
-        this.requestToPurchase = requestToPurchase;
+        (this.requestToPurchase, kind) = (requestToPurchase, rewardType);
         hasSupporter = !string.IsNullOrWhiteSpace(supportType);
         isAvatar = false;
         popupTitleText.Text = rewardType switch
@@ -175,19 +191,39 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
             "package" => "خرید بسته",
             _ => "خرید",
         };
-        foreach (var part in (Node[])[customImage, avatar, stickerSpine, stickerImage.Node, juiceup, continueText])
+        foreach (var part in (Node[])[customImage, avatar, stickerSpine, stickerImage.Node, juiceup, continueText, continueTap])
             part.Active = false;
-        (button.Active, mainMask.Scale) = (true, System.Numerics.Vector2.One);
+        isBackgroundClickable = false;
+        (button.Active, button.IsBusy, mainMask.Scale) = (true, false, System.Numerics.Vector2.One);
     }
 
-    private void ShowCustomImage(Sprite? sprite) => (customImage.Active, customImage.Sprite) = (true, sprite);
+    /// <summary>The picture asked for; where there is none, as when the server's cannot be had, the emblem of what is bought.</summary>
+    private void ShowCustomImage(Sprite? sprite, float side = ContentSide * 0.85f) =>
+        (customImage.Active, customImage.Sprite, customImage.Size) = (true, sprite ?? KitArt.Of(EmblemOf(kind)), new(side));
+
+    private static Emblem EmblemOf(string rewardType) => rewardType switch
+    {
+        "coin" => Emblem.Coin,
+        "gem" => Emblem.Gem,
+        "coupon" => Emblem.Ticket,
+        "package" => Emblem.Chest,
+        _ => Emblem.Gift,
+    };
 
     private void ShowAvatar(string id)
     {
-        if (AssetManagerService.Local.GetAssetOfType<Kessik.Client.Net.Assets.AvatarAsset>(id) is not { Fullbody: { } rig } asset)
+        if (AssetManagerService.Local.GetAssetOfType<Kessik.Client.Net.Assets.AvatarAsset>(id) is not { } asset)
             return;
-        (skeletonAsset, skeletonAssetAnimation, isAvatar) = (rig, asset.StartingAnimation, true);
+        isAvatar = true;
         background.Size = new(AvatarWidth, AvatarHeight);
+        if (asset.Fullbody is not { } rig)
+        {
+            // An avatar drawn without a moving figure shows its picture, as its tile does.
+            ShowCustomImage(asset.Sprite, AvatarSide);
+            return;
+        }
+
+        (skeletonAsset, skeletonAssetAnimation) = (rig, asset.StartingAnimation);
         avatar.Rig = rig;
         if (skeletonAssetAnimation is { } clip)
             avatar.Play(clip, loop: true);
@@ -209,8 +245,7 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
                 stickerSpine.Active = true;
                 break;
             default:
-                stickerImage.Setup((stickerAsset as Kessik.Client.Net.Assets.SpriteAsset)?.Sprite);
-                stickerImage.Node.Active = true;
+                stickerImage.Setup((stickerAsset as Kessik.Client.Net.Assets.SpriteAsset)?.Sprite); stickerImage.Node.Active = true;
                 break;
         }
     }
@@ -220,12 +255,14 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
         mainMask.Add(customImage.Hidden());
         mainMask.Add(avatar.Hidden());
         mainMask.Add(stickerSpine.Hidden());
-        mainMask.Add(stickerImage.Node.Hidden());
+
+        // A still sticker's cell is drawn for a row of stickers, and its button owns its scale: its holder takes a sticker's side.
+        mainMask.Add(new Stack { stickerImage.Node.Hidden() }.With(holder => holder.Scale = new(StickerSide / StickerItemPresenter.Side)));
         var frame = new DialogFrame(popupTitleText, ClosePopup)
         {
             new Stack { juiceup.Hidden(), mainMask }.Sized(ContentSide),
             priceRow,
-            new Stack { button.Wide(360), continueText.Hidden() },
+            new Stack { button.Wide(360), continueTap.Hidden() },
         };
         panel.Add(frame);
         return panel;

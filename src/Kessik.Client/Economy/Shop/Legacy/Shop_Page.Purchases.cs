@@ -133,7 +133,18 @@ public sealed partial class Shop_Page
 
     private static async Task Run(ShopPackage targetPackage, ShopPackageModel model, Action<string>? onSucceed, Action? onFailed)
     {
-        var result = await Payments.PurchaseAsync(model);
+        PurchaseResult result;
+        try
+        {
+            result = await Payments.PurchaseAsync(model);
+        }
+        catch (Exception error)
+        {
+            // However the payment step broke, the player hears that nothing was bought; this road puts up no overlay of its own.
+            Log.Warning($"[Shop_Page]: the payment step failed: {error.Message}");
+            result = new PurchaseFailedResult(error.Message);
+        }
+
         if (result is PurchaseSuccessResult)
             onSucceed?.Invoke(targetPackage.sku);
         else if (result is PurchaseFailedResult)
@@ -180,6 +191,10 @@ public sealed partial class Shop_Page
 
         Log.Error($"Purchase failed with result {result.GetType().Name}");
         preview.PurchaseFailed();
+
+        // Told nothing, the player would see the button come back as if the press had not been taken.
+        if (result is PurchaseFailedResult)
+            PurchaseFailedMessage();
     }
 
     public void PurchaseWithoutCashSuccessful(int id)

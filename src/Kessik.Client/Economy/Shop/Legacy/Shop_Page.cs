@@ -54,7 +54,8 @@ public sealed partial class Shop_Page : SinglePageController
     /// <summary>The advanced offers' card templates, by the offer's default theme id.</summary>
     public IReadOnlyList<Func<ALOPresenter>> AdvancedLimitedOfferPrefabs { get; init; } = [() => new ALOPresenter(0), () => new ALOPresenter(1)];
 
-    public Node comingSoonText { get; } = new Headline(ComingSoon, Tone.Primary);
+    /// <summary>The notice that stands in the shop's place, in the middle of the page.</summary>
+    public Node comingSoonText { get; } = new Column(Gap.Medium) { new Icon(Glyph.Shop, Extent.Huge, Tone.Primary), new Headline(ComingSoon, Tone.Primary) };
 
     public ShopSection coinSection { get; } = new("سکه");
 
@@ -411,9 +412,9 @@ public sealed partial class Shop_Page : SinglePageController
         limitedOfferSection.Add(advancedOfferCards.FillWidth());
         coinSection.Adverts.Add(coinAdPresenter.Node);
         gemSection.Adverts.Add(gemAdPresenter.Node);
-        foreach (var section in (Node[])[comingSoonText.Hidden(), limitedOfferSection.Hidden(), coinSection.Hidden(), gemSection.Hidden(), stickerSection.Hidden(), avatarSection.Hidden()])
+        foreach (var section in (Node[])[limitedOfferSection.Hidden(), coinSection.Hidden(), gemSection.Hidden(), stickerSection.Hidden(), avatarSection.Hidden()])
             layoutGroupComponent.Add(section);
-        return new Stack { new Backdrop(Mood.Wall).Fill().Floating(), layoutGroupComponent.Fill() }.Fill();
+        return new Stack { new Backdrop(Mood.Wall).Fill().Floating(), layoutGroupComponent.Fill(), comingSoonText.Hidden() }.Fill();
     }
 }
 
