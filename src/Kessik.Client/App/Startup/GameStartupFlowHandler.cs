@@ -12,6 +12,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Net.Transport;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
@@ -54,6 +55,18 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             OnMainMenuLoaded();
     }
 
+    /// <summary>
+    /// Sets the opening's exchanges out as the splash fades in, so that their answers are in when the intro opens and asks for
+    /// them; they are read then, in the same order as ever.
+    /// </summary>
+    public void AskAhead()
+    {
+        if (_isOnGameOpenedRunning)
+            return;
+        new GetServerTimeRequest().AskAhead();
+        CommonConfigDataCollector.AskAhead();
+    }
+
     public void OnGameOpened()
     {
         if (_isOnGameOpenedRunning)
@@ -77,6 +90,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         // A match is mostly listened to: nobody touches the mouse while the others speak.
         Device.KeepScreenAwake(true);
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
+        // An answer asked ahead for a request that did not come would be stale by the time another asked for it.
+        HttpTransport.ForgetAskedAhead();
 
         // The HUD shows the player's avatar from the shipped art as home wakes; its index is read while the answer is on its way.
         if (ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local) is LocalAssetLoader shipped)
