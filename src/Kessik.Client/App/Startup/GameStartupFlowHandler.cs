@@ -56,15 +56,14 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     }
 
     /// <summary>
-    /// Sets the opening's exchanges out as the splash fades in, so that their answers are in when the intro opens and asks for
-    /// them; they are read then, in the same order as ever.
+    /// Sets the configuration's request out as the splash fades in, so that its answer is in when the intro opens and asks for
+    /// it; it is read then. The server's time is asked when the intro opens, as ever: an answer kept meanwhile would be that
+    /// much behind the server's clock.
     /// </summary>
     public void AskAhead()
     {
-        if (_isOnGameOpenedRunning)
-            return;
-        new GetServerTimeRequest().AskAhead();
-        CommonConfigDataCollector.AskAhead();
+        if (!_isOnGameOpenedRunning)
+            CommonConfigDataCollector.AskAhead();
     }
 
     public void OnGameOpened()
@@ -92,8 +91,15 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
         // An answer asked ahead for a request that did not come would be stale by the time another asked for it.
         HttpTransport.ForgetAskedAhead();
+        ReadShippedIndex();
+    }
 
-        // The HUD shows the player's avatar from the shipped art as home wakes; its index is read while the answer is on its way.
+    /// <summary>
+    /// The HUD shows the player's avatar from the shipped art as home wakes: its index is read while the opening's answers are
+    /// on their way, which the splash's fade waits for as well. It is read once.
+    /// </summary>
+    public static void ReadShippedIndex()
+    {
         if (ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local) is LocalAssetLoader shipped)
             shipped.ReadIndex();
     }

@@ -43,7 +43,7 @@ public static class HttpTransport
             : Send(request.ToMessage, request.Timeout, onDone);
 
     /// <summary>
-    /// Sets out now a reading that the game is sure to ask for a little later, such as the launch's first answers while the
+    /// Sets out now a reading that the game is sure to ask for a little later, such as the launch's configuration while the
     /// splash fades: the first <see cref="Send(RestRequest, Action{RestResponse}?)"/> of the same request, with the same headers,
     /// takes this exchange up in place of a new one, and its answer or failure is handled then, as if it had just come. Only
     /// the main thread asks ahead, and only a GET.
