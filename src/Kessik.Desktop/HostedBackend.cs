@@ -55,8 +55,9 @@ public sealed class HostedBackend : IDisposable
 
     /// <summary>
     /// A process's first exchange takes a tenth of a second, on both ends, and so does each route's first answer. This gets
-    /// those of the game's first requests over while the window is made: it sets out as soon as the port is known, and waits
-    /// in line until the web host serves.
+    /// the first exchange and the time's first answer over while the window is made: it sets out as soon as the port is known,
+    /// and waits in line until the web host serves. The configuration is not asked here: the game asks for it itself as the
+    /// splash fades in, and a second request of it beside that one made the first answer of both later.
     /// </summary>
     public void WarmUp() => Task.Run(async () =>
     {
@@ -66,9 +67,7 @@ public sealed class HostedBackend : IDisposable
         async Task AskOnce()
         {
             var address = ClientSettings.Load(await settingsWritten.Task).MetaServer;
-            await Task.WhenAll(
-                HttpTransport.WarmUp($"{address}/api/common/configuration/"),
-                HttpTransport.WarmUp($"{address}/api/common/configuration/time"));
+            await HttpTransport.WarmUp($"{address}/api/common/configuration/time");
         }
     });
 

@@ -6,6 +6,8 @@ using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Caches;
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
@@ -30,6 +32,15 @@ public static class KessikGame
         "RewardPackage":[{"itemType":0,"PlayerResource":null,"Amount":1,"ImageId":null,"Discount":0.0,"AdditionalMemberReward":0,
         "HasSearchable":false,"HasNickname":false,"HasHiddenMember":false,"hasSupporter":false,
         "Currency":{"Type":0,"Name":"coin","Priority":1,"Image":""}}]}]
+        """;
+
+    /// <summary>A track of the daily reward as the start's answer is kept, read as home wakes to decide on the popup.</summary>
+    private const string DailyRewardSample = """
+        [{"id":1,"last_step":0,"last_step_update_time":null,"daily_reward_set":{"id":1,"packages":[{"id":1,"step":1,
+        "reward_package":{"id":1,"name":"","type":5,"type_display_value":"","priority":1,"weight":1,"is_claimable":true,
+        "image":{},"expired_at":"","items":[{"currency":{"Id":1,"Type":0,"Name":"","Priority":0,"Image":null},"amount":1,
+        "name":""}],"has_supporter":false,"support_type":""}}]},"daily_reward_definition":{"id":1,"name":"",
+        "number_of_steps":1,"is_resettable":false,"has_random_reward_sets":false,"type":"1"}}]
         """;
 
     /// <summary>
@@ -74,6 +85,9 @@ public static class KessikGame
         Task.Run(() => StoredJson.Read<List<Decorative>>("", "[{}]"));
         Task.Run(() => StoredJson.Read<List<Coupon>>("", "[{}]"));
         Task.Run(() => StoredJson.Read<List<TableItem>>("", "[{}]"));
+
+        // Home's first frame reads the daily reward's kept tracks, and a cold reader took a sixtieth of a second of it.
+        Task.Run(() => ShopJson.Read<List<DailyRewardDto>>(DailyRewardSample));
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

@@ -30,6 +30,16 @@ public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
         BuildAndSend();
     }
 
+    /// <summary>
+    /// Sets this reading's exchange out now, though nobody waits for it yet: the first request of the same kind that is sent
+    /// with the same content takes its answer up, and reads it then.
+    /// </summary>
+    public void AskAhead()
+    {
+        Build();
+        ServiceLocator.Find<ServerConnection>().AskAhead(requestBuilder.Build());
+    }
+
     /// <summary>How often the request has been built and sent again since its caller sent it.</summary>
     public int ResendCount { get; protected set; }
 
@@ -101,6 +111,12 @@ public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
 
     private protected void BuildAndSend()
     {
+        Build();
+        SendRequest();
+    }
+
+    private void Build()
+    {
         var (body, location, type) = dumpedContent ?? StatedContent();
         builder = type switch
         {
@@ -116,7 +132,6 @@ public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
         PopulateRequest(requestBuilder);
         AddHeaderOrParameterToRequestBuilder();
         SetDefaultHeader();
-        SendRequest();
     }
 
     private (JsonObject, string, HTTPRequestType) StatedContent()

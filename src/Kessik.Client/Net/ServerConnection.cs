@@ -14,6 +14,14 @@ public interface ServerConnection : Service
 {
     void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress);
 
+    /// <summary>
+    /// Sets a reading's exchange out now, for the first <see cref="Request"/> of the same request to take up. A connection
+    /// that cannot sends each request when it is made.
+    /// </summary>
+    void AskAhead(HTTPRequest request)
+    {
+    }
+
     void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading);
 
     void RequestGetSound(HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType);

@@ -22,6 +22,8 @@ public sealed class UnityServerConnectionManager : ServerConnection
         SendRequestHelper(request, isText: true, response => onSucceed?.Invoke(response.Text, response.Status), onFailure);
     }
 
+    public void AskAhead(HTTPRequest request) => HttpTransport.AskAhead(request.ToRestRequest());
+
     public void RequestWithoutLoading(
         HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress) =>
         Request(request, onSucceed, onFailure, onProgress);

@@ -3,6 +3,7 @@ using System.Net.Sockets;
 using Features.Core.DataManagement;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
+using Kessik.Client.Net.Transport;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
@@ -155,5 +156,59 @@ public sealed class ServerConnectionTests
 
         Assert.Equal(["ok 0"], request.Heard);
         Assert.Equal(2, net.Game.Lines.Count(line => line.Message.StartsWith("[ReqTiming] Failed")));
+    }
+
+    [Theory]
+    [InlineData("sent", 1)]
+    [InlineData("forgotten", 2)]
+    [InlineData("with another token", 2)]
+    public void A_reading_asked_ahead_goes_once_and_is_read_only_when_its_request_is_sent(string meanwhile, int asked)
+    {
+        using var net = new ConnectedGame();
+        var link = Answer(200, """{"coins":3}""");
+        var ahead = new ProbeRequest(link);
+        ahead.AskAhead();
+        net.Settle();
+        Assert.Single(net.Arrivals);
+        Assert.Empty(ahead.Heard);
+
+        if (meanwhile == "forgotten")
+            HttpTransport.ForgetAskedAhead();
+        if (meanwhile == "with another token")
+            DataStore.Set<AccessToken>("another");
+        var request = new ProbeRequest(link).Send();
+        Assert.Empty(request.Heard);
+        net.Settle();
+
+        Assert.Equal(["ok 3"], request.Heard);
+        Assert.Empty(ahead.Heard);
+        Assert.Equal(asked, net.Arrivals.Count);
+        new ProbeRequest(link).Send();
+        net.Settle();
+        Assert.Equal(asked + 1, net.Arrivals.Count);
+    }
+
+    [Fact]
+    public void A_failure_asked_ahead_is_the_requests_own()
+    {
+        using var net = new ConnectedGame();
+        const string Nowhere = "https://meta.quorvel.invalid";
+        new ProbeRequest("/hosts", baseUrl: Nowhere).AskAhead();
+        net.Settle();
+
+        var request = new ProbeRequest("/hosts", baseUrl: Nowhere).Send();
+        Assert.Empty(request.Heard);
+        net.Settle();
+
+        Assert.Equal(["failed hostUnreachable"], request.Heard);
+    }
+
+    [Fact]
+    public void Only_a_reading_is_asked_ahead()
+    {
+        using var net = new ConnectedGame();
+        Assert.Throws<ArgumentException>(() => new ProbeRequest(Answer(200), HTTPRequestType.POST).AskAhead());
+        net.Settle();
+        Assert.Empty(net.Arrivals);
     }
 }

@@ -26,6 +26,17 @@ public static partial class CommonConfigDataCollector
     /// <summary>The server's notices, from the configuration that was applied last.</summary>
     public static List<MessagePopupFromServer> popupsList { get; private set; } = [];
 
+    /// <summary>
+    /// Sets out the request that <see cref="GetCommonServerConfig"/> is about to send, unless the configuration kept from the
+    /// last start is of the current version: its answer is read only when that asks for it.
+    /// </summary>
+    public static void AskAhead()
+    {
+        if (!_isCommonConfigRequestInFlight
+            && Find<FeatureVersionContainerService>().IsCachedFeatureConfigDeprecated(FeatureConfigType.CommonConfig))
+            new GetCommonConfigsRequest().AskAhead();
+    }
+
     /// <summary>While an earlier request is in flight, this does nothing and calls neither callback.</summary>
     public static void GetCommonServerConfig(Action? onComplete, Action<string>? onFail)
     {
@@ -36,8 +47,7 @@ public static partial class CommonConfigDataCollector
         }
 
         var versions = Find<FeatureVersionContainerService>();
-        if (!versions.IsCachedFeatureConfigDeprecated(FeatureConfigType.CommonConfig)
-            && versions.GetLastCachedFeatureConfigData<CommonConfigDto>(FeatureConfigType.CommonConfig) is { } cached)
+        if (Cached(versions) is { } cached)
         {
             ProcessCommonData(onComplete, cached);
             return;
@@ -62,6 +72,11 @@ public static partial class CommonConfigDataCollector
                 onFail?.Invoke(error);
             });
     }
+
+    private static CommonConfigDto? Cached(FeatureVersionContainerService versions) =>
+        versions.IsCachedFeatureConfigDeprecated(FeatureConfigType.CommonConfig)
+            ? null
+            : versions.GetLastCachedFeatureConfigData<CommonConfigDto>(FeatureConfigType.CommonConfig);
 
     public static void ProcessCommonData(Action? onComplete, CommonConfigDto commonConfigDto)
     {

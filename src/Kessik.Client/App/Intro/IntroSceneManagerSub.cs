@@ -1,5 +1,7 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.Startup;
+using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.App.Intro;
@@ -23,6 +25,10 @@ public sealed class IntroSceneManagerSub : Component
     protected override void Start()
     {
         new RestrictionServiceInstaller().Install();
+        // The fade is what the player sees first, and every launch waits for it: the configuration's request goes meanwhile,
+        // and the index of the shipped art is read in one of its frames, which come far quicker than the display shows them.
+        ServiceLocator.FindOrNull<GameStartupFlowHandler>()?.AskAhead();
+        After(Yield.Frame, GameStartupFlowHandler.ReadShippedIndex);
         var splashScene = SceneDirector.Active;
         new Sequence()
             .Append(blackImage.FadeTo(0, logoFadeSeconds))

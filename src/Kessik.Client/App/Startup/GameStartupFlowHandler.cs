@@ -12,6 +12,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Net.Transport;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Inbox;
 using Kessik.Core.Data;
@@ -54,6 +55,17 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             OnMainMenuLoaded();
     }
 
+    /// <summary>
+    /// Sets the configuration's request out as the splash fades in, so that its answer is in when the intro opens and asks for
+    /// it; it is read then. The server's time is asked when the intro opens, as ever: an answer kept meanwhile would be that
+    /// much behind the server's clock.
+    /// </summary>
+    public void AskAhead()
+    {
+        if (!_isOnGameOpenedRunning)
+            CommonConfigDataCollector.AskAhead();
+    }
+
     public void OnGameOpened()
     {
         if (_isOnGameOpenedRunning)
@@ -77,8 +89,17 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         // A match is mostly listened to: nobody touches the mouse while the others speak.
         Device.KeepScreenAwake(true);
         CommonConfigDataCollector.GetCommonServerConfig(OnConfigured, FailureOf("Common config"));
+        // An answer asked ahead for a request that did not come would be stale by the time another asked for it.
+        HttpTransport.ForgetAskedAhead();
+        ReadShippedIndex();
+    }
 
-        // The HUD shows the player's avatar from the shipped art as home wakes; its index is read while the answer is on its way.
+    /// <summary>
+    /// The HUD shows the player's avatar from the shipped art as home wakes: its index is read while the opening's answers are
+    /// on their way, which the splash's fade waits for as well. It is read once.
+    /// </summary>
+    public static void ReadShippedIndex()
+    {
         if (ServiceLocator.FindOrNull<AssetManagerService>()?.GetLoader(AssetSources.Local) is LocalAssetLoader shipped)
             shipped.ReadIndex();
     }

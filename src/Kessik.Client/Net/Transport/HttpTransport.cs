@@ -32,8 +32,67 @@ public static class HttpTransport
     public static Task WarmUp(string url) =>
         Run(new RestRequest(HttpMethod.Get, url) { Headers = [new("Accept", "application/json")] }.ToMessage, new(), default);
 
+    // The exchanges set out ahead of their requests, by what they send, and the game that set them out: another game's are
+    // forgotten.
+    private static readonly Dictionary<string, Task<RestResponse>> AskedAhead = [];
+    private static CancellationToken askedAheadFor;
+
     public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null) =>
-        Send(request.ToMessage, request.Timeout, onDone);
+        TakeAskedAhead(request) is { } answer
+            ? Send((_, _) => answer, request.Timeout, onDone)
+            : Send(request.ToMessage, request.Timeout, onDone);
+
+    /// <summary>
+    /// Sets out now a reading that the game is sure to ask for a little later, such as the launch's configuration while the
+    /// splash fades: the first <see cref="Send(RestRequest, Action{RestResponse}?)"/> of the same request, with the same headers,
+    /// takes this exchange up in place of a new one, and its answer or failure is handled then, as if it had just come. Only
+    /// the main thread asks ahead, and only a GET.
+    /// </summary>
+    public static void AskAhead(RestRequest request)
+    {
+        if (request.Method != HttpMethod.Get || KeyOf(request) is not { } key)
+            throw new ArgumentException("Only a plain reading is asked ahead.", nameof(request));
+        var game = Stage.Root.Lifetime;
+        if (askedAheadFor != game)
+            (askedAheadFor, _) = (game, ForgetAskedAhead());
+        if (AskedAhead.ContainsKey(key))
+            return;
+
+        // Counted while it is on its way, taken up or not, as any exchange is.
+        var counted = InFlight.Begin();
+        var deadline = Clock.Timeout(request.Timeout);
+        AskedAhead[key] = Task.Run(async () =>
+        {
+            using (counted)
+            using (deadline)
+                return await Run(request.ToMessage, new(), deadline.Token);
+        });
+    }
+
+    /// <summary>What was asked ahead and not taken up is dropped: a request sent from now on asks anew.</summary>
+    /// <returns>How many exchanges were dropped.</returns>
+    public static int ForgetAskedAhead()
+    {
+        var dropped = AskedAhead.Count;
+        AskedAhead.Clear();
+        return dropped;
+    }
+
+    private static Task<RestResponse>? TakeAskedAhead(RestRequest request)
+    {
+        if (AskedAhead.Count == 0 || askedAheadFor != Stage.Root.Lifetime || KeyOf(request) is not { } key)
+            return null;
+        return AskedAhead.Remove(key, out var answer) ? answer : null;
+    }
+
+    /// <summary>What a reading sends, in order; null for a request with content other than a text body.</summary>
+    private static string? KeyOf(RestRequest request) =>
+        request is { RawBody: null or [], Form: [], Sections: [] }
+            ? string.Join('\n', [
+                $"{request.Method} {request.Url}{RestRequest.QueryText(request.Query)}",
+                .. request.Headers.Select(header => $"{header.Key}: {header.Value}"),
+                request.Body ?? ""])
+            : null;
 
     /// <summary>A plain GET without headers, to be awaited.</summary>
     public static Task<RestResponse> Get(string url)
@@ -44,7 +103,11 @@ public static class HttpTransport
     }
 
     /// <param name="createMessage">Runs on a worker thread; if it throws, the exchange fails.</param>
-    public static Exchange Send(Func<HttpRequestMessage> createMessage, TimeSpan timeout, Action<RestResponse>? onDone)
+    public static Exchange Send(Func<HttpRequestMessage> createMessage, TimeSpan timeout, Action<RestResponse>? onDone) =>
+        Send((exchange, deadline) => Run(createMessage, exchange, deadline), timeout, onDone);
+
+    private static Exchange Send(
+        Func<Exchange, CancellationToken, Task<RestResponse>> run, TimeSpan timeout, Action<RestResponse>? onDone)
     {
         var exchange = new Exchange();
         var deadline = Clock.Timeout(timeout);
@@ -56,7 +119,7 @@ public static class HttpTransport
 
         _ = Task.Run(async () =>
         {
-            var response = await Run(createMessage, exchange, deadline.Token);
+            var response = await run(exchange, deadline.Token);
             deadline.Dispose();
             MainThread.Post(() => Finish(response));
         });
