@@ -30,6 +30,7 @@ internal sealed class SocketCrowd : IAsyncDisposable
     private readonly Dictionary<int, int[]> clans;
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Patience };
     private int drops;
+    private int pings;
     private int refusals;
 
     public SocketCrowd(string address, IReadOnlyList<CrowdMember> members, TimeProvider time)
@@ -46,6 +47,9 @@ internal sealed class SocketCrowd : IAsyncDisposable
 
     /// <summary>How many of the clients' sockets the server has closed, or that closed by themselves.</summary>
     public int Drops => Volatile.Read(ref drops);
+
+    /// <summary>How many heartbeats the server has sent the clients, each answered by the library.</summary>
+    public int Pings => Volatile.Read(ref pings);
 
     /// <summary>How many lines the server refused, or that could not be sent.</summary>
     public int Refusals => Volatile.Read(ref refusals);
@@ -153,6 +157,7 @@ internal sealed class SocketCrowd : IAsyncDisposable
         options.Reconnection = false;
         options.ConnectionTimeout = Patience;
         var client = new SocketIO(new Uri($"{address}{space}"), options);
+        client.OnPing += (_, _) => Interlocked.Increment(ref pings);
         client.OnDisconnected += (_, reason) =>
         {
             Interlocked.Increment(ref drops);

@@ -55,6 +55,7 @@ internal static class SocketsClients
             ["connected"] = connected,
             ["drops"] = crowd.Drops,
             ["drops_idle"] = idleDrops,
+            ["pings"] = crowd.Pings,
             ["lines_sent"] = tally.Sent,
             ["received"] = tally.Received,
             ["lost"] = tally.Lost,
