@@ -131,6 +131,29 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
     }
 
     [Fact]
+    public async Task Lines_of_two_members_written_at_once_reach_the_group_in_the_order_that_its_chat_keeps()
+    {
+        var backend = await Start();
+        var (a, b, reader) = (await Peer(backend), await Peer(backend), await Peer(backend));
+        var group = Group(backend, "چای‌خانه", a.Id, b.Id, reader.Id);
+        foreach (var peer in new[] { a, b, reader })
+        {
+            await peer.Socket.EmitAsync("join_rooms", [new { rooms = new[] { group } }]);
+            await Take(peer, "join_rooms", 1);
+        }
+
+        await Task.WhenAll(new[] { a, b }.Select(writer => Task.Run(async () =>
+        {
+            for (var number = 0; number < ChatRules.LinesPerWindow; number++)
+                await writer.Socket.EmitAsync("chat", [new { room = $"{group}", message = $"خط {number}" }]);
+        })));
+
+        var heard = await Take(reader, "get_chat__group", 2 * ChatRules.LinesPerWindow);
+        var kept = backend.Store.Query($"SELECT id FROM group_lines WHERE group_id = {group} ORDER BY id", row => $"{row.GetInt64(0)}");
+        Assert.Equal(kept, heard.Select(line => (string)line["id"]!));
+    }
+
+    [Fact]
     public async Task Group_rooms_hold_only_members_who_hear_each_others_lines_and_the_servers_until_they_leave()
     {
         var backend = await Start();

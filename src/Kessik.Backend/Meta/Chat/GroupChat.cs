@@ -18,6 +18,7 @@ namespace Kessik.Backend.Meta.Chat;
 public sealed class GroupChat(Database store, GroupMembership members, PlayerStore players, ChatPace pace, SocketHub hub, TimeProvider time)
 {
     private readonly Dictionary<int, Lock> writers = [];
+    private readonly Dictionary<int, Lock> groups = [];
 
     internal void Map(Routes routes)
     {
@@ -40,31 +41,41 @@ public sealed class GroupChat(Database store, GroupMembership members, PlayerSto
         if (!pace.Allows(senderId))
             throw ApiException.Invalid("Too many lines at once.");
         var sender = players.Get(senderId);
-        lock (WriterLock(senderId))
+        // A group's lines are stored and told to its room one at a time, so that every member hears them in the order that
+        // the chat keeps them; and one writer's echoes come in the order they were sent.
+        lock (Gate(groups, groupId))
         {
-            var sent = time.GetUtcNow().ToUnixTimeMilliseconds();
-            var id = store.Scalar<long>($"""
-                INSERT INTO group_lines (group_id, sender_id, kind, message, sent)
-                VALUES ({groupId}, {senderId}, 'chat', {text}, {sent}) RETURNING id
-                """);
-            var (date, room) = (Date(sent), $"{groupId}");
-            var space = hub.Find(SocketHub.Social);
-            space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", new { id = $"{id}", message = text, date, room });
-            var line = new JsonObject
-            {
-                ["id"] = $"{id}",
-                ["type"] = "chat",
-                ["sender"] = User(sender),
-                ["message"] = text,
-                ["date"] = date,
-                ["room"] = room,
-                ["GroupId"] = room,
-            };
-            foreach (var socket in space?.InRoom(GroupChatRooms.RoomOf(groupId)) ?? [])
-            {
-                if (socket.Player != senderId)
-                    socket.Emit("get_chat__group", line);
-            }
+            lock (Gate(writers, senderId))
+                Keep(sender, groupId, text!);
+        }
+    }
+
+    /// <summary>Stores a line and tells it, under its group's gate and its writer's.</summary>
+    private void Keep(Player sender, int groupId, string text)
+    {
+        var senderId = sender.Id;
+        var sent = time.GetUtcNow().ToUnixTimeMilliseconds();
+        var id = store.Scalar<long>($"""
+            INSERT INTO group_lines (group_id, sender_id, kind, message, sent)
+            VALUES ({groupId}, {senderId}, 'chat', {text}, {sent}) RETURNING id
+            """);
+        var (date, room) = (Date(sent), $"{groupId}");
+        var space = hub.Find(SocketHub.Social);
+        space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", new { id = $"{id}", message = text, date, room });
+        var line = new JsonObject
+        {
+            ["id"] = $"{id}",
+            ["type"] = "chat",
+            ["sender"] = User(sender),
+            ["message"] = text,
+            ["date"] = date,
+            ["room"] = room,
+            ["GroupId"] = room,
+        };
+        foreach (var socket in space?.InRoom(GroupChatRooms.RoomOf(groupId)) ?? [])
+        {
+            if (socket.Player != senderId)
+                socket.Emit("get_chat__group", line);
         }
     }
 
@@ -79,10 +90,10 @@ public sealed class GroupChat(Database store, GroupMembership members, PlayerSto
     internal static string Date(long milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture);
 
-    private Lock WriterLock(int player)
+    private static Lock Gate(Dictionary<int, Lock> gates, int id)
     {
-        lock (writers)
-            return writers.TryGetValue(player, out var found) ? found : writers[player] = new();
+        lock (gates)
+            return gates.TryGetValue(id, out var found) ? found : gates[id] = new();
     }
 
     /// <summary>For each of the player's groups, how many lines others wrote since the newest page the player last fetched.</summary>

@@ -192,4 +192,43 @@ public sealed class ClanChatTests : ClanSocketTest
         Assert.Empty(kickedHeard["user_kicked"]);
         Assert.Equal(404, (await Send("GET", "/api/clan/socket-token/", token: kicked.Token)).Status);
     }
+
+    [Fact]
+    public async Task Lines_posted_at_once_reach_every_member_in_the_order_that_the_chat_keeps()
+    {
+        await StartClans();
+        var (one, other, reader) = (await Player(), await Player(), await Player());
+        await Found(one, "یاران کسیک", "open", other, reader);
+        using var ears = new CompositeEars([await Listening(one), await Listening(other), await Listening(reader)]);
+
+        // Two writers, each up to their pace, all at once.
+        await Task.WhenAll(new[] { one, other }.SelectMany(writer => Enumerable.Range(0, ClanRules.LinesPerWindow).Select(number =>
+            Task.Run(() => Send("POST", "/api/clan/chat/", $$$"""{"message":"خط {{{number}}}","metadata":{"client_message_id":"c-{{{writer.Id}}}-{{{number}}}"}}""", writer.Token)))));
+
+        var kept = Backend.Store.Query($"SELECT id FROM clan_chat WHERE message_type = 'text' ORDER BY id", row => row.GetInt64(0));
+        Assert.Equal(2 * ClanRules.LinesPerWindow, kept.Count);
+        foreach (var ear in ears.All)
+        {
+            var heard = new List<long>();
+            while (heard.Count < kept.Count)
+            {
+                var (name, payload) = await ear.Next();
+                if (name == "message_created")
+                    heard.Add(payload.GetProperty("message").GetProperty("id").GetInt64());
+            }
+
+            Assert.Equal(kept, heard);
+        }
+    }
+
+    private sealed class CompositeEars(IReadOnlyList<Ear> all) : IDisposable
+    {
+        public IReadOnlyList<Ear> All { get; } = all;
+
+        public void Dispose()
+        {
+            foreach (var ear in All)
+                ear.Dispose();
+        }
+    }
 }

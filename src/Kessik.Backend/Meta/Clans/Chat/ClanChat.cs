@@ -27,6 +27,7 @@ public sealed class ClanChat(
     private const string NoticeCursor = "notification:";
 
     private readonly Dictionary<int, Queue<DateTimeOffset>> written = [];
+    private readonly Dictionary<int, Lock> rooms = [];
     private readonly byte[] tokenKey = HMACSHA256.HashData(signingKey, "clan-socket-token"u8);
 
     /// <summary>The room of a clan's sockets.</summary>
@@ -175,6 +176,14 @@ public sealed class ClanChat(
     {
         if (writer > 0 && !Paced(writer))
             throw ClanRefusal.Coded(StatusCodes.Status429TooManyRequests, "too_many_messages", "کمی آهسته‌تر بنویس.");
+        // A clan's lines are kept and told to its room one at a time, so that every member hears them in the order that the
+        // chat keeps them: lines written at once, by one member or by several, would otherwise be told as their threads ran.
+        lock (RoomLock(clanId))
+            return StoreInOrder(clanId, writer, type, text, slug, clientMessageId);
+    }
+
+    private JsonObject StoreInOrder(int clanId, int writer, string type, string text, string slug, string clientMessageId)
+    {
         var line = store.Transaction(() =>
         {
             // A line sent again, as after a lost answer, is the line that was kept; another line under its id is refused,
@@ -246,6 +255,12 @@ public sealed class ClanChat(
 
     private Line? Find(string lookup) =>
         store.Query($"SELECT * FROM clan_chat WHERE lookup_id = {lookup} AND deleted = 0", Line.Read).FirstOrDefault();
+
+    private Lock RoomLock(int clanId)
+    {
+        lock (rooms)
+            return rooms.TryGetValue(clanId, out var found) ? found : rooms[clanId] = new();
+    }
 
     private bool Paced(int player)
     {
