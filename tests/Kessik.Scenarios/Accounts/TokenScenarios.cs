@@ -49,13 +49,43 @@ public sealed class TokenScenarios
         AssertOneAnswer(scenario);
     }
 
-    private HeadlessGame LaunchWithRefresh(Scenario scenario, Func<string, string> renew)
+    public static TheoryData<string> DamagedAnswers() => ["no access", "empty access", "a number for the access"];
+
+    [Theory]
+    [MemberData(nameof(DamagedAnswers))]
+    public void A_refresh_answered_without_a_token_fails_the_request_and_keeps_the_stored_token(string damage)
+    {
+        using var scenario = new Scenario();
+        var game = LaunchWithRefresh(scenario, _ => damage switch
+        {
+            "no access" => new { Refresh = "r" },
+            "empty access" => new { Access = "" },
+            _ => (object)new { Access = 12 },
+        });
+        var stored = DataStore.Field<AccessToken>().Text;
+        scenario.Time.Advance(Tokens.AccessLife);
+
+        game.Tap("InboxButton");
+        game.WaitFor<Popup_Message>();
+        game.Advance(2);
+        scenario.Settle();
+
+        Assert.Contains(game.TakeErrors(), error => error.Message.Contains("RefreshTokenRequest could not read its answer"));
+        AssertOneAnswer(scenario);
+        // A blank token would send every later request without one, and the server would refuse them all.
+        Assert.Equal(stored, DataStore.Field<AccessToken>().Text);
+    }
+
+    private HeadlessGame LaunchWithRefresh(Scenario scenario, Func<string, string> renew) =>
+        LaunchWithRefresh(scenario, token => (object)new { Access = renew(token) });
+
+    private HeadlessGame LaunchWithRefresh(Scenario scenario, Func<string, object> answer)
     {
         scenario.StopBackend();
         scenario.StartBackend(routes => routes.Post("/api/player/token/refresh/", call =>
         {
             Interlocked.Increment(ref refreshes);
-            return new { Access = renew(call.Body<Renewal>().Refresh) };
+            return answer(call.Body<Renewal>().Refresh);
         }));
         var game = scenario.LaunchToHome();
         game.Advance(3);

@@ -229,6 +229,7 @@ public sealed class StartupScenarios
     [InlineData("username", "null")]
     [InlineData("mobile_number", "[]")]
     [InlineData("credentials.token", "{}")]
+    [InlineData("credentials", "{}")]
     public void A_sign_in_answer_with_a_value_of_another_kind_stores_nothing_and_the_retry_leads_home(string member, string value)
     {
         var spoiled = 0;

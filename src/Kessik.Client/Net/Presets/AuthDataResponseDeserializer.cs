@@ -21,10 +21,11 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
         // such an answer, which can only have been damaged on its way, is refused before anything of it is stored.
         RequireText(record, "username");
         RequireText(record, "mobile_number", mayBeEmpty: true);
+        // Credentials that lack one of their tokens would blank it just the same.
         if (record.ContainsKey("credentials") && record["credentials"] is JsonObject given)
         {
             foreach (var key in (string[])["access", "refresh", "token"])
-                RequireText(given, key);
+                RequireText(given, key, isRequired: true);
         }
 
         uid = data.GetString("uuid");
@@ -54,8 +55,10 @@ public sealed class AuthDataResponseDeserializer : BaseDeserializer
     /// <exception cref="FormatException">
     /// The member is there but is no text, or an empty one or none where <paramref name="mayBeEmpty"/> does not allow it.
     /// </exception>
-    private static void RequireText(JsonObject data, string key, bool mayBeEmpty = false)
+    private static void RequireText(JsonObject data, string key, bool mayBeEmpty = false, bool isRequired = false)
     {
+        if (!data.ContainsKey(key) && isRequired)
+            throw new FormatException($"The player record has no {key}.");
         if (!data.ContainsKey(key))
             return;
         var isText = data[key] is JsonBasic { Value: string text } && (mayBeEmpty || text.Length > 0);

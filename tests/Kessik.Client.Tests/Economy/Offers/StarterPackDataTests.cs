@@ -98,6 +98,29 @@ public sealed class StarterPackDataTests
         Assert.Empty(container.RetrieveStarterPack()!.GetStarterPackages());
     }
 
+    [Theory]
+    [InlineData("""{ "results": [] }""", "could not read its answer")]
+    [InlineData("""[null]""", "could not read its answer")]
+    [InlineData("""[{ "id": 1, "remaining_time": 60, "items": [] }]""", "a package could not be read: Package 1 has no badge.")]
+    public void A_damaged_answer_fails_the_load_once_and_says_so_as_a_failed_request(string body, string said)
+    {
+        using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
+            routes.SignedIn.Get("/api/shop/package/starter", _ => System.Text.Json.Nodes.JsonNode.Parse(body)));
+        net.SignUp();
+        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
+        var container = new StarterPackContainer();
+        var (loaded, failed) = (0, 0);
+        new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded++, () => failed++);
+        net.Settle();
+
+        Assert.Equal((0, 1), (loaded, failed));
+        Assert.Null(container.RetrieveStarterPack());
+        var errors = net.Game.TakeErrors();
+        Assert.Contains(errors, error => error.Message.Contains(said, StringComparison.Ordinal));
+        // What the log says of the failure begins as a failed request's line does, whatever went wrong.
+        Assert.Contains(errors, error => error.Message.StartsWith(StarterPackDataGetterRequestServiceImplementation.FailureLine + ": ", StringComparison.Ordinal));
+    }
+
     private static StarterPackRegistry Convert(string json, string? iconName) =>
         new StarterPackDataAdapter(() => Now).Convert(JsonNode.ParseJsonString(json).ReadAs<List<StarterPackDto>>(), iconName);
 }

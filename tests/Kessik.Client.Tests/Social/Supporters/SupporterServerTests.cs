@@ -53,6 +53,8 @@ public sealed class SupporterServerTests
             Assert.Empty(world.Data.GetReactionsSlug());
         if (outcome is null)
             Assert.Contains(world.Net.Game.TakeErrors(), error => error.Message.Contains("configuration", StringComparison.Ordinal));
+        // Whatever was lost, the types that arrived give a supporter package bought in the shop its tier and its badge.
+        Assert.Equal(3, world.Data.RetrieveSupporterTypeTier("vip-supporter"));
     }
 
     [Fact]

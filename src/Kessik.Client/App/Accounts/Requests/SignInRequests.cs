@@ -52,9 +52,16 @@ public sealed class RefreshTokenRequest(string refreshToken, string deviceId) : 
     protected override bool IsCached => false;
 }
 
+/// <summary>
+/// The renewed access token. An answer without one, which can only have been damaged on its way, cannot be read: stored, a
+/// blank token would send every later request without one, and the server would refuse them all.
+/// </summary>
 public sealed class RefreshTokenResponseData(JsonNode? answer) : IData
 {
-    private readonly string accessToken = answer.GetString("access") ?? "";
+    private readonly string accessToken =
+        answer is JsonObject record && record["access"] is JsonBasic { Value: string { Length: > 0 } token }
+            ? token
+            : throw new FormatException("The renewal holds no access token.");
 
     public string GetAccessToken() => accessToken;
 }

@@ -8,24 +8,20 @@ namespace Kessik.Client.Economy.Offers;
 public sealed class StarterPackDataGetterRequest(string marketName) : PlainRequest<StarterPackDataGetterResponse>(
     HTTPRequestType.GET, "/api/shop/package/starter?market=" + MarketQuery.Escape(marketName), answer => new(answer));
 
-public sealed class StarterPackDataGetterResponse : IData
+/// <summary>The packages as the server listed them. An answer that is no list of them cannot be read, and fails the request.</summary>
+public sealed class StarterPackDataGetterResponse(JsonNode? answer) : IData
 {
-    private readonly List<StarterPackDto>? dtos;
+    private readonly List<StarterPackDto> dtos = Read(answer);
 
-    public StarterPackDataGetterResponse(JsonNode? answer)
+    public List<StarterPackDto> GetStarterPackDtos() => dtos;
+
+    private static List<StarterPackDto> Read(JsonNode? answer)
     {
-        try
-        {
-            dtos = answer is JsonArray ? answer.ReadAs<List<StarterPackDto>>() : throw new FormatException("The answer is not a list of packages.");
-        }
-        catch (Exception error) when (error is FormatException or Newtonsoft.Json.JsonException)
-        {
-            Log.Error($"[StarterPack] The starter pack's answer could not be read: {error.Message}");
-        }
+        var packages = answer is JsonArray ? answer.ReadAs<List<StarterPackDto?>>() : null;
+        if (packages is null || packages.Contains(null))
+            throw new FormatException("The answer is not a list of packages.");
+        return packages.OfType<StarterPackDto>().ToList();
     }
-
-    /// <summary>None when the answer was not a list of packages.</summary>
-    public List<StarterPackDto>? GetStarterPackDtos() => dtos;
 }
 
 public sealed class ShopConfigurationDataGetterRequest()

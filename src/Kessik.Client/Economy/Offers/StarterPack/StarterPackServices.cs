@@ -76,9 +76,20 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
 
     private void Keep(StarterPackDataGetterResponse answer)
     {
+        StarterPackRegistry registry;
         try
         {
-            var registry = adapter.Convert(answer.GetStarterPackDtos() ?? throw new FormatException("The answer holds no packages."), iconName);
+            registry = adapter.Convert(answer.GetStarterPackDtos(), iconName);
+        }
+        catch (FormatException damaged)
+        {
+            // A package without what every package has can only have been damaged on its way: the answer is a failed one.
+            Fail($"{FailureLine}: a package could not be read: {damaged.Message}");
+            return;
+        }
+
+        try
+        {
             initializerPort.Initialize(registry);
             onSuccess?.Invoke();
             ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.StarterPack);

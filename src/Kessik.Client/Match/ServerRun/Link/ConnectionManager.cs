@@ -306,18 +306,29 @@ public sealed class ConnectionManager : IDisposable
         manager.MaxConnectAttempts = Math.Max(1, ConnectionTimeout / manager.ReconnectDelay);
         if (!manager.Start())
             throw new InvalidOperationException("The transport's manager failed to start.");
-        attempt.Manager = manager;
         try
         {
             if (!IPAddress.TryParse(host, out var address))
                 throw new ArgumentException("Invalid IP address: " + host, nameof(host));
-            var peer = manager.Connect(new IPEndPoint(address, port), data is { Length: > 0 } ? data : ReadOnlySpan<byte>.Empty)
-                ?? throw new InvalidOperationException($"Failed to initiate connection to {host}:{port}");
+            // A disconnect stops the attempt it takes from here; the lock keeps it from stopping the transport between
+            // its start and its request, and from coming unseen before the attempt holds the transport it must stop.
+            lock (lockObject)
+            {
+                if (!IsCurrent(attempt))
+                    throw new OperationCanceledException("The attempt was given up while its transport started.");
+                attempt.Manager = manager;
+                _ = manager.Connect(new IPEndPoint(address, port), data is { Length: > 0 } ? data : ReadOnlySpan<byte>.Empty)
+                    ?? throw new InvalidOperationException($"Failed to initiate connection to {host}:{port}");
+            }
             Lines.Log($"Connection request sent to {host}:{port}");
         }
         catch (Exception error)
         {
-            Lines.LogError("Connection attempt failed: " + error.Message);
+            // A transport that the attempt does not hold would run on with nobody to stop it.
+            if (!ReferenceEquals(attempt.Manager, manager))
+                manager.Stop();
+            if (error is not OperationCanceledException)
+                Lines.LogError("Connection attempt failed: " + error.Message);
             throw;
         }
         attempt.StartPolling(NetworkTick, this);

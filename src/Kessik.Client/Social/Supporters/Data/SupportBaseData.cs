@@ -135,16 +135,22 @@ public sealed class AdvanceSupporterDataGetterRequesterServiceImplementation(
         var configured = await configuration.Request();
 
         var root = Data<SupportConfigRootDto>(configured);
+        var data = ServiceLocator.Find<SupportBaseDataContainerService>();
         if (root?.Config is not { } config || config.DelayBetweenMainMenuPageSupportsRotation is not { } mainMenuDelay
             || config.DelayBetweenMatchmakingPageSupportsRotation is not { } matchMakingDelay
             || root.SupporterMaxDuration is not { } maxDuration || config.IsReactionsActive is not { } reactionsActive)
         {
             Log.Error("[AdvanceSupporterDataGetterRequesterService]: The supporters' configuration could not be had; the feature is off.");
+            // The types that did arrive still give a supporter package bought in the shop its badge and its tier.
+            data.Initialize(
+                Data<List<SupportTypeDto>>(types), Data<List<MentionRelationDto>>(mentions), Data<List<ReactionDto>>(reacting), null, null,
+                null, null, SupportBaseDataContainerServiceImplementation.DefaultRotationSeconds,
+                SupportBaseDataContainerServiceImplementation.DefaultRotationSeconds, TimeSpan.Zero, null, isReactionsActive: false);
             activation.SetFeatureActivationState(false);
             return;
         }
 
-        ServiceLocator.Find<SupportBaseDataContainerService>().Initialize(
+        data.Initialize(
             Data<List<SupportTypeDto>>(types), Data<List<MentionRelationDto>>(mentions), Data<List<ReactionDto>>(reacting),
             new SupportConfigRootAdapter().ConvertToInfoModels(root), config.PurchaseTypes, config.SupportTiers,
             config.SupportTiersCharLimit, matchMakingDelay, mainMenuDelay, TimeSpan.FromSeconds(maxDuration), config.InfoDescription,
