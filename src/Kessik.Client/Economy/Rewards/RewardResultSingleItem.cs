@@ -31,8 +31,8 @@ public sealed class RewardResultSingleItem : Component
 
     public Icon supporterImage { get; } = new(Emblem.Heart, Side);
 
-    // As wide as a coin beside it, in the ticket's own proportions.
-    public Image couponImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side, Side * 0.7f);
+    // As wide as a coin beside it, in the ticket's own proportions, in a square so that its count lines up with the coin's.
+    public Image couponImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side);
 
     public SpriteRepository emoteCouponIconConfigRepository { get; set; } = EmoteCouponIcons.Shipped;
 
