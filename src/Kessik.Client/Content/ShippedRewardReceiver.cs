@@ -28,6 +28,10 @@ public static class ShippedRewardReceiver
             supporterAssetProvider = supporters,
             fallbackSprite = KitArt.Of(Emblem.Gift),
             destinationBindings = [new("coin", "coin"), new("gem", "gem"), new("avatar", "avatar")],
+
+            // Wide enough that the reward at the centre, grown, keeps its amount clear of the ring round it; the tighter
+            // spacing lets a narrow window keep that radius.
+            timings = new() { circleRadius = 250, minItemSpacing = 220 },
         };
     }
 }

@@ -41,6 +41,15 @@ public sealed class LuckyWheelAnswerTests
     }
 
     [Theory]
+    [InlineData("coin", 250, "سکه")]
+    [InlineData("Gem", 2, "الماس")]
+    [InlineData("coupon_tomato", 2, "کوپن")]
+    [InlineData("a_prize_of_a_later_build", 1, "جایزه")]
+    [InlineData("coin", 0, LuckyWheelStaticTexts.Empty)]
+    public void A_sector_without_its_picture_names_what_it_pays_and_says_nothing_only_for_nothing(string name, int amount, string label) =>
+        Assert.Equal(label, LuckyWheelStaticTexts.PrizeLabel(name, amount));
+
+    [Theory]
     [InlineData(26 * 3600, "۰۲:۰۰:۰۰")]
     [InlineData(8 * 3600 - 1, "۰۷:۵۹:۵۹")]
     public void The_countdown_shows_the_hours_of_the_day_and_not_whole_days(int seconds, string shown) =>

@@ -27,6 +27,7 @@ public sealed class LinkRewardScenarios
         game.WaitUntil(() => Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
         game.Tap("جایزه");
         game.WaitFor<Popup_SocialMediaLinks>();
+        game.WaitFor(Popup_SocialMediaLinks.FirstVisitPays);
 
         game.Tap("دیدن");
         game.WaitFor<Popup_RewardResult>();
@@ -44,5 +45,35 @@ public sealed class LinkRewardScenarios
         Assert.Equal(coins + LinkRewardRules.Prize.Amount, scenario.Backend.Wallets.Balance(player, Currency.Coin));
         Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM link_rewards WHERE player_id = {player}"));
         Assert.NotNull(Stage.Find<Popup_SocialMediaLinks>());
+
+        // The page no longer promises a reward, in this popup or the next.
+        Assert.True(game.Shows(Popup_SocialMediaLinks.VisitPaid));
+        Assert.False(game.Shows(Popup_SocialMediaLinks.FirstVisitPays));
+        Stage.Find<Popup_SocialMediaLinks>()!.Close();
+        game.WaitUntil(() => Stage.Find<Popup_SocialMediaLinks>() is null);
+        game.Tap("جایزه");
+        game.WaitFor<Popup_SocialMediaLinks>();
+        game.WaitFor(Popup_SocialMediaLinks.VisitPaid);
+        Assert.False(game.Shows(Popup_SocialMediaLinks.FirstVisitPays));
+    }
+
+    [Fact]
+    public void A_page_paid_before_this_launch_stops_promising_its_reward_once_the_server_says_so()
+    {
+        using var scenario = new Scenario();
+        scenario.Backend.Configuration.Switches = new() { SocialPages = [new("کانال", "https://news.invalid/")] };
+        scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var page = "https://news.invalid/";
+        scenario.Backend.Store.Execute($"INSERT INTO link_rewards (player_id, link, at) VALUES ({player}, {page}, 0)");
+        scenario.Quit();
+
+        var game = scenario.LaunchToHome();
+        game.WaitUntil(() => Find<AdvertisementHandler>().IsAdAvailable(AdType.Shop));
+        game.Tap("جایزه");
+        game.WaitFor(Popup_SocialMediaLinks.FirstVisitPays);
+        game.Tap("دیدن");
+        game.WaitFor(Popup_SocialMediaLinks.VisitPaid);
+        Assert.Null(Stage.Find<Popup_RewardResult>());
     }
 }

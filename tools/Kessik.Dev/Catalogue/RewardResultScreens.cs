@@ -62,6 +62,15 @@ internal sealed class RewardResultScreens : CatalogueSection
             game.Tap("دیدن");
             game.WaitFor<Popup_RewardResult>();
         }, seconds: 1.5),
+        Live("gift-popup-page-paid", scenario =>
+        {
+            scenario.Backend.Configuration.Switches = new() { SocialPages = [new("کانال خبرها", "https://news.invalid/"), new("صفحهٔ بازی", "https://page.invalid/")] };
+            var game = scenario.LaunchToHome();
+            game.Tap("جایزه");
+            game.Tap("دیدن");
+            game.WaitFor<Popup_RewardResult>().OnClose();
+            game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is null);
+        }, seconds: 1.5),
         Live("wheel-claim-popup", scenario =>
         {
             scenario.LaunchToHome();

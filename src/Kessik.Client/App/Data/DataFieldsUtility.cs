@@ -20,7 +20,7 @@ public static class DataFieldsUtility
         new ApplicationMinimumSupportedBundleVersion(), new ApplicationLastBundleVersion(), new ForceUpdateLink(),
         new SupportedMarketsData(), new DraftedSupportBannersData(), new OverrideForceUpdateData(), new SponsorInGameData(),
         new GameSponsorInGameData(), new SponsorInGameDataTimeout(), new SponsorInGameDataStartTimeout(),
-        new AnonymizeAccountURL(), new IsCacheReceivedFromServer(), new SocialMedia(), new LanguageCode(),
+        new AnonymizeAccountURL(), new IsCacheReceivedFromServer(), new SocialMedia(), new PaidLinkRewards(), new LanguageCode(),
         new ServerTimeoutValue(), new ServerTimeZone(),
         new Inbox(), new InboxReadMessages(), new LastFCMTokenSendTime(), new FCMToken(), new OldMarketBundleVersion(),
         new NotEnoughCreditPopupShowed(), new LiveOpsShownPopupIds(), new FailedMatchmakingTimeoutDuration(),

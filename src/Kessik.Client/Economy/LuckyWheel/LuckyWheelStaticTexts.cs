@@ -2,8 +2,29 @@ namespace Kessik.Client.Economy.LuckyWheel;
 
 public static class LuckyWheelStaticTexts
 {
-    /// <summary>The label of a sector that has no picture of its prize.</summary>
+    /// <summary>The label of a sector that has no picture of its prize and pays nothing.</summary>
     public const string Empty = "پوچ";
+
+    /// <summary>
+    /// What a sector without a picture of its prize says beside its amount: the kind of prize, read from its name as the
+    /// reward-result popup reads it; nothing at all only for a sector that pays nothing.
+    /// </summary>
+    public static string PrizeLabel(string name, int amount)
+    {
+        if (amount <= 0)
+            return Empty;
+        var lower = name.ToLowerInvariant();
+        return lower switch
+        {
+            "coin" => "سکه",
+            "gem" => "الماس",
+            _ when lower.Contains("coupon") => "کوپن",
+            _ when lower.Contains("avatar") => "آواتار",
+            _ when lower.Contains("sticker") => "استیکر",
+            _ when lower.Contains("supporter") => "حامی",
+            _ => "جایزه",
+        };
+    }
 
     /// <summary>Shown in place of the countdown once a spin is allowed.</summary>
     public const string Spin = "چرخاندن";

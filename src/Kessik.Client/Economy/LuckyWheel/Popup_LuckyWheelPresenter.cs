@@ -21,6 +21,7 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
     private const int SectorAngle = 45;
 
     private readonly Node wheel = new Node().Sized(WheelSide);
+    private readonly Image hub = new Image("Art/Wheel/hub", ImageMode.Fit).Sized(HubSide);
     private readonly Node lights = new Glow(WheelSide * 1.35f, Tone.Primary);
     private readonly Subheading nextAvailableSpinTimeText = new(LuckyWheelStaticTexts.Spin, Tone.Plain);
     private readonly KitButton spinButton;
@@ -142,14 +143,24 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
         };
     }
 
+    // The countdown sits on a dark band of its own over the hub, so that it stays sharp on the hub's light face. While it
+    // runs, the hub alone is dimmed: a faded button would fade the countdown with it. A tap then does nothing.
     private KitButton HubOf(KitButton button) => button.Holding(
-        new Image("Art/Wheel/hub", ImageMode.Fit).Sized(HubSide),
-        nextAvailableSpinTimeText.Lines(1).Wide(HubSide - 24)).Sized(HubSide);
+        hub,
+        new Stack
+        {
+            new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 2 }.Fill().Floating(),
+            new Row { nextAvailableSpinTimeText.With(text => text.Outline = new(Palette.Ink, 3)).Lines(1) }.Padded(12, 4),
+        }.Wide(HubSide - 16)).Sized(HubSide);
 
+    // A sector whose picture the game lacks names its prize in words; "nothing" only where it pays nothing.
     private void SetRewardsOnLuckyWheel()
     {
         for (var i = 0; i < rewardsImageIdList.Count && i < rewardsPackageList.Count; i++)
-            rewardsPackageList[i].Setup(rewardsAmountList[i], LuckyWheelStaticTexts.Empty, rewardsImageIdList[i]);
+        {
+            var name = i < rewardsNameList.Count ? rewardsNameList[i] : "";
+            rewardsPackageList[i].Setup(rewardsAmountList[i], LuckyWheelStaticTexts.PrizeLabel(name, rewardsAmountList[i]), rewardsImageIdList[i]);
+        }
     }
 
     private IEnumerable<Yield> UpdateLuckyWheelTimer()
@@ -166,13 +177,13 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
             {
                 canSpinTheWheel = true;
                 nextAvailableSpinTimeText.Text = LuckyWheelStaticTexts.Spin;
-                spinButton.Interactable = true;
+                hub.Opacity = 1;
                 hint.Text = "هر چرخش با تماشای یک ویدیو";
                 yield break;
             }
 
             nextAvailableSpinTimeText.Text = LuckyWheelStaticTexts.Countdown(nextSpinTime);
-            spinButton.Interactable = false;
+            hub.Opacity = Palette.DisabledOpacity;
             hint.Text = "چرخش بعدی وقتی شمارش تمام شود";
             yield return Yield.Seconds(1);
         }

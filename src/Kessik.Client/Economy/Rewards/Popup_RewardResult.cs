@@ -7,6 +7,7 @@ using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -52,7 +53,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     public Popup_RewardResult Setup(string itemName, int amount, string? imageID = null)
     {
         blockTouching.Active = false;
-        InstansiateItem(itemName, amount, imageID ?? "");
+        InstansiateItem(itemName, amount, imageID ?? "", itemName.Contains("supporter", StringComparison.OrdinalIgnoreCase) ? SupporterLabel : CouponLabel(amount));
         UpdateWalletRequest();
         this.amount = amount;
         return this;
@@ -67,9 +68,9 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         blockTouching.Active = false;
         hasSupporter = !string.IsNullOrWhiteSpace(package.support_type);
         if (hasSupporter)
-            InstansiateItem("supporter", -1, package.imageId);
+            InstansiateItem("supporter", -1, package.imageId, string.IsNullOrWhiteSpace(package.packageName) ? SupporterLabel : package.packageName);
         foreach (var item in package.items)
-            InstansiateItem(item.itemName, (int)item.amount, package.imageId);
+            InstansiateItem(item.itemName, (int)item.amount, package.imageId, CouponLabel((int)item.amount));
         return UpdateWalletRequest();
     }
 
@@ -96,7 +97,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
                 InstansiateItem(asset.GetName(), 1, asset.GetImageId() ?? "");
         }
         foreach (var coupon in rewardItems.OfType<RewardCouponItemImplementation>())
-            InstansiateItem(coupon.GetName(), 1, coupon.GetRewardItemImage().ToString(CultureInfo.InvariantCulture));
+            InstansiateItem(coupon.GetName(), 1, coupon.GetRewardItemImage().ToString(CultureInfo.InvariantCulture), CouponLabel(coupon.GetAmount()));
         return UpdateWalletRequest();
     }
 
@@ -151,14 +152,21 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         base.OnDestroy();
     }
 
+    /// <summary>What a supporter's banner is called under its heart when the package names none.</summary>
+    public const string SupporterLabel = "بنر حامی";
+
+    /// <summary>Under a coupon: how many, and one coupon when the prize gives no number.</summary>
+    public static string CouponLabel(int count) => count > 1 ? $"{Persian.Number(count)} کوپن" : "یک کوپن";
+
     /// <summary>"coin" or "gem" for a currency whose name holds the word, as the daily reward's data reads it; else none.</summary>
     private static string? CurrencyNameOf(string name) =>
         DailyRewardAdapter.IsRewardItemOfType(name, "coin") ? "coin"
         : DailyRewardAdapter.IsRewardItemOfType(name, "gem") ? "gem"
         : null;
 
-    // A supporter, or a name the popup does not know, leaves the coins or gems that came before it to fly.
-    private void InstansiateItem(string itemName, int itemAmount, string imageID)
+    // A supporter, or a name the popup does not know, leaves the coins or gems that came before it to fly. The label is drawn
+    // only under the prizes that show no amount of their own: a coupon's count, a supporter's name.
+    private void InstansiateItem(string itemName, int itemAmount, string imageID, string? label = null)
     {
         var name = itemName.ToLowerInvariant();
         switch (name)
@@ -182,7 +190,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
             _ => null,
         };
         if (type is not null)
-            Add(type, imageID, type is "Coin" or "Gem" ? itemAmount : -1);
+            Add(type, imageID, type is "Coin" or "Gem" ? itemAmount : -1, label: type is "coupon" or "Supporter" ? label : null);
     }
 
     private void InstansiateRemoteImageItem(string url, string? shippedImageId = null)
@@ -191,10 +199,10 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         Add("remoteimage", url, -1, shippedImageId);
     }
 
-    private void Add(string type, string imageID, int itemAmount, string? shippedImageId = null)
+    private void Add(string type, string imageID, int itemAmount, string? shippedImageId = null, string? label = null)
     {
         var item = singleItem();
-        item.shippedImageId = shippedImageId;
+        (item.shippedImageId, item.label) = (shippedImageId, label);
         itemParent.Add(item.Node);
         item.Setup(type, imageID, itemAmount);
         item.Node.PopIn(delay: 0.2f);

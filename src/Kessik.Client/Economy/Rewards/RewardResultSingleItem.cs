@@ -31,7 +31,8 @@ public sealed class RewardResultSingleItem : Component
 
     public Icon supporterImage { get; } = new(Emblem.Heart, Side);
 
-    public Image couponImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side, Side * 0.6f);
+    // As wide as a coin beside it, in the ticket's own proportions, in a square so that its count lines up with the coin's.
+    public Image couponImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side);
 
     public SpriteRepository emoteCouponIconConfigRepository { get; set; } = EmoteCouponIcons.Shipped;
 
@@ -39,6 +40,14 @@ public sealed class RewardResultSingleItem : Component
 
     /// <summary>The shop item's picture that the game ships, for when the remote one cannot be had.</summary>
     public string? shippedImageId { get; set; }
+
+    /// <summary>Words under a prize that has no amount to show: what a coupon or a supporter's banner is.</summary>
+    public string? label { get; set; }
+
+    public Subheading labelText { get; } = new("", Tone.Plain);
+
+    /// <summary>The item itself, drawn in the server's picture, which may be no more than a frame for it.</summary>
+    public Image shippedImage { get; } = new Image(mode: ImageMode.Fit).Sized(Side * 0.7f);
 
     /// <param name="type">"Coin", "Gem", "Avatar", "Sticker", "Supporter", "coupon" or "remoteimage".</param>
     /// <param name="imageID">The asset's id, the coupon's icon number, or the picture's address.</param>
@@ -75,20 +84,29 @@ public sealed class RewardResultSingleItem : Component
                 break;
             case "remoteimage" when remoteImage is not null && imageID.Length > 0:
                 remoteImage.Active = true;
+                ShowShipped(Side * 0.7f);
                 _ = ShowDownloaded(remoteImage, imageID);
                 break;
+            case "remoteimage":
+                // The server gave no picture: the game's own, if it has one.
+                ShowShipped(Side);
+                break;
         }
+
+        if (!string.IsNullOrEmpty(label))
+            (labelText.Text, labelText.Active) = (label, true);
     }
 
     protected override Node Layout() => new Column(Gap.Small)
     {
-        picture.Holding(coinImage, gemImage, avatarImage, stickerImage, supporterImage, couponImage, remoteImage!),
+        picture.Holding(coinImage, gemImage, avatarImage, stickerImage, supporterImage, couponImage, remoteImage!, shippedImage),
         coinAmount,
         gemAmount,
+        labelText.Lines(1),
     };
 
     private IEnumerable<Node> Parts =>
-        [coinImage, gemImage, coinAmount, gemAmount, avatarImage, stickerImage, supporterImage, couponImage,
+        [coinImage, gemImage, coinAmount, gemAmount, avatarImage, stickerImage, supporterImage, couponImage, shippedImage, labelText,
             .. remoteImage is null ? [] : new Node[] { remoteImage }, .. animatedSticker is null ? [] : new Node[] { animatedSticker }];
 
     // A number is the coupon's currency id, as rewards give it. A wheel's sector names its coupon by the picture that the game
@@ -116,11 +134,25 @@ public sealed class RewardResultSingleItem : Component
         }
     }
 
-    // The picture arrives later, and is dropped if the item has gone meanwhile.
+    private Sprite? ShippedSprite => shippedImageId is { Length: > 0 } shipped
+        ? AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(shipped)?.Sprite
+        : null;
+
+    private void ShowShipped(float side)
+    {
+        if (ShippedSprite is not { } sprite)
+            return;
+        (shippedImage.Sprite, shippedImage.Size, shippedImage.Active) = (sprite, new(side), true);
+    }
+
+    // The picture arrives later, and is dropped if the item has gone meanwhile; without it the game's own picture is drawn whole.
     private async Task ShowDownloaded(Image image, string url)
     {
         var sprite = await ImageDownloader.Get().Load(url);
-        if (!IsDestroyed && !image.IsDestroyed)
-            image.Sprite = sprite ?? (shippedImageId is { } shipped ? AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(shipped)?.Sprite : null);
+        if (IsDestroyed || image.IsDestroyed)
+            return;
+        image.Sprite = sprite;
+        if (sprite is null)
+            shippedImage.Size = new(Side);
     }
 }

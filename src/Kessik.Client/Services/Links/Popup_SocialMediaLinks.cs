@@ -44,17 +44,52 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
         pages.FillWidth().Tall(ListHeight),
     };
 
+    public const string FirstVisitPays = "اولین سر زدن جایزه دارد", VisitPaid = "جایزهٔ سر زدن را گرفته‌ای";
+
+    /// <summary>
+    /// Whether the server has said, since the game started, that this player's reward for the page is paid: it paid it, or
+    /// answered that it had.
+    /// </summary>
+    public static bool IsPaid(string? url) =>
+        url is not null && DataStore.Field<PaidLinkRewards>().value.Contains(PaidKey(url));
+
+    private static string PaidKey(string url) => $"{DataStore.Field<ID>().Text}:{url.Trim()}";
+
+    private static void RecordPaid(string? url)
+    {
+        if (url is not null && !IsPaid(url))
+            DataStore.Field<PaidLinkRewards>().AddValue(PaidKey(url));
+    }
+
     private static ListRow RowOf(SocialMediaModel page)
     {
         var icon = new Icon(Glyph.Globe, Extent.Medium, Tone.Secondary);
         if (!string.IsNullOrEmpty(page.image))
             ServiceLocator.Find<ImageLoadManager>().SetImage(page.image, picture => icon.IfAlive()?.Symbol = picture);
-        // Opening a page pays once, as the server decides; the coins fly from the result into the HUD.
-        return new(icon, page.name ?? "", new StatusLine("اولین سر زدن جایزه دارد"))
+        var status = new StatusLine();
+        void ShowStatus() => status.Show(IsPaid(page.url) ? VisitPaid : FirstVisitPays, IsPaid(page.url) ? Tone.Confirm : Tone.Quiet);
+        ShowStatus();
+
+        // Opening a page pays once, as the server decides; the coins fly from the result into the HUD. Once the server has
+        // answered either way, the row no longer promises a reward.
+        return new(icon, page.name ?? "", status)
         {
             new BtnOpenLinkOneoffReward("دیدن", page.url)
             {
-                RewardActions = reward => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(reward.ItemName, reward.Amount),
+                RewardActions = reward =>
+                {
+                    RecordPaid(page.url);
+                    if (status.IsAlive())
+                        ShowStatus();
+                    PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(reward.ItemName, reward.Amount);
+                },
+                PrevetRewardAction = answer =>
+                {
+                    if (answer.IsSuccess)
+                        RecordPaid(page.url);
+                    if (status.IsAlive())
+                        ShowStatus();
+                },
             }.Node,
         };
     }

@@ -57,6 +57,9 @@ public sealed class SocialMedia : ListDataField<SocialMediaModel>
     public SocialMedia() : base(MetaData) => IsPersistent = false;
 }
 
+/// <summary>The pages whose one-off reward the server has said is paid, as "player:address", kept in memory only.</summary>
+public sealed class PaidLinkRewards() : ListDataField<string>(MetaData, isPersistent: false);
+
 public sealed class LanguageCode() : StringDataField(MetaData);
 
 /// <summary>The HTTP clients' time-out; below 1 means their own default.</summary>

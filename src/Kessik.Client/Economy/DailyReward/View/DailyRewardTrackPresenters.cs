@@ -85,7 +85,25 @@ public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewar
         return Math.Clamp((int)MathF.Floor(rewardIndex / packagesPerIcon), 0, iconCount - 1);
     }
 
-    public void OnRewardPackageClicked() => rewardContainerBubbleHandler?.OpenMessageBubble();
+    public void OnRewardPackageClicked()
+    {
+        if (rewardContainerBubbleHandler is null)
+            return;
+        rewardContainerBubbleHandler.Node.DrawOrder = AboveItsSurroundings(rewardContainerBubbleHandler.Node);
+        rewardContainerBubbleHandler.OpenMessageBubble();
+    }
+
+    // The bubble hangs under its chest, over the bar and the day cards that come later in the popup.
+    private static DrawOrder AboveItsSurroundings(Node bubble)
+    {
+        for (var node = bubble.Parent; node is not null; node = node.Parent)
+        {
+            if (node.DrawOrder is { } order)
+                return order with { Order = order.Order + 1 };
+        }
+
+        return new DrawOrder(0, 1);
+    }
 
     protected override Node Layout()
     {
@@ -95,7 +113,7 @@ public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewar
         return new Stack
         {
             mileStoneDailyRewardPackagePresentation.Node,
-            bubble.At(Anchor.Top, Anchor.Bottom, 0, 8).Floating(),
+            bubble.At(Anchor.Bottom, Anchor.Top, 0, 40).Floating(),
         };
     }
 }
@@ -132,7 +150,8 @@ public sealed class StreakDailyRewardPackagePresentation : Component
         IsFinal
             ? new Row(Gap.Medium) { daysUntilClaimableText.Lines(1), new Stack { rewardsContainerTransform, hiddenRewardCover } }
             : new Column(Gap.Tiny) { daysUntilClaimableText.Lines(1).FillWidth(), new Stack { rewardsContainerTransform, hiddenRewardCover } }.Padded(Gap.Tiny),
-        tickIcon.At(Anchor.TopLeft, Anchor.Center, 16, -16).Floating(),
+        // In the bottom corner, where it stays clear of the day's name above and the amount in the middle.
+        tickIcon.At(Anchor.BottomLeft, Anchor.Center, 20, 20).Floating(),
     }.Sized(IsFinal ? FinalWidth : Width, IsFinal ? FinalHeight : Height);
 }
 
@@ -206,6 +225,9 @@ public sealed class MileStoneDailyRewardPresenter : Component, DailyRewardPresen
 
     public ProgressBar fillImageMileStone { get; } = new(0, Tone.Primary);
 
+    /// <summary>The days reached of the track's days, beside the bar rather than on it, where the fill's edge would cut it.</summary>
+    public Caption progressText { get; } = new("", Tone.Plain);
+
     public RewardItemPresentationContainer rewardItemPresentationContainer { get; init; } = RewardItemPresentationRepository.MileStone;
 
     public Node levelsParentTransform => levels;
@@ -237,7 +259,7 @@ public sealed class MileStoneDailyRewardPresenter : Component, DailyRewardPresen
             return;
         fillImageMileStone.Value = 0;
         fillImageMileStone.FillTo(CalculateMileStoneFillValue(_currentMileStoneLevel, [.. _dailyReward.GetRewardPackages().Select(package => package.ClaimableDayNumber)]), 1.5f);
-        fillImageMileStone.Text = $"{Persian.Number(Math.Max(0, _currentMileStoneLevel - 1))} از {Persian.Number(_finalLevel)} روز";
+        progressText.Text = $"{Persian.Number(Math.Max(0, _currentMileStoneLevel - 1))} از {Persian.Number(_finalLevel)} روز";
     }
 
     /// <summary>The share of the bar up to a level, each package's day marking an equal part of it.</summary>
@@ -260,7 +282,7 @@ public sealed class MileStoneDailyRewardPresenter : Component, DailyRewardPresen
 
     protected override Node Layout() => new Column(Gap.Tiny)
     {
-        new Subheading("جایزه‌های ماهانه", Tone.Plain).AtStart(),
+        new Row(Gap.Small) { new Subheading("جایزه‌های ماهانه", Tone.Plain), new Spacer(), progressText.Lines(1) }.FillWidth(),
         levels.FillWidth(),
         fillImageMileStone,
     }.FillWidth();

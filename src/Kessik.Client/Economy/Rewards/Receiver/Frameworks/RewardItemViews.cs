@@ -13,21 +13,24 @@ namespace Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 /// </summary>
 public abstract class ScreenRewardItemView : Component, RewardItemView
 {
-    public const float Side = 300, PictureSide = 170;
+    public const float Side = 300, PictureSide = 130;
+
+    // The line under the picture starts just below it, so that it grows with the picture rather than apart from it.
+    private const float FooterDrop = (PictureSide / 2) + 8;
 
     private static readonly ImageGlow GlowMaterial = new() { Intensity = 0, Radius = 0.5f, Softness = 2 };
 
     private readonly Node content = new Node().Sized(Side).Named("Content");
     private readonly Image icon = new Image(mode: ImageMode.Fit).Sized(PictureSide).Named("Icon");
     private readonly RigView skeleton = new RigView().Sized(PictureSide).Named("Skeleton");
-    private readonly Stack loanRoot = new Stack().At(Anchor.Bottom, 0, -8).Named("LoanRoot");
+    private readonly Stack loanRoot = new Stack().At(Anchor.Center, Anchor.Top, 0, -FooterDrop).Named("LoanRoot");
     private readonly Caption loanText = new Caption("", Tone.Plain);
-    private readonly Image sunburstLayerOne = Effect(Scenery.Rays, 220, Tone.Primary);
-    private readonly Image sunburstLayerTwo = Effect(Scenery.Rays, 220, Tone.Special);
-    private readonly Image centerGlow = Effect(Scenery.Glow, 260, Tone.Primary);
-    private readonly Image highlightBurst = Effect(Scenery.Rays, 240, Tone.Plain);
-    private readonly Image sunburstGlow = GlowImage(320, Tone.Primary);
-    private readonly Image highlightBurstGlow = GlowImage(300, Tone.Plain);
+    private readonly Image sunburstLayerOne = Effect(Scenery.Rays, 180, Tone.Primary);
+    private readonly Image sunburstLayerTwo = Effect(Scenery.Rays, 180, Tone.Special);
+    private readonly Image centerGlow = Effect(Scenery.Glow, 210, Tone.Primary);
+    private readonly Image highlightBurst = Effect(Scenery.Rays, 200, Tone.Plain);
+    private readonly Image sunburstGlow = GlowImage(260, Tone.Primary);
+    private readonly Image highlightBurstGlow = GlowImage(240, Tone.Plain);
 
     /// <summary>What moves and scales; the view's own node stays where it was made.</summary>
     public Node Content => content;
@@ -113,7 +116,7 @@ public abstract class ScreenRewardItemView : Component, RewardItemView
             sunburstGlow, sunburstLayerOne, sunburstLayerTwo, centerGlow,
             icon, skeleton,
             highlightBurstGlow, highlightBurst,
-            Footer?.At(Anchor.Bottom, 0, 26) ?? new Node(),
+            Footer?.At(Anchor.Center, Anchor.Top, 0, -FooterDrop) ?? new Node(),
             loanRoot.Holding(new Pane(Coat.Ink, 0.8f, Corner.Small) { GoldEdge = 2 }.Fill().Floating(), new Row { loanText }.Padded(16, 6))),
     }.Sized(Side);
 
