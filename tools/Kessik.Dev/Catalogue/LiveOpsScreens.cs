@@ -110,6 +110,9 @@ internal sealed class LiveOpsScreens : CatalogueSection
     private static LiveOpsButtonController OlderEntry(HeadlessGame game)
     {
         var home = Stage.Find<Kessik.Client.App.Home.State_Main>()!;
+        // Where the older entries stand, the newer event's icon does not: home shows one interface of the event or the other.
+        game.WaitUntil(() => Stage.Find<LiveOpsIconScreenView>() is { content.ActiveInTree: true });
+        Stage.Find<LiveOpsIconScreenView>()!.content.Active = false;
         home.SetUpLegacyLiveOps();
         game.WaitUntil(() => home.LegacyLiveOpsButtons.Count > 0);
         game.Advance(1.5);
@@ -170,6 +173,9 @@ internal sealed class LiveOpsScreens : CatalogueSection
         }
     }
 
+    // The tickets' footer is the rules page's address, not a picture: it stays when the pictures cannot be had.
+    private static bool IsPicture(string key) => key.EndsWith("_url", StringComparison.Ordinal) && key != "tickets_page_footer_url";
+
     private static void Override(Routes routes, bool serverArt, LiveOpsState state)
     {
         routes.SignedIn.Get("/v2/api/event/", _ =>
@@ -180,7 +186,7 @@ internal sealed class LiveOpsScreens : CatalogueSection
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();
-                foreach (var key in config.Where(entry => entry.Key.EndsWith("_url", StringComparison.Ordinal)).Select(entry => entry.Key).ToList())
+                foreach (var key in config.Where(entry => IsPicture(entry.Key)).Select(entry => entry.Key).ToList())
                     config[key] = "";
                 config["main_page_banner_urls"] = new Wire.JsonArray();
             }
@@ -195,7 +201,7 @@ internal sealed class LiveOpsScreens : CatalogueSection
             if (!serverArt)
             {
                 var config = record["config"]!.AsObject();
-                foreach (var key in config.Where(entry => entry.Key.EndsWith("_url", StringComparison.Ordinal)).Select(entry => entry.Key).ToList())
+                foreach (var key in config.Where(entry => IsPicture(entry.Key)).Select(entry => entry.Key).ToList())
                     config[key] = "";
                 record["introduction_image_url"] = "";
             }

@@ -1,6 +1,8 @@
 using Kessik.Client.App.Data;
+using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
@@ -80,6 +82,10 @@ internal sealed class MatchScreens : CatalogueSection
     /// <summary>Every seat with its emote option, as when the data store switches emotes on, and some seats hit by one.</summary>
     private static void EmoteOptions(MainGamePresenterManager root, bool thrown)
     {
+        // The options read the wallet and the match's emotes as they are made, as a match's do.
+        var wallet = WalletFeatureInitializer.InstallWallet(new NoComplaints());
+        wallet.InitializeCurrencies([new CurrencyImplementation(1, "coin", 120), new CurrencyImplementation(2, "gem", 4)]);
+        new MockedMatchItemFeatureInitializer().OnInitialize();
         var seats = root.playerInfoPresenterController;
         foreach (var seat in seats.GetAllPlayers().Where(seat => seat.GetOption<PlayerEmoteOption>() is null))
             seat.AddOption<PlayerEmoteOption>();
@@ -87,7 +93,12 @@ internal sealed class MatchScreens : CatalogueSection
         root.StartTimer(0, 35, true, TimerType.Both, null, null, 3, false);
         seats.ActivateAllEmoteOptions();
         if (!thrown)
+        {
+            // A tap on a seat's gift opens the emotes one may throw at it, with their prices.
+            seats.GetPlayerPresenter(5)?.GetOption<PlayerEmoteOption>()?.OpenSelectEmotePopup();
             return;
+        }
+
         (int Seat, string Emote)[] hits = [(1, "heart"), (3, "bomb"), (6, "tomato"), (8, "kiss"), (10, "slipper"), (11, "egg")];
         foreach (var (seat, emote) in hits)
             seats.GetPlayerPresenter(seat)?.ChangeEmoteOptionIcon(emote);
@@ -200,4 +211,11 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void RoleDescription() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RoleDescription>().Setup([.. MatchCards.Roles.roles], 4);
+
+    private sealed class NoComplaints : WalletExceptionHandlerPresenter
+    {
+        public void HandleNotEnoughCurrencyException(string currencyName) { }
+
+        public void HandleCurrencyNotFoundException() { }
+    }
 }

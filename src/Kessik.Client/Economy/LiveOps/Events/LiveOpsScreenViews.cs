@@ -68,9 +68,17 @@ public sealed class LiveOpsIconScreenView : UnityView, LiveOpsIconView
 /// </summary>
 public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), LiveOpsMainPageView
 {
-    private const float Width = 1000, BannerHeight = Width * 300 / 720;
-    // Home's bar and its tabs stay over the page; on a short window the frame shrinks to stay clear of both.
-    private const float TallestShare = 0.66f;
+    private const float BannerHeight = (Stage.Width - 2 * Gap.Small - 2 * 48) * 300 / 720, ShortestBanner = 260, ShortBannerAt = 1240;
+
+    // Home's bar and its tabs stay over the page, which takes the window between them as home's other pages do; the standings
+    // take what the rest leaves.
+    private static readonly Insets Margins =
+        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Gap.Small, Gap.Small);
+
+    private const string NoStandingsYet = "رده‌بندی با شروع رویداد پر می‌شود.", NoStandings = "هنوز کسی در رده‌بندی نیست.";
+
+    // Stands in the standings' place while they hold no row: before the event starts there are none.
+    private readonly Paragraph standingsNotice = new(NoStandings, Tone.Quiet);
 
     private Routine? upcomingRoutine, activeRoutine;
 
@@ -123,6 +131,7 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
     {
         if (state is not (LiveOpsState.Upcoming or LiveOpsState.Active or LiveOpsState.Finished))
             return;
+        standingsNotice.Text = state == LiveOpsState.Upcoming ? NoStandingsYet : NoStandings;
         upcomingStateFooter.Active = state == LiveOpsState.Upcoming;
         activeStateFooter.Active = state == LiveOpsState.Active;
         finishStateFooter.Active = state == LiveOpsState.Finished;
@@ -169,13 +178,15 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
         upcomingStateFooter.Add([new Icon(Glyph.Clock, Extent.Small, Tone.Quiet), new Caption("تا شروع رویداد", Tone.Quiet), upcomingTimer]);
         activeStateFooter.Add([new Icon(Glyph.Clock, Extent.Small, Tone.Quiet), new Caption("تا پایان رویداد", Tone.Quiet), activationTimer]);
         finishStateFooter.Add([new Icon(Emblem.Cup, Extent.Small), new Caption("این دوره تمام شد؛ نتیجه‌ها را در رده‌بندی ببینید.", Tone.Quiet)]);
+        // On a short window the banners are drawn smaller, in their own proportions, to leave the standings in view.
+        var bannerHeight = Math.Clamp(Stage.Size.Y - ShortBannerAt, ShortestBanner, BannerHeight);
         var banners = new Stack
         {
             new Pane(Coat.Ink, 1, Corner.Medium) { GoldEdge = 2 }.Fill(),
-            new Picture(Scenery.Flourish).Wide(Width * 0.5f),
+            new Picture(Scenery.Flourish).Wide(bannerHeight * 720 / 300 * 0.5f),
             new Icon(Emblem.Tea, Extent.Large).At(Anchor.Center),
             liveOpsBannerCarouselView.Node.Fill(new Insets(4, 4)),
-        }.FillWidth().Tall(BannerHeight);
+        }.Sized(bannerHeight * 720 / 300, bannerHeight).At(Anchor.Center);
         var wallet = new Row(Gap.Medium)
         {
             new Row(Gap.Tiny) { liveOpsCurrencyImage, currencyCountText },
@@ -183,19 +194,31 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
             new Node().FillWidth(),
             showTicketsButton,
         }.FillWidth();
-        var frame = new DialogFrame((Heading?)null, ClosePopup, Tone.Primary)
+        // On a short window the page scrolls whole, banners and all, as home's other pages do; the way to the game modes stays.
+        var page = new Column(Gap.Medium)
         {
             banners,
             wallet,
             mottoText.FillWidth().Hidden(),
             new Stack { upcomingStateFooter, activeStateFooter, finishStateFooter }.FillWidth(),
             new Row(Gap.Small) { new Icon(Emblem.MedalGold, Extent.Small), new Subheading("رده‌بندی رویداد", Tone.Plain) },
-            new ScrollView(leaderBoardTransform.FillWidth()).FillWidth().Tall(700),
+            leaderBoardTransform.FillWidth(),
+            standingsNotice.FillWidth(),
+        };
+        var frame = new DialogFrame((Heading?)null, ClosePopup, Tone.Primary)
+        {
+            new ScrollView(page.FillWidth()) { Name = "LiveOpsPage" }.FillWidth().Grow(),
             findMatchButton.At(Anchor.Center),
         };
-        frame.Width = Width;
-        frame.TallestShare = TallestShare;
-        return frame.At(Anchor.Center).Named("LiveOpsMainPage");
+        (frame.Spacing, frame.TallestShare) = (Gap.Medium, 1);
+        frame.Body.Fill();
+        return frame.Fill(Margins).Named("LiveOpsMainPage");
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        standingsNotice.Active = leaderBoardTransform.Children.Count == 0;
     }
 
     protected override void OnDestroy()

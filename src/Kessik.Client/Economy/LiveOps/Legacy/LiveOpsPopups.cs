@@ -143,7 +143,8 @@ public sealed class Popup_LiveOpsTickets() : BasePopup(ClosedBy.Player)
         foreach (var ticket in tickets)
         {
             var row = ticketObj.Instantiate(ticketsScrollContent);
-            row.SetTicketText(ticket.Ticket ?? "");
+            // The code is the server's, and a player may quote it; on screen it reads in Persian digits, as every number does.
+            row.SetTicketText(Persian.Digits(ticket.Ticket ?? ""));
             rows.Add(row);
         }
 

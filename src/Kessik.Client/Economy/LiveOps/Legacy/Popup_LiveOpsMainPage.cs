@@ -14,7 +14,11 @@ namespace Kessik.Client.Economy.LiveOps.Legacy;
 /// </summary>
 public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
 {
-    private const float CloseDelay = 0.1f;
+    private const float CloseDelay = 0.1f, ShortestBanner = 200, ShortBannerAt = 1240;
+
+    // Home's bar and its tabs stay over the page, which takes the window between them as home's other pages do.
+    private static readonly Insets Margins =
+        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Gap.Small, Gap.Small);
 
     private readonly (Node Place, Image Picture) banner = LiveOpsArt.Banner();
     private Action? closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed;
@@ -126,25 +130,30 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
         upcomingStateFooter.Add([upcomingDescriptionText.FillWidth(), new Row(Gap.Small) { new Caption("تا شروع رویداد", Tone.Quiet), upcomingTimer }]);
         activeStateFooter.Add([new Subheading("رده‌بندی رویداد", Tone.Plain)]);
         finishStateFooter.Add([new Subheading("برنده‌های رویداد", Tone.Plain)]);
-        return new DialogFrame((Heading?)null, ClosePopup, Tone.Primary)
+        // On a short window the banner is drawn smaller, in its own proportions, to leave the standings in view.
+        var bannerHeight = Math.Clamp(Stage.Size.Y - ShortBannerAt, ShortestBanner, LiveOpsArt.BannerHeight);
+        banner.Place.Sized(bannerHeight * LiveOpsArt.BannerWidth / LiveOpsArt.BannerHeight, bannerHeight);
+        // On a short window the page scrolls whole, banner, standings and all, as home's other pages do; the start stays.
+        var page = new Column(Gap.Medium)
         {
             banner.Place.At(Anchor.Center),
             new Row(Gap.Medium)
             {
                 new Row(Gap.Tiny) { new Icon(Emblem.Star, Extent.Small), starCount },
                 new Row(Gap.Tiny) { new Icon(Emblem.Ticket, Extent.Small), ticketCount },
-                new Node().FillWidth(),
                 new Row(Gap.Tiny) { new Caption("ورودی", Tone.Quiet), new Icon(Emblem.Coin, Extent.Small), entryCostCount },
+                new Node().FillWidth(),
+                new GameButton(Tone.Secondary, "بلیت‌ها", OnTicketsButtonPressed, ButtonSize.Small),
+                new GameButton(Tone.Secondary, "ضریب", OnMultiplierButtonPressed, ButtonSize.Small),
             }.FillWidth(),
             new Stack { upcomingStateFooter.FillWidth(), activeStateFooter.FillWidth(), finishStateFooter.FillWidth() }.FillWidth(),
             leaderboardGeneral.Node.FillWidth().Hidden(),
-            new Row(Gap.Medium)
-            {
-                new GameButton(Tone.Secondary, "بلیت‌ها", OnTicketsButtonPressed, ButtonSize.Small),
-                new GameButton(Tone.Secondary, "ضریب", OnMultiplierButtonPressed, ButtonSize.Small),
-            }.At(Anchor.Center),
+        };
+        return new DialogFrame((Heading?)null, ClosePopup, Tone.Primary)
+        {
+            new ScrollView(page.FillWidth()) { Name = "LiveOpsOlderPage" }.FillWidth().Grow(),
             new GameButton(Tone.Primary, "شروع بازی", OnClickStartMatchMaking, ButtonSize.Large).At(Anchor.Center),
-        }.With(frame => frame.Width = 1000);
+        }.With(frame => (frame.Spacing, frame.TallestShare) = (Gap.Medium, 1)).With(frame => frame.Body.Fill()).Fill(Margins);
     }
 
     protected override void OnDestroy()
@@ -279,7 +288,8 @@ public sealed class LiveOpsLeaderboardContentPerTypeController : Component
             new GameButton(Tone.Secondary, "این دوره", OnThisPeriodClick, ButtonSize.Small),
             new GameButton(Tone.Secondary, "دورهٔ قبل", OnLastPeriodClick, ButtonSize.Small),
         ])).At(Anchor.Center),
-        new ScrollView(leaderboardRowParent.FillWidth()).FillWidth().Tall(520),
+        // The page around it scrolls.
+        leaderboardRowParent.FillWidth(),
         ownRow.Node.FillWidth().Hidden(),
     }.FillWidth().Named("LiveOpsLeaderboard");
 }

@@ -99,6 +99,7 @@ public sealed class PlayerEmoteOption() : BasePlayerOption(new PlayerEmoteConten
         var node = bubble.Node;
         _canvas.Add(node.Floating());
         (node.Pivot, node.WorldPosition) = (anchor, Node.WorldPosition + offset);
+        bubble.HangBy(anchor);
         bubble.Setup(data, playerCurrenciesImageConfig, null, isShopActive: false);
         SetEmotesPurchaseButtonIntractableState(bubble);
         OpenBubble = bubble;

@@ -62,6 +62,7 @@ public sealed class Popup_SelectEmote : Component
     private readonly Grid emotePurchaseButtonPresentationParent = new(new(132, 150), Gap.Small, Columns);
     private readonly Row inventoryCurrenciesPresentationParent = new(Gap.Medium);
     private readonly Node body = new();
+    private readonly Card card = new(Tone.Primary);
     private CurrenciesImageConfig _currenciesImageConfig = CurrenciesImageConfig.Shipped;
 
     public Popup_SelectEmote() =>
@@ -104,14 +105,19 @@ public sealed class Popup_SelectEmote : Component
         return this;
     }
 
+    /// <summary>
+    /// Hangs the card by that corner (or side) from the bubble's point, which is where it is placed, so that it opens from there
+    /// and grows away from it; by default the card is centred on the point.
+    /// </summary>
+    public void HangBy(Vector2 corner)
+    {
+        _ = Node;
+        card.At(corner, corner);
+    }
+
     protected override Node Layout()
     {
         body.Scale = Vector2.Zero;
-        return body.Holding(
-            new Card(Tone.Primary)
-            {
-                inventoryCurrenciesPresentationParent,
-                emotePurchaseButtonPresentationParent,
-            }).With(bubbleHandler);
+        return body.Holding(card.Holding(inventoryCurrenciesPresentationParent, emotePurchaseButtonPresentationParent)).With(bubbleHandler);
     }
 }

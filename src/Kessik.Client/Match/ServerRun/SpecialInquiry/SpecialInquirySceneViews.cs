@@ -24,6 +24,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     private readonly Pane iconImage = new(Coat.Gold, 1, IconSide / 2);
     private readonly Icon iconGlyph = new(Glyph.Search, IconSide * 0.5f, Tone.Plain);
     private readonly Stack bubbleRoot = new() { Name = "SpecialInquiryBubble" };
+    private readonly Stack bubble = new();
     private readonly PurchaseButtonPresentation purchase = new();
     private readonly Box buyButtonShiny = new(Shades.Of(Tone.Plain).Accent.WithAlpha(0.3f), 10) { BlocksInput = false, Rotation = 14 };
     private readonly GameButton showLastInquiryButton = new(Tone.Secondary, "نتیجهٔ آخرین استعلام") { Name = "SpecialInquiryShowLast" };
@@ -244,8 +245,8 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         // The word under the seal, as the auction's emblem beside it has: a magnifier alone does not say what it sells.
         var word = new Stack { new Pane(Coat.Ink, 0.8f, Corner.Round).Fill(), new Row { new Caption(Title, Tone.Plain) { Wraps = false } }.Padded(Gap.Small, 2) };
         iconButton.Add(word.At(Anchor.Bottom, 0, -6).Floating());
-        var bubble = new Stack
-        {
+        bubble.Add(
+        [
             new Pane(Coat.Panel, 0.97f, 6) { Rotation = 45, GoldEdge = isNewArt ? 4 : 2 }.Sized(44).At(Anchor.Top, TailX, 0).Floating(),
             new Pane(Coat.Panel, 0.97f, Corner.Large) { GoldEdge = isNewArt ? 4 : 2 }.Fill(),
             new Column(Gap.Medium)
@@ -257,11 +258,11 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
                 purchase,
                 showLastInquiryButton,
             }.Padded(Gap.Large, Gap.Large),
-        };
+        ]);
         // Named once the button's component has laid it out, which gives the node the component's name.
         purchase.purchaseButton.Name = "SpecialInquiryBuy";
         bubble.Width = BubbleWidth;
-        bubbleRoot.Add(bubble);
+        bubbleRoot.Add(bubble.At(Anchor.Top));
         bubbleRoot.Width = BubbleWidth;
         bubbleRoot.Scale = Vector2.Zero;
         bubbleRoot.Active = false;
@@ -276,6 +277,20 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     }
 
     protected override void Start() => bubbleRoot.Scale = bubbleRoot.Active ? Vector2.One : Vector2.Zero;
+
+    // The bubble hangs below the seal; in a short window it would run past the foot of the screen, so it is drawn smaller, from
+    // its top, to end above it. Its opening and closing scale the root around it.
+    protected override void Update()
+    {
+        if (!bubbleRoot.ActiveInTree || bubble.Size.Y <= 0 || bubbleRoot.Parent is not { } parent)
+            return;
+        var world = parent.WorldMatrix;
+        var unit = Math.Max(new Vector2(world.M21, world.M22).Length(), 1e-3f);
+        var room = ((bubbleRoot.WorldPosition.Y - Stage.Root.WorldRect.Min.Y) / unit) - Gap.Small;
+        var fit = Math.Clamp(room / bubble.Size.Y, 0.5f, 1);
+        if (Math.Abs(bubble.Scale.X - fit) > 0.001f)
+            bubble.Scale = new(fit);
+    }
 
     protected override void OnEnable() => FillBackground();
 
