@@ -131,6 +131,20 @@ public abstract class CurrencyPurchaseButtonPresenterBase(
     {
         while (!token.IsCancellationRequested && LiveView is { } view)
         {
+            if (CountdownSight.IsAside(view))
+            {
+                try
+                {
+                    await CountdownSight.UntilInSight(view, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = endTime - timeProvider.GetCurrenctTime();
             view.SetMainPurchaseButtonText(FormatRemainingTime(remaining));
             if (remaining.TotalSeconds <= 0)

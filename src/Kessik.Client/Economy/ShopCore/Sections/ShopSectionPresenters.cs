@@ -133,6 +133,20 @@ public sealed class DailyShopSectionPresenter(
                 return;
             }
 
+            if (CountdownSight.IsAside(view))
+            {
+                try
+                {
+                    await CountdownSight.UntilInSight(view, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = end - timeProvider.GetCurrenctTime();
             if (remaining <= TimeSpan.Zero)
             {

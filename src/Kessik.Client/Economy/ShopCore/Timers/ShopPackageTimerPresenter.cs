@@ -247,6 +247,20 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
         var previous = DetermineState();
         while (!token.IsCancellationRequested)
         {
+            if (CountdownSight.IsAside(timerAttributeView))
+            {
+                try
+                {
+                    await CountdownSight.UntilInSight(timerAttributeView, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = end - timeProvider.GetCurrenctTime();
             timerAttributeView!.SetRemainingTimeText(Format(remaining));
             if (remaining.TotalSeconds <= 0)
