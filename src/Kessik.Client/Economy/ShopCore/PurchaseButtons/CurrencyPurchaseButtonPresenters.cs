@@ -7,6 +7,7 @@ using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 
@@ -131,11 +132,11 @@ public abstract class CurrencyPurchaseButtonPresenterBase(
     {
         while (!token.IsCancellationRequested && LiveView is { } view)
         {
-            if (CountdownSight.IsAside(view))
+            if (PageSight.IsAside(view))
             {
                 try
                 {
-                    await CountdownSight.UntilInSight(view, token);
+                    await PageSight.UntilInSight(view, token);
                 }
                 catch (OperationCanceledException)
                 {

@@ -133,11 +133,11 @@ public sealed class DailyShopSectionPresenter(
                 return;
             }
 
-            if (CountdownSight.IsAside(view))
+            if (PageSight.IsAside(view))
             {
                 try
                 {
-                    await CountdownSight.UntilInSight(view, token);
+                    await PageSight.UntilInSight(view, token);
                 }
                 catch (OperationCanceledException)
                 {

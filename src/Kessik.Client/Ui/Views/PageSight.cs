@@ -1,15 +1,15 @@
-namespace Kessik.Client.Economy.ShopCore.Timers;
+namespace Kessik.Client.Ui.Views;
 
 /// <summary>
-/// The shop's countdowns change their text only while their view is in sight. The shop's page stays up once it has been
-/// opened, slid aside while another page of the bar shows, and its countdowns, each a new text to lay out every second, would
-/// otherwise go on for nobody: a view aside waits until it slides back, and shows the time at once in the frame it does.
+/// A page of the bar stays up once it has been shown, slid aside while another page shows. What it changes by itself (a
+/// countdown, each second a new text to lay out, or a banner that turns) waits while it is aside, and shows at once in the
+/// frame it slides back.
 /// </summary>
-public static class CountdownSight
+public static class PageSight
 {
     /// <summary>
     /// Whether the view is up but lies wholly to the left or the right of the screen, as a page slid aside does; one scrolled
-    /// out of its page's view keeps counting, and one that is not on the stage at all is not aside.
+    /// out of its page's view is not aside, nor is one that is not on the stage at all.
     /// </summary>
     public static bool IsAside(object? view)
     {
