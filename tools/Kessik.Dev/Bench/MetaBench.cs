@@ -213,7 +213,7 @@ internal static class MetaBench
         if (!ScenarioDriver.TapNow(ShopButton))
             throw new LaunchException("The home page showed no shop button to tap.");
         frames.Game.Frame();
-        frames.Until(IsShopDrawn, 30, "the shop's page with its sections", waitsForDisplay: true);
+        frames.Until(IsShopDrawn, 30, "the shop's page with its sections");
         var milliseconds = Stopwatch.GetElapsedTime(began).TotalMilliseconds;
         frames.For(2);
         return milliseconds;
@@ -307,15 +307,14 @@ internal static class MetaBench
     {
         public DesktopGame Game => game;
 
-        public void Until(Func<bool> condition, double seconds, string what, bool waitsForDisplay = true)
+        public void Until(Func<bool> condition, double seconds, string what)
         {
             var waited = Stopwatch.StartNew();
             while (!condition())
             {
                 if (waited.Elapsed.TotalSeconds > seconds)
                     throw new LaunchException($"The bench waited {seconds} s for {what}: {string.Join(" | ", ScenarioDriver.TextsNow.Distinct().Take(30))}");
-                if (waitsForDisplay)
-                    game.Window.WaitForDisplay();
+                game.Window.WaitForDisplay();
                 game.Frame();
             }
         }
