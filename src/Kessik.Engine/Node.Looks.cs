@@ -62,6 +62,12 @@ public partial class Node
     /// <summary>Set when the place of this subtree in the drawing order has changed; the display list clears it.</summary>
     internal bool SubtreeNeedsRepaint { get; set; }
 
+    /// <summary>
+    /// Set on the content of a scroll view: its children that lie far outside the mask around them are left out of the drawing
+    /// and of hit testing, as they are out of sight and out of reach anyway.
+    /// </summary>
+    internal bool DrawsOnlyNearChildren { get; set; }
+
     /// <summary>The size at which this node's mask was last listed for drawing.</summary>
     internal (Matrix3x2 World, Vector2 Size) ListedMask { get; set; }
 

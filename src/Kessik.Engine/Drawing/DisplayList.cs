@@ -105,11 +105,28 @@ internal static class DisplayList
                     ItemList.Count));
         }
 
+        var culls = node.DrawsOnlyNearChildren && state.Clip >= 0;
         for (var i = 0; i < node.Children.Count; i++)
         {
-            if (node.Children[i] is { Active: true } child)
+            if (node.Children[i] is { Active: true } child && !(culls && IsFar(child, rect, state)))
                 Visit(child, rect, state);
         }
+    }
+
+    /// <summary>
+    /// Whether a child lies further beyond the mask around it than the mask is long, where nothing of an ordinary row reaches
+    /// into sight: a long list then costs a frame only its rows near the view. A child with an order of its own escapes the
+    /// mask, and is always visited.
+    /// </summary>
+    private static bool IsFar(Node child, Rect parentRect, in Inherited state)
+    {
+        if (child.DrawOrder is not null)
+            return false;
+        var area = child.Rect.Transform(child.LocalMatrix(parentRect) * state.ToPixels);
+        var sight = ClipList[state.Clip].Placement.Bounds;
+        var (across, along) = (sight.Width, sight.Height);
+        return area.Max.Y < sight.Top - along || area.Min.Y > sight.Bottom + along
+            || area.Max.X < sight.Left - across || area.Min.X > sight.Right + across;
     }
 
     private static SKRectI BoundsOf(Rect rect, in Inherited state)

@@ -46,7 +46,7 @@ public static class Pointer
                 break;
             case WheelTurned wheel:
                 MoveTo(wheel.Pixel);
-                Offer<IWheelHandler>(current.Hit, handler => handler.OnWheel(wheel.Notches));
+                Offer(current.Hit, wheel.Notches, static (IWheelHandler handler, Vector2 notches) => handler.OnWheel(notches));
                 break;
         }
     }
@@ -96,7 +96,7 @@ public static class Pointer
 
     private static void BeginDrag()
     {
-        (var origin, dragged) = Offer<IDragHandler>(pressHit, static handler => handler.OnDragBegin(current));
+        (var origin, dragged) = Offer(pressHit, current, static (IDragHandler handler, PointerEvent pointer) => handler.OnDragBegin(pointer));
         if (origin is null || origin == pressed)
             return;
         (var taken, pressed) = (pressed, null);
@@ -134,20 +134,48 @@ public static class Pointer
     private static T[] HandlersOn<T>(Node? node) =>
         node.IsAlive() ? [.. node.Components.Where(component => component.Enabled).Prepend<SceneObject>(node).OfType<T>()] : [];
 
+    /// <summary>
+    /// Every handler on the node gets the call, those that it had as the call came, even if one of them changes its components.
+    /// A single handler, as hovering has, is called without a copy of the list: the pointer passing over a scrolling list
+    /// allocates nothing.
+    /// </summary>
     private static void Send<T>(Node? node, Action<T> call)
     {
-        foreach (var handler in HandlersOn<T>(node))
-            Log.Guard(call, handler);
+        if (!node.IsAlive())
+            return;
+        var (only, count) = node is T own ? (own, 1) : (default(T), 0);
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is T handler and Component { Enabled: true } && count++ == 0)
+                only = handler;
+        }
+
+        if (count == 1)
+            Log.Guard(call, only!);
+        else if (count > 1)
+        {
+            foreach (var handler in HandlersOn<T>(node))
+                Log.Guard(call, handler);
+        }
     }
 
-    /// <summary>Asks the handlers from a node upwards until one accepts.</summary>
-    private static (Node? Node, T? Handler) Offer<T>(Node? node, Func<T, bool> accepts) where T : class
+    /// <summary>
+    /// Asks the handlers from a node upwards until one accepts: at each node the node itself, then its enabled components. It
+    /// allocates nothing, for the wheel asks it at every turn.
+    /// </summary>
+    private static (Node? Node, T? Handler) Offer<T, TState>(Node? node, TState state, Func<T, TState, bool> accepts) where T : class
     {
         for (; node is not null; node = node.Parent)
         {
-            if (node is { ActiveInTree: true, InteractableInTree: true }
-                && HandlersOn<T>(node).FirstOrDefault(accepts) is { } handler)
-                return (node, handler);
+            if (node is not { ActiveInTree: true, InteractableInTree: true } || !node.IsAlive())
+                continue;
+            if (node is T own && accepts(own, state))
+                return (node, own);
+            for (var i = 0; i < node.Components.Count; i++)
+            {
+                if (node.Components[i] is T handler and Component { Enabled: true } && accepts(handler, state))
+                    return (node, handler);
+            }
         }
 
         return default;

@@ -35,6 +35,7 @@ public partial class ScrollView : Node
     public ScrollView(Node content, Axis axis = Axis.Vertical)
     {
         (Content, Axis, Fit, Mask) = (content, axis, Fit.Both, Mask.Rectangle);
+        content.DrawsOnlyNearChildren = true;
         content.SetParent(this);
         Bar.SetParent(this);
     }

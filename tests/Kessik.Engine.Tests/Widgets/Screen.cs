@@ -19,13 +19,15 @@ internal static class Screen
     }
 
     /// <summary>The bytes that fifty drawn frames allocate, after as many have warmed the caches.</summary>
-    public static long SteadyAllocation(HeadlessGame game)
+    /// <param name="input">Posted before each frame, such as the same turn of the wheel.</param>
+    public static long SteadyAllocation(HeadlessGame game, Action? input = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Stage.WindowSize.X, (int)Stage.WindowSize.Y));
         var (renderer, canvas, before) = (new Renderer(), surface.Canvas, 0L);
         for (var frame = -50; frame < 50; frame++)
         {
             before = frame == 0 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            input?.Invoke();
             game.Step();
             renderer.Draw(canvas);
         }

@@ -211,6 +211,34 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_long_list_draws_only_its_rows_near_the_view_and_the_wheel_that_scrolls_it_allocates_nothing()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 1000));
+        var rows = view.Content.Children;
+        Listed(rows[0], rows[5], rows[500]);
+
+        // Each turn of the wheel is a fresh glide through the list, which drawing and the pointer follow.
+        var turn = new WheelTurned(Stage.ToPixels(default), new(0, -2.5f));
+        for (var frame = 0; frame < 200; frame++)
+            game.Send(turn);
+        game.Advance(1);
+        Assert.InRange(view.Offset, 40_000, 100_000);
+        var near = rows.First(row => view.WorldRect.Contains(row.WorldRect.Center));
+        Listed(near, rows[0], rows[999]);
+        Assert.Same(near, Pointer.NearestPressable(Pointer.HitTest(near.WorldRect.Center)));
+        Assert.Equal(0, Screen.SteadyAllocation(game, () => InputQueue.Post(turn)));
+
+        static void Listed(Node shown, params Node[] far)
+        {
+            DisplayList.Refresh();
+            var listed = DisplayList.Items.ToArray().Select(item => item.Node).ToHashSet();
+            Assert.Contains(shown.Children[0], listed);
+            Assert.All(far, row => Assert.DoesNotContain(row.Children[0], listed));
+        }
+    }
+
+    [Fact]
     public void An_animated_scroll_arrives_on_time_and_springs_back_from_past_the_end()
     {
         using var game = new HeadlessGame();

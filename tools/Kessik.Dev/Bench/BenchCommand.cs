@@ -6,7 +6,7 @@ namespace Kessik.Dev.Bench;
 
 /// <summary>
 /// Frame, launch and memory figures, each beside its floor: what a bare window costs on this machine, in this run; those of the
-/// server-run table are named with <c>server_</c>.
+/// server-run table are named with <c>server_</c>, and those of the meta game's chat with <c>chat_</c>.
 /// </summary>
 internal static class BenchCommand
 {
@@ -36,7 +36,7 @@ internal static class BenchCommand
             var matches = MatchBench.Measure();
             var frames = FrameBench.Measure(options, data.FullName);
             var serverMatches = MatchBench.Measure(MatchBench.ServerRun);
-            Report(launches, frames, matches, ServerRunFrames.Measure(options), serverMatches);
+            Report(launches, frames, matches, ServerRunFrames.Measure(options), serverMatches, MetaBench.Measure(options));
             return ExitCode.Success;
         }
         finally
@@ -63,14 +63,15 @@ internal static class BenchCommand
 
     // The launch is the same at either table: the game opens at the home page, which offers both.
     private static void Report(LaunchFigures launches, FrameFigures frames, MatchFigures matches, FrameFigures serverFrames,
-        MatchFigures serverMatches)
+        MatchFigures serverMatches, MetaFigures meta)
     {
         var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
         var (serverFrame, serverFloor) = (serverFrames.Game.Percentile(50), serverFrames.Floor.Percentile(50));
         var (launch, floorLaunch) = (launches.Game.Percentile(50), launches.Floor.Percentile(50));
         Console.WriteLine(
             $"{frames.Window}: a frame takes {frame / floorFrame:0.00} times its floor at the host-run table and "
-            + $"{serverFrame / serverFloor:0.00} at the server-run one, a launch {launch / floorLaunch:0.00}.");
+            + $"{serverFrame / serverFloor:0.00} at the server-run one, a launch {launch / floorLaunch:0.00}; a frame of the long chat "
+            + $"{meta.Chat.Percentile(50) / meta.Floor.Percentile(50):0.00}, and the shop opens in {meta.ShopOpenMs:0} ms.");
         Console.WriteLine(new JsonObject
         {
             ["frame_ms_p50"] = Math.Round(frame, 3),
@@ -79,8 +80,9 @@ internal static class BenchCommand
             ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
             ["launch_ms"] = Math.Round(launch),
             ["floor_launch_ms"] = Math.Round(floorLaunch),
-            // The table in its window, or the client and its backend after many matches, whichever holds more.
-            ["rss_mb"] = Math.Round(Math.Max(frames.ResidentBytes, matches.ResidentBytes) / (double)(1 << 20)),
+            // The table in its window, the client and its backend after many matches, or the game in its window with its backend
+            // after the shop and the long chat, whichever holds more.
+            ["rss_mb"] = Math.Round(Math.Max(Math.Max(frames.ResidentBytes, matches.ResidentBytes), meta.ResidentBytes) / (double)(1 << 20)),
             ["heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
             ["server_frame_ms_p50"] = Math.Round(serverFrame, 3),
             ["server_frame_ms_p99"] = Math.Round(serverFrames.Game.Percentile(99), 3),
@@ -88,6 +90,13 @@ internal static class BenchCommand
             ["server_alloc_bytes_per_frame"] = Math.Round(serverFrames.BytesPerFrame, 1),
             ["server_rss_mb"] = Math.Round(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes) / (double)(1 << 20)),
             ["server_heap_growth_percent"] = Math.Round(serverMatches.GrowthPercent, 1),
+            ["chat_frame_ms_p50"] = Math.Round(meta.Chat.Percentile(50), 3),
+            ["chat_frame_ms_p99"] = Math.Round(meta.Chat.Percentile(99), 3),
+            ["chat_floor_frame_ms_p50"] = Math.Round(meta.Floor.Percentile(50), 3),
+            ["chat_alloc_bytes_per_frame"] = Math.Round(meta.BytesPerFrame, 1),
+            ["chat_lines"] = meta.Lines,
+            ["shop_open_ms"] = Math.Round(meta.ShopOpenMs),
+            ["meta_rss_mb"] = Math.Round(meta.ResidentBytes / (double)(1 << 20)),
         }.ToJsonString());
     }
 }

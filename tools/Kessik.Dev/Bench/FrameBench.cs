@@ -79,10 +79,11 @@ internal static class FrameBench
         return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet);
     }
 
-    private static void Time(GameWindow window, Action frame, Timings timings)
+    /// <summary>Times frames at the display's pace, each from its input to its presenting; all of them must be drawn.</summary>
+    internal static void Time(GameWindow window, Action frame, Timings timings, int frames = FramesPerRound)
     {
         var shown = window.FramesShown;
-        for (var i = 0; i < FramesPerRound; i++)
+        for (var i = 0; i < frames; i++)
         {
             window.WaitForDisplay();
             var began = Stopwatch.GetTimestamp();
@@ -90,7 +91,7 @@ internal static class FrameBench
             timings.AddSince(began);
         }
 
-        if (window.FramesShown - shown < FramesPerRound)
+        if (window.FramesShown - shown < frames)
             throw new LaunchException("Some frames were not drawn, so their times mean nothing. Is the window covered?");
     }
 }

@@ -79,13 +79,20 @@ internal sealed class HomeView : Node
         return icon;
     }
 
-    /// <summary>Something small happens every few seconds. In between nothing moves, so an idle page draws nothing.</summary>
+    /// <summary>
+    /// Something small happens every few seconds while the page is in sight. In between nothing moves, so an idle page draws
+    /// nothing.
+    /// </summary>
     private IEnumerable<Yield> Live()
     {
         var random = Chance.Fork();
         for (var beat = 0; ; beat++)
         {
             yield return Yield.Seconds(1.5 + random.NextDouble() * 1.5);
+
+            // Nothing stirs while another page of the bar has slid home aside: its faces would be made for nobody to see.
+            if (!WorldRect.Overlaps(Stage.Root.WorldRect))
+                continue;
             window.Stir(random);
             if (beat % 4 == 0)
                 Array.ForEach(lanterns, lantern => lantern.Sway(1.5f + random.NextSingle()));

@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Images;
+using Kessik.Client.Net.Logging;
 using Kessik.Client.Net.Transport;
 using Kessik.Engine.Drawing;
 
@@ -24,7 +25,7 @@ public sealed class ImageDownloader : Component
         return this;
     }
 
-    /// <summary>Yields null for a bad URL or a failed download, and fails if the file cannot be written.</summary>
+    /// <summary>Yields null for a bad URL or a failed download; a file that cannot be written is logged, and the picture still comes.</summary>
     public Task<Sprite?> Load(string? url)
     {
         if (Uri.TryCreate(url, UriKind.Absolute, out var address) && !address.IsFile)
@@ -59,7 +60,7 @@ public sealed class ImageDownloader : Component
             return textureCache[name] = cached;
         if (ImageOf(await HttpTransport.Get(url)) is not { } texture)
             return null;
-        ImageFiles.Save(texture, name);
+        ImageFiles.SaveAside(texture, name, error => Log.Error($"Failed to cache image from url '{Redaction.Url(url)}': {error.Message}"));
         return textureCache[name] = texture;
     }
 }

@@ -8,6 +8,13 @@ namespace Kessik.Client.Net.Images;
 /// <summary>The folder of cached images. Files are named by a hash of their URL, so no URL can lead out of it.</summary>
 internal static class ImageFiles
 {
+    private static readonly Lock Gate = new();
+
+    /// <summary>Pictures handed to <see cref="SaveAside"/> whose files are not written yet, by name.</summary>
+    private static readonly Dictionary<string, Sprite> Unsaved = [];
+
+    private static Task saving = Task.CompletedTask;
+
     public static string Folder => Device.Data.PathOf("Save");
 
     public static string PathOf(string name) => Path.Combine(Folder, name);
@@ -26,6 +33,12 @@ internal static class ImageFiles
     /// <summary>A file that cannot be read is deleted and counts as missing, so that it is downloaded again.</summary>
     public static Sprite? TryLoad(string name)
     {
+        lock (Gate)
+        {
+            if (Unsaved.TryGetValue(name, out var pending))
+                return pending;
+        }
+
         var path = PathOf(name);
         try
         {
@@ -56,6 +69,41 @@ internal static class ImageFiles
     {
         Directory.CreateDirectory(Folder);
         AtomicFile.Write(PathOf(name), texture.EncodePng());
+    }
+
+    /// <summary>
+    /// Writes the file on a worker, one file after another: encoding a downloaded picture and waiting for the disk took the main
+    /// thread some 10 ms a picture, which a page of the shop's pictures waited for before it showed. Until it is written,
+    /// <see cref="TryLoad"/> finds the picture here. A file that cannot be written is told on the main thread.
+    /// </summary>
+    public static void SaveAside(Sprite texture, string name, Action<Exception> failed)
+    {
+        var flight = InFlight.Begin();
+        lock (Gate)
+        {
+            Unsaved[name] = texture;
+            saving = saving.ContinueWith(_ =>
+            {
+                try
+                {
+                    Save(texture, name);
+                }
+                catch (Exception error) when (IsFileError(error))
+                {
+                    MainThread.Post(() => failed(error));
+                }
+                finally
+                {
+                    lock (Gate)
+                    {
+                        if (Unsaved.GetValueOrDefault(name) == texture)
+                            Unsaved.Remove(name);
+                    }
+
+                    flight.Dispose();
+                }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 
     public static bool IsFileError(Exception error) => error is IOException or UnauthorizedAccessException;

@@ -7,6 +7,7 @@ using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 
@@ -131,6 +132,20 @@ public abstract class CurrencyPurchaseButtonPresenterBase(
     {
         while (!token.IsCancellationRequested && LiveView is { } view)
         {
+            if (PageSight.IsAside(view))
+            {
+                try
+                {
+                    await PageSight.UntilInSight(view, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = endTime - timeProvider.GetCurrenctTime();
             view.SetMainPurchaseButtonText(FormatRemainingTime(remaining));
             if (remaining.TotalSeconds <= 0)

@@ -133,6 +133,20 @@ public sealed class DailyShopSectionPresenter(
                 return;
             }
 
+            if (PageSight.IsAside(view))
+            {
+                try
+                {
+                    await PageSight.UntilInSight(view, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = end - timeProvider.GetCurrenctTime();
             if (remaining <= TimeSpan.Zero)
             {

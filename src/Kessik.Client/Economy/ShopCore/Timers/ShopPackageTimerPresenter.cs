@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 
@@ -247,6 +248,20 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
         var previous = DetermineState();
         while (!token.IsCancellationRequested)
         {
+            if (PageSight.IsAside(timerAttributeView))
+            {
+                try
+                {
+                    await PageSight.UntilInSight(timerAttributeView, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
             var remaining = end - timeProvider.GetCurrenctTime();
             timerAttributeView!.SetRemainingTimeText(Format(remaining));
             if (remaining.TotalSeconds <= 0)

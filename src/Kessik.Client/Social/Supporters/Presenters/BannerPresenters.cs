@@ -66,6 +66,13 @@ public sealed class MainMenuSupporterBannerPresenter(
                         banners.AddRange(more);
                 }
 
+                // While home has slid aside the banner turns no further, and it turns on as home comes back.
+                if (PageSight.IsAside(current))
+                {
+                    await PageSight.UntilInSight(current, token);
+                    continue;
+                }
+
                 var banner = banners[index];
                 if (current is not null && viewManager.IsViewAvailable(current))
                     current.FadeOut();
