@@ -25,8 +25,7 @@ internal sealed class HomeView : Node
             {
                 window.Fill(new Insets(110, 0)),
                 new KitButton(hiddenButtonPressed) { IsSilent = true }.At(Anchor.Top).Sized(Extent.Touch),
-                rightSideIconsParent.At(new(1, 0.36f), Anchor.Right, -Gap.Tiny).Wide(SideWidth),
-                leftSideIconsParent.At(new(0, 0.36f), Anchor.Left, Gap.Tiny).Wide(SideWidth),
+                new SideIcons(rightSideIconsParent, leftSideIconsParent).Fill(),
                 SupportBannerPlace.At(Anchor.Bottom, Anchor.Bottom, 0, Gap.Small).Wide(Stage.Width - 2 * SideWidth - Gap.Medium),
             }.FillWidth().Grow(),
             new Stack
@@ -98,6 +97,45 @@ internal sealed class HomeView : Node
                 Array.ForEach(lanterns, lantern => lantern.Sway(1.5f + random.NextSingle()));
             else if (beat % 4 == 2 && FindMatchButton.Interactable)
                 FindMatchButton.PunchScale(0.03f, 0.9f, swings: 2);
+        }
+    }
+
+    /// <summary>
+    /// Holds the two columns of side icons with their middles a little below the middle of the window. A column that would
+    /// reach above the window keeps its top at the window's top, and when the taller column does not fit the window both
+    /// shrink alike until it does, so no icon slips under the top bar however many the server shows and however short the
+    /// window is.
+    /// </summary>
+    private sealed class SideIcons : Node
+    {
+        // A column's middle, as a share of the window's height counted from its foot.
+        private const float Middle = 0.36f;
+
+        private readonly Column right, left;
+
+        public SideIcons(Column right, Column left)
+        {
+            (this.right, this.left) = (right, left);
+            right.Pivot = Anchor.TopRight;
+            left.Pivot = Anchor.TopLeft;
+            Add(right);
+            Add(left);
+        }
+
+        protected override void Arrange(Vector2 size)
+        {
+            var (rightHeight, leftHeight) = (right.PreferredSize(SideWidth).Y, left.PreferredSize(SideWidth).Y);
+            var taller = Math.Max(rightHeight, leftHeight);
+            var scale = taller > size.Y && size.Y > 0 ? size.Y / taller : 1;
+            PlaceColumn(right, rightHeight, size.X - SideWidth - Gap.Tiny);
+            PlaceColumn(left, leftHeight, Gap.Tiny);
+
+            void PlaceColumn(Column column, float height, float x)
+            {
+                column.Scale = new(scale);
+                var top = Math.Min(size.Y, size.Y * Middle + height * scale / 2);
+                Place(column, new Rect(x, top - height, SideWidth, height));
+            }
         }
     }
 }
