@@ -19,6 +19,22 @@ public sealed class LuckyWheelAnswerTests
         Assert.Equal(id == -1 ? DateTime.MinValue : new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), read.GetNextAvailableSpinTime());
     }
 
+    [Theory]
+    [InlineData("""{"id": 1, "reward_packages": null}""")]
+    [InlineData("""{"id": 1, "reward_packages": [null]}""")]
+    [InlineData("""{"id": 1, "reward_packages": [{"id": 601, "items": null}]}""")]
+    [InlineData("""{"id": 1, "reward_packages": [{"id": 601, "items": [null]}]}""")]
+    public void A_wheel_damaged_on_its_way_cannot_be_read(string answer) =>
+        Assert.Throws<FormatException>(() => GetRewardsPopupLuckyWheelResponseData.Read(JsonNode.ParseJsonString(answer)));
+
+    [Fact]
+    public void A_whole_wheel_is_read_with_its_sectors()
+    {
+        var wheel = GetRewardsPopupLuckyWheelResponseData.Read(JsonNode.ParseJsonString(
+            """{"id": 1, "reward_packages": [{"id": 601, "items": [{"name": "coin", "amount": 50}]}, {"id": 602, "items": []}]}"""));
+        Assert.Equal([601, 602], wheel.RewardPackages.Select(sector => sector.ID));
+    }
+
     [Fact]
     public void An_empty_next_spin_answer_allows_a_spin_now()
     {

@@ -6,7 +6,7 @@ namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>The wheel and its sectors, in the order round the wheel.</summary>
 public sealed class GetRewardsPopupLuckyWheelRequest() : PlainRequest<GetRewardsPopupLuckyWheelResponseData>(
-    HTTPRequestType.GET, "/api/lucky_wheel/", answer => new(answer.ReadAs<GetRewardsPopupLuckyWheelResponseDto>()));
+    HTTPRequestType.GET, "/api/lucky_wheel/", answer => new(GetRewardsPopupLuckyWheelResponseData.Read(answer)));
 
 /// <summary>Spins the wheel on the server, which draws, grants and sets the next spin's time.</summary>
 public sealed class GetSingleClaimedRewardPopupLuckyWheelRequest(int luckyWheelId)
@@ -22,6 +22,18 @@ public sealed class GetNextAvailableSpinTimePopupLuckyWheelRequest() : PlainRequ
 public sealed class GetRewardsPopupLuckyWheelResponseData(GetRewardsPopupLuckyWheelResponseDto dto) : IData
 {
     public GetRewardsPopupLuckyWheelResponseDto Dto { get; } = dto;
+
+    /// <summary>
+    /// The wheel as the server sent it. A wheel without its sectors, or a sector without its items, can only have been damaged
+    /// on its way: the answer cannot be read, and fails the request.
+    /// </summary>
+    public static GetRewardsPopupLuckyWheelResponseDto Read(JsonNode? answer)
+    {
+        var wheel = answer.ReadAs<GetRewardsPopupLuckyWheelResponseDto?>();
+        if (wheel?.RewardPackages is not { } sectors || sectors.Any(sector => sector?.Items is null || sector.Items.Contains(null!)))
+            throw new FormatException("The wheel's answer holds no sectors, or a sector without its items.");
+        return wheel;
+    }
 }
 
 public sealed class GetRewardsPopupLuckyWheelResponseDto
