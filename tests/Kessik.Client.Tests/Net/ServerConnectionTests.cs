@@ -189,6 +189,19 @@ public sealed class ServerConnectionTests
     }
 
     [Fact]
+    public void A_request_that_takes_up_an_exchange_asked_ahead_counts_it_once_while_the_backend_holds_it()
+    {
+        using var net = new ConnectedGame();
+        net.Settle();
+        new ProbeRequest("/hang").AskAhead();
+        Assert.Equal(1, InFlight.Count);
+
+        new ProbeRequest("/hang").Send();
+
+        Assert.Equal(1, InFlight.Count);
+    }
+
+    [Fact]
     public void A_failure_asked_ahead_is_the_requests_own()
     {
         using var net = new ConnectedGame();

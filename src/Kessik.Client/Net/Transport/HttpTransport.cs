@@ -34,13 +34,20 @@ public static class HttpTransport
 
     // The exchanges set out ahead of their requests, by what they send, and the game that set them out: another game's are
     // forgotten.
-    private static readonly Dictionary<string, Task<RestResponse>> AskedAhead = [];
+    private static readonly Dictionary<string, (Task<RestResponse> Answer, IDisposable Counted)> AskedAhead = [];
     private static CancellationToken askedAheadFor;
 
-    public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null) =>
-        TakeAskedAhead(request) is { } answer
-            ? Send((_, _) => answer, request.Timeout, onDone)
-            : Send(request.ToMessage, request.Timeout, onDone);
+    public static Exchange Send(RestRequest request, Action<RestResponse>? onDone = null)
+    {
+        if (TakeAskedAhead(request) is not var (answer, counted))
+            return Send(request.ToMessage, request.Timeout, onDone);
+
+        // The exchange taken up counts as the request's own from now on, and once only: a clock that waits on what is in
+        // flight must see one exchange where there is one, or it cannot tell when the backend holds that one back.
+        var exchange = Send((_, _) => answer, request.Timeout, onDone);
+        counted.Dispose();
+        return exchange;
+    }
 
     /// <summary>
     /// Sets out now a reading that the game is sure to ask for a little later, such as the launch's configuration while the
@@ -58,15 +65,18 @@ public static class HttpTransport
         if (AskedAhead.ContainsKey(key))
             return;
 
-        // Counted while it is on its way, taken up or not, as any exchange is.
+        // Counted while it is on its way until a request takes it up, as any exchange is; a game that has ended must not keep
+        // a shared clock waiting on it.
         var counted = InFlight.Begin();
+        var releaseAtEnd = game.Register(counted.Dispose);
         var deadline = Clock.Timeout(request.Timeout);
-        AskedAhead[key] = Task.Run(async () =>
+        AskedAhead[key] = (Task.Run(async () =>
         {
             using (counted)
+            using (releaseAtEnd)
             using (deadline)
                 return await Run(request.ToMessage, new(), deadline.Token);
-        });
+        }), counted);
     }
 
     /// <summary>What was asked ahead and not taken up is dropped: a request sent from now on asks anew.</summary>
@@ -78,11 +88,11 @@ public static class HttpTransport
         return dropped;
     }
 
-    private static Task<RestResponse>? TakeAskedAhead(RestRequest request)
+    private static (Task<RestResponse> Answer, IDisposable Counted)? TakeAskedAhead(RestRequest request)
     {
         if (AskedAhead.Count == 0 || askedAheadFor != Stage.Root.Lifetime || KeyOf(request) is not { } key)
             return null;
-        return AskedAhead.Remove(key, out var answer) ? answer : null;
+        return AskedAhead.Remove(key, out var asked) ? asked : null;
     }
 
     /// <summary>What a reading sends, in order; null for a request with content other than a text body.</summary>
