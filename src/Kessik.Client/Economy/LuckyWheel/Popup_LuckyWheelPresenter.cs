@@ -150,7 +150,7 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
         new Stack
         {
             new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 2 }.Fill().Floating(),
-            new Row { nextAvailableSpinTimeText.With(text => text.Outline = new(Palette.Ink, 3)).Lines(1) }.Padded(12, 4),
+            new Row { nextAvailableSpinTimeText.With(text => text.Outline = new(Pane.ColorOf(Coat.Ink), 3)).Lines(1) }.Padded(12, 4),
         }.Wide(HubSide - 16)).Sized(HubSide);
 
     // A sector whose picture the game lacks names its prize in words; "nothing" only where it pays nothing.
@@ -183,7 +183,7 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
             }
 
             nextAvailableSpinTimeText.Text = LuckyWheelStaticTexts.Countdown(nextSpinTime);
-            hub.Opacity = Palette.DisabledOpacity;
+            hub.Opacity = Pane.DisabledOpacity;
             hint.Text = "چرخش بعدی وقتی شمارش تمام شود";
             yield return Yield.Seconds(1);
         }

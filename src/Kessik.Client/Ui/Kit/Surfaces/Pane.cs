@@ -28,6 +28,9 @@ public class Pane : Box
     /// <summary>How much a popup's dimmer covers of the screen behind it.</summary>
     public static readonly float DimmerOpacity = Palette.Dimmer.A;
 
+    /// <summary>How far a thing that cannot be used yet is faded, as a button that is off is.</summary>
+    public const float DisabledOpacity = Palette.DisabledOpacity;
+
     public Pane(Coat coat, float opacity = 1, float corner = 0) : base(ColorOf(coat).WithAlpha(opacity), corner)
     {
     }
