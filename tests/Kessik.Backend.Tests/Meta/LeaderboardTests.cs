@@ -76,6 +76,9 @@ public sealed class LeaderboardTests : BackendTest
     [Fact]
     public async Task A_period_that_ends_pays_its_places_once_and_nothing_before_the_board_began()
     {
+        // A day that ends no week and no month, so that only the daily board pays when it ends.
+        while (new[] { LeaderboardRules.Weekly, LeaderboardRules.Monthly }.Any(EndsWithToday))
+            Time.Advance(LeaderboardRules.Daily.Duration);
         var backend = await Start();
         var (first, second, eleventh) = (await SignUp(), await SignUp(), await SignUp());
         // Before the board is first read, its past periods pay nothing.
@@ -95,6 +98,12 @@ public sealed class LeaderboardTests : BackendTest
             [(before[0].Coins + gold.Coins, before[0].Gems + gold.Gems), (before[1].Coins + silver.Coins, before[1].Gems + silver.Gems), before[2]],
             paid);
         Assert.Equal(2, backend.Store.Scalar<int>($"SELECT count(*) FROM leaderboard_payouts WHERE kind = {LeaderboardRules.Daily.Id}"));
+    }
+
+    private bool EndsWithToday(LeaderboardKind kind)
+    {
+        var tomorrow = LeaderboardStandings.PeriodStart(LeaderboardRules.Daily, Time.GetUtcNow()) + LeaderboardRules.Daily.Duration;
+        return LeaderboardStandings.PeriodStart(kind, tomorrow) == tomorrow;
     }
 
     private static List<(int Id, int Rank, int Score)> Rows(JsonNode standings) =>
