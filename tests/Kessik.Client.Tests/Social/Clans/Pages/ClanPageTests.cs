@@ -143,7 +143,7 @@ public sealed class ClanPageTests : IDisposable
     public void In_its_penalty_time_the_tag_leaves_the_profile_and_the_section_counts_down_to_its_recovery()
     {
         var main = Page().clanMainPagePresenter;
-        var lapsed = DateTime.UtcNow.AddHours(-1);
+        var lapsed = Clock.UtcNow.AddHours(-1);
 
         main.Propagate(new ClanMainDataImplementation(Clan(true, lapsed), new InPenaltyTime(), [], [], new Leader(), 0));
         game.Step();
