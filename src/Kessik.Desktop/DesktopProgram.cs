@@ -6,7 +6,7 @@ namespace Kessik.Desktop;
 internal static class DesktopProgram
 {
     private const string Usage =
-        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR], or ./run honorary PLAYER_ID [SUPPORT_TYPE] [--data DIR]";
+        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR] [--days-ahead N], or ./run honorary PLAYER_ID [SUPPORT_TYPE] [--data DIR]";
 
     private static string DefaultDataPath => Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

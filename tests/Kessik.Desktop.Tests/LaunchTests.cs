@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -61,6 +62,7 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--size 0x5", "'0x5' is not a value")]
     [InlineData("sever", "'sever' is not a command")]
     [InlineData("--colour", "'--colour' is not understood")]
+    [InlineData("serve --days-ahead -1", "--days-ahead is a number of days")]
     public void A_wrong_command_line_gets_the_usage(string line, string complaint) =>
         Assert.Matches($"{complaint}.*Usage", Refusal(Processes.Ours("Kessik.Desktop", line.Split()), ExitCode.Usage));
 
@@ -87,6 +89,22 @@ public sealed class LaunchTests : IDisposable
         });
 
         Assert.Empty(Directory.GetFiles(BackendFolder, "*-wal"));
+    }
+
+    [Fact]
+    public void A_backend_served_days_ahead_tells_its_clients_a_time_those_days_later()
+    {
+        var serve = Processes.Ours("Kessik.Desktop", "serve", "--data", data.Path, "--days-ahead", "3");
+        serve.Environment["DISPLAY"] = "";
+
+        Play(serve, readyNotice: ServeCommand.ReadyNotice, meanwhile: () =>
+        {
+            var resolver = new DomainResolverServiceImplementation(ClientSettings.Load(SettingsFile));
+            using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+            var told = JsonNode.Parse(http.GetStringAsync(new Uri(new Uri(resolver.GetArvanFallbackConfigUrl()), "/api/common/configuration/time")).GetAwaiter().GetResult())!;
+            var lead = DateTimeOffset.FromUnixTimeSeconds((long)told["time"]!) - DateTimeOffset.UtcNow;
+            Assert.InRange(lead, TimeSpan.FromDays(3) - TimeSpan.FromMinutes(1), TimeSpan.FromDays(3) + TimeSpan.FromMinutes(1));
+        });
     }
 
     [Fact]
