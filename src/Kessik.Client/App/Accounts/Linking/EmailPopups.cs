@@ -43,10 +43,15 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
     /// <summary>Starts a wait unless one is running. It outlives the popup, and the codes by mobile share it.</summary>
     public static float GetRemainTimeToResend()
     {
-        var deadline = DataStore.Field<NextCodeResendTime>();
-        if (Utility.GetDateTime(deadline.value) < Clock.UtcNow)
-            deadline.SetValue(Utility.GetCurrentUnixTime() + ResendSeconds);
-        return (int)(Utility.GetDateTime(deadline.value) - Clock.UtcNow).TotalSeconds;
+        var nextCodeResendTime = DataStore.Field<NextCodeResendTime>();
+        var nextResendTime = Utility.GetDateTime(nextCodeResendTime.value);
+        if (nextResendTime < Clock.UtcNow)
+        {
+            nextCodeResendTime.SetValue(Utility.GetCurrentUnixTime() + ResendSeconds);
+            nextResendTime = Utility.GetDateTime(nextCodeResendTime.value);
+        }
+
+        return (int)(nextResendTime - Clock.UtcNow).TotalSeconds;
     }
 
     /// <summary>The button under the address, which asks for a code.</summary>

@@ -17,6 +17,7 @@ namespace Kessik.Client.App.SignUp.Profile;
 public sealed class SignupSignInSelectAvatarController(Node confirmButton, float height = 720) : Component
 {
     private const float ToastSeconds = 1.5f;
+    private const ToastKey toastNoAvatar = ToastKey.AvatarGetFromShop;
 
     private readonly Tabs tabs = new("آقایان", "خانم‌ها");
     private readonly ListView menAvatarParent = NewPage(), womenAvatarParent = NewPage();
@@ -57,7 +58,7 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
         AudioManager.Play(SoundType.ButtonClick);
         var isOwned = !cells.Exists(cell => cell.avatarId == avatarId && !cell.IsSelectable());
         if (!isOwned)
-            Toast.Show(ToastKey.AvatarGetFromShop, ToastSeconds);
+            Toast.Show(toastNoAvatar, ToastSeconds);
         SetConfirmButtonActive(isOwned);
         SetupNewProfileImage(avatarId, isOwned);
     }
