@@ -124,7 +124,16 @@ public sealed class LinkingScenarios
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RegisterEmail>();
         game.Enter(RegisterEmailStaticTexts.placeHolderForEnterEmail, "laleh@example");
         game.WaitFor(RegisterEmailStaticTexts.emailFormatIsInvalid.Trim());
-        ProveAddress();
+
+        // Once the wait is over, a resend goes to the address that was kept, though the field now holds a code.
+        game.Enter(RegisterEmailStaticTexts.placeHolderForEnterEmail, Email.Address);
+        scenario.Settle();
+        game.TypeInto(RegisterEmailStaticTexts.placeHolderForEnterOtp, "12");
+        game.Advance(121);
+        game.Tap("ارسال مجدد");
+        scenario.Settle();
+        Assert.Equal([Email.Address, Email.Address], scenario.Outbox.TakeLast(2).Select(line => line.Address));
+        game.Enter(RegisterEmailStaticTexts.placeHolderForEnterOtp, scenario.Outbox[^1].Code);
         game.WaitFor(RegisterEmailStaticTexts.emailSuccessfullyRegistered.Trim());
 
         game = scenario.LaunchToSignUp(device: "tablet");

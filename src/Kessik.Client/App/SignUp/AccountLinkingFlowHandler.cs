@@ -13,6 +13,7 @@ public sealed class AccountLinkingFlowHandler(
 {
     private readonly Paragraph afterGuestModeIsOverText = new();
     private Action? onBackButtonClicked;
+    private bool isBackButtonFromStepOneActive;
 
     private Node container => field ??= Holding(new DialogFrame("پایان دورهٔ مهمانی") { Spacing = Gap.Medium }.Holding(
         new Token(Glyph.Hourglass, Tone.Primary, Extent.Large),
@@ -20,7 +21,12 @@ public sealed class AccountLinkingFlowHandler(
         new GameButton(Tone.Secondary, "ورود یا ثبت‌نام", StartSignupSigbinFlow, ButtonSize.Large),
         new GameButton(Tone.Primary, "حفظ همین حساب", StartSyncGuestMobileFlow, ButtonSize.Large)));
 
-    public void ActivateGoBackButton(Action onBackButtonClicked) => this.onBackButtonClicked = onBackButtonClicked;
+    private Node guestStepOneContainer => guestSyncMobileFlowHandler.stepOne;
+
+    private Node mobileSignupSigninStepOneContainer => mobileSignupAndSigninFlowHandler.stepOne;
+
+    public void ActivateGoBackButton(Action onBackButtonClicked) =>
+        (this.onBackButtonClicked, isBackButtonFromStepOneActive) = (onBackButtonClicked, true);
 
     public void StartFlow()
     {
@@ -38,18 +44,18 @@ public sealed class AccountLinkingFlowHandler(
 
     public void EnterSignupSigninFlow()
     {
-        if (onBackButtonClicked is not null)
+        if (isBackButtonFromStepOneActive && onBackButtonClicked is not null)
             mobileSignupAndSigninFlowHandler.ActivateGoBackButton(onBackButtonClicked);
         mobileSignupAndSigninFlowHandler.StartFlow();
     }
 
     public void StartSignupSigbinFlow()
     {
-        if (!Enter(mobileSignupAndSigninFlowHandler))
+        if (!Enter(mobileSignupAndSigninFlowHandler, mobileSignupSigninStepOneContainer))
             container.Active = false;
     }
 
-    public void StartSyncGuestMobileFlow() => Enter(guestSyncMobileFlowHandler);
+    public void StartSyncGuestMobileFlow() => Enter(guestSyncMobileFlowHandler, guestStepOneContainer);
 
     public void ReturnToThisPageFrom(Node from) => FadeOutStepAndFadeInAnotherOne(from, container);
 
@@ -57,12 +63,12 @@ public sealed class AccountLinkingFlowHandler(
         new Node { container, mobileSignupAndSigninFlowHandler, guestSyncMobileFlowHandler }.Fill();
 
     /// <returns>Whether the flow began at its number step, which it does not while a sign-up waits for its profile.</returns>
-    private bool Enter(PhoneFlowHandler flow)
+    private bool Enter(PhoneFlowHandler flow, Node stepOneContainer)
     {
-        flow.ActivateGoBackButton(() => ReturnToThisPageFrom(flow.stepOne));
+        flow.ActivateGoBackButton(() => ReturnToThisPageFrom(stepOneContainer));
         flow.StartFlow();
-        if (flow.stepOne.Active)
-            FadeOutStepAndFadeInAnotherOne(container, flow.stepOne);
-        return flow.stepOne.Active;
+        if (stepOneContainer.Active)
+            FadeOutStepAndFadeInAnotherOne(container, stepOneContainer);
+        return stepOneContainer.Active;
     }
 }

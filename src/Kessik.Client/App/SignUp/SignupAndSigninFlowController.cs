@@ -38,6 +38,8 @@ public sealed class SignupAndSigninFlowController : PrimitiveGameManager
         guestSignUpSignInFlow = new(container, profileStep);
     }
 
+    private Node mobileSignInStepOne => mobileFlow.stepOne;
+
     public void StartGuestFlow() => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
         "ورود موقت", DataStore.Field<CreateGuestAccountMessage>().Text, "تایید", "",
         () => guestSignUpSignInFlow.StartFlow(() => tobrik.Active = container.Active = false));
@@ -48,13 +50,13 @@ public sealed class SignupAndSigninFlowController : PrimitiveGameManager
         accountLinkingFlowHandler.StartFlow();
 
         // A sign-up that was left at its profile step has resumed there.
-        if (mobileFlow.stepOne.Active)
-            FadeOutStepAndFadeInAnotherOne(container, mobileFlow.stepOne);
+        if (mobileSignInStepOne.Active)
+            FadeOutStepAndFadeInAnotherOne(container, mobileSignInStepOne);
         else
             container.Active = false;
     }
 
-    public void ReturnToThisPage() => FadeOutStepAndFadeInAnotherOne(mobileFlow.stepOne, container);
+    public void ReturnToThisPage() => FadeOutStepAndFadeInAnotherOne(mobileSignInStepOne, container);
 
     protected override Node Layout() => new Node
     {

@@ -52,7 +52,12 @@ public sealed class AvatarRestrictionServiceInstaller : AbstractSingleServiceIns
 
 internal static class StablePick
 {
+    private const int k_HashHexDigitCount = 8, k_HexBase = 16;
+
     /// <summary>The same item for the same key, on every device.</summary>
-    public static string From(IReadOnlyList<string> items, string key) =>
-        items[(int)(Convert.ToUInt32(new MD5Hasher().GetHash(key)![..8], 16) % items.Count)];
+    public static string From(IReadOnlyList<string> items, string key) => items[(int)GetStableBucketIndex(key, items.Count)];
+
+    /// <summary>The first hexadecimal digits of the text's MD5, as an unsigned number, modulo the pool's size.</summary>
+    public static uint GetStableBucketIndex(string text, int poolSize) =>
+        Convert.ToUInt32(new MD5Hasher().GetHash(text)![..k_HashHexDigitCount], k_HexBase) % (uint)poolSize;
 }

@@ -83,18 +83,19 @@ public sealed class UserPresenterTests
         Assert.Equal((null, null, config.normalFontStyle), (name.Corners, name.Outline, name.FontWeight));
     }
 
+    // The pick is the first eight hexadecimal digits of the name's MD5, modulo the pool's size: cfb26ac5 for نگار, 8bb541b6
+    // for Zoɐ.
     [Theory]
-    [InlineData(true, "Zoëɏ", false)]
-    [InlineData(true, "Zoɐ", true)]
-    [InlineData(true, "نگار", true)]
-    [InlineData(false, "نگار", false)]
-    public void Only_a_restriction_replaces_a_name_and_only_one_that_is_not_Latin(bool isRestricted, string name, bool isReplaced)
+    [InlineData(true, "Zoëɏ", "Zoëɏ")]
+    [InlineData(true, "Zoɐ", "Amber")]
+    [InlineData(true, "نگار", "Cedar")]
+    [InlineData(false, "نگار", "نگار")]
+    public void Only_a_restriction_replaces_a_name_and_only_one_that_is_not_Latin(bool isRestricted, string name, string shown)
     {
         using var client = new TestClient();
         ServiceLocator.Register(new Restriction(isRestricted));
-        string[] pool = ["Amber", "Cedar", "Heron"];
-        var names = new PlayerNameLocalizationServiceImplementation(new(new LocaleNamePool("fa", pool)));
-        Assert.Contains(names.GetDisplayName(name), isReplaced ? pool : [name]);
+        var names = new PlayerNameLocalizationServiceImplementation(new(new LocaleNamePool("fa", ["Amber", "Cedar", "Heron"])));
+        Assert.Equal([shown, shown], new[] { names.GetDisplayName(name), names.GetDisplayName(name) });
     }
 
     [Theory]

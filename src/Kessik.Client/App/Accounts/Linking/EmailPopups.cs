@@ -33,53 +33,88 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
     private readonly Caption resendTimerCounter = new();
     private readonly GameButton resendOtpButton = new(Tone.Secondary, "ارسال مجدد");
     private Routine? countdown;
-    private string email = "";
+    private string otpCode = "";
+
+    /// <summary>The address the code went to. A resend sends to it again, whatever the field holds by then.</summary>
+    protected string email { get; private set; } = "";
 
     protected static EmailAuthentication_Service Emails => ServiceLocator.Find<EmailAuthentication_Service>();
 
     /// <summary>Starts a wait unless one is running. It outlives the popup, and the codes by mobile share it.</summary>
     public static float GetRemainTimeToResend()
     {
-        var deadline = DataStore.Field<NextCodeResendTime>();
-        if (Utility.GetDateTime(deadline.value) < Clock.UtcNow)
-            deadline.SetValue(Utility.GetCurrentUnixTime() + ResendSeconds);
-        return (int)(Utility.GetDateTime(deadline.value) - Clock.UtcNow).TotalSeconds;
+        var nextCodeResendTime = DataStore.Field<NextCodeResendTime>();
+        var nextResendTime = Utility.GetDateTime(nextCodeResendTime.value);
+        if (nextResendTime < Clock.UtcNow)
+        {
+            nextCodeResendTime.SetValue(Utility.GetCurrentUnixTime() + ResendSeconds);
+            nextResendTime = Utility.GetDateTime(nextCodeResendTime.value);
+        }
+
+        return (int)(nextResendTime - Clock.UtcNow).TotalSeconds;
     }
 
-    protected abstract void SendCodeRequest(string email, Action onSent);
+    /// <summary>The button under the address, which asks for a code.</summary>
+    protected abstract void OnAddressConfirmButtonClick();
+
+    public abstract void OnResendOtpButtonClick();
+
+    public void SetupRegisterEmailState()
+    {
+        (emailField.Error, codeField.Error) = (null, null);
+        (registerEmailSection.Active, OtpSection.Active) = (true, false);
+    }
+
+    public void OnOtpConfirmButtonClick()
+    {
+        codeField.Error = null;
+        otpCode = codeField.Text.Trim();
+        ValidateAndSendConfirmOtpRequest();
+    }
 
     protected abstract void SendRegisterEmailOtpRequest(string emailAddress, string otpCode);
 
     protected override Node Layout()
     {
-        emailField.Submitted += _ => OnEmailConfirmButtonClick();
+        emailField.Submitted += _ => OnAddressConfirmButtonClick();
         codeField.Submitted += _ => OnOtpConfirmButtonClick();
-        resendOtpButton.SetClicked(ValidateAndSendCodeRequest);
-        return new DialogFrame(title, () => Close())
+        resendOtpButton.SetClicked(OnResendOtpButtonClick);
+        var frame = new DialogFrame(title, () => Close())
         {
             new Token(Glyph.Mail, Tone.Secondary, Extent.Large),
             new Paragraph(message),
-            registerEmailSection.Holding(emailField, new GameButton(Tone.Primary, "ارسال کد", OnEmailConfirmButtonClick)),
+            registerEmailSection.Holding(emailField, new GameButton(Tone.Primary, "ارسال کد", OnAddressConfirmButtonClick)),
             OtpSection.Holding(
                 codeField,
                 resendTimerCounter,
                 new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تایید", OnOtpConfirmButtonClick), resendOtpButton }),
         };
+        SetupRegisterEmailState();
+        return frame;
     }
 
-    private void OnEmailConfirmButtonClick()
+    /// <summary>Keeps the address as typed, without the blanks around it.</summary>
+    protected void KeepEmail()
     {
+        emailField.Error = null;
         email = emailField.Text.Trim();
-        ValidateAndSendCodeRequest();
     }
 
-    private void ValidateAndSendCodeRequest()
+    /// <summary>Says what is wrong with the kept address, or covers the screen for its request.</summary>
+    protected bool IsEmailSendable()
     {
         emailField.Error = InputFieldChecker.IsValidEmail(email) ? null : RegisterEmailStaticTexts.emailFormatIsInvalid;
         if (emailField.Error is not null)
-            return;
+            return false;
         LoadingOverlay.Show();
-        SendCodeRequest(email, LoadingOverlay.Hide + (Action)SetupOtpState);
+        return true;
+    }
+
+    /// <summary>A code is on its way: the popup asks for it.</summary>
+    protected void OnCodeSent()
+    {
+        LoadingOverlay.Hide();
+        SetupOtpState();
     }
 
     private void SetupOtpState()
@@ -97,9 +132,8 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
 
     private void ShowResendButton(bool shown) => (resendOtpButton.Active, resendTimerCounter.Active) = (shown, !shown);
 
-    private void OnOtpConfirmButtonClick()
+    private void ValidateAndSendConfirmOtpRequest()
     {
-        var otpCode = codeField.Text.Trim();
         codeField.Error = InputFieldChecker.IsValidOtp(otpCode) ? null : RegisterEmailStaticTexts.enteredOtpIsNotValid;
         if (codeField.Error is not null)
             return;
@@ -113,11 +147,29 @@ public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", 
 {
     private const string AnalyticsItem = "RegisterEmail";
 
-    protected override void SendCodeRequest(string email, Action onSent) =>
-        Emails.SendSyncEmailRequest(email, onSent, ShowCodeError);
+    // The reward is the server's to grant and the wallet's to count; this window reports none of it.
+    private const int rewardAmountForRegisterEmail = 0;
+
+    public void OnInputRegisterEmailConfirmButtonClick()
+    {
+        KeepEmail();
+        ValidateAndSendRegisterEmailRequest();
+    }
+
+    public override void OnResendOtpButtonClick() => ValidateAndSendRegisterEmailRequest();
+
+    protected override void OnAddressConfirmButtonClick() => OnInputRegisterEmailConfirmButtonClick();
 
     protected override void SendRegisterEmailOtpRequest(string emailAddress, string otpCode) =>
         Emails.SendVerifyOtpRequest(emailAddress, otpCode, OnRegistered, ShowCodeError);
+
+    private void ValidateAndSendRegisterEmailRequest()
+    {
+        if (IsEmailSendable())
+            SendRegisterEmailRequest(email);
+    }
+
+    private void SendRegisterEmailRequest(string email) => Emails.SendSyncEmailRequest(email, OnCodeSent, ShowCodeError);
 
     private void OnRegistered()
     {
@@ -127,17 +179,35 @@ public sealed class Popup_RegisterEmail() : EmailCodePopup("ثبت ایمیل", 
     }
 
     private void SendSourceEvent() => ServiceLocator.Find<EventManager>().Propagate(
-        new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Coin, 0, AnalyticsItem, AnalyticsItem), this);
+        new ResourceChangedEvent(
+            ResourceFlowType.Source, ResourceCurrencyType.Coin, rewardAmountForRegisterEmail, AnalyticsItem, AnalyticsItem),
+        this);
 }
 
 /// <summary>Signs in to the account that has an address. The e-mail service then starts the client again.</summary>
 public sealed class Popup_ChangeAccountByEmail() : EmailCodePopup("ورود با ایمیل", "با ایمیلی که قبلاً ثبت کردی به حسابت برگرد.")
 {
-    protected override void SendCodeRequest(string email, Action onSent) =>
-        Emails.SendChangeEmailRequest(email, onSent, () => ShowCodeError(title_CommonConfigGetFailed));
+    public void OnChangeEmailButtonClick()
+    {
+        KeepEmail();
+        ValidateAndSendChangeEmailRequest();
+    }
+
+    public override void OnResendOtpButtonClick() => ValidateAndSendChangeEmailRequest();
+
+    protected override void OnAddressConfirmButtonClick() => OnChangeEmailButtonClick();
 
     protected override void SendRegisterEmailOtpRequest(string emailAddress, string otpCode) =>
         Emails.SendVerifyOtpChangeEmailRequest(emailAddress, otpCode, OnVerified, ShowCodeError);
+
+    private void ValidateAndSendChangeEmailRequest()
+    {
+        if (IsEmailSendable())
+            SendChangeEmailRequest(email);
+    }
+
+    private void SendChangeEmailRequest(string email) =>
+        Emails.SendChangeEmailRequest(email, OnCodeSent, () => ShowCodeError(title_CommonConfigGetFailed));
 
     private void OnVerified()
     {

@@ -18,13 +18,17 @@ public abstract class EntryPopup(TextField inputField) : BasePopup(ClosedBy.Back
 
     protected Row Buttons { get; } = new(Gap.Medium);
 
+    /// <summary>Whether a confirmation is heard: a click, or the sound of an error.</summary>
+    protected virtual bool IsConfirmHeard => true;
+
     public void OnConfirm()
     {
         if (IsClosing || ConfirmButton.IsBusy)
             return;
         var text = inputField.Text.Trim();
         inputField.Error = FindFault(text);
-        AudioManager.Play(inputField.Error is null ? SoundType.ButtonClick : SoundType.HardError);
+        if (IsConfirmHeard)
+            AudioManager.Play(inputField.Error is null ? SoundType.ButtonClick : SoundType.HardError);
         if (inputField.Error is null)
             onEntered?.Invoke(text);
     }
@@ -68,12 +72,15 @@ public abstract class AddressPopup(TextField inputField) : EntryPopup(inputField
 
 public sealed class Popup_EnterEmail() : AddressPopup(AccountFields.Email())
 {
-    protected override string? FindFault(string text) =>
-        InputFieldChecker.IsValidEmail(text) ? null : "ایمیل وارد شده صحیح نمیباشد";
+    public static bool IsValidEmail(string email) => InputFieldChecker.IsValidEmail(email);
+
+    protected override string? FindFault(string text) => IsValidEmail(text) ? null : "ایمیل وارد شده صحیح نمیباشد";
 }
 
 public sealed class Popup_EnterMobile() : AddressPopup(AccountFields.Mobile())
 {
-    protected override string? FindFault(string text) =>
-        InputFieldChecker.IsPhoneNumberValid(text) ? null : "شماره وارد شده صحیح نمیباشد";
+    /// <summary>Blanks do not count; the number is handed on as it was typed.</summary>
+    public static bool IsValidMobileNumber(string phoneNumber) => InputFieldChecker.IsPhoneNumberValid(phoneNumber, false);
+
+    protected override string? FindFault(string text) => IsValidMobileNumber(text) ? null : "شماره وارد شده صحیح نمیباشد";
 }

@@ -23,7 +23,12 @@ public sealed class Popup_EnterOtp() : EntryPopup(AccountFields.Code())
         ResetCountDown();
     }
 
+    /// <summary>A wrong code is only written under the field.</summary>
+    protected override bool IsConfirmHeard => false;
+
     public void OnResendOtpClicked() => onResendOtp?.Invoke();
+
+    public void OnOtpConfirmClicked() => OnConfirm();
 
     public void ResetCountDown()
     {
@@ -37,11 +42,14 @@ public sealed class Popup_EnterOtp() : EntryPopup(AccountFields.Code())
             () => (resendOtpButton.Text, resendOtpButton.Interactable) = ("ارسال مجدد", true)));
     }
 
-    protected override string? FindFault(string text) => InputFieldChecker.IsValidOtp(text) ? null : "کد زده شده درست نمیاشد";
+    public static bool IsValidOtp(string otpCode) => InputFieldChecker.IsValidOtp(otpCode);
+
+    protected override string? FindFault(string text) => IsValidOtp(text) ? null : "کد زده شده درست نمیاشد";
 
     protected override Node Layout()
     {
         var frame = base.Layout();
+        ConfirmButton.SetClicked(OnOtpConfirmClicked);
         resendOtpButton.SetClicked(OnResendOtpClicked);
         Buttons.Add(resendOtpButton);
         return frame;

@@ -6,13 +6,19 @@ using static Kessik.Client.Net.HTTPRequestType;
 namespace Kessik.Client.App.Accounts.Requests;
 
 public sealed class SyncEmailRequest(string emailAddress)
-    : PlainRequest(POST, "/api/player/sync_email/", new() { ["email"] = emailAddress });
+    : PlainRequest<SyncEmailResponse>(POST, "/api/player/sync_email/", _ => new(), new() { ["email"] = emailAddress });
 
-public sealed class SyncEmailVerifyRequest(string emailAddress, string otpCode)
-    : PlainRequest(POST, "/api/player/sync_email/verify/", new() { ["email"] = emailAddress, ["otp"] = otpCode });
+public sealed class SyncEmailResponse : IData;
 
-public sealed class ChangeAccountByEmailRequest(string emailAddress, string deviceId)
-    : PlainRequest(POST, "/api/player/resend/email/", new() { ["email"] = emailAddress, ["device_id"] = deviceId });
+public sealed class SyncEmailVerifyRequest(string emailAddress, string otpCode) : PlainRequest<SyncEmailVerifyResponse>(
+    POST, "/api/player/sync_email/verify/", _ => new(), new() { ["email"] = emailAddress, ["otp"] = otpCode });
+
+public sealed class SyncEmailVerifyResponse : IData;
+
+public sealed class ChangeAccountByEmailRequest(string emailAddress, string deviceId) : PlainRequest<ChangeAccountByEmailResponse>(
+    POST, "/api/player/resend/email/", _ => new(), new() { ["email"] = emailAddress, ["device_id"] = deviceId });
+
+public sealed class ChangeAccountByEmailResponse : IData;
 
 public sealed class VerifyEmailOtpChangeAccountRequest(string emailAddress, string otpCode)
     : PlainRequest<VerifyEmailOtpChangeAccountResponse>(
@@ -24,8 +30,10 @@ public sealed class VerifyEmailOtpChangeAccountResponse(JsonNode? jsonNode) : ID
     public AuthDataResponseDeserializer AuthData { get; } = new(jsonNode);
 }
 
-public sealed class EmailExistRequest(string emailAddress)
-    : PlainRequest(GET, $"/api/player/exists/email/?email={Uri.EscapeDataString(emailAddress)}");
+public sealed class EmailExistRequest(string emailAddress) : PlainRequest<EmailExistResponse>(
+    GET, $"/api/player/exists/email/?email={Uri.EscapeDataString(emailAddress)}", _ => new());
+
+public sealed class EmailExistResponse : IData;
 
 public sealed class RegisterEmailRewardRequest()
     : PlainRequest<RegisterEmailRewardResponse>(GET, "/api/reward/package/list_with_item/?type=21", answer => new(answer));

@@ -69,16 +69,27 @@ public sealed class RefreshTokenResponseData(JsonNode? answer) : IData
 public sealed class SetMarketRequest(string currentMarket, int currentBundle)
     : PlainRequest(POST, "/api/player/set_market/", new() { ["market"] = currentMarket, ["bundle"] = currentBundle });
 
-public sealed class RefreshFCMTokenRequest(string profileName, string deviceId, string token) : PlainRequest(
-    POST, "/api/fcm/",
+public sealed class RefreshFCMTokenRequest(string profileName, string deviceId, string token) : PlainRequest<RefreshFCMTokenResponseData>(
+    POST, "/api/fcm/", _ => new(),
     new()
     {
         ["name"] = profileName,
         ["registration_id"] = token,
         ["device_id"] = deviceId,
         ["active"] = true,
-        ["type"] = "android"
-    });
+        ["type"] = nameof(DeviceType.android),
+    })
+{
+    /// <summary>The kinds of device the server keeps push tokens for. This client is always the second.</summary>
+    public enum DeviceType
+    {
+        ios,
+        android,
+        web,
+    }
+}
+
+public sealed class RefreshFCMTokenResponseData : IData;
 
 public sealed class DoesAccountExistWithMobileRequest(string phoneNumber) : PlainRequest<DoesAccountExistResponseData>(
     GET, $"/api/player/exists/mobile/?mobile_number={Uri.EscapeDataString(phoneNumber)}", answer => new(answer));

@@ -17,6 +17,12 @@ public abstract class OtpVerificationStep : Component
 {
     private const float ResendSeconds = 120;
 
+    private static readonly (AuthenticationMethod method, string title)[] authenticationMethodPairs =
+    [
+        (AuthenticationMethod.Sms, "کد رو به این شماره پیامک کردیم:"),
+        (AuthenticationMethod.Bale, "کد رو در بله به این شماره فرستادیم:"),
+    ];
+
     private readonly Paragraph methodTitle = new();
     private readonly Heading stepTwophoneNumberText = new(tone: Tone.Primary);
     private readonly TextField otpInputField = AccountFields.Code();
@@ -26,7 +32,7 @@ public abstract class OtpVerificationStep : Component
     private readonly GameButton changeAuthenticationMethodContainer = new(Tone.Quiet, "روش دیگر", size: ButtonSize.Small);
     private readonly CountdownTimer timer = new();
     private AuthenticationMethod authenticationMethod;
-    private string phoneNumberHolder = "";
+    private string phoneNumberHolder = "", otpTempHolder = "";
     private Action? notCorrectPhoneNumber;
 
     protected static UserAccountManager Accounts => ServiceLocator.Find<UserAccountManager>();
@@ -45,25 +51,22 @@ public abstract class OtpVerificationStep : Component
         RestartCountdown();
     }
 
-    public void ShowCorrectTitle(AuthenticationMethod authenticationMethod) => methodTitle.Text = authenticationMethod switch
-    {
-        AuthenticationMethod.Sms => "کد رو به این شماره پیامک کردیم:",
-        AuthenticationMethod.Bale => "کد رو در بله به این شماره فرستادیم:",
-        _ => "کد رو به این شماره فرستادیم:",
-    };
+    /// <summary>A method without a title of its own is named by none.</summary>
+    public void ShowCorrectTitle(AuthenticationMethod authenticationMethod) => methodTitle.Text =
+        Array.Find(authenticationMethodPairs, pair => pair.method == authenticationMethod).title ?? "کد رو به این شماره فرستادیم:";
 
     public void OnConfirmOTPButtonPressed()
     {
         ErrorLine.ErrorMassagesRemove(stepTwoErrorMessageText);
-        var code = ArabicToEnglishConvertor.toEnglishNumber(otpInputField.Text);
-        if (!InputFieldChecker.IsInputFieldOnlyNumber(code))
+        otpTempHolder = ArabicToEnglishConvertor.toEnglishNumber(otpInputField.Text);
+        if (!InputFieldChecker.IsInputFieldOnlyNumber(otpTempHolder))
         {
             Refuse();
             return;
         }
 
         LoadingOverlay.Show();
-        Verify(phoneNumberHolder, code, Accept, Refuse);
+        Verify(phoneNumberHolder, otpTempHolder, Accept, Refuse);
     }
 
     public void OnResendOTPButtonPressed()
@@ -78,7 +81,7 @@ public abstract class OtpVerificationStep : Component
     public void OnNotCorrectMobileNumberClick()
     {
         AudioManager.Play(SoundType.CancelButton);
-        otpInputField.Text = "";
+        (otpInputField.Text, otpTempHolder) = ("", "");
         ErrorLine.ErrorMassagesRemove(stepTwoErrorMessageText);
         notCorrectPhoneNumber?.Invoke();
     }

@@ -18,6 +18,7 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
     private AuthenticationMethod selectedAuthMethod;
     private Popup_SelectAuthenticationMethod? popupSelectAuthenticationMethod;
     private Action? onBackButtonClicked;
+    private bool isBackButtonFromStepOneActive;
 
     public Node stepOne => numberStep.Node;
 
@@ -43,8 +44,11 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
         numberStep.Setup(ResolveAuthenticationMethodAndContinueFlow, OnBackButtonFromStepOne);
     }
 
-    public void ActivateGoBackButton(Action onBackButtonClicked) =>
-        (this.onBackButtonClicked, backButton.Active) = (onBackButtonClicked, true);
+    public void ActivateGoBackButton(Action onBackButtonClicked)
+    {
+        (this.onBackButtonClicked, isBackButtonFromStepOneActive) = (onBackButtonClicked, true);
+        numberStep.ActivateBackButton();
+    }
 
     public void OnBackButtonFromStepOne()
     {
@@ -70,7 +74,8 @@ public abstract class PhoneFlowHandler(Node tobrikPhoto, PhoneNumberEnteringStep
 
     public void OnNotCorrectMobileNumberClick()
     {
-        backButton.Active = onBackButtonClicked is not null;
+        if (isBackButtonFromStepOneActive)
+            numberStep.ActivateBackButton();
         FadeOutStepAndFadeInAnotherOne(stepTwo, stepOne);
     }
 

@@ -10,6 +10,7 @@ public abstract class PhoneNumberEnteringStep(string title, string message) : Co
     private readonly ErrorLine requestErrorMessage = [];
     private Action<string>? confirmSuccess;
     private Action? onBack;
+    private string phoneNumberTempHolder = "";
 
     /// <summary>Hidden until the flow has a page to go back to.</summary>
     public Node backButtonContainer => field ??= SignUpSteps.BackButton(() => onBack?.Invoke());
@@ -17,12 +18,15 @@ public abstract class PhoneNumberEnteringStep(string title, string message) : Co
     public void Setup(Action<string> confirmSuccess, Action onBack) =>
         (this.confirmSuccess, this.onBack) = (confirmSuccess, onBack);
 
+    /// <summary>Its tap is the flow's, given to <see cref="Setup"/>.</summary>
+    public void ActivateBackButton() => backButtonContainer.Active = true;
+
     public void OnConfirmPhoneNumberButtonPressed()
     {
         ErrorLine.ErrorMassagesRemove(requestErrorMessage);
-        var number = ArabicToEnglishConvertor.toEnglishNumber(phoneNumberInputField.Text);
-        if (InputFieldChecker.IsPhoneNumberValid(number))
-            confirmSuccess?.Invoke(number);
+        phoneNumberTempHolder = ArabicToEnglishConvertor.toEnglishNumber(phoneNumberInputField.Text);
+        if (InputFieldChecker.IsPhoneNumberValid(phoneNumberTempHolder))
+            confirmSuccess?.Invoke(phoneNumberTempHolder);
         else
             ErrorLine.ErrorMassagesSetup(LoginSignupErrorMassages.InvalidPhoneNumber, requestErrorMessage);
     }

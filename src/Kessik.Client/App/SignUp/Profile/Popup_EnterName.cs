@@ -39,8 +39,11 @@ public sealed class Popup_EnterName : BasePopup
     {
         LoadingOverlay.Show();
         ServiceLocator.Find<UserAccountManager>()
-            .ChangeAvatarIDAndProfileName(profileName, "", OnSignUpSuccess, AccountErrors.StopWaiting);
+            .ChangeAvatarIDAndProfileName(profileName, "", OnSignUpSuccess, OnSignUpFailure);
     }
+
+    /// <summary>The popup stays as it was, for another try.</summary>
+    private static void OnSignUpFailure() => AccountErrors.StopWaiting();
 
     private void OnSignUpSuccess()
     {

@@ -107,6 +107,9 @@ public sealed class SigninSignupProfileSettingaStep : Component
         LoadingOverlay.Show();
         var accounts = ServiceLocator.Find<UserAccountManager>();
         accounts.SignUpUserNameProfile(
-            profileName, () => accounts.SignUpUserAvatarProfile(avatarId, OnSignUpSuccess, StopWaiting), StopWaiting);
+            profileName, () => accounts.SignUpUserAvatarProfile(avatarId, OnSignUpSuccess, OnSignUpFailure), OnSignUpFailure);
     }
+
+    /// <summary>The step stays as it was, for another try.</summary>
+    private static void OnSignUpFailure() => StopWaiting();
 }

@@ -17,6 +17,7 @@ namespace Kessik.Client.App.SignUp.Profile;
 public sealed class SignupSignInSelectAvatarController(Node confirmButton, float height = 720) : Component
 {
     private const float ToastSeconds = 1.5f;
+    private const ToastKey toastNoAvatar = ToastKey.AvatarGetFromShop;
 
     private readonly Tabs tabs = new("آقایان", "خانم‌ها");
     private readonly ListView menAvatarParent = NewPage(), womenAvatarParent = NewPage();
@@ -30,11 +31,16 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
     public SignupSignInSelectAvatarController Setup(Action<string, bool> onThisAvatarSelectCallback, Func<bool> canChangeAvatar)
     {
         (this.onThisAvatarSelectCallback, this.canChangeAvatar) = (onThisAvatarSelectCallback, canChangeAvatar);
+        DestroyAllAvatars();
         ServiceLocator.Find<InventoryContainer>().AppendDefaultAvatarsToInventory();
         OnGenderButtonClickFunction(true);
         InstantiateAvatars();
         return this;
     }
+
+    public void OnMenButtonClick() => OnGenderButtonClickFunction(true);
+
+    public void OnWomenButtonClick() => OnGenderButtonClickFunction(false);
 
     public void OnGenderButtonClickFunction(bool isMen)
     {
@@ -52,7 +58,7 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
         AudioManager.Play(SoundType.ButtonClick);
         var isOwned = !cells.Exists(cell => cell.avatarId == avatarId && !cell.IsSelectable());
         if (!isOwned)
-            Toast.Show(ToastKey.AvatarGetFromShop, ToastSeconds);
+            Toast.Show(toastNoAvatar, ToastSeconds);
         SetConfirmButtonActive(isOwned);
         SetupNewProfileImage(avatarId, isOwned);
     }
@@ -68,7 +74,13 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
 
     protected override Node Layout()
     {
-        tabs.Changed += index => OnGenderButtonClickFunction(index == 0);
+        tabs.Changed += index =>
+        {
+            if (index == 0)
+                OnMenButtonClick();
+            else
+                OnWomenButtonClick();
+        };
         return new Column(Gap.Small) { tabs, menAvatarParent, womenAvatarParent.Hidden() }.FillWidth().Tall(height);
     }
 
@@ -76,7 +88,15 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
         new ListView("آواتاری نیست.", Glyph.User, new Grid(new(SingleAvatarController.Side), Gap.Medium).Padded(Gap.Small))
             .FillWidth().Grow();
 
-    private void InstantiateAvatars()
+    public void DestroyAllAvatars()
+    {
+        cells.Clear();
+        menAvatarParent.Show([]);
+        womenAvatarParent.Show([]);
+    }
+
+    /// <summary>The server's avatars that this locale may show and the game has art for: those owned first.</summary>
+    public void InstantiateAvatars()
     {
         var owned = ServiceLocator.Find<InventoryContainer>().GetAvatarInventory();
         var restrictions = ServiceLocator.Find<AvatarRestrictionService>();
@@ -85,21 +105,32 @@ public sealed class SignupSignInSelectAvatarController(Node confirmButton, float
         var assets = DataStore.Field<ServerActiveAvatars>().value.Distinct()
             .Where(id => !restrictions.IsAvatarRestricted(id))
             .Select(AssetManagerService.Local.GetAssetOfType<AvatarAsset>).OfType<AvatarAsset>()
-            .OrderBy(asset => !owned.Contains(asset.AssetId))
-            .ToLookup(asset => asset.Gender);
+            .ToLookup(asset => owned.Contains(asset.AssetId));
+        var activeAvatarExpirationBinding = assets[true]
+            .Select(asset => (asset, loan: loans.Find(entry => entry.GetAvatarId() == asset.AssetId)))
+            .Where(pair => pair.loan is not null)
+            .ToDictionary(pair => pair.asset, pair => pair.loan!.GetExpiresAt());
+        InstantiateAvatarsInParents(activeAvatarExpirationBinding, assets[true], isSelectable: true);
+        InstantiateAvatarsInParents(new Dictionary<AvatarAsset, DateTimeOffset>(), assets[false], isSelectable: false);
+    }
 
-        cells.Clear();
-        menAvatarParent.Show([.. assets[Gender.Man].Select(NewCell)]);
-        womenAvatarParent.Show([.. assets[Gender.Woman].Select(NewCell)]);
+    /// <summary>Adds a cell for each avatar under its gender's tab, with the countdown of one that is lent.</summary>
+    public void InstantiateAvatarsInParents(
+        IReadOnlyDictionary<AvatarAsset, DateTimeOffset> activeAvatarExpirationBinding, IEnumerable<AvatarAsset> avatarAssets,
+        bool isSelectable)
+    {
+        var made = avatarAssets.Select(NewCell).ToList();
+        menAvatarParent.Append(made.Where(pair => pair.Gender == Gender.Man).Select(pair => pair.Cell));
+        womenAvatarParent.Append(made.Where(pair => pair.Gender == Gender.Woman).Select(pair => pair.Cell));
 
-        SingleAvatarController NewCell(AvatarAsset asset)
+        (SingleAvatarController Cell, Gender Gender) NewCell(AvatarAsset asset)
         {
             var cell = new SingleAvatarController();
-            cell.Setup(asset.AssetId, asset.Sprite, OnAvatarClick, owned.Contains(asset.AssetId));
-            if (cell.IsSelectable() && loans.Find(entry => entry.GetAvatarId() == asset.AssetId) is { } loan)
-                cell.SetupExpiration(new LoanItemExpiry(loan.GetExpiresAt()));
+            cell.Setup(asset.AssetId, asset.Sprite, OnAvatarClick, isSelectable);
+            if (activeAvatarExpirationBinding.TryGetValue(asset, out var expiresAt))
+                cell.SetupExpiration(new LoanItemExpiry(expiresAt));
             cells.Add(cell);
-            return cell;
+            return (cell, asset.Gender);
         }
     }
 }
