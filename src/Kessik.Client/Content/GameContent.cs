@@ -20,6 +20,7 @@ internal static class GameContent
         ShippedGroupArt.Register();
         ShippedGroupGifts.Register();
         ShippedRewardReceiver.Register();
+        Social.Inbox.MailIconConfig.Register();
         Match.ServerRun.Notebook.NotebookUnityViewFactory.RegisterTemplate();
         Match.ServerRun.Assets.EliminatedItemUnityAssetContainer.RegisterShipped();
         Match.ServerRun.Assets.EmoteUnityAssetContainer.RegisterShipped();

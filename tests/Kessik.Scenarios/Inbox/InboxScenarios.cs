@@ -1,3 +1,4 @@
+using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
@@ -5,6 +6,7 @@ using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
@@ -81,6 +83,37 @@ public sealed class InboxScenarios
         Assert.False(game.Shows("برای دیگری"));
         game.Tap("برای تو");
         game.WaitFor<Popup_Mail>();
+    }
+
+    [Fact]
+    public void Each_opening_marks_the_message_read_and_one_the_known_list_lost_comes_from_the_server_alone()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var player = scenario.Backend.Store.Query($"SELECT id FROM players", row => row.GetInt32(0)).Single();
+        scenario.Backend.Mail.Send(player, "برای تو", "خط یک\nخط دو");
+        var id = scenario.Backend.Store.Query($"SELECT max(id) FROM messages", row => row.GetInt32(0)).Single();
+
+        ServiceLocator.Find<InboxManager>().GetSummaryFromServerAndShowInboxPopup();
+        game.WaitFor("برای تو");
+        Assert.True(game.Shows("خط یک خط دو"));
+        var key = InboxManager.MessageKey(MailAccessType.Private, id);
+        for (var opening = 0; opening < 2; opening++)
+        {
+            game.Tap("برای تو");
+            game.WaitFor<Popup_Mail>().Close();
+            game.WaitUntil(() => Stage.Find<Popup_Mail>() is null);
+        }
+        var marks = StoredJson.Read<List<MessageRead>>("marks", DataStore.Field<InboxReadMessages>().Text)!;
+        Assert.Equal(2, marks.Count(mark => mark == new MessageRead(id, MailAccessType.Private)));
+        Assert.False(Device.Preferences.HasKey(key));
+
+        // The stored list is read again before a private message opens; one missing there is fetched by its id.
+        DataStore.Set<Features.Core.DataManagement.Inbox>("[]");
+        game.Tap("برای تو");
+        Assert.Equal("برای تو", game.WaitFor<Popup_Mail>().inboxData.title);
+        Assert.Contains("برای تو", Device.Preferences.GetString(key));
+        game.WaitUntil(() => Stage.Find<Popup_Loading>() is null);
     }
 
     [Theory]

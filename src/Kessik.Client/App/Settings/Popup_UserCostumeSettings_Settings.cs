@@ -17,14 +17,20 @@ namespace Kessik.Client.App.Settings;
 /// <summary>
 /// The volumes, three switches, and the ways to support, the credits, the table's theme and deleting the account.
 /// </summary>
-public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.Anything)
+public sealed class Popup_UserCostumeSettings_Settings : BasePopup
 {
     private const float soundStep = 0.1f;
     private const string HomeTimeZone = "Asia/Tehran";
 
     private readonly SettingManagerConfig settingConfig = new();
-    private readonly VolumeRow sound = new("صداهای بازی", Glyph.Speaker) { Name = "Sound" };
-    private readonly VolumeRow music = new("موسیقی", Glyph.Music) { Name = "Music" };
+    private readonly GameSlider soundSlider = new();
+    private readonly GameSlider musicSlider = new();
+    private readonly Icon sfxIcon = new(Glyph.Speaker, Extent.Small) { Tone = Tone.Secondary };
+    private readonly Icon sfxIconDisable = new(Glyph.SpeakerOff, Extent.Small) { Tone = Tone.Danger };
+    private readonly Icon musicIcon = new(Glyph.Music, Extent.Small) { Tone = Tone.Secondary };
+    private readonly Icon musicIconDisable = new(Glyph.SpeakerOff, Extent.Small) { Tone = Tone.Danger };
+    private readonly VolumeRow sound;
+    private readonly VolumeRow music;
     private readonly ToggleButton raviVoiceToggleButton = new("صدای راوی", Glyph.Mic);
     private readonly ToggleButton showRondamNameToggleButton = new("نمایش شمارهٔ بازیکن‌ها", Glyph.List);
     private readonly ToggleButton searchableToggleButton = new("پیدا شدن در جست‌وجو", Glyph.Search);
@@ -33,6 +39,12 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
     private bool searchable;
     private bool canSearchableToggle = true;
     private string anonymizeAccountURL = "";
+
+    public Popup_UserCostumeSettings_Settings() : base(ClosedBy.Anything)
+    {
+        sound = new("صداهای بازی", soundSlider, sfxIcon, sfxIconDisable) { Name = "Sound" };
+        music = new("موسیقی", musicSlider, musicIcon, musicIconDisable) { Name = "Music" };
+    }
 
     private static SettingsManager Settings => ServiceLocator.Find<SettingsManager>();
 
@@ -58,12 +70,14 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
 
     public void SoundChange(float value)
     {
+        SetSFXSprite(value != 0);
         sound.Show(value);
         Settings.SetSoundVolume(value);
     }
 
     public void MusicChange(float value)
     {
+        SetMusicSprite(value != 0);
         music.Show(value);
         Settings.SetMusicVolume(value);
     }
@@ -72,13 +86,29 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
 
     public void MusicButton() => UpdateMusicButton();
 
-    public void MinusSound() => SoundChange(Stepped(Settings.GetSfxSoundVolume(), -soundStep));
+    public void MinusSound()
+    {
+        SoundChange(Stepped(Settings.GetSfxSoundVolume(), -soundStep));
+        UpdateSoundButton();
+    }
 
-    public void AddSound() => SoundChange(Stepped(Settings.GetSfxSoundVolume(), soundStep));
+    public void AddSound()
+    {
+        SoundChange(Stepped(Settings.GetSfxSoundVolume(), soundStep));
+        UpdateSoundButton();
+    }
 
-    public void MinusMusic() => MusicChange(Stepped(Settings.GetMusicVolume(), -soundStep));
+    public void MinusMusic()
+    {
+        MusicChange(Stepped(Settings.GetMusicVolume(), -soundStep));
+        UpdateMusicButton();
+    }
 
-    public void AddMusic() => MusicChange(Stepped(Settings.GetMusicVolume(), soundStep));
+    public void AddMusic()
+    {
+        MusicChange(Stepped(Settings.GetMusicVolume(), soundStep));
+        UpdateMusicButton();
+    }
 
     public void ShowPlayerNumberToggleButton() =>
         Flip(showRondamNameToggleButton, Settings.IsShowPlayerNumber(), ShowPlayerNumberButton);
@@ -163,9 +193,21 @@ public sealed class Popup_UserCostumeSettings_Settings() : BasePopup(ClosedBy.An
         !ServiceLocator.Find<RestrictionService>().IsRestricted()
         && ServiceLocator.Find<GamePlayThemeSelectionService>().CanUserChangeGameplayTheme();
 
-    private void UpdateSoundButton() => SoundChange(Settings.GetSfxSoundVolume());
+    private void UpdateSoundButton()
+    {
+        soundSlider.SetWithoutNotify(Settings.GetSfxSoundVolume());
+        SoundChange(Settings.GetSfxSoundVolume());
+    }
 
-    private void UpdateMusicButton() => MusicChange(Settings.GetMusicVolume());
+    private void UpdateMusicButton()
+    {
+        musicSlider.SetWithoutNotify(Settings.GetMusicVolume());
+        MusicChange(Settings.GetMusicVolume());
+    }
+
+    private void SetSFXSprite(bool ifItsNotZero) => (sfxIcon.Active, sfxIconDisable.Active) = (ifItsNotZero, !ifItsNotZero);
+
+    private void SetMusicSprite(bool ifItsNotZero) => (musicIcon.Active, musicIconDisable.Active) = (ifItsNotZero, !ifItsNotZero);
 
     private void ActiveDeleteAccountSectionIFNeeded()
     {

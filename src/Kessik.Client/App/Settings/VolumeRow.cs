@@ -2,18 +2,16 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.App.Settings;
 
-/// <summary>One volume: its name and level above a slider with a button at each end.</summary>
-internal sealed class VolumeRow(string title, Glyph glyph) : Column
+/// <summary>One volume: its on and off icons, its name and level above a slider with a button at each end.</summary>
+internal sealed class VolumeRow(string title, GameSlider slider, Icon iconOn, Icon iconOff) : Column
 {
-    private readonly Icon icon = new(glyph, Extent.Small);
     private readonly Caption level = new();
-    private readonly GameSlider slider = new();
 
     public VolumeRow Bind(Action<float> changed, Action lower, Action raise)
     {
         slider.Changed += changed;
         return this.FillWidth().Holding(
-            new Row(Gap.Medium) { icon, new Paragraph(title).AtStart().Grow(), level }.FillWidth(),
+            new Row(Gap.Medium) { iconOn, iconOff, new Paragraph(title).AtStart().Grow(), level }.FillWidth(),
             new Row(Gap.Tiny)
             {
                 new IconButton(Glyph.Minus, lower).Named($"Minus{Name}"),
@@ -22,11 +20,7 @@ internal sealed class VolumeRow(string title, Glyph glyph) : Column
             }.FillWidth());
     }
 
-    public void Show(float volume)
-    {
-        slider.SetWithoutNotify(volume);
-        (icon.Symbol, icon.Tone, level.Text) = volume != 0
-            ? (glyph, Tone.Secondary, $"{Persian.Digits((long)MathF.Round(volume * 100))}٪")
-            : (Glyph.SpeakerOff, Tone.Danger, "خاموش");
-    }
+    /// <summary>Writes the level beside the name; the slider and the icons are the popup's to set.</summary>
+    public void Show(float volume) =>
+        level.Text = volume != 0 ? $"{Persian.Digits((long)MathF.Round(volume * 100))}٪" : "خاموش";
 }

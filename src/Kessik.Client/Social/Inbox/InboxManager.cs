@@ -5,6 +5,7 @@ using Kessik.Client.Net.Images;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 using InboxField = Features.Core.DataManagement.Inbox;
@@ -17,18 +18,37 @@ namespace Kessik.Client.Social.Inbox;
 public sealed class InboxManager : Service
 {
     private const string SummaryCacheKey = "inbox_summary_cache";
-    private const int MaxRetry = 3;
 
     private static readonly TimeSpan SummaryLife = TimeSpan.FromHours(3);
 
-    private readonly List<MessageRead> readMassages = Load<InboxReadMessages, MessageRead>();
-    private readonly List<InboxData> allMassages = Load<InboxField, InboxData>();
+    private MailIconConfig? _iconConfig;
+    private readonly List<MessageRead> _readMassages = [];
+    private Action? onShowingAllMandetoryMails;
+    private readonly List<InboxData> _allMassages = [];
+    private InboxData _privateMassageDetailRequest = new();
+    private InboxData _publicMassageDetailRequest = new();
     private List<SummaryData> mandatoryDatas = [];
+    private int _retryAmount;
+    private readonly int _maxRetry = 3;
+
+    // The home page usually loads before the summary has come, so the mandatory chain waits for it.
     private List<Action>? waitingForSummary;
+    private bool showingMandatory;
 
-    public int GetMessagesNumber => Current().Count;
+    public bool IsThereAnyMandatoryToshow { get; private set; }
 
-    public bool IsMailRead(InboxData message) => readMassages.Contains(message.Key);
+    /// <summary>The number of messages known.</summary>
+    public int GetMessagesNumber => _allMassages.Count;
+
+    /// <summary>The preference entry that holds one message's record, as fetched alone.</summary>
+    public static string MessageKey(MailAccessType mailAccessType, int id) => $"{mailAccessType} Message {id}";
+
+    public void Init()
+    {
+        LoadConfig();
+        LoadInboxReadState();
+        LoadAllMessagesFromCache();
+    }
 
     /// <summary>The start-up task. A summary less than three hours old serves again, unless it must be <paramref name="fresh"/>.</summary>
     public void GetSummaryFromServer(Action? onSucceedCallback, Action? onFailedCallback, bool fresh = false)
@@ -39,7 +59,7 @@ public sealed class InboxManager : Service
         if (!fresh && cache.ShouldUseCachedDataAndIfYesIncludeDataInResponse(SummaryCacheKey) is (true, var cached)
             && StoredJson.Read<List<SummaryData>>(SummaryCacheKey, cached) is { } known)
         {
-            DoProcess(known);
+            DoProcess(onSucceedCallback, onFailedCallback, known);
             return;
         }
 
@@ -47,80 +67,146 @@ public sealed class InboxManager : Service
             answer =>
             {
                 cache.ScheduleCacheWithATimespan(SummaryLife, SummaryCacheKey, StoredJson.Write(answer.SummaryDatas));
-                DoProcess(answer.SummaryDatas);
+                DoProcess(onSucceedCallback, onFailedCallback, answer.SummaryDatas);
             },
+            // The request has logged its failure as an error already.
             _ => onFailedCallback?.Invoke());
-
-        void DoProcess(List<SummaryData> summary) => CatchUpWith(summary, onFailedCallback, () =>
-        {
-            mandatoryDatas = summary.FindAll(entry => entry.is_mandatory);
-            onSucceedCallback?.Invoke();
-        });
     }
 
     /// <summary>Fetches the pictures of the mandatory messages ahead of their showing.</summary>
     public void DownloadAndSaveInboxImages()
     {
-        foreach (var link in Current().Where(message => message.is_mandatory)
-            .SelectMany(message => new[] { message.icon_link, message.logo_link }))
+        foreach (var link in _allMassages.Where(message => message.is_mandatory)
+            .SelectMany(message => new[] { message.icon_link, message.logo_link }).Where(link => !string.IsNullOrEmpty(link)))
             ServiceLocator.Find<ImageLoadManager>().SetImage(link, null);
     }
 
     /// <summary>Shows the unread mandatory messages one after the other, and calls back when the last has closed.</summary>
     public void ShowMailPopupIFIsThereMandetory(Action? onComplete)
     {
-        // The home page usually loads before the summary has come.
         if (waitingForSummary is not null)
         {
             waitingForSummary.Add(() => ShowMailPopupIFIsThereMandetory(onComplete));
             return;
         }
 
-        var next = mandatoryDatas.Select(entry => FindInboxDataByID(entry.mail_access_type, entry.id))
-            .FirstOrDefault(message => message is not null && !IsMailRead(message));
-        if (next is null)
-            onComplete?.Invoke();
-        else
-            OpenInboxMessage(next, () => ShowMailPopupIFIsThereMandetory(onComplete));
+        // A chain already on screen goes on through what the last summary made mandatory, and then calls back this caller too.
+        if (showingMandatory)
+        {
+            onShowingAllMandetoryMails += onComplete;
+            return;
+        }
+
+        onShowingAllMandetoryMails = onComplete;
+        if (!IsThereAnyMandatoryToshow)
+        {
+            EndChain();
+            return;
+        }
+
+        showingMandatory = true;
+        ShowNextMandatory();
     }
 
     /// <summary>Opens the mailbox, with what the server holds now.</summary>
     public void GetSummaryFromServerAndShowInboxPopup(Action? onSucceedCallback = null, Action? onFailedCallback = null)
     {
         LoadingOverlay.Show();
-        new InboxSummaryRequest().SendRequest(answer => CatchUpWith(answer.SummaryDatas, Fail, Open), _ => Explain());
+        new InboxSummaryRequest().SendRequest(
+            answer =>
+            {
+                if (IsThereNewPublicMessageOnServer(answer.SummaryDatas) || IsThereNewPrivateMessageOnServer(answer.SummaryDatas))
+                {
+                    GetAllMessage(
+                        all =>
+                        {
+                            LoadingOverlay.Hide();
+                            SaveAllMessages();
+                            OpenMailBoxPopup(all);
+                            onSucceedCallback?.Invoke();
+                        },
+                        () =>
+                        {
+                            LoadingOverlay.Hide();
+                            onFailedCallback?.Invoke();
+                        });
+                    return;
+                }
 
-        void Open()
-        {
-            LoadingOverlay.Hide();
-            PopupAndStateManagerInstance.OpenPopup<Popup_MailBox>().Setup(Current(), this);
-            onSucceedCallback?.Invoke();
-        }
-
-        void Fail()
-        {
-            LoadingOverlay.Hide();
-            onFailedCallback?.Invoke();
-        }
-
-        void Explain()
-        {
-            PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
-                .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true)
-                .DisableBackButton();
-            Fail();
-        }
+                LoadAllMessagesFromCache();
+                LoadingOverlay.Hide();
+                OpenMailBoxPopup(_allMassages);
+            },
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                OpenErrorPopup();
+                onFailedCallback?.Invoke();
+            });
     }
 
-    /// <summary>Opens one message of the mailbox; one that has expired meanwhile stays shut.</summary>
+    /// <summary>Opens one message of the mailbox.</summary>
     public void GetMessageDetail(MailAccessType mailAccessType, int id)
     {
-        if (FindInboxDataByID(mailAccessType, id) is { } message)
-            OpenInboxMessage(message, null);
+        if (mailAccessType == MailAccessType.Private)
+            GetPrivateMassageDetail(id);
+        else
+            GetPublicMassageDetail(id);
     }
 
-    private static List<T> Load<TField, T>() where TField : StringDataField =>
-        StoredJson.Read<List<T>>(typeof(TField).Name, DataStore.Field<TField>().Text)?.FindAll(item => item is not null) ?? [];
+    public Sprite? GetIcon(CategoryType category) => IconConfigOf(category)?.iconSprite;
+
+    public Sprite? GetLogo(CategoryType category) => IconConfigOf(category)?.logoSprite;
+
+    /// <summary>Loads the message into the slot of its kind; a slot always holds a record.</summary>
+    public bool IsThereMessageInCacheWithID(MailAccessType mailAccessType, int messageId)
+    {
+        LoadMessageByID(mailAccessType, messageId);
+        return Slot(mailAccessType) is not null;
+    }
+
+    public bool IsMailRead(MailAccessType mailAccessType, int id) => _readMassages.Contains(new(id, mailAccessType));
+
+    /// <summary>One without expiry never expires. One that has expired loses the record kept of it alone.</summary>
+    public static bool IsThisMailExpired(InboxData message)
+    {
+        if (message.expiration_date is not { } expiry || expiry > Clock.LocalNow.DateTime)
+            return false;
+        var key = MessageKey(message.mail_access_type, message.id);
+        if (Device.Preferences.HasKey(key))
+            Device.Preferences.DeleteKey(key);
+        return true;
+    }
+
+    private void LoadConfig() => _iconConfig = Resources.Find<MailIconConfig>(MailIconConfig.ResourceName);
+
+    private void LoadInboxReadState()
+    {
+        if (StoredJson.Read<List<MessageRead>>(nameof(InboxReadMessages), DataStore.Field<InboxReadMessages>().Text) is { } marks)
+            _readMassages.AddRange(marks);
+    }
+
+    private void SaveInboxReadState() => DataStore.Set<InboxReadMessages>(StoredJson.Write(_readMassages));
+
+    private void LoadAllMessagesFromCache()
+    {
+        if (StoredJson.Read<List<InboxData>>(nameof(InboxField), DataStore.Field<InboxField>().Text) is not { } stored)
+            return;
+        _allMassages.Clear();
+        _allMassages.AddRange(stored.Where(message => !IsThisMailExpired(message)));
+    }
+
+    private void SaveAllMessages() => DataStore.Set<InboxField>(StoredJson.Write(_allMassages));
+
+    private IconConfigData? IconConfigOf(CategoryType category)
+    {
+        if (_iconConfig is null)
+        {
+            Log.Error("Please Assign the config");
+            return null;
+        }
+        return _iconConfig.IconConfigDatas.FirstOrDefault(row => row.categoryType == category);
+    }
 
     private void EndWaiting()
     {
@@ -128,66 +214,212 @@ public sealed class InboxManager : Service
         waiting?.ForEach(resume => resume());
     }
 
-    private List<InboxData> Current() => allMassages.FindAll(message => !(message.TimeLeft <= TimeSpan.Zero));
-
-    private InboxData? FindInboxDataByID(MailAccessType access, int id) =>
-        Current().Find(message => message.Key == new MessageRead(id, access));
-
-    private void OpenInboxMessage(InboxData message, Action? onClose)
+    private void DoProcess(Action? onSucceedCallback, Action? onFailedCallback, List<SummaryData> summary)
     {
-        PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(message, onClose);
-        if (IsMailRead(message))
-            return;
-        readMassages.Add(message.Key);
-        DataStore.Set<InboxReadMessages>(StoredJson.Write(readMassages));
-    }
-
-    private void CatchUpWith(List<SummaryData> summary, Action? onFailed, Action onDone)
-    {
-        if (summary.Select(entry => new MessageRead(entry.id, entry.mail_access_type)).ToHashSet()
-            .SetEquals(Current().Select(message => message.Key)))
-            onDone();
-        else
-            GetAllMessage(onDone, onFailed, attemptsLeft: MaxRetry);
-    }
-
-    private void GetAllMessage(Action onDone, Action? onFailed, int attemptsLeft)
-    {
-        new PrivateMassagesRequest().SendRequest(
-            mine => new PublicMassagesRequest().SendRequest(
-                everyones =>
-                {
-                    FillInbox([.. mine.InboxDatas, .. everyones.InboxDatas]);
-                    onDone();
-                },
-                Retry),
-            Retry);
-
-        void Retry(string _)
+        mandatoryDatas = summary.FindAll(entry => entry.is_mandatory);
+        if (IsThereNewPublicMessageOnServer(summary) || IsThereNewPrivateMessageOnServer(summary))
         {
-            if (attemptsLeft > 1)
-                GetAllMessage(onDone, onFailed, attemptsLeft - 1);
-            else
-                onFailed?.Invoke();
+            GetAllMessage(
+                _ =>
+                {
+                    SaveAllMessages();
+                    IsThereAnyMandatoryToshow = mandatoryDatas.Count > 0;
+                    onSucceedCallback?.Invoke();
+                },
+                onFailedCallback);
+            return;
+        }
+
+        LoadAllMessagesFromCache();
+        IsThereAnyMandatoryToshow = mandatoryDatas.Count > 0;
+        onSucceedCallback?.Invoke();
+    }
+
+    private bool IsThereNewPublicMessageOnServer(List<SummaryData> summary) => Differs(summary, MailAccessType.Public);
+
+    private bool IsThereNewPrivateMessageOnServer(List<SummaryData> summary) => Differs(summary, MailAccessType.Private);
+
+    /// <summary>An id added or withdrawn on the server counts; a message changed under the same id does not.</summary>
+    private bool Differs(List<SummaryData> summary, MailAccessType access) =>
+        !summary.Where(entry => entry.mail_access_type == access).Select(entry => entry.id).ToHashSet()
+            .SetEquals(_allMassages.Where(message => message.mail_access_type == access).Select(message => message.id));
+
+    /// <summary>Both lists, tried again up to three failures in a row, counted across calls.</summary>
+    private void GetAllMessage(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback)
+    {
+        GetPrivateMassages(
+            () => GetPublicMassages(() => onSucceedCallback(_allMassages), Failed),
+            Failed);
+
+        void Failed()
+        {
+            _retryAmount++;
+            if (_retryAmount < _maxRetry)
+            {
+                GetAllMessage(onSucceedCallback, onFailedCallback);
+                return;
+            }
+            _retryAmount = 0;
+            onFailedCallback?.Invoke();
         }
     }
 
+    private void GetPrivateMassages(Action onSucceed, Action onFailed) => new PrivateMassagesRequest().SendRequest(
+        answer =>
+        {
+            FillInbox(answer.InboxDatas, MailAccessType.Private);
+            onSucceed();
+        },
+        _ => onFailed());
+
+    private void GetPublicMassages(Action onSucceed, Action onFailed) => new PublicMassagesRequest().SendRequest(
+        answer =>
+        {
+            FillInbox(answer.InboxDatas, MailAccessType.Public);
+            onSucceed();
+        },
+        error =>
+        {
+            // The request has logged the failure as an error; this names the list it was.
+            Log.Warning($"Getting Public Messages failed with response of {error}");
+            onFailed();
+        });
+
     /// <summary>A message that is already known keeps its content, even if the server has changed it.</summary>
-    private void FillInbox(List<InboxData> mails)
+    private void FillInbox(List<InboxData> mails, MailAccessType mailAccessType)
     {
-        var merged =
-            mails.DistinctBy(mail => mail.Key).Select(mail => allMassages.Find(known => known.Key == mail.Key) ?? mail).ToList();
-        allMassages.Clear();
-        allMassages.AddRange(merged.OrderByDescending(message => message.created_at));
-        DataStore.Set<InboxField>(StoredJson.Write(Current()));
+        foreach (var mail in mails)
+        {
+            if (_allMassages.Exists(known => known.Key == mail.Key) || IsThisMailExpired(mail))
+                continue;
+            _allMassages.Add(mail);
+        }
+        _allMassages.RemoveAll(known =>
+            known.mail_access_type == mailAccessType && !mails.Exists(mail => mail.Key == known.Key));
+        var newestFirst = _allMassages.OrderByDescending(message => message.created_at).ToList();
+        _allMassages.Clear();
+        _allMassages.AddRange(newestFirst);
     }
+
+    private void ShowNextMandatory()
+    {
+        SummaryData? next = null;
+        foreach (var entry in mandatoryDatas)
+        {
+            var read = IsMailRead(entry.mail_access_type, entry.id);
+            // An entry whose message was never merged, having expired before, is passed over as an expired one.
+            var expired = FindInboxDataByID(entry.mail_access_type, entry.id) is not { } message || IsThisMailExpired(message);
+            if (!read && !expired)
+            {
+                next = entry;
+                break;
+            }
+        }
+
+        if (next is null)
+        {
+            EndChain();
+            return;
+        }
+
+        mandatoryDatas.Remove(next);
+        OpenInboxMessageByID(next.mail_access_type, next.id, mandatoryDatas.Count == 0 ? EndChain : ShowNextMandatory);
+    }
+
+    private void EndChain()
+    {
+        showingMandatory = false;
+        (var then, onShowingAllMandetoryMails) = (onShowingAllMandetoryMails, null);
+        then?.Invoke();
+    }
+
+    private InboxData? FindInboxDataByID(MailAccessType mailAccessType, int id) =>
+        _allMassages.Find(message => message.Key == new MessageRead(id, mailAccessType));
+
+    private InboxData Slot(MailAccessType mailAccessType) =>
+        mailAccessType == MailAccessType.Private ? _privateMassageDetailRequest : _publicMassageDetailRequest;
+
+    private void LoadMessageByID(MailAccessType mailAccessType, int id)
+    {
+        if (FindInboxDataByID(mailAccessType, id) is not { } message)
+            return;
+        if (mailAccessType == MailAccessType.Private)
+            _privateMassageDetailRequest = message;
+        else
+            _publicMassageDetailRequest = message;
+    }
+
+    private void OpenInboxMessageByID(MailAccessType mailAccessType, int messageID, Action? onComplete)
+    {
+        LoadMessageByID(mailAccessType, messageID);
+        if (mailAccessType is MailAccessType.Public or MailAccessType.Private)
+            PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(Slot(mailAccessType), onComplete);
+        _readMassages.Add(new(messageID, mailAccessType));
+        SaveInboxReadState();
+    }
+
+    private void GetPrivateMassageDetail(int id)
+    {
+        LoadMessageByID(MailAccessType.Private, id);
+        LoadAllMessagesFromCache();
+        LoadMessageByID(MailAccessType.Private, id);
+        if (FindInboxDataByID(MailAccessType.Private, id) is null)
+        {
+            FetchMessage(new PrivateMassageDetailRequest(id), MailAccessType.Private, id, nameof(GetPrivateMassageDetail));
+            return;
+        }
+        OpenInboxMessageByID(MailAccessType.Private, id, null);
+        SaveInboxReadState();
+    }
+
+    private void GetPublicMassageDetail(int id)
+    {
+        LoadMessageByID(MailAccessType.Public, id);
+        if (FindInboxDataByID(MailAccessType.Public, id) is null)
+        {
+            FetchMessage(new PublicMassageDetailRequest(id), MailAccessType.Public, id, nameof(GetPublicMassageDetail));
+            return;
+        }
+        OpenInboxMessageByID(MailAccessType.Public, id, null);
+        SaveInboxReadState();
+    }
+
+    /// <summary>A message that the known list has lost meanwhile comes from the server alone.</summary>
+    private void FetchMessage(Kessik.Client.Net.PlainRequest<InboxResponseDetailData> request, MailAccessType access, int id, string operation)
+    {
+        LoadingOverlay.Show();
+        request.SendRequest(
+            answer =>
+            {
+                Device.Preferences.SetString(MessageKey(access, id), StoredJson.Write(answer.inboxData));
+                LoadingOverlay.Hide();
+                PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(answer.inboxData, null);
+                _readMassages.Add(new(id, access));
+                SaveInboxReadState();
+            },
+            error =>
+            {
+                LoadingOverlay.Hide();
+                OpenErrorPopup();
+                Log.Warning($"getting response for {operation} with error :{error} and id : {id}");
+            });
+    }
+
+    private void OpenMailBoxPopup(List<InboxData> mails) =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_MailBox>().Setup(mails);
+
+    private static void OpenErrorPopup() => PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+        .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true)
+        .DisableBackButton();
 }
 
 public sealed class InboxManager_ServiceInstaller : AbstractSingleServiceInstaller
 {
     public override void Install()
     {
-        RegisterService(new InboxManager());
+        var inbox = new InboxManager();
+        inbox.Init();
+        RegisterService(inbox);
         LogInstalled(nameof(InboxManager));
     }
 }

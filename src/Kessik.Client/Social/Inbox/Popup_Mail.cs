@@ -1,4 +1,5 @@
 using Kessik.Client.App.Reports;
+using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -8,46 +9,68 @@ namespace Kessik.Client.Social.Inbox;
 /// <summary>One message, with its countdown and its buttons.</summary>
 public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
 {
-    private const int DescriptionSummaryCharAmount = 2000;
     private const float TallestText = 640, LogoSide = 220;
 
-    private static readonly Tone[] ButtonLooks = [Tone.Primary, Tone.Secondary, Tone.Confirm, Tone.Danger, Tone.Special];
-
     private readonly Heading massageTitle = new();
-    private readonly Icon logo = new(side: LogoSide);
-    private readonly Icon icon = new(side: Extent.Large);
     private readonly Paragraph description = new();
     private readonly Paragraph additionalDescription = new("", Tone.Quiet);
-    private readonly Caption timerLeftText = new();
     private readonly Subheading timerText = new("", Tone.Primary);
+    private readonly Caption timerLeftText = new();
     private readonly Row buttonContent = new(Gap.Medium);
+    private InboxData _inboxData = new();
+    private string _timer = "";
     private Action? onClose;
+    private Popup_MailController? controller;
+
+    /// <summary>The length at which the description is cut.</summary>
+    public int descriptionSummaryCharAmount { get; init; } = 2000;
+
+    public Icon logo { get; } = new(side: LogoSide);
+
+    public Icon icon { get; } = new(side: Extent.Large);
+
+    /// <summary>The message shown; an empty one until <see cref="Setup"/>.</summary>
+    public InboxData inboxData => _inboxData;
+
+    /// <summary>The link of the buttons that open one.</summary>
+    public string url { get; private set; } = "";
+
+    /// <summary>The countdown as last shown.</summary>
+    public string timer => _timer;
 
     /// <param name="onClose">Runs however the popup is closed, since the start-up queue may be waiting on it.</param>
     public void Setup(InboxData inboxData, Action? onClose)
     {
         this.onClose = onClose;
         massageTitle.Text = inboxData.title ?? "";
-        description.Text = MailPicture.CreateDescriptionSummary(inboxData.description, DescriptionSummaryCharAmount);
+        description.Text = CreateDescriptionSummary(inboxData.description);
         (additionalDescription.Text, additionalDescription.Active) =
             (inboxData.additional_description ?? "", inboxData.additional_description is [_, ..]);
         (timerLeftText.Text, timerLeftText.Active) = (inboxData.timer_left_text ?? "", inboxData.timer_left_text is [_, ..]);
-        logo.ShowMail(
-            inboxData.category_type, inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link, asLogo: true);
+
+        var inbox = ServiceLocator.Find<InboxManager>();
+        logo.ShowMail(inbox.GetLogo(inboxData.category_type), inboxData.logo_link is [_, ..] ? inboxData.logo_link : inboxData.icon_link);
 
         // A category's icon and logo are one emblem, so the icon shows only when the message brings both pictures.
         icon.Active = inboxData is { logo_link: [_, ..], icon_link: [_, ..] };
         if (icon.Active)
-            icon.ShowMail(inboxData.category_type, inboxData.icon_link);
-        buttonContent.Holding(inboxData.button.Select(button => ButtonOf(button, inboxData))).Active =
-            inboxData.button is [_, ..];
-        timerText.Active = inboxData.expiration_date is not null;
-        StartRoutine(UpdateTimer(inboxData));
+            icon.ShowMail(inbox.GetIcon(inboxData.category_type), inboxData.icon_link);
+        (_inboxData, url) = (inboxData, inboxData.url_link ?? "");
+        InitializeButtons();
+        UpdateTimer();
+        controller ??= Node.Attach(new Popup_MailController(this));
     }
 
-    public override void Back() => Dismiss();
+    public string CreateDescriptionSummary(string? text) => MailPicture.CreateDescriptionSummary(text, descriptionSummaryCharAmount);
 
-    protected override Node Layout() => new DialogFrame(massageTitle, Dismiss)
+    /// <summary>Closes with the close action, which may show the next mandatory message.</summary>
+    public override void Close() => CloseWithAction();
+
+    public override void Back() => CloseWithAction();
+
+    public void OpenUrl() => Device.OpenLink(url);
+
+    protected override Node Layout() => new DialogFrame(massageTitle, CloseWithAction)
     {
         new Row(Gap.Medium) { logo, icon },
         new ScrollView(new Column(Gap.Small) { description.FillWidth(), additionalDescription.FillWidth() })
@@ -59,30 +82,102 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         buttonContent,
     };
 
-    private void Dismiss()
+    // A bare call of Close here would reach the popup base's overload, which knows no close action.
+    private void CloseWithAction()
     {
         (var then, onClose) = (onClose, null);
-        Close(then);
+        Close(then, 0.1f);
     }
 
-    private GameButton ButtonOf(MailButtonModel button, InboxData message) => new(
-        ButtonLooks[Math.Clamp(button.button_color, 0, ButtonLooks.Length - 1)], button.button_text ?? "",
-        button.button_function switch
-        {
-            ButtonFunction.OpenUrl => () => Device.OpenLink(message.url_link),
-            ButtonFunction.OpenBanPopup => () => ServiceLocator.Find<ReportManager>().OpenReportReasonsInformation(),
-            ButtonFunction.UseGiftCode => null,
-            _ => Dismiss,
-        });
-
-    private IEnumerable<Yield> UpdateTimer(InboxData message)
+    private void InitializeButtons()
     {
-        while (message.TimeLeft is { } left)
+        var buttons = _inboxData.button.Select(model =>
+        {
+            var container = new MailButtonDataContainer();
+            container.Button.Text = model.button_text ?? "";
+            container.SetButtonImage(model.button_color);
+            container.SetButtonFunction(model.button_function, this);
+            return container.Button;
+        });
+        buttonContent.Holding(buttons).Active = _inboxData.button is [_, ..];
+    }
+
+    private void UpdateTimer()
+    {
+        timerText.Active = _inboxData.expiration_date is not null;
+        if (_inboxData.expiration_date is null)
+        {
+            timerText.Text = _timer = "";
+            return;
+        }
+        StartRoutine(Countdown());
+    }
+
+    // Once the expiry has passed, the countdown stays at nought.
+    private IEnumerable<Yield> Countdown()
+    {
+        while (_inboxData.TimeLeft is { } left)
         {
             left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-            timerText.Text =
-                Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+            _timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+            timerText.Text = _timer;
             yield return Yield.Seconds(1);
+        }
+    }
+}
+
+/// <summary>Asks again for the message's pictures each time the popup is shown.</summary>
+public sealed class Popup_MailController(Popup_Mail presenter) : Component
+{
+    public Popup_Mail presenter { get; } = presenter;
+
+    protected override void OnEnable()
+    {
+        var images = ServiceLocator.Find<ImageLoadManager>();
+        if (presenter.inboxData.icon_link is [_, ..] iconLink && presenter.icon.Active)
+            images.SetImage(iconLink, texture => ImageSetUtilities.SetImageFromTexture(presenter.icon, texture));
+        if ((presenter.inboxData.logo_link is [_, ..] ? presenter.inboxData.logo_link : presenter.inboxData.icon_link) is [_, ..] logoLink)
+            images.SetImage(logoLink, texture => ImageSetUtilities.SetImageFromTexture(presenter.logo, texture));
+    }
+}
+
+/// <summary>A look of the mail's buttons, known by its id.</summary>
+public sealed record MailButtonSpriteModel(Tone buttonSprite, int buttonSpriteId);
+
+/// <summary>One button of a message: its text, its look and what a tap does.</summary>
+public sealed class MailButtonDataContainer
+{
+    public List<MailButtonSpriteModel> ButtonSpriteModel { get; } =
+    [
+        new(Tone.Primary, 0), new(Tone.Secondary, 1), new(Tone.Confirm, 2), new(Tone.Danger, 3), new(Tone.Special, 4),
+    ];
+
+    public GameButton Button { get; } = new();
+
+    public void SetButtonText(string text) => Button.Text = text;
+
+    /// <summary>The look at index <paramref name="id"/>; an index past the list takes the first.</summary>
+    public void SetButtonImage(int id)
+    {
+        var entry = id >= 0 && id < ButtonSpriteModel.Count ? ButtonSpriteModel[id] : ButtonSpriteModel[0];
+        Button.Tone = ButtonSpriteModel.First(model => model.buttonSpriteId == entry.buttonSpriteId).buttonSprite;
+    }
+
+    public void SetButtonFunction(ButtonFunction buttonFunction, Popup_Mail popupMail)
+    {
+        switch (buttonFunction)
+        {
+            case ButtonFunction.OpenUrl:
+                Button.Clicked += popupMail.OpenUrl;
+                break;
+            case ButtonFunction.OpenBanPopup:
+                Button.Clicked += ServiceLocator.Find<ReportManager>().OpenReportReasonsInformation;
+                break;
+            case ButtonFunction.UseGiftCode:
+                break;
+            default:
+                Button.Clicked += ((Page)popupMail).Close;
+                break;
         }
     }
 }

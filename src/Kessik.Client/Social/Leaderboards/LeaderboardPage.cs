@@ -17,7 +17,7 @@ namespace Kessik.Client.Social.Leaderboards;
 /// <summary>The leaderboard page: a tab for each kind that the server offers, and the standings of the chosen one.</summary>
 public sealed class LeaderboardTabsManager : SinglePageController
 {
-    private bool supporterTabSetUp;
+    private bool supporterTabInitialized;
 
     public LeaderboardPanelController leaderboardPanelController { get; } = new();
 
@@ -50,11 +50,17 @@ public sealed class LeaderboardTabsManager : SinglePageController
     {
         supporterTabActive ??= ServiceLocator.FindOrNull<AdvanceSupporterActivationService>()?.IsActive() == true;
         SetupLeaderboardTabs();
-        if (supporterTabActive == true && supportersPageController is not null && !supporterTabSetUp)
-        {
-            supporterTabSetUp = true;
-            supportersPageController.Initialize(LeaderboardTypeTabDisableAllUI);
-        }
+        if (supporterTabActive == true)
+            SetupSupporterTab();
+    }
+
+    /// <summary>Once per page: the supporters' page deselects the kinds' tabs whenever it selects its own.</summary>
+    public void SetupSupporterTab()
+    {
+        if (supportersPageController is null || supporterTabInitialized)
+            return;
+        supporterTabInitialized = true;
+        supportersPageController.Initialize(LeaderboardTypeTabDisableAllUI);
     }
 
     /// <summary>A kind's tab was chosen: the supporters' tab looks unchosen and its page is hidden.</summary>

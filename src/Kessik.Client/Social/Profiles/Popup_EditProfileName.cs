@@ -19,6 +19,8 @@ public sealed class Popup_EditProfileName : BasePopup
 
     private readonly TextField inputName = new("اسم تازه‌ات رو بنویس", Glyph.User) { Title = "اسم تو سر میز؛ ۲ تا ۱۲ حرف" };
     private readonly GameButton confirmButton;
+    private readonly string lengthErrorString = Persian.Digits(ProfileStaticTexts.ProfileNameLengthIsntCorrect);
+    private readonly string patternErrorString = ProfileStaticTexts.ProfileNamePatternIsntCorrect;
     private int cost;
 
     public Popup_EditProfileName() : base(ClosedBy.Anything)
@@ -37,9 +39,9 @@ public sealed class Popup_EditProfileName : BasePopup
     {
         var name = inputName.Text;
         inputName.Error = InputFieldChecker.IsInputFieldLengthValid(name, LongestName, ShortestName) != 0
-            ? Persian.Digits(ProfileStaticTexts.ProfileNameLengthIsntCorrect)
+            ? lengthErrorString
             : InputFieldChecker.IsInputFieldMatchedWithRegex(name, NamePattern) ? null
-            : ProfileStaticTexts.ProfileNamePatternIsntCorrect;
+            : patternErrorString;
         if (inputName.Error is not null || IsClosing)
             return;
 
