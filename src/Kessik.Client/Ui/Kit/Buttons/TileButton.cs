@@ -7,7 +7,7 @@ public class TileButton : KitButton
 {
     private readonly Keycap cap;
     private readonly Icon icon;
-    private readonly Caption caption = new Caption(tone: Tone.Plain).Lines(1);
+    private readonly Caption caption = new Caption(tone: Tone.Plain).Lines(2);
 
     public TileButton(Symbol symbol, Tone tone = Tone.Secondary, string text = "", Action? clicked = null)
         : this(symbol, tone, clicked, new Vector2(116, 122), Corner.Medium) => Text = text;
