@@ -29,6 +29,12 @@ internal sealed class ProfileScreens : CatalogueSection
             scenario.LaunchToHome();
             scenario.OpenProfileOf(scenario.CreateRival());
         }, BadgeSeconds),
+        Live("profile-other-honours", scenario =>
+        {
+            scenario.LaunchToHome();
+            scenario.OpenProfileOf(scenario.CreateRival());
+            scenario.Game.Tap("دیدن همه");
+        }, BadgeSeconds),
         Popup<Popup_EditProfileName>("profile-name", popup => popup.Setup(500).OnInputNewNameConfirmButtonClick()),
         Popup<Popup_RemoveFriend>("profile-remove-friend", popup => popup.Execute(2, "کاوه", popup)),
         Popup<Popup_SocialMessage>("profile-social-message", popup => popup.SetMessage("درخواست شما برای شخص مورد نظر ارسال شد")),

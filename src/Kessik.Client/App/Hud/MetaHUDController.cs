@@ -29,6 +29,7 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     private readonly Subheading playerNameText = new Subheading().Gildable();
     private readonly Quantity winCountText = new(Emblem.Cup, tone: Tone.Primary);
     private readonly CurrencyPill coinSection, gemSection;
+    private readonly Node playerInfo = new Row(Gap.Small);
     private readonly Node hamburgerMenuParent = new() { DrawOrder = SortingLayer.Hud.At(2) };
     private int suspendCurrencyRefreshCount;
     private bool hasShownWallet;
@@ -39,7 +40,7 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
         gemSection = new CurrencyPill(Emblem.Gem, topUp: OnGemItemClicked).Named("GemButton");
     }
 
-    public Node PlayerInfo { get; } = new Row(Gap.Small);
+    public Node PlayerInfo => playerInfo;
 
     public Node CoinSection => coinSection;
 
@@ -114,7 +115,7 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     {
         new TopBar
         {
-            PlayerInfo.Grow().Holding(
+            playerInfo.Grow().Holding(
                 new KitButton(OnProfileClickForUi) { playerAvatar }.Named("ProfileButton"),
                 new Column(-Gap.Medium)
                 {

@@ -3,12 +3,16 @@ namespace Kessik.Client.Economy.Achievements;
 /// <summary>One counter's three levels, the lowest first. A spare cell is hidden, and a fourth level is not shown.</summary>
 public sealed class AchievementBasePresenter : Component
 {
-    private const float progressTweenTime = 0.8f;
-
     private readonly SingleAchievementPresenter[] singleAchievementPresenters = [new(), new(), new()];
+    private readonly float progressTweenTime = 0.8f;
     private readonly Subheading baseAchievementTitle = new(tone: Tone.Primary);
     private readonly Caption baseAchievementDescription = new();
-    private int achievementBaseId;
+    private AchievementBaseModel? achivementBaseModel;
+    private List<AchievementDataModel> achievementDataModelList = [];
+    private List<ObtainedAchievementModel> obtainedAchievementList = [];
+    private List<InProgressAchievementModel> inProgressAchievementList = [];
+    private List<SingleOtherUserAchievmentModel> otherUserObtainedAchievementList = [];
+    private int achievementBaseId, counter;
 
     public void SetAchievementBaseID(int AchievementId) => achievementBaseId = AchievementId;
 
@@ -16,44 +20,30 @@ public sealed class AchievementBasePresenter : Component
     public void Setup(int AchivementId, AllAchievementDataModel allAchievement)
     {
         SetAchievementBaseID(AchivementId);
-        var achivementBaseModel = allAchievement.GetAchievementBaseWithAchievementBaseId(achievementBaseId);
-        var (title, description) = (achivementBaseModel?.Name ?? "", achivementBaseModel?.Description ?? "");
-        (baseAchievementTitle.Text, baseAchievementDescription.Text) = (title, description);
-
+        GetAchivementBase(allAchievement);
+        GetAllAchivementData(allAchievement);
+        ChangeAchivementTitle();
         Array.ForEach(singleAchievementPresenters, cell => cell.Setup());
-        var achievementDataModelList = allAchievement.GetAllAchievementWithAchievementBaseId(achievementBaseId);
-        foreach (var (cell, level) in singleAchievementPresenters.Zip(achievementDataModelList))
-        {
-            cell.Node.Named($"Achievement {level.Id}").Active = true;
-            cell.SetUpDisable(level.GetDiableImageUrl());
-            cell.SetupButtonOnClick(level.GetCompeleteImageUrl(), title, description);
-        }
+        DisplayDisableAchievement();
     }
 
-    /// <summary>Each level counts from the threshold of the one before it.</summary>
+    /// <summary>Each reached level shows what it added over the one before it, and the next shows its way from there.</summary>
     public void SetUpUserAchievement(SelfAchievementDataModel selfAchievement)
     {
-        var obtainedAchievementList = selfAchievement.GetAllObtainedAchievementWithAchievementBaseId(achievementBaseId);
-        var offset = 0;
-        foreach (var (cell, level) in singleAchievementPresenters.Zip(obtainedAchievementList))
-        {
-            cell.SetupObtained(level.GetCompeleteImageUrl(), level.GetThershold() - offset);
-            offset = level.GetThershold();
-        }
-
-        if (selfAchievement.GetAllInProgressAchievementWithAchievementBaseId(achievementBaseId) is [var next, ..])
-        {
-            singleAchievementPresenters.ElementAtOrDefault(obtainedAchievementList.Count)?.SetUpInProgress(
-                next.GetCompeleteImageUrl(), next.GetInProgressImageUrl(),
-                next.Value - offset, next.Threshold - offset, progressTweenTime);
-        }
+        counter = 0;
+        GetAllObtainedAchievement(selfAchievement);
+        GetALlInProgressAchievement(selfAchievement);
+        DisplayObtainedAchievement();
+        DisplayInProgressAchievement();
+        DisplayDisableAchievement();
     }
 
     public void SetUpOtherUserAchievement(OtherUserAchievmentsModel otherAchievement)
     {
-        var levels = otherAchievement.GetAllObtainedAchievementWithAchievementBaseId(achievementBaseId);
-        foreach (var (cell, level) in singleAchievementPresenters.Zip(levels))
-            cell.SetupObtained(level.GetCompeleteImageUrl(), 0);
+        counter = 0;
+        GetOtherUserAllObtainedAchievement(otherAchievement);
+        DisplayOtherUserObtainedAchievement();
+        DisplayDisableAchievement();
     }
 
     protected override Node Layout()
@@ -61,4 +51,85 @@ public sealed class AchievementBasePresenter : Component
         var cells = new Row(Gap.Medium) { singleAchievementPresenters.Select(cell => cell.Node.Hidden()) };
         return new Card { new Column { baseAchievementTitle, baseAchievementDescription }.FillWidth(), cells }.FillWidth();
     }
+
+    private void GetAchivementBase(AllAchievementDataModel allAchievement) =>
+        achivementBaseModel = allAchievement.GetAchievementBaseWithAchievementBaseId(achievementBaseId);
+
+    private void GetAllAchivementData(AllAchievementDataModel allAchievement) =>
+        achievementDataModelList = allAchievement.GetAllAchievementWithAchievementBaseId(achievementBaseId);
+
+    private void ChangeAchivementTitle() =>
+        (baseAchievementTitle.Text, baseAchievementDescription.Text) = (Name, Description);
+
+    /// <summary>Every level's locked picture lies under whatever covers it, and a tap on it shows that level.</summary>
+    private void DisplayDisableAchievement()
+    {
+        foreach (var (cell, level) in singleAchievementPresenters.Zip(achievementDataModelList))
+        {
+            cell.Node.Named($"Achievement {level.Id}").Active = true;
+            Log.Info("disable image is : " + level.GetDiableImageUrl());
+            cell.SetUpDisable(level.GetDiableImageUrl());
+            cell.SetupButtonOnClick(level.GetCompeleteImageUrl(), Name, Description);
+        }
+    }
+
+    private void GetAllObtainedAchievement(SelfAchievementDataModel selfAchievement) =>
+        obtainedAchievementList = selfAchievement.GetAllObtainedAchievementWithAchievementBaseId(achievementBaseId);
+
+    private void GetALlInProgressAchievement(SelfAchievementDataModel selfAchievement) =>
+        inProgressAchievementList = selfAchievement.GetAllInProgressAchievementWithAchievementBaseId(achievementBaseId);
+
+    private void DisplayObtainedAchievement()
+    {
+        foreach (var level in obtainedAchievementList)
+        {
+            if (NextCell() is not { } cell)
+                return;
+            var offset = GetOffectValua();
+            cell.SetupButtonOnClick(level.GetCompeleteImageUrl(), level.GetTitle(), level.GetDescription());
+            Log.Info("image url " + level.GetCompeleteImageUrl());
+            cell.SetupObtained(level.GetCompeleteImageUrl(), level.GetThershold() - offset);
+            counter++;
+        }
+    }
+
+    /// <summary>Only the lowest level under way is shown.</summary>
+    private void DisplayInProgressAchievement()
+    {
+        if (inProgressAchievementList is not [var level, ..] || NextCell() is not { } cell)
+            return;
+        var offset = GetOffectValua();
+        cell.SetupButtonOnClick(level.GetCompeleteImageUrl(), level.GetTitle(), level.GetDescription());
+        Log.Info(string.Format(" value is {0}  and threshold is {1}", level.Value - offset, level.Threshold - offset));
+        cell.SetUpInProgress(
+            level.GetCompeleteImageUrl(), level.GetInProgressImageUrl(),
+            level.Value - offset, level.Threshold - offset, progressTweenTime);
+        counter++;
+    }
+
+    private void GetOtherUserAllObtainedAchievement(OtherUserAchievmentsModel otherAchievement) =>
+        otherUserObtainedAchievementList = otherAchievement.GetAllObtainedAchievementWithAchievementBaseId(achievementBaseId);
+
+    private void DisplayOtherUserObtainedAchievement()
+    {
+        foreach (var level in otherUserObtainedAchievementList)
+        {
+            if (NextCell() is not { } cell)
+                return;
+            cell.SetupButtonOnClick(level.GetCompeleteImageUrl(), level.label, level.GetDescription());
+            Log.Info("image url " + level.GetCompeleteImageUrl());
+            cell.SetupObtained(level.GetCompeleteImageUrl(), 0);
+            counter++;
+        }
+    }
+
+    /// <summary>How far the level before the next cell reached; what the next cell shows counts from there.</summary>
+    private int GetOffectValua() => counter < 1 ? 0 : obtainedAchievementList[counter - 1].GetThershold();
+
+    // A player holding more levels than the row has cells sees the first three.
+    private SingleAchievementPresenter? NextCell() => singleAchievementPresenters.ElementAtOrDefault(counter);
+
+    private string Name => achivementBaseModel?.Name ?? "";
+
+    private string Description => achivementBaseModel?.Description ?? "";
 }

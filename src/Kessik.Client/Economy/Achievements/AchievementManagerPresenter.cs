@@ -7,18 +7,15 @@ public sealed class AchievementManagerPresenter(ListView contentParent) : Compon
 {
     private readonly AchievementManager manager = ServiceLocator.Find<AchievementManager>();
     private readonly List<AchievementBasePresenter> AchievementBasePresenterList = [];
+    private List<int> achievementIDList = [];
 
     public void CreateAchivementBases(AllAchievementDataModel allAchievementDataModel)
     {
-        var achievementIDList = allAchievementDataModel.AllAchievementData
-            .Select(level => level.achievementBaseModel.Id).Distinct();
-        var rows = achievementIDList.Select(id => (Id: id, Row: new AchievementBasePresenter())).ToList();
-        contentParent.Show(rows.Select(entry => entry.Row));
-        foreach (var (id, row) in rows)
-        {
-            row.Setup(id, allAchievementDataModel);
-            AchievementBasePresenterList.Add(row);
-        }
+        CountAchievementBase(allAchievementDataModel);
+        foreach (var AchievementBaseId in achievementIDList)
+            CreateSingleAchievementBase(AchievementBaseId, allAchievementDataModel);
+        if (achievementIDList.Count == 0)
+            contentParent.ShowEmpty();
     }
 
     public void ShowInprogressAndObtainedAchievement(SelfAchievementDataModel selfAchievementData) =>
@@ -27,6 +24,7 @@ public sealed class AchievementManagerPresenter(ListView contentParent) : Compon
     public void ShowOtherUserObtainedAchievement(OtherUserAchievmentsModel otherUserAchievementData) =>
         AchievementBasePresenterList.ForEach(row => row.SetUpOtherUserAchievement(otherUserAchievementData));
 
+    /// <summary>Forgets the rows; the page takes them off the screen as it clears its list.</summary>
     public void ClearAchivements() => AchievementBasePresenterList.Clear();
 
     protected override void Awake()
@@ -43,5 +41,25 @@ public sealed class AchievementManagerPresenter(ListView contentParent) : Compon
         manager.UnRegisterOnRecieveUserAchievement(ShowInprogressAndObtainedAchievement);
         manager.UnRegisterOnRecieveOtherUserAchievement(ShowOtherUserObtainedAchievement);
         manager.UnRegisterOnClearAchivement(ClearAchivements);
+    }
+
+    /// <summary>Each counter once, in the order the catalogue first names it.</summary>
+    private void CountAchievementBase(AllAchievementDataModel allAchievementDataModel)
+    {
+        achievementIDList = [];
+        foreach (var level in allAchievementDataModel.AllAchievementData)
+        {
+            if (!achievementIDList.Contains(level.achievementBaseModel.Id))
+                achievementIDList.Add(level.achievementBaseModel.Id);
+        }
+    }
+
+    private void CreateSingleAchievementBase(int AchievementBaseId, AllAchievementDataModel allAchievement)
+    {
+        Log.Info("achievement base id is : " + AchievementBaseId);
+        var row = new AchievementBasePresenter();
+        contentParent.Append([row]);
+        row.Setup(AchievementBaseId, allAchievement);
+        AchievementBasePresenterList.Add(row);
     }
 }

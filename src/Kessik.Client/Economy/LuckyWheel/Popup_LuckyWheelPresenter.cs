@@ -29,6 +29,8 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
     private readonly MarkerCollisionSoundPresenter marker = new();
     private readonly LuckywheelAdPresenter luckywheelAdPresenter = new();
     private readonly Caption hint = new("هر چرخش با تماشای یک ویدیو", Tone.Quiet);
+    private readonly Ease animationCurve = Ease.OutQuart;
+    private readonly Yield waitForOneSecond = Yield.Seconds(1);
 
     private IReadOnlyList<int> rewardsListId = [];
     private IReadOnlyList<int> rewardsAmountList = [];
@@ -185,7 +187,7 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
             nextAvailableSpinTimeText.Text = LuckyWheelStaticTexts.Countdown(nextSpinTime);
             hub.Opacity = Pane.DisabledOpacity;
             hint.Text = "چرخش بعدی وقتی شمارش تمام شود";
-            yield return Yield.Seconds(1);
+            yield return waitForOneSecond;
         }
     }
 
@@ -231,7 +233,7 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
         spinButton.ScaleTo(Vector2.Zero, 2);
         isSpinning = true;
         AudioManager.Play(SoundType.LuckywheelSpinStart, 0.7f);
-        wheel.RotateTo(1822 + (SectorAngle * indexOfClaimedReward), SpinSeconds).Eased(Ease.OutQuart).OnComplete(OnSpinEnded);
+        wheel.RotateTo(1822 + (SectorAngle * indexOfClaimedReward), SpinSeconds).Eased(animationCurve).OnComplete(OnSpinEnded);
     }
 
     private void OnSpinEnded()

@@ -27,10 +27,10 @@ public sealed class GetRewardPackagesResponseData(JsonNode? answer) : IData
 
     private static PackageItem ReadItem(JsonNode item)
     {
-        var (currency, amount) = (item.Child("currency"), item.GetInt("amount"));
-        return FlagNamedIn(currency.Text("name").ToLowerInvariant()) is { } flag
-            ? new(flag, amount, "")
-            : new() { PlayerResource = CreatePlayerResource(currency, amount) };
+        var dto = RewardClaimerRewardItemDto.Read(item);
+        return FlagNamedIn(dto.Currency.Name.ToLowerInvariant()) is { } flag
+            ? new(flag, dto.Amount, "")
+            : new() { PlayerResource = CreatePlayerResource(dto.Currency, dto.Amount) };
     }
 
     private static RewardType? FlagNamedIn(string name) => name switch
@@ -43,10 +43,10 @@ public sealed class GetRewardPackagesResponseData(JsonNode? answer) : IData
         _ => null,
     };
 
-    private static PlayerResource? CreatePlayerResource(JsonNode currency, int amount)
+    private static PlayerResource? CreatePlayerResource(CurrencyDto currency, int amount)
     {
-        var (id, name, imageId) = (currency.GetInt("id"), currency.Text("name"), currency.Child("image").Text("id"));
-        return currency.GetInt("type") switch
+        var (id, name, imageId) = (currency.Id, currency.Name, currency.Image.id);
+        return currency.Type switch
         {
             COUNTABLE_TYPE_INDEX or COUPON_TYPE_INDEX => new CurrencyImplementation(id, name, amount),
             AVATAR_TYPE_INDEX => new AssetImplementation(id, name, imageId, AssetType.Avatar),
@@ -55,6 +55,23 @@ public sealed class GetRewardPackagesResponseData(JsonNode? answer) : IData
         };
     }
 }
+
+/// <summary>One item of a granted package as the server writes it.</summary>
+public sealed record RewardClaimerRewardItemDto(CurrencyDto Currency, string Name, int Amount, string Unit)
+{
+    public static RewardClaimerRewardItemDto Read(JsonNode item) =>
+        new(CurrencyDto.Read(item.Child("currency")), item.Text("name"), item.GetInt("amount"), item.Text("unit"));
+}
+
+/// <summary>What an item of a granted package is: a currency, or an asset by its type.</summary>
+public sealed record CurrencyDto(int Id, int Type, string Name, int Priority, ImageDto Image)
+{
+    public static CurrencyDto Read(JsonNode? currency) => new(
+        currency.GetInt("id"), currency.GetInt("type"), currency.Text("name"), currency.GetInt("priority"),
+        new(currency.Child("image").Text("id")));
+}
+
+public sealed record ImageDto(string id);
 
 public sealed class ClaimRewardRequest(int packageId) : PlainRequest<ClaimRewardResponseData>(
     HTTPRequestType.POST, "/api/player/claim/reward/", answer => new(answer), new() { ["player_reward_id"] = packageId });

@@ -9,7 +9,7 @@ namespace Kessik.Client.Economy.Rewards;
 /// <summary>Walks the player through the unclaimed packages, one at a time. One that fails waits for the next visit.</summary>
 public sealed class Popup_ClaimPackage : BasePopup
 {
-    private const float ItemStagger = 0.08f;
+    private const float ItemStagger = 0.08f, CloseDelay = 0.1f;
 
     private readonly Subheading rewardPackageType = new();
     private readonly Chip claimedRewardToUnclaimedCounts = new(tone: Tone.Primary, symbol: Glyph.Gift);
@@ -21,7 +21,9 @@ public sealed class Popup_ClaimPackage : BasePopup
     public void Setup(IReadOnlyList<BasePackageType> packages)
     {
         (packagesToClaim, currentPackageNumber) = (packages, 0);
-        DisplayPackageContents();
+        DisableBackButton();
+        DisplayPackageContents(currentPackageNumber);
+        UpdateLeftClaimsText();
     }
 
     public void OnClaimPackageButtonPressed()
@@ -48,34 +50,44 @@ public sealed class Popup_ClaimPackage : BasePopup
 
     private void OnClaimFailed() => PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
         .Setup(title_ClaimPackage, message_ClaimPackage, confirmButtonTitle_ClaimPackage,
-            confirmButtonAction: ShowNextRewardToClaim)
+            confirmButtonAction: () => ShowNextRewardToClaim())
         .DisableBackgroundClose().DisableBackButton();
 
-    private void ShowNextRewardToClaim()
+    /// <summary>After the last package the popup closes a moment later.</summary>
+    private bool ShowNextRewardToClaim()
     {
-        if (IsDestroyed || ++currentPackageNumber >= packagesToClaim.Count)
-            Close();
-        else
-            DisplayPackageContents();
+        if (IsDestroyed)
+            return false;
+        if (++currentPackageNumber < packagesToClaim.Count)
+        {
+            DisplayPackageContents(currentPackageNumber);
+            UpdateLeftClaimsText();
+            return true;
+        }
+
+        Close(closeDelay: CloseDelay);
+        return false;
     }
 
-    private void DisplayPackageContents()
+    private void DisplayPackageContents(int index)
     {
-        var package = packagesToClaim[currentPackageNumber];
+        var package = packagesToClaim[index];
         rewardItemsHolder.DestroyChildren();
-        foreach (var (index, item) in package.items.Index())
+        foreach (var (position, item) in package.items.Index())
         {
             var view = new SingleRewardItemPresenter();
             rewardItemsHolder.Add(view);
             if (item.PlayerResource is { } resource)
                 view.Setup(resource);
             else
-                view.Setup(item.itemType, item.Amount);
-            view.PopIn(ItemStagger * (index + 1));
+                view.Setup(item.itemType, item.Amount, item.ImageId);
+            view.PopIn(ItemStagger * (position + 1));
         }
 
         rewardPackageType.Text = package.displayName;
-        claimedRewardToUnclaimedCounts.Text = Persian.Digits($"{currentPackageNumber + 1}/{packagesToClaim.Count}");
         isClaiming = false;
     }
+
+    private void UpdateLeftClaimsText() =>
+        claimedRewardToUnclaimedCounts.Text = Persian.Digits($"{currentPackageNumber + 1}/{packagesToClaim.Count}");
 }

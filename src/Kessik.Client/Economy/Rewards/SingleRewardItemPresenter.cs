@@ -1,5 +1,5 @@
+using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.Rewards;
@@ -8,6 +8,8 @@ namespace Kessik.Client.Economy.Rewards;
 public sealed class SingleRewardItemPresenter : Card
 {
     private const float PictureSide = 160;
+
+    private static readonly Symbol isSearchableSprite = Glyph.Search, supporterSprite = Emblem.Heart;
 
     private readonly Stack itemParent = new();
     private readonly Icon rewardTypeIcon = new(Emblem.Gift, PictureSide);
@@ -18,30 +20,34 @@ public sealed class SingleRewardItemPresenter : Card
 
     public static Vector2 UsualSize => new(252, 290);
 
+    public ItemPresentationRepository itemPresentationRepository { get; init; } = ItemPresentationRepository.Shipped(PictureSide);
+
+    public CurrenciesImageConfig _currenciesImageConfig { get; init; } = CurrenciesImageConfig.Shipped;
+
+    /// <summary>A resource of a kind that no presentation shows keeps the gift's icon.</summary>
     public void Setup(PlayerResource playerResource)
     {
-        var picture = PictureOf(playerResource);
-        itemParent.Add(picture);
-        rewardTypeIcon.Active = picture is null;
+        rewardTypeIcon.Active = false;
         amountText.Active = playerResource is CurrencyReadAccess;
         if (playerResource is CurrencyReadAccess currency)
             amountText.Text = Persian.Number(currency.GetAmount());
+        var data = new ItemPresentationDataFactoryImplementation(_currenciesImageConfig).CreateData(playerResource);
+        if (itemPresentationRepository.RetrieveItemPresentation(data)?.Instantiate() is not { } presentation)
+        {
+            rewardTypeIcon.Active = true;
+            return;
+        }
+
+        itemParent.Add(presentation);
+        presentation.SetPresentationData(data!);
+        presentation.Present();
     }
 
-    public void Setup(RewardType rewardType, int amount)
+    /// <param name="imageId">Not shown: a flag-like item has the picture of its type.</param>
+    public void Setup(RewardType rewardType, int amount, string? imageId)
     {
         if (rewardType is RewardType.Supporter or RewardType.Searchable)
-            rewardTypeIcon.Symbol = rewardType == RewardType.Supporter ? Emblem.Heart : Glyph.Search;
+            rewardTypeIcon.Symbol = rewardType == RewardType.Supporter ? supporterSprite : isSearchableSprite;
         amountText.Text = Persian.Number(amount);
     }
-
-    private static Node? PictureOf(PlayerResource resource) => resource switch
-    {
-        AssetReadAccess asset when asset.GetAssetType() == AssetType.Avatar =>
-            RewardPictures.Avatar(asset.GetImageId() ?? "", PictureSide),
-        AssetReadAccess asset => RewardPictures.Sticker(asset.GetImageId() ?? "", PictureSide),
-        _ when CurrenciesImageConfig.Shipped.FindCurrencySprite(resource.GetName()) is { } sprite =>
-            new Icon(sprite, PictureSide),
-        _ => null,
-    };
 }

@@ -391,36 +391,53 @@ public sealed class CoefficientSelectorScreenView : UnityView, CoefficientSelect
 /// <summary>Makes the home page's one find-match button of the chooser, in its place on the page.</summary>
 public sealed class FindMatchButtonScreenViewFactory(Node container) : FindMatchButtonViewFactory
 {
+    public Template<FindMatchButtonScreenView> findMatchButtonScreenViewPrefab { get; init; } = new(() => new());
+
+    public Node container { get; } = container;
+
     public FindMatchButtonScreenView? findMatchButtonScreenView { get; private set; }
 
-    public FindMatchButtonView GetOrCreateView() => findMatchButtonScreenView ??= SceneObject.Instantiate(new Template<FindMatchButtonScreenView>(() => new()), container);
+    public FindMatchButtonView GetOrCreateView() =>
+        findMatchButtonScreenView ??= SceneObject.Instantiate(findMatchButtonScreenViewPrefab, container);
 }
 
 /// <summary>Each chooser over the whole screen, in the popups' layer.</summary>
 public sealed class GameModePopupScreenViewFactory(Func<Node> container) : GameModePopupViewFactory
 {
-    public GameModePopupView CreateView() => SceneObject.Instantiate(new Template<GameModePopupScreenView>(() => new()), container());
+    public Template<GameModePopupScreenView> gameModePopupScreenView { get; init; } = new(() => new());
+
+    public GameModePopupView CreateView() => SceneObject.Instantiate(gameModePopupScreenView, container());
 }
 
 public sealed class GameModeButtonScreenViewFactory : GameModeButtonViewFactory
 {
-    public GameModeButtonView CreateView(ViewPlacement placement) => Under<GameModeButtonScreenView>(placement);
+    public Template<GameModeButtonScreenView> gameModeButtonScreenView { get; init; } = new(() => new());
 
-    internal static T Under<T>(ViewPlacement placement) where T : Component, new() =>
-        SceneObject.Instantiate(new Template<T>(() => new()), ((ViewTransformPlacement)placement).container);
+    public GameModeButtonView CreateView(ViewPlacement placement) => Under(gameModeButtonScreenView, placement);
+
+    internal static T Under<T>(Template<T> template, ViewPlacement placement) where T : Component =>
+        SceneObject.Instantiate(template, ((ViewTransformPlacement)placement).container);
 }
 
 public sealed class RoleModeScreenViewFactory : RoleModeViewFactory
 {
-    public RoleModeView CreateView(ViewPlacement placement) => GameModeButtonScreenViewFactory.Under<RoleModeScreenView>(placement);
+    public Template<RoleModeScreenView> roleModeScreenView { get; init; } = new(() => new());
+
+    public RoleModeView CreateView(ViewPlacement placement) => GameModeButtonScreenViewFactory.Under(roleModeScreenView, placement);
 }
 
 public sealed class RoleModeRewardScreenViewFactory : RoleModeRewardViewFactory
 {
-    public RoleModeRewardView CreateView(ViewPlacement placement) => GameModeButtonScreenViewFactory.Under<RoleModeRewardScreenView>(placement);
+    public Template<RoleModeRewardScreenView> roleModeRewardScreenView { get; init; } = new(() => new());
+
+    public RoleModeRewardView CreateView(ViewPlacement placement) =>
+        GameModeButtonScreenViewFactory.Under(roleModeRewardScreenView, placement);
 }
 
 public sealed class CoefficientSelectorScreenViewFactory : CoefficientSelectorViewFactory
 {
-    public CoefficientSelectorView CreateView(ViewPlacement placement) => GameModeButtonScreenViewFactory.Under<CoefficientSelectorScreenView>(placement);
+    public Template<CoefficientSelectorScreenView> coefficientSelectorScreenView { get; init; } = new(() => new());
+
+    public CoefficientSelectorView CreateView(ViewPlacement placement) =>
+        GameModeButtonScreenViewFactory.Under(coefficientSelectorScreenView, placement);
 }

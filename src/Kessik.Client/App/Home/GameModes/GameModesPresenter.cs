@@ -201,7 +201,8 @@ public sealed class GameModesPresenter
         panel.SetOnCallback(() =>
         {
             popup.ClosePopup();
-            SaveEntryCost((matchType.EntryCost?.Amount ?? 0) * (selector?.GetCurrentCoefficientValue() ?? 1));
+            // A selector that was given no bids answers −1; the price on the panel is then the entry cost itself.
+            SaveEntryCost((matchType.EntryCost?.Amount ?? 0) * (selector?.GetCurrentCoefficientValue() is > 0 and var coefficient ? coefficient : 1));
             int? bid = selector?.GetCurrentCoefficientId() is { } id and not -1 ? id : null;
             ReportLiveOpsMatchStartFunnels();
             matchmakerCallerService.Matchmake(matchType.Name, matchType.Id, role.Code, bid);

@@ -27,12 +27,14 @@ public sealed class DailyRewardPackageImplementation(
     string name, IReadOnlyList<RewardItem> rewardItems, bool isClaimed, int claimableDayNumber)
     : DailyRewardPackageReadAccess, DailyRewardPackageWriteAccess
 {
+    private readonly string _name = name;
+    private readonly int _claimableDayNumber = claimableDayNumber;
     private readonly IReadOnlyList<RewardItem> _rewardItems = [.. rewardItems];
     private bool _isClaimed = isClaimed;
 
-    public int ClaimableDayNumber => claimableDayNumber;
+    public int ClaimableDayNumber => _claimableDayNumber;
 
-    public string GetPackageName() => name;
+    public string GetPackageName() => _name;
 
     public IReadOnlyList<RewardItem> GetRewardItems() => _rewardItems;
 
@@ -60,40 +62,53 @@ public interface RewardItem
 public sealed class RewardCurrencyItemImplementation(int id, string name, int amount, RewardItemType rewardItemType)
     : RewardItem, CurrencyReadAccess
 {
-    public int GetID() => id;
+    private readonly int _id = id, _amount = amount;
+    private readonly string _name = name;
+    private readonly RewardItemType _rewardItemType = rewardItemType;
 
-    public string GetName() => name;
+    public int GetID() => _id;
 
-    public int GetAmount() => amount;
+    public string GetName() => _name;
 
-    public RewardItemType GetRewardItemType() => rewardItemType;
+    public int GetAmount() => _amount;
+
+    public RewardItemType GetRewardItemType() => _rewardItemType;
 }
 
 public sealed class RewardCouponItemImplementation(int id, string name, int amount, int imageId, RewardItemType rewardItemType)
     : RewardItem, CurrencyReadAccess
 {
-    public int GetID() => id;
+    private readonly int _id = id, _amount = amount, _imageId = imageId;
+    private readonly string _name = name;
+    private readonly RewardItemType _rewardItemType = rewardItemType;
 
-    public string GetName() => name;
+    public int GetID() => _id;
 
-    public int GetAmount() => amount;
+    public string GetName() => _name;
+
+    public int GetAmount() => _amount;
 
     /// <summary>The id of the coupon's icon.</summary>
-    public int GetRewardItemImage() => imageId;
+    public int GetRewardItemImage() => _imageId;
 
-    public RewardItemType GetRewardItemType() => rewardItemType;
+    public RewardItemType GetRewardItemType() => _rewardItemType;
 }
 
 public sealed class RewardAssetItemImplementation(
     int id, string name, AssetType assetType, string imageId, RewardItemType rewardItemType) : RewardItem, AssetReadAccess
 {
-    public int GetID() => id;
+    private readonly int _id = id;
+    private readonly string _name = name, _imageId = imageId;
+    private readonly AssetType _assetType = assetType;
+    private readonly RewardItemType _rewardItemType = rewardItemType;
 
-    public string GetName() => name;
+    public int GetID() => _id;
 
-    public AssetType GetAssetType() => assetType;
+    public string GetName() => _name;
 
-    public string? GetImageId() => imageId;
+    public AssetType GetAssetType() => _assetType;
 
-    public RewardItemType GetRewardItemType() => rewardItemType;
+    public string? GetImageId() => _imageId;
+
+    public RewardItemType GetRewardItemType() => _rewardItemType;
 }

@@ -32,22 +32,21 @@ public interface DailyRewardWriteAccess : DailyReward
 /// What both tracks share. A claim marks its package in memory only: the current level moves when the server's data is mapped
 /// again.
 /// </summary>
-public abstract class DailyRewardTrack(
-    int rewardsSetId, IReadOnlyList<DailyRewardPackageImplementation> rewardPackages, int currentLevel, int finalLevel)
+public abstract class DailyRewardTrack(int rewardsSetId, int currentLevel, int finalLevel)
     : DailyRewardReadAccess, DailyRewardWriteAccess
 {
     public const int STARTING_LEVEL = 0;
 
-    private readonly IReadOnlyList<DailyRewardPackageImplementation> _rewardPackages = [.. rewardPackages];
+    private readonly int _finalLevel = finalLevel, _rewardsSetId = rewardsSetId;
     private int _currentLevel = currentLevel;
 
     public int GetCurrentLevel() => _currentLevel;
 
-    public int GetFinalLevel() => finalLevel;
+    public int GetFinalLevel() => _finalLevel;
 
-    public int GetRewardsSetId() => rewardsSetId;
+    public int GetRewardsSetId() => _rewardsSetId;
 
-    public IReadOnlyList<DailyRewardPackageReadAccess> GetRewardPackages() => [.. _rewardPackages];
+    public IReadOnlyList<DailyRewardPackageReadAccess> GetRewardPackages() => [.. Packages];
 
     public DailyRewardPackageReadAccess? GetRewardPackageWithReadAccess(int level) => Find(level);
 
@@ -68,24 +67,35 @@ public abstract class DailyRewardTrack(
 
     public abstract bool DoesNextLevelHaveReward();
 
+    /// <summary>The track's packages, in the order they were given.</summary>
+    protected abstract IReadOnlyList<DailyRewardPackageImplementation> Packages { get; }
+
     protected bool HasPackageFor(int level) => Find(level) is not null;
 
     private DailyRewardPackageImplementation? Find(int level) =>
-        _rewardPackages.FirstOrDefault(package => package.ClaimableDayNumber == level);
+        Packages.FirstOrDefault(package => package.ClaimableDayNumber == level);
 }
 
 /// <summary>The short run of daily steps, a package on each ("Weekly" to the analytics).</summary>
 public sealed class StreakDailyRewardContainer(
     int rewardsSetId, IReadOnlyList<DailyRewardPackageImplementation> rewardPackages, int currentLevel, int finalLevel)
-    : DailyRewardTrack(rewardsSetId, rewardPackages, currentLevel, finalLevel)
+    : DailyRewardTrack(rewardsSetId, currentLevel, finalLevel)
 {
+    private readonly IReadOnlyList<DailyRewardPackageImplementation> _RewardPackages = [.. rewardPackages];
+
     public override bool DoesNextLevelHaveReward() => true;
+
+    protected override IReadOnlyList<DailyRewardPackageImplementation> Packages => _RewardPackages;
 }
 
 /// <summary>The long run of steps with packages on some of them ("Monthly" to the analytics).</summary>
 public sealed class MileStoneDailyRewardContainer(
     int rewardsSetId, IReadOnlyList<DailyRewardPackageImplementation> rewardPackages, int currentLevel, int finalLevel)
-    : DailyRewardTrack(rewardsSetId, rewardPackages, currentLevel, finalLevel)
+    : DailyRewardTrack(rewardsSetId, currentLevel, finalLevel)
 {
+    private readonly IReadOnlyList<DailyRewardPackageImplementation> _rewardPackages = [.. rewardPackages];
+
     public override bool DoesNextLevelHaveReward() => HasPackageFor(GetCurrentLevel() + 1);
+
+    protected override IReadOnlyList<DailyRewardPackageImplementation> Packages => _rewardPackages;
 }

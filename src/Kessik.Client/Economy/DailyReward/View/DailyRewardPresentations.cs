@@ -63,7 +63,7 @@ public static class DailyRewardPiles
     public static IReadOnlyList<Sprite> CoinsSprites => field ??=
         [KitArt.Of(Emblem.Coin), KitArt.Of(Emblem.Coin), Pile("wheel_coin"), Pile("wheel_coin"), KitArt.Of(Emblem.Chest)];
 
-    public static IReadOnlyList<Sprite> GemSprites => field ??=
+    public static IReadOnlyList<Sprite> gemSprites => field ??=
         [KitArt.Of(Emblem.Gem), KitArt.Of(Emblem.Gem), Pile("wheel_gem"), Pile("wheel_gem"), KitArt.Of(Emblem.Chest)];
 
     /// <summary>A bigger band shows a bigger picture.</summary>
@@ -93,8 +93,8 @@ public sealed class StreakDailyRewardGemItemPresentation : DailyRewardItemPresen
 
     public override void SetCurrencyImage(int id)
     {
-        var band = Math.Clamp(id, 0, DailyRewardPiles.GemSprites.Count - 1);
-        (gemImage.Sprite, gemImage.Size) = (DailyRewardPiles.GemSprites[band], new(DailyRewardPiles.SideOf(band)));
+        var band = Math.Clamp(id, 0, DailyRewardPiles.gemSprites.Count - 1);
+        (gemImage.Sprite, gemImage.Size) = (DailyRewardPiles.gemSprites[band], new(DailyRewardPiles.SideOf(band)));
     }
 }
 

@@ -37,6 +37,7 @@ public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewar
     private readonly Row rewardsContainer = new(Gap.Small);
     private RewardItemPresentationContainer? _rewardItemPresentationContainer;
     private DailyRewardPackagePresentationDto? _dailyRewardPackagePresentationDto;
+    private DailyRewardCurrencyPresentation? _dailyRewardCurrencyPresentation;
     private BubbleHandler? rewardContainerBubbleHandler;
 
     public MileStoneDailyRewardPackagePresenter() => mileStoneDailyRewardPackagePresentation = new(OnRewardPackageClicked);
@@ -67,9 +68,10 @@ public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewar
                 continue;
             var presentation = create();
             rewardsContainer.Add(presentation.Node);
-            presentation.Setup(item);
+            _dailyRewardCurrencyPresentation = presentation;
+            _dailyRewardCurrencyPresentation.Setup(item);
             if (item is RewardCouponItemImplementation coupon)
-                presentation.SetCurrencyImage(coupon.GetRewardItemImage());
+                _dailyRewardCurrencyPresentation.SetCurrencyImage(coupon.GetRewardItemImage());
         }
     }
 

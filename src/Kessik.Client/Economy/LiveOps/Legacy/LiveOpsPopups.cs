@@ -284,6 +284,7 @@ public sealed class Popup_LiveopsMultiplier() : BasePopup(ClosedBy.Player)
 public sealed class LiveOpsMultiplierSingle : Component
 {
     private readonly Pane buttonImage = new(Coat.Panel, 1, Corner.Medium);
+    private readonly Coat selectedButtonImage = Coat.Line, deselectedButtonImage = Coat.Panel;
     private Popup_LiveopsMultiplier? _popupLiveopsMultiplier;
     private int id, order;
 
@@ -311,9 +312,9 @@ public sealed class LiveOpsMultiplierSingle : Component
 
     public int GetId() => id;
 
-    public void SetSelected() => (IsSelected, buttonImage.Color, buttonImage.GoldEdge) = (true, Pane.ColorOf(Coat.Line), 4);
+    public void SetSelected() => (IsSelected, buttonImage.Color, buttonImage.GoldEdge) = (true, Pane.ColorOf(selectedButtonImage), 4);
 
-    public void SetDeselected() => (IsSelected, buttonImage.Color, buttonImage.GoldEdge) = (false, Pane.ColorOf(Coat.Panel), 0);
+    public void SetDeselected() => (IsSelected, buttonImage.Color, buttonImage.GoldEdge) = (false, Pane.ColorOf(deselectedButtonImage), 0);
 
     public void OnClickMultiplierButton() => _popupLiveopsMultiplier?.OnSelectMultiplier(order);
 

@@ -31,6 +31,7 @@ public sealed class SpecialOfferSingleItem : Stack
 
     private readonly Card blueBackArt = new(Tone.Secondary);
     private readonly Card goldBackArt = new(Tone.Primary);
+    private readonly Symbol coinArt = Emblem.Coin, gemArt = Emblem.Gem;
 
     public SpecialOfferSingleItem()
     {
@@ -40,6 +41,9 @@ public sealed class SpecialOfferSingleItem : Stack
     }
 
     public Stack background { get; } = new();
+
+    /// <summary>The picture of a coin or gem slot's currency.</summary>
+    public Template<Icon> currencyItem { get; init; } = new(() => new Icon(null, PictureSide));
 
     public Subheading count { get; } = new("", Tone.Plain);
 
@@ -64,8 +68,10 @@ public sealed class SpecialOfferSingleItem : Stack
         switch (data.itemType)
         {
             case SpecialOfferItemType.Gem or SpecialOfferItemType.Coin:
-                itemsHolder.Add(new Icon(data.itemType == SpecialOfferItemType.Coin ? Emblem.Coin : Emblem.Gem, PictureSide));
-                count.Text = Persian.Number(data.count);
+                var currency = currencyItem.Instantiate();
+                currency.Symbol = data.itemType == SpecialOfferItemType.Coin ? coinArt : gemArt;
+                itemsHolder.Add(currency);
+                count.Text = Persian.Digits(data.count);
                 break;
             case SpecialOfferItemType.Sticker:
                 foreach (var id in ids)
@@ -74,12 +80,12 @@ public sealed class SpecialOfferSingleItem : Stack
                         stickers.Add(Place(sticker, -Travel));
                 }
 
-                count.Text = Persian.Number(data.count) + stickerText;
+                count.Text = Persian.Digits(data.count) + stickerText;
                 break;
             case SpecialOfferItemType.Avatar:
                 foreach (var id in ids)
                     avatars.Add(Place(RewardPictures.Avatar(id, PictureSide), -170));
-                count.Text = Persian.Number(data.count) + avatarText;
+                count.Text = Persian.Digits(data.count) + avatarText;
                 break;
             case SpecialOfferItemType.Decorative or SpecialOfferItemType.TableItem:
                 foreach (var url in ids)
@@ -90,7 +96,7 @@ public sealed class SpecialOfferSingleItem : Stack
                     remoteImages.Add(cell);
                 }
 
-                count.Text = Persian.Number(data.count) + (data.itemType == SpecialOfferItemType.Decorative ? decorativeText : tableItemText);
+                count.Text = Persian.Digits(data.count) + (data.itemType == SpecialOfferItemType.Decorative ? decorativeText : tableItemText);
                 break;
             default:
                 return;
@@ -121,9 +127,13 @@ public sealed class SpecialOfferSingleItem : Stack
                 cell.AnchoredPosition = new(0, -Travel);
                 cell.MoveTo(Vector2.Zero, 0.4f);
                 yield return Yield.Seconds(5.2);
+                cell.KillTweens();
                 cell.AnchoredPosition = Vector2.Zero;
                 cell.MoveTo(new(0, Travel), 0.4f);
                 yield return Yield.Seconds(0.4);
+
+                // The move may still have its last step to take in this frame; it must not carry the cell back up.
+                cell.KillTweens();
                 cell.AnchoredPosition = new(0, -Travel);
             }
         }

@@ -44,7 +44,10 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
 
     public Heading titleText { get; } = new();
 
-    public Chip discountSection { get; } = new("", Tone.Danger, Glyph.Tag);
+    public Chip discountText { get; } = new("", Tone.Danger, Glyph.Tag);
+
+    /// <summary>The badge is its own text: shown or hidden as one.</summary>
+    public Node discountSection => discountText;
 
     public Node realPriceSection { get; } = new Stack();
 
@@ -129,7 +132,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
         (DetailPopupBackground.Tone, TimerIcon.Symbol, TimerIcon.Tone) = (art.DetailPopupBackground, art.TimerIcon, art.TimerFontMaterial);
         TimerBackground.DestroyChildren();
         TimerBackground.Add(new Pane(art.TimerDetailInfoPopupBackground, 0.7f, Corner.Small).Fill());
-        (bannerText.Tone, discountSection.Tone, purchaseButton.Tone) = (art.BannerLineSprite, art.DiscountBackgroundSprite, art.PurchaseButtonSprite);
+        (bannerText.Tone, discountText.Tone, purchaseButton.Tone) = (art.BannerLineSprite, art.DiscountBackgroundSprite, art.PurchaseButtonSprite);
     }
 
     public void SetTextsFontMaterial()
@@ -205,7 +208,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountSection.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
+    public void SetDiscount() => discountText.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
 
     public void SetRealPriceAmount() => realPriceText.Text = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetRealPriceAmount());
 

@@ -139,7 +139,10 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public Caption minutesDetailText { get; } = new(StarterPackStaticTexts.Minutes);
 
-    public Chip discountSection { get; } = new("", Tone.Danger, Glyph.Tag);
+    public Chip discountText { get; } = new("", Tone.Danger, Glyph.Tag);
+
+    /// <summary>The badge is its own text: shown or hidden as one.</summary>
+    public Node discountSection => discountText;
 
     public Node realPriceSection { get; private set; } = null!;
 
@@ -196,7 +199,7 @@ public sealed class StarterPackPackagePresentation : Stack
         (packageBackground.Tone, giftBox.Symbol, timerIcon.Symbol) = (art.PackageBackground, art.GiftBoxSprite, art.TimerIcon);
         Coat(packageItemContainer, art.PackageItemContainer, 0.55f);
         Coat(timerDetailBackground, art.TimerDetailBackground, 0.7f);
-        (bannerText.Tone, discountSection.Tone, purchaseButton.Tone) = (art.BannerLineSprite, art.DiscountBackgroundSprite, art.PurchaseButtonSprite);
+        (bannerText.Tone, discountText.Tone, purchaseButton.Tone) = (art.BannerLineSprite, art.DiscountBackgroundSprite, art.PurchaseButtonSprite);
         timerIcon.Tone = art.TimerFontMaterial;
     }
 
@@ -220,7 +223,7 @@ public sealed class StarterPackPackagePresentation : Stack
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountSection.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
+    public void SetDiscount() => discountText.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
 
     public void SetRealPriceAmount() => realPriceText.Text = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetRealPriceAmount());
 

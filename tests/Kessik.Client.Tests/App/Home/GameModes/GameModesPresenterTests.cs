@@ -111,6 +111,24 @@ public class GameModesPresenterTests
     }
 
     [Fact]
+    public void A_bid_that_the_server_offers_no_coefficients_for_costs_the_entry_itself_and_sends_no_bid()
+    {
+        using var client = new TestClient();
+        var chooser = new Chooser(Catalogue.Replace(
+            """[ { "id": 30, "coefficient": 3 }, { "id": 10, "coefficient": 1 }, { "id": 20, "coefficient": 2 } ]""", "[]", StringComparison.Ordinal));
+        chooser.Opener!();
+        client.Game.Advance(1);
+        chooser.Buttons[0].gameModeButton.Click();
+        client.Game.Advance(0.5);
+
+        var player = chooser.Role(0);
+        Assert.Equal("۱۰۰", player.PriceText);
+        player.playButton.Click();
+        Assert.Equal(("server_authoritative", 4, "player", (int?)null), Assert.Single(chooser.Caller.Searches));
+        Assert.Equal(100, DataStore.Field<TempEntryCostAmount>().value);
+    }
+
+    [Fact]
     public void A_catalogue_of_the_wrong_shape_passes_over_the_records_that_are_not_there()
     {
         var type = JsonConvert.DeserializeObject<Kessik.Client.App.Home.GameModes.MatchType>("""

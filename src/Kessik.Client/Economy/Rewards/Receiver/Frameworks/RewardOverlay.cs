@@ -28,42 +28,45 @@ public class ScreenRewardPresentationRootView : Component
     /// <summary>Darker than a popup's dimmer: the rewards are all there is to look at.</summary>
     private const float CoverOpacity = 0.88f;
 
+    private readonly Node canvasGroup = new Node().Fill().Named("RewardOverlay");
+    private readonly Node content = new Node().Fill().Named("RewardItems");
+    private readonly Node centerAnchor = new Node().Sized(1).Named("RewardCentre");
+    private readonly Node tapCatcher = new Node().Fill().Named("RewardTapCatcher");
+    private readonly Node overlayLiftHost = new Node().Fill().Named("RewardLiftHost");
+    private Node? text;
     private ScreenRewardViewHost? host;
 
     /// <summary>Fades the whole overlay, and blocks the pointer while it shows.</summary>
-    public Node CanvasGroup { get; } = new Node().Fill().Named("RewardOverlay");
+    public Node CanvasGroup => canvasGroup;
 
-    public Node Content { get; } = new Node().Fill().Named("RewardItems");
+    public Node Content => content;
 
-    public Node CenterAnchor { get; } = new Node().Sized(1).Named("RewardCentre");
+    public Node CenterAnchor => centerAnchor;
 
-    public Node TapCatcher { get; } = new Node().Fill().Named("RewardTapCatcher");
+    /// <summary>Where taps land, with the adapter that takes them.</summary>
+    public Node TapCatcher => tapCatcher;
 
-    public Node OverlayLiftHost { get; } = new Node().Fill().Named("RewardLiftHost");
-
-    public Node? Text { get; private set; }
+    public Node OverlayLiftHost => overlayLiftHost;
 
     public ScreenRewardViewHost Host => host ??= new ScreenRewardViewHost(Content);
 
     public void Activate()
     {
         Node.Active = true;
-        (CanvasGroup.Opacity, CanvasGroup.BlocksInput) = (0.9f, true);
-        TapCatcher.Active = true;
-        if (Text is { } text)
-            text.Active = true;
+        (canvasGroup.Opacity, canvasGroup.BlocksInput) = (0.9f, true);
+        tapCatcher.Active = true;
+        text?.Active = true;
     }
 
     public void Deactivate()
     {
-        (CanvasGroup.Opacity, CanvasGroup.BlocksInput) = (0, false);
+        (canvasGroup.Opacity, canvasGroup.BlocksInput) = (0, false);
         Node.Active = false;
     }
 
     public void HideInteractionText()
     {
-        if (Text is { } text)
-            text.Active = false;
+        text?.Active = false;
     }
 
     protected override Node Layout()
@@ -72,13 +75,13 @@ public class ScreenRewardPresentationRootView : Component
         var hintHolder = new Node { hint }.DockBottom().Tall(240);
         return new Node
         {
-            CanvasGroup.Holding(
+            canvasGroup.Holding(
                 new Pane(Coat.Ink, CoverOpacity).Fill(),
                 new Glow(900, Tone.Primary) { Opacity = 0.35f }.At(Anchor.Center, 0, RewardLayout.CentreRise),
-                Content.Holding(CenterAnchor.At(Anchor.Center, 0, RewardLayout.CentreRise)),
-                OverlayLiftHost,
-                Text = hintHolder,
-                TapCatcher.With(new RewardTapInputAdapter())),
+                content.Holding(centerAnchor.At(Anchor.Center, 0, RewardLayout.CentreRise)),
+                overlayLiftHost,
+                text = hintHolder,
+                tapCatcher.With(new RewardTapInputAdapter())),
         }.Fill();
     }
 }
