@@ -206,7 +206,8 @@ public sealed partial class State_Main : SinglePageController, EventListener
             ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(0, ServerSideFlurryDataCollector.CollectData);
         FlagsHolder.MustCheckFlurryFromServer = false;
         PreloadAdverts();
-        if (!rejoined)
+        // Nothing is offered over a rejoin that has begun meanwhile, by a link or a search.
+        if (!rejoined && !processingRejoin)
             HandleSupporter();
         RejoinSpectatorAfterReopeningGame();
     }
