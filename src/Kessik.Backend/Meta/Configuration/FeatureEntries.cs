@@ -15,6 +15,10 @@ namespace Kessik.Backend.Meta.Configuration;
 /// opens it by itself once for each new edition.
 /// </para>
 /// <para>
+/// A seat's report button rests a minute after each press ("report_cooldown_configs"), so that one player is not reported
+/// over and over from one table.
+/// </para>
+/// <para>
 /// The shop's news ("advance_Notification") is on: home counts the packages that are new in the shop on its tab, and the
 /// shop's page marks each as seen once the player has looked at it.
 /// </para>
@@ -65,6 +69,7 @@ internal static class FeatureEntries
           "failed_matchmaking_timeout": {},
           "afk_timeout": {},
           "kill_timeout_midgame": {},
+          "report_cooldown_configs": { "time": 60, "active": true },
 
           "features_active_list": { "stickers": true, "referral": true, "occasional": true },
           "Clan_feature_activation": { "is_active": true },
