@@ -1,10 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Joining.Page;
@@ -148,6 +150,47 @@ public sealed class HomeScenarios
         Assert.Equal(2, badge.Count);
     }
 
+    /// <summary>
+    /// The side icons come with the occasional offer's data, and wait for it fifteen seconds; the offer's own icon also needs
+    /// its switch.
+    /// </summary>
+    [Fact]
+    public void The_side_icons_wait_for_the_offer_and_its_icon_for_its_switch()
+    {
+        using var scenario = new Scenario(tune: options => options with { Offers = true });
+        var game = scenario.LaunchToHome();
+        game.Until(ServiceLocator.Find<Kessik.Client.Economy.Offers.SpecialOfferManager>().IsSpecialOfferAvailable);
+        FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
+        ReturnFromMatch(scenario);
+        game.WaitUntil(() => Shows("FreeRewardIcon"));
+        Assert.NotNull(Stage.Find<SpecialOfferIconPresenter>());
+
+        DataStore.Set<OccasionalOfferActive>(false);
+        ReturnFromMatch(scenario);
+        game.WaitUntil(() => Shows("FreeRewardIcon"));
+        Assert.Null(Stage.Find<SpecialOfferIconPresenter>());
+        Assert.Single(Stage.FindAll<Node>(), node => node.Name == "FreeRewardIcon");
+    }
+
+    /// <summary>The offer's data that comes after fifteen seconds sets nothing up on that page; the next page has it at once.</summary>
+    [Fact]
+    public void Side_icons_whose_data_comes_too_late_wait_for_the_next_page()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        scenario.StartBackend(routes => routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new Reply(503)));
+        var game = scenario.LaunchToHome();
+        game.Advance(16);
+        scenario.Settle();
+        ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SpecialOffer);
+        game.Step(2);
+        Assert.False(Shows("FreeRewardIcon"));
+
+        ReturnFromMatch(scenario);
+        game.WaitUntil(() => Shows("FreeRewardIcon"));
+        scenario.TakeRefusals(503);
+    }
+
     [Fact]
     public void The_hint_keeps_the_engine_and_a_game_master_needs_cups()
     {
@@ -250,6 +293,8 @@ public sealed class HomeScenarios
         DataStore.Set<AgeClassificationCode>(2);
         return game;
     }
+
+    private static bool Shows(string icon) => Stage.FindAll<Node>().Any(node => node.Name == icon);
 
     private static void ReturnFromMatch(Scenario scenario)
     {

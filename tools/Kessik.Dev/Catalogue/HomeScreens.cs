@@ -19,7 +19,7 @@ internal sealed class HomeScreens : CatalogueSection
             DataStore.Set<RizovTv>(true);
             SceneDirector.Load(SceneDirector.Active.Name);
         }, seconds: 3),
-        OverWall("home-offer-icon", _ => new Template<Node>(() => new SpecialOfferIconPresenter(() => { })).Instantiate()),
+        OverWall("home-offer-icon", _ => new Template<Node>(() => new SpecialOfferIconPresenter()).Instantiate()),
         Home("home-exit", (game, _) => game.Press(Key.Escape)),
         Home("home-game-mode", (_, page) =>
         {

@@ -7,12 +7,16 @@ namespace Kessik.Backend.Meta.Configuration;
 /// client takes that as off. An empty entry gives the client's usual values, which it would not use without the entry.
 /// </summary>
 /// <remarks>
-/// Server-run match-making stands off as a feature of its own: that switch would show a start button of its own and open the
-/// game server's link at every start. The home page reaches the search through the choice of engines, and a search opens the
-/// link itself.
+/// Server-run match-making stands off as a feature of its own: that switch would open the game server's link at every start,
+/// and hold it while the player is nowhere near a server-run table. The home page reaches the search through the choice of
+/// engines, and a search, or the check for a match left unfinished, opens the link itself.
 /// <para>
 /// The occasional offer ("features_active_list"."occasional") is on: home shows its icon while an edition is on sale, and
 /// opens it by itself once for each new edition.
+/// </para>
+/// <para>
+/// A seat's report button rests a minute after each press ("report_cooldown_configs"), so that one player is not reported
+/// over and over from one table.
 /// </para>
 /// <para>
 /// The shop's news ("advance_Notification") is on: home counts the packages that are new in the shop on its tab, and the
@@ -65,12 +69,14 @@ internal static class FeatureEntries
           "failed_matchmaking_timeout": {},
           "afk_timeout": {},
           "kill_timeout_midgame": {},
+          "report_cooldown_configs": { "time": 60, "active": true },
 
           "features_active_list": { "stickers": true, "referral": true, "occasional": true },
           "Clan_feature_activation": { "is_active": true },
           "advance_Notification": {},
           "AdvanceSupporter_feature_activation": { "is_active": true },
-          "supporter": { "isActive": false, "approvedTimeLimit": 3 },
+          "supporter": { "isActive": true, "approvedTimeLimit": 3 },
+          "starter_pack": { "isAvailable": true },
           "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "In_Game_Shop_feature_activation": { "is_active": true },

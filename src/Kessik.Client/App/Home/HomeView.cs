@@ -59,6 +59,16 @@ internal sealed class HomeView : Node
 
     public T AddAtLeft<T>(T icon) where T : TileButton => AddIcon(leftSideIconsParent, icon);
 
+    public T AddAtRight<T>(Template<T> template) where T : TileButton => AddAtRight(template.Instantiate(rightSideIconsParent));
+
+    public T AddAtLeft<T>(Template<T> template) where T : TileButton => AddAtLeft(template.Instantiate(leftSideIconsParent));
+
+    /// <summary>The sponsors' icons stand among the icons on the left, after those of the game's own features.</summary>
+    public T AddAtSide<T>(Template<T> template) where T : TileButton => AddAtLeft(template.Instantiate(sideIconsParent));
+
+    /// <summary>Where the sponsors' icons go.</summary>
+    public Column sideIconsParent => leftSideIconsParent;
+
     /// <summary>The column of icons on the left, for icons that come and go with what the server says.</summary>
     public Column LeftSideIcons => leftSideIconsParent;
 

@@ -1,7 +1,7 @@
 namespace Kessik.Client.App.Home;
 
 /// <summary>The side icon of the occasional offer. The offer may bring a title and a picture of its own.</summary>
-public sealed class SpecialOfferIconPresenter(Action clicked) : TileButton(Emblem.Chest, Tone.Special, "ویژه", clicked)
+public sealed class SpecialOfferIconPresenter() : TileButton(Emblem.Chest, Tone.Special, "ویژه")
 {
     public void Setup(string iconTitleString) => Text = iconTitleString;
 }

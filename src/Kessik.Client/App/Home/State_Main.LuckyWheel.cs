@@ -12,12 +12,18 @@ namespace Kessik.Client.App.Home;
 public sealed partial class State_Main
 {
     /// <summary>Fetches the wheel, then puts it alone on screen; a failure says that the data could not be had.</summary>
-    public static void OpenLuckyWheel() => ServiceLocator.Find<LuckyWheelManager>().GetRewardsFromServer(
-        () =>
-        {
-            PopupAndStateManagerInstance.CloseAllPopups();
-            PopupAndStateManagerInstance.OpenPopup<Popup_LuckyWheelPresenter>().Setup();
-            ServiceLocator.Find<EventManager>().Propagate(new VisitLuckyWheel(), typeof(State_Main));
-        },
-        () => PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError));
+    public static void OnLuckywheelIconPressed() => GetLuckyWheelRewardsFromServer(OpenLuckyWheel, OnLuckyWheelRequestFailure);
+
+    public static void GetLuckyWheelRewardsFromServer(Action onComplete, Action onFail) =>
+        ServiceLocator.Find<LuckyWheelManager>().GetRewardsFromServer(onComplete, onFail);
+
+    public static void OpenLuckyWheel()
+    {
+        PopupAndStateManagerInstance.CloseAllPopups();
+        PopupAndStateManagerInstance.OpenPopup<Popup_LuckyWheelPresenter>().Setup();
+        ServiceLocator.Find<EventManager>().Propagate(new VisitLuckyWheel(), typeof(State_Main));
+    }
+
+    public static void OnLuckyWheelRequestFailure() =>
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError);
 }

@@ -23,7 +23,21 @@ public sealed partial class State_Main
 {
     private const int SpecialOfferPriority = 110;
 
+    private static readonly Template<TileButton> freeRewardIconPrefab =
+        new(() => new TileButton(Glyph.Gift, Tone.Danger, "جایزه"), "FreeRewardIcon");
+
+    private static readonly Template<TileButton> referralIconPrefab =
+        new(() => new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت"), "ReferralIcon");
+
+    private static readonly Template<SpecialOfferIconPresenter> specialOfferIconPrefab = new(() => new(), "SpecialOfferIcon");
+
+    private static readonly Template<SponsoredAdPresenter> sponsoredOfferIconPrefab = new(() => new(), "SponsoredAdIcon");
+
+    private static readonly Template<TileButton> RizovTvPrefab =
+        new(() => new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, RizovTvBtn.Execute), "RizovTvIcon");
+
     private bool _sideIconsInitialized;
+    private TileButton? freeRewardIcon, referralIcon, rizovTvIcon;
     private SpecialOfferIconPresenter? specialOfferIcon;
 
     public void SetupSpecialOfferIcon()
@@ -31,13 +45,14 @@ public sealed partial class State_Main
         if (IsRestrictedForMeta())
             return;
         SetupSideIcons();
-        if (ServiceLocator.Find<SpecialOfferManager>().specialOfferData is not { } offer
-            || !DataStore.Field<OccasionalOfferActive>().value)
+        if (!ServiceLocator.Find<SpecialOfferManager>().IsSpecialOfferAvailable() || !DataStore.Field<OccasionalOfferActive>().value
+            || ServiceLocator.Find<SpecialOfferManager>().specialOfferData is not { } offer)
         {
             return;
         }
 
-        var icon = specialOfferIcon = view.AddAtRight(new SpecialOfferIconPresenter(OpenSpecialOffer));
+        var icon = specialOfferIcon = view.AddAtRight(specialOfferIconPrefab);
+        icon.SetClicked(OnSpecialOfferIconPressed);
         if (offer.iconTitle != "")
             icon.Setup(offer.iconTitle);
         if (offer.presenterUrl != "")
@@ -57,9 +72,10 @@ public sealed partial class State_Main
         PopupAndStateManagerInstance.EnqueuePopup<Popup_SpecialOffer>(SpecialOfferPriority, popup => popup.Setup(isStarterPack: false).DisableBackgroundClose());
     }
 
-    private static void OpenSpecialOffer() =>
+    public static void OnSpecialOfferIconPressed() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_SpecialOffer>().Setup(isStarterPack: false).DisableBackgroundClose();
 
+    /// <summary>The free reward, the wheel and the invitation on the right, and match TV on the left; once for a page.</summary>
     public void SetupSideIcons()
     {
         if (_sideIconsInitialized)
@@ -67,23 +83,36 @@ public sealed partial class State_Main
         _sideIconsInitialized = true;
         if (IsRestrictedForMeta())
             return;
-        view.AddAtRight(new TileButton(Glyph.Gift, Tone.Danger, "جایزه", OnFreeRewardIconPressed));
-        view.AddAtRight(new TileButton(Glyph.Wheel, Tone.Special, "گردونه", OpenLuckyWheel).Named("LuckyWheelIcon"));
+        freeRewardIcon = view.AddAtRight(freeRewardIconPrefab);
+        freeRewardIcon.SetClicked(OnFreeRewardIconPressed);
+        view.AddAtRight(new TileButton(Glyph.Wheel, Tone.Special, "گردونه", OnLuckywheelIconPressed).Named("LuckyWheelIcon"));
         if (DataStore.Field<ReferralActive>().value)
         {
-            view.AddAtRight(new TileButton(Glyph.AddFriend, Tone.Secondary, "دعوت", OnReferralIconPressed).Named("ReferralIcon"));
+            referralIcon = view.AddAtRight(referralIconPrefab);
+            referralIcon.SetClicked(OnReferralIconPressed);
             ClaimReferral();
         }
         if (DataStore.Field<RizovTv>().value)
-            view.AddAtLeft(new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, RizovTvBtn.Execute));
+            rizovTvIcon = view.AddAtLeft(RizovTvPrefab);
     }
 
     public void SetupSponsoredAds()
     {
         if (IsRestrictedForMeta() || !DataStore.Field<SponsoredAdActive>().value)
             return;
-        foreach (var advert in ServiceLocator.Find<SponsoredAdService>().SponsoredAdsDto)
-            view.AddAtLeft(new SponsoredAdPresenter()).Setup(advert);
+        var sponsoredAdsDto = ServiceLocator.Find<SponsoredAdService>().SponsoredAdsDto;
+        SetupSponsoredAdPresenters(CreateSponsoredAdPresenters(sponsoredAdsDto.Count), sponsoredAdsDto);
+    }
+
+    /// <summary>As many advert icons as asked, in the order they stand among the side icons.</summary>
+    public List<SponsoredAdPresenter> CreateSponsoredAdPresenters(int sponsoredAdsCount) =>
+        [.. Enumerable.Range(0, sponsoredAdsCount).Select(_ => view.AddAtSide(sponsoredOfferIconPrefab))];
+
+    public static void SetupSponsoredAdPresenters(
+        IReadOnlyList<SponsoredAdPresenter> sponsoredAdPresenterButton, IReadOnlyList<SponsoredAdDto> sponsoredAdsDto)
+    {
+        for (var i = 0; i < sponsoredAdsDto.Count; i++)
+            sponsoredAdPresenterButton[i].Setup(sponsoredAdsDto[i]);
     }
 
     /// <summary>
@@ -100,18 +129,20 @@ public sealed partial class State_Main
 
         Log.Info($"[State Main]: referral With Deep link {code}");
         ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
-            (rewardName, rewardAmount) =>
-            {
-                DataStore.Set<OpenedUsingReferralDeepLink>("");
-                PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-                    title_ReferralDeepLink, message_ReferralDeepLink,
-                    confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>()
-                        .Setup(rewardName ?? "", rewardAmount));
-            },
-            () => Log.Warning("[State_Main]: Referral use link request failed "),
-            code,
-            mustShowLoadOverlay: true);
+            OnReferralDeeplinkRequestSuccess, OnReferralDeepLinkRequestFail, code, mustShowLoadOverlay: true);
     }
+
+    /// <summary>Shows the reward that the link brought, and forgets the link's code.</summary>
+    public static void OnReferralDeeplinkRequestSuccess(string? rewardName, int rewardAmount)
+    {
+        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            title_ReferralDeepLink, message_ReferralDeepLink,
+            confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(rewardName ?? "", rewardAmount));
+        DataStore.Set<OpenedUsingReferralDeepLink>("");
+    }
+
+    /// <summary>The code stays, for the next time the icons are set up. A refusal of the server is no fault of the game's.</summary>
+    public static void OnReferralDeepLinkRequestFail() => Log.Warning("[State_Main]: Referral use link request failed ");
 
     private static void OnReferralIconPressed() => PopupAndStateManagerInstance.OpenPopup<Popup_Referral>().Setup();
 

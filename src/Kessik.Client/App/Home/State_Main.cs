@@ -37,6 +37,7 @@ public sealed partial class State_Main : SinglePageController, EventListener
     private readonly HomeView view;
     private Economy.Offers.StarterPackPresenter? starterPackPresenter;
     private bool isAvailableGod;
+    private bool _starterPackInitHandled, _specialOfferInitHandled, _sponsorAdsInitHandled;
     private bool isShopPageOpened;
     private int ebCounter;
 
@@ -181,10 +182,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
         RefreshWalletData();
         RequestLiveNotifications();
         UpdatePlayerProfileData();
-        WhenReady(FeatureKeys.SpecialOffer, SetupSpecialOfferIcon);
-        if (!IsRestrictedForMeta())
-            WhenReady(FeatureKeys.StarterPack, () => starterPackPresenter?.TrySetStarterPackMenuIcon());
-        WhenReady(FeatureKeys.SponsorAds, SetupSponsoredAds);
+        StartRoutine(TryConsumeBufferedFeatureInitsForStarterPack());
+        StartRoutine(TryConsumeBufferedFeatureInitsForSpecialOffer());
+        StartRoutine(TryConsumeBufferedFeatureInitsForSponsorData());
         WhenReady(FeatureKeys.MatchTypes, IsGodAvailable);
         AskForMissingName();
         DataStore.Set<IsNotFirstTimeOpeningGame>(true);
@@ -206,12 +206,51 @@ public sealed partial class State_Main : SinglePageController, EventListener
             ServiceLocator.Find<GlobalMonoBehaviour>().ExecuteCoroutine(0, ServerSideFlurryDataCollector.CollectData);
         FlagsHolder.MustCheckFlurryFromServer = false;
         PreloadAdverts();
-        if (!rejoined)
+        // Nothing is offered over a rejoin that has begun meanwhile, by a link or a search.
+        if (!rejoined && !processingRejoin)
             HandleSupporter();
         RejoinSpectatorAfterReopeningGame();
     }
 
     protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
+
+    /// <summary>The starter pack's icon, once its data has come; not where the meta game is restricted.</summary>
+    public IEnumerable<Yield> TryConsumeBufferedFeatureInitsForStarterPack() => IsRestrictedForMeta()
+        ? []
+        : FeatureGate(FeatureKeys.StarterPack, () => _starterPackInitHandled, () =>
+        {
+            _starterPackInitHandled = true;
+            starterPackPresenter?.TrySetStarterPackMenuIcon();
+        });
+
+    /// <summary>The side icons and the occasional offer's, once the offer's data has come.</summary>
+    public IEnumerable<Yield> TryConsumeBufferedFeatureInitsForSpecialOffer() =>
+        FeatureGate(FeatureKeys.SpecialOffer, () => _specialOfferInitHandled, () =>
+        {
+            _specialOfferInitHandled = true;
+            SetupSpecialOfferIcon();
+        });
+
+    /// <summary>The sponsors' icons, once their adverts have come.</summary>
+    public IEnumerable<Yield> TryConsumeBufferedFeatureInitsForSponsorData() =>
+        FeatureGate(FeatureKeys.SponsorAds, () => _sponsorAdsInitHandled, () =>
+        {
+            _sponsorAdsInitHandled = true;
+            SetupSponsoredAds();
+        });
+
+    /// <summary>
+    /// Waits, a frame at a time, for a feature that loads in the background, and sets it up once; one that takes longer than
+    /// its patience is left off this page.
+    /// </summary>
+    private static IEnumerable<Yield> FeatureGate(string feature, Func<bool> isHandled, Action handle)
+    {
+        var buffer = ServiceLocator.Find<FeatureInitBufferService>();
+        var deadline = Clock.RealTime + FeaturePatience;
+        yield return Yield.Until(() => isHandled() || buffer.IsReady(feature) || Clock.RealTime >= deadline);
+        if (!isHandled() && buffer.IsReady(feature))
+            handle();
+    }
 
     /// <summary>Some features load in the background. One that takes too long is left off this page.</summary>
     private void WhenReady(string feature, Action setUp)

@@ -117,7 +117,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (IsRestricted)
             return;
 
-        LayerOneManager.GetPackageClaimer().GetRewardPackages(OnGetRewardPakagesComplete, null);
+        LayerOneManager.GetPackageClaimer().GetRewardPackages(OnGetRewardPakagesComplete, OnGetRewardPakagesFail);
         PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
             ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(
                 ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet + release));
@@ -160,6 +160,11 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (LayerTwoManager.GetApplicationMetaDataContainer().GetMarketType() is <= MarketType.Googleplay and var market)
             analytics.SetCustomDimension(AnalyticsEventManager.MarketDimension, $"{market}");
         analytics.SetCustomDimension(AnalyticsEventManager.CohortDimension, DataStore.Field<CohortName>().Text);
+    }
+
+    // Packages that could not be had are asked for again at the next launch; nothing is shown meanwhile.
+    private static void OnGetRewardPakagesFail()
+    {
     }
 
     private static void OnGetRewardPakagesComplete()

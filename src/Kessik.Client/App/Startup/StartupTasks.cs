@@ -8,6 +8,7 @@ using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Server;
@@ -41,21 +42,40 @@ public static class StartupTasks
         GetUserModelData,
         ConnectToGameServer,
         GetSeasonPassData,
+        GetShopConfiguration,
         GetVideoRewardPackageAmount,
         GetPopupReportReasonsRequest,
         GetSpecialOfferData,
-        GetStarterPackData,
-        GetDailyRewardData,
         GetMatchTypes,
         GetInboxSummeryData,
         GetInboxImagesFromServer,
         GetSponsoredAdDatas,
+        GetStarterPackData,
         GetInventoryData,
         GetMatchItemsData,
+        GetDailyRewardData,
         GetClanBaseData,
         GetAdvanceSupporterData,
-        GetShopConfiguration,
     ];
+
+    /// <summary>The older shop's packages, without the overlay. Offered, and not in <see cref="All"/>: the shop's page fetches its own.</summary>
+    public static void GetShopData(Action onComplete, Action onFail) =>
+        Find<ShopManager>().GetShopPackagesRequest(onComplete, onFail, mustShowLoadOverlay: false);
+
+    /// <summary>The wallet alone. Offered, and not in <see cref="All"/>: the inventory's task reads the wallet with it.</summary>
+    public static void GetPlayerResourcesData(Action onComplete, Action onFail) =>
+        Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(onComplete + Announce<WalletDataWasUpdated>, onFail);
+
+    /// <summary>The older shop's configuration, without the overlay. Offered, and not in <see cref="All"/>.</summary>
+    public static void GetShopPackagesConfigurationLegacy(Action onComplete, Action onFail) =>
+        Find<ShopManager>().GetShopConfigurationRequest(onComplete, onFail, mustShowLoadOverlay: false);
+
+    /// <summary>
+    /// The facts that outlive a reinstallation, fetched once for a player. Offered, and not in <see cref="All"/>: the intro
+    /// and the first purchase send them.
+    /// </summary>
+    public static void GetPersistentCacheFromServer(Action onComplete, Action onFail) =>
+        PersistentCacheDataCollector.CollectCachedDataIfApplicable(onComplete, onFail);
 
     /// <summary>
     /// The leaderboard kinds fresh from the server, whatever is stored, without the overlay. It is offered and not in

@@ -27,6 +27,8 @@ public sealed class CanJoinAsSpectatorResponseData(JsonNode? answer) : CanJoinRe
 public sealed class CanRejoinResponseData(JsonNode? answer) : CanJoinResponseData(answer, isRejoin: true)
 {
     public bool canRejoin => canJoin;
+
+    public bool GetCanRejoin() => canRejoin;
 }
 
 /// <summary>An admission, which names the servers of the match, or a refusal. Reading a block also stores its terms.</summary>
@@ -72,8 +74,29 @@ public class CanJoinResponseData : IData
     public string photonVoiceUrl { get; private set; } = "";
     public int photonVoicePort { get; private set; }
 
+    /// <summary>The meta server sends no query of its own: the match-type's is used.</summary>
+    public string nakamaMatchmakingQuery => "";
+
     /// <summary>When the player's block ends, in Unix seconds.</summary>
     public long deadline { get; private set; }
+
+    /// <summary>The answer carries the end of a block as <see cref="deadline"/> only.</summary>
+    public DateTime unblockTime { get; }
+
+    public bool GetCanJoin() => canJoin;
+    public string GetNakamaIP() => nakamaIP;
+    public int GetNakamaPort() => nakamaPort;
+    public string GetNakamaScheme() => scheme;
+    public string GetNakamaMatchmakingQuery() => nakamaMatchmakingQuery;
+    public string GetNakamaServerKey() => nakamaServerKey;
+    public string GetVivoxServerURI() => vivoxServerURI;
+    public string GetVivoxIssuer() => vivoxIssuer;
+    public string GetVivoxDomain() => vivoxDomain;
+    public string GetVivoxSecretKey() => vivoxSecretKey;
+    public bool GetVivoxActive() => vivoxActive;
+    public string GetPhotonVoiceUrl() => photonVoiceUrl;
+    public int GetPhotonVoicePort() => photonVoicePort;
+    public bool GetPhotonVoiceActive() => photonVoiceActive;
 
     private void ReadServer(JsonNode server)
     {

@@ -44,6 +44,28 @@ public sealed class GetMatchTypesResponseData : IData
     public int loseSeasonPassAmount { get; private set; }
     public string matchMakingQuery { get; private set; } = "";
 
+    /// <summary>The catalogue names no cost of its own: each type has its own.</summary>
+    public int entryCost => 0;
+
+    public int GetMatchTypeID() => matchTypeID;
+    public int GetGodModeMatchEntryCost() => godModeMatchEntryCost;
+    public int GetGodEntryCost() => godEntryCost;
+    public int GetGodMinimumCup() => godMinimumCup;
+    public int GetNormalMatchEntryCost() => normalMatchEntryCost;
+    public int GetNormalModeServerAuthoritativeMatchEntryCost() => normalModeServerAuthoritativeMatchEntryCost;
+    public int GetGodModeServerAuthoritativeMatchEntryCost() => godModeServerAuthoritativeMatchEntryCost;
+    public int GetFriendlyMatchEntryCost() => friendlyMatchEntryCost;
+    public int GetFriendlyMatchSharedRatio() => sharedRatio;
+    public int GetWinCupAmount() => winCupAmount;
+    public int GetLoseCupAmount() => loseCupAmount;
+    public int GetWinCoinAmount() => winCoinAmount;
+    public int GetLoseCoinAmount() => loseCoinAmount;
+    public int GetWinSeasonPassAmount() => winSeasonPassAmount;
+    public int GetLoseSeasonPassAmount() => loseSeasonPassAmount;
+    public string GetMatchMakingQuery() => matchMakingQuery;
+    public int GetEntryCost() => entryCost;
+    public IReadOnlyList<MatchTypeData> GetMatchType() => matchTypes;
+
     public MatchTypeData? GetMatchTypeByName(string typeName) => matchTypes.FirstOrDefault(type => type.name == typeName);
 
     public int GetMatchTypeIdByName(string typeName) => GetMatchTypeByName(typeName)?.id ?? 0;

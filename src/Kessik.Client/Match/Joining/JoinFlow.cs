@@ -53,7 +53,7 @@ public sealed class JoinFlow(JoinKind kind)
         new CanRejoinRequest(matchId) { handleError = false }.SendRequest(
             answer =>
             {
-                if (!answer.canRejoin)
+                if (!answer.GetCanRejoin())
                 {
                     onRefused();
                     return;

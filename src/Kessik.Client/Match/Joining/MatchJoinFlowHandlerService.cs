@@ -87,7 +87,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         new GetMatchTypesRequest { handleError = false }.SendRequest(
             catalogue =>
             {
-                matchTypeData = catalogue.matchTypes;
+                matchTypeData = catalogue.GetMatchType();
                 StoreTerms(catalogue);
                 onReqSuccess?.Invoke();
             },
@@ -208,23 +208,23 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
                 var desired = catalogue.GetMatchTypeIdByName(name);
                 DataStore.Set<MatchType>(desired);
                 Log.Info($"matchtype {desired}");
-                DataStore.Set<MatchType>(catalogue.matchTypeID);
+                DataStore.Set<MatchType>(catalogue.GetMatchTypeID());
 
                 // The catalogue's own terms: a friendly match has no packages of its type to add.
-                DataStore.Set<ThisMatchLoseCoinAmount>(catalogue.loseCoinAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(catalogue.winCoinAmount);
-                DataStore.Set<ThisMatchWinSeasonPassAmount>(catalogue.winSeasonPassAmount);
-                DataStore.Set<ThisMatchLoseSeasonPassAmount>(catalogue.loseSeasonPassAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(catalogue.loseCupAmount);
-                DataStore.Set<ThisMatchWinCupAmount>(catalogue.winCupAmount);
-                DataStore.Set<ThisMatchStringQuery>(catalogue.matchMakingQuery);
-                DataStore.Set<NormalMatchEntryCost>(catalogue.normalMatchEntryCost);
+                DataStore.Set<ThisMatchLoseCoinAmount>(catalogue.GetLoseCoinAmount());
+                DataStore.Set<ThisMatchWinCoinAmount>(catalogue.GetWinCoinAmount());
+                DataStore.Set<ThisMatchWinSeasonPassAmount>(catalogue.GetWinSeasonPassAmount());
+                DataStore.Set<ThisMatchLoseSeasonPassAmount>(catalogue.GetLoseSeasonPassAmount());
+                DataStore.Set<ThisMatchLoseCupAmount>(catalogue.GetLoseCupAmount());
+                DataStore.Set<ThisMatchWinCupAmount>(catalogue.GetWinCupAmount());
+                DataStore.Set<ThisMatchStringQuery>(catalogue.GetMatchMakingQuery());
+                DataStore.Set<NormalMatchEntryCost>(catalogue.GetNormalMatchEntryCost());
                 DataStore.Set<SagaMatchTypeId>(desired);
-                DataStore.Set<NormalModeServerAuthoritativeMatchEntryCost>(catalogue.normalModeServerAuthoritativeMatchEntryCost);
-                DataStore.Set<GodModeServerAuthoritativeMatchEntryCost>(catalogue.godModeServerAuthoritativeMatchEntryCost);
-                DataStore.Set<FriendlyMatchEntryCost>(catalogue.friendlyMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(catalogue.sharedRatio);
-                DataStore.Set<GodModeMatchEntryCost>(catalogue.godModeMatchEntryCost);
+                DataStore.Set<NormalModeServerAuthoritativeMatchEntryCost>(catalogue.GetNormalModeServerAuthoritativeMatchEntryCost());
+                DataStore.Set<GodModeServerAuthoritativeMatchEntryCost>(catalogue.GetGodModeServerAuthoritativeMatchEntryCost());
+                DataStore.Set<FriendlyMatchEntryCost>(catalogue.GetFriendlyMatchEntryCost());
+                DataStore.Set<FriendlyMatchSharedRatio>(catalogue.GetFriendlyMatchSharedRatio());
+                DataStore.Set<GodModeMatchEntryCost>(catalogue.GetGodModeMatchEntryCost());
 
                 Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
                 LoadingOverlay.Hide();
@@ -459,24 +459,24 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         Log.Info($"matchtype {desired?.id ?? 0}");
         DataStore.Set<MatchType>(desired?.id ?? 0);
         DataStore.Set<SagaMatchTypeId>(desired?.id ?? 0);
-        DataStore.Set<ThisMatchStringQuery>(catalogue.matchMakingQuery);
+        DataStore.Set<ThisMatchStringQuery>(catalogue.GetMatchMakingQuery());
 
-        DataStore.Set<NormalMatchEntryCost>(catalogue.normalMatchEntryCost);
-        DataStore.Set<NormalModeServerAuthoritativeMatchEntryCost>(catalogue.normalModeServerAuthoritativeMatchEntryCost);
-        DataStore.Set<GodModeServerAuthoritativeMatchEntryCost>(catalogue.godModeServerAuthoritativeMatchEntryCost);
-        DataStore.Set<FriendlyMatchEntryCost>(catalogue.friendlyMatchEntryCost);
-        DataStore.Set<FriendlyMatchSharedRatio>(catalogue.sharedRatio);
-        DataStore.Set<GodModeMatchEntryCost>(catalogue.godModeMatchEntryCost);
-        DataStore.Set<GodEntryCost>(catalogue.godEntryCost);
-        DataStore.Set<GodMinimumCup>(catalogue.godMinimumCup);
+        DataStore.Set<NormalMatchEntryCost>(catalogue.GetNormalMatchEntryCost());
+        DataStore.Set<NormalModeServerAuthoritativeMatchEntryCost>(catalogue.GetNormalModeServerAuthoritativeMatchEntryCost());
+        DataStore.Set<GodModeServerAuthoritativeMatchEntryCost>(catalogue.GetGodModeServerAuthoritativeMatchEntryCost());
+        DataStore.Set<FriendlyMatchEntryCost>(catalogue.GetFriendlyMatchEntryCost());
+        DataStore.Set<FriendlyMatchSharedRatio>(catalogue.GetFriendlyMatchSharedRatio());
+        DataStore.Set<GodModeMatchEntryCost>(catalogue.GetGodModeMatchEntryCost());
+        DataStore.Set<GodEntryCost>(catalogue.GetGodEntryCost());
+        DataStore.Set<GodMinimumCup>(catalogue.GetGodMinimumCup());
 
         // A type that the catalogue does not list has the catalogue's general rewards.
         var (won, lost) = (desired?.winnerPackage, desired?.loserPackage);
-        var winCoins = desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.winCoinAmount;
-        var loseCoins = lost?.AmountOf("Coin") ?? catalogue.loseCoinAmount;
-        var winPoints = won?.AmountOf("SeasonPass") ?? catalogue.winSeasonPassAmount;
-        var losePoints = lost?.AmountOf("SeasonPass") ?? catalogue.loseSeasonPassAmount;
-        var winCups = desired?.maxCup ?? catalogue.winCupAmount;
+        var winCoins = desired?.entryCost + won?.AmountOf("Coin") ?? catalogue.GetWinCoinAmount();
+        var loseCoins = lost?.AmountOf("Coin") ?? catalogue.GetLoseCoinAmount();
+        var winPoints = won?.AmountOf("SeasonPass") ?? catalogue.GetWinSeasonPassAmount();
+        var losePoints = lost?.AmountOf("SeasonPass") ?? catalogue.GetLoseSeasonPassAmount();
+        var winCups = desired?.maxCup ?? catalogue.GetWinCupAmount();
         Log.Info($"New win coin reward : {winCoins}");
         Log.Info($"New lose coin reward : {loseCoins}");
         Log.Info($"New win cup reward : {winCups}");
@@ -486,7 +486,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         DataStore.Set<ThisMatchWinSeasonPassAmount>(winPoints);
         DataStore.Set<ThisMatchLoseSeasonPassAmount>(losePoints);
         DataStore.Set<ThisMatchWinCupAmount>(winCups);
-        DataStore.Set<ThisMatchLoseCupAmount>(catalogue.loseCupAmount);
+        DataStore.Set<ThisMatchLoseCupAmount>(catalogue.GetLoseCupAmount());
         DataStore.Set<ThisMatchWinStarAmount>(won?.AmountOf("star") ?? 0);
         DataStore.Set<ThisMatchLoseStarAmount>(lost?.AmountOf("star") ?? 0);
     }

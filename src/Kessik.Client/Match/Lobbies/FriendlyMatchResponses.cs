@@ -63,26 +63,6 @@ public sealed class CanCreateFriendlyLobbyResponseData(JsonNode? answer) : CanJo
     /// <summary>Each server's key, which the new lobby is told.</summary>
     public List<string> allServers { get; } = [.. answer.Children("servers").Select(server => server.Text("server_key"))];
 
-    /// <summary>The server sends no query for a lobby.</summary>
-    public string nakamaMatchmakingQuery => "";
-
-    /// <summary>A lobby's answer carries no unblock moment; a block comes as an error instead.</summary>
-    public DateTime unblockTime { get; }
-
-    public bool GetCanJoin() => canJoin;
-    public string GetNakamaIP() => nakamaIP;
-    public int GetNakamaPort() => nakamaPort;
-    public string GetNakamaScheme() => scheme;
-    public string GetNakamaMatchmakingQuery() => nakamaMatchmakingQuery;
-    public string GetNakamaServerKey() => nakamaServerKey;
-    public string GetVivoxServerURI() => vivoxServerURI;
-    public string GetVivoxIssuer() => vivoxIssuer;
-    public string GetVivoxDomain() => vivoxDomain;
-    public string GetVivoxSecretKey() => vivoxSecretKey;
-    public bool GetVivoxActive() => vivoxActive;
-    public string GetPhotonVoiceUrl() => photonVoiceUrl;
-    public int GetPhotonVoicePort() => photonVoicePort;
-    public bool GetPhotonVoiceActive() => photonVoiceActive;
     public List<string> GetAllServers() => allServers;
 }
 
@@ -146,7 +126,6 @@ public sealed class CanJoinFriendlyLobbyResponseData : CanJoinResponseData
     public int owner { get; }
     public string deeplink { get; } = "";
 
-    public bool GetCanJoin() => canJoin;
     public string GetLobbyName() => lobbyName;
     public string GetDeepLink() => deeplink;
     public int GetLobbyID() => lobbyID;

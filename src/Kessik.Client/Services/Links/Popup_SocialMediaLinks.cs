@@ -95,7 +95,7 @@ public sealed class Popup_SocialMediaLinks() : BasePopup(ClosedBy.Anything)
     }
 
     // The wheel is the home page's to open, from here as from its icon.
-    private static void OpenLuckyWheel() => State_Main.OpenLuckyWheel();
+    private static void OpenLuckyWheel() => State_Main.OnLuckywheelIconPressed();
 
     private Popup_SocialMediaLinks Setup()
     {

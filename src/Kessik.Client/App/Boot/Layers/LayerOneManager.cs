@@ -48,6 +48,8 @@ public sealed class LayerOneManager : BaseLayerManager
 
     public static AdvertisementHandler GetAdvertisementHandler() => ServiceLocator.Find<AdvertisementHandler>();
 
+    public static Economy.Shop.Legacy.Adverts.AdManager GetAdManager() => ServiceLocator.Find<Economy.Shop.Legacy.Adverts.AdManager>();
+
     public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
 
     public static PackageClaimer GetPackageClaimer() => ServiceLocator.Find<PackageClaimer>();

@@ -29,11 +29,19 @@ public sealed class Popup_GameServerMode : ChoicePopup
         (_stateMain, _isGodMode) = (stateMain, isGodMode);
         if (!isGodMode)
             SetupEntryCosts();
-        var (rules, app) = (ServerModes.RulesOf(isGodMode), ServiceLocator.Find<ApplicationMetaDataContainer>());
-        Offer(ServerAuthModeButton, rules?.ServerAuthoritative, app.GetSagaMatchmakingVersion());
-        Offer(nakamaModeButton, rules?.ClientAuthoritative, app.GetNakamaVersion());
+        var rules = ServerModes.RulesOf(isGodMode);
+        Offer(ServerAuthModeButton, rules?.ServerAuthoritative?.ButtonText, IsServerModeActive(rules?.ServerAuthoritative));
+        Offer(nakamaModeButton, rules?.ClientAuthoritative?.ButtonText, IsClientModeActive(rules?.ClientAuthoritative));
         return this;
     }
+
+    /// <summary>Whether our game server's table is on, for this version of the app's server-run match-making.</summary>
+    public static bool IsServerModeActive(ServerAuthoritative? mode) =>
+        mode?.IsOfferedTo(ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion()) == true;
+
+    /// <summary>Whether the players' table is on, for this version of the app's host-run engine.</summary>
+    public static bool IsClientModeActive(ClientAuthoritative? mode) =>
+        mode?.IsOfferedTo(ServiceLocator.Find<ApplicationMetaDataContainer>().GetNakamaVersion()) == true;
 
     public void OnServerAuthModeButtonPressed() => Choose(ServerModeChoice.ServerAuthoritative_Saga);
 
@@ -44,10 +52,10 @@ public sealed class Popup_GameServerMode : ChoicePopup
     protected override Node Layout() =>
         TwoCards("سر کدوم میز بشینیم؟", ServerAuthModeButton, nakamaModeButton, OnHintButtonClick);
 
-    private static void Offer(MatchMakingServerChooserButton button, EngineOffer? engine, int version)
+    private static void Offer(MatchMakingServerChooserButton button, string? text, bool isActive)
     {
-        button.SetText(engine?.ButtonText ?? "");
-        button.SetActivationState(engine?.IsOfferedTo(version) == true);
+        button.SetText(text ?? "");
+        button.SetActivationState(isActive);
     }
 
     /// <summary>These are the costs of a plain match. Those of a game-master match depend on the next choice.</summary>

@@ -36,7 +36,7 @@ public sealed class LimitedPackagePurchaseVerifierRequesterImplementation : Veri
 }
 
 /// <summary>The verifier of the starter pack.</summary>
-public sealed class StarterPackPurchaseVerifierRequesterImplementation : VerifierRequester
+public sealed class StarterOfferPackagePurchaseVerifierRequesterImplementation : VerifierRequester
 {
     public override string Route => "/api/player/verify/starter-pack-payment/";
 }
@@ -77,7 +77,7 @@ public sealed class DefaultPackagePurchaseVerifier(IReadOnlyDictionary<Type, Pac
     public static DefaultPackagePurchaseVerifier Standard()
     {
         var (plain, limited) = (new DefaultPackagePurchaseVerifierRequesterImplementation(), new LimitedPackagePurchaseVerifierRequesterImplementation());
-        var starter = new StarterPackPurchaseVerifierRequesterImplementation();
+        var starter = new StarterOfferPackagePurchaseVerifierRequesterImplementation();
         return new(new Dictionary<Type, PackagePurchaseVerifierRequester>
         {
             [typeof(CurrencyPackageType)] = plain,
