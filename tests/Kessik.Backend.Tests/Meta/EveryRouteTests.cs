@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Sockets;
+using Kessik.Backend.Tests.Sockets;
+using SocketIOClient;
 
 namespace Kessik.Backend.Tests.Meta;
 
@@ -231,6 +236,98 @@ public sealed class EveryRouteTests : BackendTest
         }
     }
 
+    [Fact]
+    public async Task A_body_too_large_or_a_value_out_of_bounds_is_never_a_server_error_never_kept_and_never_told()
+    {
+        await Populate();
+        using var owners = await Ear.Listening(backend, owner, OwnerId);
+        using var strangers = await Ear.Listening(backend, stranger, OwnerId + 1);
+        var before = Everything();
+        List<string> faults = [];
+
+        foreach (var route in routes.Where(route => route.Body is not null))
+        {
+            // Past the largest body that is read at all: refused before any route sees it.
+            var padded = $"{{{Writes[route.Pattern]}{(Writes[route.Pattern].Trim() == "" ? "" : ",")} \"padding\": \"{new string('x', 1 << 20)}\"}}";
+            if ((await Send(route.Method, route.Path, padded, owner)).Status != 413)
+                faults.Add($"{route} took a body too large.");
+            if (!before.SequenceEqual(Everything()))
+                faults.Add($"{route} changed something for a body too large.");
+
+            foreach (var (body, value) in OutOfBounds(route.Body!))
+            {
+                var (status, _) = await Send(route.Method, route.Path, body, owner);
+                var after = Everything();
+                if (status >= 500)
+                    faults.Add($"{route} answered {Shorten(body)} with {status}.");
+                else if (status >= 400 && !before.SequenceEqual(after))
+                    faults.Add($"{route} changed something for {Shorten(body)}.");
+                else if (status < 400 && after.Any(row => row.Contains(value, StringComparison.Ordinal)))
+                    faults.Add($"{route} kept {Shorten(value)}.");
+                before = after;
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // A room hears in order: whatever either was told before these would come first.
+        foreach (var (ear, id) in new[] { (owners, OwnerId), (strangers, OwnerId + 1) })
+        {
+            backend.Sockets.EmitToPlayer(SocketHub.Social, id, "end_of_probes");
+            Assert.Equal("end_of_probes", await ear.Next());
+        }
+    }
+
+    /// <summary>Every value of a body in turn, nested ones too, made negative, huge or far too long, with the text that shows it kept.</summary>
+    private static IEnumerable<(string Body, string Value)> OutOfBounds(string body)
+    {
+        var text = string.Concat(Enumerable.Repeat("کسیک", 25_000));
+        var leaves = new List<JsonNode>();
+        Collect(JsonNode.Parse(body)!, leaves);
+        for (var index = 0; index < leaves.Count; index++)
+        {
+            var kind = leaves[index].GetValueKind();
+            IEnumerable<(JsonNode Node, string Value)> spoilt = kind switch
+            {
+                JsonValueKind.Number =>
+                [
+                    (JsonValue.Create(-7_777_777), "-7777777"), (JsonValue.Create(77_777_777_777_777L), "77777777777777"),
+                    (JsonNode.Parse("1e300")!, "1E+300"), (JsonValue.Create(7.5), "7.5"),
+                ],
+                JsonValueKind.String => [(JsonValue.Create(text), text[..4000])],
+                _ => [],
+            };
+            foreach (var (node, value) in spoilt)
+            {
+                var copy = JsonNode.Parse(body)!;
+                var copies = new List<JsonNode>();
+                Collect(copy, copies);
+                copies[index].ReplaceWith(node);
+                yield return (copy.ToJsonString(), value);
+            }
+        }
+
+        static void Collect(JsonNode node, List<JsonNode> into)
+        {
+            switch (node)
+            {
+                case JsonObject members:
+                    foreach (var member in members.Where(member => member.Value is not null))
+                        Collect(member.Value!, into);
+                    break;
+                case JsonArray items:
+                    foreach (var item in items.Where(item => item is not null))
+                        Collect(item!, into);
+                    break;
+                default:
+                    into.Add(node);
+                    break;
+            }
+        }
+    }
+
+    private static string Shorten(string text) => text.Length > 200 ? $"{text[..200]}…" : text;
+
     /// <summary>Cut short, no object at all, and with each member in turn of the wrong kind.</summary>
     private static IEnumerable<string> Spoil(string body) =>
     [
@@ -279,6 +376,45 @@ public sealed class EveryRouteTests : BackendTest
     private List<string> Rows(string table, string condition = "") => backend.Store.Query(
         FormattableStringFactory.Create($"SELECT * FROM {table} {condition}"),
         row => $"{table}: {string.Join(", ", Enumerable.Range(0, row.FieldCount).Select(row.GetValue))}");
+
+    /// <summary>A player's social socket, subscribed to their own room, that keeps the name of every event it hears after.</summary>
+    private sealed class Ear : IDisposable
+    {
+        private readonly BlockingCollection<string> heard = [];
+        private readonly SocketIO socket;
+
+        private Ear(SocketIO socket) => this.socket = socket;
+
+        public static async Task<Ear> Listening(LocalBackend backend, string token, int player)
+        {
+            var ear = new Ear(new(new Uri($"{backend.Address}{SocketHub.Social}"), new SocketIOOptions
+            {
+                Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+                AutoUpgrade = false,
+                Reconnection = false,
+                Query = new System.Collections.Specialized.NameValueCollection { ["token"] = token },
+            }));
+            var subscribed = new TaskCompletionSource();
+            ear.socket.OnAny((name, _) =>
+            {
+                if (subscribed.Task.IsCompleted)
+                    ear.heard.Add(name);
+                else if (name == "subscribe")
+                    subscribed.SetResult();
+                return Task.CompletedTask;
+            });
+            await ear.socket.ConnectAsync();
+            await ear.socket.EmitAsync("subscribe", [new { room = "single" }]);
+            await subscribed.Task.WaitAsync(SocketListening.Patience);
+            Assert.Single(backend.Sockets.Find(SocketHub.Social)!.Connections(player));
+            return ear;
+        }
+
+        public Task<string> Next() =>
+            Task.Run(() => heard.TryTake(out var name, SocketListening.Patience) ? name : throw new TimeoutException("Nothing was heard."));
+
+        public void Dispose() => socket.Dispose();
+    }
 
     private sealed record Route(string Method, string Pattern)
     {
