@@ -1,6 +1,5 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kessik.Backend.Meta.Accounts;
@@ -227,7 +226,7 @@ public sealed class EveryRouteTests : BackendTest
 
         foreach (var route in routes.Where(route => route.Body is not null))
         {
-            foreach (var body in Spoil(route.Body!))
+            foreach (var body in HostileBodies.Malformed(route.Body!))
             {
                 var (status, _) = await Send(route.Method, route.Path, body, owner);
                 Assert.True(status is >= 400 and < 500, $"{route} answered {body} with {status}.");
@@ -254,16 +253,16 @@ public sealed class EveryRouteTests : BackendTest
             if (!before.SequenceEqual(Everything()))
                 faults.Add($"{route} changed something for a body too large.");
 
-            foreach (var (body, value) in OutOfBounds(route.Body!))
+            foreach (var (body, value) in HostileBodies.OutOfBounds(route.Body!))
             {
                 var (status, _) = await Send(route.Method, route.Path, body, owner);
                 var after = Everything();
                 if (status >= 500)
-                    faults.Add($"{route} answered {Shorten(body)} with {status}.");
+                    faults.Add($"{route} answered {HostileBodies.Shorten(body)} with {status}.");
                 else if (status >= 400 && !before.SequenceEqual(after))
-                    faults.Add($"{route} changed something for {Shorten(body)}.");
+                    faults.Add($"{route} changed something for {HostileBodies.Shorten(body)}.");
                 else if (status < 400 && after.Any(row => row.Contains(value, StringComparison.Ordinal)))
-                    faults.Add($"{route} kept {Shorten(value)}.");
+                    faults.Add($"{route} kept {HostileBodies.Shorten(value)}.");
                 before = after;
             }
         }
@@ -277,68 +276,6 @@ public sealed class EveryRouteTests : BackendTest
             Assert.Equal("end_of_probes", await ear.Next());
         }
     }
-
-    /// <summary>Every value of a body in turn, nested ones too, made negative, huge or far too long, with the text that shows it kept.</summary>
-    private static IEnumerable<(string Body, string Value)> OutOfBounds(string body)
-    {
-        var text = string.Concat(Enumerable.Repeat("کسیک", 25_000));
-        var leaves = new List<JsonNode>();
-        Collect(JsonNode.Parse(body)!, leaves);
-        for (var index = 0; index < leaves.Count; index++)
-        {
-            var kind = leaves[index].GetValueKind();
-            IEnumerable<(JsonNode Node, string Value)> spoilt = kind switch
-            {
-                JsonValueKind.Number =>
-                [
-                    (JsonValue.Create(-7_777_777), "-7777777"), (JsonValue.Create(77_777_777_777_777L), "77777777777777"),
-                    (JsonNode.Parse("1e300")!, "1E+300"), (JsonValue.Create(7.5), "7.5"),
-                ],
-                JsonValueKind.String => [(JsonValue.Create(text), text[..4000])],
-                _ => [],
-            };
-            foreach (var (node, value) in spoilt)
-            {
-                var copy = JsonNode.Parse(body)!;
-                var copies = new List<JsonNode>();
-                Collect(copy, copies);
-                copies[index].ReplaceWith(node);
-                yield return (copy.ToJsonString(), value);
-            }
-        }
-
-        static void Collect(JsonNode node, List<JsonNode> into)
-        {
-            switch (node)
-            {
-                case JsonObject members:
-                    foreach (var member in members.Where(member => member.Value is not null))
-                        Collect(member.Value!, into);
-                    break;
-                case JsonArray items:
-                    foreach (var item in items.Where(item => item is not null))
-                        Collect(item!, into);
-                    break;
-                default:
-                    into.Add(node);
-                    break;
-            }
-        }
-    }
-
-    private static string Shorten(string text) => text.Length > 200 ? $"{text[..200]}…" : text;
-
-    /// <summary>Cut short, no object at all, and with each member in turn of the wrong kind.</summary>
-    private static IEnumerable<string> Spoil(string body) =>
-    [
-        body[..^1], "null", "[]", "7",
-        .. JsonNode.Parse(body)!.AsObject().Select(member =>
-        {
-            var spoilt = JsonNode.Parse(body)!;
-            spoilt[member.Key] = new JsonArray(new JsonObject());
-            return spoilt.ToJsonString();
-        }),
-    ];
 
     private async Task Populate()
     {
