@@ -230,6 +230,10 @@ public sealed class EveryRouteTests : BackendTest
             {
                 var (status, _) = await Send(route.Method, route.Path, body, owner);
                 Assert.True(status is >= 400 and < 500, $"{route} answered {body} with {status}.");
+
+                // A route that reads no body refuses one that is not an object before it looks for what its path names.
+                if (Writes[route.Pattern] == "")
+                    Assert.True(status == 400, $"{route} did not see that {body} is malformed.");
                 Assert.True(before.SequenceEqual(Everything()), $"{route} changed something for {body}.");
             }
         }
