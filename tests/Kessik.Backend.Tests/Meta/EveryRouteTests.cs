@@ -293,6 +293,10 @@ public sealed class EveryRouteTests : BackendTest
         backend.Rewards.Grant(OwnerId, Secret, new Money(Currency.Coin, 10));
         backend.Mail.Send(OwnerId, Secret, Secret);
 
+        // The first friend request waits for the owner's answer, which is theirs alone to give.
+        var asker = (await SignUp()).Id;
+        backend.Store.Execute($"INSERT INTO friendships (id, sender_id, receiver_id, created) VALUES ({OwnerId}, {asker}, {OwnerId}, 0)");
+
         // The first group is the owner's, and closed: no route lets a stranger into it or changes it for them.
         backend.Store.Execute($"INSERT INTO groups (id, name, avatar, created, join_member_state) VALUES ({OwnerId}, 'چای‌خانه', '1', 0, 0)");
         backend.Store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({OwnerId}, {OwnerId}, 'owner', 0)");
@@ -304,6 +308,7 @@ public sealed class EveryRouteTests : BackendTest
         [
             .. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}"),
             .. Rows("groups", $"WHERE id = {OwnerId}"), .. Rows("group_members", $"WHERE group_id = {OwnerId}"),
+            .. Rows("friendships", $"WHERE id = {OwnerId}"),
         ];
         // Anyone may ask the owner to be friends: the request that waits for the owner's answer is all that another adds. The
         // daily claim and the wheel's spin pay whoever reads them, so the owner's own reading of them would change the view.
