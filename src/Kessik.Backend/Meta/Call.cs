@@ -49,6 +49,12 @@ public sealed class Call
         }
     }
 
+    /// <summary>
+    /// Checks the body of a route that takes all it acts on from its path: none, or an object, whose members it ignores.
+    /// Anything else is refused, as a malformed body of any route is.
+    /// </summary>
+    public void NoBody() => Body<NoMembers>();
+
     /// <summary>The value of a <c>{name}</c> in the route's pattern.</summary>
     public T Route<T>(string name) where T : IParsable<T> =>
         T.TryParse(request.RouteValues[name] as string, CultureInfo.InvariantCulture, out var value)
@@ -91,4 +97,6 @@ public sealed class Call
 
         throw new ApiException(StatusCodes.Status400BadRequest, "parse_error", "The body is not valid JSON.");
     }
+
+    private sealed record NoMembers;
 }

@@ -12,13 +12,20 @@ public delegate object? RouteHandler(Call call);
 /// Where features map their routes, one line each:
 /// <c>routes.Get("/api/inbox/{id}/", call => inbox.Find(call.Route&lt;long&gt;("id")))</c>.
 /// </summary>
-public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool needsToken = false, int order = 0)
+public sealed class Routes(
+    IEndpointRouteBuilder endpoints, Tokens tokens, bool needsToken = false, int order = 0, bool bodiless = false)
 {
     /// <summary>For JSON routes that refuse a call without a valid access token, and get <see cref="Call.Player"/>.</summary>
-    public Routes SignedIn => new(endpoints, tokens, needsToken: true, order);
+    public Routes SignedIn => new(endpoints, tokens, needsToken: true, order, bodiless);
 
     /// <summary>For routes that take the place of a feature's own, as a test's do.</summary>
-    public Routes Overriding => new(endpoints, tokens, needsToken, order - 1);
+    public Routes Overriding => new(endpoints, tokens, needsToken, order - 1, bodiless);
+
+    /// <summary>
+    /// For routes that take all they act on from their path and read no body: one that is not an object is refused before
+    /// the route runs, as a malformed body of any other route is.
+    /// </summary>
+    public Routes Bodiless => new(endpoints, tokens, needsToken, order, bodiless: true);
 
     /// <summary>Every route so far, as "GET /api/inbox/{id}/".</summary>
     public IEnumerable<string> Mapped =>
@@ -46,6 +53,8 @@ public sealed class Routes(IEndpointRouteBuilder endpoints, Tokens tokens, bool 
         var call = await Call.Read(context.Request);
         if (needsToken)
             call.Player = tokens.Authenticate(call.BearerToken);
+        if (bodiless)
+            call.NoBody();
         var answer = handler(call) ?? throw ApiException.NotFound();
         await (answer as Reply ?? new Reply(StatusCodes.Status200OK, answer)).WriteTo(context.Response);
     });

@@ -41,6 +41,16 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
     /// <summary>The room that holds a player's own sockets once they have subscribed.</summary>
     public static string PlayerRoom(int player) => $"player:{player}";
 
+    /// <summary>The names of the declared namespaces, at this moment.</summary>
+    public IReadOnlyList<string> Namespaces
+    {
+        get
+        {
+            lock (namespaces)
+                return [.. namespaces.Keys];
+        }
+    }
+
     /// <summary>A declared namespace, or null.</summary>
     public SocketNamespace? Find(string name)
     {

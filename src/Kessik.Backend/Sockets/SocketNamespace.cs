@@ -58,6 +58,16 @@ public sealed class SocketNamespace
         }
     }
 
+    /// <summary>The events that have a handler, at this moment.</summary>
+    public IReadOnlyList<string> Events
+    {
+        get
+        {
+            lock (handlers)
+                return [.. handlers.Keys];
+        }
+    }
+
     /// <summary>Sends an event to every socket in a room; says to how many.</summary>
     public int EmitTo(string room, string eventName, params object?[] arguments)
     {

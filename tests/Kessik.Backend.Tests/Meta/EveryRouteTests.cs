@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Sockets;
+using Kessik.Backend.Tests.Sockets;
+using SocketIOClient;
 
 namespace Kessik.Backend.Tests.Meta;
 
@@ -222,26 +226,60 @@ public sealed class EveryRouteTests : BackendTest
 
         foreach (var route in routes.Where(route => route.Body is not null))
         {
-            foreach (var body in Spoil(route.Body!))
+            foreach (var body in HostileBodies.Malformed(route.Body!))
             {
                 var (status, _) = await Send(route.Method, route.Path, body, owner);
                 Assert.True(status is >= 400 and < 500, $"{route} answered {body} with {status}.");
+
+                // A route that reads no body refuses one that is not an object before it looks for what its path names.
+                if (Writes[route.Pattern] == "")
+                    Assert.True(status == 400, $"{route} did not see that {body} is malformed.");
                 Assert.True(before.SequenceEqual(Everything()), $"{route} changed something for {body}.");
             }
         }
     }
 
-    /// <summary>Cut short, no object at all, and with each member in turn of the wrong kind.</summary>
-    private static IEnumerable<string> Spoil(string body) =>
-    [
-        body[..^1], "null", "[]", "7",
-        .. JsonNode.Parse(body)!.AsObject().Select(member =>
+    [Fact]
+    public async Task A_body_too_large_or_a_value_out_of_bounds_is_never_a_server_error_never_kept_and_never_told()
+    {
+        await Populate();
+        using var owners = await Ear.Listening(backend, owner, OwnerId);
+        using var strangers = await Ear.Listening(backend, stranger, OwnerId + 1);
+        var before = Everything();
+        List<string> faults = [];
+
+        foreach (var route in routes.Where(route => route.Body is not null))
         {
-            var spoilt = JsonNode.Parse(body)!;
-            spoilt[member.Key] = new JsonArray(new JsonObject());
-            return spoilt.ToJsonString();
-        }),
-    ];
+            // Past the largest body that is read at all: refused before any route sees it.
+            var padded = $"{{{Writes[route.Pattern]}{(Writes[route.Pattern].Trim() == "" ? "" : ",")} \"padding\": \"{new string('x', 1 << 20)}\"}}";
+            if ((await Send(route.Method, route.Path, padded, owner)).Status != 413)
+                faults.Add($"{route} took a body too large.");
+            if (!before.SequenceEqual(Everything()))
+                faults.Add($"{route} changed something for a body too large.");
+
+            foreach (var (body, value) in HostileBodies.OutOfBounds(route.Body!))
+            {
+                var (status, _) = await Send(route.Method, route.Path, body, owner);
+                var after = Everything();
+                if (status >= 500)
+                    faults.Add($"{route} answered {HostileBodies.Shorten(body)} with {status}.");
+                else if (status >= 400 && !before.SequenceEqual(after))
+                    faults.Add($"{route} changed something for {HostileBodies.Shorten(body)}.");
+                else if (status < 400 && after.Any(row => row.Contains(value, StringComparison.Ordinal)))
+                    faults.Add($"{route} kept {HostileBodies.Shorten(value)}.");
+                before = after;
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // A room hears in order: whatever either was told before these would come first.
+        foreach (var (ear, id) in new[] { (owners, OwnerId), (strangers, OwnerId + 1) })
+        {
+            backend.Sockets.EmitToPlayer(SocketHub.Social, id, "end_of_probes");
+            Assert.Equal("end_of_probes", await ear.Next());
+        }
+    }
 
     private async Task Populate()
     {
@@ -254,12 +292,24 @@ public sealed class EveryRouteTests : BackendTest
         stranger = (await SignUp(StrangersDevice)).Token;
         backend.Rewards.Grant(OwnerId, Secret, new Money(Currency.Coin, 10));
         backend.Mail.Send(OwnerId, Secret, Secret);
+
+        // The first friend request waits for the owner's answer, which is theirs alone to give.
+        var asker = (await SignUp()).Id;
+        backend.Store.Execute($"INSERT INTO friendships (id, sender_id, receiver_id, created) VALUES ({OwnerId}, {asker}, {OwnerId}, 0)");
+
+        // The first group is the owner's, and closed: no route lets a stranger into it or changes it for them.
+        backend.Store.Execute($"INSERT INTO groups (id, name, avatar, created, join_member_state) VALUES ({OwnerId}, 'چای‌خانه', '1', 0, 0)");
+        backend.Store.Execute($"INSERT INTO group_members (group_id, player_id, role, joined) VALUES ({OwnerId}, {OwnerId}, 'owner', 0)");
     }
 
     private async Task<List<string>> OwnersView()
     {
         List<string> view =
-            [.. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}")];
+        [
+            .. Rows("players", $"WHERE id = {OwnerId}"), .. Rows("player_devices", $"WHERE player_id = {OwnerId}"),
+            .. Rows("groups", $"WHERE id = {OwnerId}"), .. Rows("group_members", $"WHERE group_id = {OwnerId}"),
+            .. Rows("friendships", $"WHERE id = {OwnerId}"),
+        ];
         // Anyone may ask the owner to be friends: the request that waits for the owner's answer is all that another adds. The
         // daily claim and the wheel's spin pay whoever reads them, so the owner's own reading of them would change the view.
         foreach (var route in routes.Where(route => route is
@@ -279,6 +329,45 @@ public sealed class EveryRouteTests : BackendTest
     private List<string> Rows(string table, string condition = "") => backend.Store.Query(
         FormattableStringFactory.Create($"SELECT * FROM {table} {condition}"),
         row => $"{table}: {string.Join(", ", Enumerable.Range(0, row.FieldCount).Select(row.GetValue))}");
+
+    /// <summary>A player's social socket, subscribed to their own room, that keeps the name of every event it hears after.</summary>
+    private sealed class Ear : IDisposable
+    {
+        private readonly BlockingCollection<string> heard = [];
+        private readonly SocketIO socket;
+
+        private Ear(SocketIO socket) => this.socket = socket;
+
+        public static async Task<Ear> Listening(LocalBackend backend, string token, int player)
+        {
+            var ear = new Ear(new(new Uri($"{backend.Address}{SocketHub.Social}"), new SocketIOOptions
+            {
+                Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+                AutoUpgrade = false,
+                Reconnection = false,
+                Query = new System.Collections.Specialized.NameValueCollection { ["token"] = token },
+            }));
+            var subscribed = new TaskCompletionSource();
+            ear.socket.OnAny((name, _) =>
+            {
+                if (subscribed.Task.IsCompleted)
+                    ear.heard.Add(name);
+                else if (name == "subscribe")
+                    subscribed.SetResult();
+                return Task.CompletedTask;
+            });
+            await ear.socket.ConnectAsync();
+            await ear.socket.EmitAsync("subscribe", [new { room = "single" }]);
+            await subscribed.Task.WaitAsync(SocketListening.Patience);
+            Assert.Single(backend.Sockets.Find(SocketHub.Social)!.Connections(player));
+            return ear;
+        }
+
+        public Task<string> Next() =>
+            Task.Run(() => heard.TryTake(out var name, SocketListening.Patience) ? name : throw new TimeoutException("Nothing was heard."));
+
+        public void Dispose() => socket.Dispose();
+    }
 
     private sealed record Route(string Method, string Pattern)
     {

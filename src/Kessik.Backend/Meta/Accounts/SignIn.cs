@@ -10,6 +10,9 @@ internal sealed class SignIn(
 {
     private const string Purpose = "sign-in";
 
+    /// <summary>Far above any push service's token, which is a few hundred letters.</summary>
+    private const int LongestPushToken = 1024;
+
     public void Map(Routes routes)
     {
         routes.Post("/api/player/signup/guest/", call => AsGuest(Addresses.Device(call.Body<Device>().DeviceId)));
@@ -115,13 +118,16 @@ internal sealed class SignIn(
 
     private Reply SetMarket(Player player, Build build)
     {
+        if (build.Bundle < 0)
+            throw ApiException.Invalid("A build's number is never below zero.");
         store.Execute(
             $"UPDATE players SET market = substr({build.Market}, 1, 32), bundle = {build.Bundle} WHERE id = {player.Id}");
         return Reply.Done;
     }
 
     private Reply? SetPushToken(Player player, Push push) =>
-        store.Execute($"UPDATE player_devices SET push_token = {push.RegistrationId} WHERE device_id = {push.DeviceId} AND player_id = {player.Id}") > 0
+        push.RegistrationId.Length > LongestPushToken ? throw ApiException.Invalid("The push token is too long.")
+        : store.Execute($"UPDATE player_devices SET push_token = {push.RegistrationId} WHERE device_id = {push.DeviceId} AND player_id = {player.Id}") > 0
             ? Reply.Done
             : null;
 

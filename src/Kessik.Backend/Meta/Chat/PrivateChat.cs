@@ -28,7 +28,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, ChatPace pa
             ChatRules.PageSize(call.Query<string>("limit", "")), Direction(call.Query<string>("direction", "previous"))));
         routes.SignedIn.Post("/api/social/chat/read/", call => Read(call.Player.Id, call.Body<ReadLines>().Messages));
         routes.SignedIn.Delete("/api/social/chat/delete_conversation/", call => Forget(call.Player.Id, call.Query("contact", 0)));
-        routes.SignedIn.Post("/api/social/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
+        routes.SignedIn.Bodiless.Post("/api/social/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
     }
 
     /// <summary>Stores a line from the socket's player to a friend, then echoes it to the writer and gives it to the reader.</summary>

@@ -64,10 +64,10 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         signedIn.Get($"{Path}{{id:int}}/", call => ClanRefusal.Guard(() => ClanView(Existing(call.Route<int>("id")), call.Player.Id)));
 
         signedIn.Post(Path, call => ClanRefusal.Guard(() => Create(call.Player.Id, call.Body<Creation>())));
-        signedIn.Post($"{Path}{{id:int}}/join/", call => ClanRefusal.Guard(() => JoinOpen(call.Route<int>("id"), call.Player.Id)));
-        signedIn.Post($"{Path}{{id:int}}/join_request/", call => ClanRefusal.Guard(() => AskToJoin(call.Route<int>("id"), call.Player.Id)));
-        signedIn.Post($"{Path}{{id:int}}/leave/", call => ClanRefusal.Guard(() => Leave(call.Route<int>("id"), call.Player.Id)));
-        signedIn.Post($"{Path}{{id:int}}/disband/", call => ClanRefusal.Guard(() => Disband(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}{{id:int}}/join/", call => ClanRefusal.Guard(() => JoinOpen(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}{{id:int}}/join_request/", call => ClanRefusal.Guard(() => AskToJoin(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}{{id:int}}/leave/", call => ClanRefusal.Guard(() => Leave(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}{{id:int}}/disband/", call => ClanRefusal.Guard(() => Disband(call.Route<int>("id"), call.Player.Id)));
         signedIn.Post($"{Path}{{id:int}}/transfer_ownership/", call => ClanRefusal.Guard(() =>
             Transfer(call.Route<int>("id"), call.Player.Id, call.Body<OwnerChange>().NewOwner)));
         signedIn.Post($"{Path}{{id:int}}/change_join_state/", call => ClanRefusal.Guard(() =>
@@ -75,20 +75,20 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         signedIn.Post($"{Path}{{id:int}}/change_name/", call => ClanRefusal.Guard(() =>
             Rename(call.Route<int>("id"), call.Player.Id, call.Body<NameChange>().NewName)));
         signedIn.Post($"{Path}{{id:int}}/report/", call => ClanRefusal.Guard(() => Report(call.Route<int>("id"), call.Player.Id, call.Body<ClanReport>().Description)));
-        signedIn.Post($"{Path}member/{{id:int}}/kick/", call => ClanRefusal.Guard(() => Kick(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}member/{{id:int}}/kick/", call => ClanRefusal.Guard(() => Kick(call.Route<int>("id"), call.Player.Id)));
         signedIn.Post($"{Path}member/change_tag_status/", call => ClanRefusal.Guard(() =>
             ChangeTagStatus(call.Player.Id, call.Body<StatusChange>().NewStatus)));
-        signedIn.Post($"{Path}requests/{{id:int}}/accept/", call => ClanRefusal.Guard(() =>
+        signedIn.Bodiless.Post($"{Path}requests/{{id:int}}/accept/", call => ClanRefusal.Guard(() =>
             AnswerRequest(call.Route<int>("id"), call.Player.Id, accept: true)));
-        signedIn.Post($"{Path}requests/{{id:int}}/decline/", call => ClanRefusal.Guard(() =>
+        signedIn.Bodiless.Post($"{Path}requests/{{id:int}}/decline/", call => ClanRefusal.Guard(() =>
             AnswerRequest(call.Route<int>("id"), call.Player.Id, accept: false)));
-        signedIn.Post($"{Path}inventory/{{id:int}}/set/", call => ClanRefusal.Guard(() => SelectAsset(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}inventory/{{id:int}}/set/", call => ClanRefusal.Guard(() => SelectAsset(call.Route<int>("id"), call.Player.Id)));
         signedIn.Post($"{Path}tag/buy/", call => ClanRefusal.Guard(() => BuyTag(call.Player.Id, call.Body<TagPurchase>())));
         signedIn.Post($"{Path}tag/{{id:int}}/extend/", call => ClanRefusal.Guard(() =>
             ExtendTag(call.Route<int>("id"), call.Player.Id, call.Body<Extension>().ExtensionType, renewal: false)));
         signedIn.Post($"{Path}tag/{{id:int}}/renew/", call => ClanRefusal.Guard(() =>
             ExtendTag(call.Route<int>("id"), call.Player.Id, call.Body<Extension>().ExtensionType, renewal: true)));
-        signedIn.Post($"{Path}tag/{{id:int}}/relinquish/", call => ClanRefusal.Guard(() => Relinquish(call.Route<int>("id"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}tag/{{id:int}}/relinquish/", call => ClanRefusal.Guard(() => Relinquish(call.Route<int>("id"), call.Player.Id)));
     }
 
     private static JsonObject TagKinds() => Paged([.. ClanRules.TagKinds.Select(kind => (JsonNode)TagKindView(kind))], null, null);

@@ -34,8 +34,8 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
             Ask(call.Player, Find(call.Player, call.Body<Addressee>())));
         routes.SignedIn.Post("/api/player/unfriend/", call => Unfriend(call.Player.Id, call.Body<Friend>().PlayerId));
         routes.SignedIn.Get("/api/social/friendship/request/", call => Pending(call.Player.Id));
-        routes.SignedIn.Post("/api/social/friendship/request/{id}/accept/", call => Accept(call.Player, RequestId(call)));
-        routes.SignedIn.Post("/api/social/friendship/request/{id}/ignore/", call => Ignore(call.Player, RequestId(call)));
+        routes.SignedIn.Bodiless.Post("/api/social/friendship/request/{id}/accept/", call => Accept(call.Player, RequestId(call)));
+        routes.SignedIn.Bodiless.Post("/api/social/friendship/request/{id}/ignore/", call => Ignore(call.Player, RequestId(call)));
     }
 
     /// <summary>How many friends a player has now.</summary>

@@ -68,14 +68,14 @@ public sealed class Groups(
             LevelPage(GroupNumbers.MemberLevels, call.Query("page", 1), false)));
         signedIn.Get($"{Group}level/configuration/", _ => LevelConfiguration());
         signedIn.Get($"{Group}{{id}}/", call => GroupRefusal.Guard(() => View(Group_(call), call.Player.Id)));
-        signedIn.Delete($"{Group}{{id}}/", call => GroupRefusal.Guard(() => Delete(Group_(call), call.Player.Id)));
+        signedIn.Bodiless.Delete($"{Group}{{id}}/", call => GroupRefusal.Guard(() => Delete(Group_(call), call.Player.Id)));
         signedIn.Post($"{Group}{{id}}/update_settings/", call => GroupRefusal.Guard(() =>
             UpdateSettings(Group_(call), call.Player.Id, call.Body<Settings>())));
-        signedIn.Post($"{Group}{{id}}/leave/", call => GroupRefusal.Guard(() => Leave(Group_(call), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Group}{{id}}/leave/", call => GroupRefusal.Guard(() => Leave(Group_(call), call.Player.Id)));
         signedIn.Get($"{Group}{{id}}/send_join_request/", call => GroupRefusal.Guard(() => Join(Group_(call), call.Player)));
         signedIn.Post($"{Group}{{id}}/invite/", call => GroupRefusal.Guard(() => Invite(Group_(call), call.Player, call.Body<Invitee>())));
-        signedIn.Post($"{Group}{{id}}/accept_invitation/", call => GroupRefusal.Guard(() => AcceptInvitation(Group_(call), call.Player)));
-        signedIn.Post($"{Group}{{id}}/decline_invitation/", call => GroupRefusal.Guard(() => DeclineInvitation(Group_(call), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Group}{{id}}/accept_invitation/", call => GroupRefusal.Guard(() => AcceptInvitation(Group_(call), call.Player)));
+        signedIn.Bodiless.Post($"{Group}{{id}}/decline_invitation/", call => GroupRefusal.Guard(() => DeclineInvitation(Group_(call), call.Player.Id)));
         signedIn.Get($"{Group}{{id}}/received_join_request/", call => GroupRefusal.Guard(() => JoinRequests(Group_(call), call.Player.Id)));
         signedIn.Post($"{Group}{{id}}/accept_join_request/", call => GroupRefusal.Guard(() =>
             AnswerJoinRequest(Group_(call), call.Player.Id, call.Body<Requester>(), accept: true)));

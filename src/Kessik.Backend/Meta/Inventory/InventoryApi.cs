@@ -7,6 +7,7 @@ namespace Kessik.Backend.Meta.Inventory;
 public sealed class InventoryApi(PlayerInventories inventories)
 {
     private const string CouponPriorities = "coupon_priorities";
+    private const int LongestSlug = 64;
 
     internal void Map(Routes routes)
     {
@@ -37,19 +38,21 @@ public sealed class InventoryApi(PlayerInventories inventories)
         });
         signedIn.Post("/api/player/inventory/section/sticker/update/", call =>
         {
-            inventories.SortStickers(call.Player.Id, call.Body<ConfigUpdate>().Config?.StickerPriorities ?? []);
+            inventories.SortStickers(call.Player.Id, Checked(call.Body<ConfigUpdate>().Config?.StickerPriorities ?? []));
             return Reply.Done;
         });
         signedIn.Post("/api/player/inventory/section/sticker/prioritize-items/", call =>
         {
             var priorities = call.Body<PriorityUpdate>().Data ?? [];
+            if (priorities.Any(entry => entry.Priority < 0))
+                throw ApiException.Invalid("A priority is a place in the order, never below zero.");
             inventories.Prioritize(call.Player.Id, ItemKind.Sticker, priorities.Select(entry => (entry.WalletItemId, entry.Priority)));
             return Reply.Done;
         });
         signedIn.Post("/api/player/inventory/section/coupon/update/", call =>
         {
             inventories.SaveConfig(call.Player.Id, "coupon",
-                new JsonObject { [CouponPriorities] = Map(call.Body<ConfigUpdate>().Config?.CouponPriorities ?? []) });
+                new JsonObject { [CouponPriorities] = Map(Checked(call.Body<ConfigUpdate>().Config?.CouponPriorities ?? [])) });
             return Reply.Done;
         });
         signedIn.Post("/api/player/inventory/section/decorative/select-items/", call =>
@@ -114,6 +117,13 @@ public sealed class InventoryApi(PlayerInventories inventories)
         }),
         priority = owned.Priority,
     };
+
+    /// <summary>A map of slugs to places, as long as the catalogue at most, whose places are never below zero.</summary>
+    private static Dictionary<string, int> Checked(Dictionary<string, int> priorities) =>
+        priorities.Count <= InventoryCatalogue.Items.Count
+        && priorities.All(entry => entry.Key.Length <= LongestSlug && entry.Value >= 0)
+            ? priorities
+            : throw ApiException.Invalid("A priority names a slug of the catalogue and a place in the order, never below zero.");
 
     private static JsonObject Map(Dictionary<string, int> priorities)
     {

@@ -75,8 +75,8 @@ public sealed partial class Lobbies
         routes.SignedIn.Get("/api/group_lobby/", call => GroupLobbiesOf(call.Player, call.Query<int>("group")));
         routes.SignedIn.Get("/api/group_lobby/{id:int}", call => GroupView(FindForMember(call.Player, call.Route<int>("id"))));
         routes.SignedIn.Get("/api/group_lobby/{id:int}/can_join/", call => CanJoinGroup(call.Player, call.Route<int>("id")));
-        routes.SignedIn.Post("/api/group_lobby/{id:int}/can_join/", call => CanJoinGroup(call.Player, call.Route<int>("id")));
-        routes.SignedIn.Delete("/api/group_lobby/{id:int}/", call => Delete(call.Player, FindForMember(call.Player, call.Route<int>("id")).Id));
+        routes.SignedIn.Bodiless.Post("/api/group_lobby/{id:int}/can_join/", call => CanJoinGroup(call.Player, call.Route<int>("id")));
+        routes.SignedIn.Bodiless.Delete("/api/group_lobby/{id:int}/", call => Delete(call.Player, FindForMember(call.Player, call.Route<int>("id")).Id));
         routes.SignedIn.Post("/api/match/group/", call => StartGroupMatch(call.Player, call.Body<MatchStart>().Lobby));
         routes.SignedIn.Get("/api/match/group/active_match", call => ActiveMatchesOf(call.Player, call.Query<int>("group")));
     }

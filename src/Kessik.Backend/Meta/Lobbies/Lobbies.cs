@@ -62,13 +62,13 @@ public sealed partial class Lobbies
     {
         routes.SignedIn.Post("/api/match/type/{id}/can_create_friendly/", CanCreate);
         routes.SignedIn.Post("/api/lobby/", call => Create(call.Player, call.Body<NewLobby>()));
-        routes.SignedIn.Post("/api/lobby/{id}/can_join/", call => CanJoin(call.Player, call.Route<int>("id")));
-        routes.SignedIn.Delete("/api/lobby/{id}/", call => Delete(call.Player, call.Route<int>("id")));
+        routes.SignedIn.Bodiless.Post("/api/lobby/{id}/can_join/", call => CanJoin(call.Player, call.Route<int>("id")));
+        routes.SignedIn.Bodiless.Delete("/api/lobby/{id}/", call => Delete(call.Player, call.Route<int>("id")));
         routes.SignedIn.Post("/api/match/friendly/", call => Start(call.Player, call.Body<MatchStart>().Lobby));
         routes.SignedIn.Post("/api/lobby/invitation/", call => Invite(call.Player, call.Body<Invitation>()));
         routes.SignedIn.Get("/api/lobby/invitation/", call => InvitationsOf(call.Player.Id));
-        routes.SignedIn.Post("/api/lobby/invitation/{id}/accept/", call => Answer(call.Player, call.Route<int>("id"), true));
-        routes.SignedIn.Post("/api/lobby/invitation/{id}/decline/", call => Answer(call.Player, call.Route<int>("id"), false));
+        routes.SignedIn.Bodiless.Post("/api/lobby/invitation/{id}/accept/", call => Answer(call.Player, call.Route<int>("id"), true));
+        routes.SignedIn.Bodiless.Post("/api/lobby/invitation/{id}/decline/", call => Answer(call.Player, call.Route<int>("id"), false));
     }
 
     /// <summary>

@@ -21,8 +21,8 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
         signedIn.Post("/api/payment/order/", call => shop.Attempts.Once<OrderBody>(
             call, body => $"order:{body.ShopPackage}", body => Open(call.Player.Id, body.ShopPackage)));
         signedIn.Get("/api/payment/order/{order_id}/", call => View(OrderOf(call)));
-        signedIn.Post("/api/payment/gateway/{order_id}/pay/", call => Pay(OrderOf(call)));
-        signedIn.Post("/api/payment/gateway/{order_id}/cancel/", call => Cancel(OrderOf(call)));
+        signedIn.Bodiless.Post("/api/payment/gateway/{order_id}/pay/", call => Pay(OrderOf(call)));
+        signedIn.Bodiless.Post("/api/payment/gateway/{order_id}/cancel/", call => Cancel(OrderOf(call)));
         signedIn.Post("/api/player/verify/payment/", call => Verify(call, Shelf.Currency, Shelf.Daily, Shelf.Occasional, Shelf.Starter));
         signedIn.Post("/api/player/verify/starter-pack-payment/", call => Verify(call, Shelf.Starter));
         signedIn.Post("/api/player/verify/advanced-offer-payment/", call => Verify(call, Shelf.Limited));

@@ -63,25 +63,23 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
             var body = call.Body<Submission>();
             return Reply.Created(Submit(call.Player.Id, id, body));
         });
-        signedIn.Post($"{Path}unused/{{id}}/cancel_supporter/", call =>
+        signedIn.Bodiless.Post($"{Path}unused/{{id}}/cancel_supporter/", call =>
         {
             Cancel(call.Player.Id, IdIn(call));
             return Reply.Done;
         });
-        signedIn.Post($"{Path}{{id}}/react/{{slug}}/", call =>
+        signedIn.Bodiless.Post($"{Path}{{id}}/react/{{slug}}/", call =>
         {
             React(call.Player.Id, IdIn(call), call.Route<string>("slug"));
             return Reply.Done;
         });
-        signedIn.Post($"{Path}{{id}}/remove_reaction/", call =>
+        signedIn.Bodiless.Post($"{Path}{{id}}/remove_reaction/", call =>
         {
             RemoveReaction(call.Player.Id, IdIn(call));
             return Reply.Done;
         });
-        signedIn.Post($"{Path}{{id}}/report/", call =>
+        signedIn.Bodiless.Post($"{Path}{{id}}/report/", call =>
         {
-            // It carries nothing, but what it carries must be an object, as a report's body is.
-            call.Body<EmptyBody>();
             Report(call.Player.Id, IdIn(call));
             return Reply.Done;
         });
@@ -166,8 +164,6 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
     internal sealed record Submission(
         string? Message = null, bool? Visible = null, string? InstagramLink = null, string? TelegramLink = null,
         string? RubikaLink = null, JsonElement? ReplyTo = null, string? MentionType = null, JsonElement? MentionedUser = null);
-
-    internal sealed record EmptyBody;
 
     /// <summary>A banner to be kept, once every field has been checked.</summary>
     internal sealed record Banner(string Motto, string? Instagram, string? Telegram, string? Rubika, int? ReplyTo, string? MentionType, int? MentionedUser);

@@ -46,7 +46,7 @@ public sealed class ClanChat(
         signedIn.Put($"{Path}{{lookup}}/", call => ClanRefusal.Guard(() =>
             Edit(call.Route<string>("lookup"), call.Player.Id, call.Body<TextLine>())));
         signedIn.Delete($"{Path}{{lookup}}/", call => ClanRefusal.Guard(() => Delete(call.Route<string>("lookup"), call.Player.Id)));
-        signedIn.Post($"{Path}{{lookup}}/report-chat/", call => ClanRefusal.Guard(() => Report(call.Route<string>("lookup"), call.Player.Id)));
+        signedIn.Bodiless.Post($"{Path}{{lookup}}/report-chat/", call => ClanRefusal.Guard(() => Report(call.Route<string>("lookup"), call.Player.Id)));
     }
 
     /// <summary>
