@@ -6,24 +6,17 @@ using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Social.Clans.Server;
 
-// The meta server's clan routes, one request class each. Ids and page numbers go into the path in decimal; search texts
-// go as query values, which the request builder escapes, so that "&", "=", "?", "#" or a blank stay one value.
+// The meta server's clan routes, one request class each, with its path written out. Ids and page numbers go into the
+// path in decimal; search texts go in percent-encoded, so that "&", "=", "?", "#" or a blank stay one query value.
 
-/// <summary>A clan route: its verb, path, body and how its answer is read, and the query values that follow the path.</summary>
-public abstract class ClanRequest<T>(
-    HTTPRequestType verb, string link, Func<JsonNode?, T> read, JsonObject? body = null,
-    params IReadOnlyList<(string Name, string Value)> query)
+/// <summary>A clan route: its verb, path, body and how its answer is read.</summary>
+public abstract class ClanRequest<T>(HTTPRequestType verb, string link, Func<JsonNode?, T> read, JsonObject? body = null)
     : PlainRequest<T>(verb, link, read, body) where T : IData
 {
-    public const string Root = "/v1/api/clan/";
-
     protected static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    protected override void PopulateRequest(HTTPRequestBuilder builder)
-    {
-        foreach (var (name, value) in query)
-            builder.AddParameters(name, value);
-    }
+    /// <summary>A text as one query value; null is the empty text.</summary>
+    protected static string Query(string? text) => Uri.EscapeDataString(text ?? "");
 }
 
 /// <summary>An answer that says no more than that the request went through; its body is not read.</summary>
@@ -32,7 +25,7 @@ public abstract class ClanEmptyResponse : IData;
 // Reading.
 
 public sealed class GetClanConfigurationRequest()
-    : ClanRequest<GetClanConfigurationResponse>(GET, $"{Root}configuration/", answer => new(answer));
+    : ClanRequest<GetClanConfigurationResponse>(GET, $"/v1/api/clan/configuration/", answer => new(answer));
 
 public sealed class GetClanConfigurationResponse(JsonNode? answer) : IData
 {
@@ -41,7 +34,7 @@ public sealed class GetClanConfigurationResponse(JsonNode? answer) : IData
     public ClanConfigurationDto GetClanConfiguration() => _configuration;
 }
 
-public sealed class GetClanTypeRequest() : ClanRequest<GetClanTypeResponse>(GET, $"{Root}type/", answer => new(answer));
+public sealed class GetClanTypeRequest() : ClanRequest<GetClanTypeResponse>(GET, $"/v1/api/clan/type/", answer => new(answer));
 
 public sealed class GetClanTypeResponse(JsonNode? answer) : IData
 {
@@ -50,7 +43,7 @@ public sealed class GetClanTypeResponse(JsonNode? answer) : IData
     public List<ClanTypeDto> GetClanTypeDto() => _clanTypes;
 }
 
-public sealed class GetTagTypeRequest() : ClanRequest<GetTagTypeResponse>(GET, $"{Root}tag/type/", answer => new(answer));
+public sealed class GetTagTypeRequest() : ClanRequest<GetTagTypeResponse>(GET, $"/v1/api/clan/tag/type/", answer => new(answer));
 
 public sealed class GetTagTypeResponse(JsonNode? answer) : IData
 {
@@ -60,7 +53,7 @@ public sealed class GetTagTypeResponse(JsonNode? answer) : IData
 }
 
 public sealed class GetTagTypeExtensionsRequest(int tagTypeID)
-    : ClanRequest<GetTagTypeExtensionsResponse>(GET, $"{Root}tag/type/{Decimal(tagTypeID)}/extension/", answer => new(answer));
+    : ClanRequest<GetTagTypeExtensionsResponse>(GET, $"/v1/api/clan/tag/type/{Decimal(tagTypeID)}/extension/", answer => new(answer));
 
 public sealed class GetTagTypeExtensionsResponse(JsonNode? answer) : IData
 {
@@ -71,7 +64,7 @@ public sealed class GetTagTypeExtensionsResponse(JsonNode? answer) : IData
 
 /// <summary>Every entry of the clan's inventory. The asset type stays with the request: the route lists every kind.</summary>
 public sealed class GetClanInventoryRequest(string assetType)
-    : ClanRequest<GetClanInventoryResponse>(GET, $"{Root}inventory/", answer => new(answer))
+    : ClanRequest<GetClanInventoryResponse>(GET, $"/v1/api/clan/inventory/", answer => new(answer))
 {
     public string AssetType { get; } = assetType;
 }
@@ -84,7 +77,7 @@ public sealed class GetClanInventoryResponse(JsonNode? answer) : IData
 }
 
 /// <summary>The player's own clan. A 404 says, and says only, that the player has none.</summary>
-public sealed class GetMyClanRequest() : ClanRequest<GetMyClanResponse>(GET, $"{Root}me/", answer => new(answer))
+public sealed class GetMyClanRequest() : ClanRequest<GetMyClanResponse>(GET, $"/v1/api/clan/me/", answer => new(answer))
 {
     public const long NoClanStatus = 404;
 
@@ -108,7 +101,7 @@ public sealed class GetMyClanResponse(JsonNode? answer) : IData
 }
 
 public sealed class GetClanRequest(int clanID)
-    : ClanRequest<GetClanResponse>(GET, $"{Root}{Decimal(clanID)}/", answer => new(answer));
+    : ClanRequest<GetClanResponse>(GET, $"/v1/api/clan/{Decimal(clanID)}/", answer => new(answer));
 
 public sealed class GetClanResponse(JsonNode? answer) : IData
 {
@@ -117,7 +110,7 @@ public sealed class GetClanResponse(JsonNode? answer) : IData
     public ClanDto GetClanDto() => _clan;
 }
 
-public sealed class GetMyTagRequest() : ClanRequest<GetMyTagResponse>(GET, $"{Root}tag/", answer => new(answer));
+public sealed class GetMyTagRequest() : ClanRequest<GetMyTagResponse>(GET, $"/v1/api/clan/tag/", answer => new(answer));
 
 public sealed class GetMyTagResponse(JsonNode? answer) : IData
 {
@@ -127,7 +120,8 @@ public sealed class GetMyTagResponse(JsonNode? answer) : IData
 }
 
 public sealed class SuggestedClansGetterRequest(int suggestedClansPageNumber)
-    : ClanRequest<SuggestedClansGetterResponse>(GET, Root, answer => new(answer), null, ("page", Decimal(suggestedClansPageNumber)));
+    : ClanRequest<SuggestedClansGetterResponse>(
+        GET, $"/v1/api/clan/?page={Decimal(suggestedClansPageNumber)}", answer => new(answer));
 
 public sealed class SuggestedClansGetterResponse(JsonNode? answer) : IData
 {
@@ -137,7 +131,7 @@ public sealed class SuggestedClansGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class SearchClanRequest(string? name, int pageNumber) : ClanRequest<SearchClanResponse>(
-    GET, Root, answer => new(answer), null, ("search", name ?? ""), ("page", Decimal(pageNumber)));
+    GET, $"/v1/api/clan/?search={Query(name)}&page={Decimal(pageNumber)}", answer => new(answer));
 
 public sealed class SearchClanResponse(JsonNode? answer) : IData
 {
@@ -147,7 +141,7 @@ public sealed class SearchClanResponse(JsonNode? answer) : IData
 }
 
 public sealed class ReleasedTagsGetterRequest(string? searchQuery, int pageNumber) : ClanRequest<ReleasedTagsGetterResponse>(
-    GET, $"{Root}tag/released/", answer => new(answer), null, ("search", searchQuery ?? ""), ("page", Decimal(pageNumber)));
+    GET, $"/v1/api/clan/tag/released/?search={Query(searchQuery)}&page={Decimal(pageNumber)}", answer => new(answer));
 
 public sealed class ReleasedTagsGetterResponse(JsonNode? answer) : IData
 {
@@ -157,7 +151,7 @@ public sealed class ReleasedTagsGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class GetJoinRequestsClanRequest(int pageNumber) : ClanRequest<GetJoinRequestsClanResponse>(
-    GET, $"{Root}requests/", answer => new(answer), null, ("page", Decimal(pageNumber)));
+    GET, $"/v1/api/clan/requests/?page={Decimal(pageNumber)}", answer => new(answer));
 
 public sealed class GetJoinRequestsClanResponse(JsonNode? answer) : IData
 {
@@ -167,7 +161,7 @@ public sealed class GetJoinRequestsClanResponse(JsonNode? answer) : IData
 }
 
 public sealed class GetClanNotificationsRequest(int pageNumber) : ClanRequest<GetClanNotificationsResponse>(
-    GET, $"{Root}notifications/", answer => new(answer), null, ("page", Decimal(pageNumber)));
+    GET, $"/v1/api/clan/notifications/?page={Decimal(pageNumber)}", answer => new(answer));
 
 public sealed class GetClanNotificationsResponse(JsonNode? answer) : IData
 {
@@ -177,7 +171,7 @@ public sealed class GetClanNotificationsResponse(JsonNode? answer) : IData
 }
 
 /// <summary>The members of the player's clan. No flow of the client asks for them: the clan itself lists them.</summary>
-public sealed class GetClanMembersRequest() : ClanRequest<GetClanMembersResponse>(GET, $"{Root}member/", _ => new());
+public sealed class GetClanMembersRequest() : ClanRequest<GetClanMembersResponse>(GET, $"/v1/api/clan/member/", _ => new());
 
 public sealed class GetClanMembersResponse : ClanEmptyResponse;
 
@@ -185,7 +179,7 @@ public sealed class GetClanMembersResponse : ClanEmptyResponse;
 
 /// <summary>Founds a clan of the one kind there is; the price is taken by the server in the same change.</summary>
 public sealed class CreateClanRequest(string name, string description, int minXp, string clanJoinState)
-    : ClanRequest<CreateClanResponse>(POST, Root, answer => new(answer), new()
+    : ClanRequest<CreateClanResponse>(POST, "/v1/api/clan/", answer => new(answer), new()
     {
         ["clan_type"] = 1,
         ["name"] = name,
@@ -202,50 +196,50 @@ public sealed class CreateClanResponse(JsonNode? answer) : IData
 }
 
 public sealed class JoinOpenClanRequest(int clanID)
-    : ClanRequest<JoinOpenClanResponse>(POST, $"{Root}{Decimal(clanID)}/join/", _ => new());
+    : ClanRequest<JoinOpenClanResponse>(POST, $"/v1/api/clan/{Decimal(clanID)}/join/", _ => new());
 
 public sealed class JoinOpenClanResponse : ClanEmptyResponse;
 
 public sealed class JoinRequestClanRequest(int clanID)
-    : ClanRequest<JoinRequestClanResponse>(POST, $"{Root}{Decimal(clanID)}/join_request/", _ => new());
+    : ClanRequest<JoinRequestClanResponse>(POST, $"/v1/api/clan/{Decimal(clanID)}/join_request/", _ => new());
 
 public sealed class JoinRequestClanResponse : ClanEmptyResponse;
 
 public sealed class LeaveClanRequest(int clanID)
-    : ClanRequest<LeaveClanResponse>(POST, $"{Root}{Decimal(clanID)}/leave/", _ => new());
+    : ClanRequest<LeaveClanResponse>(POST, $"/v1/api/clan/{Decimal(clanID)}/leave/", _ => new());
 
 public sealed class LeaveClanResponse : ClanEmptyResponse;
 
 public sealed class ClanDisbanderRequest(int clanId)
-    : ClanRequest<ClanDisbanderResponse>(POST, $"{Root}{Decimal(clanId)}/disband/", _ => new());
+    : ClanRequest<ClanDisbanderResponse>(POST, $"/v1/api/clan/{Decimal(clanId)}/disband/", _ => new());
 
 public sealed class ClanDisbanderResponse : ClanEmptyResponse;
 
 /// <param name="newOwnerId">The membership id of the member who leads from now on.</param>
 public sealed class TransferOwnershipRequest(int clanId, int newOwnerId) : ClanRequest<TransferOwnershipResponse>(
-    POST, $"{Root}{Decimal(clanId)}/transfer_ownership/", _ => new(), new() { ["new_owner"] = newOwnerId });
+    POST, $"/v1/api/clan/{Decimal(clanId)}/transfer_ownership/", _ => new(), new() { ["new_owner"] = newOwnerId });
 
 public sealed class TransferOwnershipResponse : ClanEmptyResponse;
 
 /// <param name="newJoinState">"open", "close" or "request_only".</param>
 public sealed class ClanJoinStateChangerRequest(int clanID, string newJoinState) : ClanRequest<ClanJoinStateChangerResponse>(
-    POST, $"{Root}{Decimal(clanID)}/change_join_state/", _ => new(), new() { ["new_state"] = newJoinState });
+    POST, $"/v1/api/clan/{Decimal(clanID)}/change_join_state/", _ => new(), new() { ["new_state"] = newJoinState });
 
 public sealed class ClanJoinStateChangerResponse : ClanEmptyResponse;
 
 public sealed class ClanNameChangerRequest(int clanID, string newName) : ClanRequest<ClanNameChangerResponse>(
-    POST, $"{Root}{Decimal(clanID)}/change_name/", _ => new(), new() { ["new_name"] = newName });
+    POST, $"/v1/api/clan/{Decimal(clanID)}/change_name/", _ => new(), new() { ["new_name"] = newName });
 
 public sealed class ClanNameChangerResponse : ClanEmptyResponse;
 
 /// <param name="memberID">A membership id of the player's clan.</param>
 public sealed class KickClanMemberRequest(int memberID)
-    : ClanRequest<KickClanMemberResponse>(POST, $"{Root}member/{Decimal(memberID)}/kick/", _ => new());
+    : ClanRequest<KickClanMemberResponse>(POST, $"/v1/api/clan/member/{Decimal(memberID)}/kick/", _ => new());
 
 public sealed class KickClanMemberResponse : ClanEmptyResponse;
 
 public sealed class AcceptJoinRequestClanRequest(int requestID)
-    : ClanRequest<AcceptJoinRequestClanResponse>(POST, $"{Root}requests/{Decimal(requestID)}/accept/", answer => new(answer));
+    : ClanRequest<AcceptJoinRequestClanResponse>(POST, $"/v1/api/clan/requests/{Decimal(requestID)}/accept/", answer => new(answer));
 
 public sealed class AcceptJoinRequestClanResponse(JsonNode? answer) : IData
 {
@@ -255,19 +249,19 @@ public sealed class AcceptJoinRequestClanResponse(JsonNode? answer) : IData
 }
 
 public sealed class DeclineJoinRequestClanRequest(int requestID)
-    : ClanRequest<DeclineJoinRequestClanResponse>(POST, $"{Root}requests/{Decimal(requestID)}/decline/", _ => new());
+    : ClanRequest<DeclineJoinRequestClanResponse>(POST, $"/v1/api/clan/requests/{Decimal(requestID)}/decline/", _ => new());
 
 public sealed class DeclineJoinRequestClanResponse : ClanEmptyResponse;
 
 /// <param name="assetId">The id of the inventory entry, not of the asset it holds.</param>
 public sealed class ClanAssetsSetterRequest(int assetId)
-    : ClanRequest<ClanAssetsSetterResponse>(POST, $"{Root}inventory/{Decimal(assetId)}/set/", _ => new());
+    : ClanRequest<ClanAssetsSetterResponse>(POST, $"/v1/api/clan/inventory/{Decimal(assetId)}/set/", _ => new());
 
 public sealed class ClanAssetsSetterResponse : ClanEmptyResponse;
 
 /// <summary>Buys a tag; its letters go in upper case, however they were typed.</summary>
 public sealed class SubmitTagRequest(int tagType, string name) : ClanRequest<SubmitTagResponse>(
-    POST, $"{Root}tag/buy/", answer => new(answer), new() { ["tag_type"] = tagType, ["tag"] = name.ToUpperInvariant() });
+    POST, $"/v1/api/clan/tag/buy/", answer => new(answer), new() { ["tag_type"] = tagType, ["tag"] = name.ToUpperInvariant() });
 
 public sealed class SubmitTagResponse(JsonNode? answer) : IData
 {
@@ -277,21 +271,21 @@ public sealed class SubmitTagResponse(JsonNode? answer) : IData
 }
 
 public sealed class ExtendTagRequest(int extensionType, int tagID) : ClanRequest<ExtendTagResponse>(
-    POST, $"{Root}tag/{Decimal(tagID)}/extend/", _ => new(), new() { ["extension_type"] = extensionType });
+    POST, $"/v1/api/clan/tag/{Decimal(tagID)}/extend/", _ => new(), new() { ["extension_type"] = extensionType });
 
 public sealed class ExtendTagResponse : ClanEmptyResponse;
 
 /// <summary>Takes back an expired tag; it answers as an extension does.</summary>
 public sealed class RenewTagRequest(int extensionType, int tagID) : ClanRequest<ExtendTagResponse>(
-    POST, $"{Root}tag/{Decimal(tagID)}/renew/", _ => new(), new() { ["extension_type"] = extensionType });
+    POST, $"/v1/api/clan/tag/{Decimal(tagID)}/renew/", _ => new(), new() { ["extension_type"] = extensionType });
 
 public sealed class TagRelinquisherRequest(int tagID)
-    : ClanRequest<TagRelinquisherResponse>(POST, $"{Root}tag/{Decimal(tagID)}/relinquish/", _ => new());
+    : ClanRequest<TagRelinquisherResponse>(POST, $"/v1/api/clan/tag/{Decimal(tagID)}/relinquish/", _ => new());
 
 public sealed class TagRelinquisherResponse : ClanEmptyResponse;
 
 /// <param name="status">"hidden" or "show".</param>
 public sealed class TagAppearanceChangerRequest(string status) : ClanRequest<TagAppearanceChangerResponse>(
-    POST, $"{Root}member/change_tag_status/", _ => new(), new() { ["new_status"] = status });
+    POST, $"/v1/api/clan/member/change_tag_status/", _ => new(), new() { ["new_status"] = status });
 
 public sealed class TagAppearanceChangerResponse : ClanEmptyResponse;

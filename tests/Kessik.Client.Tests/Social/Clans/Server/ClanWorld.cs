@@ -142,8 +142,9 @@ internal sealed class Wire(ServerConnection real) : ServerConnection
 
     public void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
     {
-        var path = new Uri(request.url).AbsolutePath;
-        Sent.Add($"{request.requestType} {path}{UnityServerConnection.FormatedParameters(request.parameters)}");
+        var address = new Uri(request.url);
+        var path = address.AbsolutePath;
+        Sent.Add($"{request.requestType} {address.PathAndQuery}{UnityServerConnection.FormatedParameters(request.parameters)}");
         if (request.requestType == HTTPRequestType.POST)
             Bodies.Add(request.body ?? "");
         if (Faults.TryGetValue(path, out var fault))
