@@ -14,8 +14,9 @@ namespace Kessik.Scenarios.Durability;
 /// <summary>
 /// The game, with its backend in the same process as <c>./run</c> has it, is killed at each step of a clan's tag purchase, of
 /// the tag's extension and of a donation to the player's group, and launched again on the same data: as it is pressed, with
-/// the server's work done and its answer never come, and once answered. The relaunch finds the tag, its end or the donation
-/// once or not at all, in the store and on the screen, charged as often as it was granted.
+/// the server's work done and its answer never come, with its answer on the way and not yet on the screen, and once the
+/// screen shows it. The relaunch finds the tag, its end or the donation once or not at all, in the store and on the screen,
+/// charged as often as it was granted; the game sends none of them again by itself once an answer is lost.
 /// </summary>
 public sealed class ClanAndGroupKillScenarios
 {
@@ -29,7 +30,7 @@ public sealed class ClanAndGroupKillScenarios
     /// <param name="Grants">How many times the killed launch may have bought, extended or donated, counted at the relaunch.</param>
     /// <param name="Until">What the launch does before it is killed.</param>
     /// <param name="Unanswered">A path that the launch's backend carries out and never answers.</param>
-    private sealed record Step(string Moment, int[] Grants, Action<SeatProcess, KillDevice> Until, string? Unanswered = null);
+    private sealed record Step(string Moment, int[] Grants, Action<SeatProcess> Until, string? Unanswered = null);
 
     [Fact]
     public void A_tag_bought_or_extended_and_killed_at_each_step_is_held_and_charged_once_or_not_at_all()
@@ -49,14 +50,19 @@ public sealed class ClanAndGroupKillScenarios
 
         Step[] purchases =
         [
-            new("bought, its answer lost", Once, (seat, device) =>
+            new("bought, its answer lost", Once, seat =>
             {
                 Submit(seat);
                 Assert.True(SpinWait.SpinUntil(() => Tags() > 0, Patience), "The tag was never bought.");
                 GiveUp(seat);
             }, Unanswered: Buy),
-            new("as it is pressed", NoneOrOnce, (seat, _) => Submit(seat)),
-            new("once it is answered", Once, (seat, _) =>
+            new("as it is pressed", NoneOrOnce, seat => Submit(seat)),
+            new("answered, before its screen", Once, seat =>
+            {
+                Submit(seat);
+                Assert.True(SpinWait.SpinUntil(() => Tags() > 0, Patience), "The tag was never bought.");
+            }),
+            new("once it is answered", Once, seat =>
             {
                 Submit(seat);
                 seat.Order($"gone {ClanTagTexts.SubmitTitle}");
@@ -96,15 +102,21 @@ public sealed class ClanAndGroupKillScenarios
 
         Step[] extensions =
         [
-            new("extended, its answer lost", Once, (seat, device) =>
+            new("extended, its answer lost", Once, seat =>
             {
                 var end = End();
                 seat.Order("clan-extend");
                 Assert.True(SpinWait.SpinUntil(() => End() > end, Patience), "The tag was never extended.");
                 GiveUp(seat);
             }, Unanswered: $"/v1/api/clan/tag/{id}/extend"),
-            new("as it is pressed", NoneOrOnce, (seat, _) => seat.Order("clan-extend")),
-            new("once it is answered", Once, (seat, _) =>
+            new("as it is pressed", NoneOrOnce, seat => seat.Order("clan-extend")),
+            new("answered, before its screen", Once, seat =>
+            {
+                var end = End();
+                seat.Order("clan-extend");
+                Assert.True(SpinWait.SpinUntil(() => End() > end, Patience), "The tag was never extended.");
+            }),
+            new("once it is answered", Once, seat =>
             {
                 seat.Order("clan-extend");
                 seat.Order($"gone {ClanExtendTagPresenter.ExtendButton}");
@@ -152,15 +164,21 @@ public sealed class ClanAndGroupKillScenarios
 
         Step[] steps =
         [
-            new("donated, its answer lost", Once, (seat, device) =>
+            new("donated, its answer lost", Once, seat =>
             {
                 var before = Donations();
                 Donate(seat, package.Amount);
                 Assert.True(SpinWait.SpinUntil(() => Donations() > before, Patience), "The donation was never made.");
                 GiveUp(seat);
             }, Unanswered: $"/api/social/group/donation/{package.Id}/donate"),
-            new("as it is pressed", NoneOrOnce, (seat, _) => Donate(seat, package.Amount)),
-            new("once it is answered", Once, (seat, _) =>
+            new("as it is pressed", NoneOrOnce, seat => Donate(seat, package.Amount)),
+            new("answered, before its screen", Once, seat =>
+            {
+                var before = Donations();
+                Donate(seat, package.Amount);
+                Assert.True(SpinWait.SpinUntil(() => Donations() > before, Patience), "The donation was never made.");
+            }),
+            new("once it is answered", Once, seat =>
             {
                 Donate(seat, package.Amount);
                 seat.Order($"see {GroupStaticTexts.BuySuccessful}");
@@ -219,7 +237,7 @@ public sealed class ClanAndGroupKillScenarios
     {
         using var killed = device.Launch(step.Unanswered);
         Calm(killed);
-        step.Until(killed, device);
+        step.Until(killed);
         killed.Kill();
     }
 
