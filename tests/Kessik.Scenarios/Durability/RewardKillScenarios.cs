@@ -1,14 +1,11 @@
-using System.Globalization;
 using Kessik.Backend.Meta.DailyReward;
 using Kessik.Backend.Meta.LuckyWheel;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Services.Ads;
-using Kessik.Dev.Play;
 using Kessik.Engine.Localization;
 using Kessik.Scenarios.TwoClients;
-using Microsoft.Data.Sqlite;
 
 namespace Kessik.Scenarios.Durability;
 
@@ -177,39 +174,16 @@ public sealed class RewardKillScenarios
     }
 
     /// <summary>
-    /// One data folder, on which each launch is a relaunch, on a clock that starts an hour into the next UTC day and that
-    /// <see cref="Jump"/> moves on between launches.
+    /// The rewards' device, on a clock that starts an hour into the next UTC day and that <see cref="KillDevice.Jump"/> moves
+    /// on between launches, and what its store holds of claims and spins.
     /// </summary>
-    private sealed class RewardDevice : IDisposable
+    private sealed class RewardDevice : KillDevice
     {
-        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-reward-kills-");
-        private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 2000);
-        private readonly List<string> paces = [];
-        private readonly ScaledClock clock;
-        private int launches;
-
         public RewardDevice()
+            : base("mahtab")
         {
-            clock = new(1, since);
             var now = DateTimeOffset.UtcNow;
             Jump(new DateTimeOffset(now.UtcDateTime.Date, TimeSpan.Zero).AddDays(1).AddHours(1) - now);
-        }
-
-        private string DataPath => Path.Join(folder.FullName, "devices", "mahtab");
-
-        public SeatProcess Launch(string? unanswered = null) =>
-            new("mahtab", DataPath, null, clock, since, paces, ++launches, false, unanswered);
-
-        /// <summary>Runs the device's clock, and its backend's, that far ahead in a second of the wall's.</summary>
-        public void Jump(TimeSpan by)
-        {
-            var at = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds());
-            var fast = Math.Round(by.TotalSeconds) + 1;
-            clock.Change(at, fast);
-            clock.Change(at.AddSeconds(1), 1);
-            paces.Add(FormattableString.Invariant($"{at.ToUnixTimeMilliseconds()}:{fast}"));
-            paces.Add(FormattableString.Invariant($"{at.AddSeconds(1).ToUnixTimeMilliseconds()}:1"));
-            Thread.Sleep(TimeSpan.FromSeconds(1.2));
         }
 
         public Ledger Ledger()
@@ -239,19 +213,5 @@ public sealed class RewardKillScenarios
             var package = Scalar("SELECT package_id FROM lucky_wheel_spins ORDER BY id DESC LIMIT 1");
             return [LuckyWheelRules.Sectors.Single(sector => sector.Id == package).Prize];
         }
-
-        private int Scalar(string sql)
-        {
-            var path = Path.Join(DataPath, "backend", "kessik.db");
-            if (!File.Exists(path))
-                return 0;
-            using var store = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
-            store.Open();
-            using var command = store.CreateCommand();
-            command.CommandText = sql;
-            return Convert.ToInt32(command.ExecuteScalar(), CultureInfo.InvariantCulture);
-        }
-
-        public void Dispose() => folder.Delete(recursive: true);
     }
 }

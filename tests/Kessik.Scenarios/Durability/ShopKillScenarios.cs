@@ -2,10 +2,8 @@ using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Offers;
 using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Dev.Play;
 using Kessik.Engine.Localization;
 using Kessik.Scenarios.TwoClients;
-using Microsoft.Data.Sqlite;
 
 namespace Kessik.Scenarios.Durability;
 
@@ -298,115 +296,50 @@ public sealed class ShopKillScenarios
     /// <summary>What the store holds of the player and the package: the wallet, what was granted, and the support packages.</summary>
     private sealed record Ledger(int Coins, int Gems, int Granted, int Supports, int Items);
 
-    /// <summary>One data folder, on which each launch is a relaunch, on the wall's clock or a set time ahead of it.</summary>
-    private sealed class ShopDevice : IDisposable
+    /// <summary>The shop's device, on the wall's clock or a set time ahead of it, and what its store holds of purchases.</summary>
+    private sealed class ShopDevice(TimeSpan ahead) : KillDevice("nasim", ahead)
     {
-        private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kessik-shop-kills-");
-
-        // A second before now, in which a clock that runs ahead gains its lead.
-        private readonly DateTimeOffset since = DateTimeOffset.FromUnixTimeMilliseconds(DateTimeOffset.UtcNow.ToUnixTimeMilliseconds() - 2000);
-        private readonly List<string> paces = [];
-        private readonly ScaledClock clock;
-        private int launches;
-
-        public ShopDevice(TimeSpan ahead)
-        {
-            clock = new(1, since);
-            if (ahead <= TimeSpan.Zero)
-                return;
-            // The lead is gained in the second after since, at that many times the wall's pace, and the pace is the wall's again.
-            var (fast, after) = (ahead.TotalSeconds + 1, since.AddSeconds(1));
-            clock.Change(since, fast);
-            clock.Change(after, 1);
-            paces.Add(FormattableString.Invariant($"{since.ToUnixTimeMilliseconds()}:{fast}"));
-            paces.Add(FormattableString.Invariant($"{after.ToUnixTimeMilliseconds()}:1"));
-        }
-
-        private string DataPath => Path.Join(folder.FullName, "devices", "nasim");
-
-        private string StorePath => Path.Join(DataPath, "backend", "kessik.db");
-
         public Launch Launch(string? unanswered, string? unreachable, Good? good = null) =>
-            new(this, good, new SeatProcess("nasim", DataPath, null, clock, since, paces, ++launches, false, unanswered, false, unreachable, good?.Offers == true));
+            new(this, good, base.Launch(unanswered, unreachable, good?.Offers == true));
 
         public Ledger Ledger(Good good)
         {
-            using var store = Open(SqliteOpenMode.ReadOnly);
-            var player = Scalar(store, "SELECT id FROM players");
+            var player = Scalar("SELECT id FROM players");
             var granted = good.Package is ShopRules.CoinAdvertPackage or ShopRules.GemAdvertPackage
-                ? Scalar(store, $"SELECT count(*) FROM advert_grants WHERE player_id = {player} AND package_id = {good.Package} AND claimed_at IS NOT NULL")
-                : Scalar(store, $"SELECT count(*) FROM shop_purchases WHERE player_id = {player} AND package_id = {good.Package}");
-            var item = good.Item is null ? 0 : Scalar(store, $"""
+                ? Scalar($"SELECT count(*) FROM advert_grants WHERE player_id = {player} AND package_id = {good.Package} AND claimed_at IS NOT NULL")
+                : Scalar($"SELECT count(*) FROM shop_purchases WHERE player_id = {player} AND package_id = {good.Package}");
+            var item = good.Item is null ? 0 : Scalar($"""
                 SELECT coalesce(sum(amount), 0) FROM inventory_items
                 WHERE player_id = {player} AND currency_id = {InventoryCatalogue.Find(good.Item)!.CurrencyId}
                 """);
             return new(
-                Scalar(store, $"SELECT amount FROM balances WHERE player_id = {player} AND currency = {(int)Currency.Coin}"),
-                Scalar(store, $"SELECT amount FROM balances WHERE player_id = {player} AND currency = {(int)Currency.Gem}"),
+                Scalar($"SELECT amount FROM balances WHERE player_id = {player} AND currency = {(int)Currency.Coin}"),
+                Scalar($"SELECT amount FROM balances WHERE player_id = {player} AND currency = {(int)Currency.Gem}"),
                 granted,
-                Scalar(store, $"SELECT count(*) FROM supports WHERE player_id = {player}"),
+                Scalar($"SELECT count(*) FROM supports WHERE player_id = {player}"),
                 item);
         }
 
         /// <summary>Fills the wallet, between launches, as the player might have over time.</summary>
         public void Give(int coins, int gems)
         {
-            using var store = Open(SqliteOpenMode.ReadWrite);
-            Run(store, $"UPDATE balances SET amount = amount + {coins} WHERE currency = {(int)Currency.Coin}");
-            Run(store, $"UPDATE balances SET amount = amount + {gems} WHERE currency = {(int)Currency.Gem}");
+            Execute($"UPDATE balances SET amount = amount + {coins} WHERE currency = {(int)Currency.Coin}");
+            Execute($"UPDATE balances SET amount = amount + {gems} WHERE currency = {(int)Currency.Gem}");
         }
 
         /// <summary>Moves the adverts already claimed back by a cool-down, between launches, as if it had gone by.</summary>
         public void PassAdvertCoolDown()
         {
-            using var store = Open(SqliteOpenMode.ReadWrite);
             var by = (long)ShopRules.AdvertCoolDown.TotalSeconds;
-            Run(store, $"UPDATE advert_grants SET claimed_at = claimed_at - {by}, issued_at = issued_at - {by} WHERE claimed_at IS NOT NULL");
+            Execute($"UPDATE advert_grants SET claimed_at = claimed_at - {by}, issued_at = issued_at - {by} WHERE claimed_at IS NOT NULL");
         }
 
         /// <summary>The order that the last launch paid at the gateway, with its status.</summary>
-        public string? LastOrderStatus()
-        {
-            using var store = Open(SqliteOpenMode.ReadOnly);
-            using var command = store.CreateCommand();
-            command.CommandText = "SELECT status FROM payment_orders ORDER BY opened_at DESC, rowid DESC LIMIT 1";
-            return command.ExecuteScalar() as string;
-        }
+        public string? LastOrderStatus() => Text("SELECT status FROM payment_orders ORDER BY opened_at DESC, rowid DESC LIMIT 1");
 
-        public int Purchases(int package)
-        {
-            using var store = Open(SqliteOpenMode.ReadOnly);
-            return Scalar(store, $"SELECT count(*) FROM shop_purchases WHERE package_id = {package}");
-        }
+        public int Purchases(int package) => Scalar($"SELECT count(*) FROM shop_purchases WHERE package_id = {package}");
 
-        public int Claims()
-        {
-            using var store = Open(SqliteOpenMode.ReadOnly);
-            return Scalar(store, "SELECT count(*) FROM advert_grants WHERE claimed_at IS NOT NULL");
-        }
-
-        private SqliteConnection Open(SqliteOpenMode mode)
-        {
-            var store = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = StorePath, Mode = mode, Pooling = false }.ToString());
-            store.Open();
-            return store;
-        }
-
-        private static int Scalar(SqliteConnection store, string sql)
-        {
-            using var command = store.CreateCommand();
-            command.CommandText = sql;
-            return Convert.ToInt32(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
-        }
-
-        private static void Run(SqliteConnection store, string sql)
-        {
-            using var command = store.CreateCommand();
-            command.CommandText = sql;
-            command.ExecuteNonQuery();
-        }
-
-        public void Dispose() => folder.Delete(recursive: true);
+        public int Claims() => Scalar("SELECT count(*) FROM advert_grants WHERE claimed_at IS NOT NULL");
     }
 
     /// <summary>One launch of the game, and the steps of a purchase in it, each waiting for what it needs.</summary>

@@ -6,6 +6,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Social.Clans.Pages.Tags;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
@@ -49,6 +50,49 @@ internal static class ClanChatOrders
             }
 
             return Chat() is { Node.ActiveInTree: true, Binder.IsBusy: false, Binder.Context: not null };
+        };
+    }
+
+    /// <summary>Taps the bar's clan tab, then the leader's tag button on the clan page, and is done once the tags' popup is open.</summary>
+    public static Func<bool> Tags(HeadlessGame game)
+    {
+        var tabTapped = false;
+        return () =>
+        {
+            if (!tabTapped)
+            {
+                tabTapped = Stage.Find<NavigationController>() is { } bar && Tap(game, bar.navItems[(int)GamePages.CLAN].Node);
+                return false;
+            }
+
+            if (Stage.Find<Popup_ClanTagManagement>() is { } popup)
+                return popup.Node.ActiveInTree;
+            if (Stage.Find<ClanPagePresenter>() is { clanMainPagePresenter: { Node.ActiveInTree: true } page })
+                Tap(game, page.tagButton);
+            return false;
+        };
+    }
+
+    /// <summary>
+    /// Taps the bar's clan tab, the page's way to extend its tag that shows near the tag's end, and the extension's button in
+    /// the popup that opens; waits for no answer.
+    /// </summary>
+    public static Func<bool> Extend(HeadlessGame game)
+    {
+        var tabTapped = false;
+        return () =>
+        {
+            if (!tabTapped)
+            {
+                tabTapped = Stage.Find<NavigationController>() is { } bar && Tap(game, bar.navItems[(int)GamePages.CLAN].Node);
+                return false;
+            }
+
+            if (Stage.Find<Popup_ClanTagManagement>() is { Node.ActiveInTree: true } popup)
+                return Tap(game, popup.extendTagPresentation.extendTagButton);
+            if (Stage.Find<ClanPagePresenter>() is { clanMainPagePresenter.Node.ActiveInTree: true })
+                game.TryTap(ClanTagStateTexts.Extend);
+            return false;
         };
     }
 

@@ -37,7 +37,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
 /// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
 /// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
-/// no longer shows; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
+/// no longer shows, "calm" until no popup is left over the page, closing those that come by themselves; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
 /// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
 /// "clan-choose TEXT | OPTION" taps an option of a line's tooltip, "clan-sticker" sends the picker's first sticker,
@@ -45,7 +45,9 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// line shows as waiting for the server, "clan-back TEXT" turns the wheel over the list until that line rests in its middle
 /// half and "clan-place TEXT" says, both as JSON, where the line stands and whether the list announces newer lines below,
 /// "clan-bottom" taps the list's button to its newest line, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups
-/// tell the text, "clan-out" waits until the clan page offers the clans to join with no chat open; "buy ID COST AMOUNT TYPE",
+/// tell the text, "clan-out" waits until the clan page offers the clans to join with no chat open; "clan-tags" opens the leader's tags popup from the clan tab and
+/// "clan-extend" taps its extension; "group NAME" opens a group's profile from home's menu, "donate GEMS" gives the package of that price
+/// there, "donations" opens its history and "mine" says how many of its rows are the player's own; "buy ID COST AMOUNT TYPE",
 /// "bought", "receipts" and "advert" buy through the game's payment system, as <see cref="PurchaseOrders"/> says, and
 /// "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
@@ -219,6 +221,9 @@ internal sealed class SeatCommand
                 case "gone":
                     Wait(() => !game.Shows(rest), 60, $"the text '{rest}' to go");
                     break;
+                case "calm":
+                    Wait(Calm(), 60, "no popup left over the page");
+                    break;
                 case "clan-chat":
                     Wait(ClanChatOrders.Open(game), 120, "the clan's chat");
                     break;
@@ -255,6 +260,24 @@ internal sealed class SeatCommand
                     break;
                 case "clan-pending":
                     Wait(() => ClanChatOrders.Pending(rest), 60, $"'{rest}' to wait for the server");
+                    break;
+                case "clan-tags":
+                    Wait(ClanChatOrders.Tags(game), 60, "the clan's tags");
+                    break;
+                case "clan-extend":
+                    Wait(ClanChatOrders.Extend(game), 60, "the tag's extension");
+                    break;
+                case "group":
+                    Wait(GroupOrders.OpenProfile(game, rest), 120, $"the profile of the group '{rest}'");
+                    break;
+                case "donate":
+                    Wait(GroupOrders.Donate(game, int.Parse(rest, CultureInfo.InvariantCulture)), 60, $"a donation of {rest} gems");
+                    break;
+                case "donations":
+                    Wait(GroupOrders.OpenHistory(game), 60, "the donations' history");
+                    break;
+                case "mine":
+                    answer = $"ok {GroupOrders.Mine()}";
                     break;
                 case "clipboard":
                     answer = $"ok {game.Clipboard}";
@@ -384,6 +407,24 @@ internal sealed class SeatCommand
     private static string UnreadOf(string name) => Stage.FindAll<ChatRoomItemView>()
         .FirstOrDefault(room => room.Node.ActiveInTree && room.roomNameComponent.Text == name) is { } row
         && row.notSeenMessagesObj.ActiveInTree ? row.notSeenMessages : "";
+
+    /// <summary>
+    /// Closes the popups that a launch opens by itself (the day's reward, news), and is done once none has been open or waiting
+    /// for three seconds of the game's time.
+    /// </summary>
+    private Func<bool> Calm()
+    {
+        var quiet = game.Time.GetUtcNow();
+        return () =>
+        {
+            var popups = PrimitiveGameManager.PopupAndStateManagerInstance;
+            if (popups.GetOpenPopupCount() == 0 && !popups.HasQueuedPopups)
+                return game.Time.GetUtcNow() - quiet >= TimeSpan.FromSeconds(3);
+            game.TryTap("CloseButton");
+            quiet = game.Time.GetUtcNow();
+            return false;
+        };
+    }
 
     /// <summary>Taps the first of the texts that can be tapped, once one can.</summary>
     private string TapFirst(string[] texts)

@@ -1,0 +1,95 @@
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Groups;
+using Kessik.Client.Social.Groups.Donations;
+using Kessik.Client.Social.Groups.Profile;
+using Kessik.Client.Ui.Facades;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Dev.Scenarios.Seats;
+
+/// <summary>
+/// The seat command's orders for a group: opening its profile from home's menu, as a member does, donating one of the
+/// catalogue's packages there, and counting the player's own donations in its history. Each answers whether it is done, so
+/// that the seat command can wait.
+/// </summary>
+internal static class GroupOrders
+{
+    private const string History = "تاریخچه";
+
+    /// <summary>"NAME": home's menu, its groups, the group's row, which opens its chat, and the chat's face, its profile.</summary>
+    public static Func<bool> OpenProfile(HeadlessGame game, string name)
+    {
+        var step = 0;
+        return () =>
+        {
+            switch (step)
+            {
+                case 0:
+                    step += game.TryTap("MenuButton") ? 1 : 0;
+                    return false;
+                case 1:
+                    step += game.TryTap("گروه‌ها") ? 1 : 0;
+                    return false;
+                case 2:
+                    step += Stage.FindAll<FriendTabItemBtn>().FirstOrDefault(row => row.ActiveInTree && row.Group is not null
+                        && row.ListItem?.FindAll<Label>().Any(label => label.Text == name && label.ActiveInTree) == true) is { } found
+                        && Tap(game, found) ? 1 : 0;
+                    return false;
+                case 3:
+                    step += Stage.FindAll<CreateChatViewComponent>().Any(view => view.IsAlive() && view.identifier == Identifiers.ChatView.Group)
+                        && game.TryTap("ProfileButton") ? 1 : 0;
+                    return false;
+                default:
+                    return Stage.Find<Popup_GroupProfile>() is not null && game.Shows(GroupProfileTexts.Shop);
+            }
+        };
+    }
+
+    /// <summary>"GEMS": from the open profile, the donations, the package of that price, and the question's yes; waits for no answer.</summary>
+    public static Func<bool> Donate(HeadlessGame game, int gems)
+    {
+        var step = 0;
+        return () =>
+        {
+            switch (step)
+            {
+                case 0:
+                    step += game.TryTap(GroupProfileTexts.Donate) ? 1 : 0;
+                    return false;
+                case 1:
+                    step += Stage.FindAll<DonationTabControler>().SelectMany(catalogue => catalogue.Items)
+                        .FirstOrDefault(item => item.price == gems) is { } item && Tap(game, item.buyBtn) ? 1 : 0;
+                    return false;
+                default:
+                    return game.TryTap(GroupStaticTexts.Okay);
+            }
+        };
+    }
+
+    /// <summary>From the open profile, the donations and their history; done once the history's tab is tapped.</summary>
+    public static Func<bool> OpenHistory(HeadlessGame game)
+    {
+        var step = 0;
+        return () =>
+        {
+            if (step == 0)
+                step += game.TryTap(GroupProfileTexts.Donate) ? 1 : 0;
+            else if (Stage.Find<Popup_Donation>() is not null && game.TryTap(History))
+                return true;
+            return false;
+        };
+    }
+
+    /// <summary>How many rows of the history, as it shows now, are the player's own.</summary>
+    public static int Mine() => Stage.FindAll<DonationHistoryItem>().Count(row => row.IsAlive() && row.thisPlayersItem.Row.ActiveInTree);
+
+    private static bool Tap(HeadlessGame game, Node target)
+    {
+        if (!game.Tappables.Any(tappable => tappable.Target == target))
+            return false;
+        game.Click(game.Tappables.First(tappable => tappable.Target == target).Point);
+        return true;
+    }
+}
