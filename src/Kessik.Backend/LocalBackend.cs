@@ -318,7 +318,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
         var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
         adverts.Map(routes);
-        new MatchItems(Wallets, Inventories).Map(routes);
+        new MatchItems(Wallets, Inventories, Matches).Map(routes);
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);

@@ -1,6 +1,8 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
 
 namespace Kessik.Backend.Tests.Meta;
 
@@ -139,14 +141,15 @@ public sealed class InventoryTests : BackendTest
     public async Task The_wallet_holds_the_stickers_and_coupons_and_an_emote_can_be_paid_with_a_coupon()
     {
         var backend = await Start();
-        var (id, token, _) = await SignUp();
+        var (id, token, record) = await SignUp();
         backend.Inventories.Lend(id, "kiss", Time.GetUtcNow().AddHours(1));
         var heart = InventoryCatalogue.Find("heart")!;
+        var match = Seat(backend, id, record);
 
         var wallet = (await Send("GET", "/api/player/wallet/", token: token)).Body!.AsArray();
         var emotes = (await Send("GET", "/v1/api/match/items", token: token)).Body!.AsArray();
         var buy = $$"""{"match_item_id": 2, "currency_id": {{heart.CurrencyId}}}""";
-        var paid = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Send("POST", "/v1/api/match/m/purchase/item/", buy, token)));
+        var paid = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Send("POST", Purchase(match), buy, token)));
 
         Assert.Contains(wallet, entry => (string)entry!["currency"]!["name"]! == "sticker_wave" && (string)entry["currency"]!["image"]!["id"]! == "wave");
         Assert.Contains(wallet, entry => (string)entry!["currency"]!["name"]! == "coupon_kiss" && entry["expires_at"] is not null);
@@ -159,6 +162,39 @@ public sealed class InventoryTests : BackendTest
         wallet = (await Send("GET", "/api/player/wallet/", token: token)).Body!.AsArray();
         Assert.Equal(["tea", "wave", "laugh"], wallet.Select(entry => (string?)entry!["currency"]!["image"]?["id"]).OfType<string>().Take(3));
     }
+
+    [Fact]
+    public async Task A_match_item_is_sold_only_to_a_member_of_the_running_match_at_its_place_in_the_row_and_within_its_limit()
+    {
+        var backend = await Start(tune: options => options with { TvBotMatches = 0 });
+        var (id, token, record) = await SignUp();
+        var (strangerId, strangersToken, _) = await SignUp();
+        var match = Seat(backend, id, record);
+        var speech = """{"match_item_id": 1, "currency_id": 1}""";
+        var coins = backend.Wallets.Balance(id, Currency.Coin);
+
+        // Another's match, one that is not running, and one named with the relay's suffix sell nothing.
+        foreach (var (path, who) in new[] { (Purchase(match), strangersToken), ("/v1/api/match/m/purchase/item/", token), ($"/v1/api/match/{match.Id}/purchase/item/", token) })
+            Assert.Equal(404, (await Send("POST", path, speech, who)).Status);
+        Assert.Equal(coins, backend.Wallets.Balance(id, Currency.Coin));
+        Assert.Equal(Wallets.Welcome[0].Amount, backend.Wallets.Balance(strangerId, Currency.Coin));
+
+        // More time to speak costs 60, 90 and 120 in a match, and no fourth time.
+        var statuses = new List<int>();
+        for (var time = 0; time < 4; time++)
+            statuses.Add((await Send("POST", Purchase(match), speech, token)).Status);
+        Assert.Equal([200, 200, 200, 400], statuses);
+        Assert.Equal(coins - 60 - 90 - 120, backend.Wallets.Balance(id, Currency.Coin));
+    }
+
+    /// <summary>A running match with the player at a table of bots.</summary>
+    private static LiveMatch Seat(LocalBackend backend, int id, JsonNode record) => backend.Matches.Open(
+    [
+        new MatchSeat(new("me", "4", id, (string)record["uuid"]!)),
+        .. Enumerable.Range(0, 11).Select(index => new MatchSeat(new($"bot {index}", "1", -2 - index, $"{Guid.NewGuid()}"), IsBot: true)),
+    ], seed: 1);
+
+    private static string Purchase(LiveMatch match) => $"/v1/api/match/{match.Id[..^LiveMatches.IdSuffix.Length]}/purchase/item/";
 
     private static string Data(params object[] entries) => JsonSerializer.Serialize(new { data = entries });
 

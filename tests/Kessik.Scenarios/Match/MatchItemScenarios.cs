@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Backend.Relay;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Items;
@@ -21,12 +22,19 @@ public sealed class MatchItemScenarios
         Assert.Equal(["heart", "tomato", "egg", "slipper", "kiss", "bomb"], emotes.Select(emote => emote.GetName()));
         Assert.Equal(Wallets.WelcomeStickers, DataStore.Field<StickerInventory>().value);
 
+        // The server sells only to a member of the running match that the purchase names.
         var coins = Coins();
-        NakamaServicesUtility_PlayerPrefsKeyManager.Set_LastOngoingMatchId("a1b2c3.nakama-node-1");
+        var player = int.Parse(DataStore.Field<ID>().Text);
+        var uuid = scenario.Backend.Store.Scalar<string>($"SELECT uuid FROM players WHERE id = {player}")!;
+        var match = scenario.Backend.Matches.Open(
+        [
+            new MatchSeat(new("me", "4", player, uuid)),
+            .. Enumerable.Range(0, 11).Select(index => new MatchSeat(new($"bot {index}", "1", -2 - index, $"{Guid.NewGuid()}"), IsBot: true)),
+        ], seed: 1);
+        NakamaServicesUtility_PlayerPrefsKeyManager.Set_LastOngoingMatchId(match.Id);
         ServiceLocator.Find<MatchItemConsumeService>().Consume("Kiss");
         scenario.Settle();
         Assert.Equal(coins - 40, Coins());
-        var player = int.Parse(DataStore.Field<ID>().Text);
         Assert.Equal(coins - 40, scenario.Backend.Wallets.Balance(player, Kessik.Backend.Meta.Wallet.Currency.Coin));
 
         // A new player has two heart coupons, and a coupon pays before any price.

@@ -1,15 +1,21 @@
+using System.Runtime.CompilerServices;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Backend.Relay;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.MatchItems;
 
 /// <summary>
 /// What players may use during a match: emotes to throw at a seat, and more time to speak. Each use is paid here as the
-/// client reports it, in coins or gems, or with one of the emote's coupons from the inventory.
+/// client reports it, in coins or gems, or with one of the emote's coupons from the inventory, only by a member of the
+/// running match it names. An item sold a few times a match costs, each time, the price of its place in that row.
 /// </summary>
-public sealed class MatchItems(Wallets wallets, PlayerInventories inventories)
+public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, LiveMatches matches)
 {
+    // What each member has bought of each item in a running match; forgotten with the match.
+    private readonly ConditionalWeakTable<LiveMatch, Dictionary<(int Player, int Item), int>> bought = [];
+
     internal const int EmoteType = 2, SpeechType = 1;
 
     /// <summary>The client draws each of these by its name.</summary>
@@ -38,22 +44,46 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories)
             var purchase = call.Body<Purchase>();
             var item = All.FirstOrDefault(item => item.Id == purchase.match_item_id)
                 ?? throw ApiException.Invalid("There is no such item.");
-            if (CouponOf(item) is { } coupon && coupon.CurrencyId == purchase.currency_id)
-                return PayWithCoupon(call.Player.Id, item, coupon);
-            var price = item.Costs.LastOrDefault(cost => (int)cost.Currency == purchase.currency_id)
-                ?? throw ApiException.Invalid("The item is not sold for that currency.");
-            var money = new Money(price.Currency, price.Amount);
-            wallets.Withdraw(call.Player.Id, money);
-            return new
+            var counts = bought.GetValue(MatchOf(call), _ => []);
+            lock (counts)
             {
-                items = new[] { new { item = Describe(item), purchase_number = 1 } },
-                purchase_cost = new
-                {
-                    wallet_amount = wallets.Balance(call.Player.Id, price.Currency),
-                    currency = new { type = 0, name = price.Currency.ToString().ToLowerInvariant() },
-                },
-            };
+                var key = (call.Player.Id, item.Id);
+                var earlier = counts.GetValueOrDefault(key);
+                if (item.LimitPerMatch > 0 && earlier >= item.LimitPerMatch)
+                    throw ApiException.Invalid("The item has been bought as often as a match allows.");
+                var answer = Pay(call.Player.Id, item, purchase.currency_id, earlier + 1);
+                counts[key] = earlier + 1;
+                return answer;
+            }
         });
+    }
+
+    /// <summary>The running match that the route names, when the caller is one of its members.</summary>
+    private LiveMatch MatchOf(Call call) =>
+        call.Route<string>("match") is var id && !id.Contains('.') && matches.Find(id + LiveMatches.IdSuffix) is { } match
+        && match.IsMember(call.Player.Uuid)
+            ? match
+            : throw ApiException.NotFound("There is no such match.");
+
+    /// <param name="place">Which purchase of the item in this match this is, from 1.</param>
+    private object Pay(int playerId, Item item, int currencyId, int place)
+    {
+        if (CouponOf(item) is { } coupon && coupon.CurrencyId == currencyId)
+            return PayWithCoupon(playerId, item, coupon);
+        var prices = item.Costs.Where(cost => (int)cost.Currency == currencyId).ToList();
+        var price = prices.Find(cost => cost.Index == place) ?? prices.LastOrDefault()
+            ?? throw ApiException.Invalid("The item is not sold for that currency.");
+        var money = new Money(price.Currency, price.Amount);
+        wallets.Withdraw(playerId, money);
+        return new
+        {
+            items = new[] { new { item = Describe(item), purchase_number = 1 } },
+            purchase_cost = new
+            {
+                wallet_amount = wallets.Balance(playerId, price.Currency),
+                currency = new { type = 0, name = price.Currency.ToString().ToLowerInvariant() },
+            },
+        };
     }
 
     internal static CatalogueItem? CouponOf(Item item) =>
