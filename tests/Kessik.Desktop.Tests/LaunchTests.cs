@@ -1,7 +1,7 @@
-using System.Text.Json.Nodes;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Dev.Bench;
