@@ -21,11 +21,11 @@ public sealed partial class SocialServerManager : Service
 
     public void GetFriendsFromServer(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
         new GetFriendListRequest { handleError = false }
-            .SendRequest(answer => onComplete?.Invoke(answer.friendList), _ => onFail?.Invoke());
+            .SendRequest(answer => onComplete?.Invoke(answer.GetFriendList()), _ => onFail?.Invoke());
 
     public void GetRecentlyPlaymate(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
         new RecentlyPlaymateRequestResponse { handleError = false }
-            .SendRequest(answer => onComplete?.Invoke(answer.playmateList), _ => onFail?.Invoke());
+            .SendRequest(answer => onComplete?.Invoke(answer.GetPlaymatesList()), _ => onFail?.Invoke());
 
     /// <summary>Asks the player whom any of the three identifiers names.</summary>
     public void AddFriend(
@@ -41,7 +41,7 @@ public sealed partial class SocialServerManager : Service
     /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
     public void AcceptFriendRequest(Action<SocialUsersDataStructure>? onComplete, Action? onFail, string playerId) =>
         new AcceptFriendRequest(playerId) { handleError = true }
-            .SendRequest(answer => onComplete?.Invoke(answer.friend), _ => onFail?.Invoke());
+            .SendRequest(answer => onComplete?.Invoke(answer.GetAcceptedFriend()), _ => onFail?.Invoke());
 
     /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
     public void IgnoreFriendRequest(Action? onComplete, Action? onFail, string playerId) =>

@@ -151,6 +151,54 @@ public sealed class LiveOpsScenarios
     }
 
     [Fact]
+    public void The_older_page_shows_the_rounds_standings_a_moment_after_it_opens_with_a_countdown_to_the_rounds_end()
+    {
+        using var scenario = new Scenario();
+        MoveIntoActiveRound(scenario);
+        var round = EventRules.RoundAt(scenario.Time.GetUtcNow());
+        var game = scenario.LaunchToHome();
+        var account = int.Parse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture);
+        // The player second behind a bot of the game server's.
+        foreach (var (player, stars) in new[] { (account, 40), (-1, 70) })
+        {
+            scenario.Backend.Store.Execute($"""
+                INSERT INTO event_scores (event_id, round_start, player_id, score, tickets, reached)
+                VALUES ({EventRules.EventId}, {round.Start.ToUnixTimeSeconds()}, {player}, {stars}, 1, {round.Start.ToUnixTimeMilliseconds()})
+                """);
+        }
+
+        var home = Stage.Find<State_Main>()!;
+        home.SetUpLegacyLiveOps();
+        game.WaitUntil(() => home.LegacyLiveOpsButtons.Count > 0, 10);
+        game.Tap(home.LegacyLiveOpsButtons[0].button);
+        game.WaitUntil(() => Stage.Find<Popup_LiveOpsMainPage>() is not null && Stage.Find<Popup_LiveOpsIntroduction>() is not null, 10);
+        game.Advance(1);
+        game.Tap(Stage.Find<Popup_LiveOpsIntroduction>()!.Button);
+        var board = Stage.Find<Popup_LiveOpsMainPage>()!.leaderboardGeneral;
+        game.WaitUntil(() => board.LeaderboardTypeToContent?.leaderboardContentList.Count == 2, 10);
+        var content = board.LeaderboardTypeToContent!;
+        Assert.Equal([(-1, "۱", "۷۰"), (account, "۲", "۴۰")], content.leaderboardContentList.Select(row => (row.UserId, row.rankText.Text, row.StarText)));
+        Assert.Equal((2, 40), (board.GetRank(), board.GetCupAmount()));
+        Assert.Equal(2, content.thisPlayerLeaderboardSingleRow.leaderboard!.rank);
+
+        // Days, hours and minutes to the round's end, counting down a second a second.
+        var left = round.Start + EventRules.Active - scenario.Time.GetUtcNow();
+        Assert.Matches("^[۰-۹]{2}:[۰-۹]{2}:[۰-۹]{2}$", board.liveOpsTimer.Text);
+        Assert.StartsWith(Persian.Digits(left.Days.ToString("00", CultureInfo.InvariantCulture)), board.liveOpsTimer.Text, StringComparison.Ordinal);
+        var before = board.leaderboardTimer;
+        game.Advance(3);
+        Assert.InRange((before - board.leaderboardTimer).TotalSeconds, 2, 4);
+
+        // A bot's row opens no card; the player's own opens the player's profile.
+        game.Tap(content.leaderboardContentList[0].Node);
+        game.Advance(2);
+        Assert.Null(Stage.Find<Popup_Profile>());
+        game.Tap(content.leaderboardContentList[1].Node);
+        game.WaitUntil(() => Stage.Find<Popup_Profile>() is not null, 10);
+        Assert.Empty(game.TakeErrors().Where(error => !error.Message.StartsWith("No presenter takes", StringComparison.Ordinal)).Select(error => error.Message));
+    }
+
+    [Fact]
     public void In_the_day_of_break_the_page_shows_the_round_that_ended_finished_with_its_final_standings_stars_and_tickets()
     {
         using var scenario = new Scenario();

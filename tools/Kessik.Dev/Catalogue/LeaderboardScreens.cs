@@ -34,6 +34,13 @@ internal sealed class LeaderboardScreens : CatalogueSection
             game.Tap($"LeaderboardTab{LeaderboardTypeName.Alltime}");
             game.WaitFor(Rivals[0].Name);
         }),
+        // The first place's reward in its tip, as a tap on its icons shows it.
+        Live("leaderboard-reward-tip", scenario =>
+        {
+            var game = OpenBoard(scenario, ownWins: 3);
+            game.Tap("LeaderboardReward");
+            game.Advance(1);
+        }),
         Popup<Popup_Banner>("leaderboard-banner", popup => popup.Setup(
             "", "", "", "", "https://example.com/prizes")),
     ];

@@ -43,7 +43,7 @@ public abstract class CreateTab_RizovTvService<TFields> : ServiceAbstract<TField
     protected override void HandleException(Exception exception)
     {
         foreach (var child in fields.itemsParent.Children.ToList())
-            _ = fields.destroy(child);
+            _ = fields.Destroy(child);
         ToastError();
         LoadingOverlay.Hide();
     }
@@ -62,9 +62,9 @@ public abstract class CreateTab_RizovTvService<TFields> : ServiceAbstract<TField
         try
         {
             foreach (var child in shown.itemsParent.Children.Skip(1).ToList())
-                await shown.destroy(child);
+                await shown.Destroy(child);
             foreach (var match in page.Items)
-                await RizovTvList.AddItem(shown.create, shown.itemTemplate, shown.itemsParent, match, IsGroup);
+                await RizovTvList.AddItem(shown.Instantiate, shown.itemTemplate, shown.itemsParent, match, IsGroup);
             if (LastKind != rizovTvApiType.Null)
             {
                 var isTop = State == TopKind;

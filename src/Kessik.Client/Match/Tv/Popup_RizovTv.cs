@@ -14,7 +14,7 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
     private const float ListHeight = 1080;
 
     private readonly Tabs tabs = new(RizovTvStrings.RandomTab, RizovTvStrings.GroupTab);
-    private readonly CreateTabComponent createTab = new();
+    private readonly CreateTabComponent createTab = new() { identifier = Identifiers.CreateTab.RizovTvRandom };
     private TabPanel[] panels = [];
 
     /// <summary>The open popup's tab component, through which the pagers know the open tab.</summary>
@@ -116,8 +116,6 @@ public sealed class Popup_RizovTv() : BasePopup(ClosedBy.Anything)
         {
             itemTemplate = Template,
             itemsParent = List.Scroll.Content,
-            create = owner.ComponentInstantiate<SetupRizovTvItemComponent>,
-            destroy = owner.ComponentDestroy,
             CreateFriendTabEnded = _ => ShowState(),
             Popup = popup,
             topBtn = top,

@@ -12,9 +12,11 @@ public record RizovTvTabFields
     /// <summary>The list's content. Its first child is the list's heading, which stays.</summary>
     public required Node itemsParent { get; init; }
 
-    public required Func<Template, Node, Task<SetupRizovTvItemComponent?>> create { get; init; }
+    /// <summary>Creates a row from its template under a parent; the tab's component sets it as it starts.</summary>
+    public Func<Template, Node, Task<SetupRizovTvItemComponent?>> Instantiate { get; set; } = (_, _) => Task.FromResult<SetupRizovTvItemComponent?>(null);
 
-    public required Func<SceneObject, Task> destroy { get; init; }
+    /// <summary>Takes a row away; the tab's component sets it as it starts.</summary>
+    public Func<SceneObject, Task> Destroy { get; set; } = _ => Task.CompletedTask;
 
     /// <summary>Run when a list load has finished.</summary>
     public required Action<bool> CreateFriendTabEnded { get; init; }

@@ -160,6 +160,10 @@ public abstract class CreateTabAbstract<TFields, TResponse, TComponentDto, TBase
         string.Format(System.Globalization.CultureInfo.InvariantCulture, "{0} ({1})", title,
             Persian.Digits(nullList.Contains(partName) ? 0 : rows.Count));
 
+    /// <summary>The state at a position of <see cref="tabItemStateType"/>; a number past its end is offline.</summary>
+    protected static tabItemStateType GetOnlineState(int position) =>
+        Enum.IsDefined((tabItemStateType)position) ? (tabItemStateType)position : tabItemStateType.offline;
+
     private bool Proceed()
     {
         if (lastTry is null)

@@ -93,6 +93,18 @@ public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab
 
     private void SetActionsGroups() => SetSocialActions(createTab_GroupsFields);
 
+    /// <summary>Both match TV tabs create and take away their rows through this component.</summary>
+    private void SetActionsRizovTvRandom()
+    {
+        foreach (var fields in new RizovTvTabFields?[] { createTab_RizovTvRandomFields, createTab_RizovTvGroupFields })
+        {
+            if (fields is null)
+                continue;
+            fields.Instantiate = ComponentInstantiate<SetupRizovTvItemComponent>;
+            fields.Destroy = ComponentDestroy;
+        }
+    }
+
     private void SetSocialActions(CreateTab_FriendsFields? fields)
     {
         if (fields is null)

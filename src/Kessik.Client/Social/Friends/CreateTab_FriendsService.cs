@@ -140,7 +140,7 @@ public sealed class CreateTab_FriendsService
             Id = entry.id,
             UserId = entry.profile.ID,
             Pinned = pinned,
-            State = withState ? SocialTabItemInfo.StateAt(entry.status) : default,
+            State = withState ? GetOnlineState(entry.status) : default,
         };
     }
 }

@@ -212,7 +212,7 @@ public sealed class CreateTab_GroupsService
             LastMessage = lastMessage,
             Level = group.Level,
             ActiveMatches = group.Active_matches,
-            State = type == socialTabItemType.Group ? SocialTabItemInfo.StateAt(group.Status + 2) : default,
+            State = type == socialTabItemType.Group ? GetOnlineState(group.Status + 2) : default,
         };
     }
 }

@@ -204,7 +204,12 @@ public sealed class SetupSocialTabItemComponent
 
     private Action<string, object?> SetOnItemClickSocial() => OnItemClick;
 
-    private Action<string, object?> SetOnItemClickGroup() => (_, _) => Log.Info("A group row's picture opens nothing.");
+    private Action<string, object?> SetOnItemClickGroup() => OnItemClickGroup;
+
+    /// <summary>A group row's picture opens nothing: the row itself opens the group.</summary>
+    private void OnItemClickGroup(string avatarId, object? clickedItem)
+    {
+    }
 
     /// <summary>Opens the card of the row's player: the own card without asking, another's with its profile and honours.</summary>
     private void OnItemClick(string avatarId, object? clickedItem)

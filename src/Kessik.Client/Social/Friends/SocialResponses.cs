@@ -35,12 +35,16 @@ public sealed class GetFriendListResponse(JsonNode? answer) : IData
 {
     public List<SocialUsersDataStructure> friendList { get; } =
         SocialUsersDataStructure.ListOf(answer, "[FriendListResponse]: ", SocialUsersDataStructure.OfPlayer);
+
+    public List<SocialUsersDataStructure> GetFriendList() => friendList;
 }
 
 public sealed class RecentlyPlaymateResponse(JsonNode? answer) : IData
 {
     public List<SocialUsersDataStructure> playmateList { get; } =
         SocialUsersDataStructure.ListOf(answer, "", SocialUsersDataStructure.OfPlayer);
+
+    public List<SocialUsersDataStructure> GetPlaymatesList() => playmateList;
 }
 
 /// <summary>The pending requests: each its id, "created_time" and its sender's object.</summary>
@@ -66,6 +70,8 @@ public sealed class AcceptFriendResponse : IData
     }
 
     public SocialUsersDataStructure friend { get; }
+
+    public SocialUsersDataStructure GetAcceptedFriend() => friend;
 }
 
 public sealed class FindPlayerResponse : IData

@@ -46,8 +46,4 @@ public sealed class SocialTabItemInfo
     public int UnreadMessages { get; set; }
 
     public int ActiveMatches { get; set; }
-
-    /// <summary>The state at a position of <see cref="tabItemStateType"/>; a number past its end is offline.</summary>
-    public static tabItemStateType StateAt(int position) =>
-        Enum.IsDefined((tabItemStateType)position) ? (tabItemStateType)position : tabItemStateType.offline;
 }

@@ -4,6 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -250,6 +251,21 @@ public sealed class LeaderboardPanelController : Component
 }
 
 /// <summary>One kind's tab.</summary>
+/// <summary>
+/// Holds the page's tab views and its supporters' tab. The page sets its tabs up itself, so the set-up that takes them
+/// changes nothing.
+/// </summary>
+public sealed class LeaderboardPageHandler
+{
+    public List<LeaderboardTabController> leaderboardsTabController { get; } = [];
+
+    public SupporterTabView? supporterTab { get; private set; }
+
+    public void Setup(List<LeaderboardTabController> leaderboardsTabController, SupporterTabView? supporterTab)
+    {
+    }
+}
+
 public sealed class LeaderboardTabController : Component
 {
     private readonly GameButton background = new(Tone.Quiet, "", null, ButtonSize.Small);

@@ -1,18 +1,26 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Hud;
+using Kessik.Client.App.Legacy;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
+using LoadedAvatar = Kessik.Client.Net.Assets.AvatarAsset;
 
 namespace Kessik.Client.Social.Leaderboards;
 
@@ -37,6 +45,7 @@ public sealed class OtherUserPresenter : BaseUserPresenter
 public sealed class LeaderboardSingleRowController : Component
 {
     private const double ClickPause = 3;
+    private const float RewardTooltipSeconds = 3;
 
     private static readonly Emblem[] rankIcons = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
 
@@ -45,9 +54,9 @@ public sealed class LeaderboardSingleRowController : Component
     private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium);
     private readonly Node rankAmount;
     private readonly Subheading rankText = new();
-    private readonly Icon rewardIcon = new(Emblem.Gift, Extent.Small);
+    public Icon rewardIcon { get; } = new(Emblem.Gift, Extent.Small);
     private readonly Icon infoIcon = new(Glyph.Info, Extent.Tiny, Tone.Quiet);
-    private readonly Caption rewardTooltip = new();
+    public RewardTooltipPresenter rewardTooltipPresenter { get; } = new();
     private ListRow? row;
     private double lastClickedRowTick = double.NegativeInfinity;
     private int userId, rank;
@@ -81,10 +90,10 @@ public sealed class LeaderboardSingleRowController : Component
         _ = Node;
         (this.leaderboard, userId, rank) = (leaderboard, leaderboard.userId, leaderboard.rank);
         cupAmount.Counter.Value = leaderboard.cupAmount;
-        rewardIcon.Active = infoIcon.Active = rewardTooltip.Active = leaderboard.HasReward;
-        rewardTooltip.Text = RewardText(leaderboard);
+        rewardIcon.Active = infoIcon.Active = leaderboard.HasReward;
         _userPresenter.Present(CreateUserAttributes(leaderboard));
         SetRankIcon(rank);
+        rewardTooltipPresenter.rewardTooltipItemPresenter.Setup(leaderboard.coinRewardAmount, leaderboard.gemRewardAmount, leaderboard.avatarRewardAmount);
         return this;
     }
 
@@ -152,7 +161,12 @@ public sealed class LeaderboardSingleRowController : Component
         // The face and the name take the row's own place beside the rank, at the right.
         row = new ListRow(rankGroup, "", _userPresenter.Node)
         {
-            new Column(Gap.Tiny) { new Row(Gap.Tiny) { rewardIcon, infoIcon }, rewardTooltip }.Aligned(Align.Center),
+            // The place's reward shows in a tip beside its icons, for a while after they are tapped.
+            new Row(Gap.Tiny)
+            {
+                rewardTooltipPresenter,
+                new KitButton(ShowRewardTooltip) { new Row(Gap.Tiny) { rewardIcon, infoIcon } }.Named("LeaderboardReward"),
+            }.Aligned(Align.Center),
             cupAmount,
         };
         row.Highlight = IsOwnRow ? Tone.Primary : null;
@@ -165,10 +179,146 @@ public sealed class LeaderboardSingleRowController : Component
         }).Named("LeaderboardRow");
     }
 
-    private static string RewardText(LeaderboardRowData row) => string.Join(
-        "، ",
-        new[] { (row.coinRewardAmount, "سکه"), (row.gemRewardAmount, "الماس"), (row.avatarRewardAmount, "آواتار") }
-            .Where(reward => reward.Item1 >= 1).Select(reward => $"{Persian.Digits(reward.Item1)} {reward.Item2}"));
+    private void ShowRewardTooltip()
+    {
+        if (leaderboard is { HasReward: true })
+            rewardTooltipPresenter.DOShow(RewardTooltipSeconds);
+    }
+}
+
+/// <summary>
+/// A row of an event's standings: its place, the player's face and name, and their stars. A tap opens the player's card, or
+/// the own profile on the player's own row; the game server's bots, under negative ids, have no card and take no tap.
+/// </summary>
+public sealed class LiveOpsLeaderboardSingleRowController : Component
+{
+    private const double ClickPause = 3;
+
+    private static readonly Emblem[] rankIcons = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
+
+    private readonly Quantity starAmount = new(Emblem.Star, 0);
+    private readonly Subheading profileName = new();
+    private readonly Image avatarSprite = new Image((Sprite?)null, ImageMode.Fit).Sized(Extent.Medium);
+
+    private double lastClickedRowTick = double.NegativeInfinity;
+    private int userId, rank;
+    private string avatarId = "";
+
+    public LiveOpsLeaderboardSingleRowController() => rankAmount = new Stack { new Pane(Coat.Line, 1, Corner.Round), rankText }.Sized(Extent.Medium);
+
+    public Icon medalIcon { get; } = new(Emblem.MedalGold, Extent.Medium);
+
+    /// <summary>The place's number, shown for any place past the third.</summary>
+    public Node rankAmount { get; }
+
+    public Subheading rankText { get; } = new();
+
+    public LeaderboardRowData? leaderboard { get; private set; }
+
+    /// <summary>The row's player; a bot of the game server's below zero.</summary>
+    public int UserId => userId;
+
+    public string ProfileName => profileName.Text;
+
+    /// <summary>The stars as the row shows them.</summary>
+    public string StarText => starAmount.Counter.Text;
+
+    public string AvatarId => avatarId;
+
+    public Sprite? AvatarSprite => avatarSprite.Sprite;
+
+    public LiveOpsLeaderboardSingleRowController Setup(LeaderboardRowData leaderboard)
+    {
+        _ = Node;
+        (this.leaderboard, userId, rank) = (leaderboard, leaderboard.userId, leaderboard.rank);
+        starAmount.Counter.Value = leaderboard.cupAmount;
+        profileName.Text = leaderboard.profileName;
+        avatarId = leaderboard.avatarId;
+        SetAvatarSprite(avatarId);
+        SetRankIcon(rank);
+        return this;
+    }
+
+    /// <summary>The face of the avatar under that id among the art the game ships; none when it has no such avatar.</summary>
+    public void SetAvatarSprite(string avatarId) =>
+        avatarSprite.Sprite = AssetManagerService.Local.GetAssetOfType<LoadedAvatar>(avatarId)?.Sprite;
+
+    /// <summary>A medal for the first three places, their number kept beneath; any other place by its number, "-" for none.</summary>
+    public void SetRankIcon(int rank)
+    {
+        var medal = rank is >= 1 and <= 3;
+        medalIcon.Active = medal;
+        rankAmount.Active = !medal;
+        if (medal)
+            medalIcon.Symbol = rankIcons[rank - 1];
+        rankText.Text = rank == -1 ? "-" : Persian.Digits(rank);
+    }
+
+    public void OnLeaderboardClick()
+    {
+        if (userId < 0 || !IsAllowedToClickAgain())
+            return;
+        if ($"{userId}" == DataStore.Field<ID>().Text)
+        {
+            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            return;
+        }
+
+        var achievements = ServiceLocator.Find<AchievementManager>();
+        LoadingOverlay.Show();
+        ServiceLocator.Find<UserAccountManager>().GetOtherUserProfile(
+            profile => achievements.GetOtherUserAchivementRequest(
+                userId,
+                earned =>
+                {
+                    LoadingOverlay.Show();
+                    achievements.GetAllAchievement(
+                        all =>
+                        {
+                            LoadingOverlay.Hide();
+                            var popup = PopupAndStateManagerInstance.OpenPopup<Popup_Profile>();
+                            popup.Node.DrawOrder = SortingLayer.Popup.At(ProfileOpenerImplementation.SortingOrder);
+                            popup.Setup(profile, earned, all, notFromChatview: false);
+                        },
+                        Failed,
+                        mustShowLoading: false);
+                },
+                Failed,
+                mustShowLoading: false),
+            // The profile's request takes its overlay down as it fails, and the page stays as it was.
+            LoadingOverlay.Hide,
+            $"{userId}",
+            mustShowLoadingOverlay: true);
+    }
+
+    public bool IsAllowedToClickAgain()
+    {
+        var now = Clock.Time;
+        if (now - lastClickedRowTick < ClickPause)
+        {
+            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
+            return false;
+        }
+
+        lastClickedRowTick = now;
+        return true;
+    }
+
+    public static void CreateErrorPopUp() => LeaderboardSingleRowController.CreateErrorPopUp();
+
+    protected override Node Layout()
+    {
+        var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
+        var face = new Stack { new Pane(Coat.Line, 1, Corner.Round), avatarSprite }.Sized(Extent.Medium);
+        return new ListRow(rankGroup, "", new Row(Gap.Medium) { face, new Stack { Horizontal = Align.Start }.Holding(profileName).Grow() }.FillWidth()) { starAmount }
+            .Tappable(OnLeaderboardClick).Named("LiveOpsLeaderboardRow");
+    }
+
+    private static void Failed()
+    {
+        LoadingOverlay.Hide();
+        CreateErrorPopUp();
+    }
 }
 
 /// <summary>A leaderboard's promotion; a tap opens its popup.</summary>

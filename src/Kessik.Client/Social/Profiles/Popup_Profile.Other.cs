@@ -26,6 +26,7 @@ public sealed partial class Popup_Profile
     private readonly GameButton reportOption = new(Tone.Quiet, "گزارش", size: ButtonSize.Small) { Icon = Glyph.Flag };
     private readonly BtnPrivateChat btnPrivateChat = new();
     private socialTabItemType? friendTabItemType;
+    private bool notFromChatView = true;
     private int playerId;
 
     /// <summary>Null on the card that the player opens from the HUD.</summary>
@@ -42,19 +43,8 @@ public sealed partial class Popup_Profile
         PlayerGoldenNameTheme.Apply(profileName, data.ProfileTheme);
         profileHiddingTagPresenter.SetupOtherUserTag(data.ClanTagName);
 
-        var isFriend = DataStore.Field<Features.Core.DataManagement.Friends>().value.Contains(playerId);
-        unfriendBtn.Active = isFriend && notFromChatview;
-        btnPrivateChat.dto = new BtnPrivateChatDto
-        {
-            PlayerId = $"{data.ID}",
-            CloseProfilePopup = (then, delay) => Close(then, delay),
-            OpponnentProfileName = data.ProfileName,
-            OpponnentProfileTheme = data.ProfileTheme,
-            Avatar = data.AvatarId,
-        };
-        btnPrivateChat.Node.Active = isFriend && notFromChatview;
-        friendStatus.Active = friendTabItemType == socialTabItemType.PlayMate
-            || (friendTabItemType is null && !isFriend && data.IsSearchable != false);
+        notFromChatView = notFromChatview;
+        DisableUnfriendBtn(data);
         otherPlayersSection.Active = !itsMe;
         return this;
     }
@@ -71,6 +61,27 @@ public sealed partial class Popup_Profile
             _ => throw new NotSupportedException("This friendTabItemType not handled"),
         };
         return Setup(data, achievements, all, notFromChatview: true);
+    }
+
+    /// <summary>
+    /// A friend's card offers removal and a private chat, unless it was opened from that chat; anyone else's offers friendship,
+    /// unless they keep themselves out of searches, and a playmate's row always does.
+    /// </summary>
+    public void DisableUnfriendBtn(OtherUserProfileDataStructure data)
+    {
+        var isFriend = DataStore.Field<Features.Core.DataManagement.Friends>().value.Contains(playerId);
+        unfriendBtn.Active = isFriend && notFromChatView;
+        btnPrivateChat.dto = new BtnPrivateChatDto
+        {
+            PlayerId = $"{data.ID}",
+            CloseProfilePopup = (then, delay) => Close(then, delay),
+            OpponnentProfileName = data.ProfileName,
+            OpponnentProfileTheme = data.ProfileTheme,
+            Avatar = data.AvatarId,
+        };
+        btnPrivateChat.Node.Active = isFriend && notFromChatView;
+        friendStatus.Active = friendTabItemType == socialTabItemType.PlayMate
+            || (friendTabItemType is null && !isFriend && data.IsSearchable != false);
     }
 
     public void FriendRequest()

@@ -6,6 +6,8 @@ using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
 using Quorvel.Fundamental.Json;
 using MatchType = Features.Core.DataManagement.MatchType;
 
@@ -83,6 +85,41 @@ public class LiveOpsControllerTests
         content.InstantiateLeaderboardRows([new(1, 10, "1", "آرش", 1, null), new(2, 5, "2", "لاله", 2, null)]);
         content.InstantiateLeaderboardRows([new(3, 9, "3", "کاوه", 1, null)]);
         client.Game.Advance(0.1);
-        Assert.Equal([3], content.leaderboardRowParent.FindAll<LeaderboardSingleRowController>().Select(row => row.UserId));
+        Assert.Equal([3], content.leaderboardRowParent.FindAll<LiveOpsLeaderboardSingleRowController>().Select(row => row.UserId));
+    }
+
+    [Theory]
+    [InlineData(1, "1", true, false)]
+    [InlineData(3, "1", true, false)]
+    [InlineData(4, "nobody", false, true)]
+    [InlineData(-1, "1", false, true)]
+    public void An_event_row_shows_its_stars_name_and_face_and_a_medal_only_for_the_first_three(int rank, string avatar, bool medal, bool number)
+    {
+        using var client = new TestClient();
+        if (ServiceLocator.FindOrNull<AssetManagerService>() is null)
+            new AssetManagerServiceImplementation_Installer().Install();
+        var row = new LiveOpsLeaderboardSingleRowController();
+        client.Game.Show(row.Node);
+        row.Setup(new(12, 40, avatar, "آرش", rank, null));
+        Assert.Equal(("آرش", avatar, medal, number), (row.ProfileName, row.AvatarId, row.medalIcon.Active, row.rankAmount.Active));
+        Assert.Equal(rank == -1 ? "-" : Persian.Digits(rank), row.rankText.Text);
+        Assert.Equal(avatar != "nobody", row.AvatarSprite is not null);
+        Assert.Contains("۴۰", client.Game.VisibleTexts);
+    }
+
+    [Fact]
+    public void A_finished_events_board_shows_only_its_winners_without_periods_or_an_own_row()
+    {
+        using var client = new TestClient();
+        if (ServiceLocator.FindOrNull<AssetManagerService>() is null)
+            new AssetManagerServiceImplementation_Installer().Install();
+        var board = new LeaderboardGeneralController();
+        client.Game.Show(board.Node);
+        board.SetupLiveopsWinnersRowDatas([new(1, 10, "1", "آرش", 1, null), new(2, 5, "2", "لاله", 2, null)]);
+        board.SetupLiveopsWinnersRowDatas([new(3, 9, "3", "کاوه", 1, null)]);
+        client.Game.Advance(0.1);
+        var content = board.LeaderboardTypeToContent!;
+        Assert.Equal([3], board.Node.FindAll<LiveOpsLeaderboardSingleRowController>().Select(row => row.UserId));
+        Assert.Equal((false, false, false), (content.periodTabs.ActiveInTree, content.thisPlayerLeaderboardSingleRow.Node.ActiveInTree, board.liveOpsTimer.ActiveInTree));
     }
 }

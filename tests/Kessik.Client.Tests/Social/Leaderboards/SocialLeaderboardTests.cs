@@ -4,6 +4,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;
+using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Social.Leaderboards;
 
@@ -49,5 +50,28 @@ public sealed class SocialLeaderboardTests
         board.SetupLeaderboard([Friend(21, 5)]);
         board.SetupLeaderboard(null);
         Assert.Equal([21, 7], board.Rows.Select(row => row.UserId));
+    }
+
+    [Theory]
+    [InlineData(0, -1, -1, true, new string[0])]
+    [InlineData(500, 0, 2, true, new[] { "۵۰۰", "۲" })]
+    [InlineData(0, 0, 0, false, new string[0])]
+    public void A_places_reward_shows_its_icon_and_a_tap_on_it_shows_only_the_amounts_of_at_least_one(
+        int coin, int gem, int avatar, bool icon, string[] shown)
+    {
+        using var client = new TestClient();
+        new AssetManagerServiceImplementation_Installer().Install();
+        var row = new LeaderboardSingleRowController();
+        client.Game.Show(row.Node);
+        var data = new LeaderboardRowData(21, 7, "1", "آرش", 4, null);
+        data.SetRewardAmount(coin, gem, avatar);
+        row.Setup(data);
+        client.Game.Advance(0.1);
+        Assert.Equal(icon, row.rewardIcon.ActiveInTree);
+        var before = client.Game.VisibleTexts;
+        if (icon)
+            client.Game.Tap(row.rewardIcon);
+        client.Game.Advance(1);
+        Assert.Equal(shown, client.Game.VisibleTexts.Except(before));
     }
 }

@@ -24,7 +24,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
     private Action? closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed;
     private Routine? countdown;
 
-    public LiveOpsLeaderboardContentPerTypeController leaderboardGeneral { get; } = new();
+    public LeaderboardGeneralController leaderboardGeneral { get; } = new();
 
     public Image bannerImage => banner.Picture;
 
@@ -76,16 +76,16 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
                 break;
             case LiveOpsState.Active:
                 leaderboardGeneral.Node.Active = true;
-                leaderboardGeneral.Show(leaderboardType);
+                leaderboardGeneral.Setup(leaderboardType);
                 (finishStateFooter.Active, activeStateFooter.Active) = (false, true);
                 break;
             case LiveOpsState.Finished:
-                (leaderboardGeneral.Node.Active, leaderboardGeneral.periodTabs.Active) = (true, false);
+                leaderboardGeneral.Node.Active = true;
                 new GetAllLiveOpsWinnersRequest(liveopsID).SendRequest(
                     answer =>
                     {
                         if (!IsDestroyed)
-                            leaderboardGeneral.InstantiateLeaderboardRows(answer.GetLiveOpsWinners() ?? []);
+                            leaderboardGeneral.SetupLiveopsWinnersRowDatas(answer.GetLiveOpsWinners() ?? []);
                     },
                     _ => { });
                 (finishStateFooter.Active, activeStateFooter.Active) = (true, false);
@@ -174,15 +174,15 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
 }
 
 /// <summary>
-/// The standings of an older event's board, through the leaderboard service: this period's or the last, with the player's
-/// own row, as the shared leaderboard rows show them.
+/// The standings of an older event's board, through the leaderboard service: this period's or the last, one event row per
+/// player, with the player's own row as the shared leaderboard shows it.
 /// </summary>
 public sealed class LiveOpsLeaderboardContentPerTypeController : Component
 {
     private readonly LeaderboardSingleRowController ownRow = new() { IsOwnRow = true };
     private LeaderboardBanner? _leaderboardBanner;
 
-    public List<LeaderboardSingleRowController> leaderboardContentList { get; private set; } = [];
+    public List<LiveOpsLeaderboardSingleRowController> leaderboardContentList { get; private set; } = [];
 
     public TimeSpan leaderboardTimer { get; private set; }
 
@@ -192,28 +192,11 @@ public sealed class LiveOpsLeaderboardContentPerTypeController : Component
 
     public LeaderboardSingleRowController thisPlayerLeaderboardSingleRow => ownRow;
 
-    public Template<LeaderboardSingleRowController> leaderboardRow { get; init; } = new(() => new());
+    public Template<LiveOpsLeaderboardSingleRowController> leaderboardRow { get; init; } = new(() => new());
 
     public Template<LeaderboardBanner> leaderboardBanner { get; init; } = new(() => new());
 
     public Action<LeaderboardType>? getLeaderboardDataAction { get; private set; }
-
-    /// <summary>Asks the leaderboard service for the kind's standings, and fills this with them.</summary>
-    public void Show(LeaderboardType kind)
-    {
-        void Load(LeaderboardType type) => ServiceLocator.Find<LeaderboardManager>().GetLeaderboardRowDataFromServer(
-            type,
-            (answered, response) =>
-            {
-                if (IsDestroyed)
-                    return;
-                Setup(answered.resetDate - Events.LiveOpsClock.UtcNow(), answered, Load);
-                SetThisPlayerLeaderboardSingleRow(response.thisPlayerLeaderboardSingleRowData);
-                InstantiateLeaderboardRows(response.leaderboardRowDatas);
-            },
-            OnLeaderboardGetRowDataRequestFail);
-        Load(kind);
-    }
 
     public void Setup(TimeSpan leaderboardtimer, LeaderboardType leaderboardType, Action<LeaderboardType>? getLeaderboardDataAction)
     {
