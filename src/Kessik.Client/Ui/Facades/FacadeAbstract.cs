@@ -31,4 +31,16 @@ public abstract class FacadeAbstract<TType> : IFacadeAbstract where TType : Faca
     /// <summary>A service that is created on first use. Properties that pass the same name share it.</summary>
     protected TService Kept<TService>([CallerMemberName] string fieldName = "") where TService : IService, new() =>
         (TService)(kept.GetValueOrDefault(fieldName) ?? (kept[fieldName] = CreateNewService<TService>()));
+
+    /// <summary>
+    /// As <see cref="Kept{TService}(string)"/>, with the service held in the facade's own field; a reset of the property's
+    /// name makes the next read create a fresh one.
+    /// </summary>
+    protected TService Kept<TService>(ref TService? field, [CallerMemberName] string fieldName = "")
+        where TService : class, IService, new()
+    {
+        if (field is null || !kept.ContainsKey(fieldName))
+            kept[fieldName] = field = CreateNewService<TService>();
+        return field;
+    }
 }

@@ -35,6 +35,10 @@ public sealed class IOC_Social : IOCAbstract
 {
     public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
     public static FacadeReward Reward => field ??= new();
+
+    /// <summary>The group level rewards' facade, by its own name; the kit reaches the same one through <see cref="Reward"/>.</summary>
+    public static FacadeReward FacadeReward => Reward;
+
     public static FacadeSetupShopPanel SetupShopPanel => field ??= new();
     public static FacadeSetupShop SetupShop => field ??= new();
     public static FacadeSetupItem SetupItem => field ??= new();

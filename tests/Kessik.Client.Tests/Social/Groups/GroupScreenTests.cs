@@ -9,6 +9,7 @@ using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
@@ -175,5 +176,30 @@ public sealed class GroupScreenTests
         IOC_Social.GroupBtn.EditNameSetting.changedName = "نام کهنه";
         client.Open<Popup_GroupSetting>();
         Assert.Null(IOC_Social.GroupBtn.EditNameSetting.changedName);
+    }
+
+    [Fact]
+    public void Buttons_of_one_identifier_share_a_service_until_one_of_them_is_destroyed()
+    {
+        using var client = new TestClient();
+        var (first, second) = (Button(), Button());
+        var chatBox = GroupButtons.Make(Tone.Secondary, "", Identifiers.GroupBtn.OpenChatBox);
+        client.Game.Show(new Column { first, second, chatBox });
+        var shared = IOC_Social.GroupBtn.EditNameSetting;
+        shared.changedName = "نام تازه";
+        Assert.Same(shared, IOC_Social.GroupBtn.EditNameSetting);
+
+        first.DestroyNow();
+        var fresh = IOC_Social.GroupBtn.EditNameSetting;
+        Assert.NotSame(shared, fresh);
+        Assert.Null(fresh.changedName);
+
+        GroupButtons.Of(chatBox).Execute();
+        var component = GroupButtons.Of(second);
+        second.DestroyNow();
+        Assert.Equal(Identifiers.GroupBtn.Null, component.identifier);
+        Assert.Throws<InvalidOperationException>(component.Execute);
+
+        static GameButton Button() => GroupButtons.Make(Tone.Secondary, "", Identifiers.GroupBtn.EditNameSetting);
     }
 }

@@ -41,8 +41,8 @@ public sealed class GroupScreenScenarios
         // Making the group charges its price once, on the server and on the screen.
         Run(Identifiers.GroupBtn.CreateGroupInGroupTab);
         var creation = game.WaitFor<Popup_GroupCreation>();
-        Enter(game, creation.NameField, GroupName);
-        Enter(game, creation.InfoField, "هر شب بازی");
+        Enter(game, creation.groupNameInputField, GroupName);
+        Enter(game, creation.groupInfoInputField, "هر شب بازی");
         game.Tap(creation.CreateButton);
         game.WaitUntil(() => !creation.IsAlive());
         var group = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {GroupName}");

@@ -5,7 +5,9 @@ namespace Kessik.Client.Social.Groups.Buttons;
 /// <summary>The group chat's two buttons: its sticker button and its chat box.</summary>
 public sealed partial class FacadeGroupBtn
 {
-    public GroupBtn_OpenStickersService OpenChoseStickers => Kept<GroupBtn_OpenStickersService>();
+    private GroupBtn_OpenStickersService? openChoeseStickers;
+
+    public GroupBtn_OpenStickersService OpenChoseStickers => Kept(ref openChoeseStickers);
 }
 
 /// <summary>Opens the sticker chooser of the open group chat.</summary>

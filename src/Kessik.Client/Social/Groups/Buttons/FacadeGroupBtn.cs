@@ -8,39 +8,75 @@ namespace Kessik.Client.Social.Groups.Buttons;
 /// </summary>
 public sealed partial class FacadeGroupBtn : FacadeAbstract<FacadeGroupBtn>
 {
-    public GroupBtn_EditNameService EditName => Kept<GroupBtn_EditNameService>();
+    private GroupBtn_EditNameService? editName;
 
-    public GroupBtn_EditNameSettingService EditNameSetting => Kept<GroupBtn_EditNameSettingService>();
+    public GroupBtn_EditNameService EditName => Kept(ref editName);
 
-    public GroupBtn_UpdateGroupService UpdateGroup => Kept<GroupBtn_UpdateGroupService>();
+    private GroupBtn_EditNameSettingService? editNameSetting;
 
-    public GroupBtn_DeleteGroupService DeleteGroup => Kept<GroupBtn_DeleteGroupService>();
+    public GroupBtn_EditNameSettingService EditNameSetting => Kept(ref editNameSetting);
 
-    public GroupBtn_OpenSettingPanelService OpenSettingPanel => Kept<GroupBtn_OpenSettingPanelService>();
+    private GroupBtn_UpdateGroupService? updateGroup;
 
-    public GroupBtn_SearchInGroupTabService SearchInGroupTab => Kept<GroupBtn_SearchInGroupTabService>();
+    public GroupBtn_UpdateGroupService UpdateGroup => Kept(ref updateGroup);
 
-    public GroupBtn_CreateGroupInGroupTabService CreateGroupInGroupTab => Kept<GroupBtn_CreateGroupInGroupTabService>();
+    private GroupBtn_DeleteGroupService? deleteGroup;
 
-    public GroupBtn_SearchService Search => Kept<GroupBtn_SearchService>();
+    public GroupBtn_DeleteGroupService DeleteGroup => Kept(ref deleteGroup);
 
-    public GroupBtn_OpenAddMemberService OpenAddMember => Kept<GroupBtn_OpenAddMemberService>();
+    private GroupBtn_OpenSettingPanelService? openSettingPanel;
 
-    public GroupBtn_OpenChatBoxService OpenChatBox => Kept<GroupBtn_OpenChatBoxService>();
+    public GroupBtn_OpenSettingPanelService OpenSettingPanel => Kept(ref openSettingPanel);
 
-    public GroupBtn_AcceptInvitationService AcceptInvitation => Kept<GroupBtn_AcceptInvitationService>();
+    private GroupBtn_SearchInGroupTabService? searchInGroupTab;
 
-    public GroupBtn_DeclineInvitationService DeclineInvitation => Kept<GroupBtn_DeclineInvitationService>();
+    public GroupBtn_SearchInGroupTabService SearchInGroupTab => Kept(ref searchInGroupTab);
 
-    public GroupBtn_GroupProfileJoinCloseService GroupProfileJoinClose => Kept<GroupBtn_GroupProfileJoinCloseService>();
+    private GroupBtn_CreateGroupInGroupTabService? createGroupInGroupTab;
 
-    public GroupBtn_GroupProfileJoinRequestOnlyService GroupProfileJoinRequestOnly => Kept<GroupBtn_GroupProfileJoinRequestOnlyService>();
+    public GroupBtn_CreateGroupInGroupTabService CreateGroupInGroupTab => Kept(ref createGroupInGroupTab);
 
-    public GroupBtn_GroupProfileJoinOpenService GroupProfileJoinOpen => Kept<GroupBtn_GroupProfileJoinOpenService>();
+    private GroupBtn_SearchService? search;
 
-    public GroupBtn_GroupProfileLeaveService GroupProfileLeave => Kept<GroupBtn_GroupProfileLeaveService>();
+    public GroupBtn_SearchService Search => Kept(ref search);
 
-    public GroupBtn_ConfirmChangeAvatarService ConfirmChangeAvatar => Kept<GroupBtn_ConfirmChangeAvatarService>();
+    private GroupBtn_OpenAddMemberService? openAddMember;
 
-    public GroupBtn_OpenAvatarChangeService OpenAvatarChange => Kept<GroupBtn_OpenAvatarChangeService>();
+    public GroupBtn_OpenAddMemberService OpenAddMember => Kept(ref openAddMember);
+
+    private GroupBtn_OpenChatBoxService? openChatBox;
+
+    public GroupBtn_OpenChatBoxService OpenChatBox => Kept(ref openChatBox);
+
+    private GroupBtn_AcceptInvitationService? acceptInvitation;
+
+    public GroupBtn_AcceptInvitationService AcceptInvitation => Kept(ref acceptInvitation);
+
+    private GroupBtn_DeclineInvitationService? declineInvitation;
+
+    public GroupBtn_DeclineInvitationService DeclineInvitation => Kept(ref declineInvitation);
+
+    private GroupBtn_GroupProfileJoinCloseService? groupProfileJoinClose;
+
+    public GroupBtn_GroupProfileJoinCloseService GroupProfileJoinClose => Kept(ref groupProfileJoinClose);
+
+    private GroupBtn_GroupProfileJoinRequestOnlyService? groupProfileJoinRequestOnly;
+
+    public GroupBtn_GroupProfileJoinRequestOnlyService GroupProfileJoinRequestOnly => Kept(ref groupProfileJoinRequestOnly);
+
+    private GroupBtn_GroupProfileJoinOpenService? groupProfileJoinOpen;
+
+    public GroupBtn_GroupProfileJoinOpenService GroupProfileJoinOpen => Kept(ref groupProfileJoinOpen);
+
+    private GroupBtn_GroupProfileLeaveService? groupProfileLeave;
+
+    public GroupBtn_GroupProfileLeaveService GroupProfileLeave => Kept(ref groupProfileLeave);
+
+    private GroupBtn_ConfirmChangeAvatarService? confirmChangeAvatar;
+
+    public GroupBtn_ConfirmChangeAvatarService ConfirmChangeAvatar => Kept(ref confirmChangeAvatar);
+
+    private GroupBtn_OpenAvatarChangeService? openAvatarChange;
+
+    public GroupBtn_OpenAvatarChangeService OpenAvatarChange => Kept(ref openAvatarChange);
 }

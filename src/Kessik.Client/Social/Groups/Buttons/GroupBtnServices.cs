@@ -316,6 +316,7 @@ public sealed class GroupBtn_GroupProfileLeaveService : GroupBtnService<Empty>
         }
         AskYesNo("", GroupStaticTexts.DoYouWantToLeave, () => Server.LeaveGroup(id, () =>
         {
+            GroupDeletion.LeaveChatView();
             Popups.CloseAllPopups();
             RebuildGroupsTab();
         }, null));
@@ -353,15 +354,28 @@ internal static class GroupDeletion
         () =>
         {
             LoadingOverlay.Show();
+            ForgetConversation(groupId);
             RebuildGroupsTab(_ =>
             {
                 if (closeSettings && Popups.GetPopup<Popup_GroupSetting>() is { } settings)
                     CloseWithSound(settings);
                 if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
                     CloseWithSound(profile);
+                LeaveChatView();
                 LoadingOverlay.Hide();
             });
             Toast(GroupStaticTexts.SuccesfullyDeletedGroup);
         },
         () => Toast(GroupStaticTexts.FailDeletedGroup));
+
+    /// <summary>Drops a group's conversation from the group chats, and stores the list without it.</summary>
+    public static void ForgetConversation(int groupId)
+    {
+        if (ServiceLocator.FindOrNull<SocialManager>()?.GroupManager is { } manager
+            && manager.chatList.RemoveAll(cache => cache.id == groupId.ToString(CultureInfo.InvariantCulture)) > 0)
+            manager.UpdateChatListCache();
+    }
+
+    /// <summary>Goes back from the group chat on screen, if one is.</summary>
+    public static void LeaveChatView() => Chat.CreateChatViewComponent.Open(Identifiers.ChatView.Group)?.OnBack();
 }

@@ -23,9 +23,9 @@ namespace Kessik.Client.Social.Groups.Creation;
 /// </summary>
 public sealed class Popup_GroupCreation() : BasePopup(ClosedBy.Back | ClosedBy.Background)
 {
-    public TextField NameField { get; } = new(GroupCreationTexts.NamePlaceholder, Glyph.Group) { Title = GroupCreationTexts.NameTitle };
+    public TextField groupNameInputField { get; } = new(GroupCreationTexts.NamePlaceholder, Glyph.Group) { Title = GroupCreationTexts.NameTitle };
 
-    public TextField InfoField { get; } = new(GroupCreationTexts.InfoPlaceholder, lines: 3) { Title = GroupCreationTexts.InfoTitle };
+    public TextField groupInfoInputField { get; } = new(GroupCreationTexts.InfoPlaceholder, lines: 3) { Title = GroupCreationTexts.InfoTitle };
 
     public GroupCreationAvatars Avatars { get; } = new();
 
@@ -40,9 +40,9 @@ public sealed class Popup_GroupCreation() : BasePopup(ClosedBy.Back | ClosedBy.B
         CreateButton = new CreateGroupBtn(this);
         return new DialogFrame(GroupCreationTexts.Title, Closing)
         {
-            NameField,
+            groupNameInputField,
             CreateButton.errorMessage,
-            InfoField,
+            groupInfoInputField,
             new Caption(GroupCreationTexts.AvatarsTitle).AtStart(),
             Avatars.FillWidth(),
             Friends.FillWidth(),
@@ -76,7 +76,7 @@ public sealed class CreateGroupBtn : GameButton
     {
         var strip = Objects_Meta.GroupCreationFriends;
         var avatar = GetSelectedAvatar();
-        var (name, info) = (PopupGroupCreation.NameField.Text, PopupGroupCreation.InfoField.Text);
+        var (name, info) = (PopupGroupCreation.groupNameInputField.Text, PopupGroupCreation.groupInfoInputField.Text);
         errorMessage.Active = false;
         if (string.IsNullOrEmpty(name))
         {

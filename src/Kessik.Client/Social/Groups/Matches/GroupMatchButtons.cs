@@ -7,13 +7,21 @@ namespace Kessik.Client.Social.Groups.Buttons;
 // The group buttons of the group's matches and of its donations.
 public sealed partial class FacadeGroupBtn
 {
-    public GroupBtn_CreateLobbyService CreateLobby => Kept<GroupBtn_CreateLobbyService>();
+    private GroupBtn_CreateLobbyService? createLobby;
 
-    public GroupBtn_OpenMatchesService OpenGroupMatches => Kept<GroupBtn_OpenMatchesService>();
+    public GroupBtn_CreateLobbyService CreateLobby => Kept(ref createLobby);
 
-    public GroupBtn_JoinLobbyInGroupMatchService JoinLobbyInGroupMatch => Kept<GroupBtn_JoinLobbyInGroupMatchService>();
+    private GroupBtn_OpenMatchesService? openMatches;
 
-    public GroupBtn_OpenGiftTabService OpenGiftsTab => Kept<GroupBtn_OpenGiftTabService>();
+    public GroupBtn_OpenMatchesService OpenGroupMatches => Kept(ref openMatches);
+
+    private GroupBtn_JoinLobbyInGroupMatchService? joinLobbyInGroupMatch;
+
+    public GroupBtn_JoinLobbyInGroupMatchService JoinLobbyInGroupMatch => Kept(ref joinLobbyInGroupMatch);
+
+    private GroupBtn_OpenGiftTabService? openGiftTAb;
+
+    public GroupBtn_OpenGiftTabService OpenGiftsTab => Kept(ref openGiftTAb);
 }
 
 public sealed partial class GroupBtnComponent

@@ -79,6 +79,9 @@ public sealed class MenuItemBtn_PromoteService : MenuItemBtn_MemberChangeService
     protected override void Change(int groupId, int playerId, Action onComplete) => Server.PromoteMemberRole(groupId, playerId, onComplete, null);
 }
 
+/// <summary>The member a promotion names; the promotion reads the selected row instead, so nothing fills this.</summary>
+public sealed record MenuItemBtn_PromoteFields(int groupId, int playerId);
+
 public sealed class MenuItemBtn_DemoteService : MenuItemBtn_MemberChangeService
 {
     protected override void Change(int groupId, int playerId, Action onComplete) => Server.DemoteMemberRole(groupId, playerId, onComplete, null);

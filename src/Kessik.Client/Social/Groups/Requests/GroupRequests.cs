@@ -53,12 +53,12 @@ public sealed class CreateGroupRequest(CreateGroupRequest.GroupCreationDto group
 public sealed class SearchForGroupRequestAndResponse(string? name)
     : PlainRequest<SearchForGroupResponse>(GET, $"{GroupPath.Root}search/?name={GroupPath.Escaped(name)}", answer => new(answer));
 
-public sealed class GetGroupTypeRequest() : PlainRequest<GetGroupTypeResponse>(GET, $"{GroupPath.Root}types/", answer => new(answer));
+public sealed class GetGroupTypeRequest() : PlainRequest<GetGroupTypeResponse>(GET, "/api/social/group/types/", answer => new(answer));
 
 public sealed class MyGroupsRequestAndResponse() : PlainRequest<MyGroupsResponse>(GET, GroupPath.Root, answer => new(answer));
 
 public sealed class ReceivedInvitationsRequestAndResponse()
-    : PlainRequest<ReceivedInvitationsResponse>(GET, $"{GroupPath.Root}received_invitations/", answer => new(answer));
+    : PlainRequest<ReceivedInvitationsResponse>(GET, "/api/social/group/received_invitations/", answer => new(answer));
 
 public sealed class RetrieveGroupRequestAndResponse(int id)
     : PlainRequest<RetrieveGroupResponse>(GET, $"{GroupPath.Root}{id}/", answer => new(answer));
@@ -215,7 +215,7 @@ public sealed class RetrieveMemberLevelsRequest(int page)
     : PlainRequest<RetrieveMemberLevelsResponse>(GET, $"/api/social/group_member/level/?page={page}", answer => new(answer));
 
 public sealed class RetrieveGroupLevelsConfigurationsRequest()
-    : PlainRequest<RetrieveGroupLevelsConfigurationsResponse>(GET, $"{GroupPath.Root}level/configuration/", answer => new(answer));
+    : PlainRequest<RetrieveGroupLevelsConfigurationsResponse>(GET, "/api/social/group/level/configuration/", answer => new(answer));
 
 /// <summary>Part of the group routes, though no operation sends it.</summary>
 public sealed class GroupProfileRequest() : PlainRequest<GroupProfileResponse>(GET, GroupPath.Root, _ => new());

@@ -4,5 +4,7 @@ namespace Kessik.Client.Social.Groups.Buttons;
 
 public sealed partial class FacadeGroupBtn
 {
-    public GroupBtn_OpenRoadmapService OpenRoadmap => Kept<GroupBtn_OpenRoadmapService>();
+    private GroupBtn_OpenRoadmapService? openRoadmap;
+
+    public GroupBtn_OpenRoadmapService OpenRoadmap => Kept(ref openRoadmap);
 }

@@ -87,6 +87,9 @@ public sealed class GroupSettingTypeOption : OptionSelection
 
     public required Picker groupTypeCountDropDown { get; init; }
 
+    /// <summary>Not read.</summary>
+    public GroupAccessibilityType _currentGroupType { get; set; }
+
     public int _groupTypesCount => Enum.GetValues<GroupAccessibilityType>().Length;
 
     public void Show()

@@ -53,6 +53,13 @@ public sealed class Popup_GroupSetting() : BasePopup(ClosedBy.Anything)
 
     public Picker groupTypeDropDown { get; } = new(Array.Empty<DropdownOption>());
 
+    /// <summary>The picture of each accessibility.</summary>
+    public Glyph groupTypeClose { get; init; } = Glyph.Lock;
+
+    public Glyph groupTypeOpen { get; init; } = Glyph.Unlock;
+
+    public Glyph groupTypeRequestOnly { get; init; } = Glyph.Mail;
+
     public Picker cupsDropDown { get; } = new(Array.Empty<string>());
 
     /// <summary>The avatar chosen in the change-avatar popup, shown here only.</summary>
@@ -142,9 +149,9 @@ public sealed class Popup_GroupSetting() : BasePopup(ClosedBy.Anything)
     {
         var picture = type switch
         {
-            GroupAccessibilityType.close => Glyph.Lock,
-            GroupAccessibilityType.request_only => Glyph.Mail,
-            GroupAccessibilityType.open => Glyph.Unlock,
+            GroupAccessibilityType.close => groupTypeClose,
+            GroupAccessibilityType.request_only => groupTypeRequestOnly,
+            GroupAccessibilityType.open => groupTypeOpen,
             _ => (Glyph?)null,
         };
         if (picture is not { } glyph)
