@@ -28,7 +28,7 @@ public sealed unsafe partial class GameWindow : IDisposable
     {
         Display.Connect();
         var size = options.Size ?? Display.SuitableWindowSize();
-        presenter = (options.Renderer == RendererKind.Cpu ? null : OpenWithGl(size, options)) ?? OpenWithCpu(size);
+        presenter = (TriesGl(options.Renderer) ? OpenWithGl(size, options) : null) ?? OpenWithCpu(size);
         SDL_SetWindowMinimumSize(window, Smallest.Width, Smallest.Height);
         Measure();
     }
@@ -95,6 +95,15 @@ public sealed unsafe partial class GameWindow : IDisposable
 
     private static SDL_Window* Create(PixelSize size, SDL_WindowFlags style) =>
         SDL_CreateWindow("کسیک"u8, size.Width, size.Height, style);
+
+    // Asking OpenGL for its renderer loads and starts its driver, and one that draws on the CPU stays loaded for good: tens of
+    // milliseconds and tens of megabytes, for nothing, on a machine that has no graphics card for it to find.
+    private static bool TriesGl(RendererKind renderer) => renderer switch
+    {
+        RendererKind.Cpu => false,
+        RendererKind.Best => GlPresenter.MayHaveGraphicsCard(),
+        _ => true,
+    };
 
     private IPresenter? OpenWithGl(PixelSize size, WindowOptions options)
     {

@@ -38,6 +38,14 @@ internal sealed unsafe class GlPresenter : IPresenter
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
     }
 
+    /// <summary>
+    /// False only where no graphics card can be behind OpenGL: a Linux with no device of the kernel's graphics drivers, nor of
+    /// the one vendor's driver that keeps devices of its own.
+    /// </summary>
+    public static bool MayHaveGraphicsCard() => !OperatingSystem.IsLinux()
+        || (Directory.Exists("/dev/dri") && Directory.EnumerateFileSystemEntries("/dev/dri").Any())
+        || File.Exists("/dev/nvidiactl");
+
     /// <summary>Null where OpenGL does not work, or is not worth having.</summary>
     public static GlPresenter? TryCreate(SDL_Window* window, WindowOptions options)
     {

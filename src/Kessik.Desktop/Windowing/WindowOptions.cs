@@ -2,7 +2,10 @@ namespace Kessik.Desktop.Windowing;
 
 public enum RendererKind
 {
-    /// <summary>OpenGL where a graphics card is behind it; the CPU beats an OpenGL that runs on the CPU itself.</summary>
+    /// <summary>
+    /// OpenGL where a graphics card is behind it; the CPU beats an OpenGL that runs on the CPU itself. Without a graphics card's
+    /// device, OpenGL is not even asked.
+    /// </summary>
     Best,
 
     /// <summary>OpenGL, even without a graphics card.</summary>

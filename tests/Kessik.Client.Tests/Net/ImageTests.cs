@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Infrastructure.ImageDownloader;
 using Kessik.Backend.Meta;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Net.Transport;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
@@ -88,6 +89,28 @@ public sealed class ImageTests
         request.SendRequest(null, null);
         net.Settle();
         Assert.Equal(404, heard);
+    }
+
+    [Fact]
+    public void A_picture_comes_decoded_from_where_it_was_downloaded_and_a_damaged_one_still_ends_its_exchange()
+    {
+        using var net = new ConnectedGame(routes =>
+        {
+            ServeImage(routes);
+            routes.Raw("GET", "/damaged", async context =>
+            {
+                context.Response.ContentType = "image/png";
+                await context.Response.Body.WriteAsync(Png.AsMemory(0, 40));
+            });
+        });
+
+        var whole = net.Game.Await(HttpTransport.GetPicture($"{net.Backend.Address}/image"));
+        Assert.Equal(new(30, 20), whole.Picture?.Size);
+        Assert.Null(net.Game.Await(HttpTransport.GetPicture($"{net.Backend.Address}/damaged")).Picture);
+
+        Assert.Null(net.Game.Await(ImageDownloader.Get().Load($"{net.Backend.Address}/damaged")));
+        net.Settle();
+        Assert.Contains(net.Game.TakeErrors(), error => error.Message == "Texture decode failed");
     }
 
     [Theory]

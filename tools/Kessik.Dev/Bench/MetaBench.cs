@@ -117,6 +117,7 @@ internal static class MetaBench
 
             Console.Error.WriteLine("Opening the shop.");
             var shopOpen = OpenShop(frames);
+            Console.Error.WriteLine($"The shop opened in {shopOpen:0} ms, the process holding {Environment.WorkingSet >> 20} MB.");
             frames.Tap(HomeButton);
             frames.For(2);
             frames.CloseWhatOnlyTells();

@@ -47,7 +47,7 @@ public sealed class ImageDownloader : Component
                 "Response is not image data",
             _ => null,
         };
-        if (problem is null && response.ToTexture() is { } texture)
+        if (problem is null && (response.Picture ?? response.ToTexture()) is { } texture)
             return texture;
         Log.Error(problem ?? "Texture decode failed");
         return null;
@@ -58,7 +58,7 @@ public sealed class ImageDownloader : Component
         var name = ImageFiles.GetLegacyHashNameFromUrl(url);
         if ((textureCache.GetValueOrDefault(name) ?? ImageFiles.TryLoad(name)) is { } cached)
             return textureCache[name] = cached;
-        if (ImageOf(await HttpTransport.Get(url)) is not { } texture)
+        if (ImageOf(await HttpTransport.GetPicture(url)) is not { } texture)
             return null;
         ImageFiles.SaveAside(texture, name, error => Log.Error($"Failed to cache image from url '{Redaction.Url(url)}': {error.Message}"));
         return textureCache[name] = texture;

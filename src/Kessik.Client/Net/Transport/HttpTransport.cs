@@ -112,6 +112,19 @@ public static class HttpTransport
         return response.Task;
     }
 
+    /// <summary>
+    /// A plain GET of a picture, to be awaited: a picture that comes is decoded on the worker that downloaded it, so that the main
+    /// thread only takes it up (<see cref="RestResponse.Picture"/>).
+    /// </summary>
+    public static Task<RestResponse> GetPicture(string url)
+    {
+        var request = new RestRequest(HttpMethod.Get, url);
+        var response = new TaskCompletionSource<RestResponse>();
+        Send(async (exchange, deadline) => (await Run(request.ToMessage, exchange, deadline)).WithPicture(), request.Timeout,
+            response.SetResult);
+        return response.Task;
+    }
+
     /// <param name="createMessage">Runs on a worker thread; if it throws, the exchange fails.</param>
     public static Exchange Send(Func<HttpRequestMessage> createMessage, TimeSpan timeout, Action<RestResponse>? onDone) =>
         Send((exchange, deadline) => Run(createMessage, exchange, deadline), timeout, onDone);

@@ -1,4 +1,5 @@
 using System.Text;
+using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Net.Transport;
 
@@ -33,6 +34,28 @@ public sealed class RestResponse(int status, byte[] data, IReadOnlyDictionary<st
     public IReadOnlyDictionary<string, string?> Headers { get; } = headers;
 
     public RestException? Error { get; } = error;
+
+    /// <summary>The picture that the answer brought, decoded where it was downloaded; null when it was not asked for, or is none.</summary>
+    public Sprite? Picture { get; private set; }
+
+    /// <summary>
+    /// Decodes the answer's picture, where it is a picture that came. Whatever else a decoder throws is left for the main thread
+    /// to meet again where it takes the answer up, so that the exchange still ends.
+    /// </summary>
+    internal RestResponse WithPicture()
+    {
+        try
+        {
+            if (Error is null && Status == 200 && Header("Content-Type").StartsWith("image/", StringComparison.Ordinal))
+                Picture = this.ToTexture();
+        }
+        catch (Exception unexpected) when (unexpected is not OutOfMemoryException)
+        {
+            Picture = null;
+        }
+
+        return this;
+    }
 
     public string Text => field ??= Encoding.UTF8.GetString(Data).TrimStart('\uFEFF');
 

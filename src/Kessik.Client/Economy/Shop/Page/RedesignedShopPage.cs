@@ -1,5 +1,8 @@
 using Core.EventPropagators;
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.LimitedOffers;
+using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Loading;
@@ -154,6 +157,9 @@ public sealed class RedesignedShopPage : SinglePageController, ShopEventListener
 
     protected override void Awake()
     {
+        // The page wakes once home is drawn, well before the player can open it.
+        _ = ShopJson.WarmUp(typeof(ShopSectionsDtos), typeof(List<ShopPackageDto>), typeof(RotationalShopPackagesDto),
+            typeof(CurrencyAndRotationalShopPackagesDto), typeof(List<LimitedOfferShopPackageDto>));
         if (parts is not null)
             Initializer = Node.Attach(new ShopFeatureInitializer(this, parts));
     }
