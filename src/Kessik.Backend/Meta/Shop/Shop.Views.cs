@@ -244,6 +244,14 @@ public sealed partial class Shop
         })]),
     };
 
+    /// <summary>A package as a received gift shows it: as its own section shows it.</summary>
+    public JsonObject GiftView(ShopPackage package) => Package(package, 1, package.Shelf switch
+    {
+        Shelf.Daily => "daily-section",
+        Shelf.Limited => "limited-section",
+        _ => "currency-section",
+    });
+
     /// <summary>A package of the grouped, rotational or in-game catalogue.</summary>
     private JsonObject Package(ShopPackage package, int priority, string section)
     {
@@ -262,7 +270,7 @@ public sealed partial class Shop
             ["image_url"] = PictureOf(package),
             ["image"] = new JsonObject { ["id"] = $"package_{package.Id}" },
             ["sku"] = package.Sku ?? "",
-            ["giftable"] = false,
+            ["giftable"] = package.IsGiftable,
             ["type"] = package.Type,
         };
         if (package.Badge is { } badge)
