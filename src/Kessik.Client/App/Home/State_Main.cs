@@ -76,6 +76,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
                 isShopPageOpened = true;
                 UpdateShopBadgeNotification();
                 break;
+            case PageChangedEvent { page: GamePages.HOME }:
+                HandleReceivedGift();
+                break;
             case GoToHomeEvent:
                 isShopPageOpened = false;
                 LiveNotifyResponseCache.RefreshUnseenPackages();
@@ -207,7 +210,10 @@ public sealed partial class State_Main : SinglePageController, EventListener
         FlagsHolder.MustCheckFlurryFromServer = false;
         PreloadAdverts();
         if (!rejoined)
+        {
             HandleSupporter();
+            HandleReceivedGift();
+        }
         RejoinSpectatorAfterReopeningGame();
     }
 
