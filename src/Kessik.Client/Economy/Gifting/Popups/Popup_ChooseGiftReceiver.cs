@@ -41,8 +41,9 @@ public sealed class Popup_ChooseGiftReceiver() : BasePopup(ClosedBy.Back | Close
             friends =>
             {
                 LoadingOverlay.Hide();
+                // The bots that keep a new player company hold no account that a gift could reach.
                 if (!popup.IsDestroyed)
-                    popup.Show([.. friends.Select(Of)]);
+                    popup.Show([.. friends.Where(friend => friend.profile.ID > 0).Select(Of)]);
             },
             () =>
             {

@@ -16,6 +16,9 @@ public sealed class PlayerInfoView : Component
 {
     public const float FaceSide = Extent.Medium;
 
+    /// <summary>The width that a place for one gives: a face and a long name.</summary>
+    public const float Width = 360;
+
     private readonly Node face = new Node("Face").Sized(FaceSide);
     private Action? tapped;
 
@@ -31,10 +34,13 @@ public sealed class PlayerInfoView : Component
 
     public void SetTapAction(Action? action) => tapped = action;
 
-    protected override Node Layout() => new KitButton(() => tapped?.Invoke())
+    protected override Node Layout()
     {
-        new Row(Gap.Small) { face, new Column { Name, Id }.Aligned(Align.Start) }.Aligned(Align.Center),
-    };
+        var row = new Row(Gap.Small);
+        row.Add(face);
+        row.Add(new Column { Name.Lines(1), Id.Lines(1) }.Aligned(Align.Start).Grow());
+        return new KitButton(() => tapped?.Invoke()) { row.Aligned(Align.Center).Fill() }.Fill();
+    }
 }
 
 /// <summary>Makes the player-info views of one place of the gifting screens.</summary>

@@ -246,10 +246,7 @@ public sealed class ShopFeatureInitializer : Component
         };
         shopModePagePresenter = new ShopModePagePresenter(views.Background);
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
-            shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator)
-        {
-            RefreshSections = () => shopSectionsFlowController!.RefreshSections(),
-        };
+            shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
         ServiceLocator.Register(service);
         service.Initialize();

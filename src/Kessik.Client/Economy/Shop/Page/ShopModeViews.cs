@@ -45,13 +45,25 @@ public sealed class ShopModeBar : Component
 {
     public const string NormalOption = "خرید برای خودم", GiftingOption = "هدیه به دوست";
 
+    /// <summary>The bar's height: the friend's panel with their face, or the drop-down.</summary>
+    public const float Height = 112;
+
+    /// <summary>Holds the drop-down, which is as wide as its parent.</summary>
+    private readonly Node dropDownPlace = new Node("Shop mode").Sized(440, 104);
+
     public RTLDropdown DropDown { get; } = new RTLDropdown { options = [NormalOption, GiftingOption] }
         .With(picker => picker.Options = picker.options).With(picker => picker.SetWithoutNotify(0)).Named("ShopModeDropDown");
 
     public GiftedPlayerPanelView Panel { get; } = new();
 
-    protected override Node Layout() => new Row(Gap.Small) { DropDown.Sized(360, Extent.Touch), Panel.Node.Grow() }
-        .Aligned(Align.Center).FillWidth();
+    protected override Node Layout()
+    {
+        dropDownPlace.Add(DropDown);
+        return new Row(Gap.Small).With(row => { row.Add(dropDownPlace); row.Add(Panel.Node.Grow()); }).With(row => row.MinSize = new(0, Height)).FillWidth();
+    }
+
+    /// <summary>The drop-down's place takes room only while the drop-down shows.</summary>
+    protected override void Update() => dropDownPlace.Active = DropDown.Active;
 }
 
 /// <summary>The panel that names the friend a gift is bought for, with the button that ends the gifting.</summary>
@@ -67,12 +79,16 @@ public sealed class GiftedPlayerPanelView : Component
 
     public void SetActive(bool active) => Node.Active = active;
 
-    protected override Node Layout() => new Row(Gap.Medium)
+    protected override Node Layout()
     {
-        Well.Hollow(),
-        new Column(Gap.Tiny) { Title, PlayerPlace }.Aligned(Align.Start).Grow(),
-        Cancel,
-    }.With(row => row.Padding = new(Gap.Medium, Gap.Small)).FillWidth();
+        PlayerPlace.Sized(PlayerInfoView.Width, PlayerInfoView.FaceSide);
+        var row = new Row(Gap.Medium);
+        row.Add(Well.Hollow());
+        row.Add(new Column(Gap.Tiny) { Title, PlayerPlace }.Aligned(Align.Start).Grow());
+        row.Add(Cancel);
+        row.Padding = new(Gap.Medium, Gap.Tiny);
+        return row.Aligned(Align.Center).Fill();
+    }
 }
 
 /// <summary>Presents the friend a gift is bought for, and hides itself when the shop buys for the player again.</summary>

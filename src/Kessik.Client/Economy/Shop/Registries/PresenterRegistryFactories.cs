@@ -54,9 +54,9 @@ public sealed class ShopModeControllerSetupperImplementation
 
 /// <summary>
 /// The registered shop mode: buying for oneself, or, while a friend is chosen, gifting. A switch hands the shop's controllers
-/// the mode's requesters and its package presenters, shows the mode's page background under the loading indicator, fills again
-/// the sections that refresh, and tells every package of the page, which re-dresses its button. A switch while one is under
-/// way is ignored, as a switch to gifting while gifting is off.
+/// the mode's requesters and the orchestrator its package presenters, for the sections as they are filled from then on, shows
+/// the mode's page background under the loading indicator, and tells every package of the page, which re-dresses its button
+/// for the mode. A switch while one is under way is ignored, as a switch to gifting while gifting is off.
 /// </summary>
 public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Service
 {
@@ -94,7 +94,7 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
 
     public bool isSwitching { get; private set; }
 
-    /// <summary>Fills again the sections that refresh, once a mode's requesters are in place.</summary>
+    /// <summary>Fills again the sections that refresh, once a mode's requesters are in place; none where the packages on show re-dress.</summary>
     public Func<Task>? RefreshSections { get; set; }
 
     public bool IsInGiftMode() => CurrentShopModeType == typeof(GiftingShopMode);
