@@ -32,13 +32,21 @@ public sealed class ReceivedGiftRow : Component
         new Caption(amount, Tone.Plain) { Active = amount.Length > 0 },
     }.Aligned(Align.Center);
 
-    protected override Node Layout() => new Row(Gap.Medium)
+    /// <summary>The sender's line over the gift's: name and items beside the claim button.</summary>
+    protected override Node Layout()
     {
-        Well.Hollow(),
-        Sender.Node,
-        new Column(Gap.Tiny) { PackageName, Items }.Aligned(Align.Start).Grow(),
-        ClaimButton,
-    }.With(row => (row.Padding, row.MinSize) = (new(Gap.Medium, Gap.Small), new(0, ListRow.UsualHeight))).Aligned(Align.Center).FillWidth();
+        var sender = new Node("Sender").Sized(0, PlayerInfoView.FaceSide).FillWidth();
+        sender.Add(Sender.Node);
+        var column = new Column(Gap.Tiny)
+        {
+            Well.Hollow(),
+            sender,
+            new Row(Gap.Medium) { new Column(Gap.Tiny) { PackageName.Lines(1), Items }.Aligned(Align.Start).Grow(), ClaimButton }
+                .Aligned(Align.Center).FillWidth(),
+        };
+        column.Padding = new(Gap.Medium, Gap.Small);
+        return column.FillWidth();
+    }
 }
 
 /// <summary>
