@@ -67,6 +67,7 @@ public sealed class RedesignedShopPage : SinglePageController, ShopEventListener
     {
         isFocused = true;
         Bus.Propagate(new AnalyticsVisitShopPage(), this);
+        Initializer?.switchShopModeService?.ShowPageBackground().Forget("Shop Feature", "to show the page background");
         if (!isFirstTimeOpenShopPage)
         {
             isFirstTimeOpenShopPage = true;

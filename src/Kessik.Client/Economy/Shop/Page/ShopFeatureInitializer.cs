@@ -40,9 +40,9 @@ public sealed class PanelViewPlacementProviderImplementation(NavigationTabPresen
 /// <summary>
 /// Builds the whole of the shop's page when the page is made, in one fixed order: the shop's propagator, the loading
 /// indicator, the clock, the view factories, the tab bar, the texts, the package presenters, a presenter and a controller
-/// for each kind of section, the sections flow, the dialogs, the opening and the gifting. The shop's two
-/// modes are buying for oneself and gifting a friend, whose requesters go to the controllers that ask for them. Once the shop's configuration is ready
-/// the server's texts take the place of the built-in ones.
+/// for each kind of section, the sections flow, the dialogs, the opening, the shop's modes and the gifting. The two modes
+/// are buying for oneself and gifting a friend; each hands its requesters to the controllers that ask for them. Once the
+/// shop's configuration is ready the server's texts take the place of the built-in ones.
 /// </summary>
 public sealed class ShopFeatureInitializer : Component
 {
@@ -115,6 +115,18 @@ public sealed class ShopFeatureInitializer : Component
     public ShopModePagePresenter? shopModePagePresenter { get; private set; }
 
     public GiftingProfileOpenerImplementation? giftingProfileOpener { get; private set; }
+
+    public Social.Profiles.ProfileOpener? advanceSupporterProfileOpener { get; private set; }
+
+    /// <summary>The drop-down that switches between buying for oneself and gifting.</summary>
+    public Ui.Widgets.RTLDropdown? rtlDropDownWithAnimation { get; private set; }
+
+    /// <summary>The panel that names the friend a gift is bought for.</summary>
+    public GiftedPlayerPanelView? giftedPlayerPanelUnityView { get; private set; }
+
+    public PlayerInfoViewFactory playerInfoUnityFactoryGiftedPlayerPanel { get; } = new PlayerInfoUnityViewFactory();
+
+    public PlayerInfoViewFactory playerInfoUnityFactoryForReceivedGiftPopup { get; } = new PlayerInfoUnityViewFactory();
 
     public GiftedPlayerPanelPresenter? giftedPlayerPanelPresenter { get; private set; }
 
@@ -221,8 +233,8 @@ public sealed class ShopFeatureInitializer : Component
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
-        var collaborators = normalModePresenterRegistryFactory.Collaborators;
-        giftingModePresenterRegistryFactory = new GiftingModePresenterRegistryFactoryImplementation(collaborators, new LoanItemTimerTextFormatter());
+        giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
+        (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
         InitializeSwitchShopModeService(views);
         InitializeGifting(views, assetProvider);
     }
@@ -233,12 +245,8 @@ public sealed class ShopFeatureInitializer : Component
     /// </summary>
     private void InitializeSwitchShopModeService(ShopPageViews views)
     {
-        requesterInjectables = [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
-        var requesterMapping = new Dictionary<Type, Dictionary<Type, ShopRequester>>
-        {
-            [typeof(NormalShopMode)] = parts.Requesters?.Invoke() ?? NormalRequesters(),
-            [typeof(GiftingShopMode)] = parts.GiftingRequesters?.Invoke() ?? GiftingRequesters(),
-        };
+        requesterInjectables = CreateShopControllerMapping();
+        var requesterMapping = CreateShopRequesterMapping();
         var factoryMapping = new Dictionary<Type, PresenterRegistryFactory>
         {
             [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
@@ -256,17 +264,32 @@ public sealed class ShopFeatureInitializer : Component
     private void InitializeGifting(ShopPageViews views, ShopAssetProvider assetProvider)
     {
         _ = assetProvider;
-        giftingProfileOpener = new GiftingProfileOpenerImplementation(new Social.Profiles.ProfileOpenerImplementation());
+        advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
+        giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
         InitializeReceivedGiftControllerService();
-        var panelViews = new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), giftingProfileOpener);
-        giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(views.ModeBar.Panel, textProvider, panelViews, switchShopModeService!);
-        shopModeSwitcherController = new ShopModeSwitcherController(views.ModeBar.DropDown, switchShopModeService!, giftedPlayerPanelPresenter);
+        var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
+        giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
+        shopModeSwitcherController = new ShopModeSwitcherController(rtlDropDownWithAnimation!, switchShopModeService!, giftedPlayerPanelPresenter);
         views.ModeBar.Node.Active = ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() == true;
     }
 
+    private GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
+        new(normalModePresenterRegistryFactory!.Collaborators, new LoanItemTimerTextFormatter());
+
+    /// <summary>For each mode, the requester of each role.</summary>
+    private Dictionary<Type, Dictionary<Type, ShopRequester>> CreateShopRequesterMapping() => new()
+    {
+        [typeof(NormalShopMode)] = parts.Requesters?.Invoke() ?? NormalRequesters(),
+        [typeof(GiftingShopMode)] = parts.GiftingRequesters?.Invoke() ?? GiftingRequesters(),
+    };
+
+    /// <summary>The controllers that take a requester of their role from the current mode.</summary>
+    private List<ShopRequesterInjectable> CreateShopControllerMapping() =>
+        [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
+
     private void InitializeReceivedGiftControllerService()
     {
-        var playerInfo = new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), giftingProfileOpener!);
+        var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
         receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
         receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(new EventPropagatorImplementation(), textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();

@@ -99,14 +99,35 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
 
     public bool IsInGiftMode() => CurrentShopModeType == typeof(GiftingShopMode);
 
-    /// <summary>The normal mode's controllers, presenters and page background; the page backgrounds of both modes from the shop's theme.</summary>
+    /// <summary>
+    /// The normal mode's controllers and presenters, and the page backgrounds of both modes from the shop's theme; the
+    /// background itself is drawn when the page shows (<see cref="ShowPageBackground"/>).
+    /// </summary>
     public void Initialize()
     {
         SetUp(typeof(NormalShopMode));
+        ReadPageBackgrounds();
+        CurrentShopModeType = typeof(NormalShopMode);
+    }
+
+    /// <summary>The current mode's page background, read again from the theme when it was not there before.</summary>
+    public Task ShowPageBackground()
+    {
+        if (shopModePagePresenter is null)
+            return Task.CompletedTask;
+        if (!hasPageBackgrounds)
+            ReadPageBackgrounds();
+        return shopModePagePresenter.SetPageBackground(CurrentShopModeType);
+    }
+
+    private bool hasPageBackgrounds;
+
+    private void ReadPageBackgrounds()
+    {
         string normal = "", gifting = "";
         try
         {
-            var theme = ServiceLocator.FindOrNull<ShopConfigurationProvider>()?.GetOverallTheme()?.LocalizedVisualConfig?["fa"];
+            var theme = ServiceLocator.FindOrNull<ShopConfigurationProvider>()?.GetOverallTheme()?.LocalizedVisualConfig?.GetValueOrDefault("fa");
             (normal, gifting) = (theme?.PageBackgroundUrl ?? "", theme?.GiftingPageBackgroundUrl ?? "");
         }
         catch (Exception error) when (error is not OutOfMemoryException)
@@ -114,9 +135,8 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
             Log.Warning($"[SwitchShopModeService] The page backgrounds could not be read: {error.Message}");
         }
 
+        hasPageBackgrounds = normal.Length > 0 || gifting.Length > 0;
         shopModePagePresenter?.SetPageBackgrounds(normal, gifting);
-        shopModePagePresenter?.SetPageBackground(typeof(NormalShopMode)).Forget("Shop Feature", "to show the page background");
-        CurrentShopModeType = typeof(NormalShopMode);
     }
 
     public async Task SwitchMode<T>() where T : ShopMode
@@ -131,8 +151,7 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
             loadingController?.ShowLoading();
             try
             {
-                if (shopModePagePresenter is not null)
-                    await shopModePagePresenter.SetPageBackground(typeof(T));
+                await ShowPageBackground();
                 if (RefreshSections is not null)
                     await RefreshSections();
             }
