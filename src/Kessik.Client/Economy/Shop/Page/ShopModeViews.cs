@@ -59,7 +59,7 @@ public sealed class ShopModeBar : Component
     protected override Node Layout()
     {
         dropDownPlace.Add(DropDown);
-        return new Row(Gap.Small).With(row => { row.Add(dropDownPlace); row.Add(Panel.Node.Grow()); }).With(row => row.MinSize = new(0, Height)).FillWidth();
+        return new Row(Gap.Small).With(row => { row.Add(dropDownPlace); row.Add(Panel.Node.Grow()); }).With(row => (row.MinSize, row.Horizontal) = (new(0, Height), Align.Start)).FillWidth();
     }
 
     /// <summary>The drop-down's place takes room only while the drop-down shows.</summary>
