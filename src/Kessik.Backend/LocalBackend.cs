@@ -316,6 +316,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Offers(Shop).Map(routes);
         new Meta.Offers.OfferShop(Shop, Players, Time) { IsOn = options.Offers }.Map(routes);
         new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
+        new Meta.Gifting.Gifting(Store, Shop, Players, Inventories, Wallets, Time).Map(routes);
         var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
         adverts.Map(routes);
         new MatchItems(Wallets, Inventories, Matches).Map(routes);

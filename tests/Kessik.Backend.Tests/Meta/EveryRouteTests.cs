@@ -148,6 +148,10 @@ public sealed class EveryRouteTests : BackendTest
         ["/api/player/verify/payment/"] = """ "receipt": "forged" """,
         ["/api/player/verify/starter-pack-payment/"] = """ "receipt": "forged" """,
         ["/api/player/verify/advanced-offer-payment/"] = """ "receipt": "forged" """,
+        ["/api/player/gift-purchase/purchase_with_out_cash/"] = """ "shop_package": 111, "quorvel_id": "QRV-AAAAAAAA" """,
+        ["/api/player/gift-purchase/advanced_offer_purchase_without_cash/"] = """ "shop_package": 303, "quorvel_id": "QRV-AAAAAAAA" """,
+        ["/api/player/received-gifts/{id:int}/claim/"] = "",
+        ["/api/player/received-gifts/claim_all/"] = "",
         // The first package is the first bot's: nobody else may write with it, give it up or use it.
         ["/api/advance_supporter/unused/{id}/submit_supporter/"] =
             """ "message": "Hello", "visible": true, "mention_type": "heart", "mentioned_user": "1", "reply_to": "1" """,

@@ -7,7 +7,7 @@ namespace Kessik.Backend.Tests.Shop;
 /// <summary>What a changed client tries on the shop, payment and advert routes: each refused, with nothing charged, granted or kept.</summary>
 public sealed class ShopProbeTests : ShopTest
 {
-    private static readonly string[] Kept = ["balances", "inventory_items", "shop_purchases", "payment_orders", "advert_grants", "supports"];
+    private static readonly string[] Kept = ["balances", "inventory_items", "shop_purchases", "payment_orders", "advert_grants", "supports", "received_gifts"];
 
     [Fact]
     public async Task Prices_ids_orders_receipts_gifts_and_adverts_that_a_client_makes_up_are_refused_and_change_nothing()
@@ -46,7 +46,7 @@ public sealed class ShopProbeTests : ShopTest
             ("POST", "/api/player/verify/payment/", """{"receipt": ""}""", 404, "not_found"),
             ("POST", "/api/payment/order/", "{}", 400, "invalid"),
             ("POST", "/api/player/verify/starter-pack-payment/", $$"""{"receipt": "{{victimsReceipt}}"}""", 404, "not_found"),
-            // No gifts: there are no gift routes.
+            // A gift for a player who is not there.
             ("POST", "/api/player/gift-purchase/purchase_with_out_cash/", """{"shop_package": 111, "quorvel_id": "QRV-AAAAAAAA"}""", 404, "not_found"),
             ("POST", "/api/player/gift-purchase/advanced_offer_purchase_without_cash/", """{"shop_package": 303, "quorvel_id": "QRV-AAAAAAAA"}""", 404, "not_found"),
             // An advert claimed without being granted, or a package that is not an advert's.

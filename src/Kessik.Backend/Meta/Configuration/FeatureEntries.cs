@@ -80,6 +80,7 @@ internal static class FeatureEntries
           "clan_chat_activation_config": { "is_sending_active": true, "is_history_active": true },
           "kessik_tv": { "is_kessik_tv_available": true, "spectator_rejoin_timeout": 30 },
           "In_Game_Shop_feature_activation": { "is_active": true },
+          "Gifting_feature_activation": { "is_active": true },
           "bottom_action_panel_activation": { "is_active": true },
           "pinging_activation": { "is_active": true },
           "notebook_activation": { "is_active": true },

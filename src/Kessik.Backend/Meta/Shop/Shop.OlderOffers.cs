@@ -132,7 +132,7 @@ public sealed partial class Shop
     {
         var limited = ShopCatalogue.Limited.Select(package => package.Id).ToHashSet();
         var rows = store.Query(
-            $"SELECT package_id, turn, count(*) AS bought FROM shop_purchases WHERE player_id = {playerId} GROUP BY package_id, turn ORDER BY min(at), package_id",
+            $"SELECT package_id, turn, count(*) AS bought FROM shop_purchases WHERE player_id = {playerId} AND gift_to IS NULL GROUP BY package_id, turn ORDER BY min(at), package_id",
             row => (Package: row.GetInt32(0), Turn: row.GetInt64(1), Count: row.GetInt32(2)));
         return [.. rows.Where(row => limited.Contains(row.Package)).Select(row => new JsonObject
         {

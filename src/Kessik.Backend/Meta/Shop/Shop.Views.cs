@@ -200,6 +200,7 @@ public sealed partial class Shop
             ("package_coming_soon", "به‌زودی", "این بسته به‌زودی به فروشگاه می‌آید.", "باشه"),
             ("usage_limit", "خریده‌ای", "سهم تو از این بسته تمام شده است.", "باشه"),
             ("unknown_failure", "خرید نشد", "خرید انجام نشد؛ دوباره امتحان کن.", "باشه"),
+            ("gifted_player_already_have_item", "هدیه نرفت", "دوستت این را دارد، یا برایش فرستاده شده است.", "باشه"),
         })
         {
             texts[$"{prefix}_title"] = title;
@@ -210,6 +211,11 @@ public sealed partial class Shop
         texts["purchase_was_successful_header"] = "مبارک باشد!";
         texts["purchase_was_successful_description"] = "خریدت انجام شد.";
         texts["purchase_was_successful_confirm"] = "عالی";
+        texts["gifting_confirm_title"] = "هدیه به دوست";
+        texts["gifting_confirm_description"] = "این بسته را برای «{0}» می‌خری؟ بهایش از کیف تو برداشته می‌شود.";
+        texts["gifting_confirm_accept"] = "بفرست";
+        texts["gifting_confirm_decline"] = "نه";
+        texts["not_giftable_purchase_button_text"] = "هدیه نمی‌شود";
         return texts;
     }
 
@@ -244,6 +250,14 @@ public sealed partial class Shop
         })]),
     };
 
+    /// <summary>A package as a received gift shows it: as its own section shows it.</summary>
+    public JsonObject GiftView(ShopPackage package) => Package(package, 1, package.Shelf switch
+    {
+        Shelf.Daily => "daily-section",
+        Shelf.Limited => "limited-section",
+        _ => "currency-section",
+    });
+
     /// <summary>A package of the grouped, rotational or in-game catalogue.</summary>
     private JsonObject Package(ShopPackage package, int priority, string section)
     {
@@ -262,7 +276,7 @@ public sealed partial class Shop
             ["image_url"] = PictureOf(package),
             ["image"] = new JsonObject { ["id"] = $"package_{package.Id}" },
             ["sku"] = package.Sku ?? "",
-            ["giftable"] = false,
+            ["giftable"] = package.IsGiftable,
             ["type"] = package.Type,
         };
         if (package.Badge is { } badge)

@@ -64,7 +64,8 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
     public void Check(int playerId, ShopPackage package) => TurnOf(playerId, package);
 
     /// <summary>As <see cref="Check"/>, and gives the turn that a purchase of it now is recorded in.</summary>
-    private long TurnOf(int playerId, ShopPackage package)
+    /// <param name="asGift">Whether it is bought for someone else: then the player's limit counts the gifts they sent of it.</param>
+    private long TurnOf(int playerId, ShopPackage package, bool asGift = false)
     {
         var now = time.GetUtcNow();
         long turn = 0;
@@ -89,7 +90,7 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
 
         if (package.SupportType is not null && GrantSupport is null)
             throw ShopRefusal.ComingSoon();
-        if (package.PerPlayer is { } limit && BoughtBy(playerId, package, turn) >= limit)
+        if (package.PerPlayer is { } limit && (asGift ? GiftedBy(playerId, package, turn) : BoughtBy(playerId, package, turn)) >= limit)
             throw ShopRefusal.UsageLimit();
         return package.Shelf == Shelf.Daily ? ShopRules.DayOf(now) : turn;
     }
@@ -105,21 +106,11 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
         var turn = TurnOf(playerId, package);
         var now = time.GetUtcNow();
         var price = package.Price;
-        if (!price.IsCash)
-        {
-            var currency = price.Unit == PriceUnit.Coin ? Currency.Coin : Currency.Gem;
-            if (wallets.Balance(playerId, currency) < price.Charged)
-                throw currency == Currency.Coin ? ShopRefusal.InsufficientCoin() : ShopRefusal.InsufficientGem();
-            wallets.Withdraw(playerId, new Money(currency, price.Charged));
-        }
-        else if (orderId is null)
-        {
+        if (price.IsCash && orderId is null)
             throw ShopRefusal.CashOnly();
-        }
 
-        var granted = new JsonArray();
-        foreach (var good in package.Goods)
-            granted.Add(Grant(playerId, good, now));
+        Charge(playerId, price);
+        var granted = Grant(playerId, package);
         store.Execute($"""
             INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, order_id, at)
             VALUES ({playerId}, {package.Id}, {turn}, {price.Unit.ToString().ToLowerInvariant()}, {price.Charged}, {orderId},
@@ -128,10 +119,54 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
         return granted;
     });
 
-    /// <summary>What a player has bought of a package: in the given turn for a limit a turn, ever otherwise.</summary>
+    /// <summary>
+    /// Sells a package to a player as a gift for another: checks it, takes its price and records the purchase with its receiver,
+    /// all or nothing, inside the caller's transaction. What it gives is granted when the receiver claims it.
+    /// </summary>
+    /// <returns>The purchase's id.</returns>
+    public long SellAsGift(int playerId, int receiverId, ShopPackage package) => store.Transaction(() =>
+    {
+        if (!package.IsGiftable)
+            throw ShopRefusal.NotGiftable();
+        var turn = TurnOf(playerId, package, asGift: true);
+        Charge(playerId, package.Price);
+        return store.Scalar<long>($"""
+            INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, gift_to, at)
+            VALUES ({playerId}, {package.Id}, {turn}, {package.Price.Unit.ToString().ToLowerInvariant()}, {package.Price.Charged},
+                {receiverId}, {time.GetUtcNow().ToUnixTimeSeconds()})
+            RETURNING id
+            """);
+    });
+
+    /// <summary>Gives a player everything that a package holds, inside the caller's transaction.</summary>
+    /// <returns>What was granted, as the client shows it.</returns>
+    public JsonArray Grant(int playerId, ShopPackage package)
+    {
+        var now = time.GetUtcNow();
+        return [.. package.Goods.Select(good => Grant(playerId, good, now))];
+    }
+
+    private void Charge(int playerId, Price price)
+    {
+        if (price.IsCash)
+            return;
+        var currency = price.Unit == PriceUnit.Coin ? Currency.Coin : Currency.Gem;
+        if (wallets.Balance(playerId, currency) < price.Charged)
+            throw currency == Currency.Coin ? ShopRefusal.InsufficientCoin() : ShopRefusal.InsufficientGem();
+        wallets.Withdraw(playerId, new Money(currency, price.Charged));
+    }
+
+    /// <summary>
+    /// What a player has bought of a package for themselves: in the given turn for a limit a turn, ever otherwise.
+    /// </summary>
     public int BoughtBy(int playerId, ShopPackage package, long turn) => package.LimitIsPerTurn
-        ? store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id} AND turn = {turn}")
-        : store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id}");
+        ? store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id} AND turn = {turn} AND gift_to IS NULL")
+        : store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id} AND gift_to IS NULL");
+
+    /// <summary>What a player has sent of a package as gifts, counted as <see cref="BoughtBy"/> counts.</summary>
+    private int GiftedBy(int playerId, ShopPackage package, long turn) => package.LimitIsPerTurn || package.Shelf == Shelf.Daily
+        ? store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id} AND turn = {turn} AND gift_to IS NOT NULL")
+        : store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {playerId} AND package_id = {package.Id} AND gift_to IS NOT NULL");
 
     private int SoldIn(int packageId, long turn) =>
         store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE package_id = {packageId} AND turn = {turn}");

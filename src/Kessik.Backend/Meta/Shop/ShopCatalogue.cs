@@ -122,6 +122,13 @@ public sealed record ShopPackage(int Id, Shelf Shelf, int Type, string Name, Pri
     public int? PerPlayer => Shelf == Shelf.Daily ? 1 : Turns?.PerPlayer ?? Limit;
 
     public bool LimitIsPerTurn => Turns is { Ever: false } || LimitEachTurn;
+
+    /// <summary>
+    /// Whether it may be bought as a gift for a friend: a package of the coin-and-gem, daily or limited shelves priced in coins
+    /// or gems, that lends nothing and gives no support package, whose banner only its buyer writes.
+    /// </summary>
+    public bool IsGiftable => Shelf is Shelf.Currency or Shelf.Daily or Shelf.Limited
+        && !Price.IsCash && SupportType is null && Goods.All(good => good.Loan is null);
 }
 
 /// <summary>Every package of the shop, as docs/shop.md lists them.</summary>

@@ -24,6 +24,9 @@ public static class ShopRefusal
     public static ApiException NotForCash() =>
         new(StatusCodes.Status400BadRequest, "not_for_cash", "This package is paid for in coins or gems.");
 
+    public static ApiException NotGiftable() =>
+        new(StatusCodes.Status400BadRequest, "not_giftable", "This package cannot be bought as a gift.");
+
     public static ApiException InvalidMarket() =>
         new(StatusCodes.Status400BadRequest, "invalid_market", "A market is 1 to 40 letters, digits, '-', '_' or '.'.");
 

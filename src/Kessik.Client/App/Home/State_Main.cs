@@ -77,6 +77,9 @@ public sealed partial class State_Main : SinglePageController, EventListener
                 isShopPageOpened = true;
                 UpdateShopBadgeNotification();
                 break;
+            case PageChangedEvent { page: GamePages.HOME }:
+                HandleReceivedGift();
+                break;
             case GoToHomeEvent:
                 isShopPageOpened = false;
                 LiveNotifyResponseCache.RefreshUnseenPackages();
@@ -208,7 +211,10 @@ public sealed partial class State_Main : SinglePageController, EventListener
         PreloadAdverts();
         // Nothing is offered over a rejoin that has begun meanwhile, by a link or a search.
         if (!rejoined && !processingRejoin)
+        {
             HandleSupporter();
+            HandleReceivedGift();
+        }
         RejoinSpectatorAfterReopeningGame();
     }
 

@@ -191,14 +191,6 @@ public sealed class PresenterRegistryFactoryTests
         Assert.Null(opener.currentOpenPopup);
     }
 
-    [Fact]
-    public void The_shop_is_always_in_its_normal_mode()
-    {
-        var mode = new SwitchShopModeServiceImplementation();
-        Assert.False(mode.IsInGiftMode());
-        Assert.IsType<Kessik.Client.Economy.ShopCore.Modes.NormalShopMode>(mode.CurrentShopMode);
-    }
-
     private static IEnumerable<string> Preview(ShopPackagePurchasePreviewPopupOpener opener, Type kind) =>
         opener.presenterRegistry.GetPresenters(kind).Select(presenter => presenter.GetType().Name);
 }

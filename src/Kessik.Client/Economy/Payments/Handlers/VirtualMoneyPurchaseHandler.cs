@@ -34,12 +34,26 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
     }
 
     private static Func<PurchaseWithoutCashRequest>? CreateRequest(ShopPackageModel shopPackage) =>
-        shopPackage.GetAttribute<PackageTypeAttribute>() switch
+        shopPackage.GetAttribute<GiftReceiverAttribute>() is { } receiver ? CreateGiftRequest(shopPackage, receiver.QuorvelId) : shopPackage.GetAttribute<PackageTypeAttribute>() switch
         {
             DailyPackageType or CurrencyPackageType => () => new ShopPackagePurchaseWithoutCashRequest(),
             LimitedOfferPackageType => () => new AdvancedLimitedOfferPurchaseWithoutCashRequest(),
             _ => null,
         };
+
+    private static Func<PurchaseWithoutCashRequest>? CreateGiftRequest(ShopPackageModel shopPackage, string quorvelId) =>
+        shopPackage.GetAttribute<PackageTypeAttribute>() switch
+        {
+            DailyPackageType or CurrencyPackageType => () => Gift(new ShopPackageGiftingPurchaseWithoutCashRequest(), quorvelId),
+            LimitedOfferPackageType => () => Gift(new AdvancedLimitedOfferGiftingPurchaseWithoutCashRequest(), quorvelId),
+            _ => null,
+        };
+
+    private static GiftingPurchaseWithoutCashRequest Gift(GiftingPurchaseWithoutCashRequest request, string quorvelId)
+    {
+        request.SetGiftedPlayerQuorvelId(quorvelId);
+        return request;
+    }
 }
 
 public sealed class VirtualMoneyPurchaseHandlerFactory

@@ -13,6 +13,9 @@ public sealed record ShopPackageCostAttribute(PaymentCost Cost) : PaymentAttribu
 /// <summary>The store's product id of a package sold for money; may be empty.</summary>
 public sealed record ShopPackageSkuAttribute(string? Sku) : PaymentAttribute;
 
+/// <summary>Marks a package bought as a gift for the player of this public id.</summary>
+public sealed record GiftReceiverAttribute(string QuorvelId) : PaymentAttribute;
+
 /// <summary>Says which of the server's purchase and verification routes a package takes. A package carries one.</summary>
 public abstract record PackageTypeAttribute : PaymentAttribute;
 

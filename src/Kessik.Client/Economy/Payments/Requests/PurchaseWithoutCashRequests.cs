@@ -25,6 +25,30 @@ public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerReque
     protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
 }
 
+/// <summary>A purchase for another player: the server checks that the receiver, named by their public id, may be given it.</summary>
+public abstract class GiftingPurchaseWithoutCashRequest : PurchaseWithoutCashRequest
+{
+    private string giftedPlayerQuorvelId = "";
+
+    public void SetGiftedPlayerQuorvelId(string quorvelId) => giftedPlayerQuorvelId = quorvelId;
+
+    protected override void AddParametersToJsonObject(JsonObject body)
+    {
+        base.AddParametersToJsonObject(body);
+        body.Add("quorvel_id", giftedPlayerQuorvelId);
+    }
+}
+
+public sealed class ShopPackageGiftingPurchaseWithoutCashRequest : GiftingPurchaseWithoutCashRequest
+{
+    protected override string GetLink() => "/api/player/gift-purchase/purchase_with_out_cash/";
+}
+
+public sealed class AdvancedLimitedOfferGiftingPurchaseWithoutCashRequest : GiftingPurchaseWithoutCashRequest
+{
+    protected override string GetLink() => "/api/player/gift-purchase/advanced_offer_purchase_without_cash/";
+}
+
 public sealed class ShopPackagePurchaseWithoutCashRequest : PurchaseWithoutCashRequest
 {
     protected override string GetLink() => "/api/player/purchase_with_out_cash/";

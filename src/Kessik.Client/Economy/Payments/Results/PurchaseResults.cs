@@ -10,6 +10,9 @@ public class PurchaseFailedResult(string message) : PurchaseResult
 {
     public string Message { get; } = message ?? "";
 
+    /// <summary>The server's error code, where it gave one.</summary>
+    public string Code { get; init; } = "";
+
     /// <summary>The failure that the server's error code stands for; an unknown or missing code gives a plain failure.</summary>
     public static PurchaseFailedResult ForCode(string? code, string message) => code switch
     {
@@ -19,7 +22,7 @@ public class PurchaseFailedResult(string message) : PurchaseResult
         "player_usage_limit" => new PlayerUsageLimitPurchaseFailureResult(message),
         "coming_soon" => new PackageWillComingSoonPurchaseFailureResult(message),
         "expired" => new PackageExpiredPurchaseFailureResult(message),
-        _ => new PurchaseFailedResult(message),
+        _ => new PurchaseFailedResult(message) { Code = code ?? "" },
     };
 
     public override string ToString() => $"{GetType().Name}({Message})";

@@ -70,6 +70,7 @@ public sealed class RedesignedShopPage : SinglePageController, ShopEventListener
     {
         isFocused = true;
         Bus.Propagate(new AnalyticsVisitShopPage(), this);
+        Initializer?.switchShopModeService?.ShowPageBackground().Forget("Shop Feature", "to show the page background");
         if (!isFirstTimeOpenShopPage)
         {
             isFirstTimeOpenShopPage = true;
@@ -206,14 +207,22 @@ public sealed class ShopPageViews
 
     public Node Dialogs { get; } = new Node("Shop dialogs") { DrawOrder = Ui.SortingLayer.Popup.At() };
 
+    /// <summary>The choice between buying for oneself and gifting a friend; shown while gifting is switched on.</summary>
+    public ShopModeBar ModeBar { get; } = new();
+
+    /// <summary>The server's page background of the shop's current mode, over the wall; hidden without one.</summary>
+    public Image Background { get; } = new Image(mode: ImageMode.Cover) { Active = false };
+
     public Node Layout()
     {
         TabScroll.Add(TabBar);
+        Column.Add(ModeBar.Node.FillWidth());
         Column.Add(TabScroll.FillWidth().Sized(0, TabOptionUnityView.Height));
         Column.Add(Scroll.Grow().FillWidth());
         return new Node
         {
             new Backdrop(Mood.Wall).Fill(),
+            Background.Fill(),
             Column.Fill(new Insets(TopBar.UsualHeight + Gap.Small, Gap.Small, NavigationController.BarHeight + Gap.Small, Gap.Small)),
             Dialogs.Fill(),
         }.Fill();

@@ -1,6 +1,10 @@
 using Core.EventPropagators;
+using Kessik.Client.App.Activation;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.Gifting.Received;
+using Kessik.Client.Economy.Gifting.Requesters;
+using Kessik.Client.Economy.Gifting.Views;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Configuration;
@@ -13,6 +17,7 @@ using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Logging;
+using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Sections;
@@ -35,9 +40,9 @@ public sealed class PanelViewPlacementProviderImplementation(NavigationTabPresen
 /// <summary>
 /// Builds the whole of the shop's page when the page is made, in one fixed order: the shop's propagator, the loading
 /// indicator, the clock, the view factories, the tab bar, the texts, the package presenters, a presenter and a controller
-/// for each kind of section, the sections flow, the dialogs and the opening. The shop buys for the player alone: its one
-/// mode is the normal one, whose requesters go to the controllers that ask for them. Once the shop's configuration is ready
-/// the server's texts take the place of the built-in ones.
+/// for each kind of section, the sections flow, the dialogs, the opening, the shop's modes and the gifting. The two modes
+/// are buying for oneself and gifting a friend; each hands its requesters to the controllers that ask for them. Once the
+/// shop's configuration is ready the server's texts take the place of the built-in ones.
 /// </summary>
 public sealed class ShopFeatureInitializer : Component
 {
@@ -103,7 +108,44 @@ public sealed class ShopFeatureInitializer : Component
 
     public UnityPageNavigator? pageNavigator { get; private set; }
 
-    /// <summary>The requesters of each role in the shop's one mode.</summary>
+    public GiftingModePresenterRegistryFactoryImplementation? giftingModePresenterRegistryFactory { get; private set; }
+
+    public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
+
+    public ShopModePagePresenter? shopModePagePresenter { get; private set; }
+
+    public GiftingProfileOpenerImplementation? giftingProfileOpener { get; private set; }
+
+    public Social.Profiles.ProfileOpener? advanceSupporterProfileOpener { get; private set; }
+
+    /// <summary>The drop-down that switches between buying for oneself and gifting.</summary>
+    public Ui.Widgets.RTLDropdown? rtlDropDownWithAnimation { get; private set; }
+
+    /// <summary>The panel that names the friend a gift is bought for.</summary>
+    public GiftedPlayerPanelView? giftedPlayerPanelUnityView { get; private set; }
+
+    public PlayerInfoViewFactory playerInfoUnityFactoryGiftedPlayerPanel { get; } = new PlayerInfoUnityViewFactory();
+
+    public PlayerInfoViewFactory playerInfoUnityFactoryForReceivedGiftPopup { get; } = new PlayerInfoUnityViewFactory();
+
+    public GiftedPlayerPanelPresenter? giftedPlayerPanelPresenter { get; private set; }
+
+    public ShopModeSwitcherController? shopModeSwitcherController { get; private set; }
+
+    public ReceivedGiftPresenter? receivedGiftPresenter { get; private set; }
+
+    public ReceivedGiftsControllerServiceInstaller? receivedGiftsControllerServiceInstaller { get; private set; }
+
+    /// <summary>The requesters of each role in the gifting mode, which ask for the chosen friend.</summary>
+    public static Dictionary<Type, ShopRequester> GiftingRequesters() => new()
+    {
+        [typeof(CurrencyShopPackagesGetterRequester)] = new NormalCurrencyGiftingShopPackagesGetterRequester(),
+        [typeof(RotationalShopPackagesGetterRequester)] = new NormalRotationalGiftingShopPackagesGetterRequester(),
+        [typeof(LimitedOfferShopPackageGetterRequester)] = new NormalLimitedOfferGiftingShopPackageGetterRequester(),
+        [typeof(ShopSectionsGetterRequester)] = new NormalShopGiftingSectionsGetterRequester(),
+    };
+
+    /// <summary>The requesters of each role in the shop's normal mode.</summary>
     public static Dictionary<Type, ShopRequester> NormalRequesters() => new()
     {
         [typeof(CurrencyShopPackagesGetterRequester)] = new NormalCurrencyShopPackagesGetterRequester(),
@@ -191,18 +233,66 @@ public sealed class ShopFeatureInitializer : Component
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
-        InitializeShopMode();
+        giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
+        (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
+        InitializeSwitchShopModeService(views);
+        InitializeGifting(views, assetProvider);
     }
 
-    /// <summary>The shop's one mode: each controller that takes a requester gets the normal mode's of its role.</summary>
-    private void InitializeShopMode()
+    /// <summary>
+    /// The shop's modes: each controller that takes a requester gets the current mode's of its role, and the orchestrator its
+    /// package presenters; the service is the shop's mode checker from now on.
+    /// </summary>
+    private void InitializeSwitchShopModeService(ShopPageViews views)
     {
-        if (ServiceLocator.FindOrNull<SwitchShopModeServiceImplementation>() is null)
-            ServiceLocator.Register(new SwitchShopModeServiceImplementation());
-        var requesters = parts.Requesters?.Invoke() ?? NormalRequesters();
-        requesterInjectables = [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
-        foreach (var injectable in requesterInjectables)
-            injectable.SetRequester(requesters[injectable.GetRequesterType()]);
+        requesterInjectables = CreateShopControllerMapping();
+        var requesterMapping = CreateShopRequesterMapping();
+        var factoryMapping = new Dictionary<Type, PresenterRegistryFactory>
+        {
+            [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
+            [typeof(GiftingShopMode)] = giftingModePresenterRegistryFactory!,
+        };
+        shopModePagePresenter = new ShopModePagePresenter(views.Background);
+        var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
+            shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
+        ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
+        ServiceLocator.Register(service);
+        service.Initialize();
+    }
+
+    /// <summary>The mode bar and its friend's panel, and the received gifts, whose popup home opens.</summary>
+    private void InitializeGifting(ShopPageViews views, ShopAssetProvider assetProvider)
+    {
+        _ = assetProvider;
+        advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
+        giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
+        InitializeReceivedGiftControllerService();
+        var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
+        giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
+        shopModeSwitcherController = new ShopModeSwitcherController(rtlDropDownWithAnimation!, switchShopModeService!, giftedPlayerPanelPresenter);
+        views.ModeBar.Node.Active = ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() == true;
+    }
+
+    private GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
+        new(normalModePresenterRegistryFactory!.Collaborators, new LoanItemTimerTextFormatter());
+
+    /// <summary>For each mode, the requester of each role.</summary>
+    private Dictionary<Type, Dictionary<Type, ShopRequester>> CreateShopRequesterMapping() => new()
+    {
+        [typeof(NormalShopMode)] = parts.Requesters?.Invoke() ?? NormalRequesters(),
+        [typeof(GiftingShopMode)] = parts.GiftingRequesters?.Invoke() ?? GiftingRequesters(),
+    };
+
+    /// <summary>The controllers that take a requester of their role from the current mode.</summary>
+    private List<ShopRequesterInjectable> CreateShopControllerMapping() =>
+        [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
+
+    private void InitializeReceivedGiftControllerService()
+    {
+        var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
+        receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
+        receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(new EventPropagatorImplementation(), textProvider, receivedGiftPresenter);
+        receivedGiftsControllerServiceInstaller.Install();
     }
 
     /// <summary>The built-in texts while the shop's configuration is not there; asking the factory then would only fail.</summary>
@@ -225,6 +315,9 @@ public sealed class ShopFeatureInitializer : Component
         shopDailySectionController?.UpdateTextProvider(textProvider);
         openShopController?.UpdateTextProvider(textProvider);
         normalModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
+        giftingModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
+        giftedPlayerPanelPresenter?.textProvider = textProvider;
+        receivedGiftPresenter?.textProvider = textProvider;
     }
 
     /// <summary>What the shop's page needs of the game around it.</summary>
@@ -234,11 +327,13 @@ public sealed class ShopFeatureInitializer : Component
     /// <param name="Requesters">The requesters by role; by default the server's.</param>
     /// <param name="WatchAdvertAvailability">Asks whether an advert may be watched now; by default the server.</param>
     /// <param name="ItemViewContainer">The item view templates; by default the game's own.</param>
+    /// <param name="GiftingRequesters">The gifting mode's requesters by role; by default the server's.</param>
     public sealed record Parts(
         SupportSectionViewSetuper SupportSection,
         SupporterPanelOpener SupporterPanel,
         Func<InventoryLoanItemInitializer?>? InventoryLoanItemInitializer = null,
         Func<Dictionary<Type, ShopRequester>>? Requesters = null,
         Func<WatchVideoAvailablityGetterRequester>? WatchAdvertAvailability = null,
-        ItemViewProvider? ItemViewContainer = null);
+        ItemViewProvider? ItemViewContainer = null,
+        Func<Dictionary<Type, ShopRequester>>? GiftingRequesters = null);
 }

@@ -1,14 +1,20 @@
 using Core.EventPropagators;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.Gifting.Purchases;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
+using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Results;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Decorations;
+using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
@@ -20,18 +26,155 @@ using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using GameplayAssetProvider = Kessik.Client.Match.ServerRun.Views.AssetProvider;
+using PurchasePreviewPopupOpener = Kessik.Client.Economy.ShopCore.Purchases.PurchasePreviewPopupOpener;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopPresenter = Core.Presenters.BadgePresenter.Presenter;
 
 namespace Kessik.Client.Economy.Shop.Registries;
 
+/// <summary>Hands each controller the requester of its role from a mode's map; a role the map lacks leaves it as it was.</summary>
+public sealed class ShopModeControllerSetupperImplementation
+{
+    public void Setup(IReadOnlyDictionary<Type, ShopRequester> requesters, IEnumerable<object> controllers)
+    {
+        foreach (var controller in controllers)
+        {
+            if (controller is not ShopRequesterInjectable injectable)
+            {
+                Log.Error($"SetRequester(role) not found on {controller.GetType().Name}");
+                continue;
+            }
+
+            var role = injectable.GetRequesterType();
+            if (requesters.TryGetValue(role, out var requester))
+                injectable.SetRequester(requester);
+        }
+    }
+}
+
 /// <summary>
-/// The shop's mode. Gifting is off in this game, so the shop is always buying for the player: no switch leads elsewhere.
+/// The registered shop mode: buying for oneself, or, while a friend is chosen, gifting. A switch hands the shop's controllers
+/// the mode's requesters and the orchestrator its package presenters, for the sections as they are filled from then on, shows
+/// the mode's page background under the loading indicator, and tells every package of the page, which re-dresses its button
+/// for the mode. A switch while one is under way is ignored, as a switch to gifting while gifting is off.
 /// </summary>
 public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Service
 {
-    public ShopMode CurrentShopMode { get; } = new NormalShopMode();
+    private readonly ShopModeControllerSetupperImplementation? setupper;
+    private readonly ShopPresentersOrchestratorImplementation? orchestrator;
+    private readonly IReadOnlyDictionary<Type, Dictionary<Type, ShopRequester>> requesterMapping;
+    private readonly IReadOnlyDictionary<Type, PresenterRegistryFactory> factoryMapping;
+    private readonly IReadOnlyList<object> controllers;
+    private readonly ShopModePagePresenter? shopModePagePresenter;
+    private readonly ShopCore.Loading.LoadingController? loadingController;
+    private readonly EventPropagator? eventPropagator;
 
-    public bool IsInGiftMode() => CurrentShopMode is GiftingShopMode;
+    /// <summary>A shop of one mode: where no shop page is composed, nothing is bought for another player.</summary>
+    public SwitchShopModeServiceImplementation()
+        : this(null, null, new Dictionary<Type, Dictionary<Type, ShopRequester>>(), new Dictionary<Type, PresenterRegistryFactory>(), [], null, null, null)
+    {
+    }
+
+    public SwitchShopModeServiceImplementation(
+        ShopModeControllerSetupperImplementation? setupper,
+        ShopPresentersOrchestratorImplementation? orchestrator,
+        IReadOnlyDictionary<Type, Dictionary<Type, ShopRequester>> requesterMapping,
+        IReadOnlyDictionary<Type, PresenterRegistryFactory> factoryMapping,
+        IReadOnlyList<object> controllers,
+        ShopModePagePresenter? shopModePagePresenter,
+        ShopCore.Loading.LoadingController? loadingController,
+        EventPropagator? eventPropagator)
+    {
+        (this.setupper, this.orchestrator, this.requesterMapping, this.factoryMapping) = (setupper, orchestrator, requesterMapping, factoryMapping);
+        (this.controllers, this.shopModePagePresenter, this.loadingController, this.eventPropagator) =
+            (controllers, shopModePagePresenter, loadingController, eventPropagator);
+    }
+
+    public Type CurrentShopModeType { get; private set; } = typeof(NormalShopMode);
+
+    public bool isSwitching { get; private set; }
+
+    /// <summary>Fills again the sections that refresh, once a mode's requesters are in place; none where the packages on show re-dress.</summary>
+    public Func<Task>? RefreshSections { get; set; }
+
+    public bool IsInGiftMode() => CurrentShopModeType == typeof(GiftingShopMode);
+
+    /// <summary>
+    /// The normal mode's controllers and presenters, and the page backgrounds of both modes from the shop's theme; the
+    /// background itself is drawn when the page shows (<see cref="ShowPageBackground"/>).
+    /// </summary>
+    public void Initialize()
+    {
+        SetUp(typeof(NormalShopMode));
+        ReadPageBackgrounds();
+        CurrentShopModeType = typeof(NormalShopMode);
+    }
+
+    /// <summary>The current mode's page background, read again from the theme when it was not there before.</summary>
+    public Task ShowPageBackground()
+    {
+        if (shopModePagePresenter is null)
+            return Task.CompletedTask;
+        if (!hasPageBackgrounds)
+            ReadPageBackgrounds();
+        return shopModePagePresenter.SetPageBackground(CurrentShopModeType);
+    }
+
+    private bool hasPageBackgrounds;
+
+    private void ReadPageBackgrounds()
+    {
+        string normal = "", gifting = "";
+        try
+        {
+            var theme = ServiceLocator.FindOrNull<ShopConfigurationProvider>()?.GetOverallTheme()?.LocalizedVisualConfig?.GetValueOrDefault("fa");
+            (normal, gifting) = (theme?.PageBackgroundUrl ?? "", theme?.GiftingPageBackgroundUrl ?? "");
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            Log.Warning($"[SwitchShopModeService] The page backgrounds could not be read: {error.Message}");
+        }
+
+        hasPageBackgrounds = normal.Length > 0 || gifting.Length > 0;
+        shopModePagePresenter?.SetPageBackgrounds(normal, gifting);
+    }
+
+    public async Task SwitchMode<T>() where T : ShopMode
+    {
+        if (isSwitching || (typeof(T) == typeof(GiftingShopMode) && ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() != true))
+            return;
+        isSwitching = true;
+        try
+        {
+            CurrentShopModeType = typeof(T);
+            SetUp(typeof(T));
+            loadingController?.ShowLoading();
+            try
+            {
+                await ShowPageBackground();
+                if (RefreshSections is not null)
+                    await RefreshSections();
+            }
+            finally
+            {
+                loadingController?.HideLoading();
+            }
+
+            eventPropagator?.Propagate(OnShopModeSwitchEvent.To<T>());
+        }
+        finally
+        {
+            isSwitching = false;
+        }
+    }
+
+    private void SetUp(Type mode)
+    {
+        if (requesterMapping.TryGetValue(mode, out var requesters))
+            setupper?.Setup(requesters, controllers);
+        if (factoryMapping.TryGetValue(mode, out var factory))
+            orchestrator?.SetPresenterRegistryFactory(factory);
+    }
 }
 
 /// <summary>Propagates on a package's own propagator and then on its screen's, and listens on the package's.</summary>
@@ -83,6 +226,11 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     public PurchaseHandlerImplementation? purchaseHandler { get; private set; }
 
+    /// <summary>Buys for the chosen friend, once the player confirms with <see cref="giftingPurchaseConfirmer"/>.</summary>
+    public GiftingPurchaseHandlerImplementation? giftingPurchaseHandler { get; private set; }
+
+    public GiftingPurchaseConfirmerImplementation? giftingPurchaseConfirmer { get; private set; }
+
     public EventPropagator? internalEventPropagator { get; private set; }
 
     public MessageDialogBuilder? messageDialogBuilder { get; private set; }
@@ -101,7 +249,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     protected TextProvider textProvider { get; set; }
 
-    protected ShopPresenterCollaborators Collaborators => collaborators;
+    public ShopPresenterCollaborators Collaborators => collaborators;
 
     protected TimerTextFormatter loanItemTimerTextFormatter { get; }
 
@@ -124,9 +272,15 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
         messageDialogButtonBuilder = new MessageDialogButtonBuilderImplementation(collaborators.gameplayAssetProvider,
             collaborators.messageDialogButtonUnityViewFactory, collaborators.unityViewConfigProvider);
 
-        purchaseHandler = new PurchaseHandlerImplementation(CreateLoadingPresenter());
+        var loading = CreateLoadingPresenter();
+        purchaseHandler = new PurchaseHandlerImplementation(loading);
+        giftingPurchaseHandler = new GiftingPurchaseHandlerImplementation(loading);
+        giftingPurchaseConfirmer = new GiftingPurchaseConfirmerImplementation(textProvider, messageDialogBuilder, messageDialogButtonBuilder);
         if (collaborators.purchaseService is { } service)
+        {
             purchaseHandler.SetPurchaseService(service);
+            giftingPurchaseHandler.SetPurchaseService(service);
+        }
 
         internalEventPropagator = new EventPropagatorImplementation();
         itemUnityViewFactory = new ItemUnityViewFactory(collaborators.itemViewContainer);
@@ -183,10 +337,32 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             BindLimitedShopPackagePresenters(registry, internalPropagator);
     }
 
-    private GemAndCoinPurchaseButtonPresenter GemAndCoinButton(EventPropagator purchasePropagator) => new(
+    /// <summary>The button of a coin or gem package, and the one inside a preview, which buys.</summary>
+    protected virtual ShopPresenter GemAndCoinButton(EventPropagator purchasePropagator) => new GemAndCoinPurchaseButtonPresenter(
         purchaseButtonVisualApplier!, new PurchaseEventPropagator(purchasePropagator), purchaseHandler!, globalEventPropagator, timeProvider,
         delayExecutor!, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(),
-        giftingPurchaseConfirmer: null, giftingPurchaseHandler: null, textProvider, ShopModeChecker());
+        giftingPurchaseConfirmer, giftingPurchaseHandler, textProvider, ShopModeChecker());
+
+    /// <summary>The daily card's button, which opens its preview.</summary>
+    protected virtual ShopPresenter RotationalButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener) =>
+        new RotationalPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener,
+            DailyBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker());
+
+    /// <summary>The limited card's button, which opens its preview.</summary>
+    protected virtual ShopPresenter LimitedButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener, EventPropagator internalPropagator) =>
+        new LimitedPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider,
+            new PurchaseLimitBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker());
+
+    /// <summary>The gifting buttons of the gifting mode's factory.</summary>
+    protected ShopPresenter GiftingGemAndCoinButton(EventPropagator purchasePropagator) => new GemAndCoinGiftingPurchaseButtonPresenter(
+        purchaseButtonVisualApplier!, new PurchaseEventPropagator(purchasePropagator), giftingPurchaseHandler!, globalEventPropagator, timeProvider,
+        delayExecutor!, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(), giftingPurchaseConfirmer!);
+
+    protected ShopPresenter GiftingRotationalButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener) =>
+        new RotationalGiftingPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, new NoBoughtStateStrategy());
+
+    protected ShopPresenter GiftingLimitedButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener, EventPropagator internalPropagator) =>
+        new LimitedGiftingPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider, new NoBoughtStateStrategy());
 
     private DiscountBadgePresenter Discount(EventPropagator internalPropagator) => new(assetProvider, wallet, internalPropagator, globalEventPropagator);
 
@@ -219,8 +395,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new BadgePresenter(assetProvider),
             new ShopPackageNotificationPresenter(),
             new DailyPackageBackgroundPresenter(assetProvider),
-            new RotationalPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener,
-                DailyBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
+            RotationalButton(purchaseEvents, opener),
             Discount(internalPropagator),
             Support(internalPropagator),
             new CurrencyItemAmountPresenter(textProvider),
@@ -239,8 +414,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new LimitedPackageBadgePresenter(assetProvider),
             new ShopPackageNotificationPresenter(),
             new LimitedPackageBackgroundPresenter(assetProvider),
-            new LimitedPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider,
-                new PurchaseLimitBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker()),
+            LimitedButton(purchaseEvents, opener, internalPropagator),
             Discount(internalPropagator),
             Support(internalPropagator),
             shopPackageInfoPresenter!,
@@ -298,6 +472,7 @@ public sealed class PresenterRegistryFactoryImplementation(
     public void UpdateTextProvider(TextProvider textProvider)
     {
         this.textProvider = textProvider;
+        giftingPurchaseConfirmer?.textProvider = textProvider;
         purchaseButtonVisualApplier?.UpdateTextProvider(textProvider);
         purchaseResultPresenter?.UpdateTextProvider(textProvider);
     }
@@ -339,4 +514,74 @@ public sealed class InGameShopPresenterRegistryFactoryImplementation(
     protected override void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder)
     {
     }
+}
+
+/// <summary>
+/// The gifting mode's factory: built as the shop page's from the same collaborators, without the inventory's loans, since
+/// nothing is the player's own; its buttons buy every package for the chosen friend, and its result presenter shows the
+/// gift-sent popup.
+/// </summary>
+public sealed class GiftingModePresenterRegistryFactoryImplementation(
+    ShopPresenterCollaborators collaborators,
+    TimerTextFormatter loanItemTimerTextFormatter) : ShopPresenterRegistryFactoryBase(collaborators, loanItemTimerTextFormatter)
+{
+    public GiftingPurchaseResultPresenter? giftingPurchaseResultPresenter { get; private set; }
+
+    public void UpdateTextProvider(TextProvider textProvider)
+    {
+        this.textProvider = textProvider;
+        giftingPurchaseConfirmer?.textProvider = textProvider;
+        purchaseButtonVisualApplier?.UpdateTextProvider(textProvider);
+    }
+
+    protected override LoadingPresenter CreateLoadingPresenter() => new MetaLoadingPresenter();
+
+    protected override EventPropagator CurrencyPurchasePropagator(EventPropagator internalEventPropagator) => internalEventPropagator;
+
+    protected override EventPropagator PreviewedPurchasePropagator(EventPropagator internalEventPropagator) => internalEventPropagator;
+
+    protected override ShopPresenter GemAndCoinButton(EventPropagator purchasePropagator) => GiftingGemAndCoinButton(purchasePropagator);
+
+    protected override ShopPresenter RotationalButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener) =>
+        GiftingRotationalButton(purchaseEvents, opener);
+
+    protected override ShopPresenter LimitedButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener, EventPropagator internalPropagator) =>
+        GiftingLimitedButton(purchaseEvents, opener, internalPropagator);
+
+    protected override void AfterBinding(EventPropagator internalEventPropagator, MessageDialogBuilder dialogBuilder, MessageDialogButtonBuilder buttonBuilder) =>
+        giftingPurchaseResultPresenter = new GiftingPurchaseResultPresenter(internalEventPropagator, new PurchaseResultPresenter(
+            new EventPropagatorImplementation(), Collaborators.globalEventPropagator, dialogBuilder, buttonBuilder, textProvider,
+            loanItemInitializer: null, resolveRewardReceiverService: null, shopPackageRewardMapper: null));
+}
+
+/// <summary>
+/// How a gift ended: a success reports the purchase and opens the gift-sent popup; a failure shows the dialog that a purchase
+/// of one's own shows for it, the generic one for every other. Listens on the package's own propagator.
+/// </summary>
+public sealed class GiftingPurchaseResultPresenter : EventListener
+{
+    private readonly EventPropagator internalEventPropagator;
+    private readonly PurchaseResultPresenter failures;
+
+    public GiftingPurchaseResultPresenter(EventPropagator internalEventPropagator, PurchaseResultPresenter failures)
+    {
+        (this.internalEventPropagator, this.failures) = (internalEventPropagator, failures);
+        internalEventPropagator.RegisterListener(this);
+    }
+
+    public void OnEvent(Event propagatedEvent)
+    {
+        switch (propagatedEvent)
+        {
+            case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent:
+                var (gifter, giftee) = Gifting.Popups.Popup_ShowSentGiftSuccessfully.FromDataFields();
+                Gifting.Popups.Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
+                break;
+            case FailedPurchaseEvent failed:
+                failures.PresentFailure(failed.PurchaseFailedResult);
+                break;
+        }
+    }
+
+    public void Dispose() => internalEventPropagator.UnregisterListener(this);
 }

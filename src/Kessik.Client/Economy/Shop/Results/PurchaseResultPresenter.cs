@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
@@ -113,8 +114,14 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
             case SucceedPurchaseEvent succeeded:
                 HandleSuccessPurchase(succeeded.shopPackageModel);
                 break;
+            case SucceedGiftingPurchaseEvent:
+                HandleSuccessGiftingPurchase();
+                break;
         }
     }
+
+    /// <summary>The failure's dialog, as a purchase of one's own shows it.</summary>
+    public void PresentFailure(PurchaseFailedResult? result) => HandleFailedPurchase(result);
 
     public void Dispose()
     {
@@ -130,6 +137,13 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
         TryPropagateShopPurchaseEvent(model);
         if (!TryPresentGrantedRewards(model))
             ShowDialog("purchase_was_successful_header", "purchase_was_successful_description", "purchase_was_successful_confirm", null);
+    }
+
+    /// <summary>A gift went: the gift-sent popup names the player and the friend it went to.</summary>
+    private static void HandleSuccessGiftingPurchase()
+    {
+        var (gifter, giftee) = Popup_ShowSentGiftSuccessfully.FromDataFields();
+        Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
     }
 
     /// <summary>Avatars bought for good, not lent: only the package's own items, never its bonus copy.</summary>

@@ -1,0 +1,94 @@
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Social;
+using Kessik.Client.Social.Friends;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Gifting.Popups;
+
+/// <summary>
+/// Which friend the shop's gifts are for: the player's friends, each a row with their face, name and public id; a tap chooses
+/// and closes. Gifts go to friends only, as the server checks.
+/// </summary>
+public sealed class Popup_ChooseGiftReceiver() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+{
+    public const string Title = "هدیه برای کدام دوست؟";
+    public const string NoFriends = "هنوز دوستی نداری؛ هدیه فقط برای دوستان فرستاده می‌شود.";
+    public const string Failed = "فهرست دوستانت نیامد؛ دوباره امتحان کن.";
+    public const float FaceSide = Extent.Medium;
+
+    private readonly ScrollView list = new(gap: Gap.Small);
+    private readonly Paragraph note = new Paragraph("", Tone.Quiet) { Active = false }.Named("GiftReceiverNote");
+    private Action<PlayerInfoModel>? chosen;
+
+    public IReadOnlyList<ListRow> Rows => [.. list.Content.Children.OfType<KitButton>().SelectMany(button => button.Children.OfType<ListRow>())];
+
+    public static void Open(Action<PlayerInfoModel> onChosen)
+    {
+        var popup = PopupAndStateManagerInstance.OpenPopup<Popup_ChooseGiftReceiver>();
+        popup.chosen = onChosen;
+        if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social)
+        {
+            popup.Show([]);
+            return;
+        }
+
+        LoadingOverlay.Show();
+        social.GetFriendsFromServer(
+            friends =>
+            {
+                LoadingOverlay.Hide();
+                // The bots that keep a new player company hold no account that a gift could reach.
+                if (!popup.IsDestroyed)
+                    popup.Show([.. friends.Where(friend => friend.profile.ID > 0).Select(Of)]);
+            },
+            () =>
+            {
+                LoadingOverlay.Hide();
+                if (!popup.IsDestroyed)
+                    popup.ShowNote(Failed);
+            });
+    }
+
+    public static PlayerInfoModel Of(SocialUsersDataStructure friend) => new(
+        friend.profile.ID, friend.profile.QuorvelID ?? "", friend.profile.ProfileName ?? "", friend.profile.AvatarId ?? "");
+
+    /// <summary>The rows of these friends, in their order.</summary>
+    public Popup_ChooseGiftReceiver Show(IReadOnlyList<PlayerInfoModel> friends, Action<PlayerInfoModel>? onChosen = null)
+    {
+        chosen = onChosen ?? chosen;
+        list.Content.DestroyChildren();
+        foreach (var friend in friends.Where(friend => friend.PlayerQuorvelId.Length > 0))
+        {
+            var row = new ListRow(RewardPictures.Avatar(friend.AvatarSlug, FaceSide), friend.PlayerName,
+                new Caption(Persian.Digits(friend.PlayerQuorvelId)));
+            row.Add(new Icon(Glyph.Gift, Extent.Small, Tone.Primary));
+            list.Content.Add(row.Tappable(() => Choose(friend)));
+        }
+
+        if (friends.Count == 0)
+            ShowNote(NoFriends);
+        else
+            note.Active = false;
+        return this;
+    }
+
+    protected override Node Layout() => new DialogFrame(Title, Tone.Primary)
+    {
+        note.FillWidth(),
+        list.FillWidth().Sized(0, 560),
+        new GameButton(Tone.Secondary, "بستن", () => Close()),
+    };
+
+    private void ShowNote(string text) => (note.Text, note.Active) = (text, true);
+
+    private void Choose(PlayerInfoModel friend)
+    {
+        var onChosen = chosen;
+        Close();
+        onChosen?.Invoke(friend);
+    }
+}

@@ -1,0 +1,93 @@
+using Features.Core.DataManagement;
+using Kessik.Client.Economy.Gifting.Popups;
+using Kessik.Client.Economy.Gifting.Received;
+using Kessik.Client.Economy.Shop.Page;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Currency = Kessik.Backend.Meta.Wallet.Currency;
+
+namespace Kessik.Scenarios.Economy;
+
+/// <summary>A gift for a friend, chosen and bought in the shop's gifting mode, and claimed at the friend's home.</summary>
+public sealed class GiftingScenarios
+{
+    private const string FriendsDevice = "friends-device", FriendsName = "تینا";
+
+    [Fact]
+    public void A_player_gifts_a_friend_coins_and_the_friend_s_next_home_shows_the_gift_which_is_claimed_once_on_both_sides()
+    {
+        using var scenario = new Scenario();
+
+        // The friend has an account of their own, from another device.
+        scenario.LaunchToHome(FriendsDevice);
+        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
+
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+        var (coins, gems) = Balances(scenario, player);
+        var (friendCoins, friendGems) = Balances(scenario, friend);
+
+        // The mode drop-down's gifting asks which friend; the friend's panel then stands in its place.
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+        game.WaitUntil(() => choice.Rows.Count == 1);
+        game.Tap(FriendsName);
+        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
+        scenario.Settle();
+        Assert.False(page.Views.ModeBar.DropDown.ActiveInTree);
+        Assert.Equal(FriendsName, DataStore.Field<GiftedPlayerProfileName>().Text);
+
+        // The coins card buys for the friend once the player confirms, and the gift-sent popup names them.
+        ShopPageScenarios.Buy(game, ShopPageScenarios.Card(game, Persian.Number(1000) + " سکه"));
+        game.WaitFor("هدیه به دوست");
+        game.Tap("بفرست");
+        var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
+        Assert.Contains(FriendsName, sent.Message.Text);
+        scenario.Settle();
+        Assert.Equal((coins, gems - 20), Balances(scenario, player));
+        Assert.Equal((friendCoins, friendGems), Balances(scenario, friend));
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM received_gifts WHERE receiver_id = {friend} AND claimed_at IS NULL"));
+        game.Tap("باشه");
+
+        // Back to buying for oneself: the drop-down is there again, and the friend's panel gone.
+        game.Tap(GiftedPlayerPanelView.CancelText);
+        game.WaitUntil(() => !page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.DropDown.ActiveInTree);
+        Assert.Equal("", DataStore.Field<GiftedPlayerQuorvelId>().Text);
+        scenario.Settle();
+
+        // The friend's next home shows the gift, from the player; claimed, it pays the friend once and the giver nothing more.
+        game = scenario.LaunchToHome(FriendsDevice);
+        var received = game.WaitFor<Popup_RecivedGifts>();
+        game.WaitUntil(() => received.Rows.Count == 1);
+        Assert.Equal(Scenario.PlayerName, received.Rows[0].Sender.Name.Text);
+        game.Tap(received.Rows[0].ClaimButton);
+        game.WaitUntil(() => Balances(scenario, friend) == (friendCoins + 1000, friendGems));
+        scenario.Settle();
+        RewardReceiving.Collect(game);
+        game.WaitUntil(() => received.IsDestroyed);
+        Assert.Equal((coins, gems - 20), Balances(scenario, player));
+        Assert.Equal(0, scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM received_gifts WHERE claimed_at IS NULL"));
+
+        // Home again: nothing waits, so nothing opens.
+        game.Tap("فروشگاه");
+        game.Advance(1);
+        game.Tap("خانه");
+        game.Advance(2);
+        scenario.Settle();
+        Assert.Null(Stage.Find<Popup_RecivedGifts>());
+        Assert.Equal((friendCoins + 1000, friendGems), Balances(scenario, friend));
+        Assert.DoesNotContain(Stage.Root.FindAll<MessageDialogSceneView>(), dialog => dialog.Node.ActiveInTree);
+    }
+
+    private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>
+        (scenario.Backend.Wallets.Balance(player, Currency.Coin), scenario.Backend.Wallets.Balance(player, Currency.Gem));
+}
