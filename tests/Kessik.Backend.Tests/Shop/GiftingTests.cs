@@ -146,7 +146,7 @@ public sealed class GiftingTests : ShopTest
             ($"{Received}{friendsGift}/claim/", "{}", 404, "not_found"),
             ($"{Received}-1/claim/", "{}", 404, "not_found"),
             (Gift, """{"shop_package": 111, "quorvel_id": "x""", 400, "parse_error"),
-            (Gift, $$"""{"shop_package": 111, "quorvel_id": "{{new string('A', 2 << 20)}}"}""", 413, "bad_request"),
+            (Gift, $$"""{"shop_package": 111, "quorvel_id": "{{new string('A', 1 << 20)}}"}""", 413, "bad_request"),
         })
         {
             var answer = await Keyed(path, body, sender, $"probe-gift-{n++}");

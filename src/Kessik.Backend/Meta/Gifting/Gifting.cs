@@ -49,12 +49,14 @@ public sealed class Gifting(Database store, Shop.Shop shop, PlayerStore players,
         signedIn.Post("/api/player/gift-purchase/purchase_with_out_cash/", call => Send(call, Shelf.Currency, Shelf.Daily));
         signedIn.Post("/api/player/gift-purchase/advanced_offer_purchase_without_cash/", call => Send(call, Shelf.Limited));
         signedIn.Get("/api/player/received-gifts/", call => Received(call.Player.Id, call.Query("page", 1)));
-        signedIn.Post("/api/player/received-gifts/{id:int}/claim/", call =>
+        // A claim reads no body: one that is not an object is refused before its key is looked at.
+        var bodiless = routes.SignedIn.Bodiless;
+        bodiless.Post("/api/player/received-gifts/{id:int}/claim/", call =>
         {
             var giftId = call.Route<int>("id");
             return shop.Attempts.Once(call, $"claim-gift:{giftId}", () => Claim(call.Player.Id, giftId));
         });
-        signedIn.Post("/api/player/received-gifts/claim_all/", call =>
+        bodiless.Post("/api/player/received-gifts/claim_all/", call =>
             shop.Attempts.Once(call, "claim-all-gifts", () => ClaimAll(call.Player.Id)));
     }
 
