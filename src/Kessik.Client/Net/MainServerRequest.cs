@@ -92,12 +92,16 @@ public abstract class MainServerRequest<T> : BaseRequest, NetworkRequest<T>
 
     protected void OnFailure(string text) => onFailure?.Invoke(text);
 
-    /// <summary>An answer that cannot be read is a failure. An error in the caller's own success callback is not.</summary>
+    /// <summary>
+    /// An answer that cannot be read is a failure, and so is an object or a list that is cut short or malformed: the tree
+    /// would read what came before the cut as the whole answer. An error in the caller's own success callback is not.
+    /// </summary>
     private protected bool TryDeliver(string body)
     {
         var deliveredBefore = answersDelivered;
         try
         {
+            AnswerShape.ThrowIfBroken(body);
             ManageSucceedResponse(JsonNode.ParseJsonString(body));
             return true;
         }

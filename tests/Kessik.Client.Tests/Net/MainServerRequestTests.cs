@@ -150,7 +150,12 @@ public sealed class MainServerRequestTests
     public void An_answer_that_cannot_be_read_is_a_failure_but_a_fault_in_the_success_callback_is_not()
     {
         using var net = new ConnectedGame();
-        string[] bodies = ["""{"coins":"many"}""", """{"coins":null}""", "{", "", """{"coins":5}"""];
+        // The tree alone would read the cut answers, and the one with more after it, as five coins.
+        string[] bodies =
+        [
+            """{"coins":"many"}""", """{"coins":null}""", "{", "", """{"coins":5,"more":[1,2""", """ {"coins":5,"na""",
+            """{"coins":5}}""", """{"coins":5}""",
+        ];
         var requests = bodies.Select(body => new ProbeRequest(Answer(200, body))).ToList();
         requests.ForEach(request => request.Send().AddSpecificCode(200, request.Note("then")));
         var failures = 0;
@@ -160,7 +165,7 @@ public sealed class MainServerRequestTests
 
         Assert.All(requests[..^1], request => Assert.Equal(["failed invalidResponse"], request.Heard));
         Assert.Equal(["ok 5", """then {"coins":5}"""], requests[^1].Heard);
-        Assert.Equal((0, 5), (failures, net.Game.TakeErrors().Count));
+        Assert.Equal((0, 8), (failures, net.Game.TakeErrors().Count));
     }
 
     [Fact]

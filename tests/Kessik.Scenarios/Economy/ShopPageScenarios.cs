@@ -202,6 +202,60 @@ public sealed class ShopPageScenarios
         Assert.Equal(4, Stage.Find<RedesignedShopPage>()!.Views.TabBar.FindAll<TabOptionUnityView>().Count());
     }
 
+    /// <summary>
+    /// A list of sections cut short before the coins' one would read as a shop without it, kept for the page's life, so that
+    /// every coin pill after it asked for a section that was not there. It is a failed opening; the next one loads it whole.
+    /// </summary>
+    [Fact]
+    public void A_list_of_sections_cut_short_is_a_failed_opening_and_the_next_lands_on_the_coins()
+    {
+        var cuts = 1;
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = async (context, next) =>
+            {
+                if (context.Request.Path != "/api/shop/section/" || Interlocked.Decrement(ref cuts) < 0)
+                {
+                    await next(context);
+                    return;
+                }
+
+                var (response, original) = (context.Response, context.Response.Body);
+                using var answer = new MemoryStream();
+                response.Body = answer;
+                try
+                {
+                    await next(context);
+                }
+                finally
+                {
+                    response.Body = original;
+                }
+
+                var body = answer.ToArray();
+                // Within the last member of the section before the coins', as the monkey met it.
+                var before = body.AsSpan(0, body.AsSpan().IndexOf("\"currency-section\""u8));
+                var cut = body[..(before.LastIndexOf("\"ad_config\""u8) + "\"ad_conf".Length)];
+                response.ContentLength = cut.Length;
+                await original.WriteAsync(cut);
+            },
+        });
+        var game = scenario.LaunchToHome();
+        game.Tap("CoinButton");
+        game.WaitFor("فروشگاه باز نشد");
+        game.Tap("باشه");
+        Assert.Contains(game.TakeErrors(), error => error.Message.Contains("ShopSectionsGetterRequest could not read its answer"));
+        scenario.TakePictureFailures();
+
+        game.Tap("خانه");
+        game.Advance(1);
+        game.Tap("CoinButton");
+        var tabs = Loaded(game).Views.TabBar.FindAll<TabOptionUnityView>().ToList();
+        Assert.Equal(4, tabs.Count);
+        Assert.True(tabs[2].IsActive);
+        Assert.Empty(game.TakeErrors());
+    }
+
     [Fact]
     public void A_shop_configuration_that_failed_at_launch_is_fetched_again_when_the_shop_opens()
     {

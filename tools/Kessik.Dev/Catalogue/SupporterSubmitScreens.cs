@@ -42,6 +42,9 @@ internal sealed class SupporterSubmitScreens : CatalogueSection
             var (game, panel) = Open(scenario);
             scenario.Backend.Supporters.Grant(int.Parse(DataStore.Field<ID>().Text), "vip-supporter", "reward");
             Write(game, panel.mottoInputField, "نیمه‌کاره، برای بعد");
+            // A draft keeps the mentioned player's code alone: its card shows the mention without a face.
+            Write(game, panel.mentionedUserIdInputField, "QRV-0000");
+            game.Tap(panel.relationIconContainer.FindAll<RelationIconToggleUnityView>().First().toggle);
             game.Tap(panel.draftButton);
             // As on coming back to home.
             ServiceLocator.Find<Quorvel.Fundamental.EventManagement.EventManager>().Propagate(new UpdateDraftedSupportsIconView(), scenario);

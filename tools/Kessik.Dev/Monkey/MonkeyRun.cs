@@ -4,6 +4,7 @@ using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -474,7 +475,14 @@ internal sealed class MonkeyRun : IDisposable
     {
         var parts = new List<string> { SceneDirector.Active.Name };
         if (GameScenes.IsActive(Scenes.Meta))
-            parts.Add($"page {(GamePages)PagesHolderAndNavigator.currentPageIndex}");
+        {
+            var shown = (GamePages)PagesHolderAndNavigator.currentPageIndex;
+            parts.Add($"page {shown}");
+            // The supporters' page is a tab of the leaderboards' page.
+            if (shown == GamePages.LEADERBOARD && Stage.Find<SupportersPageUnityView>() is not null)
+                parts.Add("page LEADERBOARD tab supporters");
+        }
+
         parts.AddRange(Stage.FindAll<Page>().Select(page => page.GetType().Name).Distinct().Order(StringComparer.Ordinal));
         parts.AddRange(Stage.FindAll<PopupView>().Select(popup => popup.GetType().Name).Distinct().Order(StringComparer.Ordinal));
         return string.Join('|', parts);

@@ -107,6 +107,26 @@ public sealed class BannerDrawingTests
         Assert.Equal(["info 2 ردیف‌ها"], heard.Calls);
     }
 
+    /// <summary>A draft is saved from the fields, so its mention holds the player's code and no face.</summary>
+    [Fact]
+    public void A_drafts_mention_kept_as_its_code_shows_a_blank_face_and_asks_for_none()
+    {
+        using var client = new TestClient();
+        var draft = new SupportBannerModel(
+        [
+            new SupportIdAttribute(8), new SupportTypeAttribute("silver"), new SupporterNameAttribute("سارا", null),
+            new SupporterAvatarAttribute(41, 7), new MentionedPlayerRelationAttribute("friend"), new MentionedPlayerAvatarAttribute(0, 0, "BK52"),
+            new SupportReactionsAttribute([], null), new SupportReportAttribute(),
+        ]);
+        var card = Draw(client, Manager(), draft, SupportBannerStyle.SupportTab);
+
+        var mentioned = card.RetrieveAttributeView<MentionedPlayerAvatarIconAttributeUnityView>()!;
+        Assert.True(mentioned.content.Active);
+        Assert.Null(mentioned.avatarIcon.Picture);
+        Assert.Equal([7], pictures.AskedAvatars);
+        Assert.Same(BannerPictures.Picture, card.RetrieveAttributeView<SupporterAvatarIconAttributeUnityView>()!.avatarIcon.Picture);
+    }
+
     [Fact]
     public void Links_that_are_not_their_networks_own_https_address_are_left_off()
     {

@@ -25,6 +25,9 @@ internal sealed class BannerPictures : AssetProvider
 
     public HashSet<string> MissingReactions { get; } = [];
 
+    /// <summary>The faces asked for, by number, in order.</summary>
+    public List<int> AskedAvatars { get; } = [];
+
     /// <summary>Reaction icons that come only once the test lets them.</summary>
     public TaskCompletionSource? HeldReactions { get; set; }
 
@@ -38,7 +41,7 @@ internal sealed class BannerPictures : AssetProvider
         yield return new Names(this);
         yield return new Reactions(this);
         yield return new Socials();
-        yield return new Avatars();
+        yield return new Avatars(this);
     }
 
     private sealed class Typed(BannerPictures owner) :
@@ -101,9 +104,13 @@ internal sealed class BannerPictures : AssetProvider
         public Task<SocialMediaIconAsset?> GetAsset(SocialMediaType id) => Task.FromResult<SocialMediaIconAsset?>(new SocialMediaIconSpriteAsset(id, Picture));
     }
 
-    private sealed class Avatars : AvatarIconAssetContainer
+    private sealed class Avatars(BannerPictures owner) : AvatarIconAssetContainer
     {
-        public Task<AvatarIconAsset> GetAsset(int identifier) => Task.FromResult<AvatarIconAsset>(new UnityAvatarAsset(identifier, Picture, null, null));
+        public Task<AvatarIconAsset> GetAsset(int identifier)
+        {
+            owner.AskedAvatars.Add(identifier);
+            return Task.FromResult<AvatarIconAsset>(new UnityAvatarAsset(identifier, Picture, null, null));
+        }
     }
 }
 

@@ -23,8 +23,12 @@ internal static class Pictures
         where TContainer : class, AssetContainer<TAsset, TId> where TAsset : class =>
         assetProvider.GetAssetContainer<TContainer>() is { } container ? await container.GetAsset(identifier) : null;
 
+    /// <summary>
+    /// The face of that number, or none. A number below one names no face, and none is looked up: a draft keeps only the
+    /// mentioned player's code, so its mention's face is not known until the banner is sent.
+    /// </summary>
     public static async Task<AvatarIconAsset?> Avatar(AssetProvider assetProvider, int avatarId) =>
-        assetProvider.GetAssetContainer<AvatarIconAssetContainer>() is { } container ? await container.GetAsset(avatarId) : null;
+        avatarId > 0 && assetProvider.GetAssetContainer<AvatarIconAssetContainer>() is { } container ? await container.GetAsset(avatarId) : null;
 }
 
 public sealed class SupportIdElementViewSetuper(ClipboardCopier clipboardCopier) : SupportBannerElementViewSetuper
@@ -228,6 +232,7 @@ internal static class MentionedAvatars
         }
 
         element.SetActivationState(true);
+        element.SetAvatarIcon(null);
         if (await Pictures.Avatar(assetProvider, mentioned.AvatarId) is not { } icon)
             return;
         element.SetAvatarIcon(icon);
