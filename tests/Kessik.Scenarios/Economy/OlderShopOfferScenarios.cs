@@ -36,7 +36,7 @@ public sealed class OlderShopOfferScenarios
 
     private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>Taps the card's price, then buy in its preview twice, and waits for the page to show the offers again.</summary>
+    /// <summary>Taps the card's price, then buy in its preview, which closes it, and waits for the page to show the offers again.</summary>
     private static void Buy(HeadlessGame game, Shop_Page page, int package)
     {
         var price = Offer(page, package).Card.view.priceButton;
@@ -44,7 +44,6 @@ public sealed class OlderShopOfferScenarios
         game.Advance(0.5);
         game.Tap(price);
         var preview = game.WaitFor<Popup_CosmeticPurchasePreview>();
-        game.Tap(preview.button);
         game.Tap(preview.button);
         game.WaitUntil(() => page.PurchaseInFlight is { IsCompleted: true } && page.PendingOfferCards == 0 && page.advancedLimitedOfferPresenters.Count == 3,
             what: "the purchase and the offers again");

@@ -38,24 +38,32 @@ public sealed class OlderShopPageTests
         page.aloModelToAloResponseCollection.Single(pair => pair.Value.AdvancedOfferShopPackage!.Id == package).Key;
 
     [Fact]
-    public void An_offer_pressed_twice_in_its_preview_is_bought_once_at_the_servers_price_and_a_refusal_frees_the_button()
+    public void An_offer_pressed_twice_in_its_preview_is_bought_once_at_the_servers_price_and_a_refusal_can_be_tried_again()
     {
         using var world = Morning();
         var page = Open(world);
         Assert.True(page.coinSection.Active);
         Assert.Equal([RoyalPack, 302, CoinSack], page.advancedLimitedOfferServerData.Select(offer => offer.AdvancedOfferShopPackage!.Id));
 
-        // Too few gems: the server refuses, nothing is taken, and buy can be pressed again.
+        // Too few gems: buy closes the preview, the server refuses, nothing is taken, and the card opens a new preview.
         world.Hold(Currency.Gem, 10);
         page.OnAdvancedLimitedOfferButtonPressed(ModelOf(page, CoinSack));
         var preview = world.WaitFor<Popup_CosmeticPurchasePreview>();
         preview.OnPressPurchase();
         world.Net.Game.Until(() => page.PurchaseInFlight is { IsCompleted: true });
         world.Net.Settle();
-        Assert.Equal((10, false), (world.Gems, preview.alreadyPressed));
+        Assert.True(preview.IsClosing);
+        Assert.Equal(10, world.Gems);
         Assert.Equal(0, world.Net.Backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases"));
+        foreach (var shown in Stage.FindAll<Kessik.Client.Ui.Popups.BasePopup>().ToList())
+            shown.Close();
+        world.Net.Game.Advance(1);
 
         world.Hold(Currency.Gem, 500);
+        page.OnAdvancedLimitedOfferButtonPressed(ModelOf(page, CoinSack));
+        var again = world.WaitFor<Popup_CosmeticPurchasePreview>();
+        Assert.NotSame(preview, again);
+        preview = again;
         preview.OnPressPurchase();
         preview.OnPressPurchase();
         world.Net.Game.Until(() => page.PurchaseInFlight is { IsCompleted: true });

@@ -25,14 +25,15 @@ public interface LocalCouponImageAssetContainer : AssetContainer<ImageAsset, str
 public abstract class ContentAssetContainer<TAsset>(Func<AssetLoader>? loader) : UnityAssetContainer, AssetContainer<TAsset, string>
     where TAsset : class
 {
-    private readonly Dictionary<string, TAsset> cached = [];
-
     protected AssetLoader Loader => (loader ?? (() => AssetManagerService.Local))();
+
+    /// <summary>The container's own cache, id to asset; it starts empty and is never cleared.</summary>
+    protected abstract Dictionary<string, TAsset> Cache { get; }
 
     public Task<TAsset?> GetAsset(string identifier)
     {
-        if (!cached.TryGetValue(identifier, out var asset) && (asset = Resolve(identifier)) is not null)
-            cached[identifier] = asset;
+        if (!Cache.TryGetValue(identifier, out var asset) && (asset = Resolve(identifier)) is not null)
+            Cache[identifier] = asset;
         return Task.FromResult(asset);
     }
 
@@ -42,6 +43,10 @@ public abstract class ContentAssetContainer<TAsset>(Func<AssetLoader>? loader) :
 public sealed class StickerAnimationUnityAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<StickerAnimationAsset>(loader), StickerAnimationAssetContainer
 {
+    private readonly Dictionary<string, StickerAnimationAsset> cachedStickerAnimationAssets = [];
+
+    protected override Dictionary<string, StickerAnimationAsset> Cache => cachedStickerAnimationAssets;
+
     protected override StickerAnimationAsset? Resolve(string identifier) =>
         Loader.GetAssetOfType<StickerSpineAsset>(identifier) is { } found ? new ResolvedStickerAnimationAsset(identifier, found) : null;
 }
@@ -50,6 +55,10 @@ public sealed class StickerAnimationUnityAssetContainer(Func<AssetLoader>? loade
 public sealed class StickerImageUnityAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<StickerImageAsset>(loader), LocalStickerImageAssetContainer
 {
+    private readonly Dictionary<string, StickerImageAsset> cachedStickerImageAssets = [];
+
+    protected override Dictionary<string, StickerImageAsset> Cache => cachedStickerImageAssets;
+
     protected override StickerImageAsset Resolve(string identifier) => new ResolvedStickerImageAsset(
         identifier,
         Loader.GetAssetOfType<StickerSpriteAsset>(identifier)?.Sprite
@@ -59,6 +68,10 @@ public sealed class StickerImageUnityAssetContainer(Func<AssetLoader>? loader = 
 public sealed class UnityDecorativeAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<DecorativeAsset>(loader), DecorativeAssetContainer
 {
+    private readonly Dictionary<string, DecorativeAsset> cachedDecorativeAssets = [];
+
+    protected override Dictionary<string, DecorativeAsset> Cache => cachedDecorativeAssets;
+
     protected override DecorativeAsset Resolve(string identifier) => new ResolvedDecorativeAsset(identifier,
         Loader.GetAssetOfType<LoadedHand>(identifier), Loader.GetAssetOfType<Net.Assets.SpriteAsset>(identifier)?.Sprite);
 }
@@ -67,6 +80,10 @@ public sealed class UnityDecorativeAssetContainer(Func<AssetLoader>? loader = nu
 public sealed class UnityAvatarAssetContainer(Func<AssetLoader>? loader = null)
     : ContentAssetContainer<AvatarAsset>(loader), AvatarAssetContainer
 {
+    private readonly Dictionary<string, AvatarAsset> cachedAvatarAssets = [];
+
+    protected override Dictionary<string, AvatarAsset> Cache => cachedAvatarAssets;
+
     protected override AvatarAsset Resolve(string identifier) => new ResolvedAvatarAsset(
         identifier,
         Loader.GetAssetOfType<LoadedAvatar>(identifier) ?? Loader.GetAssetOfType<LoadedAvatar>(LocalAssetLoader.DefaultId));

@@ -85,7 +85,7 @@ public sealed partial class Shop_Page
                 if (kind is not null)
                 {
                     var preview = OpenPreview = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_CosmeticPurchasePreview>();
-                    preview.Setup(package, () => PurchaseInFlight = BuyCosmetic(package, preview), kind, false, null);
+                    preview.Setup(package, () => PurchaseInFlight = OnRequestToPurchaseAPackageWithoutCash(package, preview), kind, false, null);
                 }
 
                 return;
@@ -101,9 +101,9 @@ public sealed partial class Shop_Page
         if (!aloModelToAloResponseCollection.TryGetValue(aloModel, out var offer) || offer.AdvancedOfferShopPackage is not { } package)
             return;
         var payment = aloModel.Payment;
-        var shopPackage = AdvancedOfferShopPackageAdapter.ToShopPackage(package);
         if (payment?.CurrencyType == CurrencyType.HardCurrency)
         {
+            var shopPackage = AdvancedOfferShopPackageAdapter.ToShopPackage(package);
             Purchase(shopPackage, CreateShopPackageModelForCashOffer(shopPackage), OnPurchaseAdvancedLimitedOfferSuccess, OnPurchaseAdvancedLimitedOfferFailed);
             return;
         }
@@ -111,14 +111,18 @@ public sealed partial class Shop_Page
         var price = payment is { HasDiscount: true } ? payment.PriceAfterDiscount : payment?.NormalPrice ?? 0;
         if (price == 0)
         {
-            PurchaseInFlight = BuyOffer(shopPackage, null);
+            PurchaseInFlight = OnRequestToPurchaseAPackageWithoutCash(package);
             return;
         }
 
+        // Buy closes the preview at once; what the purchase came to is told by the popup that follows it.
         var reward = aloModel.Reward;
         var preview = OpenPreview = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_CosmeticPurchasePreview>();
-        preview.SetupAdvancedLimitedOffer(package, () => PurchaseInFlight = BuyOffer(shopPackage, preview), (reward?.AssetType ?? "").ToLowerInvariant(),
-            !(reward?.SetFromClient ?? false), reward?.RewardSpriteInternal);
+        preview.SetupAdvancedLimitedOffer(package, () =>
+        {
+            PurchaseInFlight = OnRequestToPurchaseAPackageWithoutCash(package);
+            preview.ClosePopup();
+        }, (reward?.AssetType ?? "").ToLowerInvariant(), !(reward?.SetFromClient ?? false), reward?.RewardSpriteInternal);
     }
 
     public bool IsExistsInInventory(ShopPackage p)
@@ -180,12 +184,13 @@ public sealed partial class Shop_Page
     private static void PurchaseFailedMessage() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ShopPurchase, message_ShopPurchaseFailed);
 
-    private async Task BuyCosmetic(ShopPackage package, Popup_CosmeticPurchasePreview preview)
+    /// <summary>The cosmetic confirmed in its preview, bought for coins or gems.</summary>
+    private async Task OnRequestToPurchaseAPackageWithoutCash(ShopPackage targetPackage, Popup_CosmeticPurchasePreview preview)
     {
-        var result = await Payments.PurchaseAsync(CreateShopPackageModel(package));
+        var result = await Payments.PurchaseAsync(CreateShopPackageModel(targetPackage));
         if (result is PurchaseSuccessResult)
         {
-            PurchaseWithoutCashSuccessful(package.id);
+            PurchaseWithoutCashSuccessful(targetPackage.id);
             return;
         }
 
@@ -217,18 +222,14 @@ public sealed partial class Shop_Page
         RefreshLimitedOfferPackages();
     }
 
-    private async Task BuyOffer(ShopPackage package, Popup_CosmeticPurchasePreview? preview)
+    /// <summary>An advanced offer in coins or gems, bought by its package's id.</summary>
+    private async Task OnRequestToPurchaseAPackageWithoutCash(AdvancedOfferShopPackage targetPackage)
     {
+        var package = AdvancedOfferShopPackageAdapter.ToShopPackage(targetPackage);
         var result = await Payments.PurchaseAsync(CreateShopPackageModelForALO(package));
         if (result is PurchaseSuccessResult)
-        {
             PurchaseWithoutCashAdvancedLimitedOfferSuccessful(package.id);
-            preview?.ClosePopup();
-            return;
-        }
-
-        preview?.PurchaseFailed();
-        if (result is PurchaseFailedResult)
+        else if (result is PurchaseFailedResult)
             PurchaseWithoutCashAdvancedLimitedOfferFailed();
     }
 
