@@ -30,20 +30,12 @@ public sealed class WalletImplementation : ShopResults.Wallet
     private static string? SlugOf(Item item) => item.GetAttribute<ItemVisualSlugAttribute>()?.Slug;
 }
 
-/// <summary>Asks the server, each time, whether a rewarded video may be watched now.</summary>
+/// <summary>Asks the server, each time, through a new requester, whether a rewarded video may be watched now.</summary>
 public sealed class WatchAdsAvailabilityCheckerImplementation : ShopResults.WatchAdAvailablityChecker
 {
-    public Task<ShopResults.CanWatchVideoDto?> GetCanWatchVideoAvailablity()
-    {
-        var done = new TaskCompletionSource<ShopResults.CanWatchVideoDto?>();
-        new Services.Ads.SeeIfYouCanWatchAdRequest().SendRequest(
-            answer => done.TrySetResult(new()
-            {
-                CanWatchVideo = answer.IsAdAvailable(),
-                AdsCount = answer.GetAdsCount(),
-                NextAdsTime = answer.GetNextAvailableAdTime(),
-            }),
-            _ => done.TrySetResult(null));
-        return done.Task;
-    }
+    public async Task<ShopResults.CanWatchVideoDto?> GetCanWatchVideoAvailablity() =>
+        await new Sections.WatchVideoAvailablityGetterRequesterImplementation().SendRequest() is
+            Requesters.ShopRequesterResultImplementation<ShopResults.CanWatchVideoDto> answer && answer.IsSucceed()
+            ? answer.GetResponseData()
+            : null;
 }
