@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
+using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Core.Data;
@@ -65,6 +66,53 @@ public sealed class ClanChatScenarios
     }
 
     [Fact]
+    public void A_reader_far_up_is_left_in_place_by_a_reconnection_and_what_was_said_meanwhile_comes_before_what_follows()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var mate = scenario.CreateRival();
+        scenario.Backend.Wallets.Deposit(me, new Money(Currency.Coin, 100_000));
+        var clan = Found(scenario, Token(scenario, me), Token(scenario, mate));
+        for (var i = 1; i <= 40; i++)
+            Paced(scenario, mate, $"خط {i} از گفت‌وگویی که فهرست را از صفحه بلندتر می‌کند");
+
+        var screen = new ClanChatScreen();
+        new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
+        game.Advance(0.1);
+        ChatFeatureBootstrap.OpenActive();
+        var session = screen.Bootstrap.Context!.Session;
+        var reconnected = 0;
+        screen.Bootstrap.Context.SocketReconnected += () => reconnected++;
+        game.UntilOnRealTime(() => InRoom(scenario, clan) == 1 && session.Timeline.Any(line => Said(line)?.StartsWith("خط 40 ", StringComparison.Ordinal) == true));
+        game.Advance(1);
+        var (list, scroll) = (screen.MessageList, screen.MessageList.scrollRect!);
+        scroll.ScrollTo(scroll.Range * 0.4f);
+        game.Advance(1);
+        Assert.False(list.IsAtBottom);
+        var place = scroll.Offset;
+
+        scenario.StopBackend();
+        var away = System.Diagnostics.Stopwatch.StartNew();
+        game.UntilOnRealTime(() => away.Elapsed > TimeSpan.FromSeconds(3));
+        scenario.StartBackend();
+
+        // Written before the channel is back in the room, so that only the catching up can bring it.
+        Assert.Equal(0, InRoom(scenario, clan));
+        Write(scenario, mate, "تا نبودی گفتیم فردا بازی داریم");
+        game.UntilOnRealTime(() => reconnected == 1 && !screen.Binder.IsBusy && session.Timeline.Any(line => Said(line) == "تا نبودی گفتیم فردا بازی داریم"));
+        Paced(scenario, mate, "و حالا این");
+        game.UntilOnRealTime(() => session.Timeline.Any(line => Said(line) == "و حالا این"));
+        game.Advance(1);
+
+        var said = session.Timeline.Select(Said).ToList();
+        Assert.InRange(said.IndexOf("تا نبودی گفتیم فردا بازی داریم"), said.FindIndex(text => text?.StartsWith("خط 40 ", StringComparison.Ordinal) == true) + 1,
+            said.IndexOf("و حالا این") - 1);
+        Assert.InRange(scroll.Offset, place - 2, place + 2);
+        scenario.TakePictureFailures();
+    }
+
+    [Fact]
     public void A_member_kicked_by_the_leader_is_told_once_and_the_chat_closes()
     {
         using var scenario = new Scenario();
@@ -99,6 +147,13 @@ public sealed class ClanChatScenarios
 
     private static int InRoom(Scenario scenario, int clan) =>
         scenario.Backend.Sockets.Find(ClanChat.Namespace)?.InRoom(ClanChat.RoomOf(clan)).Count ?? 0;
+
+    /// <summary>A line within the server's pace for one writer.</summary>
+    private static void Paced(Scenario scenario, int writer, string text)
+    {
+        scenario.Time.Advance(ClanRules.RateWindow / ClanRules.LinesPerWindow * 1.1);
+        Write(scenario, writer, text);
+    }
 
     private static void Write(Scenario scenario, int writer, string text) =>
         scenario.Backend.ClanChat.Write(writer, text, Guid.NewGuid().ToString("N"));

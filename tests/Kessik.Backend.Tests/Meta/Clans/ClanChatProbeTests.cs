@@ -131,7 +131,7 @@ public sealed class ClanChatProbeTests : ClanSocketTest
     }
 
     [Fact]
-    public async Task A_client_id_used_again_in_another_clan_or_for_another_line_is_not_answered_with_the_old_line()
+    public async Task A_client_id_used_again_in_another_clan_or_for_another_line_is_not_answered_with_the_old_line_and_lines_left_behind_are_out_of_reach()
     {
         await StartClans();
         var leader = await Player();
@@ -154,6 +154,14 @@ public sealed class ClanChatProbeTests : ClanSocketTest
         var before = Everything();
         (status, _) = await Send("POST", "/api/clan/chat/", """{"message":"سلام","metadata":{"client_message_id":"c-1"}}""", wanderer.Token);
         Assert.Equal(409, status);
+
+        // The writer's own line in the clan he left is that clan's now: not his to edit or delete, nor a page of his chat.
+        foreach (var (method, path, body) in new[]
+        {
+            ("PATCH", $"/api/clan/chat/{first}/", """{"message":"ربوده"}"""), ("PUT", $"/api/clan/chat/{first}/", """{"message":"ربوده"}"""),
+            ("DELETE", $"/api/clan/chat/{first}/", null), ("GET", $"/api/clan/chat/?cursor={first}", null),
+        })
+            Assert.Equal((method, 404), (method, (await Send(method, path, body, wanderer.Token)).Status));
         Assert.Equal(before, Everything());
     }
 

@@ -96,7 +96,7 @@ public sealed class ChatScreenTests
         Assert.True(screen.MessageList.chatMessageToolTip!.IsOpen);
         client.Game.Click(screen.MessageList.chatMessageToolTip.editButton!.Node.WorldRect.Center);
         client.Game.Step();
-        Assert.Equal(("سلام", ChatInputBarUnityView.SaveLabel), (screen.InputBar.CurrentText, screen.InputBar.SendButtonLabel));
+        Assert.Equal(("سلام", ChatInputBarUnityView.SaveLabel), (screen.InputBar.CurrentText, screen.InputBar.sendButtonLabel?.Text));
 
         Server(screen).RejectNextEdit();
         screen.InputBar.SetText("سلام به همه");
@@ -107,7 +107,7 @@ public sealed class ChatScreenTests
 
         screen.InputBar.sendButton.Click();
         client.Game.Step();
-        Assert.Equal(("", false, ChatInputBarUnityView.SendLabel), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.SendButtonLabel));
+        Assert.Equal(("", false, ChatInputBarUnityView.SendLabel), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.sendButtonLabel?.Text));
         Assert.Equal("سلام به همه", ((TextChatContent)context.Session.Timeline[0].Content).Text);
     }
 

@@ -23,6 +23,9 @@ public static class ProfileThemeReader
     public static string? ReadThemeNameFrom(JsonNode? response) =>
         response.ContainsKey(PlayerGoldenNameThemeReader.ProfileThemeKey)
             && response![PlayerGoldenNameThemeReader.ProfileThemeKey] is { } theme
-            ? PlayerGoldenNameThemeReader.ReadThemeName(JToken.Parse(theme.ToJsonString()))
+            ? ReadThemeName(JToken.Parse(theme.ToJsonString()))
             : null;
+
+    /// <summary>The theme's name in a value of any shape the server sends it in.</summary>
+    public static string? ReadThemeName(JToken? profileTheme) => PlayerGoldenNameThemeReader.ReadThemeName(profileTheme);
 }

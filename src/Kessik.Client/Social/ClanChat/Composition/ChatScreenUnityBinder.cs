@@ -260,7 +260,7 @@ public sealed class ChatScreenUnityBinder : Component
         if (!reconnectResyncPending)
             return;
         reconnectResyncPending = false;
-        StartReconnectResync();
+        StartReconnectResyncIfAtBottom();
     }
 
     private void StartResumeHistory()
@@ -270,14 +270,18 @@ public sealed class ChatScreenUnityBinder : Component
     }
 
     /// <summary>
-    /// Loads what was said while the channel was away, after the newest line the timeline holds; a reader at the bottom
-    /// follows it, one further up keeps the place.
+    /// A reader at the bottom gets the newest page and follows it down. One further up is not moved, but what was said while
+    /// the channel was away is still loaded after the newest line the timeline holds: without it the lines heard live from
+    /// now on would follow that line with a gap that no page load ever fills.
     /// </summary>
-    private void StartReconnectResync()
+    private void StartReconnectResyncIfAtBottom()
     {
         if (operationInFlight || context is null)
             return;
-        _ = RunOperationAsync(Succeeds(context.ResyncInputPort.ResyncAsync), messageList?.IsAtBottom == true, false);
+        if (messageList?.IsAtBottom == true)
+            _ = RunOperationAsync(Succeeds(context.ScrollToNewestInputPort.ScrollToNewestAsync), true, false);
+        else
+            _ = RunOperationAsync(Succeeds(context.ResyncInputPort.ResyncAsync), false, false);
     }
 
     private void ApplyComposerPresentation()
@@ -303,6 +307,10 @@ public sealed class ChatScreenUnityBinder : Component
         RefreshTimeline(atBottom, atBottom);
     }
 
+    /// <summary>
+    /// Only the live channel reconnects, and its opening loads the first page; what it missed while it was away is loaded
+    /// all the same.
+    /// </summary>
     private void OnSocketReconnected()
     {
         if (context is null || incrementalTimelinePresenter is null)
@@ -310,7 +318,7 @@ public sealed class ChatScreenUnityBinder : Component
         if (operationInFlight)
             reconnectResyncPending = true;
         else
-            StartReconnectResync();
+            StartReconnectResyncIfAtBottom();
     }
 
     private void OnSendClicked()

@@ -110,7 +110,7 @@ public sealed class ChatRestMessageMapper
         }
 
         AddIfAny("sender_name", record.sender?.profile_name);
-        AddIfAny("sender_theme", PlayerGoldenNameThemeReader.ReadThemeName(record.sender?.profile_theme));
+        AddIfAny("sender_theme", ProfileThemeReader.ReadThemeName(record.sender?.profile_theme));
         AddIfAny("avatar_id", TextOf(record.sender?.avatar?.current));
         AddIfAny("client_sent_time", record.client_sent_time);
         return metadata;

@@ -32,8 +32,8 @@ public sealed class ChatInputBarUnityView : Component
 
     public Button? donateCouponButton { get; init; } = new IconButton(Glyph.Gift, null);
 
-    /// <summary>The send button's words; "Save" while a line is being edited.</summary>
-    public string SendButtonLabel => sendButton?.Text ?? "";
+    /// <summary>The send button's words, "Save" while a line is being edited; by default the label of the send button.</summary>
+    public Label? sendButtonLabel { get => field ?? sendButton?.Find<Label>(includeInactive: true); init; }
 
     /// <summary>What the field sits in on the bar; the field itself when it has no frame of its own.</summary>
     private Node? textField { get; }
@@ -63,7 +63,7 @@ public sealed class ChatInputBarUnityView : Component
         donateCouponButton?.Interactable = interactable;
     }
 
-    public void SetEditing(bool editing) => sendButton?.Text = editing ? SaveLabel : SendLabel;
+    public void SetEditing(bool editing) => sendButtonLabel?.Text = editing ? SaveLabel : SendLabel;
 
     /// <summary>Puts the caret in the field, now and again next frame, so that the keyboard opens on the text being edited.</summary>
     public void FocusForEditing()

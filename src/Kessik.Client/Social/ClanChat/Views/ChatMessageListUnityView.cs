@@ -440,7 +440,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     {
         if (chatMessageToolTip is null)
             return;
-        var canCopy = item.Kind == ChatTimelineItemKind.Text && !string.IsNullOrEmpty(item.Text);
+        var canCopy = CanCopy(item);
         if (!item.CanReport && !item.CanEdit && !item.CanDelete && !canCopy)
             return;
         var id = item.ServerMessageId ?? "";
@@ -451,6 +451,9 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             item.CanReport ? () => ReportClicked?.Invoke(id) : null,
             canCopy ? () => CopyClicked?.Invoke(item.Text) : null);
     }
+
+    /// <summary>Only a text line with words has something to copy.</summary>
+    public static bool CanCopy(ChatTimelineItemPresentation item) => item.Kind == ChatTimelineItemKind.Text && !string.IsNullOrEmpty(item.Text);
 
     /// <summary>Only while the list shows: one out of sight, as on leaving the clan, has no next page coming.</summary>
     private void RestartWarmUp()
