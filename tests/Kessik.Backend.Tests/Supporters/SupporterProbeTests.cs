@@ -9,7 +9,9 @@ public sealed class SupporterProbeTests : SupporterTest
     public async Task Anothers_or_a_used_package_a_bad_motto_link_reply_or_mention_is_refused_and_nothing_is_kept()
     {
         await StartSupporters();
-        var (writer, stranger) = (await Player(), await Player());
+        var (writer, stranger, hidden) = (await Player(), await Player(), await Player());
+        Backend.Store.Execute($"UPDATE players SET is_searchable = 0 WHERE id = {hidden.Id}");
+        string CodeOf(Member member) => $"QRV-{Backend.Players.Get(member.Id).PublicCode}";
         var bronze = Grant(writer, "bronze-supporter");
         var theirs = Grant(stranger);
         var given = Grant(writer);
@@ -47,6 +49,11 @@ public sealed class SupporterProbeTests : SupporterTest
             (bronze, """{"message": "سلام", "mention_type": "heart", "mentioned_user": "4242"}""", 400, "invalid_mentioned_user"),
             (bronze, $$"""{"message": "سلام", "mention_type": "heart", "mentioned_user": {{writer.Id}}}""", 400, "invalid_mentioned_user"),
             (bronze, $$"""{"message": "سلام", "mention_type": "hate", "mentioned_user": {{stranger.Id}}}""", 400, "invalid_mention_type"),
+            // A typed code names a player only as the profile search would find them: not oneself, not one who hides.
+            (bronze, $$"""{"message": "سلام", "mention_type": "heart", "mentioned_user": "{{CodeOf(writer)}}"}""", 400, "invalid_mentioned_user"),
+            (bronze, $$"""{"message": "سلام", "mention_type": "heart", "mentioned_user": "{{CodeOf(hidden)}}"}""", 400, "invalid_mentioned_user"),
+            (bronze, """{"message": "سلام", "mention_type": "heart", "mentioned_user": "QRV-NOBODY99"}""", 400, "invalid_mentioned_user"),
+            (bronze, """{"message": "سلام", "mention_type": "heart", "mentioned_user": "x' OR '1'='1"}""", 400, "invalid_mentioned_user"),
             (bronze, """{"message": "سلام", "mention_type": "heart"}""", 400, "invalid_mention_type"),
             (bronze, $$"""{"message": "سلام", "mentioned_user": "{{stranger.Id}}"}""", 400, "invalid_mention_type"),
             (bronze, """{"message": 7}""", 400, "invalid"),

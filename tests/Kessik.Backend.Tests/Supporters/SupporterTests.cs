@@ -21,7 +21,8 @@ public sealed class SupporterTests : SupporterTest
         var submitted = DateTimeOffset.FromUnixTimeSeconds(Time.GetUtcNow().ToUnixTimeSeconds());
         var (status, banner) = await Submit(writer, package, $$"""
             {"message": "  شهر بیدار است  ", "visible": false, "telegram_link": "https://t.me/kaveh_bidar", "instagram_link": " ",
-             "reply_to": "{{answered}}", "mention_type": "friend", "mentioned_user": "{{friend.Id}}"}
+             "reply_to": "{{answered}}", "mention_type": "friend", "mentioned_user": "{{friend.Id}}",
+             "player": {"id": {{friend.Id}}}, "player_id": {{friend.Id}}, "approved": true}
             """);
         Assert.Equal(201, status);
         Assert.Equal(("شهر بیدار است", false, true, "pro-supporter"),
@@ -40,6 +41,7 @@ public sealed class SupporterTests : SupporterTest
         var shown = (await Send("GET", $"{Path}{package}/", token: reader.Token)).Body!;
         Assert.True((bool)shown["approved"]!);
         Assert.Equal(submitted + SupporterRules.ApprovalDelay, DateTimeOffset.Parse((string)shown["approval_date"]!));
+        // The supporter is the token's player, whoever the body names.
         Assert.Equal(writer.Id, (int)shown["player"]!["id"]!);
         Assert.Equal([package, answered], Ids(await Listed(reader, tier: 1)));
         Assert.Equal([package], Ids(await Listed(reader, tier: 2)));

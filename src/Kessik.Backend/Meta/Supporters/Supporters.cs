@@ -176,7 +176,7 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
         var replyTo = Optional(body.ReplyTo, "invalid_reply", "There is no such banner to answer.");
         if (replyTo is { } answered && Rows($"id = {answered} AND state = 'approved'").Count == 0)
             throw Refusal(StatusCodes.Status400BadRequest, "invalid_reply", "There is no such banner to answer.");
-        var mentioned = Optional(body.MentionedUser, "invalid_mentioned_user", "There is no such player to mention.");
+        var mentioned = Mentioned(body.MentionedUser);
         var mentionType = string.IsNullOrWhiteSpace(body.MentionType) ? null : body.MentionType;
         if ((mentionType is null) != (mentioned is null) || (mentionType is not null && SupporterRules.MentionTypes.All(sign => sign.Slug != mentionType)))
             throw Refusal(StatusCodes.Status400BadRequest, "invalid_mention_type", "A mention needs both a known kind and a player.");
@@ -231,6 +231,24 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
         { ValueKind: JsonValueKind.Number } number when number.TryGetInt32(out var id) && id >= 0 => id,
         _ => throw Refusal(StatusCodes.Status400BadRequest, code, detail),
     };
+
+    /// <summary>
+    /// The player a banner mentions: the public code a player types, found as the profile search finds it (one who hides from
+    /// search is not), or else a player's id; none when left out, a refusal when it names no player.
+    /// </summary>
+    private int? Mentioned(JsonElement? value)
+    {
+        if (value is not { ValueKind: JsonValueKind.String } text || string.IsNullOrWhiteSpace(text.GetString()))
+            return Optional(value, "invalid_mentioned_user", "There is no such player to mention.");
+        var typed = text.GetString()!.Trim();
+        if (typed.Length <= 24 && typed.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-')
+            && players.WithPublicCode(typed) is { IsSearchable: true } found)
+        {
+            return found.Id;
+        }
+
+        return Decimal(typed) ?? throw Refusal(StatusCodes.Status400BadRequest, "invalid_mentioned_user", "There is no such player to mention.");
+    }
 
     private void Cancel(int caller, int id) => store.Transaction(() =>
     {

@@ -78,7 +78,7 @@ public sealed class AdvanceSupporterFeatureInitializer : Component
             ServiceLocator.Find<PlayerProfileGetterRequestService>(), ServiceLocator.Find<PlayerProfileGetterWithOrganizationIdRequestService>(),
             new CancelSupporterRequesterImplementation(), new SubmitSupporterRequesterImplementation(),
             new UnusedSupportBannersGetterRequesterImplementation(), new RelationIconToggleViewFactoryImplementation(),
-            new LoadingUnityViewFactory(), logger, new MyIdRetrieverImplementation(), new SupportBaseDataRetrieverImplementation(data),
+            new LoadingUnityViewFactory(), new LoggerViewImplementation(), new MyIdRetrieverImplementation(), new SupportBaseDataRetrieverImplementation(data),
             assetProvider, new ToastDisplayerImplementation(), new SupportBannerDraftHandlerImplementation(),
             new SupportSubmissionWithReplyUnityEventSender(), new SupportSubmissionWithMentionUnityEventSender(),
             new SupportSubmissionFromDraftEventUnityEventSender(), new SupportSubmissionWithRelationSignUnityEventSender(),

@@ -56,19 +56,18 @@ public sealed class SubmitPanelTests
         Assert.Equal(link, SubmitSupporterPanelPresenterImplementation.CreateInstagramLink(typed));
 
     [Fact]
-    public void The_request_takes_the_fields_and_the_mentioned_player_the_preview_found()
+    public void The_request_takes_the_fields_as_they_stand()
     {
         var package = new SupportBannerModel([new SupportIdAttribute(41), new SupportTypeAttribute("vip-supporter")]);
         var fields = new Fields { Motto = "  ", Reply = "7", Mention = "QRV-1234", Relation = "friend", Telegram = "@fan" };
 
-        var found = new SupportBannerModel([new MentionedPlayerUsernameAttribute("رفیق", 90)]);
-        var dto = SubmitSupporterPanelPresenterImplementation.CreateSubmitSupporterDto(fields, package, found);
-        Assert.Equal(("41", "  ", "7", "friend", "90", "https://t.me/fan", "", true),
+        var dto = SubmitSupporterPanelPresenterImplementation.CreateSubmitSupporterDto(fields, package);
+        Assert.Equal(("41", "  ", "7", "friend", "QRV-1234", "https://t.me/fan", "", true),
             (dto.SupportId, dto.Message, dto.ReplyTo, dto.MentionType, dto.MentionedUser, dto.TelegramLink, dto.InstagramLink, dto.Visible));
 
-        // A mention the preview could not make, for want of a relation or a player, goes as none.
+        // Without a relation the request carries no mention type, and so the body no mention at all.
         fields.Relation = null;
-        var none = SubmitSupporterPanelPresenterImplementation.CreateSubmitSupporterDto(fields, package, new([]));
-        Assert.Equal(("", ""), (none.MentionType, none.MentionedUser));
+        var none = SubmitSupporterPanelPresenterImplementation.CreateSubmitSupporterDto(fields, package);
+        Assert.Equal("", none.MentionType);
     }
 }

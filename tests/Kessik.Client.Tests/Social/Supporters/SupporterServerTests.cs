@@ -99,7 +99,7 @@ public sealed class SupporterServerTests
         var me = world.SignUp();
         var bare = world.Backend.Supporters.Grant(me, "bronze-supporter", SupporterRules.Honorary);
         var full = world.Backend.Supporters.Grant(me, "vip-supporter", SupporterRules.Reward);
-        var friend = world.Backend.Players.Create().Id;
+        var friend = world.Backend.Players.Create();
         var answered = world.Await(new SupportBannersDataGetterRequesterImplementation().Request(SupportBannerSection.SupportTab, 1))![0]
             .GetAttribute<SupportIdAttribute>()!.Id;
 
@@ -117,10 +117,13 @@ public sealed class SupporterServerTests
             TelegramLink = "https://t.me/kessik_shab",
             ReplyTo = $"{answered}",
             MentionType = "friend",
-            MentionedUser = $"{friend}",
+            MentionedUser = $"QRV-{friend.PublicCode}",
         }))).IsSucceed());
-        Assert.Equal(["message", "visible", "telegram_link", "reply_to", "mention_type", "mentioned_user"],
-            JsonNode.Parse(world.Wire.Bodies[^1])!.AsObject().Select(member => member.Key));
+        var body = JsonNode.Parse(world.Wire.Bodies[^1])!.AsObject();
+        Assert.Equal(["message", "visible", "telegram_link", "reply_to", "mention_type", "mentioned_user"], body.Select(member => member.Key));
+        // The mentioned player goes as the code the player typed, and the server finds whom it names.
+        Assert.Equal($"QRV-{friend.PublicCode}", (string?)body["mentioned_user"]);
+        Assert.Equal(friend.Id, world.Backend.Store.Scalar<int>($"SELECT mentioned_user FROM supports WHERE id = {full}"));
 
         var sent = world.Wire.Sent.Count;
         foreach (var id in new[] { "1/../2", "-1", "1 ", "", "١" })

@@ -84,11 +84,13 @@ public sealed class SubmitPanelScenarios
     }
 
     [Fact]
-    public void An_unknown_reply_shows_its_error_and_a_draft_is_kept_from_the_fields()
+    public void An_unknown_reply_keeps_both_the_preview_and_the_draft_until_it_is_mended()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
         var package = scenario.Backend.Supporters.Grant(PlayerId, "bronze-supporter", "honorary");
+        var answered = scenario.Backend.Store.Scalar<int>($"SELECT id FROM supports WHERE state = 'approved' LIMIT 1");
+        var drafts = new SupportBannerDraftHandlerImplementation();
 
         var panel = OpenPanel(game);
         Write(game, panel.mottoInputField, "پیش‌نویس من");
@@ -97,19 +99,30 @@ public sealed class SubmitPanelScenarios
         game.WaitUntil(() => panel.replySupporterInputField.Error == SubmitSupporterPanelPresenterImplementation.WrongIdMessage);
         Assert.Null(Stage.Find<SubmitSupporterPanelPreviewUnityView>());
 
-        // No relation is chosen: the typed code is kept, and no mention is made of it.
-        Write(game, panel.mentionedUserIdInputField, "QRV-NOBODY");
+        // The draft is built as the banner is, so the same wrong id keeps it from being saved, and the panel stays.
+        panel.replySupporterInputField.Text = "99998";
+        Assert.Null(panel.replySupporterInputField.Error);
+        game.Tap(panel.draftButton);
+        game.WaitUntil(() => panel.replySupporterInputField.Error == SubmitSupporterPanelPresenterImplementation.WrongIdMessage);
+        scenario.Settle();
+        Assert.Null(drafts.RetrieveSupportBannerFromCache(package));
+        Assert.NotNull(Stage.Find<SubmitSupporterPanelUnityView>());
+
+        // Mended, it is saved with the banner it answers, and the panel closes.
+        panel.replySupporterInputField.Text = $"{answered}";
         game.Tap(panel.draftButton);
         game.WaitUntil(() => Stage.Find<SubmitSupporterPanelUnityView>() is null);
-        var draft = new SupportBannerDraftHandlerImplementation().RetrieveSupportBannerFromCache(package)!;
+        var draft = drafts.RetrieveSupportBannerFromCache(package)!;
         Assert.Equal("پیش‌نویس من", draft.GetAttribute<SupportMottoAttribute>()!.Motto);
-        Assert.Equal(99999, draft.GetAttribute<RepliedSupportAttribute>()!.RepliedSupport.GetAttribute<SupportIdAttribute>()!.Id);
+        var replied = draft.GetAttribute<RepliedSupportAttribute>()!.RepliedSupport;
+        Assert.Equal(answered, replied.GetAttribute<SupportIdAttribute>()!.Id);
+        Assert.NotNull(replied.GetAttribute<SupportMottoAttribute>());
         Assert.Equal("unused", scenario.Backend.Store.Scalar<string>($"SELECT state FROM supports WHERE id = {package}"));
 
         // The draft opens the panel again with its fields.
         Presenter.PresentWithDraftData(draft);
         var again = game.WaitFor<SubmitSupporterPanelUnityView>();
-        Assert.Equal(("پیش‌نویس من", "99999"), (again.GetMotto(), again.GetReplySupporterId()));
+        Assert.Equal(("پیش‌نویس من", $"{answered}"), (again.GetMotto(), again.GetReplySupporterId()));
     }
 
     private static string SupporterToasts() => string.Join('|', Stage.FindAll<Kessik.Client.Ui.Toasts.ToastItem>()

@@ -10,6 +10,7 @@ using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -398,6 +399,9 @@ public sealed class SupporterSingleRowController : Component
 public sealed class Popup_SupporterDescription() : BasePopup(ClosedBy.Anything)
 {
     public Paragraph footerText { get; } = new Paragraph().Lines(5);
+
+    /// <summary>How the popup opens and closes; its full scale is set when it is set up.</summary>
+    public BasePopupAnimation basePopupAnimation => popupAnimation;
 
     public void Setup(int supporterApprovedTimeLimit)
     {

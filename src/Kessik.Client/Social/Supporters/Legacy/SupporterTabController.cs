@@ -18,10 +18,17 @@ public sealed class SupporterTabController : Component
 
     public Action? getSupporterData { get; private set; }
 
-    /// <summary>The look of the button while its tab is shown, and while another is.</summary>
-    public Tone enableColor { get; set; } = Tone.Primary;
+    /// <summary>The button's ground, which shows <see cref="enableBackground"/> or <see cref="disableBackground"/>.</summary>
+    public GameButton? background => button;
 
-    public Tone disableColor { get; set; } = Tone.Quiet;
+    public Tone enableBackground { get; set; } = Tone.Primary;
+
+    public Tone disableBackground { get; set; } = Tone.Quiet;
+
+    /// <summary>The colour of its words while its tab is shown, and while another is.</summary>
+    public Color enableColor { get; set; } = Shades.Of(Tone.Primary).Lettering;
+
+    public Color disableColor { get; set; } = Shades.Of(Tone.Quiet).Lettering;
 
     public bool IsEnabled { get; private set; }
 
@@ -33,9 +40,14 @@ public sealed class SupporterTabController : Component
         getSupporterData?.Invoke();
     }
 
-    public void SupporterEnable() => (button.Tone, IsEnabled) = (enableColor, true);
+    public void SupporterEnable() => (button.Tone, button.Lettering, IsEnabled) = (enableBackground, enableColor, true);
 
-    public void SupporterDisable() => (button.Tone, IsEnabled) = (disableColor, false);
+    public void SupporterDisable()
+    {
+        if (background is not { } ground)
+            return;
+        (ground.Tone, ground.Lettering, IsEnabled) = (disableBackground, disableColor, false);
+    }
 
     public void Tap() => button.Click();
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Feedback;
+using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
@@ -20,6 +21,9 @@ public sealed class Popup_SupporterPanel() : BasePopup(ClosedBy.Nothing)
     public const float ToastSeconds = 3;
 
     private Popup_Message? messagePopup;
+
+    /// <summary>How the popup opens and closes; its full scale is set when it is set up.</summary>
+    public BasePopupAnimation basePopupAnimation => popupAnimation;
 
     public FixedCustomRTLInputField motto { get; } = new("شعارت را بنویس", lines: 3);
 
@@ -121,6 +125,9 @@ public sealed class Popup_SupporterPanelApproval() : BasePopup(ClosedBy.Nothing)
     public const float ToastSeconds = 3;
 
     public SupporterSingleRowController supporterSingleRowController { get; } = new();
+
+    /// <summary>How the popup opens and closes; its full scale is set when it is set up.</summary>
+    public BasePopupAnimation basePopupAnimation => popupAnimation;
 
     public GameButton continueButton { get; } = new(Tone.Confirm, "ثبت") { Icon = Glyph.Send };
 

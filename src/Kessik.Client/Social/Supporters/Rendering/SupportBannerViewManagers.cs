@@ -189,13 +189,23 @@ public sealed class SupportInfoViewManagerImplementation(
 
     public Task CreateSupportInfoView(SupportInfoPopupModel popupModel)
     {
+        var rowSetuper = new SupportInfoBannerViewSetuper(assetProvider);
+        var popupSetuper = new SupportInfoPopupViewSetuper();
         popupView = popupUnityViewFactory.OpenPopup<SupportInfoPopupView>();
-        _ = new SupportInfoPopupViewSetuper().SetupElementView(popupModel, popupView);
-        var config = configProvider.GetConfig<SupportInfoBannerViewConfig>();
+        _ = popupSetuper.SetupElementView(popupModel, popupView);
+        var placement = popupView.GetBannerViewPlacement();
         foreach (var row in popupModel.GetAllModels())
         {
-            var view = supportInfoBannerViewFactory.CreateSupportInfoPopupView(config!, popupView.GetBannerViewPlacement());
-            _ = new SupportInfoBannerViewSetuper(assetProvider).SetupElementView(row, view).Observed();
+            var config = configProvider.GetConfig<SupportInfoBannerViewConfig>();
+            var view = supportInfoBannerViewFactory.CreateSupportInfoPopupView(config!, placement);
+            try
+            {
+                _ = rowSetuper.SetupElementView(row, view).Observed();
+            }
+            catch (Exception)
+            {
+                // A row that cannot be filled stays as it was made; the other tiers are still shown.
+            }
         }
 
         return Task.CompletedTask;

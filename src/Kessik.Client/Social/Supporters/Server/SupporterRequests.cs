@@ -13,8 +13,6 @@ namespace Kessik.Client.Social.Supporters.Server;
 public abstract class SupporterRequest<T>(HTTPRequestType verb, string link, Func<JsonNode?, T> read, JsonObject? body = null)
     : PlainRequest<T>(verb, link, read, body) where T : IData
 {
-    public const string Root = "/api/advance_supporter/";
-
     protected static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>An id that arrives as text, as it stands when it is a decimal integer.</summary>
@@ -41,7 +39,7 @@ public static class SupporterIds
 public abstract class SupporterEmptyResponse : IData;
 
 public sealed class SupportsDataGetterRequest(int pageNumber, int tierFilterLevel) : SupporterRequest<SupportDataGetterResponse>(
-    GET, string.Format(CultureInfo.InvariantCulture, Root + "?page={0}&&tier_gte={1}", pageNumber, tierFilterLevel), answer => new(answer));
+    GET, string.Format(CultureInfo.InvariantCulture, "/api/advance_supporter/?page={0}&&tier_gte={1}", pageNumber, tierFilterLevel), answer => new(answer));
 
 public sealed class SupportDataGetterResponse(JsonNode? answer) : IData
 {
@@ -49,7 +47,7 @@ public sealed class SupportDataGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class SpecificSupportDataGetterRequest(string supportId) : SupporterRequest<SpecificSupportDataGetterResponse>(
-    GET, $"{Root}{Decimal(supportId)}/", answer => new(answer));
+    GET, "/api/advance_supporter/" + Decimal(supportId) + "/", answer => new(answer));
 
 public sealed class SpecificSupportDataGetterResponse(JsonNode? answer) : IData
 {
@@ -57,7 +55,7 @@ public sealed class SpecificSupportDataGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class SupportTypeListGetterRequest()
-    : SupporterRequest<SupportTypesGetterResponse>(GET, $"{Root}types/", answer => new(answer));
+    : SupporterRequest<SupportTypesGetterResponse>(GET, "/api/advance_supporter/types/", answer => new(answer));
 
 public sealed class SupportTypesGetterResponse(JsonNode? answer) : IData
 {
@@ -65,7 +63,7 @@ public sealed class SupportTypesGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class MentionTypeListGetterRequest()
-    : SupporterRequest<MentionTypeListGetterResponse>(GET, $"{Root}mention_types/", answer => new(answer));
+    : SupporterRequest<MentionTypeListGetterResponse>(GET, "/api/advance_supporter/mention_types/", answer => new(answer));
 
 public sealed class MentionTypeListGetterResponse(JsonNode? answer) : IData
 {
@@ -74,7 +72,7 @@ public sealed class MentionTypeListGetterResponse(JsonNode? answer) : IData
 }
 
 public sealed class ReactionsListGetterRequest()
-    : SupporterRequest<ReactionsListGetterResponse>(GET, $"{Root}reactions/", answer => new(answer));
+    : SupporterRequest<ReactionsListGetterResponse>(GET, "/api/advance_supporter/reactions/", answer => new(answer));
 
 public sealed class ReactionsListGetterResponse(JsonNode? answer) : IData
 {
@@ -83,7 +81,7 @@ public sealed class ReactionsListGetterResponse(JsonNode? answer) : IData
 
 /// <summary>The configuration, at a path without a closing slash.</summary>
 public sealed class AdvanceSupporterConfigurationGetterRequest()
-    : SupporterRequest<AdvanceSupporterConfigurationGetterResponse>(GET, $"{Root}config", answer => new(answer));
+    : SupporterRequest<AdvanceSupporterConfigurationGetterResponse>(GET, "/api/advance_supporter/config", answer => new(answer));
 
 public sealed class AdvanceSupporterConfigurationGetterResponse(JsonNode? answer) : IData
 {
@@ -92,7 +90,7 @@ public sealed class AdvanceSupporterConfigurationGetterResponse(JsonNode? answer
 
 /// <param name="query">Empty for every unused package, or a query of reasons as "?reason=honorary&amp;reason=reward".</param>
 public sealed class UnusedSupportBannersGetterRequest(string query = "")
-    : SupporterRequest<UnusedSupportBannersGetterResponse>(GET, $"{Root}unused/{Query(query)}", answer => new(answer))
+    : SupporterRequest<UnusedSupportBannersGetterResponse>(GET, "/api/advance_supporter/unused/" + Query(query), answer => new(answer))
 {
     /// <summary>The query of the packages that were given rather than bought.</summary>
     public const string GivenQuery = "?reason=honorary&reason=reward";
@@ -109,7 +107,7 @@ public sealed class UnusedSupportBannersGetterResponse(JsonNode? answer) : IData
 
 /// <summary>Writes a banner with an unused package; only the links, reply and mention that are set are sent.</summary>
 public sealed class SubmitSupportRequest(SubmitSupporterDto dto) : SupporterRequest<SubmitSupportResponse>(
-    POST, $"{Root}unused/{Decimal(dto.SupportId)}/submit_supporter/", answer => new(answer), Body(dto))
+    POST, "/api/advance_supporter/unused/" + Decimal(dto.SupportId) + "/submit_supporter/", answer => new(answer), Body(dto))
 {
     /// <summary>The body, keys in their order; "visible" is always true.</summary>
     public static JsonObject Body(SubmitSupporterDto dto)
@@ -126,7 +124,8 @@ public sealed class SubmitSupportRequest(SubmitSupporterDto dto) : SupporterRequ
         if (IsSet(dto.MentionType) && IsSet(dto.MentionedUser))
         {
             body["mention_type"] = dto.MentionType;
-            body["mentioned_user"] = Decimal(dto.MentionedUser.Trim());
+            // The mentioned player's public code as typed, which the server looks up.
+            body["mentioned_user"] = dto.MentionedUser;
         }
 
         return body;
@@ -154,22 +153,22 @@ public sealed class SubmitSupportResponse : IData
 }
 
 public sealed class CancelSupportRequest(string supportId)
-    : SupporterRequest<CancelSupportResponse>(POST, $"{Root}unused/{Decimal(supportId)}/cancel_supporter/", _ => new());
+    : SupporterRequest<CancelSupportResponse>(POST, "/api/advance_supporter/unused/" + Decimal(supportId) + "/cancel_supporter/", _ => new());
 
 public sealed class CancelSupportResponse : SupporterEmptyResponse;
 
 public sealed class ReactOnSupportBannerRequest(int supportBannerId, string reactionSlug) : SupporterRequest<ReactOnSupportBannerResponse>(
-    POST, string.Format(CultureInfo.InvariantCulture, Root + "{0}/react/{1}/", Decimal(supportBannerId), Segment(reactionSlug)), _ => new());
+    POST, string.Format(CultureInfo.InvariantCulture, "/api/advance_supporter/{0}/react/{1}/", Decimal(supportBannerId), Segment(reactionSlug)), _ => new());
 
 public sealed class ReactOnSupportBannerResponse : SupporterEmptyResponse;
 
 public sealed class RemoveReactionFromSupportBannerRequest(int supportBannerId) : SupporterRequest<RemoveReactionFromSupportBannerResponse>(
-    POST, string.Format(CultureInfo.InvariantCulture, Root + "{0}/remove_reaction/", Decimal(supportBannerId)), _ => new());
+    POST, string.Format(CultureInfo.InvariantCulture, "/api/advance_supporter/{0}/remove_reaction/", Decimal(supportBannerId)), _ => new());
 
 public sealed class RemoveReactionFromSupportBannerResponse : SupporterEmptyResponse;
 
 /// <summary>A player's report of a banner, kept for the moderators.</summary>
 public sealed class ReportSupportBannerRequest(int supportBannerId)
-    : SupporterRequest<ReportSupportBannerResponse>(POST, $"{Root}{Decimal(supportBannerId)}/report/", _ => new());
+    : SupporterRequest<ReportSupportBannerResponse>(POST, "/api/advance_supporter/" + Decimal(supportBannerId) + "/report/", _ => new());
 
 public sealed class ReportSupportBannerResponse : SupporterEmptyResponse;

@@ -23,10 +23,7 @@ internal static class Pictures
         where TContainer : class, AssetContainer<TAsset, TId> where TAsset : class =>
         assetProvider.GetAssetContainer<TContainer>() is { } container ? await container.GetAsset(identifier) : null;
 
-    /// <summary>
-    /// The face of that number, or none. A number below one names no face, and none is looked up: a draft keeps only the
-    /// mentioned player's code, so its mention's face is not known until the banner is sent.
-    /// </summary>
+    /// <summary>The face of that number, or none. A number below one names no face, and none is looked up.</summary>
     public static async Task<AvatarIconAsset?> Avatar(AssetProvider assetProvider, int avatarId) =>
         avatarId > 0 && assetProvider.GetAssetContainer<AvatarIconAssetContainer>() is { } container ? await container.GetAsset(avatarId) : null;
 }

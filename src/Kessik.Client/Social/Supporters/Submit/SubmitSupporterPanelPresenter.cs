@@ -174,7 +174,7 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
         var shown = new SupportBannerModel(attributes);
         preview.SetCloseAction(preview.Close);
         preview.SetEditAction(preview.Close);
-        preview.SetSubmitAction(() => Unawaited.Forget(SubmitSupport(preview, panel, model, shown, isFromDraft), "Supporters", "to submit a banner"));
+        preview.SetSubmitAction(() => Unawaited.Forget(SubmitSupport(preview, panel, model, isFromDraft), "Supporters", "to submit a banner"));
         preview.SetDraftAction(() => Unawaited.Forget(DraftSupport(panel, model, preview), "Supporters", "to save a draft"));
         try
         {
@@ -201,32 +201,18 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
     }
 
     /// <summary>
-    /// The draft, from the fields as typed: the mention and the reply are kept as their ids, so that no lookup can keep a draft
-    /// from being saved; the player's own name is added when the profile can be had.
+    /// The draft: the same facts as the preview's, but the networks as the ids typed; none when a lookup failed, whose field
+    /// then shows why.
     /// </summary>
-    public async Task<List<SupportBannerAttribute>> GenerateSupportBannerAttributesForDraft(SubmitSupporterPanelView panel, SupportBannerModel model)
+    public async Task<List<SupportBannerAttribute>?> GenerateSupportBannerAttributesForDraft(SubmitSupporterPanelView panel, SupportBannerModel model)
     {
         var attributes = new List<SupportBannerAttribute>();
         AddMotto(attributes, panel);
         AddSocialMediasForDraft(attributes, panel);
-        var code = panel.GetMentionedUserId();
-        if (!string.IsNullOrWhiteSpace(code) && panel.GetRelationIconId() is { Length: > 0 } relation)
-        {
-            attributes.Add(new MentionedPlayerRelationAttribute(relation));
-            attributes.Add(new MentionedPlayerAvatarAttribute(0, 0, code.Trim()));
-        }
-
-        if (SupporterIds.IsDecimal(panel.GetReplySupporterId().Trim()))
-            attributes.Add(new RepliedSupportAttribute(new([new SupportIdAttribute(int.Parse(panel.GetReplySupporterId().Trim(), CultureInfo.InvariantCulture))])));
-        try
-        {
-            await AddMyProfile(attributes);
-        }
-        catch (Exception failure)
-        {
-            loggerView.LogError($"Message: {failure.Message} StackTrace: {failure.StackTrace}");
-        }
-
+        if (!await TryAddMentionedUser(attributes, panel) || !await TryAddRepliedSupport(attributes, panel))
+            return null;
+        if (!await AddMyProfile(attributes))
+            return null;
         AddSupportMetadata(attributes, model);
         return attributes;
     }
@@ -337,32 +323,25 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
     private static string Link(SocialMediaType network, string id) =>
         string.IsNullOrWhiteSpace(id) ? "" : SupporterNetworks.PrefixOf(network) + id.Trim().TrimStart('@');
 
-    /// <summary>
-    /// The request, from the panel's fields. The mentioned player goes as the id the preview found for the typed code, which is
-    /// what the server takes; a mention the preview could not find goes as none.
-    /// </summary>
-    public static SubmitSupporterDto CreateSubmitSupporterDto(SubmitSupporterPanelView panel, SupportBannerModel model, SupportBannerModel shown)
+    /// <summary>The request, from the panel's fields as they stand, not from the preview.</summary>
+    public static SubmitSupporterDto CreateSubmitSupporterDto(SubmitSupporterPanelView panel, SupportBannerModel model) => new()
     {
-        var mentioned = shown.GetAttribute<MentionedPlayerUsernameAttribute>();
-        return new()
-        {
-            SupportId = (model.GetAttribute<SupportIdAttribute>()?.Id ?? 0).ToString(CultureInfo.InvariantCulture),
-            Message = panel.GetMotto(),
-            InstagramLink = CreateInstagramLink(panel.GetInstagramId()),
-            TelegramLink = CreateTelegramLink(panel.GetTelegramId()),
-            RubikaLink = CreateRubikaLink(panel.GetRubikaId()),
-            Visible = true,
-            ReplyTo = panel.GetReplySupporterId(),
-            MentionType = mentioned is null ? "" : panel.GetRelationIconId() ?? "",
-            MentionedUser = mentioned is null ? "" : mentioned.UserId.ToString(CultureInfo.InvariantCulture),
-        };
-    }
+        SupportId = (model.GetAttribute<SupportIdAttribute>()?.Id ?? 0).ToString(CultureInfo.InvariantCulture),
+        Message = panel.GetMotto(),
+        InstagramLink = CreateInstagramLink(panel.GetInstagramId()),
+        TelegramLink = CreateTelegramLink(panel.GetTelegramId()),
+        RubikaLink = CreateRubikaLink(panel.GetRubikaId()),
+        Visible = true,
+        ReplyTo = panel.GetReplySupporterId(),
+        MentionType = panel.GetRelationIconId() ?? "",
+        MentionedUser = panel.GetMentionedUserId(),
+    };
 
     private async Task SubmitSupport(
-        SubmitSupporterPanelPreviewView preview, SubmitSupporterPanelView panel, SupportBannerModel model, SupportBannerModel shown, bool isFromDraft)
+        SubmitSupporterPanelPreviewView preview, SubmitSupporterPanelView panel, SupportBannerModel model, bool isFromDraft)
     {
         loadingViewFactory.OpenLoading("", 0, null);
-        var dto = CreateSubmitSupporterDto(panel, model, shown);
+        var dto = CreateSubmitSupporterDto(panel, model);
         bool succeeded;
         try
         {
@@ -403,7 +382,19 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
 
     private async Task DraftSupport(SubmitSupporterPanelView panel, SupportBannerModel model, SubmitSupporterPanelPreviewView? preview)
     {
-        var attributes = await GenerateSupportBannerAttributesForDraft(panel, model);
+        List<SupportBannerAttribute>? attributes;
+        try
+        {
+            attributes = await GenerateSupportBannerAttributesForDraft(panel, model);
+        }
+        catch (Exception failure)
+        {
+            loggerView.LogError($"Message: {failure.Message} StackTrace: {failure.StackTrace}");
+            attributes = null;
+        }
+
+        if (attributes is null)
+            return;
         draftHandler.CacheSupportBannerData(new SupportBannerModel(attributes));
         toastMessageDisplayer.ShowToastMessage(DraftedMessage);
         preview?.Close();

@@ -175,6 +175,17 @@ public sealed class SupporterTabUnityView : Component, SupporterTabView
 
     public int id { get; set; }
 
+    /// <summary>The tab's ground, which shows <see cref="enableBackground"/> or <see cref="disableBackground"/>.</summary>
+    public GameButton? background => button;
+
+    public Tone enableBackground { get; init; } = Tone.Primary;
+
+    public Tone disableBackground { get; init; } = Tone.Quiet;
+
+    /// <summary>The colour of its heart while its page is shown, and while another is.</summary>
+    public Color enableColor { get; init; } = Shades.Of(Tone.Primary).Lettering;
+
+    public Color disableColor { get; init; } = Shades.Of(Tone.Quiet).Lettering;
 
     public bool IsEnabled { get; private set; }
 
@@ -186,11 +197,16 @@ public sealed class SupporterTabUnityView : Component, SupporterTabView
 
     public void EnableTab()
     {
-        (button.Tone, IsEnabled) = (Tone.Primary, true);
+        (button.Tone, button.Lettering, IsEnabled) = (enableBackground, enableColor, true);
         Node.SiblingIndex = (Node.Parent?.Children.Count ?? 1) - 1;
     }
 
-    public void DisableTab() => (button.Tone, IsEnabled) = (Tone.Quiet, false);
+    public void DisableTab()
+    {
+        if (background is not { } ground)
+            return;
+        (ground.Tone, ground.Lettering, IsEnabled) = (disableBackground, disableColor, false);
+    }
 
     /// <summary>Moves it one place earlier among its siblings.</summary>
     public void SetAsLastSibling() => Node.SiblingIndex = Math.Max(0, Node.SiblingIndex - 1);

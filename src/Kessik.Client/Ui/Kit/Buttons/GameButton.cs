@@ -67,6 +67,17 @@ public class GameButton : KitButton
         }
     }
 
+    /// <summary>The colour of its words and icon in place of its tone's own; a disabled button keeps the disabled look.</summary>
+    public Color? Lettering
+    {
+        get;
+        set
+        {
+            field = value;
+            OnStateChanged(State);
+        }
+    }
+
     /// <summary>What pressing it costs, on a tag at its top edge.</summary>
     public (Emblem Currency, long Amount)? Price
     {
@@ -106,6 +117,8 @@ public class GameButton : KitButton
     protected override void OnStateChanged(ControlState state)
     {
         var shades = Shades.Of(Tone, state);
+        if (state != ControlState.Disabled && Lettering is { } lettering)
+            shades = shades with { Lettering = lettering };
         cap.Show(shades, state);
         (label.Color, label.Outline) = (shades.Lettering, shades.LetteringRim);
         icon.Tint(shades.Lettering);
