@@ -47,8 +47,8 @@ public sealed class PageOpeningTests
         Assert.Equal(2, subSections.Count);
         Assert.Contains(Persian.Number(80), subSections[0], StringComparison.Ordinal);
         Assert.Contains(Persian.Number(200), subSections[0], StringComparison.Ordinal);
-        Assert.Contains(Persian.Number(5500), subSections[1], StringComparison.Ordinal);
-        Assert.DoesNotContain(Persian.Number(5500), subSections[0], StringComparison.Ordinal);
+        Assert.Contains(Persian.Digits(5500), subSections[1], StringComparison.Ordinal);
+        Assert.DoesNotContain(Persian.Digits(5500), subSections[0], StringComparison.Ordinal);
         Assert.Contains(MockedShopComingSoonSectionController.Title, Texts(panels[4]));
     }
 
