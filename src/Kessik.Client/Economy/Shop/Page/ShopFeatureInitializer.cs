@@ -108,6 +108,16 @@ public sealed class ShopFeatureInitializer : Component
 
     public UnityPageNavigator? pageNavigator { get; private set; }
 
+    /// <summary>The templates of the sections and of the daily sub-sections.</summary>
+    public UnityViewConfigContainerProvider unityViewConfigContainerProvider { get; } =
+        new([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]);
+
+    /// <summary>Builds the tab bar of the sections.</summary>
+    public ShopTabNavigationFeatureInitializer? shopTabNavigationFeatureInitializer { get; private set; }
+
+    /// <summary>The match's look of dialog buttons, which the shop's dialogs share.</summary>
+    public Match.ServerRun.Scene.UnityAssetProvider gameplayUnityAssetProvider { get; } = new();
+
     public GiftingModePresenterRegistryFactoryImplementation? giftingModePresenterRegistryFactory { get; private set; }
 
     public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
@@ -178,8 +188,7 @@ public sealed class ShopFeatureInitializer : Component
 
         shopPackageUnityViewFactory = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), global);
         var sections = sectionUnityViewFactory = views.Column.Attach(new SectionUnityViewFactory(views.Column));
-        var configContainers = new UnityViewConfigContainerProvider([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]);
-        sections.SetViewConfigProvider(configContainers);
+        sections.SetViewConfigProvider(unityViewConfigContainerProvider);
         sections.SetEventPropagator(global);
 
         ShopAssets.Register();
@@ -187,7 +196,7 @@ public sealed class ShopFeatureInitializer : Component
         tabNavigationUnityController = Node.Attach(new TabNavigationUnityController());
         pageNavigator = views.Scroll.Attach(new UnityPageNavigator(views.Scroll, views.TabBar));
         redesignedShopPage.SetPageNavigator(pageNavigator);
-        var tabs = Node.Attach(new ShopTabNavigationFeatureInitializer(
+        var tabs = shopTabNavigationFeatureInitializer = Node.Attach(new ShopTabNavigationFeatureInitializer(
             new NavigationTabOptionUnityViewFactory(views.TabBar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new(), "ShopTab") }),
             new NavigationTabPanelUnityViewFactory(views.Scroll.Content,
                 new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new(), "ShopPanel") }),
@@ -205,15 +214,9 @@ public sealed class ShopFeatureInitializer : Component
             new MessageDialogSceneViewConfig { ViewPrefab = Template.Of<MessageDialogSceneView>() },
             new MessageDialogButtonSceneViewConfig { ViewPrefab = Template.Of<MessageDialogButtonSceneView>() },
         ]);
-        var gameplayAssets = new Match.ServerRun.Scene.UnityAssetProvider();
-        normalModePresenterRegistryFactory = new PresenterRegistryFactoryImplementation(
-            new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider, parts.SupportSection,
-                dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayAssets, global, parts.SupporterPanel,
-                textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
-            new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
-
-        shopPackagePresenterOrchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory, new ShopLoggerImplementation());
-        shopPackagePresenterOrchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory);
+        var gameplayAssets = gameplayUnityAssetProvider;
+        normalModePresenterRegistryFactory = CreateNormalModeShopPresenterRegistryFactory(assetProvider, dialogs, dialogConfigs, buttons);
+        shopPackagePresenterOrchestrator = CreateShopPresentersOrchestrator();
 
         currencyShopSectionPresenter = new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements);
         dailyShopSectionPresenter = new DailyShopSectionPresenter(
@@ -230,20 +233,36 @@ public sealed class ShopFeatureInitializer : Component
 
         var dialogBuilder = new MessageDialogBuilderImplementation(dialogs, dialogConfigs);
         var buttonBuilder = new MessageDialogButtonBuilderImplementation(gameplayAssets, buttons, dialogConfigs);
+        shopModePagePresenter = new ShopModePagePresenter(views.Background);
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
         giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
-        InitializeSwitchShopModeService(views);
-        InitializeGifting(views, assetProvider);
+        InitializeGifting(views);
+    }
+
+    /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
+    private PresenterRegistryFactoryImplementation CreateNormalModeShopPresenterRegistryFactory(ShopAssetProvider? assetProvider,
+        MessageDialogViewFactory dialogs, ViewConfigProvider dialogConfigs, MessageDialogButtonViewFactory buttons) =>
+        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider!, parts.SupportSection,
+                dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayUnityAssetProvider, globalEventPropagator,
+                parts.SupporterPanel, textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
+            new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
+
+    /// <summary>Presents each package with the presenters that the current mode's factory gives its kind.</summary>
+    private ShopPresentersOrchestratorImplementation CreateShopPresentersOrchestrator()
+    {
+        var orchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory!, new ShopLoggerImplementation());
+        orchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory!);
+        return orchestrator;
     }
 
     /// <summary>
     /// The shop's modes: each controller that takes a requester gets the current mode's of its role, and the orchestrator its
     /// package presenters; the service is the shop's mode checker from now on.
     /// </summary>
-    private void InitializeSwitchShopModeService(ShopPageViews views)
+    private void InitializeSwitchShopModeService()
     {
         requesterInjectables = CreateShopControllerMapping();
         var requesterMapping = CreateShopRequesterMapping();
@@ -252,7 +271,6 @@ public sealed class ShopFeatureInitializer : Component
             [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
             [typeof(GiftingShopMode)] = giftingModePresenterRegistryFactory!,
         };
-        shopModePagePresenter = new ShopModePagePresenter(views.Background);
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
@@ -260,12 +278,12 @@ public sealed class ShopFeatureInitializer : Component
         service.Initialize();
     }
 
-    /// <summary>The mode bar and its friend's panel, and the received gifts, whose popup home opens.</summary>
-    private void InitializeGifting(ShopPageViews views, ShopAssetProvider assetProvider)
+    /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
+    private void InitializeGifting(ShopPageViews views)
     {
-        _ = assetProvider;
         advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
         giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
+        InitializeSwitchShopModeService();
         InitializeReceivedGiftControllerService();
         var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
         giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
@@ -291,7 +309,7 @@ public sealed class ShopFeatureInitializer : Component
     {
         var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
         receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
-        receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(new EventPropagatorImplementation(), textProvider, receivedGiftPresenter);
+        receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(globalEventPropagator, textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();
     }
 
