@@ -8,8 +8,11 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
@@ -150,6 +153,28 @@ public sealed class PageOpeningTests
         var first = Texts(shop.Cards[0].Node);
         Assert.Equal(answers, first.Contains("رایگان: " + Persian.Number(4)));
         Assert.Equal(!answers, first.Any(text => text.Contains(Persian.Number(80), StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Each_supporter_package_wears_its_own_tier_ribbon_from_the_page_s_templates()
+    {
+        using var client = new TestClient();
+        new SupportBaseDataContainerServiceInstaller().Install();
+        ServiceLocator.Find<SupportBaseDataContainerService>().Initialize(
+            [new() { Slug = "pro-supporter", Tier = 2 }, new() { Slug = "vip-supporter", Tier = 3 }], [], [], [], [],
+            new() { ["2"] = "نقره‌ای", ["3"] = "طلایی" }, [], 5, 8, TimeSpan.FromDays(7), "", isReactionsActive: true);
+        var shop = new PageFixture(client, [Section("currency-section", 1)]);
+        CurrencyShopPackageModel Supporting(string type, int coins) =>
+            new([.. CurrencyPackage("coin", coins).attributes, new ShopPackageSupporterAttribute(type)]);
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
+            [Supporting("vip-supporter", 2000), CurrencyPackage("coin", 1000), Supporting("pro-supporter", 1500)]);
+
+        shop.Open();
+        client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
+        client.Game.Advance(0.1);
+        var ribbons = shop.Cards.Select(card => card.Node.FindAll<SupportPurchaseTypeAttributeUnityView>(includeInactive: true)
+            .Select(ribbon => ribbon.purchaseTypeText.Text).SingleOrDefault()).ToList();
+        Assert.Equal(["طلایی", null, "نقره‌ای"], ribbons);
     }
 
     [Fact]

@@ -15,6 +15,7 @@ using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Modes;
@@ -108,9 +109,9 @@ public sealed class ShopFeatureInitializer : Component
 
     public UnityPageNavigator? pageNavigator { get; private set; }
 
-    /// <summary>The templates of the sections and of the daily sub-sections.</summary>
+    /// <summary>The templates of the sections, of the daily sub-sections and of a supporter package's ribbon and badge.</summary>
     public UnityViewConfigContainerProvider unityViewConfigContainerProvider { get; } =
-        new([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]);
+        new([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections(), SupportSectionTemplates.Standard()]);
 
     /// <summary>Builds the tab bar of the sections.</summary>
     public ShopTabNavigationFeatureInitializer? shopTabNavigationFeatureInitializer { get; private set; }
@@ -245,8 +246,8 @@ public sealed class ShopFeatureInitializer : Component
     /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
     private PresenterRegistryFactoryImplementation CreateNormalModeShopPresenterRegistryFactory(ShopAssetProvider? assetProvider,
         MessageDialogViewFactory dialogs, ViewConfigProvider dialogConfigs, MessageDialogButtonViewFactory buttons) =>
-        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider!, parts.SupportSection,
-                dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayUnityAssetProvider, globalEventPropagator,
+        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider!, unityViewConfigContainerProvider,
+                parts.SupporterAssetProvider, dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayUnityAssetProvider, globalEventPropagator,
                 parts.SupporterPanel, textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
             new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
 
@@ -339,7 +340,7 @@ public sealed class ShopFeatureInitializer : Component
     }
 
     /// <summary>What the shop's page needs of the game around it.</summary>
-    /// <param name="SupportSection">Draws a supporter package's ribbon and badge.</param>
+    /// <param name="SupporterAssetProvider">The pictures of a supporter package's ribbon and badge.</param>
     /// <param name="SupporterPanel">Opens the panel where a bought supporter package is written into a banner.</param>
     /// <param name="InventoryLoanItemInitializer">The inventory's loans, told of each purchase; none where there is no inventory.</param>
     /// <param name="Requesters">The requesters by role; by default the server's.</param>
@@ -347,7 +348,7 @@ public sealed class ShopFeatureInitializer : Component
     /// <param name="ItemViewContainer">The item view templates; by default the game's own.</param>
     /// <param name="GiftingRequesters">The gifting mode's requesters by role; by default the server's.</param>
     public sealed record Parts(
-        SupportSectionViewSetuper SupportSection,
+        Assets.Shop.AssetProvider SupporterAssetProvider,
         SupporterPanelOpener SupporterPanel,
         Func<InventoryLoanItemInitializer?>? InventoryLoanItemInitializer = null,
         Func<Dictionary<Type, ShopRequester>>? Requesters = null,
