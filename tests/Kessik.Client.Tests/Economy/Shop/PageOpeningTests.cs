@@ -1,4 +1,6 @@
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Sections;
@@ -81,6 +83,43 @@ public sealed class PageOpeningTests
         shop.Open();
         client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Count() == 2);
         Assert.Equal((2, 1, 2), (shop.Sections.Sent, shop.Currency.Sent, shop.Limited.Sent));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_page_takes_the_server_s_shop_texts_once_its_configuration_is_ready_at_once_when_it_already_is(bool readyBefore)
+    {
+        using var client = new TestClient();
+        var buffer = new FeatureInitBufferServiceImplementation();
+        var configuration = new ShopConfigurationProviderImplementation();
+        ServiceLocator.Register(buffer);
+        ServiceLocator.Register(configuration);
+        void Arrive()
+        {
+            configuration.Initialize(new ShopCommonConfigurationDto
+            {
+                Config = new() { Languages = new() { ["fa"] = new() { Texts = new() { ["server_connection_failure_title"] = "سرور جواب نداد" } } } },
+            });
+            buffer.MarkReady(FeatureKeys.ShopConfiguration);
+        }
+
+        if (readyBefore)
+            Arrive();
+        var shop = new PageFixture(client, [Section("currency-section", 1)]);
+        if (!readyBefore)
+        {
+            var builtIn = shop.Initializer.textProvider;
+            client.Game.Advance(0.5);
+            Assert.Same(builtIn, shop.Initializer.textProvider);
+            Arrive();
+            client.Game.Advance(0.1);
+        }
+
+        Assert.Equal("سرور جواب نداد", shop.Initializer.textProvider.GetText("server_connection_failure_title"));
+        shop.Sections.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation(false);
+        shop.Open();
+        Assert.Equal("سرور جواب نداد", client.Game.WaitFor<MessageDialogSceneView>().title.Text);
     }
 
     [Fact]
