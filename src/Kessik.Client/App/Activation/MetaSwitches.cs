@@ -21,6 +21,19 @@ public interface InGameShopActivationService : IFeatureSwitch;
 
 public sealed class InGameShopActivationServiceImplementation : FeatureSwitch, InGameShopActivationService;
 
+/// <summary>
+/// Registers the match shop's switch, off until the common configuration sets it. Both the start-up's switches and the shop's
+/// purchase services install it; the one registered first stays, with whatever the configuration has set on it.
+/// </summary>
+public sealed class InGameShopActivationServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        if (ServiceLocator.FindOrNull<InGameShopActivationService>() is null)
+            RegisterService(new InGameShopActivationServiceImplementation());
+    }
+}
+
 public interface AdvanceSupporterActivationService : IFeatureSwitch;
 
 public sealed class AdvanceSupporterActivationServiceImplementation : FeatureSwitch, AdvanceSupporterActivationService;
@@ -34,7 +47,7 @@ public sealed class FeatureSwitchesInitializer : Component
     protected override void Awake()
     {
         ServiceLocator.Register(new GiftingFeatureActivationServiceImplementation());
-        ServiceLocator.Register(new InGameShopActivationServiceImplementation());
+        new InGameShopActivationServiceInstaller().Install();
         ServiceLocator.Register(new AdvanceSupporterActivationServiceImplementation());
         new ClanChatActivationServiceInstaller().Install();
     }

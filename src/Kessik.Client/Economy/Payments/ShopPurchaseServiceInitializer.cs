@@ -18,6 +18,7 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
         if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)
             new ShopCommonConfigurationGetterRequesterInstaller().Install();
         Shop.InGame.InGameShopControllerServiceInstaller.Install();
+        new App.Activation.InGameShopActivationServiceInstaller().Install();
         Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
     }
 
