@@ -170,10 +170,14 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
 
         await outsider.Socket.EmitAsync("chat", [new { room = $"{group}", message = "از بیرون" }]);
         await a.Socket.EmitAsync("chat", [new { room = $"{foreign}", message = "به گروه دیگران" }]);
-        foreach (var text in new[] { "سلام", "$t1ck6r=7#" })
+
+        // A sticker goes only whole, and only one that its writer owns: the new player's set holds "wave", not "star".
+        foreach (var forged in new[] { "$t1ck6r=star#", "$t1ck6r=wave", "$t1ck6r=wave#بیشتر", "$t1ck6r=#", "$t1ck6r=nosuch#" })
+            await a.Socket.EmitAsync("chat", [new { room = $"{group}", message = forged }]);
+        foreach (var text in new[] { "سلام", "$t1ck6r=wave#" })
             await a.Socket.EmitAsync("chat", [new { room = $"{group}", message = text }]);
 
-        Assert.Equal(["سلام", "$t1ck6r=7#"], (await Take(a, "chat__group", 2)).Select(echo => (string)echo["message"]!));
+        Assert.Equal(["سلام", "$t1ck6r=wave#"], (await Take(a, "chat__group", 2)).Select(echo => (string)echo["message"]!));
         var heard = await Take(b, "get_chat__group", 2);
         Assert.Equal(("سلام", $"{group}", a.Id), ((string)heard[0]["message"]!, (string)heard[0]["room"]!, (int)heard[0]["sender"]!["id"]!));
         Assert.NotNull(heard[0]["sender"]!["profile_Name"]);
@@ -186,7 +190,7 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var summary = (await Send("GET", "/api/social/group/chat/summary/", token: b.Token)).Body!.AsArray();
         Assert.Equal(3, (int)summary.Single()!["count"]!);
         var newest = (await Send("GET", $"/api/social/group/chat?group_id={group}&limit=2&direction=previous", token: b.Token)).Body!;
-        Assert.Equal(["«بابک» به گروه پیوست.", "$t1ck6r=7#"], Texts(newest["chat_messages"]));
+        Assert.Equal(["«بابک» به گروه پیوست.", "$t1ck6r=wave#"], Texts(newest["chat_messages"]));
         var anchor = (string)newest["chat_messages"]![1]!["id"]!;
         var older = (await Send("GET", $"/api/social/group/chat?group_id={group}&offset={anchor}&direction=previous", token: b.Token)).Body!;
         Assert.Equal(["سلام"], Texts(older["chat_messages"]));
