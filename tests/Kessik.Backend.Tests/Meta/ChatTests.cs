@@ -61,6 +61,15 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var report = (await Send("POST", $"/api/social/chat/{ids[0]}/report/", token: b.Token)).Body!;
         Assert.Equal(("خط 1", a.Id), ((string)report["Chat"]!["message"]!, (int)report["Chat"]!["reported"]!["id"]!));
 
+        // Someone else reaches nothing of the conversation: naming its people or its lines reads, marks and reports nothing.
+        var stranger = await Peer(backend);
+        Assert.Empty((await Send("GET", $"/api/social/chat/list?contact={a.Id}&offset={ids[^1]}", token: stranger.Token)).Body!["result"]!.AsArray());
+        Assert.Empty((await Send("POST", "/api/social/chat/read/", $$"""{"messages": ["{{ids[2]}}"]}""", stranger.Token)).Body!["chats"]!.AsArray());
+        Assert.Equal(404, (await Send("POST", $"/api/social/chat/{ids[2]}/report/", token: stranger.Token)).Status);
+        await Send("DELETE", $"/api/social/chat/delete_conversation/?contact={a.Id}", token: stranger.Token);
+        Assert.Equal(3, (int)(await Send("GET", "/api/social/chat/summary/", token: b.Token)).Body![0]!["count"]!);
+        Assert.Single((await Send("GET", "/api/social/chat/conversations/", token: b.Token)).Body!.AsArray());
+
         Assert.Equal(200, (await Send("DELETE", $"/api/social/chat/delete_conversation/?contact={a.Id}", token: b.Token)).Status);
         Assert.Empty((await Send("GET", "/api/social/chat/conversations/", token: b.Token)).Body!.AsArray());
         Assert.Single((await Send("GET", "/api/social/chat/conversations/", token: a.Token)).Body!.AsArray());
@@ -203,6 +212,7 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var first = (string)older["chat_messages"]![0]!["id"]!;
         Assert.Equal(404, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={group}", token: b.Token)).Status);
         Assert.Equal(404, (await Send("GET", $"/api/social/group/chat/{first}/report/", token: outsider.Token)).Status);
+        Assert.Equal(404, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={foreign}", token: outsider.Token)).Status);
         Assert.Equal(200, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={group}", token: a.Token)).Status);
 
         // Kicked: out of the room at once.
