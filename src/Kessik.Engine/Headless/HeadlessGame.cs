@@ -188,6 +188,18 @@ public sealed class HeadlessGame : IHost, IDisposable
         return taken;
     }
 
+    /// <summary>Takes the first error logged so far that <paramref name="which"/> picks, declaring it expected; the rest stay.</summary>
+    /// <returns>False while no such error has been logged.</returns>
+    public bool TakeError(Func<LogEntry, bool> which)
+    {
+        var taken = TakeErrors();
+        var index = taken.ToList().FindIndex(error => which(error));
+        for (var i = 0; i < taken.Count; i++)
+            if (i != index)
+                errors.Enqueue(taken[i]);
+        return index >= 0;
+    }
+
     /// <summary>Closes the game as its window would: frames run on, for a bounded while, for what it must still send.</summary>
     public void Dispose()
     {

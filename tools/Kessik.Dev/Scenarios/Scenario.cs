@@ -5,10 +5,12 @@ using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Net;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Desktop;
 using Kessik.Engine.Headless;
 
@@ -166,10 +168,19 @@ public sealed partial class Scenario : IDisposable
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }
 
+    /// <summary>
+    /// Stops the backend. A running client whose link to the game server was up hears the server hang up, and writes the line
+    /// that a lost link writes, an error: it is the stop's own, so it is waited for and taken here.
+    /// </summary>
     public void StopBackend()
     {
+        var link = game is null ? null : ServiceLocator.FindOrNull<GameServerConnectionService>()?.GetClient();
+        var linked = link?.IsConnected == true;
         backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         backend = null;
+        // The hang-up comes over a real socket, to the link's own thread, and its line is written in the frame after.
+        if (linked && SpinWait.SpinUntil(() => !link!.IsConnected, TimeSpan.FromSeconds(10)))
+            Game.Until(() => Game.TakeError(error => error.Message.StartsWith("disconnect info. | Reason: ", StringComparison.Ordinal)));
     }
 
     public void Dispose()

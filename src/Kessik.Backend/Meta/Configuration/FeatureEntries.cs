@@ -56,7 +56,7 @@ internal static class FeatureEntries
           "support_button_config": { "shouldOpenEmail": true },
 
           "GameServerMode_activation_controller_v3": null,
-          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": false },
+          "ServerAuthoritativeMatchMaking_feature_activation": { "is_active": true },
           "health_checker": { "isActive": true, "interval": 5 },
           "game_mode_feature_activation": { "isAvailable": true },
           "god_active_v2": { "isActive": true, "isAvailable": true },
