@@ -51,6 +51,8 @@ public abstract class ShopTest : BackendTest
         using var request = new HttpRequestMessage(HttpMethod.Post, Backend.Address + path);
         request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.Authorization = new("Bearer", Fresh(buyer));
+        // As in every test's call: a long body waits for the server's leave, which a refusal answers before it is sent.
+        request.Headers.ExpectContinue = body.Length > 64 * 1024;
         if (key is not null)
             request.Headers.Add(ShopRules.AttemptHeader, key);
         using var response = await Http.SendAsync(request);
