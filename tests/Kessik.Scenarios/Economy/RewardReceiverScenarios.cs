@@ -1,4 +1,6 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
@@ -8,6 +10,7 @@ using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
+using Manager.Events;
 using static Kessik.Scenarios.Economy.ShopPageScenarios;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
@@ -85,6 +88,32 @@ public sealed class RewardReceiverScenarios
         Assert.False(root.Node.ActiveInTree);
         Assert.Equal(Balances(scenario, player), (hud.GetCoinOrGemCount("coin"), hud.GetCoinOrGemCount("gem")));
         Assert.NotSame(root.OverlayLiftHost, hud.CoinSection.Parent);
+    }
+
+    [Fact]
+    public void Rewards_on_their_way_when_home_s_scene_goes_end_their_presentation_cancelled()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var watch = Watch();
+        game.Tap("فروشگاه");
+        Loaded(game);
+
+        Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
+        var root = RewardReceiving.WaitForPresentation(game);
+        scenario.Settle();
+        game.Advance(1);
+        game.Tap(root.TapCatcher);
+        game.Advance(0.3);
+        var session = watch.Sessions.Single();
+        Assert.Equal(RewardPresentationPhase.Transfer, session.Phase);
+
+        // The scene goes with the overlay and the coin on it, as when a match starts or the player signs out.
+        ApplicationManagerSceneController.Current.RequestToChangeScene("SplashScreen");
+        GlobalManager.GetEventManager().Propagate(new UserLogout(), this);
+        game.WaitUntil(() => session.IsCompleted);
+        Assert.Equal(RewardPresentationPhase.Cancelled, session.Phase);
+        Assert.True(session.Completion.IsCanceled);
     }
 
     /// <summary>Puts a recorder of the sessions in front of the registered service, as the shop finds it each time.</summary>

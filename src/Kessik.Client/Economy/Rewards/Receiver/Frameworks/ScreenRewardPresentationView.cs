@@ -168,9 +168,16 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
         }
     }
 
-    private ScreenRewardItemView Item(RewardInstanceId instanceId) =>
-        viewManager.Get(instanceId) is ScreenRewardItemView view && view.Node.IsAlive() ? view
-            : throw new InvalidOperationException($"The view of reward instance '{instanceId}' is not a live reward view.");
+    private ScreenRewardItemView Item(RewardInstanceId instanceId)
+    {
+        if (viewManager.Get(instanceId) is ScreenRewardItemView view && view.Node.IsAlive())
+            return view;
+        // The overlay goes with its scene, say when a match starts while rewards are on show: what was on its way stops, as a
+        // cancelled presentation does, and the wallet that the HUD of the next scene shows has them already.
+        if (!root.IsAliveComponent())
+            throw new OperationCanceledException("The reward overlay has gone with its scene.");
+        throw new InvalidOperationException($"The view of reward instance '{instanceId}' is not a live reward view.");
+    }
 
     private void ReleaseItem(RewardInstanceId instanceId, ScreenRewardItemView view)
     {
