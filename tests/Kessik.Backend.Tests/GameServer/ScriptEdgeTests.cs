@@ -198,17 +198,7 @@ public class ScriptEdgeTests
     public void A_match_won_by_a_walk_out_in_the_elimination_vote_votes_no_more()
     {
         var (room, script) = Start(gameMaster: false);
-        List<int> defendants = [];
-        while (defendants.Count < 2)
-        {
-            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
-            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
-            foreach (var voter in script.Playing.Where(seat => seat != candidate))
-                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
-            defendants.Add(candidate);
-        }
-
-        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        var defendants = TwoDefendants(room, script);
         // With the two defendants alone left, some side has surely won.
         foreach (var walker in script.Playing.Where(seat => !defendants.Contains(seat)))
             if (script.Winner == TeamsideRole.None)
@@ -224,17 +214,7 @@ public class ScriptEdgeTests
     public void An_elimination_vote_counts_only_for_the_candidate_it_names_while_that_candidate_is_up()
     {
         var (room, script) = Start(gameMaster: false);
-        List<int> defendants = [];
-        while (defendants.Count < 2)
-        {
-            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
-            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
-            foreach (var voter in script.Playing.Where(seat => seat != candidate))
-                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
-            defendants.Add(candidate);
-        }
-
-        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        var defendants = TwoDefendants(room, script);
         var up = room.Of<NormalEliminationVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
         var other = defendants.Single(seat => seat != up);
         var voterSeat = script.Playing.First(seat => !defendants.Contains(seat));
@@ -250,12 +230,7 @@ public class ScriptEdgeTests
     public void A_match_won_by_a_walk_out_in_the_chaos_shakes_no_more_hands()
     {
         var (room, script) = Start(gameMaster: false);
-        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
-        // A rizov, a citizen and the Roriva: nobody has won, and the first day is the chaos.
-        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
-        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
-        foreach (var walker in script.Playing.Except(three))
-            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        var three = ThreeLeft(room, script);
         Assert.Equal(TeamsideRole.None, script.Winner);
 
         Run(room, script, () => room.Of<ChaosStartedAnnouncementResponse>(0).Any());
@@ -272,11 +247,7 @@ public class ScriptEdgeTests
     public void A_chaos_in_which_every_hand_is_shaken_speaks_again_before_it_shakes_hands_again()
     {
         var (room, script) = Start(gameMaster: false);
-        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
-        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
-        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
-        foreach (var walker in script.Playing.Except(three))
-            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        var three = ThreeLeft(room, script);
 
         // A ring: each takes the next one's hand, so nobody is left out.
         Run(room, script, () => room.Of<ChaosHandshakingResponse>(three[0]).Any());
@@ -382,6 +353,38 @@ public class ScriptEdgeTests
         var script = new MatchScript(room);
         script.Advance();
         return (room, script);
+    }
+
+    /// <summary>Has every other player send the first two candidates of the defence vote to the elimination vote, and runs
+    /// the script to its first turn.</summary>
+    /// <returns>The two defendants, in the order they were sent.</returns>
+    private static List<int> TwoDefendants(FakeRoom room, MatchScript script)
+    {
+        List<int> defendants = [];
+        while (defendants.Count < 2)
+        {
+            Run(room, script, () => room.Of<DefenseVotePlayerTurnResponse>(0).Count > defendants.Count);
+            var candidate = room.Of<DefenseVotePlayerTurnResponse>(0)[^1].TurnDto.CurrentTurn;
+            foreach (var voter in script.Playing.Where(seat => seat != candidate))
+                Assert.True(script.Handle(voter, new DefenseVoteDemandRequest { Candidate = candidate }));
+            defendants.Add(candidate);
+        }
+
+        Run(room, script, () => room.Of<NormalEliminationVotePlayerTurnResponse>(0).Any());
+        return defendants;
+    }
+
+    /// <summary>Runs the script to the blind day and has everyone walk out but a rizov, a citizen and the Roriva: nobody has
+    /// won, and the first day is the chaos.</summary>
+    /// <returns>The three, in that order.</returns>
+    private static List<int> ThreeLeft(FakeRoom room, MatchScript script)
+    {
+        Run(room, script, () => room.Of<BlindDayAnnouncementResponse>(0).Any());
+        int Holder(TeamsideRole side) => script.Playing.First(seat => RoleSides.SideOf(script.RoleOf(seat)) == side);
+        List<int> three = [Holder(TeamsideRole.Rizov), Holder(TeamsideRole.Citizen), Holder(TeamsideRole.Independent)];
+        foreach (var walker in script.Playing.Except(three))
+            Assert.True(script.Handle(walker, new ExitGameRequestModel()));
+        return three;
     }
 
     /// <summary>Runs the script to the next speaking turn that opens at or after <paramref name="start"/>.</summary>

@@ -6,13 +6,13 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using SocketIOClient;
+using static Kessik.Backend.Tests.Sockets.SocketListening;
 
 namespace Kessik.Backend.Tests.Meta;
 
 /// <summary>The server's side of server-run match-making, over real HTTP and a stock Socket.IO client.</summary>
 public sealed class ServerRunMatchmakingTests : BackendTest
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
     private static readonly int Normal = MatchTypes.ServerRun.Id, WithGod = MatchTypes.ServerRunWithGod.Id;
 
     private readonly RecordingTables tables = new();
@@ -293,38 +293,9 @@ public sealed class ServerRunMatchmakingTests : BackendTest
             ExtraHeaders = new Dictionary<string, string> { ["authorization"] = token },
         });
 
-    private static ConcurrentDictionary<string, BlockingCollection<string>> Listen(SocketIO client, params string[] events)
-    {
-        var heard = new ConcurrentDictionary<string, BlockingCollection<string>>();
-        foreach (var name in events)
-        {
-            heard[name] = [];
-            client.On(name, context =>
-            {
-                heard[name].Add(JsonSerializer.Serialize(context.GetValue<JsonElement>(0)));
-                return Task.CompletedTask;
-            });
-        }
-
-        return heard;
-    }
-
-    private static Task<string> Next(ConcurrentDictionary<string, BlockingCollection<string>> heard, string name) =>
-        Task.Run(() => heard[name].TryTake(out var payload, Patience) ? payload : throw new TimeoutException(name));
-
     private static async Task<List<string>> Players(
         ConcurrentDictionary<string, BlockingCollection<string>> heard, string name, string list) =>
         [.. JsonDocument.Parse(await Next(heard, name)).RootElement.GetProperty(list).EnumerateArray().Select(id => id.GetString()!)];
-
-    private static async Task Eventually(Func<bool> condition)
-    {
-        for (var waited = System.Diagnostics.Stopwatch.StartNew(); !condition();
-             await Task.Delay(TimeSpan.FromMilliseconds(10), TimeProvider.System))
-        {
-            if (waited.Elapsed > Patience)
-                throw new TimeoutException("It never came about.");
-        }
-    }
 
     /// <summary>Stands in for the game server: keeps each table it is given, and seats its people until told otherwise.</summary>
     private sealed class RecordingTables : IServerRunTables

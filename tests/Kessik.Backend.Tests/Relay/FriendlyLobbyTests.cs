@@ -1,5 +1,4 @@
 using System.Text.Json.Nodes;
-using System.Threading.Channels;
 using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
@@ -11,8 +10,6 @@ namespace Kessik.Backend.Tests.Relay;
 /// <summary>A friendly lobby as its owner and its guests see it: over REST, and in its room on the relay.</summary>
 public sealed class FriendlyLobbyTests : BackendTest
 {
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
-
     private LocalBackend backend = null!;
     private Client client = null!;
 
@@ -218,34 +215,16 @@ public sealed class FriendlyLobbyTests : BackendTest
         var uuid = backend.Players.Get(id).Uuid;
         var name = $"{uuid}___{Guid.NewGuid().ToString("N")[..5]}";
         var person = new Person(device, Socket.From(client), id, token, uuid);
-        person.Socket.ReceivedMatchState += state => person.States.Writer.TryWrite(state);
         await person.Socket.ConnectAsync(await client.AuthenticateDeviceAsync($"{device}_{name}", name));
         return person;
     }
 
     private sealed record Person(string Device, ISocket Socket, int Id, string Token, string Uuid)
     {
-        public Channel<IMatchState> States { get; } = Channel.CreateUnbounded<IMatchState>();
+        public LobbyEar Ear { get; } = new(Socket);
 
-        public async Task<IMatchState> Hear(int opCode)
-        {
-            while (true)
-            {
-                var state = await States.Reader.ReadAsync().AsTask().WaitAsync(Limit);
-                if (state.OpCode == opCode)
-                    return state;
-            }
-        }
+        public Task<IMatchState> Hear(int opCode) => Ear.Hear(opCode);
 
-        /// <summary>The first list of the room's members that fits.</summary>
-        public async Task<JsonArray> Members(Func<JsonArray, bool> fits)
-        {
-            while (true)
-            {
-                var list = JsonNode.Parse((await Hear(LobbyCode.Members)).State)!.AsArray();
-                if (fits(list))
-                    return list;
-            }
-        }
+        public Task<JsonArray> Members(Func<JsonArray, bool> fits) => Ear.Members(fits);
     }
 }

@@ -120,36 +120,37 @@ public sealed partial class Clans
     {
         SweepTags();
         var clan = Row(clanId);
-        return new()
-        {
-            ["id"] = clanId,
-            ["clan_type"] = ClanRules.TypeId,
-            ["name"] = clan.Name,
-            ["clan_id"] = clan.PublicId,
-            ["clan_join_state"] = clan.JoinState,
-            ["description"] = clan.Description,
-            ["min_xp"] = clan.MinXp,
-            ["user_role"] = store.Scalar<string>($"SELECT role FROM clan_members WHERE clan_id = {clanId} AND player_id = {callerId}"),
-            ["members"] = MembersView(clanId),
-            ["inventory"] = InventoryView(clanId),
-            ["tag"] = TagView(clanId),
-        };
+        var view = Heading(clanId, clan);
+        view["description"] = clan.Description;
+        view["min_xp"] = clan.MinXp;
+        view["user_role"] = store.Scalar<string>($"SELECT role FROM clan_members WHERE clan_id = {clanId} AND player_id = {callerId}");
+        view["members"] = MembersView(clanId);
+        return WithGoods(view, clanId);
     }
 
     private JsonObject ResultView(int clanId)
     {
-        var clan = Row(clanId);
-        return new()
-        {
-            ["id"] = clanId,
-            ["clan_type"] = ClanRules.TypeId,
-            ["name"] = clan.Name,
-            ["clan_id"] = clan.PublicId,
-            ["clan_join_state"] = clan.JoinState,
-            ["members"] = MemberCount(clanId),
-            ["inventory"] = InventoryView(clanId),
-            ["tag"] = TagView(clanId),
-        };
+        var view = Heading(clanId, Row(clanId));
+        view["members"] = MemberCount(clanId);
+        return WithGoods(view, clanId);
+    }
+
+    /// <summary>What a clan's full view and its line in a search both begin with.</summary>
+    private static JsonObject Heading(int clanId, ClanRow clan) => new()
+    {
+        ["id"] = clanId,
+        ["clan_type"] = ClanRules.TypeId,
+        ["name"] = clan.Name,
+        ["clan_id"] = clan.PublicId,
+        ["clan_join_state"] = clan.JoinState,
+    };
+
+    /// <summary>What both end with: the clan's inventory and its tag.</summary>
+    private JsonObject WithGoods(JsonObject view, int clanId)
+    {
+        view["inventory"] = InventoryView(clanId);
+        view["tag"] = TagView(clanId);
+        return view;
     }
 
     private JsonArray MembersView(int clanId) =>

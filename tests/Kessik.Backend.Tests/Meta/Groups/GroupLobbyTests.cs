@@ -1,10 +1,10 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Threading.Channels;
 using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
+using Kessik.Backend.Tests.Relay;
 using Nakama;
 
 namespace Kessik.Backend.Tests.Meta.Groups;
@@ -13,8 +13,6 @@ namespace Kessik.Backend.Tests.Meta.Groups;
 public sealed class GroupLobbyTests : BackendTest
 {
     private const decimal Discount = 0.25m;
-
-    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(20);
 
     private readonly List<(int Group, string Event, string Payload)> told = [];
     private LocalBackend backend = null!;
@@ -163,33 +161,16 @@ public sealed class GroupLobbyTests : BackendTest
         var uuid = backend.Players.Get(id).Uuid;
         var name = $"{uuid}___{Guid.NewGuid().ToString("N")[..5]}";
         var person = new Person(Socket.From(client), id, token);
-        person.Socket.ReceivedMatchState += state => person.States.Writer.TryWrite(state);
         await person.Socket.ConnectAsync(await client.AuthenticateDeviceAsync($"{device}_{name}", name));
         return person;
     }
 
     private sealed record Person(ISocket Socket, int Id, string Token)
     {
-        public Channel<IMatchState> States { get; } = Channel.CreateUnbounded<IMatchState>();
+        public LobbyEar Ear { get; } = new(Socket);
 
-        public async Task<IMatchState> Hear(int opCode)
-        {
-            while (true)
-            {
-                var state = await States.Reader.ReadAsync().AsTask().WaitAsync(Limit);
-                if (state.OpCode == opCode)
-                    return state;
-            }
-        }
+        public Task<IMatchState> Hear(int opCode) => Ear.Hear(opCode);
 
-        public async Task<JsonArray> Members(Func<JsonArray, bool> fits)
-        {
-            while (true)
-            {
-                var list = JsonNode.Parse((await Hear(LobbyCode.Members)).State)!.AsArray();
-                if (fits(list))
-                    return list;
-            }
-        }
+        public Task<JsonArray> Members(Func<JsonArray, bool> fits) => Ear.Members(fits);
     }
 }

@@ -23,18 +23,7 @@ public sealed class GroupShopTests
     public void Showing_the_groups_current_avatar_that_it_has_not_bought_buys_nothing_and_choosing_it_does()
     {
         var bought = 0;
-        using var net = new ConnectedGame(routes => routes.Post(Buy, _ =>
-        {
-            bought++;
-            return new JsonArray(new JsonObject { ["id"] = 9, ["amount"] = 1, ["asset"] = new JsonObject { ["id"] = 102, ["type"] = 0 } });
-        }));
-        net.SignUp();
-        PopupSandbox.Install();
-        ServiceLocator.Register(new GroupServerManager());
-        DataStore.Set<IsGroupOwner>(1);
-        DataStore.Set<LastOpenedGroup>(4);
-        DataStore.Set<GroupRolesOf>(4);
-        DataStore.Set<GroupWallet>(100);
+        using var net = OwnerOfGroup(asset: 102, bought: () => bought++);
 
         // A free avatar, which an owner buys without being asked.
         var (handler, item) = Shown(net, ShopPackageType.Avatar, new GroupShopItemDto { Id = 102, ImageId = "2", Price = 0, PackageId = 2 });
@@ -65,18 +54,7 @@ public sealed class GroupShopTests
     public void An_owner_buys_only_what_the_groups_gems_cover_after_saying_yes(int price, int bought, bool asked)
     {
         var purchases = 0;
-        using var net = new ConnectedGame(routes => routes.Post(Buy, _ =>
-        {
-            purchases++;
-            return new JsonArray(new JsonObject { ["id"] = 9, ["amount"] = 1, ["asset"] = new JsonObject { ["id"] = 103, ["type"] = 0 } });
-        }));
-        net.SignUp();
-        PopupSandbox.Install();
-        ServiceLocator.Register(new GroupServerManager());
-        DataStore.Set<IsGroupOwner>(1);
-        DataStore.Set<LastOpenedGroup>(4);
-        DataStore.Set<GroupRolesOf>(4);
-        DataStore.Set<GroupWallet>(100);
+        using var net = OwnerOfGroup(asset: 103, bought: () => purchases++);
         var (_, item) = Shown(net, ShopPackageType.Avatar, new GroupShopItemDto { Id = 103, ImageId = "3", Price = price, PackageId = 3 });
 
         item.Select.Execute();
@@ -143,6 +121,27 @@ public sealed class GroupShopTests
     }
 
     /// <summary>One item of a panel on screen, set up as the panel sets it up, with the panel's selection handler.</summary>
+    /// <summary>
+    /// The signed-in owner of group 4, which holds 100 gems, against a shop that counts each purchase and grants that asset
+    /// for it.
+    /// </summary>
+    private static ConnectedGame OwnerOfGroup(int asset, Action bought)
+    {
+        var net = new ConnectedGame(routes => routes.Post(Buy, _ =>
+        {
+            bought();
+            return new JsonArray(new JsonObject { ["id"] = 9, ["amount"] = 1, ["asset"] = new JsonObject { ["id"] = asset, ["type"] = 0 } });
+        }));
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Register(new GroupServerManager());
+        DataStore.Set<IsGroupOwner>(1);
+        DataStore.Set<LastOpenedGroup>(4);
+        DataStore.Set<GroupRolesOf>(4);
+        DataStore.Set<GroupWallet>(100);
+        return net;
+    }
+
     private static (HandleItemSelectionComponent Handler, GroupShopItem Item) Shown(
         ConnectedGame net, ShopPackageType kind, GroupShopItemDto setup, HandleItemSelectionComponent? samePanel = null)
     {

@@ -26,7 +26,7 @@ public sealed class ClanChat(
 
     private const string NoticeCursor = "notification:";
 
-    private readonly Dictionary<int, Queue<DateTimeOffset>> written = [];
+    private readonly WritingPace pace = new(time, ClanRules.LinesPerWindow, ClanRules.RateWindow);
     private readonly Dictionary<int, Lock> rooms = [];
     private readonly byte[] tokenKey = HMACSHA256.HashData(signingKey, "clan-socket-token"u8);
 
@@ -174,7 +174,7 @@ public sealed class ClanChat(
 
     private JsonObject Store(int clanId, int writer, string type, string text, string slug, string clientMessageId)
     {
-        if (writer > 0 && !Paced(writer))
+        if (writer > 0 && !pace.Allows(writer))
             throw ClanRefusal.Coded(StatusCodes.Status429TooManyRequests, "too_many_messages", "کمی آهسته‌تر بنویس.");
         // A clan's lines are kept and told to its room one at a time, so that every member hears them in the order that the
         // chat keeps them: lines written at once, by one member or by several, would otherwise be told as their threads ran.
@@ -260,22 +260,6 @@ public sealed class ClanChat(
     {
         lock (rooms)
             return rooms.TryGetValue(clanId, out var found) ? found : rooms[clanId] = new();
-    }
-
-    private bool Paced(int player)
-    {
-        var now = time.GetUtcNow();
-        lock (written)
-        {
-            if (!written.TryGetValue(player, out var lines))
-                written[player] = lines = new();
-            while (lines.Count > 0 && now - lines.Peek() >= ClanRules.RateWindow)
-                lines.Dequeue();
-            if (lines.Count >= ClanRules.LinesPerWindow)
-                return false;
-            lines.Enqueue(now);
-            return true;
-        }
     }
 
     private static string ClientId(LineMetadata? metadata) => metadata?.ClientMessageId is { Length: > 0 and <= 100 } id && !string.IsNullOrWhiteSpace(id)

@@ -145,6 +145,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
     public const double ClickPause = 3;
 
     private readonly Portrait avatarSprite = new(side: Extent.Medium);
+    private readonly TapPause tapPause = new(ClickPause);
     private ListRow row = null!;
 
     public GroupMemberLeaderboardDto? leaderboard { get; private set; }
@@ -184,7 +185,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
 
     public Color thirdRankColor { get; init; } = new(0.66f, 0.38f, 0.2f, 0.55f);
 
-    public double lastClickedRowTick { get; private set; } = double.NegativeInfinity;
+    public double lastClickedRowTick => tapPause.Last;
 
     public void Setup(GroupMemberLeaderboardDto record)
     {
@@ -252,18 +253,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
         return new KitButton(OnLeaderboardClick) { row.FillWidth() }.FillWidth();
     }
 
-    private bool IsAllowedToClickAgain()
-    {
-        var now = Clock.Time;
-        if (now - lastClickedRowTick < ClickPause)
-        {
-            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
-            return false;
-        }
-
-        lastClickedRowTick = now;
-        return true;
-    }
+    private bool IsAllowedToClickAgain() => tapPause.Allow();
 
     private static void Failed()
     {

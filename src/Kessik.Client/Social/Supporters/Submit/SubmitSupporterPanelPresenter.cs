@@ -187,28 +187,22 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
     }
 
     /// <summary>The banner as the preview shows it and the server will; none when a lookup failed.</summary>
-    public async Task<List<SupportBannerAttribute>?> GenerateSupportBannerAttributes(SubmitSupporterPanelView panel, SupportBannerModel model)
-    {
-        var attributes = new List<SupportBannerAttribute>();
-        AddMotto(attributes, panel);
-        AddSocialMedias(attributes, panel);
-        if (!await TryAddMentionedUser(attributes, panel) || !await TryAddRepliedSupport(attributes, panel))
-            return null;
-        if (!await AddMyProfile(attributes))
-            return null;
-        AddSupportMetadata(attributes, model);
-        return attributes;
-    }
+    public Task<List<SupportBannerAttribute>?> GenerateSupportBannerAttributes(SubmitSupporterPanelView panel, SupportBannerModel model) =>
+        Generate(panel, model, AddSocialMedias);
 
     /// <summary>
     /// The draft: the same facts as the preview's, but the networks as the ids typed; none when a lookup failed, whose field
     /// then shows why.
     /// </summary>
-    public async Task<List<SupportBannerAttribute>?> GenerateSupportBannerAttributesForDraft(SubmitSupporterPanelView panel, SupportBannerModel model)
+    public Task<List<SupportBannerAttribute>?> GenerateSupportBannerAttributesForDraft(SubmitSupporterPanelView panel, SupportBannerModel model) =>
+        Generate(panel, model, AddSocialMediasForDraft);
+
+    private async Task<List<SupportBannerAttribute>?> Generate(
+        SubmitSupporterPanelView panel, SupportBannerModel model, Action<List<SupportBannerAttribute>, SubmitSupporterPanelView> addSocialMedias)
     {
         var attributes = new List<SupportBannerAttribute>();
         AddMotto(attributes, panel);
-        AddSocialMediasForDraft(attributes, panel);
+        addSocialMedias(attributes, panel);
         if (!await TryAddMentionedUser(attributes, panel) || !await TryAddRepliedSupport(attributes, panel))
             return null;
         if (!await AddMyProfile(attributes))

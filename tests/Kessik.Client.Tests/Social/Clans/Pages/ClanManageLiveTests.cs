@@ -24,6 +24,18 @@ public sealed class ClanManageLiveTests
         return ((RequesterResult<int>)result).GetResponseData();
     }
 
+    /// <summary>Reads the leader's wallet as the home page does, and keeps what the popups say from then on.</summary>
+    private static SaidMessages ReadWallet(ClanWorld world)
+    {
+        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
+        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        world.Net.Settle();
+        var said = new SaidMessages();
+        ServiceLocator.Register(said);
+        return said;
+    }
+
     private static T Place<T>(ClanWorld world, T component) where T : Component
     {
         if (ServiceLocator.FindOrNull<Kessik.Client.Net.Assets.AssetManagerService>() is null)
@@ -80,12 +92,7 @@ public sealed class ClanManageLiveTests
         Found(world, "سه‌حرفی‌ها");
         // A clan without a tag ends the load early, with the clan known.
         world.LoadClan();
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
-        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
-        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-        world.Net.Settle();
-        var said = new SaidMessages();
-        ServiceLocator.Register(said);
+        var said = ReadWallet(world);
         var game = world.Net.Game;
         var presenter = Place(world, new ClanSubmitTagPresenter());
         var gems = world.Net.Backend.Wallets.Balance(leader.Id, Currency.Gem);
@@ -211,12 +218,7 @@ public sealed class ClanManageLiveTests
         world.LoadBaseData();
         Found(world, "تگ‌داران");
         world.LoadClan();
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
-        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
-        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-        world.Net.Settle();
-        var said = new SaidMessages();
-        ServiceLocator.Register(said);
+        var said = ReadWallet(world);
         var game = world.Net.Game;
         var tags = Place(world, new ClanTagManagementPresenter());
 

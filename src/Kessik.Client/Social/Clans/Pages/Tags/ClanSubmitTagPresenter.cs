@@ -9,7 +9,7 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Pages.Tags;
 
-/// <summary>What the tag popups share: their help popup, and the letters as the server is sent them.</summary>
+/// <summary>What the tag popups share: their help popup, the letters as the server is sent them, and what they hear.</summary>
 public static class ClanTagTexts
 {
     public const string GuideTitle = "راهنما";
@@ -37,6 +37,25 @@ public static class ClanTagTexts
                 field.Text = upper;
         };
         return field;
+    }
+
+    /// <summary>Hears the submit-tag data and how each tag purchase went, as every presenter that opens the tag popup does.</summary>
+    public static void ListenToSubmitTag<T>(T presenter)
+        where T : ClanSubmitTagDataPopagateSecondaryPort, ClanSubmitTagSucceedNotifierSecondaryPort, ClanSubmitTagFailureNotifierSecondaryPort
+    {
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(presenter);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(presenter);
+        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(presenter);
+    }
+
+    public static void StopListeningToSubmitTag<T>(T presenter)
+        where T : ClanSubmitTagDataPopagateSecondaryPort, ClanSubmitTagSucceedNotifierSecondaryPort, ClanSubmitTagFailureNotifierSecondaryPort
+    {
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.UnRegister(presenter);
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.UnRegisterListener(presenter);
+        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.UnRegisterListener(presenter);
     }
 
     public static T? UIData<TContainer, T>() where TContainer : class, ClanUIDataContainer<T> where T : class =>
@@ -72,21 +91,9 @@ public sealed class ClanSubmitTagPresenter : Component,
         ClanOutcomes.PresentFailure(result);
     }
 
-    protected override void Awake()
-    {
-        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
-        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
-        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
-    }
+    protected override void Awake() => ClanTagTexts.ListenToSubmitTag(this);
 
-    protected override void OnDestroy()
-    {
-        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.UnRegister(this);
-        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
-        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.UnRegisterListener(this);
-        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.UnRegisterListener(this);
-    }
+    protected override void OnDestroy() => ClanTagTexts.StopListeningToSubmitTag(this);
 
     private static void SubmitTag(string tagText)
     {

@@ -73,21 +73,9 @@ public sealed class ClanTagManagementPresenter : Component,
     // The two presenters of the other tabs live with this one.
     protected override Node Layout() => new Node { clanExtendTagPresenter.Node, clanRelinquishTagPresenter.Node };
 
-    protected override void Awake()
-    {
-        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.Register(this);
-        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
-        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.RegisterListener(this);
-        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.RegisterListener(this);
-    }
+    protected override void Awake() => ClanTagTexts.ListenToSubmitTag(this);
 
-    protected override void OnDestroy()
-    {
-        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanSubmitTagDataPropagator>()?.UnRegister(this);
-        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
-        notifiers?.RetrieveNotifier<ClanSubmitTagSucceedNotifier>()?.UnRegisterListener(this);
-        notifiers?.RetrieveNotifier<ClanSubmitTagFailureNotifier>()?.UnRegisterListener(this);
-    }
+    protected override void OnDestroy() => ClanTagTexts.StopListeningToSubmitTag(this);
 
     private void OpenPopup(ClanExtendTagPresentationDTO? extend, ClanRelinquishTagPresentationDTO? relinquish, SubmitTagData? submitTagData)
     {

@@ -5,7 +5,6 @@ using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Economy.Offers.StarterPackStaticTexts;
 
@@ -208,18 +207,13 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountText.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
+    public void SetDiscount() => discountText.Text = DiscountText(_starterPackPackage!.GetStarterPackPackagePricing());
 
-    public void SetRealPriceAmount() => realPriceText.Text = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetRealPriceAmount());
+    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(_starterPackPackage!.GetStarterPackPackagePricing());
 
-    public void SetPrice() => finalPriceText.Text = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetPrice()) + " ت";
+    public void SetPrice() => finalPriceText.Text = PriceText(_starterPackPackage!.GetStarterPackPackagePricing());
 
-    public void SetTimerText(TimeSpan remaining)
-    {
-        minutes.Text = Persian.Digits(remaining.Minutes.ToString("D2"));
-        hours.Text = Persian.Digits(remaining.Hours.ToString("D2"));
-        days.Text = Persian.Digits(((int)remaining.TotalDays).ToString("D2"));
-    }
+    public void SetTimerText(TimeSpan remaining) => ShowTimeLeft(remaining, days, hours, minutes);
 
     protected override Node Layout()
     {

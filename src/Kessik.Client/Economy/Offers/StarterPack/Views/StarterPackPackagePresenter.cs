@@ -223,14 +223,13 @@ public sealed class StarterPackPackagePresentation : Stack
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountText.Text = Persian.Digits($"{_starterPackPackage!.GetStarterPackPackagePricing().GetDiscountPercentage()}%");
+    public void SetDiscount() => discountText.Text = DiscountText(_starterPackPackage!.GetStarterPackPackagePricing());
 
-    public void SetRealPriceAmount() => realPriceText.Text = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetRealPriceAmount());
+    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(_starterPackPackage!.GetStarterPackPackagePricing());
 
     public void SetPrice()
     {
-        var price = Persian.Number(_starterPackPackage!.GetStarterPackPackagePricing().GetPrice()) + " ت";
-        finalPriceText.Text = price;
+        finalPriceText.Text = PriceText(_starterPackPackage!.GetStarterPackPackagePricing());
         purchaseButton.Text = Buy;
     }
 
@@ -248,12 +247,7 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public void DisablePackageButtons() => purchaseButton.Interactable = detailButton.Interactable = false;
 
-    public void SetTimerText(TimeSpan remaining)
-    {
-        minutes.Text = Persian.Digits(remaining.Minutes.ToString("D2"));
-        hours.Text = Persian.Digits(remaining.Hours.ToString("D2"));
-        Days.Text = Persian.Digits(((int)remaining.TotalDays).ToString("D2"));
-    }
+    public void SetTimerText(TimeSpan remaining) => ShowTimeLeft(remaining, Days, hours, minutes);
 
     private static Node Pair(Caption number, Caption label) => new Column(0) { number, label };
 

@@ -47,8 +47,6 @@ public sealed class LeaderboardSingleRowController : Component
     private const double ClickPause = 3;
     private const float RewardTooltipSeconds = 3;
 
-    private static readonly Emblem[] rankIcons = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
-
     private readonly OtherUserPresenter _userPresenter = new();
     private readonly Quantity cupAmount = new(Emblem.Cup, 0);
     private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium);
@@ -58,10 +56,10 @@ public sealed class LeaderboardSingleRowController : Component
     private readonly Icon infoIcon = new(Glyph.Info, Extent.Tiny, Tone.Quiet);
     public RewardTooltipPresenter rewardTooltipPresenter { get; } = new();
     private ListRow? row;
-    private double lastClickedRowTick = double.NegativeInfinity;
+    private readonly TapPause tapPause = new(ClickPause);
     private int userId, rank;
 
-    public LeaderboardSingleRowController() => rankAmount = new Stack { new Pane(Coat.Line, 1, Corner.Round), rankText }.Sized(Extent.Medium);
+    public LeaderboardSingleRowController() => rankAmount = LeaderboardPlace.Number(rankText);
 
     /// <summary>The row's player; -1 on the player's own row.</summary>
     public int UserId => userId;
@@ -118,16 +116,7 @@ public sealed class LeaderboardSingleRowController : Component
 
     public static TagCosmetic CreateTagCosmetic(ClanRole? clanRole) => ClanDataAdapter.CreateTagCosmetic(clanRole);
 
-    /// <summary>A medal for the first three places, their number kept beneath; any other place by its number, "-" for none.</summary>
-    public void SetRankIcon(int rank)
-    {
-        var medal = rank is >= 1 and <= 3;
-        medalIcon.Active = medal;
-        rankAmount.Active = !medal;
-        if (medal)
-            medalIcon.Symbol = rankIcons[rank - 1];
-        rankText.Text = rank == -1 ? "-" : Persian.Digits(rank);
-    }
+    public void SetRankIcon(int rank) => LeaderboardPlace.Show(rank, medalIcon, rankAmount, rankText);
 
     public void OnLeaderboardClick()
     {
@@ -139,25 +128,14 @@ public sealed class LeaderboardSingleRowController : Component
             Stage.Find<MetaHUDController>()?.OnProfileClick();
     }
 
-    public bool IsAllowedToClickAgain()
-    {
-        var now = Clock.Time;
-        if (now - lastClickedRowTick < ClickPause)
-        {
-            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
-            return false;
-        }
-
-        lastClickedRowTick = now;
-        return true;
-    }
+    public bool IsAllowedToClickAgain() => tapPause.Allow();
 
     public static void CreateErrorPopUp() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ReferralRequestError, message_ReferralRequestError);
 
     protected override Node Layout()
     {
-        var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
+        var rankGroup = LeaderboardPlace.Group(medalIcon, rankAmount);
         // The face and the name take the row's own place beside the rank, at the right.
         row = new ListRow(rankGroup, "", _userPresenter.Node)
         {
@@ -194,17 +172,15 @@ public sealed class LiveOpsLeaderboardSingleRowController : Component
 {
     private const double ClickPause = 3;
 
-    private static readonly Emblem[] rankIcons = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
-
     private readonly Quantity starAmount = new(Emblem.Star, 0);
     private readonly Subheading profileName = new();
     private readonly Image avatarSprite = new Image((Sprite?)null, ImageMode.Fit).Sized(Extent.Medium);
 
-    private double lastClickedRowTick = double.NegativeInfinity;
+    private readonly TapPause tapPause = new(ClickPause);
     private int userId, rank;
     private string avatarId = "";
 
-    public LiveOpsLeaderboardSingleRowController() => rankAmount = new Stack { new Pane(Coat.Line, 1, Corner.Round), rankText }.Sized(Extent.Medium);
+    public LiveOpsLeaderboardSingleRowController() => rankAmount = LeaderboardPlace.Number(rankText);
 
     public Icon medalIcon { get; } = new(Emblem.MedalGold, Extent.Medium);
 
@@ -243,16 +219,7 @@ public sealed class LiveOpsLeaderboardSingleRowController : Component
     public void SetAvatarSprite(string avatarId) =>
         avatarSprite.Sprite = AssetManagerService.Local.GetAssetOfType<LoadedAvatar>(avatarId)?.Sprite;
 
-    /// <summary>A medal for the first three places, their number kept beneath; any other place by its number, "-" for none.</summary>
-    public void SetRankIcon(int rank)
-    {
-        var medal = rank is >= 1 and <= 3;
-        medalIcon.Active = medal;
-        rankAmount.Active = !medal;
-        if (medal)
-            medalIcon.Symbol = rankIcons[rank - 1];
-        rankText.Text = rank == -1 ? "-" : Persian.Digits(rank);
-    }
+    public void SetRankIcon(int rank) => LeaderboardPlace.Show(rank, medalIcon, rankAmount, rankText);
 
     public void OnLeaderboardClick()
     {
@@ -291,24 +258,13 @@ public sealed class LiveOpsLeaderboardSingleRowController : Component
             mustShowLoadingOverlay: true);
     }
 
-    public bool IsAllowedToClickAgain()
-    {
-        var now = Clock.Time;
-        if (now - lastClickedRowTick < ClickPause)
-        {
-            Log.Info($"not allowed to click again => {now} - {lastClickedRowTick} = {now - lastClickedRowTick}");
-            return false;
-        }
-
-        lastClickedRowTick = now;
-        return true;
-    }
+    public bool IsAllowedToClickAgain() => tapPause.Allow();
 
     public static void CreateErrorPopUp() => LeaderboardSingleRowController.CreateErrorPopUp();
 
     protected override Node Layout()
     {
-        var rankGroup = new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
+        var rankGroup = LeaderboardPlace.Group(medalIcon, rankAmount);
         var face = new Stack { new Pane(Coat.Line, 1, Corner.Round), avatarSprite }.Sized(Extent.Medium);
         return new ListRow(rankGroup, "", new Row(Gap.Medium) { face, new Stack { Horizontal = Align.Start }.Holding(profileName).Grow() }.FillWidth()) { starAmount }
             .Tappable(OnLeaderboardClick).Named("LiveOpsLeaderboardRow");
@@ -318,6 +274,31 @@ public sealed class LiveOpsLeaderboardSingleRowController : Component
     {
         LoadingOverlay.Hide();
         CreateErrorPopUp();
+    }
+}
+
+/// <summary>
+/// A row's place: a medal for the first three, their number kept beneath; any other place by its number in a ring, "-" for
+/// none.
+/// </summary>
+internal static class LeaderboardPlace
+{
+    private static readonly Emblem[] Medals = [Emblem.MedalGold, Emblem.MedalSilver, Emblem.MedalBronze];
+
+    /// <summary>The ring that holds the place's number.</summary>
+    public static Node Number(Subheading rankText) => new Stack { new Pane(Coat.Line, 1, Corner.Round), rankText }.Sized(Extent.Medium);
+
+    /// <summary>The medal over the number, where the row shows its place.</summary>
+    public static Node Group(Icon medalIcon, Node rankAmount) => new Stack { medalIcon, rankAmount }.Sized(Extent.Medium);
+
+    public static void Show(int rank, Icon medalIcon, Node rankAmount, Subheading rankText)
+    {
+        var medal = rank is >= 1 and <= 3;
+        medalIcon.Active = medal;
+        rankAmount.Active = !medal;
+        if (medal)
+            medalIcon.Symbol = Medals[rank - 1];
+        rankText.Text = rank == -1 ? "-" : Persian.Digits(rank);
     }
 }
 
