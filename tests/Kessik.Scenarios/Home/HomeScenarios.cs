@@ -188,6 +188,8 @@ public sealed class HomeScenarios
 
         ReturnFromMatch(scenario);
         game.WaitUntil(() => Shows("FreeRewardIcon"));
+        // Home asks for the occasional offer again on its way back, and is refused again.
+        scenario.Settle();
         scenario.TakeRefusals(503);
     }
 

@@ -100,7 +100,7 @@ internal sealed class GiftingScreens : CatalogueSection
     {
         Gifting(scenario, shop);
         var card = shop.Page.Views.Scroll.Content.FindAll<ShopPackageUnityView>()
-            .First(candidate => candidate.Node.FindAll<Label>().Any(label => label.Text == Persian.Number(1000) + " سکه"));
+            .First(candidate => candidate.Node.FindAll<Label>().Any(label => label.Text == Persian.Digits(1000) + " سکه"));
         shop.Page.Initializer!.pageNavigator!.NavigateToRect(card.Node);
         shop.Game.Advance(2.5);
         shop.Game.Tap(card.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);

@@ -42,8 +42,10 @@ internal sealed class SupporterSubmitScreens : CatalogueSection
             var (game, panel) = Open(scenario);
             scenario.Backend.Supporters.Grant(int.Parse(DataStore.Field<ID>().Text), "vip-supporter", "reward");
             Write(game, panel.mottoInputField, "نیمه‌کاره، برای بعد");
-            // A draft keeps the mentioned player's code alone: its card shows the mention without a face.
-            Write(game, panel.mentionedUserIdInputField, "QRV-0000");
+            // A draft mentions a player whom the server finds by the code typed.
+            var friend = scenario.Backend.Players.Create();
+            scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {"رفیق قدیمی"} WHERE id = {friend.Id}");
+            Write(game, panel.mentionedUserIdInputField, friend.PublicCode);
             game.Tap(panel.relationIconContainer.FindAll<RelationIconToggleUnityView>().First().toggle);
             game.Tap(panel.draftButton);
             // As on coming back to home.
