@@ -340,7 +340,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Groups.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         Groups.ToldGroup += GroupChatRooms.Tell;
         Groups.Map(routes);
-        var pace = new ChatPace(Time);
+        var pace = new WritingPace(Time, ChatRules.LinesPerWindow, ChatRules.RateWindow);
         var privateChat = new PrivateChat(Store, Players, pace, Time);
         privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         privateChat.Map(routes);

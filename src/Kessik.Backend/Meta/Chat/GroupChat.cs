@@ -17,7 +17,7 @@ namespace Kessik.Backend.Meta.Chat;
 /// untold. Group chat keeps no read receipts: a member's count of new lines runs from the newest page they last fetched.
 /// </summary>
 public sealed class GroupChat(
-    Database store, GroupMembership members, PlayerStore players, PlayerInventories inventories, ChatPace pace, SocketHub hub,
+    Database store, GroupMembership members, PlayerStore players, PlayerInventories inventories, WritingPace pace, SocketHub hub,
     TimeProvider time)
 {
     /// <summary>How a sticker line begins: the sticker's id and "#" follow.</summary>

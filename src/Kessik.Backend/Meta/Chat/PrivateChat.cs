@@ -12,7 +12,7 @@ namespace Kessik.Backend.Meta.Chat;
 /// the socket's player; a line to someone who is not a friend, or one out of bounds, is dropped unstored and untold.
 /// What is logged of a line is its id, never its text.
 /// </summary>
-public sealed class PrivateChat(Database store, PlayerStore players, ChatPace pace, TimeProvider time)
+public sealed class PrivateChat(Database store, PlayerStore players, WritingPace pace, TimeProvider time)
 {
     private readonly Dictionary<int, Lock> writers = [];
 
