@@ -452,7 +452,22 @@ public sealed class LocalBackend : IAsyncDisposable
         using var content = new MemoryStream();
         using (var writer = new Utf8JsonWriter(content, new() { Indented = true, Encoder = WireJson.Options.Encoder }))
             settings.WriteTo(writer);
-        AtomicFile.Write(SettingsFile, content.ToArray());
+        // A launch mostly finds the file as it would write it, and leaves it be: a write waits for the disk, and the client
+        // for the file.
+        if (content.ToArray() is var written && !Holds(SettingsFile, written))
+            AtomicFile.Write(SettingsFile, written);
+    }
+
+    private static bool Holds(string path, byte[] content)
+    {
+        try
+        {
+            return File.ReadAllBytes(path).AsSpan().SequenceEqual(content);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>A host that was built for a start that failed: it never ran, but holds its services until disposed.</summary>

@@ -12,8 +12,11 @@ internal static class LoopbackPort
 
     public static Socket Claim(int? wanted, StoredSettings settings)
     {
-        var socket = wanted is { } port ? Listen(port) : ListenAgain(settings.Get(Setting));
-        settings.Set(Setting, $"{((IPEndPoint)socket.LocalEndPoint!).Port}");
+        var last = settings.Get(Setting);
+        var socket = wanted is { } port ? Listen(port) : ListenAgain(last);
+        // A launch mostly gets its port again, and then writes nothing while the client waits for the address.
+        if ($"{((IPEndPoint)socket.LocalEndPoint!).Port}" is var claimed && claimed != last)
+            settings.Set(Setting, claimed);
         return socket;
     }
 

@@ -1,4 +1,5 @@
 using System.Runtime;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Kessik.Client.App;
 using Kessik.Client.App.Boot;
@@ -30,17 +31,31 @@ public static class PlayCommand
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 
-        // The backend takes longest to start, so it sets out first, even before the display is asked or the notes of the last
-        // launch are read; without a display it is stopped again. Made before the game, so that it is still there while the
-        // game ends.
+        // The backend takes longest to start, so it sets out first, even before the client's code runs, the display is asked
+        // or the notes of the last launch are read; without a display it is stopped again. Made before the game, so that it
+        // is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
         // The client's content is mounted and its first readers are made on a worker, while this thread asks for the display
-        // and makes the window, which need none of it.
-        Task.Run(KessikGame.WarmUp);
+        // and makes the window, which need none of it. The client's assembly runs its initialiser there as well, which mounts
+        // the shipped content: this method leaves the client to the one below, which comes after the display.
+        Task.Run(() => KessikGame.WarmUp());
         CompileAheadAsLastTime(dataPath);
         PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
         backend?.WarmUp();
         ConnectToTheDisplay(backend);
+        return Play(backend, givenSettings, options, dataPath, time, seed, link, started);
+    }
+
+    /// <summary>
+    /// The game's part of <see cref="Run(Arguments, string, TimeProvider, int, string?, Action{DesktopGame}?)"/>, apart and
+    /// never inlined: the first touch of the client's assembly on this thread would run the assembly's initialiser here, some
+    /// 10 ms that the backend and the display would otherwise wait for.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int Play(
+        HostedBackend? backend, ClientSettings? givenSettings, WindowOptions options, string dataPath, TimeProvider time,
+        int seed, string? link, Action<DesktopGame>? started)
+    {
         using var game = new DesktopGame(dataPath, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);

@@ -44,7 +44,9 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>
-    /// Opens the folder on a worker, and then gets ready to save its preferences, for a host that has other work meanwhile.
+    /// Opens the folder on a thread of its own, and then gets ready to save its preferences, for a host that has other work
+    /// meanwhile. A launch fills the pool's queue with work that can wait, and the host waits for the folder soon: behind that
+    /// queue, the opening of a few milliseconds began some 60 ms late.
     /// </summary>
     /// <exception cref="DataFolderInUseException">Another instance holds the folder, when the task is awaited.</exception>
     public static Task<DataFolder> OpenAside(string path)
@@ -54,7 +56,8 @@ public sealed class DataFolder : IDisposable
             PreferenceFile.WarmUp();
             InstallationKey.WarmUp();
         });
-        return Task.Run(() => Open(path));
+        return Task.Factory.StartNew(
+            () => Open(path), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     /// <summary>The full path of a file or folder of ours inside this one.</summary>
