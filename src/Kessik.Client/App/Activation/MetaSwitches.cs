@@ -21,6 +21,19 @@ public interface InGameShopActivationService : IFeatureSwitch;
 
 public sealed class InGameShopActivationServiceImplementation : FeatureSwitch, InGameShopActivationService;
 
+/// <summary>
+/// Registers the in-game shop's switch, off until the common configuration sets it. Several features install it; the first
+/// one's stays, so that the configuration sets the switch that everybody reads.
+/// </summary>
+public static class InGameShopActivationServiceInstaller
+{
+    public static void Install()
+    {
+        if (ServiceLocator.FindOrNull<InGameShopActivationService>() is null)
+            ServiceLocator.Register(new InGameShopActivationServiceImplementation());
+    }
+}
+
 public interface AdvanceSupporterActivationService : IFeatureSwitch;
 
 public sealed class AdvanceSupporterActivationServiceImplementation : FeatureSwitch, AdvanceSupporterActivationService;
@@ -34,7 +47,7 @@ public sealed class FeatureSwitchesInitializer : Component
     protected override void Awake()
     {
         ServiceLocator.Register(new GiftingFeatureActivationServiceImplementation());
-        ServiceLocator.Register(new InGameShopActivationServiceImplementation());
+        InGameShopActivationServiceInstaller.Install();
         ServiceLocator.Register(new AdvanceSupporterActivationServiceImplementation());
         new ClanChatActivationServiceInstaller().Install();
     }
