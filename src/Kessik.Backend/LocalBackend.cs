@@ -344,7 +344,7 @@ public sealed class LocalBackend : IAsyncDisposable
         var privateChat = new PrivateChat(Store, Players, pace, Time);
         privateChat.Told += (player, eventName, payload) => Sockets.EmitToPlayer(SocketHub.Social, player, eventName, payload);
         privateChat.Map(routes);
-        var groupChat = new GroupChat(Store, GroupMembers, Players, pace, Sockets, Time);
+        var groupChat = new GroupChat(Store, GroupMembers, Players, Inventories, pace, Sockets, Time);
         groupChat.Map(routes);
         ChatChannel.Declare(Sockets, privateChat, groupChat, GroupChatRooms);
         var friends = new FriendList(Store, Players, presence, Time);

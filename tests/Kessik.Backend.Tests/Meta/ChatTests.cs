@@ -61,6 +61,15 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var report = (await Send("POST", $"/api/social/chat/{ids[0]}/report/", token: b.Token)).Body!;
         Assert.Equal(("خط 1", a.Id), ((string)report["Chat"]!["message"]!, (int)report["Chat"]!["reported"]!["id"]!));
 
+        // Someone else reaches nothing of the conversation: naming its people or its lines reads, marks and reports nothing.
+        var stranger = await Peer(backend);
+        Assert.Empty((await Send("GET", $"/api/social/chat/list?contact={a.Id}&offset={ids[^1]}", token: stranger.Token)).Body!["result"]!.AsArray());
+        Assert.Empty((await Send("POST", "/api/social/chat/read/", $$"""{"messages": ["{{ids[2]}}"]}""", stranger.Token)).Body!["chats"]!.AsArray());
+        Assert.Equal(404, (await Send("POST", $"/api/social/chat/{ids[2]}/report/", token: stranger.Token)).Status);
+        await Send("DELETE", $"/api/social/chat/delete_conversation/?contact={a.Id}", token: stranger.Token);
+        Assert.Equal(3, (int)(await Send("GET", "/api/social/chat/summary/", token: b.Token)).Body![0]!["count"]!);
+        Assert.Single((await Send("GET", "/api/social/chat/conversations/", token: b.Token)).Body!.AsArray());
+
         Assert.Equal(200, (await Send("DELETE", $"/api/social/chat/delete_conversation/?contact={a.Id}", token: b.Token)).Status);
         Assert.Empty((await Send("GET", "/api/social/chat/conversations/", token: b.Token)).Body!.AsArray());
         Assert.Single((await Send("GET", "/api/social/chat/conversations/", token: a.Token)).Body!.AsArray());
@@ -170,10 +179,14 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
 
         await outsider.Socket.EmitAsync("chat", [new { room = $"{group}", message = "از بیرون" }]);
         await a.Socket.EmitAsync("chat", [new { room = $"{foreign}", message = "به گروه دیگران" }]);
-        foreach (var text in new[] { "سلام", "$t1ck6r=7#" })
+
+        // A sticker goes only whole, and only one that its writer owns: the new player's set holds "wave", not "star".
+        foreach (var forged in new[] { "$t1ck6r=star#", "$t1ck6r=wave", "$t1ck6r=wave#بیشتر", "$t1ck6r=#", "$t1ck6r=nosuch#" })
+            await a.Socket.EmitAsync("chat", [new { room = $"{group}", message = forged }]);
+        foreach (var text in new[] { "سلام", "$t1ck6r=wave#" })
             await a.Socket.EmitAsync("chat", [new { room = $"{group}", message = text }]);
 
-        Assert.Equal(["سلام", "$t1ck6r=7#"], (await Take(a, "chat__group", 2)).Select(echo => (string)echo["message"]!));
+        Assert.Equal(["سلام", "$t1ck6r=wave#"], (await Take(a, "chat__group", 2)).Select(echo => (string)echo["message"]!));
         var heard = await Take(b, "get_chat__group", 2);
         Assert.Equal(("سلام", $"{group}", a.Id), ((string)heard[0]["message"]!, (string)heard[0]["room"]!, (int)heard[0]["sender"]!["id"]!));
         Assert.NotNull(heard[0]["sender"]!["profile_Name"]);
@@ -186,7 +199,7 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var summary = (await Send("GET", "/api/social/group/chat/summary/", token: b.Token)).Body!.AsArray();
         Assert.Equal(3, (int)summary.Single()!["count"]!);
         var newest = (await Send("GET", $"/api/social/group/chat?group_id={group}&limit=2&direction=previous", token: b.Token)).Body!;
-        Assert.Equal(["«بابک» به گروه پیوست.", "$t1ck6r=7#"], Texts(newest["chat_messages"]));
+        Assert.Equal(["«بابک» به گروه پیوست.", "$t1ck6r=wave#"], Texts(newest["chat_messages"]));
         var anchor = (string)newest["chat_messages"]![1]!["id"]!;
         var older = (await Send("GET", $"/api/social/group/chat?group_id={group}&offset={anchor}&direction=previous", token: b.Token)).Body!;
         Assert.Equal(["سلام"], Texts(older["chat_messages"]));
@@ -199,6 +212,7 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
         var first = (string)older["chat_messages"]![0]!["id"]!;
         Assert.Equal(404, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={group}", token: b.Token)).Status);
         Assert.Equal(404, (await Send("GET", $"/api/social/group/chat/{first}/report/", token: outsider.Token)).Status);
+        Assert.Equal(404, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={foreign}", token: outsider.Token)).Status);
         Assert.Equal(200, (await Send("DELETE", $"/api/social/group/chat/?message_ids={first}&group_id={group}", token: a.Token)).Status);
 
         // Kicked: out of the room at once.

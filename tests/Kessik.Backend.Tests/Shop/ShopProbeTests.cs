@@ -29,6 +29,8 @@ public sealed class ShopProbeTests : ShopTest
             ("POST", Purchase, """{"shop_package": -111}""", 404, "not_found"),
             ("POST", Purchase, """{"shop_package": 303}""", 404, "not_found"),
             ("POST", OfferPurchase, """{"shop_package": 111}""", 404, "not_found"),
+            ("POST", OfferPurchase, """{"shop_package": -303}""", 404, "not_found"),
+            ("POST", OfferPurchase, """{"shop_package": 2147483647}""", 404, "not_found"),
             ("POST", Purchase, """{"shop_package": 16}""", 404, "not_found"),
             ("POST", Purchase, """{"shop_package": "111 OR 1=1"}""", 400, "invalid"),
             ("POST", Purchase, """{"shop_package": 1e100}""", 400, "invalid"),
@@ -37,10 +39,13 @@ public sealed class ShopProbeTests : ShopTest
             ("POST", Purchase, """{"shop_package": 104}""", 400, "cash_only"),
             ("POST", "/api/payment/order/", """{"shop_package": 112}""", 400, "not_for_cash"),
             ("POST", "/api/payment/order/", """{"shop_package": -101}""", 404, "not_found"),
+            ("POST", "/api/payment/order/", """{"shop_package": -302}""", 404, "not_found"),
             // Another's order and receipt, a receipt made up, and a route that does not exist.
             ("POST", $"/api/payment/gateway/{victimsOrder}/cancel/", "{}", 404, "not_found"),
             ("GET", $"/api/payment/order/{victimsOrder}/", null, 404, "not_found"),
             ("POST", "/api/player/verify/payment/", $$"""{"receipt": "{{victimsReceipt}}"}""", 404, "not_found"),
+            ("POST", "/api/player/verify/advanced-offer-payment/", $$"""{"receipt": "{{victimsReceipt}}"}""", 404, "not_found"),
+            ("POST", $"/api/payment/gateway/{victimsOrder}/pay/", "{}", 404, "not_found"),
             ("POST", "/api/player/verify/payment/", $$"""{"receipt": "{{cheatsOrder}}"}""", 404, "not_found"),
             ("POST", "/api/player/verify/payment/", "{}", 400, "invalid"),
             ("POST", "/api/player/verify/payment/", """{"receipt": ""}""", 404, "not_found"),
@@ -52,6 +57,8 @@ public sealed class ShopProbeTests : ShopTest
             // An advert claimed without being granted, or a package that is not an advert's.
             ("GET", "/api/reward/package/16/claim_watch_video/", null, 403, "ad_not_granted"),
             ("GET", "/api/reward/package/112/claim_watch_video/", null, 404, "not_found"),
+            ("GET", "/api/reward/package/-47/claim_watch_video/", null, 404, "not_found"),
+            ("GET", "/api/player/gift-purchase/can_gift/?shop_package=-111&quorvel_id=QRV-AAAAAAAA", null, 404, "not_found"),
         })
         {
             var answer = method == "GET"

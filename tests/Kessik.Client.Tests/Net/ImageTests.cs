@@ -62,6 +62,24 @@ public sealed class ImageTests
     }
 
     [Fact]
+    public void A_downloader_made_again_finds_the_earlier_file_under_the_urls_hash_in_its_folder()
+    {
+        using var net = new ConnectedGame(ServeImage);
+        var url = $"{net.Backend.Address}/image";
+        var first = ImageDownloader.Get();
+        Assert.NotNull(net.Game.Await(first.Load(url)));
+        net.Settle();
+        Assert.True(File.Exists(ImageDownloader.GetPath() + ImageDownloader.GetHashNameFromUrl(url)));
+        Assert.EndsWith($"Save{Path.DirectorySeparatorChar}", ImageDownloader.GetPath());
+
+        first.Node.DestroyNow();
+        var again = ImageDownloader.Get();
+        Assert.NotSame(first, again);
+        Assert.NotNull(net.Game.Await(again.Load(url)));
+        Assert.Single(downloads);
+    }
+
+    [Fact]
     public void An_image_that_cannot_be_cached_still_reaches_its_caller_and_is_downloaded_again()
     {
         using var net = new ConnectedGame(ServeImage);

@@ -47,7 +47,7 @@ public sealed class GiftingScenarios
         Assert.Equal(FriendsName, DataStore.Field<GiftedPlayerProfileName>().Text);
 
         // The coins card buys for the friend once the player confirms, and the gift-sent popup names them.
-        ShopPageScenarios.Buy(game, ShopPageScenarios.Card(game, Persian.Number(1000) + " سکه"));
+        ShopPageScenarios.Buy(game, ShopPageScenarios.Card(game, Persian.Digits(1000) + " سکه"));
         game.WaitFor("هدیه به دوست");
         game.Tap("بفرست");
         var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();

@@ -27,7 +27,7 @@ public sealed class RewardReceiverScenarios
         game.Tap("فروشگاه");
         Loaded(game);
 
-        Buy(game, Card(game, Persian.Number(1000) + " سکه"));
+        Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
         var root = RewardReceiving.WaitForPresentation(game);
         game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
         scenario.Settle();
@@ -70,7 +70,7 @@ public sealed class RewardReceiverScenarios
         game.Tap("فروشگاه");
         Loaded(game);
 
-        Buy(game, Card(game, Persian.Number(5500) + " سکه"));
+        Buy(game, Card(game, Persian.Digits(5500) + " سکه"));
         var root = RewardReceiving.WaitForPresentation(game);
         game.WaitUntil(() => Balances(scenario, player).Coins == 8500);
         scenario.Settle();

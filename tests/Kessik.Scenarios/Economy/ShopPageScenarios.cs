@@ -50,13 +50,13 @@ public sealed class ShopPageScenarios
         game.Tap(Shop);
         Loaded(game);
 
-        Buy(game, Card(game, Persian.Number(1000) + " سکه"));
+        Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
         game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
         RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(4000));
         game.WaitFor(Persian.Number(30));
 
-        Buy(game, Card(game, Persian.Number(5500) + " سکه"));
+        Buy(game, Card(game, Persian.Digits(5500) + " سکه"));
         game.WaitFor("برای این خرید الماس کافی نداری.");
         scenario.Settle();
         scenario.TakeRefusals(400);
@@ -72,7 +72,7 @@ public sealed class ShopPageScenarios
         game.Tap("GemButton");
         Loaded(game);
 
-        var gems = Card(game, Persian.Number(80) + " الماس");
+        var gems = Card(game, Persian.Digits(80) + " الماس");
         Buy(game, gems);
         game.WaitFor("درگاه پرداخت آزمایشی");
         Assert.True(game.Shows(Persian.Number(19000)));
@@ -159,7 +159,7 @@ public sealed class ShopPageScenarios
         game.Tap(Shop);
         Loaded(game);
 
-        var advert = Card(game, Persian.Number(150) + " سکه");
+        var advert = Card(game, Persian.Digits(150) + " سکه");
         Buy(game, advert);
         game.WaitFor("آگهی");
         game.Advance(1);

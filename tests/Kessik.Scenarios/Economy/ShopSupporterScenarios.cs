@@ -22,7 +22,7 @@ public sealed class ShopSupporterScenarios
         game.Tap("فروشگاه");
         ShopPageScenarios.Loaded(game);
 
-        ShopPageScenarios.Buy(game, ShopPageScenarios.Card(game, Persian.Number(2000) + " سکه"));
+        ShopPageScenarios.Buy(game, ShopPageScenarios.Card(game, Persian.Digits(2000) + " سکه"));
 
         var panel = game.WaitFor<SubmitSupporterPanelUnityView>();
         Assert.True(panel.Node.ActiveInTree);

@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Registries;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
@@ -12,7 +13,6 @@ using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
-using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
 using EngineViewConfigProvider = Kessik.Client.Match.ServerRun.Scene.EngineViewConfigProvider;
@@ -95,7 +95,7 @@ internal sealed class ShopPresentScreens : CatalogueSection
         ]);
     }
 
-    private sealed class SampleShop : SupportSectionViewSetuper, SupporterPanelOpener
+    private sealed class SampleShop : SupporterPanelOpener
     {
         private readonly PresenterRegistryFactoryImplementation factory;
 
@@ -109,7 +109,9 @@ internal sealed class ShopPresentScreens : CatalogueSection
             ]);
             var items = new ItemViewContainer(Enum.GetValues<ItemType>().Select(kind =>
                 new ItemViewBinding("Image", kind, new Template<SampleItemView>(() => new SampleItemView()))));
-            factory = new(new(items, new SamplePictures(served), this, new MessageDialogSceneViewFactory { messageDialogContainer = Stage.Root },
+            var pictures = new SamplePictures(served);
+            factory = new(new(items, pictures, new UnityViewConfigContainerProvider([SupportSectionTemplates.Standard()]), pictures,
+                    new MessageDialogSceneViewFactory { messageDialogContainer = Stage.Root },
                     configs, ItemFrameUnityViewFactory.Standard(), new MessageDialogButtonSceneViewFactory(), new Kessik.Client.Match.ServerRun.Scene.UnityAssetProvider(), Global, this,
                     new MockedTextProvider(), Clock, null),
                 new LoanItemTimerTextFormatter(), null);
@@ -135,10 +137,7 @@ internal sealed class ShopPresentScreens : CatalogueSection
             factory.internalEventPropagator!.Propagate(outcome);
         }
 
-        // The samples sell no supporter package: nothing asks for the supporter section or its panel.
-        public void Setup(string supportType, ViewPlacement purchaseTypeAttributeViewPlacement, ViewPlacement supportTypeAttributeViewPlacement) =>
-            throw new InvalidOperationException($"The samples hold no supporter package ({supportType}).");
-
+        // The samples sell no supporter package: nothing asks for the supporter panel.
         public void OpenSupporterPanel() => throw new InvalidOperationException("The samples hold no supporter package.");
     }
 

@@ -32,7 +32,7 @@ internal sealed class SocialChatScreens : CatalogueSection
     [
         OverWall("chat-private", _ => OpenPrivate()),
         OverWall("chat-private-not-friend", _ => OpenPrivate(friends: false)),
-        Menu("chat-private-menu", _ => OpenPrivate().Node.Find<ChatMoreMenu>(includeInactive: true)!.Open()),
+        Menu("chat-private-menu", _ => OpenPrivate().Node.Find<ChatMoreMenuBtn>()!.Execute()),
         OverWall("chat-group", _ => OpenGroup()),
         Play("chat-group-lobby-notice", game =>
         {

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
 using Kessik.Backend.Meta.Groups;
+using Kessik.Backend.Meta.Inventory;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Sockets;
 using Kessik.Backend.Store;
@@ -15,8 +16,13 @@ namespace Kessik.Backend.Meta.Chat;
 /// lines. Only a member reads or writes a group's chat; a line of anyone else, or out of bounds, is dropped unstored and
 /// untold. Group chat keeps no read receipts: a member's count of new lines runs from the newest page they last fetched.
 /// </summary>
-public sealed class GroupChat(Database store, GroupMembership members, PlayerStore players, ChatPace pace, SocketHub hub, TimeProvider time)
+public sealed class GroupChat(
+    Database store, GroupMembership members, PlayerStore players, PlayerInventories inventories, ChatPace pace, SocketHub hub,
+    TimeProvider time)
 {
+    /// <summary>How a sticker line begins: the sticker's id and "#" follow.</summary>
+    public const string StickerPrefix = "$t1ck6r=";
+
     private readonly Dictionary<int, Lock> writers = [];
     private readonly Dictionary<int, Lock> groups = [];
 
@@ -38,6 +44,8 @@ public sealed class GroupChat(Database store, GroupMembership members, PlayerSto
             throw ApiException.Invalid("A line must be 1 to 500 characters of text.");
         if (!members.IsMember(groupId, senderId))
             throw ApiException.Forbidden("Only a group's members write in its chat.");
+        if (text!.StartsWith(StickerPrefix, StringComparison.Ordinal) && !OwnsSticker(senderId, text))
+            throw ApiException.Forbidden("Only a sticker of one's own goes into a group's chat.");
         if (!pace.Allows(senderId))
             throw ApiException.Invalid("Too many lines at once.");
         var sender = players.Get(senderId);
@@ -48,6 +56,18 @@ public sealed class GroupChat(Database store, GroupMembership members, PlayerSto
             lock (Gate(writers, senderId))
                 Keep(sender, groupId, text!);
         }
+    }
+
+    /// <summary>
+    /// Whether a sticker line names, whole, a sticker that the writer owns: the prefix, the sticker's id and "#". The group's
+    /// shop sells no stickers, so a group owns none of its own to lend its members.
+    /// </summary>
+    private bool OwnsSticker(int writer, string text)
+    {
+        var end = text.IndexOf('#', StickerPrefix.Length);
+        if (end != text.Length - 1 || end == StickerPrefix.Length)
+            return false;
+        return inventories.Find(writer, text[StickerPrefix.Length..end]) is { Item.Kind: ItemKind.Sticker, Amount: > 0 };
     }
 
     /// <summary>Stores a line and tells it, under its group's gate and its writer's.</summary>

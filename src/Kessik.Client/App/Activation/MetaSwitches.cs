@@ -22,15 +22,15 @@ public interface InGameShopActivationService : IFeatureSwitch;
 public sealed class InGameShopActivationServiceImplementation : FeatureSwitch, InGameShopActivationService;
 
 /// <summary>
-/// Registers the in-game shop's switch, off until the common configuration sets it. Several features install it; the first
-/// one's stays, so that the configuration sets the switch that everybody reads.
+/// Registers the match shop's switch, off until the common configuration sets it. Both the start-up's switches and the shop's
+/// purchase services install it; the one registered first stays, with whatever the configuration has set on it.
 /// </summary>
-public static class InGameShopActivationServiceInstaller
+public sealed class InGameShopActivationServiceInstaller : AbstractSingleServiceInstaller
 {
-    public static void Install()
+    public override void Install()
     {
         if (ServiceLocator.FindOrNull<InGameShopActivationService>() is null)
-            ServiceLocator.Register(new InGameShopActivationServiceImplementation());
+            RegisterService(new InGameShopActivationServiceImplementation());
     }
 }
 
@@ -47,7 +47,7 @@ public sealed class FeatureSwitchesInitializer : Component
     protected override void Awake()
     {
         ServiceLocator.Register(new GiftingFeatureActivationServiceImplementation());
-        InGameShopActivationServiceInstaller.Install();
+        new InGameShopActivationServiceInstaller().Install();
         ServiceLocator.Register(new AdvanceSupporterActivationServiceImplementation());
         new ClanChatActivationServiceInstaller().Install();
     }

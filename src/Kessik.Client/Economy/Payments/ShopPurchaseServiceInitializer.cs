@@ -25,7 +25,7 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
     public static void InstallShopServices()
     {
         Shop.InGame.InGameShopControllerServiceInstaller.Install();
-        InGameShopActivationServiceInstaller.Install();
+        new InGameShopActivationServiceInstaller().Install();
         if (ServiceLocator.FindOrNull<ShopConfigurationProvider>() is null)
             ServiceLocator.Register(new ShopConfigurationProviderImplementation());
         if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)

@@ -10,7 +10,7 @@ internal static class ImageFiles
 {
     private static readonly Lock Gate = new();
 
-    /// <summary>Pictures handed to <see cref="SaveAside"/> whose files are not written yet, by name.</summary>
+    /// <summary>Pictures handed to <see cref="SaveAside"/> whose files are not written yet, by path.</summary>
     private static readonly Dictionary<string, Sprite> Unsaved = [];
 
     private static Task saving = Task.CompletedTask;
@@ -30,16 +30,18 @@ internal static class ImageFiles
         return $"{unchecked(sums[0] + sums[1] * 1566083941)}.png";
     }
 
+    /// <inheritdoc cref="TryLoadFile"/>
+    public static Sprite? TryLoad(string name) => TryLoadFile(PathOf(name));
+
     /// <summary>A file that cannot be read is deleted and counts as missing, so that it is downloaded again.</summary>
-    public static Sprite? TryLoad(string name)
+    public static Sprite? TryLoadFile(string path)
     {
         lock (Gate)
         {
-            if (Unsaved.TryGetValue(name, out var pending))
+            if (Unsaved.TryGetValue(Path.GetFullPath(path), out var pending))
                 return pending;
         }
 
-        var path = PathOf(name);
         try
         {
             return File.Exists(path) ? Sprite.Decode(File.ReadAllBytes(path)) : null;
@@ -65,10 +67,13 @@ internal static class ImageFiles
         return null;
     }
 
-    public static void Save(Sprite texture, string name)
+    public static void Save(Sprite texture, string name) => SaveFile(texture, PathOf(name));
+
+    /// <summary>Writes the picture as a PNG file, making its folder first.</summary>
+    public static void SaveFile(Sprite texture, string path)
     {
-        Directory.CreateDirectory(Folder);
-        AtomicFile.Write(PathOf(name), texture.EncodePng());
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        AtomicFile.Write(path, texture.EncodePng());
     }
 
     /// <summary>
@@ -76,17 +81,20 @@ internal static class ImageFiles
     /// thread some 10 ms a picture, which a page of the shop's pictures waited for before it showed. Until it is written,
     /// <see cref="TryLoad"/> finds the picture here. A file that cannot be written is told on the main thread.
     /// </summary>
-    public static void SaveAside(Sprite texture, string name, Action<Exception> failed)
+    public static void SaveAside(Sprite texture, string name, Action<Exception> failed) => SaveFileAside(texture, PathOf(name), failed);
+
+    /// <inheritdoc cref="SaveAside"/>
+    public static void SaveFileAside(Sprite texture, string path, Action<Exception> failed)
     {
         var flight = InFlight.Begin();
         lock (Gate)
         {
-            Unsaved[name] = texture;
+            Unsaved[Path.GetFullPath(path)] = texture;
             saving = saving.ContinueWith(_ =>
             {
                 try
                 {
-                    Save(texture, name);
+                    SaveFile(texture, path);
                 }
                 catch (Exception error) when (IsFileError(error))
                 {
@@ -96,8 +104,8 @@ internal static class ImageFiles
                 {
                     lock (Gate)
                     {
-                        if (Unsaved.GetValueOrDefault(name) == texture)
-                            Unsaved.Remove(name);
+                        if (Unsaved.GetValueOrDefault(Path.GetFullPath(path)) == texture)
+                            Unsaved.Remove(Path.GetFullPath(path));
                     }
 
                     flight.Dispose();

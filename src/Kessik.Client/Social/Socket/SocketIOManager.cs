@@ -46,7 +46,8 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>From a refresh that a refusal asked for until the next connection: one refused token is refreshed once.</summary>
     private bool hasRefreshed;
     private string serverUrl = "";
-    private SocketConnection? connection;
+    /// <summary>The current connection: its transport, its reconnection and the socket of its namespace.</summary>
+    private SocketConnection? socketManager;
 
     public SocketIOManager()
     {
@@ -79,7 +80,7 @@ public sealed partial class SocketIOManager : Service, EventListener
         connectionsAsked++;
         serverUrl = DataStore.FieldOrNull<SocketIP>()?.Text ?? "";
         var pieces = serverUrl.Split('/');
-        if (connection is not null)
+        if (socketManager is not null)
             Log.Info("socket already a socket connection and if its not connected it will try to reconnect automatically");
         accessToken ??= DataStore.FieldOrNull<AccessToken>()?.Text;
 
@@ -102,11 +103,11 @@ public sealed partial class SocketIOManager : Service, EventListener
         };
 
         Detach();
-        connection = new SocketConnection(new Uri(address), options);
-        Socket = connection.Socket;
-        BindBuiltInEvents(connection);
-        BindServerEvents(connection);
-        connection.Open();
+        socketManager = new SocketConnection(new Uri(address), options);
+        Socket = socketManager.Socket;
+        BindBuiltInEvents(socketManager);
+        BindServerEvents(socketManager);
+        socketManager.Open();
         Log.Info("Connecting Async");
     }
 
@@ -115,14 +116,14 @@ public sealed partial class SocketIOManager : Service, EventListener
     {
         // What a player writes is not logged, only which keys went.
         Log.Info($"Emit {eventName} {string.Join(',', message.Keys)}");
-        connection?.Send(eventName, [message]);
+        socketManager?.Send(eventName, [message]);
     }
 
     /// <summary>Emits these arguments.</summary>
     public void Emit(string eventName, object[] args)
     {
         Log.Info($"Emit {eventName} with {args.Length} arguments");
-        connection?.Send(eventName, args);
+        socketManager?.Send(eventName, args);
     }
 
     /// <summary>Emits the map that a JSON text holds, or null for an empty text. Nothing is logged.</summary>
@@ -143,7 +144,7 @@ public sealed partial class SocketIOManager : Service, EventListener
         }
 
         // Every emit carries one argument, which an empty text leaves null.
-        connection?.Send(eventName, [map!]);
+        socketManager?.Send(eventName, [map!]);
     }
 
     /// <summary>
@@ -180,8 +181,8 @@ public sealed partial class SocketIOManager : Service, EventListener
     /// <summary>The connection before this one is closed, so that it neither reconnects nor keeps the player's rooms.</summary>
     private void Detach()
     {
-        connection?.Close();
-        connection = null;
+        socketManager?.Close();
+        socketManager = null;
         Connected = false;
     }
 

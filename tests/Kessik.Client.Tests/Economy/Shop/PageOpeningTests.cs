@@ -1,4 +1,6 @@
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.App.Startup;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Sections;
@@ -8,8 +10,11 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
@@ -47,8 +52,8 @@ public sealed class PageOpeningTests
         Assert.Equal(2, subSections.Count);
         Assert.Contains(Persian.Number(80), subSections[0], StringComparison.Ordinal);
         Assert.Contains(Persian.Number(200), subSections[0], StringComparison.Ordinal);
-        Assert.Contains(Persian.Number(5500), subSections[1], StringComparison.Ordinal);
-        Assert.DoesNotContain(Persian.Number(5500), subSections[0], StringComparison.Ordinal);
+        Assert.Contains(Persian.Digits(5500), subSections[1], StringComparison.Ordinal);
+        Assert.DoesNotContain(Persian.Digits(5500), subSections[0], StringComparison.Ordinal);
         Assert.Contains(MockedShopComingSoonSectionController.Title, Texts(panels[4]));
     }
 
@@ -78,6 +83,43 @@ public sealed class PageOpeningTests
         shop.Open();
         client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Count() == 2);
         Assert.Equal((2, 1, 2), (shop.Sections.Sent, shop.Currency.Sent, shop.Limited.Sent));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_page_takes_the_server_s_shop_texts_once_its_configuration_is_ready_at_once_when_it_already_is(bool readyBefore)
+    {
+        using var client = new TestClient();
+        var buffer = new FeatureInitBufferServiceImplementation();
+        var configuration = new ShopConfigurationProviderImplementation();
+        ServiceLocator.Register(buffer);
+        ServiceLocator.Register(configuration);
+        void Arrive()
+        {
+            configuration.Initialize(new ShopCommonConfigurationDto
+            {
+                Config = new() { Languages = new() { ["fa"] = new() { Texts = new() { ["server_connection_failure_title"] = "سرور جواب نداد" } } } },
+            });
+            buffer.MarkReady(FeatureKeys.ShopConfiguration);
+        }
+
+        if (readyBefore)
+            Arrive();
+        var shop = new PageFixture(client, [Section("currency-section", 1)]);
+        if (!readyBefore)
+        {
+            var builtIn = shop.Initializer.textProvider;
+            client.Game.Advance(0.5);
+            Assert.Same(builtIn, shop.Initializer.textProvider);
+            Arrive();
+            client.Game.Advance(0.1);
+        }
+
+        Assert.Equal("سرور جواب نداد", shop.Initializer.textProvider.GetText("server_connection_failure_title"));
+        shop.Sections.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation(false);
+        shop.Open();
+        Assert.Equal("سرور جواب نداد", client.Game.WaitFor<MessageDialogSceneView>().title.Text);
     }
 
     [Fact]
@@ -150,6 +192,28 @@ public sealed class PageOpeningTests
         var first = Texts(shop.Cards[0].Node);
         Assert.Equal(answers, first.Contains("رایگان: " + Persian.Number(4)));
         Assert.Equal(!answers, first.Any(text => text.Contains(Persian.Number(80), StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Each_supporter_package_wears_its_own_tier_ribbon_from_the_page_s_templates()
+    {
+        using var client = new TestClient();
+        new SupportBaseDataContainerServiceInstaller().Install();
+        ServiceLocator.Find<SupportBaseDataContainerService>().Initialize(
+            [new() { Slug = "pro-supporter", Tier = 2 }, new() { Slug = "vip-supporter", Tier = 3 }], [], [], [], [],
+            new() { ["2"] = "نقره‌ای", ["3"] = "طلایی" }, [], 5, 8, TimeSpan.FromDays(7), "", isReactionsActive: true);
+        var shop = new PageFixture(client, [Section("currency-section", 1)]);
+        CurrencyShopPackageModel Supporting(string type, int coins) =>
+            new([.. CurrencyPackage("coin", coins).attributes, new ShopPackageSupporterAttribute(type)]);
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
+            [Supporting("vip-supporter", 2000), CurrencyPackage("coin", 1000), Supporting("pro-supporter", 1500)]);
+
+        shop.Open();
+        client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
+        client.Game.Advance(0.1);
+        var ribbons = shop.Cards.Select(card => card.Node.FindAll<SupportPurchaseTypeAttributeUnityView>(includeInactive: true)
+            .Select(ribbon => ribbon.purchaseTypeText.Text).SingleOrDefault()).ToList();
+        Assert.Equal(["طلایی", null, "نقره‌ای"], ribbons);
     }
 
     [Fact]

@@ -119,10 +119,12 @@ public sealed class PresenterRegistryFactoryTests
         var factory = new ShopHost().Normal();
         var first = factory.Create(typeof(CurrencyShopPackageModel));
         var (firstPropagator, firstHandler, firstResults) = (factory.internalEventPropagator, factory.purchaseHandler, factory.purchaseResultPresenter);
+        var firstSupport = factory.supportSectionViewSetuper;
         var second = factory.Create(typeof(CurrencyShopPackageModel));
 
         Assert.NotSame(firstPropagator, factory.internalEventPropagator);
         Assert.NotSame(firstHandler, factory.purchaseHandler);
+        Assert.NotSame(firstSupport, factory.supportSectionViewSetuper);
         Assert.Empty(first.GetPresenters(typeof(CurrencyShopPackageModel)).Intersect(second.GetPresenters(typeof(CurrencyShopPackageModel))));
 
         firstPropagator!.Propagate(new FailedPurchaseEvent(With<CurrencyShopPackageModel>(), null));

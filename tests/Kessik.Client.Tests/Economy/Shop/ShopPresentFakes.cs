@@ -76,14 +76,14 @@ internal sealed class FakeDialogs : MessageDialogViewFactory, MessageDialogButto
         new MessageDialogButtonBuilderImplementation(new Kessik.Client.Match.ServerRun.Scene.UnityAssetProvider(), this, Configs);
 }
 
-internal sealed class NoSupportSection : SupportSectionViewSetuper, SupporterPanelOpener
+/// <summary>No supporter pictures, and a supporter panel that is only counted.</summary>
+internal sealed class NoSupportSection : Kessik.Client.Economy.Assets.Shop.AssetProvider, SupporterPanelOpener
 {
-    public List<string> Setups { get; } = [];
+    public int PanelsOpened { get; private set; }
 
-    public void Setup(string supportType, ViewPlacement purchaseTypeAttributeViewPlacement, ViewPlacement supportTypeAttributeViewPlacement) =>
-        Setups.Add(supportType);
+    public T? GetAssetContainer<T>() where T : class => null;
 
-    public void OpenSupporterPanel() => Setups.Add("panel");
+    public void OpenSupporterPanel() => PanelsOpened++;
 }
 
 internal sealed class FakeLoading : LoadingPresenter
@@ -134,7 +134,8 @@ internal sealed class ShopHost
 
     public FakeLoading Loading { get; } = new();
 
-    public ShopPresenterCollaborators Collaborators() => new(null, Pictures.Provider, Support, Dialogs, Dialogs.Configs,
+    public ShopPresenterCollaborators Collaborators() => new(null, Pictures.Provider,
+        new Kessik.Client.Economy.ShopCore.Views.UnityViewConfigContainerProvider([Kessik.Client.Economy.Shop.Supporters.SupportSectionTemplates.Standard()]), Support, Dialogs, Dialogs.Configs,
         ItemFrameUnityViewFactory.Standard(), Dialogs, new Kessik.Client.Match.ServerRun.Scene.UnityAssetProvider(), Global, Support,
         new MockedTextProvider(), new MockedTimerProvider(), Payments);
 

@@ -87,7 +87,7 @@ public sealed class CounterPresenterTests
             new ShopPackageWithBonusItemsAttribute([new(Gems(1000))])), new FakeCard(bonus));
         amounts.Present(With<CurrencyShopPackageModel>(new ShopPackageItemsAttribute([new(Coins(50))])), new FakeCard(plain));
         amounts.Present(With<CurrencyShopPackageModel>(new ShopPackageItemsAttribute([new(new NormalCurrency<VirtualCurrency>("ruby", 5, []))])), new FakeCard(odd));
-        Assert.Equal(("۱٬۲۰۰ الماس", "۱٬۰۰۰", true, true), (bonus.Main, bonus.NonBonus, bonus.Golden, bonus.ShowsNonBonus));
+        Assert.Equal(("۱۲۰۰ الماس", "۱۰۰۰", true, true), (bonus.Main, bonus.NonBonus, bonus.Golden, bonus.ShowsNonBonus));
         Assert.Equal(("۵۰ سکه", false, false), (plain.Main, plain.Golden, plain.ShowsNonBonus));
         Assert.Equal("۵ ", odd.Main);
     }

@@ -210,6 +210,8 @@ public sealed class ItemViewTests
 
         private sealed class Decoration(string id) : DecorativeAsset
         {
+            public string GetIdentifier() => id;
+
             public ImageAsset GetImageAsset() => new SpriteAsset(id, Blue);
 
             public AnimationAsset? GetAnimationAsset() => id == "moving" ? Moving : null;

@@ -29,7 +29,7 @@ public sealed class PackageItemPresenterTests
 
         Assert.True(shop.Framed.Present(package, shop.Card).IsCompletedSuccessfully);
 
-        Assert.Equal(["۱٬۲۰۰ سکه", null, "۳ عدد", "۵ ", null], shop.Frames.Select(frame => frame.amountContent.Active ? frame.amountText.Text : null));
+        Assert.Equal(["۱۲۰۰ سکه", null, "۳ عدد", "۵ ", null], shop.Frames.Select(frame => frame.amountContent.Active ? frame.amountText.Text : null));
         Assert.Equal(new Color(1, 0, 0), shop.Frames[0].amountText.Outline!.Value.Color);
         Assert.IsType<ImagePresentation>(shop.Shown[4].Type);
         Assert.True(shop.Section.content.Active);

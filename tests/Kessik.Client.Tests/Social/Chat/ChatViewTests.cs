@@ -338,7 +338,14 @@ public sealed class ChatViewTests
         client.Manager.ChatLists.Add(cache);
         var view = Open(client, cache);
 
-        client.Open<Popup_ChatMenuRemoveHistory>().OkButton.Execute();
+        // The bar's more button opens the more menu, whose item asks first.
+        client.Game.Tap("MoreButton");
+        var more = view.baseFields.moreMenu.Find<ChatMoreMenu>()!;
+        Assert.True(more.IsOpen && more.Back.Active);
+        Assert.NotNull(view.baseFields.removeFriendBtn);
+        client.Game.Tap(more.Item(Identifiers.Identidier_MenuItem.RemoveHistory));
+        client.Game.Advance(0.4);
+        Stage.Find<Popup_ChatMenuRemoveHistory>()!.OkButton.Execute();
         client.Settle();
         client.Game.Advance(1);
 

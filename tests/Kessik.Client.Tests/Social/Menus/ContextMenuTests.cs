@@ -129,6 +129,11 @@ public sealed class ContextMenuTests
         // No private chat with a friend is open: removing is greyed out, and choosing it asks nothing.
         Assert.False(more.Item(Identifiers.Identidier_MenuItem.RemoveFriend).Interactable);
         Assert.True(more.Item(Identifiers.Identidier_MenuItem.RemoveHistory).Interactable);
+
+        // A tap on the cover beside the panel closes the menu, and the cover with it.
+        client.Game.Tap(more.Back);
+        Assert.False(more.IsOpen || more.Back.Active);
+        more.Open();
         client.Game.Tap(more.Item(Identifiers.Identidier_MenuItem.RemoveHistory));
         client.Game.Advance(0.4);
         Assert.NotNull(client.Popups.GetPopup<Popup_ChatMenuRemoveHistory>());

@@ -28,7 +28,7 @@ public interface ImageAsset : Asset<string>;
 /// <summary>A skeletal animation; every one handed out is a <see cref="SpineAsset"/>.</summary>
 public interface AnimationAsset : Asset<string>;
 
-public interface StickerAsset;
+public interface StickerAsset : Asset<string>;
 
 public interface StickerImageAsset : Asset<string>
 {
@@ -40,14 +40,14 @@ public interface StickerAnimationAsset : Asset<string>
     AnimationAsset GetAnimationAsset();
 }
 
-public interface DecorativeAsset
+public interface DecorativeAsset : Asset<string>
 {
     ImageAsset GetImageAsset();
 
     AnimationAsset? GetAnimationAsset();
 }
 
-public interface CouponImageAsset
+public interface CouponImageAsset : Asset<string>
 {
     ImageAsset GetImageAsset();
 }
@@ -57,14 +57,14 @@ public interface CouponAnimationAsset : Asset<string>
     AnimationAsset GetAnimationAsset();
 }
 
-public interface AvatarAsset
+public interface AvatarAsset : Asset<string>
 {
     ImageAsset GetImageAsset();
 
     AnimationAsset AnimationAssets();
 }
 
-public interface ItemCurrencyAsset
+public interface ItemCurrencyAsset : Asset<string>
 {
     ImageAsset GetImageAsset();
 }

@@ -40,6 +40,8 @@ public sealed class ResolvedStickerImageAsset(string id, Sprite? sprite) : Stick
 /// <summary>A hand, or another decoration of the game's art (a chair, a frame, a grave, a speaker), which has only its picture.</summary>
 public sealed class ResolvedDecorativeAsset(string id, LoadedHand? source, Sprite? picture = null) : DecorativeAsset
 {
+    public string GetIdentifier() => id;
+
     public ImageAsset GetImageAsset() => new SpriteAsset(id, source?.Sprite ?? picture);
 
     /// <summary>None without a rig. The clip is the hand's like, or else its first gesture's.</summary>
@@ -56,6 +58,8 @@ public sealed class ResolvedDecorativeAsset(string id, LoadedHand? source, Sprit
 
 public sealed class ResolvedAvatarAsset(string id, LoadedAvatar? source) : AvatarAsset
 {
+    public string GetIdentifier() => id;
+
     public ImageAsset GetImageAsset() => new SpriteAsset(id, source?.Sprite);
 
     public AnimationAsset AnimationAssets() => new SpineAsset(id, source?.Fullbody, source?.StartingAnimation, null);

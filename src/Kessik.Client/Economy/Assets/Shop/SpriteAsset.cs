@@ -33,7 +33,7 @@ public sealed class AdsAsset(string id, Sprite? icon) : ImageAsset
     public string GetIdentifier() => Id;
 }
 
-public sealed class ItemCurrencyUnityAsset(string id, Sprite? sprite) : ItemCurrencyAsset, Asset<string>
+public sealed class ItemCurrencyUnityAsset(string id, Sprite? sprite) : ItemCurrencyAsset
 {
     public string ID { get; } = id;
 

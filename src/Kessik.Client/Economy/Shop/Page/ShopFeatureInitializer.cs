@@ -15,6 +15,7 @@ using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Modes;
@@ -108,6 +109,16 @@ public sealed class ShopFeatureInitializer : Component
 
     public UnityPageNavigator? pageNavigator { get; private set; }
 
+    /// <summary>The templates of the sections, of the daily sub-sections and of a supporter package's ribbon and badge.</summary>
+    public UnityViewConfigContainerProvider unityViewConfigContainerProvider { get; } =
+        new([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections(), SupportSectionTemplates.Standard()]);
+
+    /// <summary>Builds the tab bar of the sections.</summary>
+    public ShopTabNavigationFeatureInitializer? shopTabNavigationFeatureInitializer { get; private set; }
+
+    /// <summary>The match's look of dialog buttons, which the shop's dialogs share.</summary>
+    public Match.ServerRun.Scene.UnityAssetProvider gameplayUnityAssetProvider { get; } = new();
+
     public GiftingModePresenterRegistryFactoryImplementation? giftingModePresenterRegistryFactory { get; private set; }
 
     public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
@@ -178,8 +189,7 @@ public sealed class ShopFeatureInitializer : Component
 
         shopPackageUnityViewFactory = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), global);
         var sections = sectionUnityViewFactory = views.Column.Attach(new SectionUnityViewFactory(views.Column));
-        var configContainers = new UnityViewConfigContainerProvider([ShopSectionViewConfigs.Sections(), ShopSectionViewConfigs.SubSections()]);
-        sections.SetViewConfigProvider(configContainers);
+        sections.SetViewConfigProvider(unityViewConfigContainerProvider);
         sections.SetEventPropagator(global);
 
         ShopAssets.Register();
@@ -187,7 +197,7 @@ public sealed class ShopFeatureInitializer : Component
         tabNavigationUnityController = Node.Attach(new TabNavigationUnityController());
         pageNavigator = views.Scroll.Attach(new UnityPageNavigator(views.Scroll, views.TabBar));
         redesignedShopPage.SetPageNavigator(pageNavigator);
-        var tabs = Node.Attach(new ShopTabNavigationFeatureInitializer(
+        var tabs = shopTabNavigationFeatureInitializer = Node.Attach(new ShopTabNavigationFeatureInitializer(
             new NavigationTabOptionUnityViewFactory(views.TabBar, new() { ViewPrefab = new Template<TabOptionUnityView>(() => new(), "ShopTab") }),
             new NavigationTabPanelUnityViewFactory(views.Scroll.Content,
                 new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new(), "ShopPanel") }),
@@ -205,15 +215,9 @@ public sealed class ShopFeatureInitializer : Component
             new MessageDialogSceneViewConfig { ViewPrefab = Template.Of<MessageDialogSceneView>() },
             new MessageDialogButtonSceneViewConfig { ViewPrefab = Template.Of<MessageDialogButtonSceneView>() },
         ]);
-        var gameplayAssets = new Match.ServerRun.Scene.UnityAssetProvider();
-        normalModePresenterRegistryFactory = new PresenterRegistryFactoryImplementation(
-            new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider, parts.SupportSection,
-                dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayAssets, global, parts.SupporterPanel,
-                textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
-            new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
-
-        shopPackagePresenterOrchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory, new ShopLoggerImplementation());
-        shopPackagePresenterOrchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory);
+        var gameplayAssets = gameplayUnityAssetProvider;
+        normalModePresenterRegistryFactory = CreateNormalModeShopPresenterRegistryFactory(assetProvider, dialogs, dialogConfigs, buttons);
+        shopPackagePresenterOrchestrator = CreateShopPresentersOrchestrator();
 
         currencyShopSectionPresenter = new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements);
         dailyShopSectionPresenter = new DailyShopSectionPresenter(
@@ -230,20 +234,36 @@ public sealed class ShopFeatureInitializer : Component
 
         var dialogBuilder = new MessageDialogBuilderImplementation(dialogs, dialogConfigs);
         var buttonBuilder = new MessageDialogButtonBuilderImplementation(gameplayAssets, buttons, dialogConfigs);
+        shopModePagePresenter = new ShopModePagePresenter(views.Background);
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
         giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
-        InitializeSwitchShopModeService(views);
-        InitializeGifting(views, assetProvider);
+        InitializeGifting(views);
+    }
+
+    /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
+    private PresenterRegistryFactoryImplementation CreateNormalModeShopPresenterRegistryFactory(ShopAssetProvider? assetProvider,
+        MessageDialogViewFactory dialogs, ViewConfigProvider dialogConfigs, MessageDialogButtonViewFactory buttons) =>
+        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider!, unityViewConfigContainerProvider,
+                parts.SupporterAssetProvider, dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayUnityAssetProvider, globalEventPropagator,
+                parts.SupporterPanel, textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
+            new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
+
+    /// <summary>Presents each package with the presenters that the current mode's factory gives its kind.</summary>
+    private ShopPresentersOrchestratorImplementation CreateShopPresentersOrchestrator()
+    {
+        var orchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory!, new ShopLoggerImplementation());
+        orchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory!);
+        return orchestrator;
     }
 
     /// <summary>
     /// The shop's modes: each controller that takes a requester gets the current mode's of its role, and the orchestrator its
     /// package presenters; the service is the shop's mode checker from now on.
     /// </summary>
-    private void InitializeSwitchShopModeService(ShopPageViews views)
+    private void InitializeSwitchShopModeService()
     {
         requesterInjectables = CreateShopControllerMapping();
         var requesterMapping = CreateShopRequesterMapping();
@@ -252,7 +272,6 @@ public sealed class ShopFeatureInitializer : Component
             [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
             [typeof(GiftingShopMode)] = giftingModePresenterRegistryFactory!,
         };
-        shopModePagePresenter = new ShopModePagePresenter(views.Background);
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
@@ -260,12 +279,12 @@ public sealed class ShopFeatureInitializer : Component
         service.Initialize();
     }
 
-    /// <summary>The mode bar and its friend's panel, and the received gifts, whose popup home opens.</summary>
-    private void InitializeGifting(ShopPageViews views, ShopAssetProvider assetProvider)
+    /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
+    private void InitializeGifting(ShopPageViews views)
     {
-        _ = assetProvider;
         advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
         giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
+        InitializeSwitchShopModeService();
         InitializeReceivedGiftControllerService();
         var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
         giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
@@ -291,7 +310,7 @@ public sealed class ShopFeatureInitializer : Component
     {
         var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
         receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
-        receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(new EventPropagatorImplementation(), textProvider, receivedGiftPresenter);
+        receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(globalEventPropagator, textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();
     }
 
@@ -321,7 +340,7 @@ public sealed class ShopFeatureInitializer : Component
     }
 
     /// <summary>What the shop's page needs of the game around it.</summary>
-    /// <param name="SupportSection">Draws a supporter package's ribbon and badge.</param>
+    /// <param name="SupporterAssetProvider">The pictures of a supporter package's ribbon and badge.</param>
     /// <param name="SupporterPanel">Opens the panel where a bought supporter package is written into a banner.</param>
     /// <param name="InventoryLoanItemInitializer">The inventory's loans, told of each purchase; none where there is no inventory.</param>
     /// <param name="Requesters">The requesters by role; by default the server's.</param>
@@ -329,7 +348,7 @@ public sealed class ShopFeatureInitializer : Component
     /// <param name="ItemViewContainer">The item view templates; by default the game's own.</param>
     /// <param name="GiftingRequesters">The gifting mode's requesters by role; by default the server's.</param>
     public sealed record Parts(
-        SupportSectionViewSetuper SupportSection,
+        Assets.Shop.AssetProvider SupporterAssetProvider,
         SupporterPanelOpener SupporterPanel,
         Func<InventoryLoanItemInitializer?>? InventoryLoanItemInitializer = null,
         Func<Dictionary<Type, ShopRequester>>? Requesters = null,

@@ -1,26 +1,19 @@
+using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Supporters;
-using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.Shop.Page;
 
 /// <summary>
-/// The page's way to the supporter feature's ribbon and writing panel. The page is made with the meta scene, before the
-/// supporter feature has put itself together, so the ribbon's setuper is made at the first supporter package the page shows,
-/// with the feature's pictures by then.
+/// The page's way to the supporter feature's pictures and writing panel. The page is made with the meta scene, before the
+/// supporter feature has put itself together, so the pictures are looked up when a supporter package first asks for one.
 /// </summary>
-public sealed class ShopSupporterPorts : SupportSectionViewSetuper, SupporterPanelOpener
+public sealed class ShopSupporterPorts : AssetProvider, SupporterPanelOpener
 {
     private readonly SupporterPanelOpener opener = new SupporterPanelOpenerImplementation();
-    private SupportSectionViewSetuper? setuper;
+    private AssetProvider? pictures;
 
-    public void Setup(string supportType, ViewPlacement purchaseTypeAttributeViewPlacement, ViewPlacement supportTypeAttributeViewPlacement)
-    {
-        setuper ??= new SupportSectionViewSetuperImplementation(
-            new UnityViewConfigContainerProvider([SupportSectionTemplates.Standard()]), ShopSupporterPictures.Find());
-        setuper.Setup(supportType, purchaseTypeAttributeViewPlacement, supportTypeAttributeViewPlacement);
-    }
+    public T? GetAssetContainer<T>() where T : class => (pictures ??= ShopSupporterPictures.Find()).GetAssetContainer<T>();
 
     public void OpenSupporterPanel() => opener.OpenSupporterPanel();
 }

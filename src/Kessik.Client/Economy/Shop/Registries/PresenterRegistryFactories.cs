@@ -12,6 +12,7 @@ using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Results;
+using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Decorations;
 using Kessik.Client.Economy.ShopCore.Events;
@@ -22,6 +23,7 @@ using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -195,7 +197,8 @@ public sealed class ForwardingEventPropagator(EventPropagator own, EventPropagat
 public sealed record ShopPresenterCollaborators(
     ItemViewProvider? itemViewContainer,
     AssetProvider assetProvider,
-    SupportSectionViewSetuper supportSectionViewSetuper,
+    ViewConfigContainerProvider unityViewConfigContainerProvider,
+    AssetProvider supporterAssetProvider,
     MessageDialogViewFactory messageDialogUnityViewFactory,
     ViewConfigProvider unityViewConfigProvider,
     ItemFrameViewFactory itemFrameUnityViewFactory,
@@ -240,6 +243,9 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
     public PurchaseButtonVisualApplier? purchaseButtonVisualApplier { get; private set; }
 
     public ShopPackageInfoPresenter? shopPackageInfoPresenter { get; private set; }
+
+    /// <summary>Puts the supporter ribbon and badge on the latest package's views.</summary>
+    public SupportSectionViewSetuper? supportSectionViewSetuper { get; private set; }
 
     /// <summary>The preview openers of the latest daily or limited package.</summary>
     public ShopPackagePurchasePreviewPopupOpener? previewPopupOpener { get; private set; }
@@ -296,6 +302,8 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new StickerItemPresenter(itemUnityViewFactory, assetProvider),
         ];
 
+        supportSectionViewSetuper = new SupportSectionViewSetuperImplementation(collaborators.unityViewConfigContainerProvider,
+            collaborators.supporterAssetProvider);
         shopModeTypeSupporterPresentationStrategiesMapping = new()
         {
             [typeof(NormalShopMode)] = new NormalShopModeSupporterPresentationStrategy(collaborators.supporterPanelOpener),
@@ -366,7 +374,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     private DiscountBadgePresenter Discount(EventPropagator internalPropagator) => new(assetProvider, wallet, internalPropagator, globalEventPropagator);
 
-    private SupportPresenter Support(EventPropagator internalPropagator) => new(collaborators.supportSectionViewSetuper, internalPropagator,
+    private SupportPresenter Support(EventPropagator internalPropagator) => new(supportSectionViewSetuper!, internalPropagator,
         globalEventPropagator, shopModeTypeSupporterPresentationStrategiesMapping);
 
     private ItemViewManagerImplementation ItemViewManager() => new(itemWithFramePresenters);
@@ -434,7 +442,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new LimitedPackageBadgePresenter(assetProvider),
             Discount(internalPropagator),
             GemAndCoinButton(purchasePreviewEventPropagator),
-            new PreviewPopupSupportPresenter(collaborators.supportSectionViewSetuper),
+            new PreviewPopupSupportPresenter(supportSectionViewSetuper!),
             new PreviewItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
                 LoanItemViewManager()),
             new ShopPackageNamePresenter(),

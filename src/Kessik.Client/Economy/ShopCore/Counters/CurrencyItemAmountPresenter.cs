@@ -6,7 +6,10 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.ShopCore.Counters;
 
-/// <summary>The amount a coin or gem package holds, in gold beside the amount without its bonus when it has one.</summary>
+/// <summary>
+/// The amount a coin or gem package holds, in gold beside the amount without its bonus when it has one. Amounts are written in
+/// plain digits; the price below them groups its thousands.
+/// </summary>
 public sealed class CurrencyItemAmountPresenter(TextProvider textProvider) : Presenter
 {
     /// <summary>Tried in order: the first whose name the currency's identifier holds gives the word.</summary>
@@ -26,10 +29,10 @@ public sealed class CurrencyItemAmountPresenter(TextProvider textProvider) : Pre
             return Task.CompletedTask;
         }
 
-        amount.SetMainText($"{Persian.Number(main.Amount)} {WordFor(main)}");
+        amount.SetMainText($"{Persian.Digits(main.Amount)} {WordFor(main)}");
         if (FirstCurrency(model.GetAttribute<ShopPackageWithBonusItemsAttribute>()?.Items) is { } bonus)
         {
-            amount.SetNonBonusAmountText(Persian.Number(bonus.Amount));
+            amount.SetNonBonusAmountText(Persian.Digits(bonus.Amount));
             amount.SetMainAmountGoldenColor();
             amount.ShowNonBonusAmount();
         }

@@ -73,12 +73,13 @@ public sealed class ItemUnityViewFactory(ItemViewProvider? itemViewProvider) : I
 {
     public ItemViewProvider? itemViewProvider { get; } = itemViewProvider;
 
+    /// <exception cref="InvalidCastException">The placement is not a <see cref="ViewTransformPlacement"/>.</exception>
     public TItemView Create<TItem, TItemView>(ViewPlacement viewPlacement) where TItemView : class, ItemView
     {
         if (itemViewProvider is null)
             throw new NullReferenceException("ItemViewProvider is null");
         var template = itemViewProvider.GetView<TItem, TItemView>();
-        var parent = (viewPlacement as ViewTransformPlacement)?.container;
+        var parent = ((ViewTransformPlacement)viewPlacement).container;
         var made = template?.InstantiateUntyped(parent);
         var node = made as Node ?? (made as Component)?.Node;
         if ((made as TItemView ?? node?.Get<TItemView>()) is { } view)

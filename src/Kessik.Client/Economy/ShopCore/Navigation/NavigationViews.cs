@@ -75,12 +75,16 @@ public sealed class TabOptionUnityView : Component, NavigationTabOptionView
     private readonly Image deactiveBackgroundImage = new() { Active = false };
     private readonly Image activeIconImage = new(mode: ImageMode.Fit) { Active = false };
     private readonly Image deactiveIconImage = new(mode: ImageMode.Fit) { Active = false };
-    private readonly Subheading activeTitle = new("", Tone.Primary);
+
+    /// <summary>The resting look's copy of <see cref="tabTitleText"/>, in its quieter tone.</summary>
     private readonly Subheading restingTitle = new("", Tone.Quiet);
+
+    /// <summary>The tab's title, as its chosen look shows it.</summary>
+    public Subheading tabTitleText { get; } = new("", Tone.Primary);
 
     public bool IsActive => activeSection.Active;
 
-    public string Title => activeTitle.Text;
+    public string Title => tabTitleText.Text;
 
     public Sprite? ActiveBackground => activeBackgroundImage.Sprite;
 
@@ -112,11 +116,11 @@ public sealed class TabOptionUnityView : Component, NavigationTabOptionView
 
     public void SetDeactiveIconImage(ImageAsset imageAsset) => TabPictures.Show(deactiveIconImage, imageAsset);
 
-    public void SetTitleText(string title) => activeTitle.Text = restingTitle.Text = title;
+    public void SetTitleText(string title) => tabTitleText.Text = restingTitle.Text = title;
 
     protected override Node Layout()
     {
-        activeSection.Holding(TileFace.Chosen().Floating(), activeBackgroundImage.Fill().Floating(), Face(activeIconImage, activeTitle));
+        activeSection.Holding(TileFace.Chosen().Floating(), activeBackgroundImage.Fill().Floating(), Face(activeIconImage, tabTitleText));
         deactivatedSection.Holding(TileFace.Resting().Floating(), deactiveBackgroundImage.Fill().Floating(), Face(deactiveIconImage, restingTitle));
         Deactivate();
         return button.Holding(activeSection, deactivatedSection);

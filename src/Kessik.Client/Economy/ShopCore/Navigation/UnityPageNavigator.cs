@@ -38,6 +38,9 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
 
     public Node tabsLayoutGroup { get; } = tabsLayoutGroup;
 
+    /// <summary>The column that lays the panels out, one under another; the page lays it out, and the navigator only scrolls it.</summary>
+    public Node sectionsLayoutGroup => scrollRect.Content;
+
     public Ease navigationAnimationEase { get; } = navigationAnimationEase;
 
     /// <summary>The gap kept between the view's top and a target's top.</summary>

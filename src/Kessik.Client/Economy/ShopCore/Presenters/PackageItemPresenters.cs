@@ -91,7 +91,7 @@ public abstract class ItemWithFramePresenter<TFrameViewType>(
             return;
         }
 
-        frame.SetAmountText($"{Persian.Number(amount)} {GetCurrencyTypeText(item.Identifier)}");
+        frame.SetAmountText($"{Persian.Digits(amount)} {GetCurrencyTypeText(item.Identifier)}");
         if (item.GetAttribute<ItemFrameAmountBackgroundConfig>() is { } background)
             ShopPictures.Apply(assetProvider.GetAssetContainer<ItemFrameAmountBackgroundAssetContainer>()?.GetAsset(background.ImageUrl),
                 frame, lifetime, frame.SetAmountBackgroundAsset);

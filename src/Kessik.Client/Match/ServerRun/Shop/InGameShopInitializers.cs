@@ -166,6 +166,9 @@ public sealed class InGameShopInitializer : FeatureInitializer
     /// <summary>The pictures of the shop's cards; the shop's own unless a screen says otherwise.</summary>
     public ShopAssetProvider? assetProvider { get; set; }
 
+    /// <summary>The templates of a supporter package's ribbon and badge.</summary>
+    public UnityViewConfigContainerProvider unityViewConfigContainerProvider { get; } = new([SupportSectionTemplates.Standard()]);
+
     /// <summary>Who takes the payments; the game's payment system unless a screen says otherwise.</summary>
     public PurchaseService? purchaseService { get; set; }
 
@@ -184,8 +187,8 @@ public sealed class InGameShopInitializer : FeatureInitializer
         var collaborators = new ShopPresenterCollaborators(
             InGameShopAssets.ItemViews(),
             shopAssets,
-            new SupportSectionViewSetuperImplementation(new UnityViewConfigContainerProvider([SupportSectionTemplates.Standard()]),
-                ShopSupporterPictures.Find()),
+            unityViewConfigContainerProvider,
+            ShopSupporterPictures.Find(),
             Kit.Part<MessageDialogSceneViewFactory>(),
             Kit.ViewConfigs,
             ItemFrameUnityViewFactory.Standard(),

@@ -36,6 +36,9 @@ public sealed class BtnPrivateChat : Component
 
     public ChatCache? chatModel { get; private set; }
 
+    /// <summary>The social page's item of the bottom bar, which the button presses to go there.</summary>
+    public NavigationItemPresenter? navigationItemPresenter { get; private set; }
+
     public GameButton Button => button ??= new GameButton(Tone.Secondary, Label, Execute, ButtonSize.Small) { Icon = Glyph.Chat };
 
     private static SocketIOManager? socketIOManager => ServiceLocator.FindOrNull<SocketIOManager>();
@@ -82,7 +85,12 @@ public sealed class BtnPrivateChat : Component
         }
 
         PagesHolderAndNavigator.OnNavigatePage = OpenChat;
-        pages.NavigateToPage(GamePages.SOCIAL);
+        navigationItemPresenter ??= Objects_Meta.NavigationItemPresenters
+            .FirstOrDefault(item => item.IsAlive() && item.refrencePage == GamePages.SOCIAL);
+        if (navigationItemPresenter is { } social && social.IsAlive())
+            social.OnNavItemPressed();
+        else
+            pages.NavigateToPage(GamePages.SOCIAL);
     }
 
     private void OpenChat()

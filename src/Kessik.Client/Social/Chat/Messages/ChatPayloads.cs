@@ -1,5 +1,3 @@
-using Kessik.Client.Social.Socket;
-
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>A private line as it is sent on "chat".</summary>
@@ -30,7 +28,7 @@ public sealed class ChatModel
     {
         var now = Clock.LocalNow.DateTime;
         return string.Concat(
-            SocketIOManager.MyId, $"{now.Year}", $"{now.Month}", $"{now.Day}", $"{now.Hour}", $"{now.Minute}",
+            ChatCache.myId, $"{now.Year}", $"{now.Month}", $"{now.Day}", $"{now.Hour}", $"{now.Minute}",
             $"{now.Second}", $"{now.Millisecond}", $"{sendTime}");
     }
 }

@@ -29,6 +29,9 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     protected ToastController? toast { get; set; }
     protected Node? notSeenMessagesObj { get; set; }
 
+    /// <summary>The one wait for the end of the frame, made with the service and used between every two batches.</summary>
+    protected readonly Yield waitForEndOfFrame = Yield.EndOfFrame;
+
     public SocialManager? SocialManager { get; protected set; }
 
     protected override void Operation()
@@ -144,14 +147,14 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     public void LazyLoadList<T>(IReadOnlyList<T> list, Action<T>? action, int partion, bool asceding) =>
         baseFields.StartRoutine?.Invoke(LazyLoad(list, partion, action, asceding));
 
-    public static IEnumerable<Yield> LazyLoad<T>(IReadOnlyList<T> list, int partion, Action<T>? action, bool asceding)
+    public IEnumerable<Yield> LazyLoad<T>(IReadOnlyList<T> list, int partion, Action<T>? action, bool asceding)
     {
         var snapshot = list.ToList();
         for (var i = asceding ? 0 : snapshot.Count - 1; asceding ? i < snapshot.Count : i >= 0; i += asceding ? 1 : -1)
         {
             action?.Invoke(snapshot[i]);
             if (partion > 0 && i % partion == 0)
-                yield return Yield.EndOfFrame;
+                yield return waitForEndOfFrame;
         }
     }
 

@@ -36,7 +36,10 @@ public sealed class CreateChatViewComponent
         showProfile = new(kind == Identifiers.ChatView.Group
             ? Identifiers.Identifier_ShowProfile.GroupView : Identifiers.Identifier_ShowProfile.ChatView);
         backButton = new IconButton(Glyph.Back, OnBack).Named("BackButton");
-        moreButton = new IconButton(Glyph.More, OpenMoreMenu).Named("MoreButton");
+        var moreMenu = new ChatMoreMenu();
+        var moreMenuBtn = new ChatMoreMenuBtn { moreMenuBack = moreMenu.Back };
+        moreButton = new IconButton(Glyph.More, moreMenuBtn.Execute).Named("MoreButton");
+        moreButton.Attach(moreMenuBtn);
         // A group's chat runs its sticker button and its chat box as group buttons.
         var stickers = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenChoseStickers };
         stickerButton = new IconButton(Glyph.Sticker, stickers.Execute).Named("StickerButton");
@@ -77,7 +80,7 @@ public sealed class CreateChatViewComponent
             inputField = input,
             send = sendButton,
             chatBox = input,
-            moreMenu = new ChatMoreMenu().Node,
+            moreMenu = moreMenu.Node,
         };
     }
 
@@ -208,6 +211,4 @@ public sealed class CreateChatViewComponent
             baseFields.scrollRect.PositionFromEnd = 0;
         }
     }
-
-    private void OpenMoreMenu() => Node.Find<ChatMoreMenu>(includeInactive: true)?.Open();
 }

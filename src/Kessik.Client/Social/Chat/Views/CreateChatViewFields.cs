@@ -42,6 +42,10 @@ public class CreateChatViewFields
     public required Node chatBox { get; init; }
     public required Node moreMenu { get; init; }
 
+    /// <summary>The more menu's remove-friend item, once the menu has built its items.</summary>
+    public Menus.MenuItemBtnComponent? removeFriendBtn =>
+        moreMenu.Find<ChatMoreMenu>(includeInactive: true)?.ItemBtn(Ui.Facades.Identifiers.Identidier_MenuItem.RemoveFriend);
+
     // Filled by the component.
     public Action<IEnumerable<Yield>>? StartRoutine { get; set; }
     public EventManager? eventManager { get; set; }

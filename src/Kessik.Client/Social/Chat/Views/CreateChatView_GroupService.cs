@@ -31,6 +31,9 @@ public sealed class CreateChatView_GroupService
 
     public GroupServerManager? groupServerManager { get; private set; }
 
+    /// <summary>The loader of the game's own art, where the group's avatars, frames and banners are.</summary>
+    private AssetLoader? assetPort;
+
     /// <summary>The lines sent and not yet echoed, oldest first.</summary>
     public List<GroupChatMessageView> Messages { get; } = [];
 
@@ -50,11 +53,14 @@ public sealed class CreateChatView_GroupService
 
     private GroupManager? groupManager => SocialManager?.groupManager;
 
+    private AssetLoader Art => assetPort ??= AssetManagerService.Local;
+
     private string? MySocketId => baseFields.SocketIOManager?.MySocketId ?? SocketIOManager.MyId;
 
     protected override void Operation()
     {
         CachingDataAction = CachingData;
+        assetPort = AssetManagerService.Local;
         cacheData = dto.Chat as GroupCache
             ?? throw new InvalidOperationException("A group chat view was opened without its group.");
         LoadCachedData();
@@ -74,16 +80,16 @@ public sealed class CreateChatView_GroupService
     {
         Members = [.. details.Members];
         var bannerId = string.IsNullOrEmpty(details.BannerImage) ? "1" : details.BannerImage;
-        baseFields.bannerImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupBannerAsset>(bannerId)?.Sprite;
+        baseFields.bannerImage.Sprite = Art.GetAssetOfType<GroupBannerAsset>(bannerId)?.Sprite;
         var limit = DataStore.Field<LevelsLimit>().value;
         fields.groupAvatarFrame.Sprite =
-            AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID, limit)}")?.Sprite;
+            Art.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID, limit)}")?.Sprite;
         UpdateLevelBar(details);
         fields.AddMemberBtn.Active = GroupRoles.IsOwnerOf(details.Id) || GroupRoles.IsAdminOf(details.Id);
         banner = bannerId;
         frameAvatar = $"{Math.Min(details.CurrentLevel.ID - 1, limit)}";
         avatar = details.Image ?? "1";
-        baseFields.avatarImage.Sprite = AssetManagerService.Local.GetAssetOfType<GroupAvatarAsset>(avatar)?.Sprite;
+        baseFields.avatarImage.Sprite = Art.GetAssetOfType<GroupAvatarAsset>(avatar)?.Sprite;
         CachingData();
     }
 
@@ -95,7 +101,7 @@ public sealed class CreateChatView_GroupService
     {
         var limit = DataStore.Field<LevelsLimit>().value;
         // The frame of the level as the group's screens count it, and only a frame: other kinds of art share its ids.
-        var frame = AssetManagerService.Local.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID - 1, limit)}");
+        var frame = Art.GetAssetOfType<GroupAvatarFrameAsset>($"{Math.Min(details.CurrentLevel.ID - 1, limit)}");
         baseFields.avatarFrameImage.Sprite = frame?.Sprite;
         var bar = fields.xpBar;
         if (details.CurrentLevel.ID - 1 >= limit)
@@ -136,13 +142,12 @@ public sealed class CreateChatView_GroupService
         var (face, frame, back) = record is null
             ? (cacheData.avatar, cacheData.avatar, cacheData.avatar)
             : (record.Avatar, record.AvatarFrame, record.Banner);
-        var local = AssetManagerService.Local;
         if (!string.IsNullOrEmpty(face))
-            baseFields.avatarImage.Sprite = local.GetAssetOfType<GroupAvatarAsset>(face)?.Sprite;
+            baseFields.avatarImage.Sprite = Art.GetAssetOfType<GroupAvatarAsset>(face)?.Sprite;
         if (!string.IsNullOrEmpty(frame))
-            baseFields.avatarFrameImage.Sprite = local.GetAssetOfType<GroupAvatarFrameAsset>(frame)?.Sprite;
+            baseFields.avatarFrameImage.Sprite = Art.GetAssetOfType<GroupAvatarFrameAsset>(frame)?.Sprite;
         if (!string.IsNullOrEmpty(back))
-            baseFields.bannerImage.Sprite = local.GetAssetOfType<GroupBannerAsset>(back)?.Sprite;
+            baseFields.bannerImage.Sprite = Art.GetAssetOfType<GroupBannerAsset>(back)?.Sprite;
     }
 
     protected override void RegisterSocketIoEvents()
