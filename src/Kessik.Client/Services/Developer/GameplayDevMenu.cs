@@ -5,12 +5,15 @@ namespace Kessik.Client.Services.Developer;
 
 /// <summary>
 /// The match's developer menu, there only where the settings ask for the developer console. A small button at the table's
-/// left edge opens the list of what the developer tools of the stage offer; an entry runs its operation and closes the list.
+/// bottom left opens the list of what the developer tools of the stage offer; an entry runs its operation and closes the list.
 /// The menu brings the in-game shop's two tools with it.
 /// </summary>
 [OnTableLayer(typeof(ToastLayer))]
 public sealed class GameplayDevMenu : Component
 {
+    /// <summary>How high over the table's bottom edge the button sits: over the player's footer, beside the lowest seats.</summary>
+    private const float AboveTheFooter = 300;
+
     private readonly Column entries = new(Gap.Small) { Name = "DevMenuEntries" };
     private readonly Node list;
     private readonly RoundButton opener;
@@ -55,8 +58,8 @@ public sealed class GameplayDevMenu : Component
     {
         new InGameShopDevTool().Node,
         new InGameShopPurchaseFlowHandlerDevTool().Node,
-        opener.At(Anchor.Left, Anchor.Left, Gap.Medium, 0),
-        list.At(Anchor.Left, Anchor.Left, Gap.Medium + Extent.Medium + Gap.Small, 0),
+        opener.At(Anchor.BottomLeft, Anchor.BottomLeft, Gap.Medium, AboveTheFooter),
+        list.At(Anchor.BottomLeft, Anchor.BottomLeft, Gap.Medium + Extent.Medium + Gap.Small, AboveTheFooter),
     }.Fill();
 
     private void Run(DevOption option)
