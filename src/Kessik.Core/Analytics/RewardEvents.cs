@@ -14,23 +14,27 @@ public sealed class OvixChangeLinkEvent(string targetGame) : DesignMicroEvent($"
 
 public sealed class OvixClaimRewardEvent() : DesignMicroEvent("ClaimReward");
 
-public enum SocialLinkType
+/// <summary>The kinds of the social pages that the free rewards lead to.</summary>
+public static class SocialLinkStatics
 {
-    Telegram,
-    Instagram,
+    public enum socialLinkType
+    {
+        Telegram,
+        Instagram,
+    }
 }
 
-public class FreeRewardsEvent(SocialLinkType type = SocialLinkType.Telegram) : GameMicroEvent
+public class FreeRewardsEvent(SocialLinkStatics.socialLinkType type = SocialLinkStatics.socialLinkType.Telegram) : GameMicroEvent
 {
-    public readonly SocialLinkType type = type;
+    public readonly SocialLinkStatics.socialLinkType type = type;
 }
 
 public sealed class FreeRewardPopupOpened : FreeRewardsEvent;
 
-public sealed class FreeRewardTelegramClicked(SocialLinkType type) : FreeRewardsEvent(type);
+public sealed class FreeRewardTelegramClicked(SocialLinkStatics.socialLinkType type) : FreeRewardsEvent(type);
 
-public sealed class FreeRewardInstaClicked(SocialLinkType type) : FreeRewardsEvent(type);
+public sealed class FreeRewardInstaClicked(SocialLinkStatics.socialLinkType type) : FreeRewardsEvent(type);
 
-public sealed class FreeRewardTelegramClaimSuccess(SocialLinkType type) : FreeRewardsEvent(type);
+public sealed class FreeRewardTelegramClaimSuccess(SocialLinkStatics.socialLinkType type) : FreeRewardsEvent(type);
 
-public sealed class FreeRewardInstaClaimSuccess(SocialLinkType type) : FreeRewardsEvent(type);
+public sealed class FreeRewardInstaClaimSuccess(SocialLinkStatics.socialLinkType type) : FreeRewardsEvent(type);

@@ -11,6 +11,7 @@ using Kessik.Client.Services.Stores;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
 using static Kessik.Core.Services.ServiceLocator;
@@ -62,6 +63,30 @@ public sealed class OutsideServiceScenarios
         }
 
         Assert.Equal(["Website Error:Data:Wallet", "Website Player:Cups:12", "Website Player:Wins:0"], measured);
+    }
+
+    [Fact]
+    public void An_event_runs_each_of_its_handlers_in_order_and_a_missing_handler_is_skipped_with_a_warning()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        var measured = new Measurements();
+        Register(measured);
+        var analytics = new AnalyticsEventManager();
+        analytics.SetCustomDimension(AnalyticsEventManager.MarketDimension, "Website");
+        List<LogEntry> log = [];
+        Log.Written += log.Add;
+        analytics.SetConfigs([Design<OnGettingDataError>("Error:Data"), null, Design<OnGettingDataError>("Error:Again"), Design<VisitRulesPage>("Rules")], "sandbox");
+        Log.Written -= log.Add;
+
+        analytics.OnEvent(new OnGettingDataError("Wallet"), null);
+        analytics.OnEvent(new VisitShopPage(), this);
+
+        Assert.Equal(["Website Error:Data:Wallet", "Website Error:Again:Wallet"], measured);
+        Assert.Equal("sandbox", analytics.AdjustEnvironment);
+        Assert.Contains(log, line => line is { Level: LogLevel.Warning, Message: "[AnalyticsEventManager]: Event config is null. Index: 1" });
+
+        static GameAnalyticsDesignConfig Design<T>(string eventName) => new(typeof(T).FullName!, eventName);
     }
 
     [Fact]

@@ -73,6 +73,7 @@ public static class BuildConfiguration
                 new ComponentFeatureConfig(() => new AdvanceSupporterDataInitializer()),
                 new ComponentFeatureConfig(() => new InventoryServicesMain()),
                 new ComponentFeatureConfig(() => new OutsideServicesInitializer()),
+                new ComponentFeatureConfig(() => new Economy.Gifting.GiftingFeatureInitializer()),
             ]),
         ],
     };

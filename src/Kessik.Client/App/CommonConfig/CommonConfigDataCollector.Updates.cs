@@ -65,12 +65,24 @@ public static partial class CommonConfigDataCollector
         return (own.minimum_supported_version, own.last_version);
     }
 
-    private static void VisitStore(ApplicationMetaDataContainer metaData)
+    /// <summary>
+    /// The server's link for this installation's store, where it gives one that is a web or store address, else the game's
+    /// page at the market.
+    /// </summary>
+    public static string UpdateLinkOf(ApplicationMetaDataContainer metaData)
     {
         var stores = Parse<ForceUpdateConfig>(DataStore.Field<ForceUpdateLink>().Text, "ForceUpdate")?.stores;
-        BasicStoreFunctionalityManager.Of(metaData)
-            ?.RequestVisitPage(stores?.GetValueOrDefault(GetStoreKey(metaData.GetMarketType()))?.link);
+        var link = stores?.GetValueOrDefault(GetStoreKey(metaData.GetMarketType()))?.link;
+        if (string.IsNullOrEmpty(link))
+            return BasicStoreFunctionalityManager.GamePageOf(metaData);
+        if (BasicStoreFunctionalityManager.IsWebOrStoreLink(link))
+            return link;
+        Log.Warning($"[CommonConfigDataCollector] The update link is not a web or store address; the game's page is opened: {link}");
+        return BasicStoreFunctionalityManager.GamePageOf(metaData);
     }
+
+    private static void VisitStore(ApplicationMetaDataContainer metaData) =>
+        BasicStoreFunctionalityManager.Of(metaData.GetMarketType())?.RequestVisitPage(UpdateLinkOf(metaData));
 
     private static T? Parse<T>(string json, string name) where T : class
     {

@@ -1,3 +1,4 @@
+using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Core.Services;
@@ -13,13 +14,22 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
     {
         if (ServiceLocator.FindOrNull<PaymentSystem>() is null)
             new PaymentSystem_ServiceInstaller().Install();
+        InstallShopServices();
+        Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
+    }
+
+    /// <summary>
+    /// The in-game shop's controller and switch, and the shop's configuration with its requester, which buying and gifting
+    /// both need. What is installed already stays.
+    /// </summary>
+    public static void InstallShopServices()
+    {
+        Shop.InGame.InGameShopControllerServiceInstaller.Install();
+        new InGameShopActivationServiceInstaller().Install();
         if (ServiceLocator.FindOrNull<ShopConfigurationProvider>() is null)
             ServiceLocator.Register(new ShopConfigurationProviderImplementation());
         if (ServiceLocator.FindOrNull<ShopCommonConfigurationGetterRequester>() is null)
             new ShopCommonConfigurationGetterRequesterInstaller().Install();
-        Shop.InGame.InGameShopControllerServiceInstaller.Install();
-        new App.Activation.InGameShopActivationServiceInstaller().Install();
-        Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
     }
 
     /// <summary>The purchase handlers, one for each class of cost, as the payment system is given them at start.</summary>

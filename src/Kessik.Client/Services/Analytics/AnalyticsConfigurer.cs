@@ -5,15 +5,16 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Services.Analytics;
 
-/// <param name="triggeringGameEvent">The full name of an event's class.</param>
-public sealed record GameAnalyticsDesignConfig(string triggeringGameEvent, string eventName)
-{
-    public string IdOf(GameEvent evt) => evt is ICustomDesignAnalytics custom ? $"{eventName}:{custom.CustomId}" : eventName;
-}
-
 /// <summary>What is measured: a new player's way to the second match, what goes wrong on it, and what clans do.</summary>
 public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEventManager>
 {
+    /// <summary>Measurements of a developer's build are kept apart from the players'.</summary>
+#if DEBUG
+    public const string AdjustEnvironment = "sandbox";
+#else
+    public const string AdjustEnvironment = "production";
+#endif
+
     public override void Configure(AnalyticsEventManager target) => target.SetConfigs(
     [
         Design<SplashScreenFunnel>("Funnel:Splash"),
@@ -30,7 +31,7 @@ public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEvent
         Design<ClanRegisteredTagsAnalyticsEvent>("Clan:TagRegistered"),
         Design<ClanTagRenewalAnalyticsEvent>("Clan:TagExtended"),
         Design<ClanMetaTabViewCountsAnalyticsEvent>("Clan:TabView"),
-    ]);
+    ], AdjustEnvironment);
 
     private static GameAnalyticsDesignConfig Design<T>(string eventName) where T : GameEvent =>
         new(typeof(T).FullName!, eventName);

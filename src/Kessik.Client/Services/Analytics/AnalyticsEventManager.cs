@@ -1,3 +1,4 @@
+using Features.Global.MicroEvents;
 using Kessik.Core.Services;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 using Quorvel.Fundamental.EventManagement;
@@ -23,16 +24,58 @@ public enum ErrorSeverity
     Critical,
 }
 
+/// <summary>What every handler sends with: the attribution environment of the build and the manager that sends.</summary>
+public sealed record AnalyticsPayload(string AdjustEnvironment, AnalyticsEventManager Sender);
+
+/// <summary>One measurement that an event on the bus leads to.</summary>
+/// <param name="triggeringGameEvent">The full name of the event's class.</param>
+public abstract class AnalyticsEventConfig(string triggeringGameEvent)
+{
+    public string triggeringGameEvent { get; } = triggeringGameEvent;
+
+    public abstract void Trigger(GameEvent evt, AnalyticsPayload payload);
+}
+
+/// <summary>Sends one design event, named by <see cref="eventName"/> and, for an event that names itself, its own id.</summary>
+public sealed class GameAnalyticsDesignConfig(string triggeringGameEvent, string eventName) : AnalyticsEventConfig(triggeringGameEvent)
+{
+    public string eventName { get; } = eventName;
+
+    public string IdOf(GameEvent evt) => evt is ICustomDesignAnalytics custom ? $"{eventName}:{custom.CustomId}" : eventName;
+
+    public override void Trigger(GameEvent evt, AnalyticsPayload payload) => payload.Sender.SendDesignEvent(IdOf(evt));
+}
+
 /// <summary>Turns the events on the bus that its configuration names into measurements.</summary>
 public sealed class AnalyticsEventManager : Service, EventListener
 {
     public const int MarketDimension = 1, CohortDimension = 2;
 
     private readonly Dictionary<int, string> customDimensions = [];
-    private ILookup<string, GameAnalyticsDesignConfig>? configsByEvent;
+    private ILookup<string, AnalyticsEventConfig> configsByEvent = Array.Empty<AnalyticsEventConfig>().ToLookup(config => "");
+    private AnalyticsPayload? payload;
 
-    public void SetConfigs(IEnumerable<GameAnalyticsDesignConfig> configs) =>
-        configsByEvent = configs.ToLookup(config => config.triggeringGameEvent);
+    /// <summary>The attribution environment that the configuration named; empty before it is set.</summary>
+    public string AdjustEnvironment => payload?.AdjustEnvironment ?? "";
+
+    /// <summary>
+    /// Replaces the table of handlers: each event's handlers in the order given. A missing entry is skipped with a warning.
+    /// </summary>
+    public void SetConfigs(IReadOnlyList<AnalyticsEventConfig?> configs, string adjustEnvironment)
+    {
+        ArgumentNullException.ThrowIfNull(configs);
+        var present = new List<AnalyticsEventConfig>(configs.Count);
+        for (var index = 0; index < configs.Count; index++)
+        {
+            if (configs[index] is { } config)
+                present.Add(config);
+            else
+                Log.Warning(string.Format(null, "[AnalyticsEventManager]: Event config is null. Index: {0}", index));
+        }
+
+        configsByEvent = present.ToLookup(config => config.triggeringGameEvent);
+        payload = new(adjustEnvironment ?? "", this);
+    }
 
     /// <summary>Every later measurement carries the value.</summary>
     public void SetCustomDimension(int dimension, string value) => customDimensions[dimension] = value;
@@ -49,10 +92,13 @@ public sealed class AnalyticsEventManager : Service, EventListener
         ServiceLocator.FindOrNull<AnalyticsService>()?.SendErrorEvent(severity, message, customDimensions);
     }
 
+    /// <summary>Runs the handlers of the event's class, in their order; the sender plays no part.</summary>
     public void OnEvent(GameEvent evt, object? sender)
     {
-        foreach (var config in configsByEvent?[evt.GetType().FullName!] ?? [])
-            SendDesignEvent(config.IdOf(evt));
+        if (payload is null)
+            return;
+        foreach (var config in configsByEvent[evt.GetType().FullName!])
+            config.Trigger(evt, payload);
     }
 }
 

@@ -19,7 +19,8 @@ public sealed class RateAppHandler : Service
     public void Rate()
     {
         Device.Preferences.SetInt(HasRatedKey, 1);
-        BasicStoreFunctionalityManager.Of(LayerTwoManager.GetApplicationMetaDataContainer())?.RequestVisitPage();
+        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
+        BasicStoreFunctionalityManager.Of(metaData.GetMarketType())?.RequestVisitPage(BasicStoreFunctionalityManager.GamePageOf(metaData));
     }
 }
 

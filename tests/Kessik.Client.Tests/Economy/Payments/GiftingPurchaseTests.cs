@@ -30,6 +30,12 @@ public sealed class GiftingPurchaseTests
         var refused = Assert.IsType<PurchaseFailedResult>(world.Await(world.Buy(Gift(coins, $"QRV-{stranger.PublicCode}"))));
         Assert.Equal("not_a_friend", refused.Code);
         Assert.Equal(80, world.Gems);
+
+        // Money buys for the payer alone: a gift for cash opens no order, which would grant the package to the payer.
+        var gems = PaymentWorld.Package(101, new CostWithRealCash(19_000));
+        var forCash = Assert.IsType<PurchaseFailedResult>(world.Await(world.Buy(Gift(gems, $"QRV-{friend.PublicCode}"))));
+        Assert.Equal("not_giftable", forCash.Code);
+        Assert.Equal(0, world.Net.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM payment_orders"));
         world.Net.Game.TakeErrors();
     }
 

@@ -247,9 +247,3 @@ public sealed class InGameShopControllerServiceInstaller
             ServiceLocator.Register(new InGameShopControllerServiceImplementation());
     }
 }
-
-/// <summary>The developer's way to the popup, whatever the table shows.</summary>
-public static class InGameShopDevTool
-{
-    public static void OpenInGameShopPopup() => ServiceLocator.Find<InGameShopControllerService>().OpenPopup();
-}

@@ -122,14 +122,3 @@ public sealed class InGameShopPurchaseResultHandlerImplementation : InGameShopPu
         TryShowPurchaseResult();
     }
 }
-
-/// <summary>The developer's way to see an item burst into the seat, as if it had been bought.</summary>
-public static class InGameShopPurchaseFlowHandlerDevTool
-{
-    public static void PlayReceivedShopPackageItem(InGameShopPurchaseResultHandler handler, string receivedItemIdentifier)
-    {
-        DataStore.Set<IsInGameShopPurchaseResultSuccessful>(true);
-        DataStore.Set<InGamePurchasedShopPackageItemIdentifier>(receivedItemIdentifier);
-        handler.TryShowPurchaseResult();
-    }
-}

@@ -50,7 +50,17 @@ public sealed class CurrencyIconAssetUnityContainer : UnityAssetContainer, Curre
 
     public Task<CurrencyIconImageAsset?> GetAsset(string identifier) => throw new NotSupportedException();
 
-    // A game without the season pass's service has no address for its icon.
-    private static string? SeasonPassIconAddress() =>
-        ServiceLocator.FindOrNull<SeasonPassUIDataContainerService>()?.seasonPassCurrencyImageURL;
+    // A game without the season pass's service, or one that cannot tell, has no address for its icon.
+    private static string? SeasonPassIconAddress()
+    {
+        try
+        {
+            return ServiceLocator.Find<SeasonPassUIDataContainerService>().GetSeasonPassCurrencyImageURL();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[CurrencyIconAssetUnityContainer] The season pass's currency icon has no address: {error.Message}");
+            return null;
+        }
+    }
 }
