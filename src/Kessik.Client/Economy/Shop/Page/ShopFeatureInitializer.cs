@@ -143,6 +143,9 @@ public sealed class ShopFeatureInitializer : Component
 
     public ShopModeSwitcherController? shopModeSwitcherController { get; private set; }
 
+    /// <summary>The frames of a received gift's items.</summary>
+    public ItemFrameViewFactory itemFrameUnityViewFactoryForReceivedGiftPopup { get; } = ItemFrameUnityViewFactory.ReceivedGift();
+
     public ReceivedGiftPresenter? receivedGiftPresenter { get; private set; }
 
     public ReceivedGiftsControllerServiceInstaller? receivedGiftsControllerServiceInstaller { get; private set; }
@@ -240,7 +243,7 @@ public sealed class ShopFeatureInitializer : Component
 
         giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
-        InitializeGifting(views);
+        InitializeGifting(views, assetProvider);
     }
 
     /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
@@ -280,12 +283,12 @@ public sealed class ShopFeatureInitializer : Component
     }
 
     /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
-    private void InitializeGifting(ShopPageViews views)
+    private void InitializeGifting(ShopPageViews views, ShopAssetProvider? assetProvider)
     {
         advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
         giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
         InitializeSwitchShopModeService();
-        InitializeReceivedGiftControllerService();
+        InitializeReceivedGiftControllerService(assetProvider);
         var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
         giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
         shopModeSwitcherController = new ShopModeSwitcherController(rtlDropDownWithAnimation!, switchShopModeService!, giftedPlayerPanelPresenter);
@@ -306,10 +309,13 @@ public sealed class ShopFeatureInitializer : Component
     private List<ShopRequesterInjectable> CreateShopControllerMapping() =>
         [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
 
-    private void InitializeReceivedGiftControllerService()
+    /// <summary>The received gifts: their senders' views, and their items in the popup's frames, drawn by the shop's item presenters.</summary>
+    private void InitializeReceivedGiftControllerService(ShopAssetProvider? assetProvider)
     {
         var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
-        receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
+        var itemViews = ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard()), assetProvider!);
+        var loanItems = new LoanItemViewManager(assetProvider!, new LoanItemTimerTextFormatter());
+        receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, globalEventPropagator, playerInfo, itemFrameUnityViewFactoryForReceivedGiftPopup, itemViews, loanItems);
         receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(globalEventPropagator, textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();
     }
