@@ -1,11 +1,14 @@
 using Core.EventPropagators;
 using Kessik.Client.App.Activation;
+using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Core.Services;
+using static Kessik.Client.Tests.Economy.Shop.PageFixture;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
@@ -48,6 +51,36 @@ public sealed class ShopModeTests
         Assert.Same(normal, controller.Requester);
         Assert.Equal([typeof(GiftingShopMode), typeof(NormalShopMode)], events.Switches);
         ServiceLocator.Clear();
+    }
+
+    [Fact]
+    public void A_switch_to_gifting_fills_the_day_and_the_offers_from_the_friend_s_catalogues_and_back_from_the_player_s()
+    {
+        using var client = new TestClient();
+        var shop = new PageFixture(client, [Section("daily-section", 1), Section("limited-section", 2)]);
+        shop.Daily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
+            new([DailyPackage(new NormalAsset<Sticker>("sticker_own", []))], "2030-01-01T00:00:00Z"));
+        shop.GiftDaily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
+            new([DailyPackage(new NormalAsset<Sticker>("sticker_gift", [])), DailyPackage(new NormalAsset<Sticker>("sticker_rose", []))], "2030-01-01T00:00:00Z"));
+        shop.Open();
+        client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
+        Assert.Single(shop.Cards);
+        var gifting = new GiftingFeatureActivationServiceImplementation();
+        ServiceLocator.UnRegister(typeof(GiftingFeatureActivationServiceImplementation));
+        ServiceLocator.Register(gifting);
+        gifting.SetFeatureActivationState(true);
+        var modes = shop.Initializer.switchShopModeService!;
+
+        var switching = modes.SwitchMode<GiftingShopMode>();
+        client.Game.Until(() => switching.IsCompleted);
+        Assert.Equal((1, 1), (shop.GiftDaily.Sent, shop.GiftLimited.Sent));
+        Assert.Equal(2, shop.Cards.Count(card => card.Node.ActiveInTree));
+        Assert.Equal([typeof(GiftingShopMode)], shop.Heard.OfType<OnShopModeSwitchEvent>().Select(modeSwitch => modeSwitch.ShopModeType));
+
+        switching = modes.SwitchMode<NormalShopMode>();
+        client.Game.Until(() => switching.IsCompleted);
+        Assert.Equal((2, 2, 1, 1), (shop.Daily.Sent, shop.Limited.Sent, shop.GiftDaily.Sent, shop.GiftLimited.Sent));
+        Assert.Single(shop.Cards, card => card.Node.ActiveInTree);
     }
 
     private sealed class Requester : ShopSectionsGetterRequester

@@ -264,7 +264,8 @@ public sealed class ShopFeatureInitializer : Component
 
     /// <summary>
     /// The shop's modes: each controller that takes a requester gets the current mode's of its role, and the orchestrator its
-    /// package presenters; the service is the shop's mode checker from now on.
+    /// package presenters; a switch fills the day's packages and the offers again from the new mode's requesters. The service
+    /// is the shop's mode checker from now on.
     /// </summary>
     private void InitializeSwitchShopModeService()
     {
@@ -277,6 +278,7 @@ public sealed class ShopFeatureInitializer : Component
         };
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
+        service.RefreshSections = shopSectionsFlowController!.RefreshSections;
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
         ServiceLocator.Register(service);
         service.Initialize();
