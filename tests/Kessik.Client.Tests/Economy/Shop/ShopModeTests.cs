@@ -6,6 +6,7 @@ using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Core.Services;
 using static Kessik.Client.Tests.Economy.Shop.PageFixture;
@@ -61,7 +62,7 @@ public sealed class ShopModeTests
         shop.Daily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
             new([DailyPackage(new NormalAsset<Sticker>("sticker_own", []))], "2030-01-01T00:00:00Z"));
         shop.GiftDaily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
-            new([DailyPackage(new NormalAsset<Sticker>("sticker_gift", [])), DailyPackage(new NormalAsset<Sticker>("sticker_rose", []))], "2030-01-01T00:00:00Z"));
+            new([Giftable("sticker_gift", true), Giftable("sticker_rose", false)], "2030-01-01T00:00:00Z"));
         shop.Open();
         client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
         Assert.Single(shop.Cards);
@@ -74,7 +75,9 @@ public sealed class ShopModeTests
         var switching = modes.SwitchMode<GiftingShopMode>();
         client.Game.Until(() => switching.IsCompleted);
         Assert.Equal((1, 1), (shop.GiftDaily.Sent, shop.GiftLimited.Sent));
-        Assert.Equal(2, shop.Cards.Count(card => card.Node.ActiveInTree));
+        // The friend's day, each card dressed for a gift: the one that cannot be given has no price and no press.
+        var buttons = shop.Cards.Where(card => card.Node.ActiveInTree).Select(card => card.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton).ToList();
+        Assert.Equal([true, false], buttons.Select(button => button.Interactable));
         Assert.Equal([typeof(GiftingShopMode)], shop.Heard.OfType<OnShopModeSwitchEvent>().Select(modeSwitch => modeSwitch.ShopModeType));
 
         switching = modes.SwitchMode<NormalShopMode>();
@@ -82,6 +85,14 @@ public sealed class ShopModeTests
         Assert.Equal((2, 2, 1, 1), (shop.Daily.Sent, shop.Limited.Sent, shop.GiftDaily.Sent, shop.GiftLimited.Sent));
         Assert.Single(shop.Cards, card => card.Node.ActiveInTree);
     }
+
+    private static DailyShopPackageModel Giftable(string sticker, bool giftable) => new(
+    [
+        new ShopPackageNameAttribute(sticker),
+        new ShopPackagePurchaseButtonAttribute(new NormalCost(new NormalCurrency<VirtualCurrency>("coin", 300, []))),
+        new ShopPackageItemsAttribute([new(new NormalAsset<Sticker>(sticker, []))]),
+        new GiftibiltyShopPackageAttribute(giftable),
+    ]);
 
     private sealed class Requester : ShopSectionsGetterRequester
     {

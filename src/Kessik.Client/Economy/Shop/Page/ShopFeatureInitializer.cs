@@ -119,8 +119,6 @@ public sealed class ShopFeatureInitializer : Component
     /// <summary>The match's look of dialog buttons, which the shop's dialogs share.</summary>
     public Match.ServerRun.Scene.UnityAssetProvider gameplayUnityAssetProvider { get; } = new();
 
-    public GiftingModePresenterRegistryFactoryImplementation? giftingModePresenterRegistryFactory { get; private set; }
-
     public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
 
     public ShopModePagePresenter? shopModePagePresenter { get; private set; }
@@ -241,7 +239,6 @@ public sealed class ShopFeatureInitializer : Component
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
-        giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
         InitializeGifting(views, assetProvider);
     }
@@ -274,7 +271,7 @@ public sealed class ShopFeatureInitializer : Component
         var factoryMapping = new Dictionary<Type, PresenterRegistryFactory>
         {
             [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
-            [typeof(GiftingShopMode)] = giftingModePresenterRegistryFactory!,
+            [typeof(GiftingShopMode)] = normalModePresenterRegistryFactory!,
         };
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
@@ -297,7 +294,11 @@ public sealed class ShopFeatureInitializer : Component
         views.ModeBar.Node.Active = ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() == true;
     }
 
-    private GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
+    /// <summary>
+    /// The package presenters of a shop that only gifts, with gifting buttons throughout. The page does not use it: its own
+    /// presenters dress each card for the current mode, a package that cannot be given included, in both modes.
+    /// </summary>
+    public GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
         new(normalModePresenterRegistryFactory!.Collaborators, new LoanItemTimerTextFormatter());
 
     /// <summary>For each mode, the requester of each role.</summary>
@@ -342,7 +343,6 @@ public sealed class ShopFeatureInitializer : Component
         shopDailySectionController?.UpdateTextProvider(textProvider);
         openShopController?.UpdateTextProvider(textProvider);
         normalModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
-        giftingModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
         giftedPlayerPanelPresenter?.textProvider = textProvider;
         receivedGiftPresenter?.textProvider = textProvider;
     }
