@@ -98,5 +98,5 @@ public static class ItemFrameTemplates
     /// <summary>The frame of an item in a received gift's row, small enough for a row of three beside its claim button.</summary>
     public static Template<ShopItemFrameUnityView> ReceivedGift { get; } = new(() => new() { side = ReceivedGiftSide }, "ReceivedGiftItemFrame");
 
-    public const float ReceivedGiftSide = 132;
+    public const float ReceivedGiftSide = 160;
 }
