@@ -6,8 +6,8 @@ using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Core.Services;
 using static Kessik.Client.Tests.Economy.Shop.PageFixture;
 
