@@ -43,7 +43,8 @@ public abstract class LongDataField(DataFieldCategory category, bool isPersisten
 public abstract class BooleanDataField(DataFieldCategory category, bool isPersistent = true, bool isWipeable = true)
     : DataField<bool>(false, category, isPersistent, isWipeable)
 {
-    public override void SetValue(object? value) => Assign(Untyped.Parse<int>(value) != 0);
+    /// <summary>A flag as itself, or a number, zero for false.</summary>
+    public override void SetValue(object? value) => Assign(value is bool flag ? flag : Untyped.Parse<int>(value) != 0);
 
     public override void ReadPersistentData() => value = Preferences.GetInt(Key) != 0;
 

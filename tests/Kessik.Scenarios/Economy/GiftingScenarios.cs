@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Gifting.Received;
 using Kessik.Client.Economy.Shop.Page;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -86,6 +87,40 @@ public sealed class GiftingScenarios
         Assert.Null(Stage.Find<Popup_RecivedGifts>());
         Assert.Equal((friendCoins + 1000, friendGems), Balances(scenario, friend));
         Assert.DoesNotContain(Stage.Root.FindAll<MessageDialogSceneView>(), dialog => dialog.Node.ActiveInTree);
+    }
+
+    [Fact]
+    public void A_gift_of_an_offer_shows_its_items_in_their_frames_and_its_claim_flies_them_to_the_top_bar()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome(FriendsDevice);
+        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        var store = scenario.Backend.Store;
+        store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({friend}, {player}, 0, 1)");
+        var purchase = store.Scalar<long>($"""
+            INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, gift_to, at)
+            VALUES ({friend}, 301, 0, 'gem', 180, {player}, 0) RETURNING id
+            """);
+        store.Execute($"INSERT INTO received_gifts (purchase_id, sender_id, receiver_id, package_id, sent_at) VALUES ({purchase}, {friend}, {player}, 301, 0)");
+        var (coins, _) = Balances(scenario, player);
+
+        game.Tap("فروشگاه");
+        game.Advance(1);
+        game.Tap("خانه");
+        var received = game.WaitFor<Popup_RecivedGifts>();
+        game.WaitUntil(() => received.Rows.Count == 1);
+        var frames = received.Rows[0].Items.FindAll<ShopItemFrameUnityView>().ToList();
+        Assert.Equal(3, frames.Count);
+        Assert.Equal([Persian.Digits(3000) + " سکه"], frames.Where(frame => frame.amountContent.Active).Select(frame => frame.amountText.Text));
+
+        game.Tap(received.Rows[0].ClaimButton);
+        RewardReceiving.Collect(game);
+        game.WaitUntil(() => received.IsDestroyed);
+        scenario.Settle();
+        Assert.Equal(coins + 3000, Balances(scenario, player).Coins);
+        scenario.TakePictureFailures();
     }
 
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>

@@ -33,6 +33,7 @@ internal sealed class GiftingScreens : CatalogueSection
             Live($"gifting-{Art(served)}-confirm", scenario => Confirm(scenario, Shop(scenario, served)), seconds: 0.5),
             Live($"gifting-{Art(served)}-sent", scenario => Sent(scenario, Shop(scenario, served)), seconds: 1),
             Live($"gifting-{Art(served)}-received", scenario => Received(scenario, served), seconds: 1),
+            Live($"gifting-{Art(served)}-received-end", scenario => Received(scenario, served, atEnd: true), seconds: 1),
         }),
     ];
 
@@ -115,17 +116,20 @@ internal sealed class GiftingScreens : CatalogueSection
         Settle(scenario, shop.Game);
     }
 
-    /// <summary>The player at home, with three gifts from the two friends waiting.</summary>
-    private static void Received(Scenario scenario, bool served)
+    /// <summary>The player at home, with four gifts from the two friends waiting: coins, a sticker, coupons and an offer.</summary>
+    /// <param name="atEnd">With the list scrolled to its last gift.</param>
+    private static void Received(Scenario scenario, bool served, bool atEnd = false)
     {
         var (game, player, friends) = Home(scenario, served);
-        foreach (var (sender, package) in new[] { (friends[0], 112), (friends[1], 111), (friends[0], 113) })
+        foreach (var (sender, package) in new[] { (friends[0], 112), (friends[1], 210), (friends[1], 202), (friends[0], 301) })
             Send(scenario, sender, player, package);
         game.Tap("فروشگاه");
         game.Advance(1);
         game.Tap("خانه");
         var popup = game.WaitFor<Popup_RecivedGifts>();
-        game.Until(() => popup.Rows.Count == 3, 30);
+        game.Until(() => popup.Rows.Count == 4, 30);
+        if (atEnd)
+            popup.Node.Find<ScrollView>()!.NormalizedPosition = 1;
         Settle(scenario, game);
     }
 

@@ -250,13 +250,13 @@ public sealed partial class Shop
         })]),
     };
 
-    /// <summary>A package as a received gift shows it: as its own section shows it.</summary>
-    public JsonObject GiftView(ShopPackage package) => Package(package, 1, package.Shelf switch
+    /// <summary>A package as a received gift shows it: as its own section shows it, an offer with its look and without its turn.</summary>
+    public JsonObject GiftView(ShopPackage package) => package.Shelf switch
     {
-        Shelf.Daily => "daily-section",
-        Shelf.Limited => "limited-section",
-        _ => "currency-section",
-    });
+        Shelf.Daily => Package(package, 1, "daily-section"),
+        Shelf.Limited => OfferPackage(package, 1),
+        _ => Package(package, 1, "currency-section"),
+    };
 
     /// <summary>A package of the grouped, rotational or in-game catalogue.</summary>
     private JsonObject Package(ShopPackage package, int priority, string section)
@@ -381,12 +381,7 @@ public sealed partial class Shop
         {
             var turns = package.Turns!;
             var turn = turns.At(now);
-            var node = Package(package, i + 1, "limited-section");
-            node.Remove("image_url");
-            node["price_unit"] = PriceUnitOf(package.Price.Unit);
-            node["image"] = new JsonObject { [Persian] = OfferLook(package) };
-            foreach (var item in node["items"]!.AsArray())
-                item!["priority"] = 0;
+            var node = OfferPackage(package, i + 1);
             return new JsonObject
             {
                 ["start_offer_at"] = Seconds(turn.Start),
@@ -401,6 +396,18 @@ public sealed partial class Shop
                 ["buy_count"] = BoughtBy(playerId, package, turn.Index),
             };
         })];
+    }
+
+    /// <summary>An offer's package as the offers' section shows it: the currency's own icon on its price, and its look.</summary>
+    private JsonObject OfferPackage(ShopPackage package, int priority)
+    {
+        var node = Package(package, priority, "limited-section");
+        node.Remove("image_url");
+        node["price_unit"] = PriceUnitOf(package.Price.Unit);
+        node["image"] = new JsonObject { [Persian] = OfferLook(package) };
+        foreach (var item in node["items"]!.AsArray())
+            item!["priority"] = 0;
+        return node;
     }
 
     private static string Seconds(DateTimeOffset instant) => instant.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);

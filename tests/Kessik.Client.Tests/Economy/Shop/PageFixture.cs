@@ -55,7 +55,13 @@ internal sealed class PageFixture : EventListener
             [typeof(RotationalShopPackagesGetterRequester)] = Daily,
             [typeof(LimitedOfferShopPackageGetterRequester)] = Limited,
             [typeof(ShopSectionsGetterRequester)] = Sections,
-        }, () => Availability));
+        }, () => Availability, GiftingRequesters: () => new()
+        {
+            [typeof(CurrencyShopPackagesGetterRequester)] = GiftCurrency,
+            [typeof(RotationalShopPackagesGetterRequester)] = GiftDaily,
+            [typeof(LimitedOfferShopPackageGetterRequester)] = GiftLimited,
+            [typeof(ShopSectionsGetterRequester)] = Sections,
+        }));
         client.Game.Show(Page.Node.Fill());
         Initializer.globalEventPropagator.RegisterListener(this);
     }
@@ -75,6 +81,13 @@ internal sealed class PageFixture : EventListener
     public FakeRequester Daily { get; } = FakeRequester.Of(new RotationalShopPackagesData([], "2030-01-01T00:00:00Z"));
 
     public FakeRequester Limited { get; } = FakeRequester.Of(new List<ShopPackageModel>());
+
+    /// <summary>The gifting mode's catalogues, for the chosen friend.</summary>
+    public FakeRequester GiftCurrency { get; } = FakeRequester.Of(new List<ShopPackageModel>());
+
+    public FakeRequester GiftDaily { get; } = FakeRequester.Of(new RotationalShopPackagesData([], "2030-01-01T00:00:00Z"));
+
+    public FakeRequester GiftLimited { get; } = FakeRequester.Of(new List<ShopPackageModel>());
 
     public FakeRequester Availability { get; } = FakeRequester.Of(new CanWatchVideoDto { CanWatchVideo = true, AdsCount = 4 });
 

@@ -225,6 +225,7 @@ public sealed class PurchasePreviewTests
         DataStore.Field<StickerInventory>().AddValue("rose");
         DataStore.Field<PurchasedShopPackageIds>().AddValue(12);
         DataStore.Set<GiftedPlayerProfileName>("سارا");
+        DataStore.Set<IsInGameShopPurchaseResultSuccessful>(true);
 
         ShopAccountCache.Clear();
 
@@ -232,6 +233,7 @@ public sealed class PurchasePreviewTests
         Assert.Empty(DataStore.Field<StickerInventory>().value);
         Assert.Empty(DataStore.Field<PurchasedShopPackageIds>().value);
         Assert.Equal("", DataStore.Field<GiftedPlayerProfileName>().value);
+        Assert.False(DataStore.Field<IsInGameShopPurchaseResultSuccessful>().value);
     }
 
     private sealed class Recorder : global::Core.Presenters.BadgePresenter.Presenter

@@ -1,11 +1,15 @@
 using Core.EventPropagators;
 using Kessik.Client.App.Activation;
+using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Core.Services;
+using static Kessik.Client.Tests.Economy.Shop.PageFixture;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
@@ -49,6 +53,46 @@ public sealed class ShopModeTests
         Assert.Equal([typeof(GiftingShopMode), typeof(NormalShopMode)], events.Switches);
         ServiceLocator.Clear();
     }
+
+    [Fact]
+    public void A_switch_to_gifting_fills_the_day_and_the_offers_from_the_friend_s_catalogues_and_back_from_the_player_s()
+    {
+        using var client = new TestClient();
+        var shop = new PageFixture(client, [Section("daily-section", 1), Section("limited-section", 2)]);
+        shop.Daily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
+            new([DailyPackage(new NormalAsset<Sticker>("sticker_own", []))], "2030-01-01T00:00:00Z"));
+        shop.GiftDaily.Answer = () => new ShopRequesterResultImplementation<RotationalShopPackagesData>(true,
+            new([Giftable("sticker_gift", true), Giftable("sticker_rose", false)], "2030-01-01T00:00:00Z"));
+        shop.Open();
+        client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
+        Assert.Single(shop.Cards);
+        var gifting = new GiftingFeatureActivationServiceImplementation();
+        ServiceLocator.UnRegister(typeof(GiftingFeatureActivationServiceImplementation));
+        ServiceLocator.Register(gifting);
+        gifting.SetFeatureActivationState(true);
+        var modes = shop.Initializer.switchShopModeService!;
+
+        var switching = modes.SwitchMode<GiftingShopMode>();
+        client.Game.Until(() => switching.IsCompleted);
+        Assert.Equal((1, 1), (shop.GiftDaily.Sent, shop.GiftLimited.Sent));
+        // The friend's day, each card dressed for a gift: the one that cannot be given has no price and no press.
+        var buttons = shop.Cards.Where(card => card.Node.ActiveInTree).Select(card => card.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton).ToList();
+        Assert.Equal([true, false], buttons.Select(button => button.Interactable));
+        Assert.Equal([typeof(GiftingShopMode)], shop.Heard.OfType<OnShopModeSwitchEvent>().Select(modeSwitch => modeSwitch.ShopModeType));
+
+        switching = modes.SwitchMode<NormalShopMode>();
+        client.Game.Until(() => switching.IsCompleted);
+        Assert.Equal((2, 2, 1, 1), (shop.Daily.Sent, shop.Limited.Sent, shop.GiftDaily.Sent, shop.GiftLimited.Sent));
+        Assert.Single(shop.Cards, card => card.Node.ActiveInTree);
+    }
+
+    private static DailyShopPackageModel Giftable(string sticker, bool giftable) => new(
+    [
+        new ShopPackageNameAttribute(sticker),
+        new ShopPackagePurchaseButtonAttribute(new NormalCost(new NormalCurrency<VirtualCurrency>("coin", 300, []))),
+        new ShopPackageItemsAttribute([new(new NormalAsset<Sticker>(sticker, []))]),
+        new GiftibiltyShopPackageAttribute(giftable),
+    ]);
 
     private sealed class Requester : ShopSectionsGetterRequester
     {

@@ -47,6 +47,26 @@ public sealed class ShopPackageViewTests
     }
 
     [Fact]
+    public void A_pooled_card_given_out_again_takes_its_place_in_the_new_row_not_the_one_it_left()
+    {
+        using var game = new HeadlessGame();
+        var shop = new EventPropagatorImplementation();
+        var factory = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), shop);
+        var page = game.Show(new Column());
+        var (before, after) = (new Row(), new Row());
+        page.Add(before);
+        page.Add(after);
+        var card = (ShopPackageUnityView)factory.CreateView(new ViewTransformPlacement(before), typeof(DailyShopPackageModel));
+        game.Step();
+
+        shop.Propagate(new ResetShopPackageViewEvent([card]));
+        Assert.Same(card, factory.CreateView(new ViewTransformPlacement(after), typeof(DailyShopPackageModel)));
+        var other = (ShopPackageUnityView)factory.CreateView(new ViewTransformPlacement(before), typeof(DailyShopPackageModel));
+        game.Step();
+        Assert.Equal((before.WorldRect, after.WorldRect), (other.Node.WorldRect, card.Node.WorldRect));
+    }
+
+    [Fact]
     public void A_card_going_back_to_its_pool_ends_what_it_showed_and_a_destroyed_one_is_let_go()
     {
         using var game = new HeadlessGame();

@@ -1,6 +1,5 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Gifting.Views;
-using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -16,21 +15,10 @@ public sealed class ReceivedGiftRow : Component
 
     public Subheading PackageName { get; } = new Subheading().Named("GiftPackageName");
 
+    /// <summary>Where the gift's items stand, each in its frame.</summary>
     public Row Items { get; } = new Row(Gap.Small).Named("GiftItems");
 
     public GameButton ClaimButton { get; } = new GameButton(Tone.Primary, ClaimText, () => { }, ButtonSize.Small).Named("ClaimGift");
-
-    /// <summary>An item of the gift: coins and gems by their emblem, anything else as a gift, with the amount beside.</summary>
-    public static Node ItemChip(ShopPackageItemDto item, string amount) => new Row(Gap.Tiny)
-    {
-        new Icon((item.Currency.Name ?? item.Name)?.ToLowerInvariant() switch
-        {
-            "coin" => Emblem.Coin,
-            "gem" => Emblem.Gem,
-            _ => Emblem.Gift,
-        }, Extent.Small),
-        new Caption(amount, Tone.Plain) { Active = amount.Length > 0 },
-    }.Aligned(Align.Center);
 
     /// <summary>The sender's line over the gift's: name and items beside the claim button.</summary>
     protected override Node Layout()

@@ -1,25 +1,38 @@
 using Core.EventPropagators;
+using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Gifting.Views;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
+using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Results;
+using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Manager.Events;
+using Newtonsoft.Json.Linq;
 using Quorvel.Fundamental.EventManagement;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 
 namespace Kessik.Client.Economy.Gifting.Received;
 
-/// <summary>A gift that waits for the player: who sent it, and the package as the shop shows it.</summary>
-public sealed record ReceivedGift(long Id, PlayerInfoModel Sender, ShopPackageDto Package);
+/// <summary>A gift that waits for the player: who sent it, the package as its section shows it, and when (Unix seconds).</summary>
+public sealed record ReceivedGift(long Id, PlayerInfoModel Sender, JObject Package, string SentAt)
+{
+    public string Name => Package.Value<string>("name") ?? "";
+}
 
 /// <summary>How a claim ended: granted, or refused with the server's code; none when the server could not be reached.</summary>
 public sealed record GiftClaimOutcome(bool Succeeded, IReadOnlyList<long> Claimed, string Code);
@@ -113,7 +126,8 @@ public sealed class ReceivedGiftsControllerServiceImplementation(
 
         var answer = outcome.Answer!.Page;
         return ([.. answer.Results.Where(gift => gift.ShopPackage is not null).Select(gift => new ReceivedGift(gift.Id, new PlayerInfoModel(
-            gift.Sender?.Id ?? 0, gift.Sender?.QuorvelId ?? "", gift.Sender?.ProfileName ?? "", gift.Sender?.Avatar?.Current ?? ""), gift.ShopPackage!))],
+            gift.Sender?.Id ?? 0, gift.Sender?.QuorvelId ?? "", gift.Sender?.ProfileName ?? "", gift.Sender?.Avatar?.Current ?? ""), gift.ShopPackage!,
+            gift.SentAt ?? "0"))],
             answer.Next is not null);
     }
 
@@ -136,7 +150,7 @@ public sealed class ReceivedGiftsControllerServiceImplementation(
     private void Granted(IReadOnlyList<ReceivedGift> gifts)
     {
         var mapper = new ShopPackageRewardMapper();
-        var items = gifts.SelectMany(gift => mapper.Map(receivedGiftPresenter.ModelOf(gift.Package))).ToList();
+        var items = gifts.SelectMany(gift => mapper.Map(receivedGiftPresenter.ModelOf(gift))).ToList();
         if (items.Count > 0)
             ServiceLocator.FindOrNull<RewardReceiverService>()?.Show(new GrantedRewardsPresentation(items));
         ServiceLocator.FindOrNull<WalletDataGetterRequestService>()?.SendInventoryDataGetterRequest(
@@ -157,52 +171,125 @@ public sealed class ReceivedGiftsControllerServiceInstaller(EventPropagator even
         return service;
     }
 
-    /// <summary>The service as home needs it before the shop's page has been built.</summary>
+    /// <summary>The service as home needs it before the shop's page has been built: the shop's item frames and views over its assets.</summary>
     public static ReceivedGiftsControllerService Standard()
     {
+        ShopAssets.Register();
+        var assetProvider = Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName)!;
         var opener = new GiftingProfileOpenerImplementation(new ProfileOpenerImplementation());
-        return new ReceivedGiftsControllerServiceInstaller(new global::Core.EventPropagators.EventPropagatorImplementation(), new MockedTextProvider(),
-            new ReceivedGiftPresenter(new MockedTextProvider(), new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), opener))).Install();
+        var presenter = new ReceivedGiftPresenter(new MockedTextProvider(), new EventPropagatorImplementation(),
+            new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), opener), ItemFrameUnityViewFactory.ReceivedGift(),
+            ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(ItemViewUnityContainer.Standard()), assetProvider),
+            new LoanItemViewManager(assetProvider, new LoanItemTimerTextFormatter()));
+        return new ReceivedGiftsControllerServiceInstaller(new EventPropagatorImplementation(), new MockedTextProvider(), presenter).Install();
     }
 }
 
 /// <summary>
-/// Presents one received gift in the popup's row: the sender's face, name and id, the package's name, and what it holds, an
-/// icon and an amount for each item.
+/// Presents one received gift in the popup's row: the sender's face, name and id, the package's name, and what it holds, each
+/// item in its frame as the shop shows it, with its amount and, for a lent item, its loan.
 /// </summary>
-public sealed class ReceivedGiftPresenter(TextProvider textProvider, PlayerInfoViewManagerImplementation playerInfoViewManager)
+public sealed class ReceivedGiftPresenter
 {
-    public TextProvider textProvider { get; set; } = textProvider;
+    private readonly PlayerInfoViewManagerImplementation playerInfoViewManager;
+    private readonly ItemFrameViewFactory itemFrameViewFactory;
+    private readonly ItemViewManager itemViewManager;
+    private readonly LoanItemViewManager loanItemViewManager;
 
-    public ShopModel.ShopPackageModel? ModelOf(ShopPackageDto package)
+    public ReceivedGiftPresenter(TextProvider textProvider, EventPropagator eventPropagator, PlayerInfoViewManagerImplementation playerInfoViewManager,
+        ItemFrameViewFactory itemFrameViewFactory, ItemViewManager itemViewManager, LoanItemViewManager loanItemViewManager)
+    {
+        (this.textProvider, this.eventPropagator, this.playerInfoViewManager) = (textProvider, eventPropagator, playerInfoViewManager);
+        (this.itemFrameViewFactory, this.itemViewManager, this.loanItemViewManager) = (itemFrameViewFactory, itemViewManager, loanItemViewManager);
+    }
+
+    public TextProvider textProvider { get; set; }
+
+    public EventPropagator eventPropagator { get; }
+
+    /// <summary>The item presenters of a received gift, in the order they are asked.</summary>
+    public static ItemViewManagerImplementation CreateItemViewManager(ItemViewFactory itemViewFactory, AssetProvider assetProvider) => new(
+    [
+        new CurrencyItemPresenter(itemViewFactory, assetProvider),
+        new CouponItemPresenter(itemViewFactory, assetProvider),
+        new AvatarItemPresenter(itemViewFactory, assetProvider),
+        new DecorativeItemPresenter(itemViewFactory, assetProvider),
+        new TableItemPresenter(itemViewFactory, assetProvider),
+        new StickerItemPresenter(itemViewFactory, assetProvider),
+    ]);
+
+    /// <summary>
+    /// The gift's package read by the adapter of its kind: an offer as the offers are, at the time it was sent; any other as
+    /// the coin-and-gem and daily catalogues are. None, logged, when it cannot be read.
+    /// </summary>
+    public ShopModel.ShopPackageModel? ModelOf(ReceivedGift gift)
     {
         try
         {
+            if (gift.Package.Value<int?>("type") == LimitedOfferShopPackageModelAdapter.AdvancedOfferType)
+            {
+                var offer = new LimitedOfferShopPackageDto
+                {
+                    StartOfferAt = gift.SentAt,
+                    EndOfferAt = gift.SentAt,
+                    AdvancedOfferShopPackageDto = ShopJson.Read<AdvancedOfferShopPackageDto>(gift.Package.ToString()),
+                };
+                return new LimitedOfferShopPackageModelAdapter().CreateModel(new LimitedOfferShopPackagesDto { ShopPackages = [offer] }).FirstOrDefault();
+            }
+
+            var package = ShopJson.Read<ShopPackageDto>(gift.Package.ToString());
             return new CurrencyAndRotationalShopPackageModelAdapter().CreateModel(new CurrencyAndRotationalShopPackagesDto { ShopPackages = [package] })
                 .FirstOrDefault();
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {
-            Log.Warning($"[ReceivedGifts] The gift's package {package.Id} could not be read: {error.Message}");
+            Log.Error($"[ReceivedGifts] The gift {gift.Id}'s package could not be read: {error.Message}");
             return null;
         }
+    }
+
+    /// <summary>The shop's assets, whose frame pictures the server's art names; none before the shop's assets are registered.</summary>
+    private static AssetProvider ShopAssetsOrNone() =>
+        Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName) as AssetProvider ?? new NoAssets();
+
+    private sealed class NoAssets : AssetProvider
+    {
+        public T? GetAssetContainer<T>() where T : class => null;
     }
 
     public void Present(ReceivedGift gift, ReceivedGiftRow row)
     {
         playerInfoViewManager.Present(row.Sender, gift.Sender);
-        row.PackageName.Text = gift.Package.Name ?? "";
+        row.PackageName.Text = gift.Name;
         row.Items.DestroyChildren();
-        foreach (var item in gift.Package.Items)
-            row.Items.Add(ReceivedGiftRow.ItemChip(item, Amount(item)));
+        var items = ModelOf(gift) is { } model && model.GetAttribute<ShopModel.ShopPackageItemsAttribute>() is { Items.Count: > 0 } held ? (model, held) : default;
+        row.Items.Active = items.model is not null;
+        if (items.model is not null)
+            new ReceivedGiftItemWithFramePresenter(itemViewManager, itemFrameViewFactory, ShopAssetsOrNone(), textProvider, loanItemViewManager)
+                .PresentItems(items.model, items.held, new ViewTransformPlacement(row.Items));
+    }
+}
+
+/// <summary>A received gift's items, each in a frame of the popup; avatars move, the rest are pictures.</summary>
+public sealed class ReceivedGiftItemWithFramePresenter(ItemViewManager itemViewManager, ItemFrameViewFactory itemFrameViewFactory,
+    AssetProvider assetProvider, TextProvider textProvider, LoanItemViewManager loanItemViewManager)
+    : ItemWithFramePresenter<ReceivedGiftFrameViewType>(itemViewManager, itemFrameViewFactory, assetProvider, textProvider, loanItemViewManager)
+{
+    private static readonly KeyValuePair<string, string>[] Keys =
+        [new("gem", "Gem_Item_Amount_Text"), new("coin", "Coin_Item_Amount_Text"), new("coupon", "Coupon_Item_Amount_Text")];
+
+    public override IReadOnlyList<KeyValuePair<string, string>> currencyTextKeys => Keys;
+
+    public override Task Present(ShopModel.ShopPackageModel model, ShopPackageView view)
+    {
+        PresentItems(model, view);
+        return Task.CompletedTask;
     }
 
-    private string Amount(ShopPackageItemDto item) => (item.Currency.Name ?? item.Name)?.ToLowerInvariant() switch
-    {
-        "coin" => $"{Kessik.Engine.Localization.Persian.Number(item.Amount)} {Text("Coin_Item_Amount_Text", "سکه")}",
-        "gem" => $"{Kessik.Engine.Localization.Persian.Number(item.Amount)} {Text("Gem_Item_Amount_Text", "الماس")}",
-        _ => item.Amount > 1 ? $"{Kessik.Engine.Localization.Persian.Digits(item.Amount)} {Text("Coupon_Item_Amount_Text", "عدد")}" : "",
-    };
+    public void PresentItems(ShopModel.ShopPackageModel model, ShopModel.ShopPackageItemsAttribute items, ViewPlacement placement) =>
+        PresentItems(model, items, placement, CancellationToken.None);
 
-    private string Text(string key, string fallback) => textProvider.GetText(key) is { Length: > 0 } text ? text : fallback;
+    protected override PresentationType ResolvePresentationType(ShopModel.Item item) =>
+        item.GetAttribute<ItemPresentationTypeAttribute>()?.PresentationType
+        ?? (item is ShopModel.NormalAsset<ShopModel.Avatar> ? new AnimationPresentation() : new ImagePresentation());
 }

@@ -1,10 +1,10 @@
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Gifting.Requests;
@@ -77,7 +77,8 @@ public sealed class ReceivedGiftDto
 {
     [JsonProperty("id")] public long Id { get; set; }
     [JsonProperty("sender")] public GiftPersonDto? Sender { get; set; }
-    [JsonProperty("shop_package")] public ShopPackageDto? ShopPackage { get; set; }
+    /// <summary>An offer in the offers' form, any other package in the catalogue's; read by its kind.</summary>
+    [JsonProperty("shop_package")] public JObject? ShopPackage { get; set; }
     [JsonProperty("sent_at")] public string? SentAt { get; set; }
 }
 

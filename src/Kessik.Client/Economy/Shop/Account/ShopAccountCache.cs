@@ -22,7 +22,7 @@ public static class ShopAccountCache
             DataStore.FieldOrNull<PurchasedShopPackageIds>()?.WipeList();
         SetIfRegistered<InGameShopPerGameplayCachedResponseData>(null);
         SetIfRegistered<InGamePurchasedShopPackageItemIdentifier>("");
-        SetIfRegistered<IsInGameShopPurchaseResultSuccessful>(0);
+        SetIfRegistered<IsInGameShopPurchaseResultSuccessful>(false);
         SetIfRegistered<GiftedPlayerQuorvelId>("");
         SetIfRegistered<GiftedPlayerProfileName>("");
         SetIfRegistered<GiftedPlayerAvatarId>("");

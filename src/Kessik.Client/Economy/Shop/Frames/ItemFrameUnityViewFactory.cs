@@ -31,6 +31,12 @@ public sealed class ItemFrameUnityViewFactory(IReadOnlyList<UnityItemFrameViewBi
         new("", "", ItemType.Coupon, ItemFrameTemplates.Package), new("", "", ItemType.Decorative, ItemFrameTemplates.Package),
         new("", "", ItemType.TableItems, ItemFrameTemplates.Package)]);
 
+    /// <summary>The frames of the received gifts' popup, one template for every item kind and drawing.</summary>
+    public static ItemFrameUnityViewFactory ReceivedGift() => new([.. new[]
+    {
+        ItemType.Currency, ItemType.Avatar, ItemType.Sticker, ItemType.Coupon, ItemType.Decorative, ItemType.TableItems,
+    }.Select(kind => new UnityItemFrameViewBinding("", nameof(ReceivedGiftFrameViewType), kind, ItemFrameTemplates.ReceivedGift))]);
+
     /// <exception cref="InvalidOperationException">The item is of no kind a frame is made for, or no template fits.</exception>
     public ShopItemFrameView CreateView<TFrameViewType>(ViewPlacement viewPlacement, Item item, PresentationType presentationType)
         where TFrameViewType : FrameViewType

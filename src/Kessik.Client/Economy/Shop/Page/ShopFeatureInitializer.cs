@@ -119,8 +119,6 @@ public sealed class ShopFeatureInitializer : Component
     /// <summary>The match's look of dialog buttons, which the shop's dialogs share.</summary>
     public Match.ServerRun.Scene.UnityAssetProvider gameplayUnityAssetProvider { get; } = new();
 
-    public GiftingModePresenterRegistryFactoryImplementation? giftingModePresenterRegistryFactory { get; private set; }
-
     public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
 
     public ShopModePagePresenter? shopModePagePresenter { get; private set; }
@@ -142,6 +140,9 @@ public sealed class ShopFeatureInitializer : Component
     public GiftedPlayerPanelPresenter? giftedPlayerPanelPresenter { get; private set; }
 
     public ShopModeSwitcherController? shopModeSwitcherController { get; private set; }
+
+    /// <summary>The frames of a received gift's items.</summary>
+    public ItemFrameViewFactory itemFrameUnityViewFactoryForReceivedGiftPopup { get; } = ItemFrameUnityViewFactory.ReceivedGift();
 
     public ReceivedGiftPresenter? receivedGiftPresenter { get; private set; }
 
@@ -238,9 +239,8 @@ public sealed class ShopFeatureInitializer : Component
         openShopController = new OpenShopControllerImplementation(tabNavigationUnityController, new SectionDataToNavigationDataAdapter(),
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
-        giftingModePresenterRegistryFactory = CreateGiftingModeShopPresenterRegistryFactory();
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
-        InitializeGifting(views);
+        InitializeGifting(views, assetProvider);
     }
 
     /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
@@ -261,7 +261,8 @@ public sealed class ShopFeatureInitializer : Component
 
     /// <summary>
     /// The shop's modes: each controller that takes a requester gets the current mode's of its role, and the orchestrator its
-    /// package presenters; the service is the shop's mode checker from now on.
+    /// package presenters; a switch fills the day's packages and the offers again from the new mode's requesters. The service
+    /// is the shop's mode checker from now on.
     /// </summary>
     private void InitializeSwitchShopModeService()
     {
@@ -270,29 +271,34 @@ public sealed class ShopFeatureInitializer : Component
         var factoryMapping = new Dictionary<Type, PresenterRegistryFactory>
         {
             [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
-            [typeof(GiftingShopMode)] = giftingModePresenterRegistryFactory!,
+            [typeof(GiftingShopMode)] = normalModePresenterRegistryFactory!,
         };
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
+        service.RefreshSections = shopSectionsFlowController!.RefreshSections;
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
         ServiceLocator.Register(service);
         service.Initialize();
     }
 
     /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
-    private void InitializeGifting(ShopPageViews views)
+    private void InitializeGifting(ShopPageViews views, ShopAssetProvider? assetProvider)
     {
         advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
         giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
         InitializeSwitchShopModeService();
-        InitializeReceivedGiftControllerService();
+        InitializeReceivedGiftControllerService(assetProvider);
         var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
         giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
         shopModeSwitcherController = new ShopModeSwitcherController(rtlDropDownWithAnimation!, switchShopModeService!, giftedPlayerPanelPresenter);
         views.ModeBar.Node.Active = ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() == true;
     }
 
-    private GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
+    /// <summary>
+    /// The package presenters of a shop that only gifts, with gifting buttons throughout. The page does not use it: its own
+    /// presenters dress each card for the current mode, a package that cannot be given included, in both modes.
+    /// </summary>
+    public GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
         new(normalModePresenterRegistryFactory!.Collaborators, new LoanItemTimerTextFormatter());
 
     /// <summary>For each mode, the requester of each role.</summary>
@@ -306,10 +312,13 @@ public sealed class ShopFeatureInitializer : Component
     private List<ShopRequesterInjectable> CreateShopControllerMapping() =>
         [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
 
-    private void InitializeReceivedGiftControllerService()
+    /// <summary>The received gifts: their senders' views, and their items in the popup's frames, drawn by the shop's item presenters.</summary>
+    private void InitializeReceivedGiftControllerService(ShopAssetProvider? assetProvider)
     {
         var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
-        receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, playerInfo);
+        var itemViews = ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard()), assetProvider!);
+        var loanItems = new LoanItemViewManager(assetProvider!, new LoanItemTimerTextFormatter());
+        receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, globalEventPropagator, playerInfo, itemFrameUnityViewFactoryForReceivedGiftPopup, itemViews, loanItems);
         receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(globalEventPropagator, textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();
     }
@@ -334,7 +343,6 @@ public sealed class ShopFeatureInitializer : Component
         shopDailySectionController?.UpdateTextProvider(textProvider);
         openShopController?.UpdateTextProvider(textProvider);
         normalModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
-        giftingModePresenterRegistryFactory?.UpdateTextProvider(textProvider);
         giftedPlayerPanelPresenter?.textProvider = textProvider;
         receivedGiftPresenter?.textProvider = textProvider;
     }

@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.ShopCore.Presenters;
@@ -42,7 +43,14 @@ public abstract class ItemWithFramePresenter<TFrameViewType>(
             return;
         }
 
-        var placement = section!.GetItemsSectionViewPlacement();
+        PresentItems(model, items, section!.GetItemsSectionViewPlacement(), view.PresentationLifetime);
+        section.SetActivationState(true);
+    }
+
+    /// <summary>Puts a frame for each of the package's items in the placement, before it returns.</summary>
+    /// <param name="lifetime">Ends the presentation: a picture that comes later is dropped.</param>
+    protected void PresentItems(ShopPackageModel model, ShopPackageItemsAttribute items, ViewPlacement placement, CancellationToken lifetime)
+    {
         var visuals = model.GetAttribute<VisualConfigsAttribute>();
         foreach (var packageItem in items.Items)
         {
@@ -53,12 +61,10 @@ public abstract class ItemWithFramePresenter<TFrameViewType>(
                 loanItemViewManager.PresentLoanItem(new LoanItemModel(visuals, item), frame);
             if (item.GetAttribute<ItemFrameVisualURLAttribute>() is { } frameUrl)
                 ShopPictures.Apply(assetProvider.GetAssetContainer<ItemFrameAssetContainer>()?.GetAsset(frameUrl.URL), frame,
-                    view.PresentationLifetime, frame.SetFrameAsset);
-            TryApplyAmount(item, frame, view.PresentationLifetime);
+                    lifetime, frame.SetFrameAsset);
+            TryApplyAmount(item, frame, lifetime);
             itemViewManager.Display(item, new ItemVisualConfig(frame.RetrieveContentViewPlacement(), presentationType));
         }
-
-        section.SetActivationState(true);
     }
 
     protected abstract PresentationType ResolvePresentationType(Item item);

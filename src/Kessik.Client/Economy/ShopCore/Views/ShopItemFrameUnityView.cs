@@ -29,6 +29,9 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
 {
     public const float Side = 200;
 
+    /// <summary>The frame's side; a card's frames are <see cref="Side"/>, a received gift's smaller.</summary>
+    public float side { get; init; } = Side;
+
     public Node contentTransform { get; } = new Stack().Named("Content");
 
     public Image backgroundImage { get; } = new(mode: ImageMode.Simple);
@@ -80,7 +83,7 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
             contentTransform.Fill(new(Gap.Small, Gap.Small, Gap.Small, Gap.Small)).Floating(),
             amountContent.At(Anchor.Bottom, 0, -Gap.Tiny).Floating(),
             loanItemView.Node.DockTop().Floating(),
-        }.Sized(Side);
+        }.Sized(side);
     }
 }
 

@@ -32,7 +32,8 @@ public sealed class ShopPackageUnityViewFactory : ShopPackageViewFactory, EventL
         if (pool.TryGetValue(shopPackageModel, out var queue) && queue.Count > 0)
         {
             var pooled = queue.Dequeue();
-            pooled.Node.SetParent(parent, keepWorldPlacement: true);
+            // Laid out by its new parent: a card that kept the place it had in the section it left would stand over others.
+            pooled.Node.SetParent(parent);
             pooled.Node.Active = true;
             return pooled;
         }
