@@ -54,12 +54,15 @@ public sealed class FriendRequestTests : BackendTest
         Assert.Equal((asker.Id, "friend_request_accepted"), told[^1]);
         Assert.Equal(404, (await Send("POST", $"{Requests}{id}/accept/", token: asked.Token)).Status);
 
+        Time.Advance(TimeSpan.FromMinutes(5));
         foreach (var (one, other) in new[] { (asker, asked), (asked, asker) })
         {
-            var friend = (await Send("GET", Friends, token: one.Token)).Body!.AsArray()
-                .Single(entry => (int)entry!["id"]! == other.Id)!;
-            Assert.True(DateTimeOffset.TryParse((string)friend["created_time"]!, out _), friend.ToJsonString());
+            var friends = (await Send("GET", Friends, token: one.Token)).Body!.AsArray();
+            var friend = friends.Single(entry => (int)entry!["id"]! == other.Id)!;
+            Assert.True(DateTimeOffset.TryParse((string)friend["created_time"]!, out var since), friend.ToJsonString());
             Assert.Equal((string?)other.Record["quorvel_id"], (string?)friend["quorvel_id"]);
+            // The bots have been friends since the account began: a person befriended since is newer than any of them.
+            Assert.All(friends.Where(entry => (int)entry!["id"]! < 0), bot => Assert.True(DateTimeOffset.Parse((string)bot!["created_time"]!) <= since));
         }
     }
 

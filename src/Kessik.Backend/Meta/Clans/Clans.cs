@@ -355,9 +355,12 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         store.Transaction(() =>
         {
             var clanId = Mine(playerId).ClanId;
-            var asset = store.Query($"SELECT asset_id FROM clan_inventory WHERE id = {entryId} AND clan_id = {clanId}",
-                row => (int?)row.GetInt32(0)).FirstOrDefault() ?? throw ClanRefusal.NotFound("این آواتار از آن اتحادت نیست.");
+            var (asset, selected) = store.Query($"SELECT asset_id, is_selected FROM clan_inventory WHERE id = {entryId} AND clan_id = {clanId}",
+                row => ((int, bool)?)(row.GetInt32(0), row.GetInt32(1) == 1)).FirstOrDefault() ?? throw ClanRefusal.NotFound("این آواتار از آن اتحادت نیست.");
             LeaderOnly(clanId, playerId, ClanRefusal.NotOwner);
+            // The avatar a clan already shows, chosen again (as the founder's first pick is), changes nothing to tell.
+            if (selected)
+                return;
             store.Execute($"UPDATE clan_inventory SET is_selected = (id = {entryId}) WHERE clan_id = {clanId}");
             Notify(clanId, "asset_selected", playerId, null, new() { ["asset"] = AssetView(asset) });
         });

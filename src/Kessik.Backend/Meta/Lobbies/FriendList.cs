@@ -18,12 +18,17 @@ public sealed class FriendList(Database store, PlayerStore players, Presence pre
     public bool AreFriends(int playerId, int friendId) =>
         BotsOf(playerId).Any(bot => bot.Id == friendId) || PeopleOf(playerId).Any(friend => friend.Id == friendId);
 
-    private JsonNode[] Of(int playerId) =>
-    [
-        .. PeopleOf(playerId).Select(friend => (Player: players.Find(friend.Id), friend.Since))
-            .Where(friend => friend.Player is not null).Select(friend => View(friend.Player!, friend.Since)),
-        .. BotsOf(playerId).Select(bot => View(bot.Id, bot.Identity)),
-    ];
+    private JsonNode[] Of(int playerId)
+    {
+        // The bots have been friends since the account began, so that anyone befriended since stands before them.
+        var since = players.Find(playerId)?.Created.ToUnixTimeSeconds() ?? time.GetUtcNow().ToUnixTimeSeconds();
+        return
+        [
+            .. PeopleOf(playerId).Select(friend => (Player: players.Find(friend.Id), friend.Since))
+                .Where(friend => friend.Player is not null).Select(friend => View(friend.Player!, friend.Since)),
+            .. BotsOf(playerId).Select(bot => View(bot.Id, bot.Identity, since)),
+        ];
+    }
 
     private IEnumerable<(int Id, Bots.BotIdentity Identity)> BotsOf(int playerId) =>
         BotFriends.Of(players.Find(playerId)?.ProfileName ?? "");
@@ -43,13 +48,13 @@ public sealed class FriendList(Database store, PlayerStore players, Presence pre
         return entry;
     }
 
-    private JsonNode View(int id, Bots.BotIdentity bot) => new JsonObject
+    private static JsonNode View(int id, Bots.BotIdentity bot, long since) => new JsonObject
     {
         ["id"] = id,
         ["quorvel_id"] = $"BOT{-id}",
         ["avatar"] = new JsonObject { ["current"] = bot.AvatarId },
         ["profile_name"] = bot.Name,
-        ["created_time"] = Friendships.DateText(time.GetUtcNow().ToUnixTimeSeconds()),
+        ["created_time"] = Friendships.DateText(since),
         ["xp"] = 0,
         ["cup"] = 0,
         ["city_wins"] = 0,

@@ -34,6 +34,12 @@ public sealed class ClanTests : ClanTest
         Assert.Equal(ClanRules.InitialAvatars, inventory!.AsArray().Select(entry => (int)entry!["asset"]!["id"]!));
         Assert.Single(inventory.AsArray(), entry => (bool)entry!["is_selected"]!);
 
+        // The founder's pick of the avatar already shown writes no history; another one does.
+        foreach (var entry in new[] { inventory[0]!, inventory[1]! })
+            Assert.Equal(200, (await Send("POST", $"/v1/api/clan/inventory/{(int)entry["id"]!}/set/", token: founder.Token)).Status);
+        var (_, history) = await Send("GET", "/v1/api/clan/notifications/?page=1", token: founder.Token);
+        Assert.Equal(["asset_selected"], history!["results"]!.AsArray().Select(line => (string?)line!["notification_type"]).Where(kind => kind != "user_joined"));
+
         // A second founding of any name is refused: one clan per player, and nothing more is taken.
         var (status, refusal) = await Send("POST", "/v1/api/clan/",
             """{"clan_type":1,"name":"دیگری","description":"","min_xp":0,"clan_join_state":"open"}""", founder.Token);

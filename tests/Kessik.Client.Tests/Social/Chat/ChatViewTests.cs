@@ -12,6 +12,7 @@ using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -255,11 +256,14 @@ public sealed class ChatViewTests
         }]);
         client.Game.Advance(0.2);
         Assert.True(notice.banner.ActiveInTree);
+        // The lines begin below the notice, not under it.
+        Assert.True(FirstLineTop(view) <= notice.banner.WorldRect.Min.Y);
 
         client.Game.Tap(GroupChatBtnComponent.Join);
         client.Game.Advance(0.4);
 
         Assert.False(notice.banner.Active);
+        Assert.Equal(view.baseFields.scrollRect.WorldRect.Max.Y - Gap.Medium, FirstLineTop(view), 1);
         var asked = Stage.Find<Popup_Message>();
         Assert.Equal(shared, asked is not null);
         if (asked is not null)
@@ -470,4 +474,9 @@ public sealed class ChatViewTests
             client.Dispose();
         }
     }
+
+    /// <summary>Where the chat's first line would begin, at the top of the view.</summary>
+    private static float FirstLineTop(CreateChatViewComponent view) =>
+        view.baseFields.scrollRect.WorldRect.Max.Y - ((LayoutGroup)view.baseFields.scrollRect.Content).Padding.Top;
+
 }

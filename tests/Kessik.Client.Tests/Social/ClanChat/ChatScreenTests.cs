@@ -1,6 +1,5 @@
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
-using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Social.Clans;
@@ -96,7 +95,7 @@ public sealed class ChatScreenTests
         Assert.True(screen.MessageList.chatMessageToolTip!.IsOpen);
         client.Game.Click(screen.MessageList.chatMessageToolTip.editButton!.Node.WorldRect.Center);
         client.Game.Step();
-        Assert.Equal(("سلام", ChatInputBarUnityView.SaveLabel), (screen.InputBar.CurrentText, screen.InputBar.sendButtonLabel?.Text));
+        Assert.Equal(("سلام", "ذخیره"), (screen.InputBar.CurrentText, screen.InputBar.sendButtonLabel?.Text));
 
         Server(screen).RejectNextEdit();
         screen.InputBar.SetText("سلام به همه");
@@ -107,7 +106,7 @@ public sealed class ChatScreenTests
 
         screen.InputBar.sendButton.Click();
         client.Game.Step();
-        Assert.Equal(("", false, ChatInputBarUnityView.SendLabel), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.sendButtonLabel?.Text));
+        Assert.Equal(("", false, "بفرست"), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.sendButtonLabel?.Text));
         Assert.Equal("سلام به همه", ((TextChatContent)context.Session.Timeline[0].Content).Text);
     }
 

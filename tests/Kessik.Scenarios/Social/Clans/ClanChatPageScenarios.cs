@@ -70,7 +70,7 @@ public sealed class ClanChatPageScenarios
 
         // Edited from its tooltip, the line says "ویرایش شده".
         Choose(game, chat, "سلام به همه", ChatMessageToolTip.EditText);
-        Real(game, () => bar.sendButtonLabel?.Text == ChatInputBarUnityView.SaveLabel && bar.CurrentText == "سلام به همه");
+        Real(game, () => bar.sendButtonLabel?.Text == ChatInputBarUnityView.Shown(ChatInputBarUnityView.SaveLabel) && bar.CurrentText == "سلام به همه");
         game.Press(Kessik.Engine.Input.Key.A, Kessik.Engine.Input.Modifiers.Control);
         game.Type("سلام به همهٔ یاران");
         game.Tap(bar.sendButton!);

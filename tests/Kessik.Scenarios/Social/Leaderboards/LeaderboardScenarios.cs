@@ -72,6 +72,26 @@ public sealed class LeaderboardScenarios
         Assert.Equal([me.Id], panel.LeaderboardTypeToContentDict[week].leaderboardContentList.Select(row => row.UserId));
     }
 
+    [Fact]
+    public void The_supporters_tab_takes_the_monthly_tabs_place_and_stays_after_the_kinds()
+    {
+        using var scenario = new Scenario(new VirtualClock(Morning));
+        var game = scenario.LaunchToHome();
+        string[] expected =
+        [
+            $"LeaderboardTab{LeaderboardTypeName.Alltime}", $"LeaderboardTab{LeaderboardTypeName.Weekly}",
+            $"LeaderboardTab{LeaderboardTypeName.Daily}", "SupporterTabUnityView",
+        ];
+        for (var visit = 0; visit < 2; visit++)
+        {
+            OpenDaily(scenario, game);
+            var row = Stage.Find<LeaderboardTabsManager>()!.leaderboardPanelController.TabRow;
+            Assert.Equal(expected, row.Children.Where(tab => tab.Active).Select(tab => tab.Name));
+            ServiceLocator.Find<EventManager>().Propagate(new GoToHomeEvent(), null);
+            game.Advance(1);
+        }
+    }
+
     private static LeaderboardContentPerTypeController OpenDaily(Scenario scenario, HeadlessGame game)
     {
         ServiceLocator.Find<EventManager>().Propagate(new GoToLeaderboardEvent(), null);

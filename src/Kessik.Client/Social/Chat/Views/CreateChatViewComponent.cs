@@ -158,6 +158,17 @@ public sealed class CreateChatViewComponent
 
     protected override void OnDisable() => baseFields.OnViewDisabled?.Invoke();
 
+    /// <summary>The lobby's notice floats over the top of the lines: while it shows, the first line begins below it.</summary>
+    protected override void Update()
+    {
+        if (lobbyNotice is null || baseFields.scrollRect.Content is not LayoutGroup lines)
+            return;
+        var banner = lobbyNotice.setupNotification_GroupFields.banner;
+        var top = Gap.Medium + (banner.ActiveInTree ? banner.Size.Y + Gap.Small : 0);
+        if (lines.Padding.Top != top)
+            lines.Padding = lines.Padding with { Top = top };
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();

@@ -1,4 +1,5 @@
 using Kessik.Engine.Input;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
 namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
@@ -11,6 +12,9 @@ public sealed class ChatInputBarUnityView : Component
 {
     public const string Placeholder = "پیامت را بنویس…";
     public const string SendLabel = "Send", SaveLabel = "Save";
+
+    /// <summary>The words a label shows on the bar: the widgets' table holds the Persian of each.</summary>
+    public static string Shown(string label) => StringTables.Get("widgets", label);
     public const int CharacterLimit = 500;
 
     private bool suppressKeyboardClose;
@@ -21,7 +25,7 @@ public sealed class ChatInputBarUnityView : Component
         var field = new TextField(Placeholder) { Input = { CharacterLimit = CharacterLimit, SendsOnEnter = true } };
         textField = field;
         inputField = field.Input;
-        sendButton = new GameButton(Tone.Confirm, SendLabel, null, ButtonSize.Small) { Icon = Glyph.Send };
+        sendButton = new GameButton(Tone.Confirm, Shown(SendLabel), null, ButtonSize.Small) { Icon = Glyph.Send };
     }
 
     public TextInput? inputField { get; init; }
@@ -63,7 +67,7 @@ public sealed class ChatInputBarUnityView : Component
         donateCouponButton?.Interactable = interactable;
     }
 
-    public void SetEditing(bool editing) => sendButtonLabel?.Text = editing ? SaveLabel : SendLabel;
+    public void SetEditing(bool editing) => sendButtonLabel?.Text = Shown(editing ? SaveLabel : SendLabel);
 
     /// <summary>Puts the caret in the field, now and again next frame, so that the keyboard opens on the text being edited.</summary>
     public void FocusForEditing()

@@ -163,9 +163,21 @@ public sealed class LeaderboardPanelController : Component
 
     public void OnLeaderboardGetTypesRequestFail() => ServiceLocator.Find<EventManager>().Propagate(new CouldntGetDataFromServerEvent(), this);
 
-    public void InstantiateLeaderboardTypes(List<LeaderboardType> leaderboardTypes)
+    /// <summary>
+    /// The kinds in the order of their tabs; with the supporters' tab on, it takes the monthly tab's place, and the first kind
+    /// named as the monthly one goes.
+    /// </summary>
+    public static List<LeaderboardType> TabbedLeaderboardTypes(IEnumerable<LeaderboardType> leaderboardTypes, bool supporterTabActive)
     {
         var sorted = SortLeaderboardTypesList(leaderboardTypes);
+        if (supporterTabActive && sorted.FindIndex(kind => kind.GetName() == LeaderboardStaticTexts.Monthly) is >= 0 and var monthly)
+            sorted.RemoveAt(monthly);
+        return sorted;
+    }
+
+    public void InstantiateLeaderboardTypes(List<LeaderboardType> leaderboardTypes)
+    {
+        var sorted = TabbedLeaderboardTypes(leaderboardTypes, leaderboardTabsManager?.supporterTabActive == true);
         foreach (var tab in leaderboardTabsList)
         {
             Log.Info($"destroying {tab}");
@@ -178,10 +190,12 @@ public sealed class LeaderboardPanelController : Component
         leaderboardTypeTabs.Clear();
         leaderboardTabsList.Clear();
 
-        foreach (var kind in sorted)
+        foreach (var (kind, at) in sorted.Select((kind, at) => (kind, at)))
         {
             var tab = new LeaderboardTabController();
             leaderboardTabParent.Add(tab.Node);
+            // At its kind's place: the supporters' tab, made while the kinds were on their way, stays after them.
+            tab.Node.SiblingIndex = at;
             tab.SetLeaderboardType(kind, GetLeaderboardData);
             leaderboardTabsList.Add(tab);
             var content = new LeaderboardContentPerTypeController();
