@@ -200,7 +200,7 @@ public sealed class CreateChatViewComponent
     private static KitButton GiftButton(Icon gift)
     {
         var donations = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenGiftsTab };
-        var button = new KitButton(donations.Execute) { gift }.Named("GiftButton");
+        var button = new KitButton(donations.Execute) { gift }.Named("GiftButton").Sized(Extent.Touch);
         button.Attach(donations);
         return button;
     }
