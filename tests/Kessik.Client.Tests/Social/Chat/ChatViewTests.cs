@@ -253,13 +253,16 @@ public sealed class ChatViewTests
             id = 31, group = 7, shared = shared, created_at = "2026-01-01T10:00:00Z",
             owner = new Owner { id = 300, profile_name = "کاوه", avatar = new() { current = "5" } },
         }]);
-        client.Game.Advance(0.2);
+        client.Game.Advance(0.3);
         Assert.True(notice.banner.ActiveInTree);
+        var lines = view.baseFields.scrollRect;
+        Assert.True(lines.WorldRect.Max.Y <= notice.banner.WorldRect.Min.Y, "The lines begin below the notice.");
 
         client.Game.Tap(GroupChatBtnComponent.Join);
         client.Game.Advance(0.4);
 
         Assert.False(notice.banner.Active);
+        Assert.True(lines.WorldRect.Max.Y > notice.banner.WorldRect.Min.Y, "Without the notice, the lines begin under the bar.");
         var asked = Stage.Find<Popup_Message>();
         Assert.Equal(shared, asked is not null);
         if (asked is not null)

@@ -217,15 +217,27 @@ public sealed class CreateChatViewComponent
         }
     }
 
-    /// <summary>While the talk has no line, its empty place says so.</summary>
+    /// <summary>
+    /// While the talk has no line, its empty place says so; and while a group's lobby is announced under the bar, the lines
+    /// begin below the announcement rather than under it.
+    /// </summary>
     private IEnumerable<Yield> SayWhenEmpty()
     {
+        var linesTop = TopBar.UsualHeight;
         while (true)
         {
             var empty = true;
             foreach (var line in baseFields.messageParent.Children)
                 empty &= !line.Active;
             emptyNote.Active = empty;
+
+            var top = TopBar.UsualHeight + (lobbyNotice?.Node is { ActiveInTree: true } notice ? notice.Size.Y + 2 * Gap.Small : 0);
+            if (top != linesTop)
+            {
+                linesTop = top;
+                baseFields.scrollRect.Fill(new(top, 0, BottomBarHeight, 0));
+            }
+
             yield return Yield.Seconds(EmptyCheckSeconds);
         }
     }
