@@ -48,6 +48,30 @@ public sealed class DailyRewardScenarios
         Assert.Equal(2, Stage.Find<Popup_DailyReward>()!.streakDailyRewardPresenter.Packages.Count(day => day.streakDailyRewardPackagePresentation.claimableUI.Active) + 1);
     }
 
+    /// <summary>A run that outlasts the UTC day: home's next page, the next day, offers the step after the one claimed.</summary>
+    [Fact]
+    public void After_a_claim_a_run_that_outlasts_the_day_offers_the_next_step_on_homes_next_page()
+    {
+        using var scenario = new Scenario(tune: DailyRewardScreens.Offers);
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
+        game.Tap("دریافت");
+        game.WaitUntil(() => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0);
+        game.Advance(2);
+        scenario.Settle();
+
+        scenario.Time.Advance(TimeSpan.FromDays(1));
+        Kessik.Client.App.Boot.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(autoStartMatch: false);
+        game.WaitUntil(() => Stage.Find<Popup_DailyReward>() is not null);
+        scenario.Settle();
+        // The second day is the one to claim, and only it.
+        var streak = Stage.Find<Popup_DailyReward>()!.streakDailyRewardPresenter;
+        Assert.Equal([1], streak.Packages.Select((day, index) => (day, index))
+            .Where(pair => pair.day.streakDailyRewardPackagePresentation.claimableUI.Active).Select(pair => pair.index));
+        game.TakeErrors();
+    }
+
     [Fact]
     public void A_refused_claim_says_so_stores_nothing_and_keeps_the_day_open_for_another_try()
     {

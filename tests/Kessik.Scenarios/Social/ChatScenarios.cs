@@ -257,6 +257,8 @@ public sealed class ChatScenarios
         game.UntilOnRealTime(() => CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.Id == $"{friend}"
             && Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is null);
         var view = CreateChatViewComponent.Open(Identifiers.ChatView.Social)!;
+        game.Advance(0.5);
+        Assert.True(game.Shows(CreateChatViewComponent.EmptyNote), "A talk without a line says so.");
 
         // The header's face asks for the partner's profile and honours, and opens their card as from a talk.
         game.Tap(view.Node.Find("ProfileButton")!);

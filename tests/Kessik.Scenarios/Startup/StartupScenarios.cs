@@ -31,6 +31,8 @@ public sealed class StartupScenarios
         Assert.NotEmpty(first);
         Assert.True(DataStore.Field<FirstAppOpen>().value);
         Assert.Equal(0, Utility.GetServerTimeDifferenceInSeconds());
+        // The meta features' own clock is told the server's time as well.
+        Assert.Equal(0, Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.App.MetaData.MetaUtility_Service>().GetServerTimeDifferenceInSeconds());
         Assert.Equal(32, DataStore.Field<ServerActiveAvatars>().value.Count);
         Assert.Single(SceneDirector.All);
 

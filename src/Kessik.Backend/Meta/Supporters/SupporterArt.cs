@@ -52,7 +52,7 @@ public sealed class SupporterArt(Images images)
                 {
                     ["background"] = images.PublishSvg(Background(metal, 720, 300, type.Tier)),
                     ["badge"] = images.PublishSvg(Badge(metal, type.Tier, 160)),
-                    ["reply_panel"] = images.PublishSvg(Panel(metal, 640, 120, quote: true)),
+                    ["reply_panel"] = images.PublishSvg(Panel(metal, 640, 120)),
                     ["purchase_type_ribbon"] = images.PublishSvg(Ribbon(metal)),
                     ["supporter_name_background"] = images.PublishSvg(Pill(metal, 320, 72)),
                     ["mentioned_username_background"] = images.PublishSvg(Pill(metal with { Light = metal.Dark }, 280, 64)),
@@ -61,7 +61,7 @@ public sealed class SupporterArt(Images images)
                 ["compact_style"] = new JsonObject
                 {
                     ["background"] = images.PublishSvg(Background(metal, 560, 200, type.Tier)),
-                    ["reply_panel"] = images.PublishSvg(Panel(metal, 480, 96, quote: true)),
+                    ["reply_panel"] = images.PublishSvg(Panel(metal, 480, 96)),
                     ["mentioned_username_background"] = images.PublishSvg(Pill(metal with { Light = metal.Dark }, 240, 56)),
                 },
             },
@@ -127,9 +127,9 @@ public sealed class SupporterArt(Images images)
         </g>
         """);
 
-    private static string Panel(Metal metal, int width, int height, bool quote) => Svg(width, height, "", $"""
+    // A plain frame: the panel is stretched by its corners around the answered line, which begins with its own reply mark.
+    private static string Panel(Metal metal, int width, int height) => Svg(width, height, "", $"""
         <rect x="2" y="2" width="{width - 4}" height="{height - 4}" rx="16" fill="#0b1026" fill-opacity="0.72" stroke="{metal.Light}" stroke-width="2" stroke-opacity="0.7"/>
-        {(quote ? $"""<path d="M{width - 40} 20q-14 4-14 20h12v14h-16v-14q0-18 18-24zM{width - 70} 20q-14 4-14 20h12v14h-16v-14q0-18 18-24z" fill="{metal.Light}" opacity="0.5"/>""" : "")}
         """);
 
     private static string Ribbon(Metal metal) => Svg(240, 64, metal.Gradient("m"), $"""

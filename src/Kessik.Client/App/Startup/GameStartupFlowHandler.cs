@@ -75,8 +75,15 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         else
         {
             _isOnGameOpenedRunning = true;
+            // The meta features keep a server clock of their own (the daily reward's day, the offers' ends): it is told the
+            // server's time too, so that they live on the server's day rather than the device's.
             new GetServerTimeRequest().SendRequest(
-                answer => Utility.SetServerTime(answer.GetServerTime()), FailureOf("Server time"));
+                answer =>
+                {
+                    Utility.SetServerTime(answer.GetServerTime());
+                    ServiceLocator.FindOrNull<App.MetaData.MetaUtility_Service>()?.SetServerTime(answer.GetServerTime());
+                },
+                FailureOf("Server time"));
         }
         OnSplashScreenLoaded();
     }

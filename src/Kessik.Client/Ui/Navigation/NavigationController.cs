@@ -15,6 +15,9 @@ public sealed class NavigationController : Component, EventListener
     /// <summary>What a page leaves free at its bottom. The selected item's arch rises a little above it.</summary>
     public const float BarHeight = 192;
 
+    /// <summary>How far the selected tab's arch rises above the bar: a page's dialog keeps clear of it.</summary>
+    public const float ArchRise = 64;
+
     private readonly PagesHolderAndNavigator pageHolderRefrence;
     private readonly Row bar = new() { LeftToRight = true };
     private int currentlySelectedNavItemId;

@@ -6,7 +6,7 @@ namespace Kessik.Client.Ui.Navigation;
 /// <summary>One item of the bottom bar: a quiet icon, or a bright one in an arch that rises when it is selected.</summary>
 public sealed class NavigationItemPresenter : Component
 {
-    private const float ArchHeight = 256;
+    private const float ArchHeight = NavigationController.BarHeight + NavigationController.ArchRise;
 
     private readonly NavigationController navigationController;
     private readonly Node selectedBg;

@@ -125,6 +125,9 @@ public class LiveOpsPageTests
         Assert.Equal(2, home.Introductions);
         Assert.Equal(2, home.Root.FindAll<LiveOpsMainPageScreenView>(includeInactive: true).Count());
         var page = home.Page;
+        // The page keeps clear of home's bar and of the arch of its selected tab.
+        Assert.True(page.Node.Find("LiveOpsMainPage")!.WorldRect.Min.Y >= -Stage.Size.Y / 2
+            + Kessik.Client.Ui.Navigation.NavigationController.BarHeight + Kessik.Client.Ui.Navigation.NavigationController.ArchRise);
         Assert.Equal(("۴۰", "۳", "شعار"), (page.currencyCountText.Text, page.ticketsCountText.Text, page.mottoText.Text));
         // The banner that failed is left out and the others keep their order.
         Assert.Equal(2, page.liveOpsBannerCarouselView.carouselImages.Count);

@@ -149,6 +149,9 @@ public sealed class ShopPackageViewTests
         var banner = card.RetrieveAttributeView<SoldOutBannerUnityView>()!;
         var stamp = banner.stumblingAnimator!.Node;
         Assert.Equal((0f, new Vector2(2)), (card.Node.Opacity, stamp.Scale));
+        // The words are drawn over the server's ribbon.
+        var words = stamp.FindAll<Kessik.Engine.Widgets.Label>().Single(label => label.Text == SoldOutBannerUnityView.SoldOutText);
+        Assert.True(banner.soldOutBannerImage.SiblingIndex < words.Parent!.SiblingIndex);
         var appeared = card.PlayShowingAnimation();
         game.Advance(0.3);
         Assert.False(appeared.IsCompleted);

@@ -254,7 +254,7 @@ public sealed class ChatViewTests
             id = 31, group = 7, shared = shared, created_at = "2026-01-01T10:00:00Z",
             owner = new Owner { id = 300, profile_name = "کاوه", avatar = new() { current = "5" } },
         }]);
-        client.Game.Advance(0.2);
+        client.Game.Advance(0.3);
         Assert.True(notice.banner.ActiveInTree);
         // The lines begin below the notice, not under it.
         Assert.True(FirstLineTop(view) <= notice.banner.WorldRect.Min.Y);

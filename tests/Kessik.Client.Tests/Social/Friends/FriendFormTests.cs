@@ -4,6 +4,7 @@ using Kessik.Client.Social.Friends;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -51,6 +52,28 @@ public sealed class FriendFormTests
         Assert.Equal(
             (refused is not null, refused ?? form.errorText.Text, refused is null, refused is null ? 1 : 0, false),
             (form.errorText.Active, form.errorText.Text, form.message.Active, asked, ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown()));
+    }
+
+    /// <summary>Once the request has gone, the confirmation's own button is the one way on: the send button steps aside.</summary>
+    [Fact]
+    public void A_sent_request_leaves_only_the_confirmations_button()
+    {
+        using var net = new ConnectedGame();
+        ServiceLocator.Register(new SocialServerManager());
+        net.SignUp();
+        PopupSandbox.Install();
+        var them = net.Backend.Players.Create(mobile: TheirMobile);
+        var ok = new GameButton(Tone.Primary, "باشه");
+        var form = new SendSocialRequestBtn(Identifiers.SendSocialRequest.SendFirendRequest) { messageButton = ok };
+        net.Game.Show(form.Node);
+        net.Game.Advance(0.1);
+        Assert.Equal((false, true), (ok.ActiveInTree, form.sendButton.ActiveInTree));
+
+        form.telNoInput.Text = TheirMobile;
+        form.Execute();
+        net.Settle();
+        net.Game.Advance(0.5);
+        Assert.Equal((true, true, false), (form.message.ActiveInTree, ok.ActiveInTree, form.sendButton.ActiveInTree));
     }
 
     [Fact]

@@ -133,6 +133,7 @@ public sealed class GroupEconomyScenarios
 
         // Under the profile, the chat shows the level-up line, and the gift at its level bar opens the donations.
         game.WaitFor("گروه به سطح ۱ رسید!");
+        Assert.True(header.Node.Find("GiftButton")!.Size.X >= Kessik.Client.Ui.Kit.Extent.Touch, "The gift is big enough to tap.");
         game.Tap("GiftButton");
         game.WaitFor<Popup_Donation>().Closing();
         game.WaitUntil(() => Stage.Find<Popup_Donation>() is null);

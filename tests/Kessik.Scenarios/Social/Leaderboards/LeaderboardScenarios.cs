@@ -34,6 +34,9 @@ public sealed class LeaderboardScenarios
         Assert.Equal([rival.Id, me.Id], daily.leaderboardContentList.Select(row => row.UserId));
         Assert.Equal(2, daily.OwnRow.leaderboard!.rank);
         Assert.True(game.Shows("آرش"));
+        // The player's own row stands clear of the bar and of its selected tab's arch.
+        Assert.True(daily.OwnRow.Node.WorldRect.Min.Y >= -Stage.Size.Y / 2
+            + Kessik.Client.Ui.Navigation.NavigationController.BarHeight + Kessik.Client.Ui.Navigation.NavigationController.ArchRise);
 
         // Two more wins; once the kept standings have run out, the board shows the player on top.
         Win(scenario, me.Id, me.Uuid, times: 2);

@@ -31,6 +31,9 @@ public sealed class DailyRewardClaimRequestHandlerImplementation : DailyRewardCl
         {
             SendAnalyticsEvents();
             ClaimAnswered?.Invoke(true, "");
+            // The tracks kept for the show decision are the start's, from before the claim: a run that outlasts the UTC day
+            // would offer the claimed step again on home's next page. The server's tracks after the claim take their place.
+            ServiceLocator.FindOrNull<DailyRewardDataGetterRequestService>()?.SendDailyRewardDataGetterRequest(null, null);
         },
         error =>
         {

@@ -70,10 +70,10 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
 {
     private const float BannerHeight = (Stage.Width - 2 * Gap.Small - 2 * 48) * 300 / 720, ShortestBanner = 260, ShortBannerAt = 1240;
 
-    // Home's bar and its tabs stay over the page, which takes the window between them as home's other pages do; the standings
+    // Home's bar and its tabs stay over the page, which takes the window between them and clear of the selected tab's arch; the standings
     // take what the rest leaves.
     private static readonly Insets Margins =
-        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Gap.Small, Gap.Small);
+        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Ui.Navigation.NavigationController.ArchRise + Gap.Small, Gap.Small);
 
     private const string NoStandingsYet = "رده‌بندی با شروع رویداد پر می‌شود.", NoStandings = "هنوز کسی در رده‌بندی نیست.";
 

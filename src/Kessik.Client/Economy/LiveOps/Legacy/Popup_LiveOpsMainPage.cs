@@ -18,7 +18,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
 
     // Home's bar and its tabs stay over the page, which takes the window between them as home's other pages do.
     private static readonly Insets Margins =
-        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Gap.Small, Gap.Small);
+        new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Ui.Navigation.NavigationController.ArchRise + Gap.Small, Gap.Small);
 
     private readonly (Node Place, Image Picture) banner = LiveOpsArt.Banner();
     private Action? closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed;

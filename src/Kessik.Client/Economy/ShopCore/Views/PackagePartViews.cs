@@ -65,6 +65,8 @@ public sealed class SupportUnityViewAttribute : ShopAttributeUnityView, SupportV
 /// <summary>A stamp across a sold-out card, which comes down onto it as the card appears.</summary>
 public sealed class SoldOutBannerUnityView : ShopAttributeUnityView, SoldOutBannerAttributeView
 {
+    public const string SoldOutText = "تمام شد";
+
     public Image soldOutBannerImage { get; } = new(mode: ImageMode.Fit);
 
     public StumblingAnimator? stumblingAnimator { get; set; } = new();
@@ -83,11 +85,12 @@ public sealed class SoldOutBannerUnityView : ShopAttributeUnityView, SoldOutBann
 
     protected override Node Arrange()
     {
+        // The server's ribbon lies under the words, which it would otherwise hide.
         var stamp = new Stack
         {
             new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 3 }.Floating().Fill(),
-            new Stack { new Headline("تمام شد", Tone.Danger) }.Padded(Gap.Huge, Gap.Small),
             soldOutBannerImage.Floating().Fill(),
+            new Stack { new Headline(SoldOutText, Tone.Danger) }.Padded(Gap.Huge, Gap.Small),
         };
         stamp.Rotation = 12;
         if (stumblingAnimator is not null)

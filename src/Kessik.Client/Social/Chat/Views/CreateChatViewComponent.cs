@@ -19,6 +19,11 @@ public sealed class CreateChatViewComponent
 {
     public const string Placeholder = "پیامت را بنویس…";
 
+    /// <summary>What a talk without a line says, in the middle of its lines' place.</summary>
+    public const string EmptyNote = "هنوز پیامی اینجا نیست؛ اولین پیام رو تو بفرست.";
+
+    private const float EmptyCheckSeconds = 0.25f;
+
     private readonly IconButton backButton;
     private readonly IconButton moreButton;
     private readonly IconButton stickerButton;
@@ -27,6 +32,7 @@ public sealed class CreateChatViewComponent
     private readonly ShowProfileComponent showProfile;
 
     private readonly SetupNotificationComponent? lobbyNotice;
+    private readonly Paragraph emptyNote = new Paragraph(EmptyNote, Tone.Quiet) { Active = false }.Named("EmptyChatNote");
 
     public CreateChatViewComponent() : this(Identifiers.ChatView.Social) { }
 
@@ -154,6 +160,7 @@ public sealed class CreateChatViewComponent
     {
         // The lines come in over a few frames: the newest is brought into view twice.
         StartRoutine(ToNewest());
+        StartRoutine(SayWhenEmpty());
     }
 
     protected override void OnDisable() => baseFields.OnViewDisabled?.Invoke();
@@ -193,6 +200,7 @@ public sealed class CreateChatViewComponent
             new Backdrop(),
             fields.bannerImage.Floating().DockTop().Tall(TopBar.UsualHeight).With(image => image.Opacity = 0.35f),
             fields.scrollRect.Fill(new(TopBar.UsualHeight, 0, BottomBarHeight, 0)),
+            emptyNote.At(Anchor.Center, 0, (BottomBarHeight - TopBar.UsualHeight) / 2).FillWidth(Gap.Huge),
             box.Tall(BottomBarHeight),
             bar.With(header => header.Attach(showProfile)),
         };
@@ -206,7 +214,7 @@ public sealed class CreateChatViewComponent
     private static KitButton GiftButton(Icon gift)
     {
         var donations = new GroupBtnComponent { identifier = Identifiers.GroupBtn.OpenGiftsTab };
-        var button = new KitButton(donations.Execute) { gift }.Named("GiftButton");
+        var button = new KitButton(donations.Execute) { gift }.Named("GiftButton").Sized(Extent.Touch);
         button.Attach(donations);
         return button;
     }
@@ -220,6 +228,19 @@ public sealed class CreateChatViewComponent
             yield return Yield.EndOfFrame;
             yield return Yield.EndOfFrame;
             baseFields.scrollRect.PositionFromEnd = 0;
+        }
+    }
+
+    /// <summary>While the talk has no line, its empty place says so.</summary>
+    private IEnumerable<Yield> SayWhenEmpty()
+    {
+        while (true)
+        {
+            var empty = true;
+            foreach (var line in baseFields.messageParent.Children)
+                empty &= !line.Active;
+            emptyNote.Active = empty;
+            yield return Yield.Seconds(EmptyCheckSeconds);
         }
     }
 }

@@ -32,7 +32,7 @@ public sealed class CreateChatView_GroupFields
     public Tone blueColor { get; init; } = Tone.Primary;
 
     /// <summary>The gift at the bar's end; grey once the group is at its top level.</summary>
-    public Icon presentImage { get; init; } = new(Glyph.Gift, Extent.Tiny, Tone.Special);
+    public Icon presentImage { get; init; } = new(Glyph.Gift, Extent.Small, Tone.Special);
 
     public bool presentImageGreyScale { get => presentImage.Greyscale; set => presentImage.Greyscale = value; }
 

@@ -29,6 +29,10 @@ public sealed class SendSocialRequestBtn : Component
     public SendSocialRequestBtn(Identifiers.SendSocialRequest requestType)
     {
         RequestType = requestType;
+        sendButton = new GameButton(Tone.Confirm, requestType == Identifiers.SendSocialRequest.SendAddMemberRequest ? "دعوت" : "ارسال درخواست", Execute)
+        {
+            Icon = Glyph.Send,
+        }.Named("SendFriendRequest");
         if (requestType == Identifiers.SendSocialRequest.SendAddMemberRequest)
             message.Text = Groups.GroupStaticTexts.GroupInviteSended;
     }
@@ -56,6 +60,9 @@ public sealed class SendSocialRequestBtn : Component
     /// <summary>What shows with <see cref="message"/> and goes with it: the popup's button that closes it.</summary>
     public Node? messageButton { get; init; }
 
+    /// <summary>Sends what the form holds. While a sent request's confirmation shows with its own button, it steps aside.</summary>
+    public GameButton sendButton { get; }
+
     /// <summary>Turns a number typed wholly in Persian digits into Latin digits; anything else stays as typed.</summary>
     public static string PersianToEnglish(string text) =>
         text.Length > 0 && text.All(letter => letter is >= '\u06F0' and <= '\u06F9')
@@ -78,11 +85,7 @@ public sealed class SendSocialRequestBtn : Component
 
     protected override Node Layout() => new Column(Gap.Medium)
     {
-        idInput, telNoInput, errorText, message, messageButton?.Hidden(),
-        new GameButton(Tone.Confirm, RequestType == Identifiers.SendSocialRequest.SendAddMemberRequest ? "دعوت" : "ارسال درخواست", Execute)
-        {
-            Icon = Glyph.Send,
-        }.Named("SendFriendRequest"),
+        idInput, telNoInput, errorText, message, messageButton?.Hidden(), sendButton,
     }.FillWidth();
 
     protected override void Start()
@@ -147,6 +150,7 @@ public sealed class SendSocialRequestBtn : Component
     {
         message.Active = shown;
         messageButton?.Active = shown;
+        sendButton.Active = !shown || messageButton is null;
     }
 
     /// <summary>The error fades in and shakes, as every error of the form does, with the hard error's sound.</summary>

@@ -113,7 +113,7 @@ public sealed class LeaderboardTabsManager : SinglePageController
             supportersPageViewPlacementNode = leaderboardPanelController.ContentParent,
         };
         return new Column(Gap.Medium) { leaderboardPanelController.Node.Grow(), supportersPageController.Node.Hidden() }
-            .Padded(new Insets(TopBar.UsualHeight + Gap.Small, Gap.Large, NavigationController.BarHeight + Gap.Small, Gap.Large)).Fill();
+            .Padded(new Insets(TopBar.UsualHeight + Gap.Small, Gap.Large, NavigationController.BarHeight + NavigationController.ArchRise + Gap.Small, Gap.Large)).Fill();
     }
 }
 

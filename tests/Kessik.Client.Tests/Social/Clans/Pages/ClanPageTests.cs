@@ -99,12 +99,12 @@ public sealed class ClanPageTests : IDisposable
         return new ClanDataImplementation(attributes);
     }
 
-    private ClanPagePresenter Page()
+    private ClanPagePresenter Page(float height = 1920)
     {
         var page = new Template<ClanPagePresenter>(() => new()
         {
             clanMainPagePresenter = new() { chatScreen = new(new ChatFeatureRuntimeConfiguration { transportMode = ChatTransportMode.Fake }) },
-        }).Instantiate(game.Show(new Stack().Sized(1080, 1920)));
+        }).Instantiate(game.Show(new Stack().Sized(1080, height)));
         game.Step();
         return page;
     }
@@ -137,6 +137,27 @@ public sealed class ClanPageTests : IDisposable
         Assert.False(main.notificationPresentation.IsShown);
         Assert.Empty(main.tagStateSectionPresenter.tagStateSectionContainer.Children);
         Assert.Equal(ClanMainPagePresenter.HistoryOtherwise, main.HistoryArea);
+    }
+
+    /// <summary>A wide window leaves a short page: there the chat takes the profile's place, which the history gives back.</summary>
+    [Theory]
+    [InlineData(1920, true)]
+    [InlineData(1200, false)]
+    public void On_a_short_page_the_chat_takes_the_profiles_place_and_the_history_gives_it_back(float height, bool profileWithChat)
+    {
+        var page = Page(height);
+        ServiceLocator.Find<EventManager>().Propagate(new UserClanState(true), null);
+        var main = page.clanMainPagePresenter;
+        main.Propagate(new ClanMainDataImplementation(Clan(true), new ActiveTag(), [], [], new Leader(), 0));
+        game.Step();
+        game.Tap(ClanMainPageTexts.Chat);
+        game.Step(2);
+        Assert.Equal(profileWithChat, main.mainPageProfilePresenter.Node.ActiveInTree);
+        Assert.True(main.ChatSection.Size.Y >= 300, $"The chat has {main.ChatSection.Size.Y} of the page's {height}.");
+
+        game.Tap(ClanMainPageTexts.History);
+        game.Step(2);
+        Assert.True(main.mainPageProfilePresenter.Node.ActiveInTree);
     }
 
     [Fact]

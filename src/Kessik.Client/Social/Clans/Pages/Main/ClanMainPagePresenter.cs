@@ -265,14 +265,17 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
                 new Column(Gap.Small) { new Row(Gap.Small) { tagButton, settingsButton }, manageButton },
             }.FillWidth(),
         };
-        return new Column(Gap.Medium)
+        var top = new Column(Gap.Medium) { header, tagStateSectionPresenter.Node.FillWidth() }.FillWidth();
+        return new Body(top, chatSection)
         {
-            header,
-            tagStateSectionPresenter.Node.FillWidth(),
-            tabs.FillWidth(),
-            new Stack { historySection.Fill(), chatSection.Fill() }.FillWidth().Grow(),
-            new Node { tagManagementPresenter, submitTagPresenter.Node.Hidden(), manageClanPresenter }.Sized(0),
-        }.Fill().Padded(Gap.Large, Gap.Medium);
+            new Column(Gap.Medium)
+            {
+                top,
+                tabs.FillWidth(),
+                new Stack { historySection.Fill(), chatSection.Fill() }.FillWidth().Grow(),
+                new Node { tagManagementPresenter, submitTagPresenter.Node.Hidden(), manageClanPresenter }.Sized(0),
+            }.Fill().Padded(Gap.Large, Gap.Medium),
+        }.Fill();
     }
 
     // The chat's screen has woken with the page, so that it can be opened while the history is shown; now the tab decides.
@@ -297,6 +300,18 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
     private void OpenTagManagement() => tagManagementPresenter.Setup();
 
     private void ShowTab(int index) => (historySection.Active, chatSection.Active) = (index == 0, index == 1);
+
+    /// <summary>
+    /// The page. On a short one (a wide window) the chat would keep no room for its lines under the profile, the tag's word
+    /// and the tabs: while the chat is shown there, the profile and the tag's word step aside, and come back with the history.
+    /// </summary>
+    private sealed class Body(Node top, Node chat) : Node
+    {
+        // Below this height the page is short.
+        private const float ShortBelow = 1100;
+
+        protected override void Arrange(Vector2 size) => top.Active = !(chat.Active && size.Y < ShortBelow);
+    }
 }
 
 public static class ClanMainPageTexts
