@@ -34,6 +34,7 @@ public sealed class DesktopGame : IHost, IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
     public DesktopGame(string dataPath, WindowOptions options, TimeProvider time, int seed)
     {
+        NativeHeap.ReturnLargeBlocks();
         (DataPath, draw, this.time) = (dataPath, Draw, time);
 
         // The data folder opens while the window is made, which shows nothing until its first frame: a second instance is
