@@ -25,6 +25,7 @@ public sealed class DesktopGame : IHost, IDisposable
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
     private readonly SoundDevices sound;
+    private readonly NativeHeap nativeHeap;
     private readonly Action draw;
     private readonly TimeProvider time;
     private volatile bool hasQuit;
@@ -34,7 +35,6 @@ public sealed class DesktopGame : IHost, IDisposable
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
     public DesktopGame(string dataPath, WindowOptions options, TimeProvider time, int seed)
     {
-        NativeHeap.ReturnLargeBlocks();
         (DataPath, draw, this.time) = (dataPath, Draw, time);
 
         // The data folder opens while the window is made, which shows nothing until its first frame: a second instance is
@@ -62,6 +62,7 @@ public sealed class DesktopGame : IHost, IDisposable
 
         sound = new();
         Window.AudioDeviceChanged += sound.Heard;
+        nativeHeap = new(time);
         FitStage();
     }
 
@@ -137,6 +138,7 @@ public sealed class DesktopGame : IHost, IDisposable
     /// </summary>
     public void Dispose()
     {
+        nativeHeap.Dispose();
         sound.Dispose();
         loop.Dispose();
         Window.Dispose();

@@ -2,26 +2,27 @@ using System.Runtime.InteropServices;
 
 namespace Kessik.Desktop;
 
-/// <summary>How the C library's allocator, which the drawing and shaping libraries use, gives memory back.</summary>
-internal static class NativeHeap
+/// <summary>
+/// Gives the memory that the C library's allocator holds free, which the drawing and shaping libraries use, back to the system
+/// now and then. The allocator keeps freed pictures, decoding buffers and the like in its arenas, resident, until it is asked:
+/// after the shop's first opening some 14 MB. Where the allocator is another one, this does nothing.
+/// </summary>
+internal sealed class NativeHeap : IDisposable
 {
-    // The allocator's own name for the size from which a block has pages of its own.
-    private const int MapThreshold = -3;
+    private static readonly TimeSpan Every = TimeSpan.FromSeconds(20);
 
-    /// <summary>A block this large or larger is mapped on its own, and unmapped when it is freed.</summary>
-    private const int LargeBlock = 128 << 10;
+    private readonly ITimer? timer;
 
-    /// <summary>
-    /// Large blocks go back to the system as they are freed. By default the allocator raises that threshold to the largest block
-    /// freed so far, up to 32 MB, and from then on keeps freed pictures, decoding buffers and the like in its arenas, where they
-    /// stay resident: at home after the launch some 10 MB, and as much again after the shop's first opening. Where the allocator
-    /// is another one, this does nothing.
-    /// </summary>
-    public static unsafe void ReturnLargeBlocks()
+    public unsafe NativeHeap(TimeProvider time)
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library))
+        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libc.so.6", out var library)
+            || !NativeLibrary.TryGetExport(library, "malloc_trim", out var trim))
             return;
-        if (NativeLibrary.TryGetExport(library, "mallopt", out var option))
-            ((delegate* unmanaged<int, int, int>)option)(MapThreshold, LargeBlock);
+
+        // On a worker: the allocator locks one arena at a time, and a frame that allocates meanwhile waits only for that one.
+        var giveBack = (delegate* unmanaged<nuint, int>)trim;
+        timer = time.CreateTimer(_ => giveBack(0), null, Every, Every);
     }
+
+    public void Dispose() => timer?.Dispose();
 }
