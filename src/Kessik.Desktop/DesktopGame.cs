@@ -25,6 +25,7 @@ public sealed class DesktopGame : IHost, IDisposable
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
     private readonly SoundDevices sound;
+    private readonly NativeHeap nativeHeap;
     private readonly Action draw;
     private readonly TimeProvider time;
     private volatile bool hasQuit;
@@ -61,6 +62,7 @@ public sealed class DesktopGame : IHost, IDisposable
 
         sound = new();
         Window.AudioDeviceChanged += sound.Heard;
+        nativeHeap = new(time);
         FitStage();
     }
 
@@ -136,6 +138,7 @@ public sealed class DesktopGame : IHost, IDisposable
     /// </summary>
     public void Dispose()
     {
+        nativeHeap.Dispose();
         sound.Dispose();
         loop.Dispose();
         Window.Dispose();

@@ -6,19 +6,44 @@ public static class AtomicFile
     /// <summary>Replaces the file by one that only its owner can read. One writer to a path at a time.</summary>
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        var draft = path + ".tmp";
-        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-        // On Windows a file takes its rights from the user's own data folder.
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-
-        File.Delete(draft);
-        using (var stream = new FileStream(draft, options))
+        var draft = Draft(path);
+        using (var stream = new FileStream(draft, DraftOptions))
         {
             stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>The same, with the content written straight into the file rather than gathered first.</summary>
+    public static void Write(string path, Action<Stream> write)
+    {
+        var draft = Draft(path);
+        using (var stream = new FileStream(draft, DraftOptions))
+        {
+            write(stream);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(draft, path, overwrite: true);
+    }
+
+    private static FileStreamOptions DraftOptions
+    {
+        get
+        {
+            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
+            // On Windows a file takes its rights from the user's own data folder.
+            if (!OperatingSystem.IsWindows())
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            return options;
+        }
+    }
+
+    private static string Draft(string path)
+    {
+        var draft = path + ".tmp";
+        File.Delete(draft);
+        return draft;
     }
 
     /// <summary>Moves a damaged file to a name that is still free, so that nothing in it is lost.</summary>

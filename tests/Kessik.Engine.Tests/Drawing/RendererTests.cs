@@ -71,6 +71,22 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_baked_image_unused_for_a_minute_goes_and_one_still_drawn_stays()
+    {
+        using var game = new HeadlessGame();
+        var (drawn, left) = (new Sprite(new(10), _ => { }), new Sprite(new(10), _ => { }));
+        var (kept, gone) = (drawn.ImageAt(10, 10), left.ImageAt(10, 10));
+        game.Advance(30);
+        Assert.Same(kept, drawn.ImageAt(10, 10));
+        game.Advance(40);
+        BakedImages.Trim();
+
+        Assert.Same(kept, drawn.ImageAt(10, 10));
+        Assert.Equal(IntPtr.Zero, gone.Handle);
+        Assert.NotSame(gone, left.ImageAt(10, 10));
+    }
+
+    [Fact]
     public void A_smaller_window_or_another_backdrop_is_drawn_whole_and_no_further()
     {
         using var game = new HeadlessGame();

@@ -28,6 +28,9 @@ public sealed class PreferencesTests : IDisposable
     {
         Store.SetString("text", "سلام \"\\\n\0");
         Store.SetString("broken text", "a\ud800b");
+        // Long texts are written a few thousand characters at a time: a pair of surrogates that straddles two of them stays whole.
+        var longText = new string('ا', 4095) + "😀\"" + new string('b', 9000);
+        Store.SetString("long text", longText);
         Store.SetInt("zero", 0);
         Store.SetFloat("float", 0.1f);
         Store.SetFloat("not a number", float.NaN);
@@ -37,6 +40,7 @@ public sealed class PreferencesTests : IDisposable
 
         Assert.Equal("سلام \"\\\n\0", Store.GetString("text"));
         Assert.Equal("a\ufffdb", Store.GetString("broken text"));
+        Assert.Equal(longText, Store.GetString("long text"));
         Assert.Equal(0, Store.GetInt("zero", -1));
         Assert.True(Store.HasKey("zero"));
         Assert.Equal(0.1f, Store.GetFloat("float"));

@@ -132,7 +132,25 @@ public class ChatManager : IChatManager<ChatCache>
         SetChatListData();
     }
 
-    public void SetChatListData() => ChatListData()?.SetValue(JsonConvert.SerializeObject(ChatList()));
+    /// <summary>
+    /// Stores the list as the serializer writes it by default. A list that reads as it is already stored, as when lines that were
+    /// read are marked read, is left as it is rather than copied: a long conversation stores half a megabyte a time.
+    /// </summary>
+    public void SetChatListData()
+    {
+        if (ChatListData() is not { } field)
+            return;
+        var serializer = JsonSerializer.CreateDefault();
+        var written = new System.Text.StringBuilder(256);
+        using (var json = new JsonTextWriter(new StringWriter(written, System.Globalization.CultureInfo.InvariantCulture)))
+        {
+            json.Formatting = serializer.Formatting;
+            serializer.Serialize(json, ChatList());
+        }
+
+        if (!written.Equals(field.Text.AsSpan()))
+            field.SetValue(written.ToString());
+    }
 
     protected virtual List<ChatCache>? SetCache() => Read<ChatCache>(ListData());
 
