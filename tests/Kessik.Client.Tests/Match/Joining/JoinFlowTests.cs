@@ -118,6 +118,21 @@ public sealed class JoinFlowTests
     }
 
     [Fact]
+    public void A_session_that_ended_in_the_moment_after_its_match_was_made_tells_the_search_of_nothing()
+    {
+        using var net = new ConnectedGame(_ => { });
+        var port = new Kessik.Client.Match.HostRun.Session.RizovMetaGameplayPort();
+        List<string> told = [];
+        typeof(Kessik.Client.Match.HostRun.Session.RizovMetaGameplayPort)
+            .GetField("matchFoundSuccessfullyCallback", System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Instance)!
+            .SetValue(port, (Action<string>)told.Add);
+
+        port.TellOfFoundMatch();
+
+        Assert.Empty(told);
+    }
+
+    [Fact]
     public void A_found_match_whose_room_does_not_seat_every_player_fails_as_one_that_the_server_refused()
     {
         using var net = new ConnectedGame(_ => { });

@@ -401,9 +401,17 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
     private void OnMatchFound()
     {
         backButtonDisableCallback?.Invoke();
-        PrimitiveGameManager.PopupAndStateManagerInstance.DelayCall(
-            (float)MatchFoundDelay.TotalSeconds,
-            () => matchFoundSuccessfullyCallback?.Invoke(Matchmaker.GetMatchID().Replace(NakamaMatchmaker.NodeSuffix, "")));
+        PrimitiveGameManager.PopupAndStateManagerInstance.DelayCall((float)MatchFoundDelay.TotalSeconds, TellOfFoundMatch);
+    }
+
+    /// <summary>
+    /// Tells the search of its match, a moment after it was made. A session that ended meanwhile, as when the relay's socket
+    /// closed and took the player home, took its match-maker along: there is no match to tell of.
+    /// </summary>
+    internal void TellOfFoundMatch()
+    {
+        if (GetMatchId() is { Length: > 0 } matchId)
+            matchFoundSuccessfullyCallback?.Invoke(matchId.Replace(NakamaMatchmaker.NodeSuffix, ""));
     }
 
 }
