@@ -19,6 +19,7 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     private readonly ConcurrentQueue<LogEntry> lines = [];
     private readonly ConcurrentQueue<LogEntry> errors = [];
+    private readonly List<Func<LogEntry, bool>> expected = [];
     private readonly bool ownsDataPath;
     private readonly GameLoop loop;
 
@@ -188,16 +189,11 @@ public sealed class HeadlessGame : IHost, IDisposable
         return taken;
     }
 
-    /// <summary>Takes the first error logged so far that <paramref name="which"/> picks, declaring it expected; the rest stay.</summary>
-    /// <returns>False while no such error has been logged.</returns>
-    public bool TakeError(Func<LogEntry, bool> which)
+    /// <summary>Declares an error that is still to come: logged, it is not counted. Each declaration covers one error.</summary>
+    public void ExpectError(Func<LogEntry, bool> which)
     {
-        var taken = TakeErrors();
-        var index = taken.ToList().FindIndex(error => which(error));
-        for (var i = 0; i < taken.Count; i++)
-            if (i != index)
-                errors.Enqueue(taken[i]);
-        return index >= 0;
+        lock (expected)
+            expected.Add(which);
     }
 
     /// <summary>Closes the game as its window would: frames run on, for a bounded while, for what it must still send.</summary>
@@ -248,7 +244,18 @@ public sealed class HeadlessGame : IHost, IDisposable
     private void Record(LogEntry entry)
     {
         lines.Enqueue(entry);
-        if (entry.Level == LogLevel.Error)
+        if (entry.Level == LogLevel.Error && !WasExpected(entry))
             errors.Enqueue(entry);
+    }
+
+    private bool WasExpected(LogEntry entry)
+    {
+        lock (expected)
+        {
+            var index = expected.FindIndex(which => which(entry));
+            if (index >= 0)
+                expected.RemoveAt(index);
+            return index >= 0;
+        }
     }
 }

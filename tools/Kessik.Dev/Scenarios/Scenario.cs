@@ -169,18 +169,15 @@ public sealed partial class Scenario : IDisposable
     }
 
     /// <summary>
-    /// Stops the backend. A running client whose link to the game server was up hears the server hang up, and writes the line
-    /// that a lost link writes, an error: it is the stop's own, so it is waited for and taken here.
+    /// Stops the backend. A running client whose link to the game server is up hears the server hang up, and writes the line
+    /// that a lost link writes, an error: that line is the stop's own, and is not counted.
     /// </summary>
     public void StopBackend()
     {
-        var link = game is null ? null : ServiceLocator.FindOrNull<GameServerConnectionService>()?.GetClient();
-        var linked = link?.IsConnected == true;
+        if (game is not null && ServiceLocator.FindOrNull<GameServerConnectionService>()?.GetClient().IsConnected == true)
+            game.ExpectError(error => error.Message.StartsWith("disconnect info. | Reason: ", StringComparison.Ordinal));
         backend?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         backend = null;
-        // The hang-up comes over a real socket, to the link's own thread, and its line is written in the frame after.
-        if (linked && SpinWait.SpinUntil(() => !link!.IsConnected, TimeSpan.FromSeconds(10)))
-            Game.Until(() => Game.TakeError(error => error.Message.StartsWith("disconnect info. | Reason: ", StringComparison.Ordinal)));
     }
 
     public void Dispose()

@@ -126,7 +126,7 @@ internal static class ClanChatOrders
         {
             if (!chosen())
                 return false;
-            if (Chat()?.InputBar is not { sendButton: { } save } bar || bar.sendButtonLabel?.Text != ChatInputBarUnityView.SaveLabel)
+            if (Chat()?.InputBar is not { sendButton: { } save } bar || bar.sendButtonLabel?.Text != ChatInputBarUnityView.Shown(ChatInputBarUnityView.SaveLabel))
                 return false;
             if (!typed)
             {
