@@ -410,8 +410,8 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
     /// </summary>
     internal void TellOfFoundMatch()
     {
-        if (GetMatchId() is { Length: > 0 } matchId)
-            matchFoundSuccessfullyCallback?.Invoke(matchId.Replace(NakamaMatchmaker.NodeSuffix, ""));
+        if (ServiceLocator.FindOrNull<NakamaMatchmaker>() is { } matchmaker)
+            matchFoundSuccessfullyCallback?.Invoke(matchmaker.GetMatchID().Replace(NakamaMatchmaker.NodeSuffix, ""));
     }
 
 }
