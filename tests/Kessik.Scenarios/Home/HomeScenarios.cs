@@ -181,16 +181,14 @@ public sealed class HomeScenarios
         scenario.StartBackend(routes => routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new Reply(503)));
         var game = scenario.LaunchToHome();
         game.Advance(16);
-        scenario.Settle();
+        scenario.UntilStartupGivesUp("GetSpecialOfferData");
+        scenario.TakeRefusals(503);
         ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SpecialOffer);
         game.Step(2);
         Assert.False(Shows("FreeRewardIcon"));
 
         ReturnFromMatch(scenario);
         game.WaitUntil(() => Shows("FreeRewardIcon"));
-        // Home asks for the occasional offer again on its way back, and is refused again.
-        scenario.Settle();
-        scenario.TakeRefusals(503);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.App.Startup;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Net;
 using Kessik.Client.Ui.Loading;
@@ -114,6 +115,15 @@ public sealed partial class Scenario : IDisposable
 
     /// <summary>Runs frames until every request has been answered.</summary>
     public void Settle() => Game.WaitUntil(() => InFlight.Count == 0);
+
+    /// <summary>
+    /// A start-up task that fails is asked again, half a second later on the game's clock, until its last attempt: between two
+    /// attempts nothing is in flight. This waits for that last attempt to fail.
+    /// </summary>
+    public void UntilStartupGivesUp(string task) => Game.WaitUntil(
+        () => Game.Lines.Any(line => line.Message.Contains($"{task} in scene") && line.Message.Contains(" failed after ")
+            && line.Message.EndsWith($"(attempt {GameStartupSequentialTaskExecutor.MaxRetryAttempts}/{GameStartupSequentialTaskExecutor.MaxRetryAttempts})")),
+        what: $"the last attempt of {task}");
 
     /// <summary>
     /// The client logs each refusal by the server as an error. This declares those so far, and the pictures that failed
