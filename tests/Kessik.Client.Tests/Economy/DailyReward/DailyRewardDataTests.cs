@@ -13,13 +13,13 @@ public sealed class DailyRewardDataTests
           {"id": 1, "last_step": 3, "last_step_update_time": 1000,
            "daily_reward_set": {"id": 7, "packages": [
              {"id": 1, "step": 1, "reward_package": {"name": "one", "items": [
-               {"amount": 100, "currency": {"id": 1, "type": 0, "name": "Coins"}},
+               {"amount": 100, "currency": {"id": 1, "type": 0, "name": "Coins"}}, null,
                {"amount": 3, "currency": {"id": 2, "type": 0, "name": "Gems"}},
                {"amount": 9, "currency": {"id": 5, "type": 0, "name": "Star"}},
                {"amount": 1, "currency": {"id": 6, "type": 1, "name": "avatar_6"}},
                {"amount": 2, "currency": {"id": 1104, "type": 3, "name": "coupon_kiss", "image": {"id": 1104}}},
                {"amount": 2, "currency": {"id": 1105, "type": 3, "name": "bomb"}}]}},
-             {"id": 2, "step": 3, "reward_package": {"name": "three", "items": []}},
+             {"id": 2, "step": 3, "reward_package": {"name": "three", "items": []}}, null,
              {"id": 3, "step": 4, "reward_package": {"name": "four", "items": []}},
              {"id": 4, "step": 7, "reward_package": {"name": "seven", "items": []}}]},
            "daily_reward_definition": {"id": 1, "number_of_steps": 7, "type": "1"}},
@@ -38,7 +38,8 @@ public sealed class DailyRewardDataTests
         using var client = new TestClient();
         var tracks = new DailyRewardAdapter().MapDailyRewards(Read(Tracks));
 
-        // The track of type 3 and the one whose type is no number are left out; the others still map.
+        // The track of type 3 and the one whose type is no number are left out, as are the nulls of a damaged answer; the
+        // others still map.
         var (streak, milestone) = (Assert.IsType<StreakDailyRewardContainer>(tracks[0]), Assert.IsType<MileStoneDailyRewardContainer>(tracks[1]));
         Assert.Equal(2, tracks.Count);
         Assert.Equal((4, 7, 7), (streak.GetCurrentLevel(), streak.GetFinalLevel(), streak.GetRewardsSetId()));

@@ -50,18 +50,19 @@ public sealed class DailyRewardAdapter
         }
     }
 
+    // A damaged answer or cache may hold nulls among the packages and their items too: those are left out.
     private static List<DailyRewardPackageImplementation> CreatePackages(DailyRewardDto dto) =>
     [
-        .. (dto.DailyRewardSet?.Packages ?? []).Select(package => new DailyRewardPackageImplementation(
+        .. (dto.DailyRewardSet?.Packages ?? []).OfType<PackageDto>().Select(package => new DailyRewardPackageImplementation(
             package.RewardPackage?.Name ?? "", CreateItems(package.RewardPackage?.Items ?? []), dto.LastStep >= package.Step, package.Step)),
     ];
 
-    private static List<RewardItem> CreateItems(IEnumerable<DailyRewardItemDto> items) =>
+    private static List<RewardItem> CreateItems(IEnumerable<DailyRewardItemDto?> items) =>
         [.. items.Select(CreateItem).OfType<RewardItem>()];
 
-    private static RewardItem? CreateItem(DailyRewardItemDto item)
+    private static RewardItem? CreateItem(DailyRewardItemDto? item)
     {
-        if (item.Currency is not { } currency)
+        if (item?.Currency is not { } currency)
             return null;
         var name = currency.Name ?? "";
         return (ServerCurrencyType)currency.Type switch
