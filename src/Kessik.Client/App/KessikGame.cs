@@ -95,6 +95,10 @@ public static class KessikGame
         // names and the typed serializer's readers: some 10 ms of the main thread, cold.
         Task.Run(() => new RpcProtocolV2_0(new TypedJsonSerializer()).PackMessage(new AuthInfo { authToken = "" }));
 
+        // The clans' services ask for the local time as they install, and the first to ask reads the system's time zone from
+        // its file.
+        Task.Run(() => TimeZoneInfo.Local);
+
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);
     }
