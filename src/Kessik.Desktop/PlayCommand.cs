@@ -8,6 +8,7 @@ using Kessik.Client.Services.Links;
 using Kessik.Desktop.Windowing;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Storage;
+using SkiaSharp;
 
 namespace Kessik.Desktop;
 
@@ -45,6 +46,8 @@ public static class PlayCommand
             // display and makes the window, which need none of it. The client's assembly runs its initialiser there as well,
             // which mounts the shipped content: this method leaves the client to the one below, which comes after the display.
             Task.Run(() => KessikGame.WarmUp());
+            // The renderer's first paint takes Skia's default typeface, which asks the system's fonts.
+            Task.Run(() => SKTypeface.Default);
             CompileAheadAsLastTime(dataPath);
             PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
             backend?.WarmUp();

@@ -18,6 +18,7 @@ using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
 using Layer_3.Advertisements.Scripts;
 using Newtonsoft.Json;
 
@@ -94,6 +95,10 @@ public static class KessikGame
         // The start-up's link to the game server packs the player's credentials first, which makes the contract's table of
         // names and the typed serializer's readers: some 10 ms of the main thread, cold.
         Task.Run(() => new RpcProtocolV2_0(new TypedJsonSerializer()).PackMessage(new AuthInfo { authToken = "" }));
+
+        // The boot's configuration names the match's shipped tables of cards, dialogues and rules, whose initialisers would run
+        // on the main thread.
+        Task.Run(() => new GameUIDataConfigurer());
 
         // The clans' services ask for the local time as they install, and the first to ask reads the system's time zone from
         // its file.
