@@ -34,19 +34,28 @@ public sealed class DesktopGame : IHost, IDisposable
 
     /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
     public DesktopGame(string dataPath, WindowOptions options, TimeProvider time, int seed)
+        : this(dataPath, DataFolder.OpenAside(dataPath), options, time, seed)
+    {
+    }
+
+    /// <param name="opening">
+    /// The data folder of <paramref name="dataPath"/>, on its way since before the display was asked: the game takes it over,
+    /// and disposes of it when it fails.
+    /// </param>
+    /// <exception cref="LaunchException">There is no display, or the data folder cannot be had.</exception>
+    public DesktopGame(string dataPath, Task<DataFolder> opening, WindowOptions options, TimeProvider time, int seed)
     {
         (DataPath, draw, this.time) = (dataPath, Draw, time);
 
         // The data folder opens while the window is made, which shows nothing until its first frame: a second instance is
         // refused before anything appears.
-        var opening = DataFolder.OpenAside(dataPath);
         try
         {
             Window = new(options);
         }
         catch
         {
-            opening.ContinueWith(opened => opened.GetAwaiter().GetResult().Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+            DisposeWhenOpen(opening);
             throw;
         }
 
@@ -145,6 +154,18 @@ public sealed class DesktopGame : IHost, IDisposable
     }
 
     bool IHost.Open(Uri link) => GameWindow.OpenInSystem(link);
+
+    /// <summary>
+    /// Lets go of a data folder that was set out to open for a game that will not be; a folder that could not be had is
+    /// forgotten, since the launch has failed for another reason already.
+    /// </summary>
+    public static void DisposeWhenOpen(Task<DataFolder> opening) => opening.ContinueWith(opened =>
+    {
+        if (opened.IsCompletedSuccessfully)
+            opened.GetAwaiter().GetResult().Dispose();
+        else
+            _ = opened.Exception;
+    }, TaskScheduler.Default);
 
     private GameLoop OpenLoop(Task<DataFolder> opening, TimeProvider time, int seed)
     {

@@ -7,6 +7,8 @@ using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
 using Kessik.Desktop.Windowing;
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Storage;
+using SkiaSharp;
 
 namespace Kessik.Desktop;
 
@@ -35,15 +37,29 @@ public static class PlayCommand
         // or the notes of the last launch are read; without a display it is stopped again. Made before the game, so that it
         // is still there while the game ends.
         using var backend = givenSettings is null ? new HostedBackend(dataPath, time) : null;
-        // The client's content is mounted and its first readers are made on a worker, while this thread asks for the display
-        // and makes the window, which need none of it. The client's assembly runs its initialiser there as well, which mounts
-        // the shipped content: this method leaves the client to the one below, which comes after the display.
-        Task.Run(() => KessikGame.WarmUp());
-        CompileAheadAsLastTime(dataPath);
-        PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
-        backend?.WarmUp();
-        ConnectToTheDisplay(backend);
-        return Play(backend, givenSettings, options, dataPath, time, seed, link, started);
+        // The data folder opens on a thread of its own while the display is asked, which takes longer: the window would
+        // otherwise wait for the preferences to be read.
+        var opening = DataFolder.OpenAside(dataPath);
+        try
+        {
+            // The client's content is mounted and its first readers are made on a worker, while this thread asks for the
+            // display and makes the window, which need none of it. The client's assembly runs its initialiser there as well,
+            // which mounts the shipped content: this method leaves the client to the one below, which comes after the display.
+            Task.Run(() => KessikGame.WarmUp());
+            // The renderer's first paint takes Skia's default typeface, which asks the system's fonts.
+            Task.Run(() => SKTypeface.Default);
+            CompileAheadAsLastTime(dataPath);
+            PictureCache.KeepIn(Path.Join(dataPath, "pictures"));
+            backend?.WarmUp();
+            ConnectToTheDisplay(backend);
+        }
+        catch
+        {
+            DesktopGame.DisposeWhenOpen(opening);
+            throw;
+        }
+
+        return Play(backend, givenSettings, opening, options, dataPath, time, seed, link, started);
     }
 
     /// <summary>
@@ -53,10 +69,10 @@ public static class PlayCommand
     /// </summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int Play(
-        HostedBackend? backend, ClientSettings? givenSettings, WindowOptions options, string dataPath, TimeProvider time,
-        int seed, string? link, Action<DesktopGame>? started)
+        HostedBackend? backend, ClientSettings? givenSettings, Task<DataFolder> opening, WindowOptions options, string dataPath,
+        TimeProvider time, int seed, string? link, Action<DesktopGame>? started)
     {
-        using var game = new DesktopGame(dataPath, options, time, seed);
+        using var game = new DesktopGame(dataPath, opening, options, time, seed);
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
         ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitForSettings());

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
+using InterfaceAdapters.Contract.Authentication;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Caches;
@@ -13,9 +14,11 @@ using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Social.Inbox;
+using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
+using Kessik.HostRun.Content;
 using Layer_3.Advertisements.Scripts;
 using Newtonsoft.Json;
 
@@ -88,6 +91,18 @@ public static class KessikGame
 
         // Home's first frame reads the daily reward's kept tracks, and a cold reader took a sixtieth of a second of it.
         Task.Run(() => ShopJson.Read<List<DailyRewardDto>>(DailyRewardSample));
+
+        // The start-up's link to the game server packs the player's credentials first, which makes the contract's table of
+        // names and the typed serializer's readers: some 10 ms of the main thread, cold.
+        Task.Run(() => new RpcProtocolV2_0(new TypedJsonSerializer()).PackMessage(new AuthInfo { authToken = "" }));
+
+        // The boot's configuration names the match's shipped tables of cards, dialogues and rules, whose initialisers would run
+        // on the main thread.
+        Task.Run(() => new GameUIDataConfigurer());
+
+        // The clans' services ask for the local time as they install, and the first to ask reads the system's time zone from
+        // its file.
+        Task.Run(() => TimeZoneInfo.Local);
 
         // The boot configures every sound, and reading their scores takes a tenth of a second.
         Task.Run(() => SoundTable.Effects.Count + SoundTable.Music.Count);

@@ -29,8 +29,11 @@ internal static class PreferenceFile
     /// <summary>Letters beyond ASCII stay as they are rather than six bytes each: a stored conversation is mostly Persian.</summary>
     private static readonly JsonWriterOptions Writing = new() { Indented = true, Encoder = JavaScriptEncoder.Create(UnicodeRanges.All) };
 
-    /// <summary>Gets the writer's first use over with, which the first save would otherwise take on the main thread.</summary>
-    public static void WarmUp() => Write(Stream.Null, new Dictionary<string, Preference> { [""] = new(Text: "") });
+    /// <summary>
+    /// Gets the writer's first use over with, which the first save would otherwise take on the main thread: the sign-in's, as
+    /// the launch goes home. Its text needs escaping, as the fields' stored JSON does, which is a path of its own in the writer.
+    /// </summary>
+    public static void WarmUp() => Write(Stream.Null, new Dictionary<string, Preference> { [""] = new(Text: "[\"کسیک\"]") });
 
     public static void Write(string path, Dictionary<string, Preference> entries) =>
         AtomicFile.Write(path, stream => Write(stream, entries));
