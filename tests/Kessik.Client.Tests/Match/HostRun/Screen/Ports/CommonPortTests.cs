@@ -295,6 +295,30 @@ public sealed class CommonPortTests
     }
 
     [Theory]
+    [InlineData(NightStateType.FirstPartOfTheNight, true, "ریزوف‌ها بیدارن و هدف امشب رو انتخاب می‌کنن...")]
+    [InlineData(NightStateType.FirstPartOfTheNight, false, "شب شد. همهٔ شهر به خواب می‌ره...")]
+    [InlineData(NightStateType.SecondPartOfTheNight, false, "نوبت نقش‌های شهره. هر کی کاری داره، بیدار شه...")]
+    [InlineData(NightStateType.ThirdPartOfTheNight, false, "اوشن و کسایی که بیدار کرده، همدیگه رو می‌بینن...")]
+    public void Each_part_of_the_night_says_whose_it_is_to_everyone(NightStateType part, bool rizovAwake, string line)
+    {
+        using var table = new CommonPortTable(myId: 4).Seated();
+        table.Port.UpdateModerator(table.Texts.youShotSomeone);
+
+        table.Port.BeginNightPart(part, rizovAwake);
+
+        Assert.Equal(line, table.Line);
+    }
+
+    [Fact]
+    public void Those_the_ocean_woke_are_told_whose_part_it_is()
+    {
+        using var table = new CommonPortTable(myId: 2).Seated();
+        table.Port.HandleOceanNight(2, [5, 2], true, false, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Equal(table.Texts.oceanPartOfTheNight, table.Line);
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(2, true)]
     public void The_oceans_notice_names_the_ocean_to_the_player_it_woke_once_and_goes_with_the_night(int myId, bool told)
