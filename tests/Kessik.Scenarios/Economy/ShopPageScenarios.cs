@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
+using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
@@ -174,7 +175,14 @@ public sealed class ShopPageScenarios
         game.Advance(HouseAdvert.For(AdType.Shop).Seconds + 0.5);
         game.Tap("ادامه");
         game.WaitUntil(() => Balances(scenario, player).Coins == 3150);
+
+        // The counter waits for the coins' flight, as it does for a purchase's, and counts them in as they land.
+        RewardReceiving.WaitForPresentation(game);
+        scenario.Settle();
+        var hud = Stage.Find<MetaHUDController>()!;
+        Assert.Equal(3000, hud.GetCoinOrGemCount("coin"));
         RewardReceiving.Collect(game);
+        Assert.Equal(3150, hud.GetCoinOrGemCount("coin"));
         game.WaitFor(Persian.Number(3150));
 
         // The card counts down to the next advert, and takes no press until then.
