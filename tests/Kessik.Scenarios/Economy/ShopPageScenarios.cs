@@ -65,6 +65,23 @@ public sealed class ShopPageScenarios
     }
 
     [Fact]
+    public void A_tap_on_the_bar_as_a_purchases_rewards_fade_out_reaches_the_bar()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap(Shop);
+        Loaded(game);
+        Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
+
+        var overlay = RewardReceiving.WaitForPresentation(game);
+        game.Advance(1);
+        game.Tap(overlay.TapCatcher);
+        game.WaitUntil(() => overlay.Node.ActiveInTree && overlay.CanvasGroup.Opacity < 0.85f, 30);
+        Assert.True(ScenarioDriver.TapNow("خانه"));
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME, 10);
+    }
+
+    [Fact]
     public void Gems_bought_for_cash_pass_the_test_gateway_at_the_server_s_price_and_arrive_once_and_a_cancelled_order_brings_nothing()
     {
         using var scenario = new Scenario();
