@@ -318,6 +318,34 @@ public sealed class CommonPortTests
         Assert.Equal(table.Texts.oceanPartOfTheNight, table.Line);
     }
 
+    [Fact]
+    public void A_seat_grown_in_a_light_goes_back_to_its_size_when_its_player_dies_and_a_dead_teammate_of_the_ocean_stays_so()
+    {
+        using var table = new CommonPortTable(myId: 2).Seated();
+        var seats = table.Root.playerInfoPresenterController;
+        var (ocean, woken, me) = (seats.GetPlayerPresenter(5)!, seats.GetPlayerPresenter(7)!, seats.GetPlayerPresenter(2)!);
+        var resting = ocean.Node.Scale;
+
+        // The Ocean's team is grown in its light for its part of the night; one of them dies there.
+        table.Port.HandleOceanNight(2, [5, 7, 2], true, false, null, null, 0);
+        table.Game.Advance(2);
+        Assert.True(woken.Node.Scale.X > woken.mainScale + 0.1f);
+        seats.SetDeadPlayers([7], true);
+        table.Game.Advance(1);
+        Assert.Equal((resting, null), (woken.Node.Scale, woken.CurrentGlow));
+        table.Port.EndOfTheNight(null, false, [.. seats.GetAllPlayersIds().Where(id => id != 7)], () => { });
+        table.Game.Advance(2);
+
+        // On the next night the dead teammate is still on the Ocean's list, and is not grown again.
+        table.Port.HandleOceanNight(2, [5, 7, 2], true, false, null, null, 0);
+        table.Game.Advance(2);
+        Assert.True(me.Node.Scale.X > me.mainScale + 0.1f);
+        Assert.Equal((resting, null), (woken.Node.Scale, woken.CurrentGlow));
+        table.Port.EndOfTheNight(null, false, [.. seats.GetAllPlayersIds().Where(id => id != 7)], () => { });
+        table.Game.Advance(2);
+        Assert.All(seats.GetAllPlayers(), seat => Assert.Equal(resting, seat.Node.Scale));
+    }
+
     [Theory]
     [InlineData(5, false)]
     [InlineData(2, true)]
