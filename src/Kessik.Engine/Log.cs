@@ -2,6 +2,8 @@ namespace Kessik.Engine;
 
 public enum LogLevel
 {
+    /// <summary>Routine traffic, such as each step of a match: printed only when asked for.</summary>
+    Debug,
     Info,
     Warning,
     Error,
@@ -21,8 +23,13 @@ public static class Log
     /// <summary>Where lines are printed; nowhere until a host sets it.</summary>
     public static TextWriter? Output { get; set; }
 
+    /// <summary>The least severe level that reaches <see cref="Output"/>; <see cref="Written"/> hears every level.</summary>
+    public static LogLevel Least { get; set; } = LogLevel.Info;
+
     /// <summary>Raised on the writer's thread for every line.</summary>
     public static event Action<LogEntry>? Written;
+
+    public static void Debug(string message) => Write(new(LogLevel.Debug, message));
 
     public static void Info(string message) => Write(new(LogLevel.Info, message));
 
@@ -60,7 +67,7 @@ public static class Log
 
     private static void Write(LogEntry entry)
     {
-        if (Enabled)
+        if (Enabled && entry.Level >= Least)
             Output?.WriteLine(entry);
         Written?.Invoke(entry);
     }

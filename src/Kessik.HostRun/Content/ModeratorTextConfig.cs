@@ -3,8 +3,6 @@ namespace Kessik.HostRun.Content;
 /// <summary>What the moderator says, and the keys of the pictures shown with it. {0} is a seat number or a password.</summary>
 public sealed record ModeratorTextConfig : UIConfig
 {
-    public string empty { get; } = "";
-
     // The start of the match.
     public string initializeGame { get; init; } = "صبر کنید تا همه سر میز بشینن...";
     public string gameStart { get; init; } = "به شهر خوش اومدید. بازی شروع شد!";
@@ -62,6 +60,9 @@ public sealed record ModeratorTextConfig : UIConfig
 
     // The night.
     public string startingNight { get; init; } = "شب شد. همهٔ شهر به خواب می‌ره...";
+    public string rizovPartOfTheNight { get; init; } = "ریزوف‌ها بیدارن و هدف امشب رو انتخاب می‌کنن...";
+    public string citizensPartOfTheNight { get; init; } = "نوبت نقش‌های شهره. هر کی کاری داره، بیدار شه...";
+    public string oceanPartOfTheNight { get; init; } = "اوشن و کسایی که بیدار کرده، همدیگه رو می‌بینن...";
     public string abilityLimitExceeded { get; init; } = "دیگه نمی‌تونی از قدرتت استفاده کنی.";
     public string youHealedSomeone { get; init; } = "امشب مراقب شماره {0} هستی.";
     public string youShotSomeone { get; init; } = "به شماره {0} شلیک کردی.";

@@ -20,7 +20,7 @@ public sealed class CommandDealer
     public void SendCommandToAllUsers(ICommand command)
     {
         var text = $"{command}";
-        Log.Info($"Sending a command of type {command.Name()}...{text}");
+        Log.Debug($"Sending a command of type {command.Name()}...{text}");
         messageTransferer.SendMessage(command.GetOpCode(), text, null);
     }
 

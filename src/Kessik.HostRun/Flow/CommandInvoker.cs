@@ -19,7 +19,7 @@ public sealed class CommandInvoker
 
     public void SetReadyToExecute()
     {
-        Log.Info("READY TO EXECUTE SET");
+        Log.Debug("READY TO EXECUTE SET");
         readyToExecute = true;
     }
 

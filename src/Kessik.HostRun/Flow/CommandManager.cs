@@ -58,7 +58,7 @@ public sealed class CommandManager
             if (command is BasicCommand failed)
                 Log.Guard(failed.Finish);
         }
-        Log.Info($"{command}");
+        Log.Debug($"{command}");
     }
 
     /// <summary>What has arrived for that day: the commands that still wait, then those that were started.</summary>
@@ -69,7 +69,7 @@ public sealed class CommandManager
     public void UpdateCommandHistory(ICommand command)
     {
         commandHistory.Add(command);
-        Log.Info($"COM@#> {command}");
+        Log.Debug($"COM@#> {command}");
     }
 
     /// <summary>Sets the waiting commands aside. Those that arrive afterwards queue as usual.</summary>

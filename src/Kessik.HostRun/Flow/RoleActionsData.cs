@@ -22,7 +22,7 @@ public sealed class RoleActionsData
         if (message is null)
             return;
         this.message = message;
-        Log.Info($"message is {message}");
+        Log.Debug($"message is {message}");
     }
 
     [JsonConstructor]

@@ -37,6 +37,12 @@ public interface INightPort
     /// <summary>Enlarges or restores the seats of the first list that is given.</summary>
     void SetOceanGlow(bool isActive, List<int>? oceanList, List<int>? allPlayers);
 
+    /// <summary>
+    /// Tells the table that a part of the night has begun, for everyone, whether or not the local player wakes in it.
+    /// <paramref name="rizovAwake"/> is false in the rizov's part once the whole table knows that none of them is left.
+    /// </summary>
+    void BeginNightPart(NightStateType part, bool rizovAwake);
+
     /// <summary>Hides the night's microphone toggle.</summary>
     void WaitForThirdPartOfTheNightActions();
 

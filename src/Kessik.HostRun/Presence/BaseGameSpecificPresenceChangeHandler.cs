@@ -100,7 +100,7 @@ public abstract class BaseGameSpecificPresenceChangeHandler
 
     public void HandlePresenceUpdateAsHost(MatchPresencesTableDataStructure table) => Raise(
         table,
-        joined: id => Log.Info($"Player {id} has joined"),
+        joined: id => Log.Debug($"Player {id} has joined"),
         onRejoinCallbackForHost,
         onLeaveCallbackForHost,
         onSpectatorJoinCallbackForHost);

@@ -18,12 +18,12 @@ public sealed class LobbyNakamaModel(NakamaMatchPresenceManager? presences, bool
             switch (change)
             {
                 case AgentStatusChange.WasClientIsHost:
-                    Log.Info("after change host (new host)");
+                    Log.Debug("after change host (new host)");
                     onChangeHostCallback?.Invoke();
                     HandlePresenceUpdateAsHost(updatedTable);
                     break;
                 case AgentStatusChange.WasClientIsClient or AgentStatusChange.WasHostIsClient:
-                    Log.Info("after change host (client)");
+                    Log.Debug("after change host (client)");
                     HandlePresenceUpdateAsClient(updatedTable);
                     break;
             }
@@ -33,22 +33,22 @@ public sealed class LobbyNakamaModel(NakamaMatchPresenceManager? presences, bool
             switch (change)
             {
                 case AgentStatusChange.WasHostIsHost:
-                    Log.Info("I WAS AND AM The HOST");
+                    Log.Debug("I WAS AND AM The HOST");
                     HandlePresenceUpdateAsHost(updatedTable);
                     break;
                 case AgentStatusChange.WasClientIsClient:
-                    Log.Info("I WAS AND AM A CLIENT");
+                    Log.Debug("I WAS AND AM A CLIENT");
                     HandlePresenceUpdateAsClient(updatedTable);
                     break;
                 case AgentStatusChange.WasOfflineIsClient:
-                    Log.Info("I HAVE REJOINED");
+                    Log.Debug("I HAVE REJOINED");
                     break;
             }
         }
 
         if (change == AgentStatusChange.JustJoined)
         {
-            Log.Info("I HAVE JOINED");
+            Log.Debug("I HAVE JOINED");
             UpdateNewHostId(GetHostId(players));
         }
     }
@@ -56,6 +56,6 @@ public sealed class LobbyNakamaModel(NakamaMatchPresenceManager? presences, bool
     public void UpdateNewHostId(int hostId)
     {
         this.hostId = hostId;
-        Log.Info($"HOST ID Updated ==>>> new host id is: {hostId}");
+        Log.Debug($"HOST ID Updated ==>>> new host id is: {hostId}");
     }
 }

@@ -54,7 +54,7 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
         roomPlayersInfo = [.. list.RootElement.EnumerateArray().Select(member => new RoomPlayerInfo(
             Text(member, "uuid"), Number(member, "id"), Text(member, "player_name"), Text(member, "avatar_id"),
             Flag(member, "is_host"), Flag(member, "is_ready")))];
-        Log.Info($"roomPlayersInfo {string.Join(", ", roomPlayersInfo)}");
+        Log.Debug($"roomPlayersInfo {string.Join(", ", roomPlayersInfo)}");
 
         static string Text(JsonElement member, string key) =>
             member.ValueKind == JsonValueKind.Object && member.TryGetProperty(key, out var value)
@@ -81,10 +81,10 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
                     () => shell.ChangeSceneToMetaAfterGameplaySession(false, false));
                 throw new InvalidOperationException($"The room has no player for seat {ingamePlayerData.Count}.");
             }
-            Log.Info($"uuid {player.uuid}");
+            Log.Debug($"uuid {player.uuid}");
             ingamePlayerData.Add(new(player.profileName, seat.logicalId, player.uuid, player.avatarId, player.id));
             usersSmallData.Add(SmallData(seat));
-            Log.Info($"usersSmallData Count = {usersSmallData.Count} ingamePlayerData Count = {ingamePlayerData.Count}");
+            Log.Debug($"usersSmallData Count = {usersSmallData.Count} ingamePlayerData Count = {ingamePlayerData.Count}");
         }
     }
 
@@ -95,10 +95,10 @@ public sealed class RizovMetaGameplayDataHolder(NakamaMatchPresenceManager prese
     {
         foreach (var spectator in presences.GetSpectatorPresencesTable())
         {
-            Log.Info($"uuid {spectator.username}");
+            Log.Debug($"uuid {spectator.username}");
             ingameSpectatorData.Add(new("spectator 1", spectator.logicalId, spectator.username, "0", 0));
             spectatorSmallData.Add(SmallData(spectator));
-            Log.Info($"Spectator ingamePlayerData logical id is = {spectator.logicalId}");
+            Log.Debug($"Spectator ingamePlayerData logical id is = {spectator.logicalId}");
         }
     }
 

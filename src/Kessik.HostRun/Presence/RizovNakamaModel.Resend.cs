@@ -42,7 +42,7 @@ public sealed partial class RizovNakamaModel
     {
         if (lastMessageSentToHost is not { } command)
             return;
-        Log.Info($"Resending Message to New Host {command}");
+        Log.Debug($"Resending Message to New Host {command}");
         SendMessage(command.GetOpCode(), $"{command}", [hostId]);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
     {
         var players = context.Participants?.GetPlayersData()
             ?? throw new InvalidOperationException("The match has no participants.");
-        Log.Info($"In-match users: {players.Count}");
+        Log.Debug($"In-match users: {players.Count}");
         return players;
     }
 
@@ -137,7 +137,7 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
     {
         var players = updatedTable.GetPresencesTable();
         var myChange = GetMyStatusChange();
-        Log.Info($"Presence: {myChange}; {string.Join(", ", players.Select(p => $"{p?.previousStatus}>{p?.currentStatus}"))}");
+        Log.Debug($"Presence: {myChange}; {string.Join(", ", players.Select(p => $"{p?.previousStatus}>{p?.currentStatus}"))}");
 
         if (HasHostChanged(players))
             HandleHostChange(updatedTable, myChange);
@@ -146,7 +146,7 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
         else if (myChange == AgentStatusChange.WasClientIsClient || GetMyAgentStatus() == AgentStatus.Spectator)
             HandlePresenceUpdateAsClient(updatedTable);
         else if (myChange == AgentStatusChange.WasOfflineIsClient)
-            Log.Info("Back in the match; the host brings this client up to date");
+            Log.Debug("Back in the match; the host brings this client up to date");
 
         if (myChange == AgentStatusChange.JustJoined)
             hostId = GetHostId(players);

@@ -51,7 +51,7 @@ public sealed partial class GameLogicController
     /// <summary>The new use count of each limited role that acted tonight, by the role's number.</summary>
     public Dictionary<int, int> GetRoleDataUpdates()
     {
-        Log.Info($"Roles that acted tonight: {MatchJson.Write(Tonight.ConvertAll(action => action.role))}");
+        Log.Debug($"Roles that acted tonight: {MatchJson.Write(Tonight.ConvertAll(action => action.role))}");
         Dictionary<int, int> rolesData = [];
         foreach (var role in PlayerController.LimitedRoles)
         {
@@ -141,7 +141,7 @@ public sealed partial class GameLogicController
         if (results.rorivaLetterSuccess is null)
             return null;
         var letter = results.rorivaLetterSuccess is { isUsed: true, success: true } ? actions.CalculateRorivaLetter() : null;
-        Log.Info($"We got Roriva letter man : {letter}");
+        Log.Debug($"We got Roriva letter man : {letter}");
         return letter;
     }
 

@@ -24,7 +24,7 @@ public sealed partial class GameLogicController
     {
         var count = voteList.Where((vote, voter) => vote == 1 && voter != vertigoPlayerId).Count();
         if (vertigoPlayerId != -1)
-            Log.Info($"Positive Vote => {count}");
+            Log.Debug($"Positive Vote => {count}");
         return count;
     }
 

@@ -91,7 +91,7 @@ public sealed partial class GameModel
 
     public void SendResultsToServer()
     {
-        Log.Info("Sending Results To Server...");
+        Log.Debug("Sending Results To Server...");
         new MatchStatsDataController(context?.Relay).SendMatchResults(matchStatsData ?? throw Missing("result"));
     }
 

@@ -106,6 +106,6 @@ public sealed partial class GameModel
     private void SetDay(int day, string cause)
     {
         dayCounter = day;
-        Log.Info($"daynumber = {day} _ {cause}");
+        Log.Debug($"daynumber = {day} _ {cause}");
     }
 }

@@ -99,7 +99,7 @@ internal sealed class PlayedMatch : IDisposable
 
     private void Note(LogEntry entry)
     {
-        if (entry.Level != LogLevel.Info)
+        if (entry.Level >= LogLevel.Warning)
             log.Add(entry);
     }
 }

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
+using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
@@ -61,6 +62,23 @@ public sealed class ShopPageScenarios
         scenario.Settle();
         scenario.TakeRefusals(400);
         Assert.Equal((4000, 30), Balances(scenario, player));
+    }
+
+    [Fact]
+    public void A_tap_on_the_bar_as_a_purchases_rewards_fade_out_reaches_the_bar()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap(Shop);
+        Loaded(game);
+        Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
+
+        var overlay = RewardReceiving.WaitForPresentation(game);
+        game.Advance(1);
+        game.Tap(overlay.TapCatcher);
+        game.WaitUntil(() => overlay.Node.ActiveInTree && overlay.CanvasGroup.Opacity < 0.85f, 30);
+        Assert.True(ScenarioDriver.TapNow("خانه"));
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME, 10);
     }
 
     [Fact]
@@ -174,7 +192,14 @@ public sealed class ShopPageScenarios
         game.Advance(HouseAdvert.For(AdType.Shop).Seconds + 0.5);
         game.Tap("ادامه");
         game.WaitUntil(() => Balances(scenario, player).Coins == 3150);
+
+        // The counter waits for the coins' flight, as it does for a purchase's, and counts them in as they land.
+        RewardReceiving.WaitForPresentation(game);
+        scenario.Settle();
+        var hud = Stage.Find<MetaHUDController>()!;
+        Assert.Equal(3000, hud.GetCoinOrGemCount("coin"));
         RewardReceiving.Collect(game);
+        Assert.Equal(3150, hud.GetCoinOrGemCount("coin"));
         game.WaitFor(Persian.Number(3150));
 
         // The card counts down to the next advert, and takes no press until then.

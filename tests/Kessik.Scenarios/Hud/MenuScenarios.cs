@@ -6,6 +6,7 @@ using Kessik.Client.App.History;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Social.GiftCodes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
@@ -219,6 +220,41 @@ public sealed class MenuScenarios
         scenario.Backend.Store.Execute($"UPDATE players SET city_wins = 1");
         scenario.LaunchToHome().WaitFor<Popup_BanInformations>();
         scenario.LaunchToHome().Advance(5);
+        Assert.Equal(0, OpenPopups);
+    }
+
+    [Fact]
+    public void After_a_first_win_home_shows_the_matchs_gift_then_the_penalties_one_at_a_time()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome().Advance(5);
+        var player = int.Parse(DataStore.Field<ID>().Text);
+        scenario.Backend.Store.Execute($"UPDATE players SET city_wins = 1");
+        scenario.Backend.Rewards.Grant(player, "نشان اولین بازی", new Money(Currency.Coin, 50));
+
+        var game = scenario.LaunchToHome();
+        var shown = new List<string>();
+        var together = 0;
+        bool Watch()
+        {
+            var open = Stage.FindAll<BasePopup>().Where(popup => popup is Popup_ClaimPackage or Popup_BanInformations).ToList();
+            together = Math.Max(together, open.Count);
+            if (open.LastOrDefault() is { } top && shown.LastOrDefault() != top.GetType().Name)
+                shown.Add(top.GetType().Name);
+            return false;
+        }
+
+        game.WaitUntil(() => Watch() || Stage.Find<Popup_ClaimPackage>() is not null);
+        game.Tap("دریافت هدیه");
+        game.WaitUntil(() => Watch() || Stage.Find<Popup_BanInformations>() is not null, 30);
+        game.Advance(1);
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Watch() || OpenPopups == 0, 30);
+        game.Advance(5);
+        Watch();
+
+        Assert.Equal([nameof(Popup_ClaimPackage), nameof(Popup_BanInformations)], shown);
+        Assert.Equal(1, together);
         Assert.Equal(0, OpenPopups);
     }
 

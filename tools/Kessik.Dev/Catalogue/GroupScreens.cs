@@ -81,7 +81,11 @@ internal sealed class GroupScreenEntries : CatalogueSection
         }, then: game =>
         {
             game.Advance(0.5);
-            Objects_Meta.GroupMembers.First(row => row.MenuButton.Active).OpenMenu();
+            // The member's row is below the profile's buttons, a scroll away, as a player would bring it into view.
+            var member = Objects_Meta.GroupMembers.First(row => row.MenuButton.Active);
+            Kessik.Engine.Stage.Find<Popup_GroupProfile>()!.Node.Find<Kessik.Engine.Widgets.ScrollView>()!.ScrollTo(member);
+            game.Advance(0.5);
+            member.OpenMenu();
         }),
         Group<Popup_GroupMemberNickname>("group-member-nickname"),
     ];

@@ -15,7 +15,8 @@ internal static class SoakCommand
         if (matches < 1)
             throw new UsageException("Ask for at least one match.");
 
-        Log.Output = isVerbose ? Console.Error : null;
+        // Asked for, the log is the whole of it, each step of every bot's match too.
+        (Log.Output, Log.Least) = isVerbose ? (Console.Error, LogLevel.Debug) : (null, LogLevel.Info);
         var report = engine switch
         {
             "host-run" => SoakReport.Play(matches, seed, hasFaults, Console.Error),

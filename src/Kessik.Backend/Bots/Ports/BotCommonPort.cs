@@ -116,6 +116,8 @@ internal sealed partial class BotCommonPort(BotSeat seat, Action<Ruling> moderat
 
     public void SetOceanGlow(bool isActive, List<int>? oceanList, List<int>? allPlayers) { }
 
+    public void BeginNightPart(NightStateType part, bool rizovAwake) { }
+
     public void WaitForThirdPartOfTheNightActions() { }
 
     public void ResetSpecialData() { }

@@ -124,10 +124,47 @@ public sealed class GameStartupFlowHandler : Service, EventListener
         if (IsRestricted)
             return;
 
-        LayerOneManager.GetPackageClaimer().GetRewardPackages(OnGetRewardPakagesComplete, OnGetRewardPakagesFail);
+        // The page's first popups wait for both answers, the reward packages' and the inbox's, and then take their turns by
+        // their priority rather than by which answer came first: what the last match brought comes before the notice of
+        // reports that a first win brings, and both before the offers.
         PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
-            ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(
-                ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet + release));
+        {
+            var waiting = 2;
+            void Answered()
+            {
+                if (--waiting == 0)
+                    release();
+            }
+
+            LayerOneManager.GetPackageClaimer().GetRewardPackages(
+                () =>
+                {
+                    try
+                    {
+                        OnGetRewardPakagesComplete();
+                    }
+                    finally
+                    {
+                        Answered();
+                    }
+                },
+                () =>
+                {
+                    OnGetRewardPakagesFail();
+                    Answered();
+                });
+            ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(() =>
+            {
+                try
+                {
+                    ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet();
+                }
+                finally
+                {
+                    Answered();
+                }
+            });
+        });
         ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.MainMenu);
     }
 

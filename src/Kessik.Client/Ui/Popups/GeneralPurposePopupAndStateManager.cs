@@ -87,8 +87,9 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
     {
         if (popup is null || !guiStack.Remove(popup))
             return false;
+        // A queued popup gives up the queue once it has gone, as its destruction tells, and not while it still shrinks away:
+        // the next would open over it.
         popup.DestroyGameObject(delay < 0 ? popup.PreClose() : delay);
-        ReleaseQueue(popup);
         return true;
     }
 

@@ -22,7 +22,7 @@ public sealed class MatchBootstrap
         relay = context.Relay ?? throw new ArgumentException("An online match needs a relay.", nameof(context));
         var presences = relay.Presences;
         multipleAgent = new(context, presences.GetPlayersInLobbyCount(), presences.thisUserLogicalID, presences.agentType);
-        Log.Info($"my logial id is: {presences.thisUserLogicalID} and my type is  : {presences.agentType}");
+        Log.Debug($"my logial id is: {presences.thisUserLogicalID} and my type is  : {presences.agentType}");
         Strategy.relayModel.SetNewHostIdAfterRejoin(presences.GetHostId());
     }
 
@@ -43,7 +43,7 @@ public sealed class MatchBootstrap
         Strategy.relayModel.RegisterReadyCallbackForRejoinedPlayer(SetReadyToExecute);
         if (context.Participants?.isUserRejoining == true)
         {
-            Log.Info("Is In Rejoin");
+            Log.Debug("Is In Rejoin");
             Strategy.AwaitSnapshot();
             relay.GetCommandHistoryFromServer(OnHistory);
             return;
@@ -51,7 +51,7 @@ public sealed class MatchBootstrap
 
         Strategy.relayModel.RegisterStartGameCommandsCallback(SendFirstGameCommand);
         relay.SendMessage_AsMatchState(RelayCode.Ready, "");
-        Log.Info("Sent Ready Match State");
+        Log.Debug("Sent Ready Match State");
     }
 
     /// <summary>The signal may be another newcomer's, and come before this client has a screen to execute anything on.</summary>
@@ -68,7 +68,7 @@ public sealed class MatchBootstrap
         if (Strategy.AmIHost())
         {
             Game.StartGame(context.Invoker);
-            Log.Info("I am host");
+            Log.Debug("I am host");
         }
 
         SetReadyToExecute();
@@ -78,16 +78,16 @@ public sealed class MatchBootstrap
     private void OnHistory(List<string>? history)
     {
         if (history is null)
-            Log.Info("Command History Received From Server Is Null");
+            Log.Debug("Command History Received From Server Is Null");
         else
             Strategy.DecodeCommandAndAddToHistory(history);
-        Log.Info("Command History Received");
+        Log.Debug("Command History Received");
 
         context.Scheduler.After(0, () =>
         {
             InitializeGameScene();
             var myId = Game.playerController.myId;
-            Log.Info($"[ WaitABit ] : {myId}");
+            Log.Debug($"[ WaitABit ] : {myId}");
             relay.SendMessage_AsMatchState(RelayCode.ReadyForSnapshot, MatchJson.Write(myId));
         });
     }

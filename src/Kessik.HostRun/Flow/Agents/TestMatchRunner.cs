@@ -40,7 +40,7 @@ public sealed class TestMatchRunner(TimeProvider time, int seed)
     public static void MoveItemOfIndexToFront(int fromIndex)
     {
         string[] items = ["q", "w", "e", "r", "t"];
-        Log.Info(MatchJson.Write(items.OrderBy(item => item != items[fromIndex])));
+        Log.Debug(MatchJson.Write(items.OrderBy(item => item != items[fromIndex])));
     }
 
     /// <summary>One frame of every seat, until the match has finished.</summary>

@@ -45,7 +45,7 @@ public abstract class TableCommand<TData>(GameModel gameModel, TData data)
         if (NeedsDeal && Table.GetRoleType(0) == RoleList.Default)
         {
             // A client that has just come back, or come to watch, has no table until its snapshot arrives.
-            Log.Info($"Passed over {Name()}: no roles have been dealt here yet");
+            Log.Debug($"Passed over {Name()}: no roles have been dealt here yet");
             Finish();
             return;
         }

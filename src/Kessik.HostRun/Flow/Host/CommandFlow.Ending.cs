@@ -42,14 +42,14 @@ public sealed partial class CommandFlow
 
     public void SendKillRequest() => context.Shell?.SendKillRequest(() =>
     {
-        Log.Info("[WIPER] Kill Request Sent Successfully");
+        Log.Debug("[WIPER] Kill Request Sent Successfully");
         GoHome();
     });
 
     public void ExitSpectatorFromGamePlay()
     {
         context.Relay?.LeaveMatch();
-        Log.Info("exited spectator form game play");
+        Log.Debug("exited spectator form game play");
         GoHome();
     }
 

@@ -22,7 +22,7 @@ public sealed partial class CommandFlow
             : (handshakeStartIndex + 1) % HandshakePlayers;
         var players = Contestants();
         var voter = GetNextHandshakeVoterId(InGamePlayers().ElementAtOrDefault(handshakeStartIndex), players);
-        Log.Info($"player {voter} starting handshake.");
+        Log.Debug($"player {voter} starting handshake.");
         startedHandshakes++;
         WaitForHandshake(voter, new(players.Select(id => KeyValuePair.Create(id, 0))), players);
     }
@@ -73,7 +73,7 @@ public sealed partial class CommandFlow
         if (voterId == -1 || Contestants().Count != HandshakePlayers)
         {
             // The game master has removed one of the three, which decides the match.
-            Log.Info("No more player in handshake");
+            Log.Debug("No more player in handshake");
             CheckEndGame(false);
             return;
         }
@@ -90,7 +90,7 @@ public sealed partial class CommandFlow
         var votes = Table.handshakePlayerVotes;
         // Where no rule names anybody, the lot does.
         var alone = votes.Keys.FirstOrDefault(id => votes[id] == 0, -1) is var id and not -1 ? id : Draw([.. votes.Keys]);
-        Log.Info($"Player {alone} is alone was {Table.GetRoleType(alone)}");
+        Log.Debug($"Player {alone} is alone was {Table.GetRoleType(alone)}");
         SetCommandConfigs(new AnnounceHandshakeResultCommand(NextNumber(), Day, gameModel, alone, isLoopResult));
     }
 

@@ -17,7 +17,7 @@ public sealed partial class CommandFlow
         var exited = Table.lastExitPlayerId;
         if (Table.InGameCount < FewestForANight)
         {
-            Log.Info($" player {exited} role is {Table.GetRoleType(exited)}");
+            Log.Debug($" player {exited} role is {Table.GetRoleType(exited)}");
             CheckEndGame(true);
             return;
         }
@@ -49,7 +49,7 @@ public sealed partial class CommandFlow
 
     public void CheckEndOfTheNight()
     {
-        Log.Info("Ending the Night");
+        Log.Debug("Ending the Night");
         EndOfTheNight();
     }
 

@@ -14,7 +14,7 @@ public sealed partial class CommandFlow
     {
         voiceChatRoomId = roomId;
         var joinDeaf = gameModel.currentGameState is not (GameStates.DaySpeaking or GameStates.DefenseSpeaking);
-        voiceSystem?.JoinRoom(roomId, joinDeaf, () => Log.Info("Joined Voice Room Successfully"));
+        voiceSystem?.JoinRoom(roomId, joinDeaf, () => Log.Debug("Joined Voice Room Successfully"));
     }
 
     /// <summary>Opens or closes the local microphone; a player whom the game master has silenced stays closed.</summary>
@@ -24,11 +24,11 @@ public sealed partial class CommandFlow
             return;
         if (state && Table.AmISilencedByGod())
         {
-            Log.Info("Silenced by the game master");
+            Log.Debug("Silenced by the game master");
             state = false;
         }
 
-        Log.Info(state ? "Start Talk" : "Stop Talk");
+        Log.Debug(state ? "Start Talk" : "Stop Talk");
         if (state)
             voiceSystem.ActivateUserTalkAbility();
         else

@@ -48,7 +48,7 @@ public sealed partial class CommandFlow
 
     public void CheckInitialVotingEnded()
     {
-        Log.Info("CheckInitialVotingEnded");
+        Log.Debug("CheckInitialVotingEnded");
         CheckInitialVote();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class CommandFlow
             GoToFinalVote();
         else
         {
-            Log.Info("no one in defence, go to night");
+            Log.Debug("no one in defence, go to night");
             HandleNight(true);
         }
     }
@@ -103,11 +103,11 @@ public sealed partial class CommandFlow
                 AnnounceFinalVoteResults(false);
                 break;
             case { abilityUsed: false }:
-                Log.Info("mayor not used action");
+                Log.Debug("mayor not used action");
                 AnnounceFinalVoteResults(true);
                 break;
             case { selectedId: var id }:
-                Log.Info(id < 0 ? "mayor canceled voting so going to night" : $"mayor killed {id}, go to waitForLastMove");
+                Log.Debug(id < 0 ? "mayor canceled voting so going to night" : $"mayor killed {id}, go to waitForLastMove");
                 HandleNight(true);
                 break;
         }

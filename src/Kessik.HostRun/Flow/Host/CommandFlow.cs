@@ -21,7 +21,7 @@ public sealed partial class CommandFlow : ICommandFlow
         context = gameModel.GetContext();
         Ledger = new(gameModel.commandManager, () => Day);
         if (voiceSystem is null)
-            Log.Info("could not find Voice System ");
+            Log.Debug("could not find Voice System ");
     }
 
     public StepLedger Ledger { get; }
@@ -95,7 +95,7 @@ public sealed partial class CommandFlow : ICommandFlow
     {
         if (voiceSystem is null)
         {
-            Log.Info("The voice service is disconnected");
+            Log.Debug("The voice service is disconnected");
             CreateSetupGameCommand("roomId");
             return;
         }

@@ -13,7 +13,7 @@ public sealed partial class StrategyActionsManager
     /// <param name="waitForRetryAsHost">Takes the seconds to wait, and the step to run after them.</param>
     public void ManageNextActionBasedOnLastAction(CommandData lastReceived, Action<float, Action> waitForRetryAsHost)
     {
-        Log.Info($"[Manage Next Action] {lastReceived.opCode}");
+        Log.Debug($"[Manage Next Action] {lastReceived.opCode}");
         if (Ledger.Step is not { } step || OwedStep(step) is not { } owed)
         {
             Log.Error(nameof(ManageNextActionBasedOnLastAction));

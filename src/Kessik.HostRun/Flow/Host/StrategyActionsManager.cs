@@ -48,7 +48,7 @@ public sealed partial class StrategyActionsManager(GameModel gameModel, CommandF
             _ => false,
         };
         if (!isTaken)
-            Log.Info(Refusal(data));
+            Log.Debug(Refusal(data));
 
         bool Spread<T>(Func<T, bool> isOffered, Action<T> step)
         {

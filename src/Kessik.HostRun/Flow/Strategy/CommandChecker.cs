@@ -29,7 +29,7 @@ public sealed class CommandChecker(GameModel gameModel)
 
     public void SetCurrentGameState(GameStates state)
     {
-        Log.Info($"[Command Checker]: Setting Current Game State To : {state}");
+        Log.Debug($"[Command Checker]: Setting Current Game State To : {state}");
         gameModel.currentGameState = state;
     }
 
@@ -108,10 +108,10 @@ public sealed class CommandChecker(GameModel gameModel)
     /// <summary>Only a player's own messages count, or a forgery would shut the real one out.</summary>
     public bool IsMessageCommandNew(MessageCommandData message)
     {
-        Log.Info($"IsMessageCommandNew {message.messageOpcode} {message.message}");
+        Log.Debug($"IsMessageCommandNew {message.messageOpcode} {message.message}");
         if (excludedMessageOpCodes.Contains(message.messageOpcode))
         {
-            Log.Info("This opcode is in excludedMessageOpCodes, so we dont check it");
+            Log.Debug("This opcode is in excludedMessageOpCodes, so we dont check it");
             return true;
         }
 
@@ -122,7 +122,7 @@ public sealed class CommandChecker(GameModel gameModel)
             return true;
         if (skipRedundantList.Contains(message.messageOpcode))
         {
-            Log.Info($"redundant {message.messageOpcode} but ok");
+            Log.Debug($"redundant {message.messageOpcode} but ok");
             return true;
         }
 

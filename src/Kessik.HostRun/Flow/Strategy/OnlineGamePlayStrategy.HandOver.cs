@@ -35,7 +35,7 @@ public sealed partial class OnlineGamePlayStrategy
     /// <summary>Runs the action after every command that has been received. Nothing is sent.</summary>
     public void ExecuteEmptyCommandAsNewHost(Action onComplete)
     {
-        Log.Info("Sending EmptyCommand");
+        Log.Debug("Sending EmptyCommand");
         Admit(Ledger.CreateEmptyCommand(onComplete));
     }
 
@@ -43,7 +43,7 @@ public sealed partial class OnlineGamePlayStrategy
     {
         Log.Warning($"player with id: <<{playerId}>> has LEFT");
         var isDead = !Table.IsPlayerInGame(playerId);
-        Log.Info($"is dead: {isDead}");
+        Log.Debug($"is dead: {isDead}");
         gameModel.commonPort?.SetPlayerLeaveActive(playerId, isDead, true);
         if (!Table.offlinesId.Contains(playerId))
             Table.AddOffline(playerId);

@@ -31,7 +31,7 @@ public sealed partial class OnlineGamePlayStrategy
     public void HandleRejoinForClient(int playerId)
     {
         Table.RemoveFromOfflinesList(playerId);
-        Log.Info($"deactive DC for player {playerId}");
+        Log.Debug($"deactive DC for player {playerId}");
         OweSnapshotTo(playerId);
         gameModel.commonPort?.SetPlayerLeaveActive(playerId, null, false);
     }
@@ -40,7 +40,7 @@ public sealed partial class OnlineGamePlayStrategy
     {
         // The return itself goes unseen by a host that was not there yet, but the presence table shows it.
         if (unhandledRejoinedPlayers.Count == 0 && !IsConnected(rejoinedId))
-            Log.Info("NO unhandled rejoin user exists");
+            Log.Debug("NO unhandled rejoin user exists");
         else
             AnswerInTurn(rejoinedId, isWatcher: false);
     }
@@ -144,7 +144,7 @@ public sealed partial class OnlineGamePlayStrategy
             // The requests were dropped meanwhile, and have been asked again.
             if (round != snapshotRound)
                 return;
-            Log.Info($"Sending the game data to {next.Id}");
+            Log.Debug($"Sending the game data to {next.Id}");
 
             // Also to one who has left since: the relay tells snapshots apart only by their order.
             commandFlow.SendGameDataToRejoinedUser(next.Id, unstarted);

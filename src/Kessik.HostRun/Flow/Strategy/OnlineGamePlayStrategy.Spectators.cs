@@ -9,7 +9,7 @@ public sealed partial class OnlineGamePlayStrategy
 
     public void HandleSpectatorJoinForHost(int playerId) => OweSnapshotTo(playerId);
 
-    public void HandleSpectatorJoinForClient(int playerId) => Log.Info($"deactive DC for player {playerId}");
+    public void HandleSpectatorJoinForClient(int playerId) => Log.Debug($"deactive DC for player {playerId}");
 
     public void SendDataToJoinedSpectator(int playerId) => AnswerInTurn(playerId, isWatcher: true);
 
@@ -35,8 +35,8 @@ public sealed partial class OnlineGamePlayStrategy
         participants?.FillInGameSpectatorData();
         var playerData = participants?.GetSpectatorsData().Find(data => data.userId == playerId);
         var user = participants?.GetSpectatorsSmallData().Find(data => data.level == playerId);
-        Log.Info($"player data == null {playerData is null}");
-        Log.Info($"player id {playerId} userData == null {user is null}");
+        Log.Debug($"player data == null {playerData is null}");
+        Log.Debug($"player id {playerId} userData == null {user is null}");
         if (playerData is null || user is null)
             return;
         var yesterday = context.GetDateTimeUtc().AddDays(-1);
@@ -48,7 +48,7 @@ public sealed partial class OnlineGamePlayStrategy
     {
         foreach (var gone in Table.spectators.FindAll(watcher => table.All(row => row.logicalId != watcher.GetId())))
         {
-            Log.Info($"SPEC IS REMOVING: {gone.GetId()}");
+            Log.Debug($"SPEC IS REMOVING: {gone.GetId()}");
             Table.spectators.Remove(gone);
         }
 

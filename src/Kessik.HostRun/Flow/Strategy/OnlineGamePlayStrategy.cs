@@ -37,7 +37,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
         this.relayModel = relayModel ?? new(context, isOffline: true);
         SetRelayModel(this.relayModel);
 
-        Log.Info($"My AgentId {agent.agentId}");
+        Log.Debug($"My AgentId {agent.agentId}");
         if (agent.agentType == AgentStatus.Spectator)
             HandleJoinedNewSpectator(agent.agentId);
         commandDealer.RegisterDecodeCallback(Receive);

@@ -132,6 +132,8 @@ public class AICommonPort(GameModel gameModel) : AIPortController(gameModel), IC
 
     public virtual void SetOceanGlow(bool isActive, List<int>? oceanList, List<int>? allPlayers) { }
 
+    public virtual void BeginNightPart(NightStateType part, bool rizovAwake) { }
+
     public virtual void WaitForThirdPartOfTheNightActions() { }
 
     public virtual void EndOfTheNight(

@@ -40,7 +40,7 @@ public sealed class LastMoveModel(Random random)
     public void SetVertigoPlayerId(int id)
     {
         vertigoPlayerId = id;
-        Log.Info($"Vertigo Actived On : {id}");
+        Log.Debug($"Vertigo Actived On : {id}");
     }
 
     public void SetGreenPathPlayerId(int id) => greenPathPlayerId = id;

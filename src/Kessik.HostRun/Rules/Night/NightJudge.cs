@@ -15,7 +15,7 @@ internal sealed class NightJudge(PlayerController table, List<RoleActionsData> a
 
     public NightResultsData Judge()
     {
-        Log.Info($"We received roriva letter and thats {actions.CalculateRorivaLetter()}");
+        Log.Debug($"We received roriva letter and thats {actions.CalculateRorivaLetter()}");
         var results = new NightResultsData();
         foreach (var action in actions)
             Judge(action, results);
@@ -91,7 +91,7 @@ internal sealed class NightJudge(PlayerController table, List<RoleActionsData> a
 
         var role = table.GetRoleType(guess.selectedId);
         var isRight = guess.selectedRole != RoleList.Roriva && guess.selectedRole == role;
-        Log.Info($"Sixth sense on player {guess.selectedId}: guessed {guess.selectedRole}, is {role}, right {isRight}");
+        Log.Debug($"Sixth sense on player {guess.selectedId}: guessed {guess.selectedRole}, is {role}, right {isRight}");
         return AbilityUse.Used(isRight);
     }
 

@@ -36,7 +36,7 @@ public sealed partial class PlayerController
         RemoveFromInGameOffline(id);
         lastExitPlayerId = id;
         players[id].isSpectator = true;
-        Log.Info($"Player {id}SetSpectatorState");
+        Log.Debug($"Player {id}SetSpectatorState");
     }
 
     /// <summary>Brings a seat back into the game.</summary>
@@ -85,7 +85,7 @@ public sealed partial class PlayerController
 
         gameModel.context?.Screen?.ShowSpectatorCounter();
         UpdateSpectatorCounter(CountWatchers());
-        Log.Info("================> added new spectator");
+        Log.Debug("================> added new spectator");
     }
 
     /// <summary>Notes that a connection has left. For a seat that is still in the game an absence begins.</summary>
@@ -111,7 +111,7 @@ public sealed partial class PlayerController
     public void RemoveFromInGameOffline(int id)
     {
         if (offlineModelList.IsDead(id))
-            Log.Info("too late to back, player dead :(");
+            Log.Debug("too late to back, player dead :(");
         else
             offlineModelList.Remove(id);
     }

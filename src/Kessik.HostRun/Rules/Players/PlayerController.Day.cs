@@ -34,7 +34,7 @@ public sealed partial class PlayerController
     /// <summary>Moves the first speaker three seats on, counting the seats that are out as well.</summary>
     public int RegenerateFirstSpeakerId()
     {
-        Log.Info("first speaker id regenrated");
+        Log.Debug("first speaker id regenrated");
         return firstSpeakerId = (firstSpeakerId + FirstSpeakerStride) % players.Count;
     }
 
@@ -88,7 +88,7 @@ public sealed partial class PlayerController
         if (GetMe() is { canChallenge: true } && myId != silencedId)
             return true;
 
-        Log.Info("Cant request challenge this player is silence or used challenge today");
+        Log.Debug("Cant request challenge this player is silence or used challenge today");
         return false;
     }
 

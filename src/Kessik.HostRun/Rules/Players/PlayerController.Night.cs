@@ -110,7 +110,7 @@ public sealed partial class PlayerController
 
     public void SetGun(int id, GunnerRole.BulletType bulletType)
     {
-        Log.Info($"set gun = {gunCId}");
+        Log.Debug($"set gun = {gunCId}");
         (gunCId, gunType) = (id, bulletType);
     }
 
@@ -136,7 +136,7 @@ public sealed partial class PlayerController
     {
         if (!gunCarrierUsedRealGun)
             return;
-        Log.Info(string.Format(logFormat, playerKilledByTheGunCarrier));
+        Log.Debug(string.Format(logFormat, playerKilledByTheGunCarrier));
         if (GetRole(RoleList.Gunner) is GunnerRole gunner)
             gunner.AddRealGunUsed();
     }

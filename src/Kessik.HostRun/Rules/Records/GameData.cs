@@ -52,7 +52,7 @@ public sealed class GameData
 
         if (Model.context?.Relay is { } relay)
             Model.playerController.SetMyId(relay.Presences.thisUserLogicalID);
-        Log.Info($"Setting Current Game State to {gameState}");
+        Log.Debug($"Setting Current Game State to {gameState}");
         Model.currentGameState = gameState;
     }
 

@@ -40,7 +40,7 @@ public sealed class GodRole(GameModel gameModel) : RoleModel(gameModel)
 
     private static bool IsBelow(int used, int limit)
     {
-        Log.Info($"limited ability used {used}");
+        Log.Debug($"limited ability used {used}");
         return used < limit;
     }
 }

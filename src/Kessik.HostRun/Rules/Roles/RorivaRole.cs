@@ -29,6 +29,6 @@ public sealed class RorivaRole(GameModel gameModel) : RoleModel(gameModel)
     private void SendRorivaLetter(string letter)
     {
         SendNightAction(MessageOpcodes.RorivaLetter, GenerateRoleActionData(letter));
-        Log.Info($"Roriva message command has been sent {letter}");
+        Log.Debug($"Roriva message command has been sent {letter}");
     }
 }

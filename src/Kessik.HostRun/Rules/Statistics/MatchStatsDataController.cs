@@ -8,9 +8,9 @@ public sealed class MatchStatsDataController(IMatchTransport? relay)
 {
     public void SendMatchResults(MatchStatsData matchStatsData)
     {
-        Log.Info($"match_status {matchStatsData.match_status}");
+        Log.Debug($"match_status {matchStatsData.match_status}");
         var json = MatchJson.Write(matchStatsData);
-        Log.Info(json);
+        Log.Debug(json);
         relay?.SendMessage_AsMatchState(RelayCode.MatchResult, json);
     }
 }

@@ -35,7 +35,8 @@ public sealed class AdvertFlowTests
         Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
         Assert.Equal(coins + 150, world.Coins);
         Assert.Equal(world.Coins, PaymentWorld.Shown("coin"));
-        Assert.Contains(world.Net.Events, said => said.Event is WalletDataWasUpdated);
+        // The HUD hears of the new totals from the purchase's own refresh, once the reward's flight holds its counters.
+        Assert.DoesNotContain(world.Net.Events, said => said.Event is WalletDataWasUpdated);
 
         world.Net.Game.Advance(2);
         string? outcome = null;

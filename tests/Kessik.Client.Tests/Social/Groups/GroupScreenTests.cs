@@ -1,6 +1,8 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Features.LayerThree.Group.Records;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Accounts;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
@@ -11,8 +13,10 @@ using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
+using Kessik.Engine.Widgets;
 using static Kessik.Client.Ui.Facades.Identifiers.Identidier_MenuItem;
 
 namespace Kessik.Client.Tests.Social.Groups;
@@ -201,5 +205,45 @@ public sealed class GroupScreenTests
         Assert.Throws<InvalidOperationException>(component.Execute);
 
         static GameButton Button() => GroupButtons.Make(Tone.Secondary, "", Identifiers.GroupBtn.EditNameSetting);
+    }
+
+    [Theory]
+    [InlineData(1440)]
+    [InlineData(1920)]
+    [InlineData(2400)]
+    // The widest window has the shortest stage: the owner's profile keeps its words at their size there too, and what it cannot
+    // show at once, the members last, is a scroll away below the banner.
+    public void The_owners_group_profile_keeps_its_size_and_fits_the_stage_at_every_window(int stageHeight)
+    {
+        using var client = new TestClient();
+        Stage.Resize(1080, stageHeight);
+        _ = client.Popups;
+        var group = new GroupResponse
+        {
+            Id = 7,
+            Name = "چای‌خانه‌ی شب",
+            Info = "هر شب ساعت نه دور هم بازی می‌کنیم؛ خوش‌اخلاق باش و به نوبت حرف بزن.",
+            GroupAccessibilityType = GroupAccessibilityType.open,
+            MembersCount = 6,
+            Type = new GroupType { MembersLimit = 15 },
+            Members = [.. Enumerable.Range(0, 6).Select(index => new Member(
+                new OtherUserProfileDataStructure(index + 1, $"عضو {index}", "1", 0, 1, 1, 0, $"Q{index}"), index == 0 ? "owner" : "member",
+                0, 0, "", new GroupLevelModel(), new GroupLevelModel()))],
+        };
+        (GroupScreens.OpenGroup, DataStore.Field<GroupRolesOf>().value) = (7, 7);
+        DataStore.Set<IsGroupOwner>(1);
+        var popup = client.Open<Popup_GroupProfile>();
+        IOC_Social.SetupProfile.Group.Show(popup.Fields, group, isMember: true);
+        client.Game.Advance(1);
+
+        var frame = popup.Node.Find<DialogFrame>()!;
+        Assert.Equal(1, frame.Body.Scale.X, 3);
+        var (stage, body) = (Stage.Root.WorldRect, frame.Body.WorldRect);
+        Assert.InRange(body.Min.Y, stage.Min.Y + TopBar.UsualHeight, stage.Max.Y);
+        Assert.InRange(body.Max.Y, stage.Min.Y, stage.Max.Y - TopBar.UsualHeight);
+        Assert.True(client.Game.Shows(GroupProfileTexts.Settings));
+        var below = frame.Body.Find<ScrollView>()!;
+        Assert.Equal(6, popup.Fields.MemberContent.Children.Count(row => row.Active));
+        Assert.True(below.Range > 0 || stageHeight > 1920, $"{below.Range}");
     }
 }

@@ -14,11 +14,13 @@ public sealed class SocialLeaderboardTests
         new(id, new OtherUserProfileDataStructure(id, $"p{id}", "1", cups, 0, 0, 0, ""), DateTime.UnixEpoch, 0);
 
     [Theory]
-    [InlineData(200, new[] { 300, 200 }, new[] { 21, 22, 7 }, 3)]
-    [InlineData(250, new[] { 300, 200 }, new[] { 21, 7, 22 }, 2)]
-    [InlineData(10, new[] { 40, 30, 20 }, new[] { 21, 22, 23, 7 }, 4)]
-    [InlineData(0, new int[0], new[] { 7 }, 1)]
-    public void The_player_stands_among_friends_by_cups_after_friends_with_as_many(int myCups, int[] friendCups, int[] order, int myRank)
+    [InlineData(200, new[] { 300, 200 }, new[] { 21, 7, 22 }, new[] { 1, 2, 2 }, 2)]
+    [InlineData(250, new[] { 300, 200 }, new[] { 21, 7, 22 }, new[] { 1, 2, 3 }, 2)]
+    [InlineData(10, new[] { 40, 30, 20 }, new[] { 21, 22, 23, 7 }, new[] { 1, 2, 3, 4 }, 4)]
+    [InlineData(0, new[] { 0, 0, 5, 0 }, new[] { 23, 7, 21, 22, 24 }, new[] { 1, 2, 2, 2, 2 }, 2)]
+    [InlineData(0, new int[0], new[] { 7 }, new[] { 1 }, 1)]
+    public void The_player_stands_among_friends_by_cups_and_shares_a_place_with_those_who_have_as_many(
+        int myCups, int[] friendCups, int[] order, int[] ranks, int myRank)
     {
         using var client = new TestClient();
         new AssetManagerServiceImplementation_Installer().Install();
@@ -35,7 +37,7 @@ public sealed class SocialLeaderboardTests
         board.SetupLeaderboard(friends);
 
         Assert.Equal(order, board.Rows.Select(row => row.UserId));
-        Assert.Equal(Enumerable.Range(1, order.Length), board.Rows.Select(row => row.leaderboard!.rank));
+        Assert.Equal(ranks, board.Rows.Select(row => row.leaderboard!.rank));
         Assert.Equal((myRank, myRank <= 3), (board.myRank, board.medalIcon.Active));
     }
 

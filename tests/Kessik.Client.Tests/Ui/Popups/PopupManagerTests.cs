@@ -14,10 +14,13 @@ public sealed class PopupManagerTests
         foreach (var (name, priority) in new[] { ("showing", 0), ("first", 5), ("second", 5), ("third", 10) })
             client.Popups.EnqueuePopup<ProbePopup>(priority, _ => opened += $"{name} ");
 
+        // Each opens once the one before it has gone, and not over it while it shrinks away.
         for (var i = 0; i < 4; i++)
         {
             Assert.Equal(1, client.Popups.GetOpenPopupCount());
             client.Game.PressBack();
+            Assert.Equal(0, client.Popups.GetOpenPopupCount());
+            client.Game.Advance(1);
         }
 
         Assert.Equal("showing third first second ", opened);
@@ -76,6 +79,7 @@ public sealed class PopupManagerTests
         Assert.Null(popups.CurrentPopup);
 
         popups.ClosePopup(popups.OpenPopup<ProbePopup>());
+        client.Game.Advance(1);
         Assert.NotNull(popups.CurrentPopup);
     }
 
@@ -119,6 +123,7 @@ public sealed class PopupManagerTests
         for (var i = 0; i < 3; i++)
             client.Popups.EnqueuePopup<ProbePopup>();
         client.Popups.CloseAllClosablePopup();
+        client.Game.Advance(1);
         Assert.Equal((2, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn)));
 
         client.Popups.CloseAllPopups();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Groups;
@@ -16,6 +17,7 @@ using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Scenarios.Social.Groups;
 
@@ -241,6 +243,16 @@ public sealed class GroupScreenScenarios
     private static void Member(HeadlessGame game, int player, string item)
     {
         game.WaitUntil(() => Row(player) is { MenuButton.Active: true });
+        // The members are below the profile's buttons: once it has opened, the player drags the profile up until the row's
+        // button shows.
+        var profile = Stage.Find<Popup_GroupProfile>()!.Node.Find<ScrollView>()!;
+        game.Advance(1);
+        for (var drags = 0; drags < 10 && !profile.WorldRect.Contains(Row(player)!.MenuButton.WorldRect.Center); drags++)
+        {
+            var middle = profile.WorldRect.Center;
+            game.Drag(middle, middle + new Vector2(0, 300));
+            game.Advance(0.5);
+        }
         game.Tap(Row(player)!.MenuButton);
         game.WaitFor(item);
         game.Tap(item);

@@ -5,7 +5,8 @@ namespace Kessik.Client.Economy.Payments;
 
 /// <summary>
 /// Buys a package earned with an advert: the player watches the video and the server pays its claim. Only a claimed video
-/// is a success.
+/// is a success. The wallet keeps the new totals, but the HUD hears of them as it does of any purchase's: from the wallet's
+/// refresh after it, while what the advert brought flies to its counter.
 /// </summary>
 public sealed class WatchAdCostPurchaseHandler : CostPurchaseHandler
 {
@@ -20,7 +21,8 @@ public sealed class WatchAdCostPurchaseHandler : CostPurchaseHandler
             onAdWatchedSuccessfully: () => done.TrySetResult(new PurchaseSuccessResult()),
             onAdWatchFailGenerally: () => Fail("The advert failed."),
             onAdNotSeenCompletely: () => Fail("The advert was not seen to its end."),
-            onRewardNotClaimedProperly: () => Fail("The advert's reward was not claimed."));
+            onRewardNotClaimedProperly: () => Fail("The advert's reward was not claimed."),
+            announcesWallet: false);
         return done.Task;
 
         void Fail(string message) => done.TrySetResult(new PurchaseFailedResult(message));

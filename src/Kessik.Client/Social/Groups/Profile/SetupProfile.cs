@@ -95,7 +95,7 @@ public sealed class SetupProfile_GroupFields
 
     public Func<Template, Node, Task<GroupMember?>>? Instantiate { get; set; }
 
-    public Node MemberContent => members.Content;
+    public Node MemberContent => members;
 
     public Heading groupName { get; } = new();
 
@@ -115,7 +115,7 @@ public sealed class SetupProfile_GroupFields
 
     public Image groupBanner { get; } = new(mode: ImageMode.Cover);
 
-    /// <summary>The member list.</summary>
+    /// <summary>The member list, which scrolls with the rest of the profile below its banner.</summary>
     public Node membersContent => members;
 
     public Node HideMemberView { get; } = new Paragraph(GroupProfileTexts.HiddenMembers, Tone.Quiet).Hidden();
@@ -127,7 +127,7 @@ public sealed class SetupProfile_GroupFields
 
     public Tone greenColor { get; init; } = Tone.Confirm;
 
-    private readonly ScrollView members = new(Axis.Vertical, Gap.Small);
+    private readonly Column members = new(Gap.Small);
 }
 
 /// <summary>

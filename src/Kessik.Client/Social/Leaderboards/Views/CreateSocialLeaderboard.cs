@@ -50,14 +50,26 @@ public sealed class CreateSocialLeaderboard : Component
     public static LeaderboardRowData Mapper(LeaderboardRowDataSocial data, int rank) =>
         new(data.ID, data.CupAmount, data.AvatarId, data.ProfileName, rank, data.ProfileTheme);
 
-    /// <summary>The friends and the player, most cups first; the player comes after friends with as many.</summary>
+    /// <summary>
+    /// The friends and the player, most cups first. Those with as many share a place (see <see cref="Ranks"/>), and the player
+    /// heads them, where they look first; the friends among them keep the list's order.
+    /// </summary>
     public static List<LeaderboardRowDataSocial> CreteLeaderboardData(IEnumerable<OtherUserProfileDataStructure> data)
     {
         var own = new OtherUserProfileDataStructure(
             int.TryParse(DataStore.Field<ID>().Text, out var id) ? id : -1, DataStore.Field<ProfileName>().Text,
             DataStore.Field<AvatarID>().Text, DataStore.Field<CupCount>().value, 0, 0, 0, DataStore.Field<QuorvelID>().Text,
             ProfileTheme: LeaderboardProfileTheme.ResolveMine());
-        return [.. data.Append(own).OrderByDescending(profile => profile.CupCount).Select(Mapper)];
+        return [.. data.Prepend(own).OrderByDescending(profile => profile.CupCount).Select(Mapper)];
+    }
+
+    /// <summary>The places of a list ranked by cups: one more than the number with more cups, so that ties rank alike.</summary>
+    public static List<int> Ranks(IReadOnlyList<LeaderboardRowDataSocial> sorted)
+    {
+        var ranks = new List<int>(sorted.Count);
+        for (var index = 0; index < sorted.Count; index++)
+            ranks.Add(index > 0 && sorted[index].CupAmount == sorted[index - 1].CupAmount ? ranks[index - 1] : index + 1);
+        return ranks;
     }
 
     public void Execute() => GetFriends();
@@ -72,11 +84,12 @@ public sealed class CreateSocialLeaderboard : Component
         if (friends is null)
             return;
         var sorted = CreteLeaderboardData(friends.Select(friend => friend.profile));
+        var ranks = Ranks(sorted);
         var own = DataStore.Field<ID>().Text;
         var rows = new List<LeaderboardSingleRowController>();
         for (var index = 0; index < sorted.Count; index++)
         {
-            var rank = index + 1;
+            var rank = ranks[index];
             rows.Add(new LeaderboardSingleRowController().Setup(Mapper(sorted[index], rank)).OpeningThroughProfiles());
             if ($"{sorted[index].ID}" == own)
                 myRank = rank;

@@ -19,7 +19,7 @@ internal sealed class PublicWarningHandler : GodActionHandler
 {
     protected override void Handle(GameModel game, PlayerController table, IGameMasterTools? tools, int target)
     {
-        Log.Info($"This is a public warning for player {target}");
+        Log.Debug($"This is a public warning for player {target}");
         if (table.myId == target)
             tools?.ShowNotice(GodNotice.PrivateWarning, target);
         else if (table.myId != table.GetGodId())
@@ -33,7 +33,7 @@ internal sealed class PrivateWarningHandler : GodActionHandler
     {
         if (table.myId != target)
             return;
-        Log.Info("This is a private warning for me");
+        Log.Debug("This is a private warning for me");
         tools?.ShowNotice(GodNotice.PrivateWarning, target);
     }
 }
@@ -49,7 +49,7 @@ internal sealed class MutePlayerHandler : GodActionHandler
         if (target < 0 || target == table.GetGodId() || table.godMutedPlayerIds.Contains(target))
             return;
         table.SetGodMutedPlayerID(target);
-        Log.Info($"{target} is silenced until the morning");
+        Log.Debug($"{target} is silenced until the morning");
         if (table.myId != target)
             return;
         game.GetStrategy().Flow.SetTalkAbilityActive(false);
@@ -112,7 +112,7 @@ internal sealed class EndOfNightKickHandler : GodActionHandler
             table.AddGodRoleKickAbilityUsed();
         }
 
-        Log.Info($"{target} is getting killed at night");
+        Log.Debug($"{target} is getting killed at night");
     }
 }
 

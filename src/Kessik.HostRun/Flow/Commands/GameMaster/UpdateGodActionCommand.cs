@@ -24,13 +24,13 @@ public sealed class UpdateGodActionCommand(GameModel gameModel, UpdateGodActionC
             Log.Warning("My data is not consistent with host data!! it is not god match");
         if (!isFromGod)
             Log.Warning($"My data is not consistent with host data!! my god id is {godId} while data god id is {sender}");
-        Log.Info($"God Id Validation {isFromGod}");
+        Log.Debug($"God Id Validation {isFromGod}");
 
         Finish();
         if (!isFromGod || !gameModel.isGodMatch)
             return;
 
-        Log.Info($"Received God Action Type and receiver with id {getter} with act {act}");
+        Log.Debug($"Received God Action Type and receiver with id {getter} with act {act}");
         try
         {
             GodActionHandlerFactory.GetHandler((GodAction)act).HandleAction(gameModel, new(new(act, getter, sender)));

@@ -18,7 +18,7 @@ public sealed class UpdateGodScoreCommand(GameModel gameModel, UpdateGodScoreCom
 
     protected override void Play()
     {
-        Log.Info("update god score command");
+        Log.Debug("update god score command");
         Finish();
         Table.UpdateGodScore(data.score, data.playerId);
     }

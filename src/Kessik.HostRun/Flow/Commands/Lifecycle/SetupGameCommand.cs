@@ -34,7 +34,7 @@ public sealed class SetupGameCommand(GameModel gameModel, SetupGameCommandData d
 
     protected override void Play()
     {
-        Log.Info("Setup Game command Execute");
+        Log.Debug("Setup Game command Execute");
         gameModel.InitializeGame(data.playersData);
         Table.SetupPlayersByUserSmallData(data.users);
         var config = gameModel.gameInfromationController.gameConfig;
@@ -42,7 +42,7 @@ public sealed class SetupGameCommand(GameModel gameModel, SetupGameCommandData d
         Logic.firstRecieverIndex = data.firstPartyCardReceiver;
         gameModel.isNight = false;
 
-        Log.Info($"god uuid ================> {data.godId}");
+        Log.Debug($"god uuid ================> {data.godId}");
         gameModel.isGodMatch = !string.IsNullOrEmpty(data.godId);
         if (gameModel.isGodMatch)
             Table.SetGodUUID(data.godId);

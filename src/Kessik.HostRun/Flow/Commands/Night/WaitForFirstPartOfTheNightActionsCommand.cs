@@ -23,9 +23,11 @@ public sealed class WaitForFirstPartOfTheNightActionsCommand(
         Flow.CheckOtherVoiceAtNight();
         BeginPart(NightStateType.FirstPartOfTheNight);
 
-        // The sleepers hear the rizov being woken, until they know that none is left.
+        // The sleepers hear the rizov being woken, and read it, until they know that none is left.
+        var rizovAwake = Logic.CalculateNumberOfDeathsForInquiry(TeamsideRole.Rizov) != allRizov;
+        CommonPort.BeginNightPart(NightStateType.FirstPartOfTheNight, rizovAwake);
         SoundType[] lines = [SoundType.WakeupRizov, SoundType.TellMeTonightShot, SoundType.RizovNightSpeakingTimeOpportunity];
-        if (MyRole is not (RizovRole or RorivaRole) && Logic.CalculateNumberOfDeathsForInquiry(TeamsideRole.Rizov) != allRizov)
+        if (MyRole is not (RizovRole or RorivaRole) && rizovAwake)
             CommonPort.PlaySound(lines);
         MyRole.WaitForFirstPartOfTheNightAction(SecondsSince(data.utcNow), data.utcNow, canAction, null, nightTime);
     }

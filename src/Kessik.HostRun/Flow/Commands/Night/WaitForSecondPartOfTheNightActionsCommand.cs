@@ -27,6 +27,7 @@ public sealed class WaitForSecondPartOfTheNightActionsCommand(
     protected override void Play()
     {
         BeginPart(NightStateType.SecondPartOfTheNight);
+        CommonPort.BeginNightPart(NightStateType.SecondPartOfTheNight, rizovAwake: false);
         Table.magicianDisabledId = data.magicianSelectedId;
 
         var isRorivaResting = MyRole is RorivaRole && data.dayNumber % 2 != 0;

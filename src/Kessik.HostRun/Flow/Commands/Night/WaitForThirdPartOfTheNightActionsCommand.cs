@@ -25,6 +25,7 @@ public sealed class WaitForThirdPartOfTheNightActionsCommand(
     protected override void Play()
     {
         BeginPart(NightStateType.ThirdPartOfTheNight);
+        CommonPort.BeginNightPart(NightStateType.ThirdPartOfTheNight, rizovAwake: false);
         Flow.SetTalkAbilityActive(false);
         CommonPort.WaitForThirdPartOfTheNightActions();
 

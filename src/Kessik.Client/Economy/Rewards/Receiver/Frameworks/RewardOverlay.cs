@@ -58,6 +58,16 @@ public class ScreenRewardPresentationRootView : Component
         text?.Active = true;
     }
 
+    /// <summary>
+    /// The cover on its way out lets the pointer through, and takes no more taps: one meant for the page or its bar under the
+    /// fading cover reaches it, rather than being lost to an overlay that is going.
+    /// </summary>
+    public void LetPointerThrough()
+    {
+        canvasGroup.BlocksInput = false;
+        tapCatcher.Active = false;
+    }
+
     public void Deactivate()
     {
         (canvasGroup.Opacity, canvasGroup.BlocksInput) = (0, false);

@@ -128,7 +128,10 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
         try
         {
             if (root.IsAliveComponent())
-                await animator.PlayOutroAsync(root!, null, cancellationToken);
+            {
+                root!.LetPointerThrough();
+                await animator.PlayOutroAsync(root, null, cancellationToken);
+            }
         }
         finally
         {

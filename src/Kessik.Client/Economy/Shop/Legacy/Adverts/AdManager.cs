@@ -51,9 +51,14 @@ public sealed class AdManager : Service
     /// The shop's video for package <paramref name="packageId"/>: exactly one of the actions other than
     /// <paramref name="onAdWatchFailGenerally"/> is called when it ends, that one never.
     /// </summary>
+    /// <param name="announcesWallet">
+    /// Whether the claim tells the HUD of the new totals at once. A purchase of the shop leaves that to its own wallet
+    /// refresh, so that the counters wait for the reward's flight, as they do for every other purchase.
+    /// </param>
     public void ShowAd(
         int packageId, Action? onAdNotAllowed, Action? onAdNotAvailable, Action? onAdWatchedSuccessfully,
-        Action? onAdWatchFailGenerally, Action? onAdNotSeenCompletely, Action? onRewardNotClaimedProperly)
+        Action? onAdWatchFailGenerally, Action? onAdNotSeenCompletely, Action? onRewardNotClaimedProperly,
+        bool announcesWallet = true)
     {
         _ = onAdWatchFailGenerally;
         LoadingOverlay.Show(LoadingOverlayMessages.LoadingAdvertisementInProgress);
@@ -77,7 +82,8 @@ public sealed class AdManager : Service
                             PrepareAdIfItsOkay();
                             onAdWatchedSuccessfully?.Invoke();
                         },
-                        onRewardNotClaimedProperly),
+                        onRewardNotClaimedProperly,
+                        announcesWallet),
                     () => onAdNotSeenCompletely?.Invoke(),
                     () => onAdNotAvailable?.Invoke());
             },
@@ -109,8 +115,11 @@ public sealed class AdManager : Service
             },
             _ => onVideoRewardRequestFail?.Invoke());
 
-    /// <summary>Claims the package of a video seen to the end; the wallet takes the totals that the server answers.</summary>
-    public void ClaimVideoAdReward(int packageId, Action? onSuccess, Action? onFail)
+    /// <summary>
+    /// Claims the package of a video seen to the end; the wallet takes the totals that the server answers, and, when
+    /// <paramref name="announcesWallet"/>, the HUD is told of them.
+    /// </summary>
+    public void ClaimVideoAdReward(int packageId, Action? onSuccess, Action? onFail, bool announcesWallet = true)
     {
         new ClaimVideoAdRewardRequest(packageId) { handleError = false }.SendRequest(
             answer =>
@@ -120,8 +129,12 @@ public sealed class AdManager : Service
                 AnnounceSource("coin", ResourceCurrencyType.Coin, coins);
                 AnnounceSource("gem", ResourceCurrencyType.Gem, gems);
                 ServiceLocator.Find<UserAccountManager>().DecodeAndSaveWalletResponseData(coins, gems);
-                Propagate(new UserProfileWasUpdated());
-                Propagate(new WalletDataWasUpdated());
+                if (announcesWallet)
+                {
+                    Propagate(new UserProfileWasUpdated());
+                    Propagate(new WalletDataWasUpdated());
+                }
+
                 onSuccess?.Invoke();
             },
             _ => onFail?.Invoke());

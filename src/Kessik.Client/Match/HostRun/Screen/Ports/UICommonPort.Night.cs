@@ -73,7 +73,7 @@ public partial class UICommonPort
             playerInfoPresenterController.SetAllPlayerDim();
             playerInfoPresenterController.SetPlayerDim(oceanList, false);
             SetOceanGlow(true, oceanList, null);
-            UpdateModerator();
+            UpdateModerator(moderatorConfig.oceanPartOfTheNight);
             // The Ocean heads the list and woke nobody's notice for itself; a player is told once a match.
             if (shouldShowPopup && oceanList[0] != myId && !toldOfOcean)
             {
@@ -114,6 +114,18 @@ public partial class UICommonPort
 
         Delay(onComplete, -1, true);
     }
+
+    /// <summary>
+    /// The line says whose part of the night it is, to everyone, as the narrator does; a role's dialogue asks its own question
+    /// beneath it. Once the table knows that no rizov is left, their part is only the city asleep.
+    /// </summary>
+    public void BeginNightPart(NightStateType part, bool rizovAwake) => UpdateModerator(part switch
+    {
+        NightStateType.FirstPartOfTheNight when rizovAwake => moderatorConfig.rizovPartOfTheNight,
+        NightStateType.SecondPartOfTheNight => moderatorConfig.citizensPartOfTheNight,
+        NightStateType.ThirdPartOfTheNight or NightStateType.IntroOceanNight => moderatorConfig.oceanPartOfTheNight,
+        _ => moderatorConfig.startingNight,
+    });
 
     public void WaitForThirdPartOfTheNightActions() => presenterManager.SetOnlyMicActive(false);
 

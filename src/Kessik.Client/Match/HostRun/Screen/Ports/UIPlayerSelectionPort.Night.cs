@@ -84,7 +84,7 @@ public sealed partial class UIPlayerSelectionPort
         if (!hasLimitExceeded)
         {
             NightPick(spentTimer, availablePlayers, timer, new(NightActionState.Ocean, TeamsideRole.Citizen,
-                moderatorConfig.youAwakenedSomeone, SoundType.AskActionOcean, ClearsLine: false), doneAction);
+                moderatorConfig.youAwakenedSomeone, SoundType.AskActionOcean), doneAction);
             return;
         }
 
@@ -109,11 +109,7 @@ public sealed partial class UIPlayerSelectionPort
     {
         PlaySound(SoundType.AskActionsBomber);
         PickTarget(spentTimer, availablePlayers, timer,
-            () =>
-            {
-                UpdateModerator(moderatorConfig.empty);
-                presenterManager.OpenNightDialoguePopup(NightActionState.BomberAskAction, TeamsideRole.Rizov);
-            },
+            () => presenterManager.OpenNightDialoguePopup(NightActionState.BomberAskAction, TeamsideRole.Rizov),
             id =>
             {
                 PlaySound(SoundType.AskBomberToChoosePassword);
@@ -138,7 +134,6 @@ public sealed partial class UIPlayerSelectionPort
         PickTarget(spentTimer, availablePlayers, timer,
             () =>
             {
-                UpdateModerator(moderatorConfig.empty);
                 PlaySound(SoundType.AskActionsGunner);
                 presenterManager.OpenNightDialoguePopup(NightActionState.Gunner, TeamsideRole.Citizen);
             },

@@ -82,7 +82,8 @@ public sealed partial class UIPlayerSelectionPort(MainGamePresenterManager mainG
 
     /// <summary>
     /// One night pick: the countdown in the HUD, the role's dialogue, and a tap that only records the pick until the
-    /// dialogue confirms it or the time runs out. The line tells the player what was chosen.
+    /// dialogue confirms it or the time runs out. The line keeps saying whose part of the night it is, and then tells the player
+    /// what was chosen.
     /// </summary>
     private void NightPick(float spentTime, List<int> players, float time, NightPickStyle style, Action<int> callback) =>
         SelectPlayer(spentTime, players, TimerType.HUD, SendInstantly: false, canSelectRandom: false, defaultSelect: -1, time,
@@ -91,8 +92,6 @@ public sealed partial class UIPlayerSelectionPort(MainGamePresenterManager mainG
             {
                 if (style.StartSound is { } sound)
                     PlaySound(sound);
-                if (style.ClearsLine)
-                    UpdateModerator(moderatorConfig.empty);
                 presenterManager.OpenNightDialoguePopup(style.State, style.Side);
             },
             onComplete: id =>
@@ -112,7 +111,6 @@ public sealed partial class UIPlayerSelectionPort(MainGamePresenterManager mainG
         string PickedText,
         SoundType? StartSound = null,
         bool ResetSelector = true,
-        bool ClearsLine = true,
         float AnswerDelay = 0,
         Action? OnAnswer = null);
 }

@@ -295,6 +295,58 @@ public sealed class CommonPortTests
     }
 
     [Theory]
+    [InlineData(NightStateType.FirstPartOfTheNight, true, "ریزوف‌ها بیدارن و هدف امشب رو انتخاب می‌کنن...")]
+    [InlineData(NightStateType.FirstPartOfTheNight, false, "شب شد. همهٔ شهر به خواب می‌ره...")]
+    [InlineData(NightStateType.SecondPartOfTheNight, false, "نوبت نقش‌های شهره. هر کی کاری داره، بیدار شه...")]
+    [InlineData(NightStateType.ThirdPartOfTheNight, false, "اوشن و کسایی که بیدار کرده، همدیگه رو می‌بینن...")]
+    public void Each_part_of_the_night_says_whose_it_is_to_everyone(NightStateType part, bool rizovAwake, string line)
+    {
+        using var table = new CommonPortTable(myId: 4).Seated();
+        table.Port.UpdateModerator(table.Texts.youShotSomeone);
+
+        table.Port.BeginNightPart(part, rizovAwake);
+
+        Assert.Equal(line, table.Line);
+    }
+
+    [Fact]
+    public void Those_the_ocean_woke_are_told_whose_part_it_is()
+    {
+        using var table = new CommonPortTable(myId: 2).Seated();
+        table.Port.HandleOceanNight(2, [5, 2], true, false, null, null, 0);
+        table.Game.Advance(1);
+        Assert.Equal(table.Texts.oceanPartOfTheNight, table.Line);
+    }
+
+    [Fact]
+    public void A_seat_grown_in_a_light_goes_back_to_its_size_when_its_player_dies_and_a_dead_teammate_of_the_ocean_stays_so()
+    {
+        using var table = new CommonPortTable(myId: 2).Seated();
+        var seats = table.Root.playerInfoPresenterController;
+        var (ocean, woken, me) = (seats.GetPlayerPresenter(5)!, seats.GetPlayerPresenter(7)!, seats.GetPlayerPresenter(2)!);
+        var resting = ocean.Node.Scale;
+
+        // The Ocean's team is grown in its light for its part of the night; one of them dies there.
+        table.Port.HandleOceanNight(2, [5, 7, 2], true, false, null, null, 0);
+        table.Game.Advance(2);
+        Assert.True(woken.Node.Scale.X > woken.mainScale + 0.1f);
+        seats.SetDeadPlayers([7], true);
+        table.Game.Advance(1);
+        Assert.Equal((resting, null), (woken.Node.Scale, woken.CurrentGlow));
+        table.Port.EndOfTheNight(null, false, [.. seats.GetAllPlayersIds().Where(id => id != 7)], () => { });
+        table.Game.Advance(2);
+
+        // On the next night the dead teammate is still on the Ocean's list, and is not grown again.
+        table.Port.HandleOceanNight(2, [5, 7, 2], true, false, null, null, 0);
+        table.Game.Advance(2);
+        Assert.True(me.Node.Scale.X > me.mainScale + 0.1f);
+        Assert.Equal((resting, null), (woken.Node.Scale, woken.CurrentGlow));
+        table.Port.EndOfTheNight(null, false, [.. seats.GetAllPlayersIds().Where(id => id != 7)], () => { });
+        table.Game.Advance(2);
+        Assert.All(seats.GetAllPlayers(), seat => Assert.Equal(resting, seat.Node.Scale));
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(2, true)]
     public void The_oceans_notice_names_the_ocean_to_the_player_it_woke_once_and_goes_with_the_night(int myId, bool told)

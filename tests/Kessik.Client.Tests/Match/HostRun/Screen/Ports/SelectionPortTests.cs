@@ -93,15 +93,18 @@ public sealed class SelectionPortTests
 
     [Theory]
     [MemberData(nameof(NightPicks))]
-    public void A_night_pick_without_a_tap_answers_none(string pick, Func<ModeratorTextConfig, string> _)
+    public void A_night_pick_without_a_tap_answers_none_and_leaves_the_line_on_the_part_of_the_night(
+        string pick, Func<ModeratorTextConfig, string> _)
     {
         using var table = new PortTable();
         var answers = new List<int>();
+        table.Selection.UpdateModerator(table.Texts.citizensPartOfTheNight);
 
         Start(table.Selection, pick, answers.Add);
         table.Wait(Night + 5);
 
         Assert.Equal([-1], answers);
+        Assert.Equal(table.Texts.citizensPartOfTheNight, table.Line);
     }
 
     [Theory]
@@ -243,12 +246,16 @@ public sealed class SelectionPortTests
         using var table = new PortTable();
         var answers = new List<object>();
 
+        table.Selection.UpdateModerator(table.Texts.rizovPartOfTheNight);
         table.Selection.WaitForSelectToAttachBomb(0, PortTable.Everyone, Night, Clock.UtcNow, (id, pw) => answers.Add(id), Night);
         table.Wait(Night + 5);
+        Assert.Equal(table.Texts.rizovPartOfTheNight, table.Line);
+        table.Selection.UpdateModerator(table.Texts.citizensPartOfTheNight);
         table.Selection.WaitForGivingGun(new(), 0, PortTable.Everyone, 1, 1, (id, bullet) => answers.Add(id), Night);
         table.Wait(Night + 5);
 
         Assert.Empty(answers);
+        Assert.Equal(table.Texts.citizensPartOfTheNight, table.Line);
     }
 
     [Theory]

@@ -68,8 +68,13 @@ public sealed partial class PlayerInfoPresenter
 
     public void CanMute(bool state) => GetOption<PlayerSpeakerOption, PlayerSpeakerContent>()?.SetCanMute(state);
 
-    public void GoToInitialVoteState(ParticlePresenterController? glow, bool state) =>
+    /// <summary>Grows the seat in its light, as for a vote or the Ocean's part of the night; a dead seat stays as it lies.</summary>
+    public void GoToInitialVoteState(ParticlePresenterController? glow, bool state)
+    {
+        if (state && deadState.IsActive())
+            return;
         MakeBiggerScale(state, () => SetGlowActive(glow, state));
+    }
 
     public void SetTimerActive(bool state)
     {
@@ -135,9 +140,13 @@ public sealed partial class PlayerInfoPresenter
 
     public void SetDead(bool state, bool showOnTable)
     {
-        // One who dies while speaking leaves the speaking pose first: a dead seat's pose no longer changes.
+        // One who dies while speaking, or grown in a light, goes back to the seat's size first: a dead seat's pose no longer
+        // changes.
         if (state)
+        {
             SetSpeakerActive(false, false, false);
+            SetGlowActive(null, false);
+        }
         deadState.Setup(state, state ? inGameStaticConfigs.crossOnDead : "", playerTransformSide, showOnTable);
         avatarPresenter.avatar.IsDimmed = state;
         SetSilenceActive(false);
