@@ -1,5 +1,5 @@
-using Quorvel.Fundamental.Tools;
 using Kessik.Client.Social.Clans.Dtos;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Leaderboards;
 
