@@ -27,4 +27,17 @@ public static class BotNames
         random.Shuffle(all);
         return all[..count];
     }
+
+    /// <summary>
+    /// Every bot, shuffled, but for those who would sit beside a person of the same name or the same face: a table has no
+    /// twins.
+    /// </summary>
+    /// <param name="people">The names and faces of the people at the table.</param>
+    public static IEnumerable<BotIdentity> Beside(IEnumerable<(string? Name, string? Avatar)> people, Random random)
+    {
+        var seen = people.ToList();
+        var names = seen.Select(person => person.Name).OfType<string>().ToHashSet();
+        var faces = seen.Select(person => person.Avatar).OfType<string>().ToHashSet();
+        return Draw(Count, random).Where(bot => !names.Contains(bot.Name) && !faces.Contains(bot.AvatarId));
+    }
 }

@@ -89,8 +89,8 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
     {
         rooms.TryRemove(room.Id, out _);
         var random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue));
-        var taken = seats.Select(seat => seat.Player.profileName).ToHashSet();
-        var extra = Bots.BotNames.Draw(Bots.BotNames.Count, random).Where(bot => !taken.Contains(bot.Name))
+        var taken = seats.Select(seat => ((string?)seat.Player.profileName, (string?)seat.Player.avatarId));
+        var extra = Bots.BotNames.Beside(taken, random)
             .Take(Matchmaker.TableSize - seats.Count)
             .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true));
         List<MatchSeat> table = [.. seats, .. extra];

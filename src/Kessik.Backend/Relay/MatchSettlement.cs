@@ -104,7 +104,8 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
     /// consolation, with cups and the side's counters, and the match goes into the history. A match that has been settled
     /// already changes nothing.
     /// </summary>
-    /// <returns>The coins and cups that each paid account was given, by account; empty when the match had been settled.</returns>
+    /// <returns>The coins and cups that each paid account was given, or the cups it lost, by account; empty when the match
+    /// had been settled.</returns>
     public IReadOnlyDictionary<int, (int Coins, int Cups)> Settle(
         string matchId, MatchKind kind, DateTimeOffset started, TeamsideRole winner, IReadOnlyList<SeatOutcome> seats)
     {
@@ -167,10 +168,12 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
     {
         var coins = won ? kind.EntryCost + kind.WinCoins : kind.LoseCoins;
         wallets.Deposit(playerId, new(Currency.Coin, coins));
-        var cups = won ? kind.WinCups : -kind.LoseCups;
+        // Cups never go below none: a loss takes what there is of them, and says so.
+        var held = (int)store.Scalar<long>($"SELECT cup FROM players WHERE id = {playerId}");
+        var cups = Math.Max(0, held + (won ? kind.WinCups : -kind.LoseCups)) - held;
         int Counts(TeamsideRole counted, bool isWin) => side == counted && won == isWin ? 1 : 0;
         store.Execute($"""
-            UPDATE players SET cup = max(0, cup + {cups}),
+            UPDATE players SET cup = cup + {cups},
                 city_wins = city_wins + {Counts(TeamsideRole.Citizen, true)},
                 city_loses = city_loses + {Counts(TeamsideRole.Citizen, false)},
                 rizov_wins = rizov_wins + {Counts(TeamsideRole.Rizov, true)},

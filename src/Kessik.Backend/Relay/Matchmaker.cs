@@ -118,10 +118,10 @@ internal sealed class Matchmaker(
 
             List<(MatchSeat Seat, Ticket? Ticket)> people = [.. table.Tickets.Select(ticket => (SeatOf(ticket.PlayerId), (Ticket?)ticket))];
             var god = table.God is { } master ? SeatOf(master.PlayerId) : null;
-            var taken = people.Select(person => person.Seat).Append(god).Select(seat => seat?.Player.profileName).ToHashSet();
+            var taken = people.Select(person => person.Seat).Append(god).Select(seat => (seat?.Player.profileName, seat?.Player.avatarId));
 
-            // No account has a negative id, so a bot is never taken for a player; nor does a bot go by a player's name.
-            var bots = new Queue<MatchSeat>(BotNames.Draw(BotNames.Count, random).Where(bot => !taken.Contains(bot.Name))
+            // No account has a negative id, so a bot is never taken for a player; nor does a bot go by a player's name or face.
+            var bots = new Queue<MatchSeat>(BotNames.Beside(taken, random)
                 .Take(TableSize - table.Tickets.Count + (needsBotGod ? 1 : 0))
                 .Select((bot, index) => new MatchSeat(new(bot.Name, bot.AvatarId, -2 - index, $"{Guid.NewGuid()}"), IsBot: true)));
             List<(MatchSeat Seat, Ticket? Ticket)> players =

@@ -30,9 +30,10 @@ public abstract class GameServerTest : BackendTest
     /// <param name="gameMaster">Whether the last of the people moderates the match, in the game master's seat.</param>
     /// <param name="overTheLink">Whether what the rooms send also goes out over the game server's link, to clients there.</param>
     /// <param name="names">The people's names, in order; by default those that signing up gave them.</param>
+    /// <param name="avatars">The people's faces, in order; by default those that signing up gave them.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
         bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null,
-        bool overTheLink = false, IReadOnlyList<string>? names = null)
+        bool overTheLink = false, IReadOnlyList<string>? names = null, IReadOnlyList<string>? avatars = null)
     {
         Backend = await Start();
         Post.Link = overTheLink ? Backend.GameServer : null;
@@ -45,6 +46,8 @@ public abstract class GameServerTest : BackendTest
             AccessTokens[id] = access;
             if (names is not null)
                 Backend.Store.Execute($"UPDATE players SET profile_name = {names[i]} WHERE id = {id}");
+            if (avatars is not null)
+                Backend.Store.Execute($"UPDATE players SET avatar = {avatars[i]} WHERE id = {id}");
             if (gems > 0)
                 Backend.Wallets.Deposit(id, new(Kessik.Backend.Meta.Wallet.Currency.Gem, gems));
         }

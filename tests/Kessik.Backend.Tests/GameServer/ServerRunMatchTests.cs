@@ -76,17 +76,19 @@ public class ServerRunMatchTests : GameServerTest
         Assert.All(Enumerable.Range(1, 11), bot => Assert.Equal(["Art/Items/frame_plain"], Worn(bot, "frame")));
     }
 
-    [Fact]
-    public async Task No_bot_goes_by_the_name_of_a_person_at_the_table()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task No_bot_goes_by_the_name_or_the_face_of_a_person_at_the_table(bool byFace)
     {
-        // The name that the table's first bot would have drawn, had nobody at the table gone by it.
-        var drawn = BotNames.Draw(BotNames.Count, new Random(new Random(1).Next()))[0].Name;
-        var (match, _) = await Seat(1, seed: 1, names: [drawn]);
+        // The bot that the table's first bot seat would have drawn, had nobody at the table gone by its name or its face.
+        var drawn = BotNames.Draw(BotNames.Count, new Random(new Random(1).Next()))[0];
+        var (match, _) = await Seat(1, seed: 1, names: byFace ? null : [drawn.Name], avatars: byFace ? [drawn.AvatarId] : null);
 
-        var names = Rooms.Find(match)!.Profiles.Select(profile => profile.name).ToList();
-        Assert.Equal(drawn, names[0]);
-        Assert.DoesNotContain(drawn, names.Skip(1));
-        Assert.Equal(names.Count, names.Distinct().Count());
+        var profiles = Rooms.Find(match)!.Profiles.ToList();
+        Assert.Equal(byFace ? drawn.AvatarId : drawn.Name, byFace ? profiles[0].avatarId : profiles[0].name);
+        Assert.DoesNotContain(profiles.Skip(1), bot => bot.name == drawn.Name || bot.avatarId == drawn.AvatarId);
+        Assert.Equal(profiles.Count, profiles.Select(profile => profile.name).Distinct().Count());
     }
 
     [Theory]

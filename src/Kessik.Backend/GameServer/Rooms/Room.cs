@@ -75,9 +75,10 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         Chance = new Random(table.Seed);
         HasGameMaster = table.HasGameMaster;
         var count = ServerTable.Players + (HasGameMaster ? 1 : 0);
-        // A bot never goes by the name of a person at the table.
-        var taken = table.Players.Append(table.GameMaster ?? 0).Select(id => services.Players.Find(id)?.ProfileName).ToHashSet();
-        var bots = new Queue<BotIdentity>(BotNames.Draw(BotNames.Count, new Random(Chance.Next())).Where(bot => !taken.Contains(bot.Name)));
+        // A bot never goes by the name or the face of a person at the table.
+        var people = table.Players.Append(table.GameMaster ?? 0).Select(id => services.Players.Find(id))
+            .Select(player => (player?.ProfileName, player?.Avatar));
+        var bots = new Queue<BotIdentity>(BotNames.Beside(people, new Random(Chance.Next())));
         var staging = TableStaging.Of(table.Spared, table.Accused, table.Bombed);
         seats = [.. Enumerable.Range(0, count).Select(place =>
         {

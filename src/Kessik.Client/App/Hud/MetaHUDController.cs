@@ -111,6 +111,8 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     void CurrencyCounters.AddToShownCount(string currencyName, int amount, bool withAnimation) =>
         IncreseCoinOrGemCount(amount, currencyName, withAnimation);
 
+    int CurrencyCounters.ShownCount(string currencyName) => GetCoinOrGemCount(currencyName);
+
     protected override Node Layout() => new Node
     {
         new TopBar

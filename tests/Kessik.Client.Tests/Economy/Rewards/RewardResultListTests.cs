@@ -32,19 +32,25 @@ public sealed class RewardResultListTests
         world.Net.Settle();
     }
 
-    [Fact]
-    public void Closed_the_popup_blocks_touches_until_the_first_coin_lands_and_the_hud_counts_up_to_the_prize_alone()
+    // The HUD may show the wallet with the prize in it when the popup opens, or, held by the popup from its opening, without.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Closed_the_popup_blocks_touches_until_the_first_coin_lands_and_the_hud_counts_up_to_the_prize_alone(bool shownWithoutIt)
     {
         using var world = new PaymentWorld();
         var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+        counters.Behind = shownWithoutIt ? 95 : 0;
         var popup = Open().Setup("coin", 95);
+        Assert.Equal(1, counters.Suspensions);
         world.Net.Settle();
         world.Net.Game.Advance(0.5);
         Assert.False(popup.IsBlockingTouches);
+        Assert.Empty(counters.Changes);
 
         popup.OnClose();
         Assert.True(popup.IsBlockingTouches);
-        Assert.Equal([("coin", -95)], counters.Changes);
+        Assert.Equal([("coin", shownWithoutIt ? 0 : -95)], counters.Changes);
         Assert.Equal(1, counters.Suspensions);
 
         // Bursting and flying take at least 0.25 + 0.4 seconds: until the first lands, the popup stays.
@@ -57,6 +63,7 @@ public sealed class RewardResultListTests
         world.Net.Game.Advance(2);
         Assert.True(popup.IsDestroyed);
         Assert.Equal(Enumerable.Repeat(("coin", 9), 10).Append(("coin", 5)), counters.Changes.Skip(1));
+        Assert.Equal(PaymentWorld.Shown("coin"), counters.ShownCount("coin"));
         Assert.Equal(0, counters.Suspensions);
         Assert.Null(Stage.Root.Find("RewardFlight"));
         world.Net.Settle();
@@ -95,6 +102,7 @@ public sealed class RewardResultListTests
         popup.OnClose();
         world.Net.Game.Advance(3);
         Assert.Empty(counters.Changes);
+        Assert.Equal(0, counters.Suspensions);
         world.Net.Settle();
     }
 
@@ -129,6 +137,12 @@ public sealed class RewardResultListTests
         public List<(string Name, int Amount)> Changes { get; } = [];
 
         public int Suspensions { get; private set; }
+
+        /// <summary>How far the shown coins are behind the wallet before any change.</summary>
+        public int Behind { get; set; }
+
+        public int ShownCount(string currencyName) => PaymentWorld.Shown(currencyName) - (currencyName == "coin" ? Behind : 0)
+            + Changes.Where(change => change.Name == currencyName).Sum(change => change.Amount);
 
         public Node IconOf(string currencyName) => Node;
 

@@ -9,6 +9,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Quorvel.Fundamental.Json;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Tests.Social.Leaderboards;
 
@@ -31,6 +32,30 @@ public sealed class LeaderboardReadingTests
     [InlineData(null, LeaderboardTypeName.None)]
     public void Kinds_are_named_exactly(string? serverName, LeaderboardTypeName name) =>
         Assert.Equal(name, GetLeaderboardTypesResponseData.NameOf(serverName));
+
+    // The server's clock, which set the period, may be days ahead of the device's, or behind it.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(-1)]
+    public void A_periods_time_left_is_counted_on_the_servers_clock(int serverDaysAhead)
+    {
+        var serverNow = Clock.UtcNow.AddDays(serverDaysAhead);
+        var start = new DateTimeOffset(serverNow).ToUnixTimeSeconds() - 3600;
+        var answer = JsonNode.ParseJsonString($$$"""
+            [{"id": 4, "start_datetime": {{{start}}}, "leaderboard_type": {"name": "Daily Leaderboard", "duration": 86400, "top_players_count": 50}}]
+            """)!;
+        Utility.SetServerTime(new DateTimeOffset(serverNow).ToUnixTimeSeconds());
+        try
+        {
+            var left = new GetLeaderboardTypesResponseData(answer).GetLeaderboardTypes().Single().TimeLeft();
+            Assert.InRange(left.TotalHours, 22.9, 23.1);
+        }
+        finally
+        {
+            Utility.ForgetServerTime();
+        }
+    }
 
     [Fact]
     public void A_range_pays_its_listed_ranks_and_a_player_past_the_rows_gets_none_of_their_own()

@@ -139,7 +139,7 @@ internal sealed class ScreenScreens : CatalogueSection
             ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
             // The doctor's dialog shows its ability's picture, as the table's own dialog does.
             HasAbilityImage = id == GameplayPopupIdentifier.DoctorSavePopup,
-            AbilityImage = id == GameplayPopupIdentifier.DoctorSavePopup ? RoleLooks.FaceOf(RoleLook.Doctor).CloseUp : null,
+            AbilityImage = id == GameplayPopupIdentifier.DoctorSavePopup ? GameplayPopupUnityAssetContainer.AbilityArt(RoleLook.Doctor) : null,
             Buttons = [.. buttons.Select(button => new ButtonConfig(Words(button.Part), MatchArt.ButtonFace(button.Color, theme)))],
         };
     }

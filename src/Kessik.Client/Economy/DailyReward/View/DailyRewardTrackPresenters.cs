@@ -125,7 +125,7 @@ public sealed class StreakDailyRewardPackagePresentation : Component
 {
     public const float Width = 136, Height = 168, FinalHeight = 132;
 
-    public Icon tickIcon { get; } = new(Glyph.Check, Extent.Medium, Tone.Confirm);
+    public Icon tickIcon { get; } = new(Glyph.Check, Extent.Small, Tone.Confirm);
 
     public Glow claimableUI { get; } = new(Width * 1.4f, Tone.Primary);
 
@@ -152,8 +152,8 @@ public sealed class StreakDailyRewardPackagePresentation : Component
         IsFinal
             ? new Row(Gap.Medium) { daysUntilClaimableText.Lines(1), new Stack { rewardsContainerTransform, hiddenRewardCover } }
             : new Column(Gap.Tiny) { daysUntilClaimableText.Lines(1).FillWidth(), new Stack { rewardsContainerTransform, hiddenRewardCover } }.Padded(Gap.Tiny),
-        // In the bottom corner, where it stays clear of the day's name above and the amount in the middle.
-        tickIcon.At(Anchor.BottomLeft, Anchor.Center, 20, 20).Floating(),
+        // On the bottom corner, where it stays clear of the day's name above and of the amount under the middle.
+        tickIcon.At(Anchor.BottomLeft, Anchor.Center, 26, 26).Floating(),
     }.Sized(IsFinal ? FinalWidth : Width, IsFinal ? FinalHeight : Height);
 }
 

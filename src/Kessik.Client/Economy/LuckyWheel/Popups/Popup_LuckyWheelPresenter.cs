@@ -152,8 +152,12 @@ public sealed class Popup_LuckyWheelPresenter : BasePopup
         new Stack
         {
             new Pane(Coat.Ink, 0.85f, Corner.Small) { GoldEdge = 2 }.Fill().Floating(),
-            new Row { nextAvailableSpinTimeText.With(text => text.Outline = new(Pane.ColorOf(Coat.Ink), 3)).Lines(1) }.Padded(12, 4),
-        }.Wide(HubSide - 16)).Sized(HubSide);
+            new Row { nextAvailableSpinTimeText.With(text => (text.Outline, text.MinFontSize) = (new(Pane.ColorOf(Coat.Ink), 3), 28)).Lines(1) }.Padded(12, 4),
+        }.Wide(BandWidth)).Sized(HubSide);
+
+    // The band crosses the hub's gold face, which is smaller than its picture: it stays within the face, and a long
+    // countdown shrinks to fit it.
+    private const float BandWidth = HubSide - 48;
 
     // A sector whose picture the game lacks names its prize in words; "nothing" only where it pays nothing.
     private void SetRewardsOnLuckyWheel()

@@ -21,6 +21,9 @@ public interface CurrencyCounters
     /// <summary>Changes only the number that is shown.</summary>
     void AddToShownCount(string currencyName, int amount, bool withAnimation);
 
+    /// <summary>The number that is shown.</summary>
+    int ShownCount(string currencyName);
+
     /// <summary>While suspended, a wallet refresh leaves the shown counts alone. Suspensions nest.</summary>
     void SetCurrencyRefreshSuspended(bool suspended);
 }
@@ -45,7 +48,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     private int coinCount = 10;
     private bool isRewardsHaveCurrency;
     private float explosionRadius = 100;
-    private bool isLeaving, hasClosed;
+    private bool isLeaving, hasClosed, holdsCounters;
 
     /// <summary>Shows one prize, and fetches the wallet, to which the server has already added it.</summary>
     /// <param name="itemName">"coin", "gem", or a name with "avatar", "sticker", "supporter" or "coupon" in it; any other shows
@@ -121,6 +124,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         }
         else
         {
+            ReleaseCounters();
             ClosePopupAfterAnimation();
         }
 
@@ -149,6 +153,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         // The icons fly on a layer of their own; a popup torn down before it closed takes them with it.
         if (!hasClosed)
             parent?.Destroy();
+        ReleaseCounters();
         base.OnDestroy();
     }
 
@@ -211,11 +216,34 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 
     private Popup_RewardResult UpdateWalletRequest()
     {
+        HoldCounters();
         AudioManager.Play(SoundType.PrizeSFX);
         new GetWalletRequest().SendRequest(
             _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null),
             null);
         return this;
+    }
+
+    /// <summary>
+    /// While the popup shows coins or gems, the HUD keeps the count it showed before them, though the wallet fetched now holds
+    /// them already: they are counted in as they fly.
+    /// </summary>
+    private void HoldCounters()
+    {
+        if (holdsCounters || !isRewardsHaveCurrency || Stage.Find<CurrencyCounters>() is not { } counters)
+            return;
+        counters.SetCurrencyRefreshSuspended(true);
+        holdsCounters = true;
+    }
+
+    private void ReleaseCounters()
+    {
+        if (!holdsCounters)
+            return;
+        holdsCounters = false;
+        if (Stage.Find<CurrencyCounters>() is { } counters)
+            Log.Guard(() => counters.SetCurrencyRefreshSuspended(false));
+        AnnounceWallet();
     }
 
     /// <summary>The icons fly above every popup, on a layer that outlives this one: it closes when the first lands.</summary>
@@ -241,8 +269,12 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         var (name, share, leftover, flying) = (itemName, amount, amount % coinCount, parent!);
         var origin = (instansiatedItem?.Node ?? (Node)itemParent).WorldRect.Center;
         var destination = counters.IconOf(name).WorldRect.Center;
-        counters.SetCurrencyRefreshSuspended(true);
-        counters.AddToShownCount(name, -amount, withAnimation: false);
+        // The suspension held since the popup opened, or a new one, is the flight's until its last icon is done.
+        if (!holdsCounters)
+            counters.SetCurrencyRefreshSuspended(true);
+        holdsCounters = false;
+        var held = ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>()?.RetrieveCurrencyWithReadAccess(name)?.GetAmount();
+        counters.AddToShownCount(name, held is { } wallet ? wallet - amount - counters.ShownCount(name) : -amount, withAnimation: false);
         AudioManager.Play(SoundType.RewardReceiverWhoosh);
         var (landed, ended) = (0, 0);
         for (var i = 0; i < coinCount && coinsQueue.Count > 0; i++)

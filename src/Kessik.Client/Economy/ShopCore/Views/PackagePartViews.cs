@@ -202,7 +202,7 @@ public sealed class ShopPackageRotationCountUnityAttributeView : ShopAttributeUn
     {
         new Pane(Coat.Panel, 0.9f, Corner.Round) { GoldEdge = 2 }.Floating().Fill(),
         background.Floating().Fill(),
-        new Row(Gap.Tiny) { turnIcon, turnTitleText.Lines(1), rotationTurnText.Lines(1) }.Padded(Gap.Small, Gap.Tiny),
+        new Row(Gap.Tiny) { turnIcon, turnTitleText.Lines(1), rotationTurnText.Lines(1) }.Padded(Gap.Medium, Gap.Tiny),
     };
 }
 

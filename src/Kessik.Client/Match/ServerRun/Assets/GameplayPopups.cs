@@ -106,8 +106,7 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
             Message = StringTables.Get(TextTable, $"{id}.message"),
             ModeratorExpression = RoleLooks.FaceOf(RoleLook.GameMaster).CloseUp,
             HasAbilityImage = look is not null,
-            // A prop sits in a corner of a face's art: alone on the dialog's disc it is cut down to what it draws.
-            AbilityImage = look is { } role ? Art($"Art/Faces/Props/{RoleLooks.PropOf(role)}").Trimmed() : null,
+            AbilityImage = look is { } role ? AbilityArt(role) : null,
             RoleCard = look is { } asking && IsOwnPower(id) ? CardOf(asking) : null,
             IsInformative = id is GameplayPopupIdentifier.NightReportPopup or GameplayPopupIdentifier.DetectiveLikePopup
                 or GameplayPopupIdentifier.DetectiveDislikePopup or GameplayPopupIdentifier.GunReceivedPopup
@@ -116,6 +115,13 @@ public sealed class GameplayPopupUnityAssetContainer(LocalizedAssetTableReferenc
                 new ButtonConfig(StringTables.Get(TextTable, $"{id}.button{index + 1}"), ButtonFace(color, theme)))],
         };
     }
+
+    /// <summary>The picture on the disc of a role's dialog.</summary>
+    // A prop sits in a corner of a face's art: alone on the dialog's disc it is cut down to what it draws. The doctor's head
+    // mirror, a small disc on a band, is lost there: the disc shows the doctor's mark, as the seat that the doctor picks does.
+    public static Sprite AbilityArt(RoleLook look) => look == RoleLook.Doctor
+        ? Art("Art/Icons/heal")
+        : Art($"Art/Faces/Props/{RoleLooks.PropOf(look)}").Trimmed();
 
     // A gun handed over, a gun carrier's shot and a bomb's password are asked of someone else than the role of the prop.
     private static bool IsOwnPower(GameplayPopupIdentifier id) => id is not (GameplayPopupIdentifier.GunReceivedPopup

@@ -37,7 +37,8 @@ public interface InGameBubbleOptionPopupViewFactory
 /// Three round buttons in a speech bubble that points at its seat. A tap on one runs its action; a tap beside the bubble
 /// closes it.
 /// </summary>
-public sealed class InGameBubbleOptionPopupSceneView(bool mirrored) : PopupView(new() { openDuration = 0.25f, canForceClose = true }),
+public sealed class InGameBubbleOptionPopupSceneView(bool mirrored)
+    : PopupView(new() { openDuration = 0.25f, canForceClose = true, isDarkBackgroundActive = true, darkBackgroundAlpha = 0 }),
     InGameBubbleOptionPopupView, Views.View
 {
     private readonly Stack bubble = new();

@@ -1,4 +1,5 @@
 using Kessik.Client.Social.Clans.Dtos;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Leaderboards;
 
@@ -30,6 +31,12 @@ public sealed class LeaderboardType(
     public DateTime resetDate = resetDate;
 
     public TimeSpan resetTimeSpan = resetTimeSpan;
+
+    /// <summary>
+    /// What is left of the current period by the server's clock, which set its end: a device whose clock is off, or a
+    /// backend that lives days ahead, still counts down the period that the server keeps.
+    /// </summary>
+    public TimeSpan TimeLeft() => resetDate - (Clock.LocalNow.DateTime - Utility.GetTimeDiffrenceTimeSpan());
 
     /// <summary>The tab's label.</summary>
     public string GetName() => name switch

@@ -214,7 +214,7 @@ public sealed class LeaderboardPanelController : Component
     {
         leaderboardTabsManager?.SupporterTabDisableUI();
         LeaderboardTypeTabEnableUI(leaderboardType);
-        leaderboardTimer = leaderboardType.resetDate - Clock.LocalNow.DateTime;
+        leaderboardTimer = leaderboardType.TimeLeft();
         foreach (var (kind, content) in LeaderboardTypeToContentDict)
             content.Node.Active = ReferenceEquals(kind, leaderboardType);
         Manager.GetLeaderboardRowDataFromServer(leaderboardType, OnLeaderboardGetRowDataRequestComplete, OnLeaderboardGetRowDataRequestFail);
@@ -237,7 +237,7 @@ public sealed class LeaderboardPanelController : Component
     {
         if (LeaderboardTypeToContentDict.GetValueOrDefault(leaderboardType) is not { } content)
             return;
-        content.Setup(leaderboardType.resetDate - Clock.LocalNow.DateTime, leaderboardType, GetLeaderboardData);
+        content.Setup(leaderboardType.TimeLeft(), leaderboardType, GetLeaderboardData);
         content.SetupHistoryButtons();
         content.SetThisPlayerLeaderboardSingleRow(response.thisPlayerLeaderboardSingleRowData);
         content.InstantiateLeaderboardRows(response.leaderboardRowDatas);
@@ -453,7 +453,7 @@ public sealed class LeaderboardContentPerTypeController : Component
             (answered, response) =>
             {
                 if (getLeaderboardDataAction is { } action)
-                    Setup(answered.resetDate - Clock.LocalNow.DateTime, answered, action);
+                    Setup(answered.TimeLeft(), answered, action);
                 SetThisPlayerLeaderboardSingleRow(response.thisPlayerLeaderboardSingleRowData);
                 InstantiateLeaderboardRows(response.leaderboardRowDatas);
             },

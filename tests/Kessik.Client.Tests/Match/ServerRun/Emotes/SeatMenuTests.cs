@@ -110,7 +110,7 @@ public class SeatMenuTests
     }
 
     [Fact]
-    public void Another_players_seat_opens_its_bubble_and_the_next_seat_closes_it_while_the_own_seat_has_no_menu()
+    public void Another_players_seat_opens_its_bubble_which_the_next_seat_or_a_tap_beside_it_closes_while_the_own_seat_has_no_menu()
     {
         using var client = new TestClient();
         var (table, menus) = Seated(client);
@@ -128,6 +128,12 @@ public class SeatMenuTests
         OpenBubble(client, table)!.PressProfile();
         Assert.Equal([(102, "100", 2)], menus.Reports);
         Assert.Equal([3], menus.Profiles);
+
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
+        var third = OpenBubble(client, table)!;
+        client.Game.Click(System.Numerics.Vector2.Zero);
+        client.Game.Advance(0.5);
+        Assert.True(third.IsDestroyed);
     }
 
     [Theory]
