@@ -1,4 +1,3 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Dev.Catalogue;
 using Kessik.Dev.Scenarios;
@@ -11,18 +10,10 @@ namespace Kessik.Scenarios.Rewards;
 public sealed class DailyRewardLaunchScenarios
 {
     [Fact]
-    public void The_first_launch_does_not_offer_the_day_even_at_its_next_home_the_second_does_with_its_cards_and_bar_and_once_shown_that_day_no_later_launch()
+    public void The_first_launch_does_not_offer_the_day_the_second_does_with_its_cards_and_bar_and_once_shown_that_day_no_later_launch()
     {
         using var scenario = new Scenario(tune: DailyRewardScreens.Offers);
         var game = scenario.LaunchToHome();
-        scenario.Settle();
-        game.Advance(3);
-        Assert.Null(Stage.Find<Popup_DailyReward>());
-
-        // Nor does home again in the same launch, as after the first match, though the day's answer has come by then.
-        Assert.NotNull(DailyRewardDataGetterRequestServiceImplementation.Cached());
-        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(autoStartMatch: false);
-        game.WaitFor("شروع بازی", 60);
         scenario.Settle();
         game.Advance(3);
         Assert.Null(Stage.Find<Popup_DailyReward>());

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Activation;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
 using Kessik.Core.Data;
@@ -17,16 +16,11 @@ public interface DailyRewardFeatureController
 
 /// <summary>
 /// Offers today's step once a UTC day, on the server's clock: not after today's claim, and not again the same day once shown.
-/// It rebuilds the tracks from the last answer kept, since the start's request may not have been answered yet. The first
-/// launch, which finds no answer kept, leaves the reward to the next launch: no later home page of it offers the reward
-/// either, once the answer has come, as after the player's first match.
+/// It rebuilds the tracks from the last answer kept, since the start's request may not have been answered yet.
 /// </summary>
 public sealed class DailyRewardFeatureControllerImplementation : Component, DailyRewardFeatureController
 {
     public const int PopupPriority = 150;
-
-    /// <summary>The launch that found no answer kept at its first home page, and so offers nothing.</summary>
-    private static WeakReference<ApplicationManager>? launchWithoutOffer;
 
     private DailyRewardReadAccess? _streakDailyRewardContainer, _mileStoneDailyRewardContainer;
 
@@ -56,21 +50,7 @@ public sealed class DailyRewardFeatureControllerImplementation : Component, Dail
         return true;
     }
 
-    protected override void Start()
-    {
-        if (ServiceLocator.FindOrNull<ApplicationManager>() is { } launch)
-        {
-            if (launchWithoutOffer?.TryGetTarget(out var first) == true && first == launch)
-                return;
-            if (DailyRewardDataGetterRequestServiceImplementation.Cached() is null)
-            {
-                launchWithoutOffer = new(launch);
-                return;
-            }
-        }
-
-        ShouldShowDailyReward();
-    }
+    protected override void Start() => ShouldShowDailyReward();
 
     private static DateTime Today() => (ServiceLocator.FindOrNull<MetaUtility_Service>()?.GetDateTimeUtc() ?? Clock.UtcNow).Date;
 
