@@ -1,5 +1,7 @@
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Popups;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -8,38 +10,90 @@ using Kessik.Engine.Input;
 namespace Kessik.Scenarios.Social.Groups;
 
 /// <summary>
-/// The waits of the group page while the backend is slow, fails or hangs up, and while the player leaves what asked: the
-/// loading overlay always comes down, and a failure is told.
+/// The waits of the group page while the backend is slow, fails or hangs up, and while what asked goes away: the loading
+/// overlay stands above what waits, always comes down, and a failure is told.
 /// </summary>
 public sealed class GroupOverlayScenarios
 {
-    [Fact]
-    public void A_creation_closed_while_its_friends_are_on_the_way_leaves_no_overlay()
+    private const string NotFetched = "نتونستیم اطلاعات رو بگیریم.";
+
+    /// <summary>
+    /// The creation popup asks for the friends to invite as it opens. Meanwhile its overlay holds the back key; and a popup
+    /// that the game closes meanwhile takes its overlay with it, whenever the answer comes.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_creations_wait_for_the_friends_holds_the_back_key_and_goes_with_the_popup(bool closedMeanwhile)
     {
-        var held = new Held();
-        using var scenario = new Scenario(tune: options => options with
-        {
-            Faults = async (context, next) =>
-            {
-                if (held.Takes($"{context.Request.Path}"))
-                    await held.Wait();
-                await next(context);
-            },
-        });
+        var fault = new Fault();
+        using var scenario = new Scenario(tune: options => options with { Faults = fault.Strike });
         var game = scenario.LaunchToHome();
         OpenGroupPage(scenario);
 
-        held.Path = "/api/social/friendship/";
-        game.Tap("ساخت گروه");
+        fault.Path = "/api/social/friendship/";
+        game.Tap(GroupPageTexts.Create);
         var creation = game.WaitFor<Popup_GroupCreation>();
-        game.WaitUntil(() => held.Holding);
-        game.Press(Key.Escape);
-        game.Advance(1);
-        held.Release();
+        game.WaitUntil(() => fault.Struck);
+        Assert.IsType<Popup_Loading>(PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+        if (closedMeanwhile)
+        {
+            // The clock runs on, though a request is on its way.
+            creation.Closing();
+            game.Advance(2);
+            Assert.False(creation.IsAlive());
+            Assert.Null(Stage.Find<Popup_Loading>());
+        }
+        else
+        {
+            game.Press(Key.Escape);
+            game.Advance(0.5);
+            Assert.True(creation.IsAlive());
+        }
+
+        fault.Release();
         scenario.Settle();
-        game.Advance(1);
-        Assert.False(creation.IsAlive());
+        game.Advance(0.5);
         Assert.Null(Stage.Find<Popup_Loading>());
+        Assert.Equal(!closedMeanwhile, creation.IsAlive());
+        if (closedMeanwhile)
+            return;
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !creation.IsAlive());
+    }
+
+    /// <summary>Each request of the group page that fails, refused or hung up, takes its overlay down and says so.</summary>
+    [Theory]
+    [InlineData("create", "/api/social/group/types/", "refuse", GroupStaticTexts.CantCreateGroup)]
+    [InlineData("create", "/api/social/group/types/", "hang-up", GroupStaticTexts.CantCreateGroup)]
+    [InlineData("create", "/api/social/friendship/", "refuse", GroupCreationTexts.FriendsNotFetched)]
+    [InlineData("search", "/api/social/group/search/", "hang-up", NotFetched)]
+    public void A_failed_wait_of_the_group_page_comes_down_and_is_told(string step, string path, string kind, string told)
+    {
+        var fault = new Fault();
+        using var scenario = new Scenario(tune: options => options with { Faults = fault.Strike });
+        var game = scenario.LaunchToHome();
+        OpenGroupPage(scenario);
+
+        (fault.Path, fault.Kind) = (path, kind);
+        if (step == "create")
+        {
+            game.Tap(GroupPageTexts.Create);
+        }
+        else
+        {
+            game.Tap(GroupPageTexts.Search);
+            var search = game.WaitFor<Kessik.Client.Social.Groups.Search.Popup_GroupSearch>();
+            game.Tap(search.Form.groupNameInputField.Input);
+            game.Type("باغ");
+            game.Tap(Kessik.Client.Social.Groups.Search.GroupSearchTexts.Search);
+        }
+
+        game.WaitUntil(() => fault.Struck);
+        scenario.Settle();
+        game.WaitUntil(() => game.Shows(told) && Stage.Find<Popup_Loading>() is null, 30);
+        if (kind == "refuse")
+            scenario.TakeRefusals(502);
     }
 
     private static void OpenGroupPage(Scenario scenario)
@@ -48,29 +102,48 @@ public sealed class GroupOverlayScenarios
         game.Tap("MenuButton");
         game.Advance(0.6);
         game.Tap("گروه‌ها");
-        game.WaitUntil(() => game.Shows("ساخت گروه"));
+        game.WaitUntil(() => game.Shows(GroupPageTexts.Create));
         scenario.Settle();
         game.Advance(1);
+        Assert.Null(Stage.Find<Popup_Loading>());
     }
 
-    /// <summary>Holds the requests of one path until released.</summary>
-    private sealed class Held
+    /// <summary>What the backend does to the requests of one path: holds them until released, refuses them or hangs up.</summary>
+    private sealed class Fault
     {
         private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
-        private volatile bool holding;
+        private volatile bool struck;
 
         public string? Path { get; set; }
 
-        public bool Holding => holding;
+        public string Kind { get; set; } = "hold";
 
-        public bool Takes(string path) => Path is { } held && path.StartsWith(held, StringComparison.Ordinal);
-
-        public Task Wait()
-        {
-            holding = true;
-            return released.Task;
-        }
+        public bool Struck => struck;
 
         public void Release() => released.TrySetResult();
+
+        public async Task Strike(Microsoft.AspNetCore.Http.HttpContext context, Microsoft.AspNetCore.Http.RequestDelegate next)
+        {
+            if (Path is not { } path || !$"{context.Request.Path}".StartsWith(path, StringComparison.Ordinal))
+            {
+                await next(context);
+                return;
+            }
+
+            struck = true;
+            switch (Kind)
+            {
+                case "refuse":
+                    context.Response.StatusCode = 502;
+                    return;
+                case "hang-up":
+                    context.Abort();
+                    return;
+                default:
+                    await released.Task;
+                    await next(context);
+                    return;
+            }
+        }
     }
 }
