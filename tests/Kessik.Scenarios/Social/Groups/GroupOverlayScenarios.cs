@@ -62,6 +62,33 @@ public sealed class GroupOverlayScenarios
         game.WaitUntil(() => !creation.IsAlive());
     }
 
+    /// <summary>A second tap on the create button while the first creation is on its way asks for nothing.</summary>
+    [Fact]
+    public void A_creation_is_asked_for_once_however_often_its_button_is_tapped()
+    {
+        var fault = new Fault();
+        using var scenario = new Scenario(tune: options => options with { Faults = fault.Strike });
+        var game = scenario.LaunchToHome();
+        OpenGroupPage(scenario);
+        game.Tap(GroupPageTexts.Create);
+        var creation = game.WaitFor<Popup_GroupCreation>();
+        scenario.Settle();
+        game.Advance(1);
+        game.Tap(creation.groupNameInputField.Input);
+        game.Type("باغ انار");
+
+        (fault.Path, fault.Method) = ("/api/social/group/", "POST");
+        game.Tap(creation.CreateButton);
+        game.WaitUntil(() => fault.Struck);
+        game.Advance(0.5);
+        game.Click(creation.CreateButton.WorldRect.Center);
+        fault.Release();
+        scenario.Settle();
+        game.WaitUntil(() => !creation.IsAlive());
+        Assert.Equal(1, fault.Count);
+        Assert.Equal(1, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM groups WHERE name = {"باغ انار"}"));
+    }
+
     /// <summary>Each request of the group page that fails, refused or hung up, takes its overlay down and says so.</summary>
     [Theory]
     [InlineData("create", "/api/social/group/types/", "refuse", GroupStaticTexts.CantCreateGroup)]
@@ -113,23 +140,32 @@ public sealed class GroupOverlayScenarios
     {
         private readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
         private volatile bool struck;
+        private int count;
 
         public string? Path { get; set; }
 
         public string Kind { get; set; } = "hold";
 
+        /// <summary>The verb struck; any when none is named.</summary>
+        public string? Method { get; set; }
+
         public bool Struck => struck;
+
+        /// <summary>How many requests were struck.</summary>
+        public int Count => Volatile.Read(ref count);
 
         public void Release() => released.TrySetResult();
 
         public async Task Strike(Microsoft.AspNetCore.Http.HttpContext context, Microsoft.AspNetCore.Http.RequestDelegate next)
         {
-            if (Path is not { } path || !$"{context.Request.Path}".StartsWith(path, StringComparison.Ordinal))
+            if (Path is not { } path || !$"{context.Request.Path}".StartsWith(path, StringComparison.Ordinal)
+                || (Method is { } method && context.Request.Method != method))
             {
                 await next(context);
                 return;
             }
 
+            Interlocked.Increment(ref count);
             struck = true;
             switch (Kind)
             {
