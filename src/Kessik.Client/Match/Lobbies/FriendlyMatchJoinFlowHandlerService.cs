@@ -15,6 +15,7 @@ using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Content;
@@ -126,7 +127,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                     LoadingOverlay.Hide();
                     onNotAllowedToCreateALobby?.Invoke();
                 }),
-            LoadingOverlay.Hide);
+            NotReached);
     }
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby)
@@ -180,7 +181,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                     LoadingOverlay.Hide();
                     onNotAllowedToJoinLobby?.Invoke();
                 }),
-            LoadingOverlay.Hide);
+            NotReached);
     }
 
     /// <summary>A text that is not a lobby's id ends the attempt, with a line in the log.</summary>
@@ -398,6 +399,13 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
+    }
+
+    /// <summary>The friendly match's terms could not be had: the wait ends, and the player is told.</summary>
+    public static void NotReached()
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.FindOrNull<ToastController>()?.FireToast(ToastKey.ServerCommunicationError, 3, TriggerPlace.Instantly);
     }
 
     public void OnMatchFindFail(string source)

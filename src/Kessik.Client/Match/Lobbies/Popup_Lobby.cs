@@ -197,14 +197,20 @@ public sealed class Popup_Lobby : BasePopup
         if (identifier == (int)SetupLobby.FriendlyMatch)
         {
             new CreateFriendlyMatchRequest(lobby, players).SendRequest(
-                answer => Started(answer.matchID), failure => Log.Error("CreateFriendlyMatchRequest Failed : " + failure));
+                answer => Started(answer.matchID), NotStarted);
         }
         else if (identifier == (int)SetupLobby.Group)
         {
             ServiceLocator.Find<GroupServerManager>().CreateGroupMatch(
                 new CreateGroupMatchDto { LobbyId = lobby, Players = players },
-                answer => Started(((StartMatchResponseData)answer).matchID),
-                failure => Log.Error("CreateFriendlyMatchRequest Failed : " + failure));
+                answer => Started(((StartMatchResponseData)answer).matchID), NotStarted);
+        }
+
+        // The owner is told, and may start again.
+        static void NotStarted(string failure)
+        {
+            Log.Error("CreateFriendlyMatchRequest Failed : " + failure);
+            Toast.Show(ToastKey.OperationFailed);
         }
 
         static void Started(string matchId)

@@ -74,7 +74,7 @@ public sealed partial class GroupServerManager
             failure =>
             {
                 onFail?.Invoke();
-                Log.Error("Faild To Buy Group Shop Package Group Shop Packages error \n" + Redaction.ResponseBody(failure));
+                Log.Warning("Faild To Buy Group Shop Package Group Shop Packages error \n" + Redaction.ResponseBody(failure));
             });
     }
 }

@@ -86,7 +86,7 @@ public sealed partial class GroupServerManager : Service
             failure =>
             {
                 Log.Warning("Can't Join Group");
-                Toast(ErrorBody.ParseOrNull(failure).Text("message"));
+                Toast(ErrorBody.ParseOrNull(failure).Text("message") is { Length: > 0 } said ? said : GroupStaticTexts.CantJoinGroup);
                 onFail?.Invoke(failure);
             });
 

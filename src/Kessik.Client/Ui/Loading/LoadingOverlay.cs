@@ -30,8 +30,8 @@ public sealed class LoadingOverlay : Service
     /// <summary>Takes down the overlay that <see cref="ShowOwn"/> opened, if it is still the one up.</summary>
     public static void HideOwn(object? opened)
     {
-        var overlay = ServiceLocator.Find<LoadingOverlay>();
-        if (opened is not null && ReferenceEquals(opened, overlay.loadingPopupObject))
+        if (opened is not null && ServiceLocator.Find<LoadingOverlay>() is var overlay
+            && ReferenceEquals(opened, overlay.loadingPopupObject))
             overlay.StopShowingLoadingOverlay();
     }
 

@@ -152,6 +152,7 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
             return null;
 
         parent = parent.IfAlive();
+        var below = guiStack.ToList();
         var made = template.InstantiateUntyped(parent);
         var root = made as Node ?? ((Component)made).Node;
         if (root.Components.FirstOrDefault(type.IsInstanceOfType) is not Page popup)
@@ -162,8 +163,19 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
 
         root.Scale = Vector2.One;
         if (parent is null)
-            AttachState(popup, FrontOrder());
-        guiStack.Insert(0, popup);
+            AttachState(popup, FrontOrder(below));
+
+        // What it opened as it was made, as a list of its own shows the loading overlay while it asks, stays above it: in
+        // front of it, and first for the back key.
+        var above = guiStack.TakeWhile(open => !below.Contains(open)).ToList();
+        guiStack.Insert(above.Count, popup);
+        if (popup.Node.DrawOrder is { } under)
+        {
+            var step = 0;
+            foreach (var opened in Enumerable.Reverse(above).Where(static opened => opened.Node.DrawOrder is not null))
+                opened.Node.DrawOrder = under with { Order = under.Order + ++step };
+        }
+
         if (queueSlotReserved)
             HoldQueue(popup);
         OnOpenState?.Invoke(popup);
@@ -171,8 +183,8 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
     }
 
     /// <summary>As high as the highest open popup, so that the one which gets the back key is never hidden behind it.</summary>
-    private DrawOrder FrontOrder() =>
-        guiStack.Select(static popup => popup.Node.DrawOrder ?? default).Append(SortingLayer.Popup.At())
+    private static DrawOrder FrontOrder(IEnumerable<Page> popups) =>
+        popups.Select(static popup => popup.Node.DrawOrder ?? default).Append(SortingLayer.Popup.At())
             .MaxBy(static order => (order.Layer, order.Order));
 
     private void AttachState(Page panel, DrawOrder? order)

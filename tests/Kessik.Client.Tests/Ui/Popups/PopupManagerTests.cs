@@ -1,6 +1,8 @@
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
 using Kessik.Engine;
+using Kessik.Engine.Input;
 
 namespace Kessik.Client.Tests.Ui.Popups;
 
@@ -41,6 +43,21 @@ public sealed class PopupManagerTests
         Assert.Same(lower, client.Popups.CurrentPopup);
         client.Game.Advance(0.3);
         Assert.Equal((false, true), (lower.IsDestroyed, upper.IsDestroyed));
+    }
+
+    [Fact]
+    public void A_popup_opened_as_another_is_enabled_stands_above_it_and_takes_the_back_key()
+    {
+        using var client = new TestClient();
+        var outer = client.Open<OpeningPopup>();
+        var inner = outer.Opened!;
+        Assert.Same(inner, client.Popups.CurrentPopup);
+        Assert.Same(inner, Pointer.HitTest(inner.Node.Find<DialogFrame>()!.WorldRect.Center)?.FindAbove<ProbePopup>());
+
+        client.Game.PressBack();
+        client.Game.Advance(0.3);
+        Assert.Equal((false, true), (outer.IsDestroyed, inner.IsDestroyed));
+        Assert.Same(outer, client.Popups.CurrentPopup);
     }
 
     [Fact]
@@ -188,4 +205,18 @@ public sealed class PopupManagerTests
     private sealed class Home() : Page(ClosedBy.Back);
 
     private sealed class Shop() : Page(ClosedBy.Back);
+
+    /// <summary>Opens a popup of its own as it is enabled, as a list that shows the loading overlay while it asks does.</summary>
+    private sealed class OpeningPopup() : BasePopup(ClosedBy.Anything)
+    {
+        public ProbePopup? Opened { get; private set; }
+
+        protected override Node Layout() => new DialogFrame("آزمایش") { new Paragraph("سلام") };
+
+        protected override void OnEnable()
+        {
+            base.OnEnable();
+            Opened ??= PopupAndStateManagerInstance!.OpenPopup<ProbePopup>();
+        }
+    }
 }

@@ -111,7 +111,8 @@ public sealed class JoinMatchMakingRequest(int? _bidId, int _seed = 0)
         var ticket = GetMatchTypeIdRequest.Parse(response.Text)?["ticket"];
         if (ticket?["lobby_uuid"]?.GetValue<string>() is not { } lobby)
         {
-            PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Loading>();
+            // The loading popup is the overlay's, so that whatever takes the overlay down takes this one down too.
+            ServiceLocator.FindOrNull<LoadingOverlay>()?.StartShowingLoadingOverlay();
             throw new AlreadyInMatchException();
         }
 

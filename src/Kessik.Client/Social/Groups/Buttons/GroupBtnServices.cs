@@ -155,7 +155,11 @@ public sealed class GroupBtn_OpenSettingPanelService : GroupBtnService<Empty>
                     Info = group.Info,
                 });
             },
-            _ => LoadingOverlay.Hide());
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                Toast(ToastKey.DataFetchError);
+            });
     }
 }
 
@@ -184,7 +188,11 @@ public sealed class GroupBtn_CreateGroupInGroupTabService : GroupBtnService<Empt
                 DataStore.Set<ChangeNameCost>(normal.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
                 Popups.OpenPopup<Popup_GroupCreation>();
             },
-            LoadingOverlay.Hide);
+            () =>
+            {
+                LoadingOverlay.Hide();
+                Toast(GroupStaticTexts.CantCreateGroup);
+            });
     }
 }
 
@@ -269,7 +277,11 @@ public class GroupBtn_AcceptInvitationService : ServiceAbstract<GroupBtn_AcceptI
 public sealed class GroupBtn_DeclineInvitationService : GroupBtn_AcceptInvitationService
 {
     protected override void SendRequest(string groupId, Action onComplete, Action onFail) =>
-        Server.IgnoreGroupRequest(onComplete, onFail, groupId);
+        Server.IgnoreGroupRequest(onComplete, () =>
+        {
+            Toast(ToastKey.OperationFailed);
+            onFail();
+        }, groupId);
 }
 
 /// <summary>Joins an open group at once, and shows its profile again, now as a member's.</summary>
@@ -319,7 +331,7 @@ public sealed class GroupBtn_GroupProfileLeaveService : GroupBtnService<Empty>
             GroupDeletion.LeaveChatView();
             Popups.CloseAllPopups();
             RebuildGroupsTab();
-        }, null));
+        }, () => Toast(ToastKey.OperationFailed)));
     }
 }
 

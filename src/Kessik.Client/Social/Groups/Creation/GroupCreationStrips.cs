@@ -87,6 +87,11 @@ public sealed class GroupCreationAvatars : GroupStrip
 /// <summary>The player's friends, to be marked for an invitation into the new group. It asks for them whenever it shows.</summary>
 public sealed class GroupCreationFriends : GroupStrip
 {
+    // The question under way, and the overlay that it opened: an answer to an earlier one, or one that comes after the
+    // strip has gone, changes nothing.
+    private int asked;
+    private object? overlay;
+
     public GroupCreationFriends()
     {
         friendsCountText.Text = CountText(0);
@@ -112,6 +117,7 @@ public sealed class GroupCreationFriends : GroupStrip
     public void Build(List<SocialUsersDataStructure> friends)
     {
         _friends = friends;
+        errorText.Text = GroupCreationTexts.NoFriends;
         errorText.Active = false;
         content.DestroyChildren();
         invitedFriends.Clear();
@@ -137,18 +143,44 @@ public sealed class GroupCreationFriends : GroupStrip
         base.OnEnable();
         if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social || !DataStore.IsOpen)
             return;
-        LoadingOverlay.Show();
+        // The overlay is this strip's while it asks: it comes down with the answer, or with the strip, whichever is first.
+        var asking = ++asked;
+        LoadingOverlay.HideOwn(overlay);
+        overlay = LoadingOverlay.ShowOwn();
         social.GetFriendsFromServer(
             friends =>
             {
-                if (!this.IsAlive())
+                if (!Answers(asking))
                     return;
                 Build(friends);
                 StartRoutine(ResetScroll());
-                LoadingOverlay.Hide();
             },
-            LoadingOverlay.Hide);
+            () =>
+            {
+                if (!Answers(asking))
+                    return;
+                errorText.Text = GroupCreationTexts.FriendsNotFetched;
+                errorText.Active = true;
+            });
         StartRoutine(ResetScroll());
+    }
+
+    protected override void OnDisable()
+    {
+        asked++;
+        LoadingOverlay.HideOwn(overlay);
+        overlay = null;
+        base.OnDisable();
+    }
+
+    /// <summary>Whether the answer is to the strip's latest question, while it shows; the overlay comes down either way.</summary>
+    private bool Answers(int asking)
+    {
+        if (asking != asked)
+            return false;
+        LoadingOverlay.HideOwn(overlay);
+        overlay = null;
+        return this.IsAlive();
     }
 
     private void Insert(params Node[] nodes)
@@ -171,4 +203,5 @@ public static class GroupCreationTexts
     public const string InfoPlaceholder = "گروهت چه جور گروهیه؟";
     public const string AvatarsTitle = "آواتار گروه";
     public const string NoFriends = "هنوز دوستی نداری که دعوتش کنی؛ بعداً هم می‌تونی دعوت کنی.";
+    public const string FriendsNotFetched = "فهرست دوستانت نیومد؛ بعداً هم می‌تونی دعوتشون کنی.";
 }

@@ -105,6 +105,9 @@ public sealed class CreateGroupBtn : GameButton
         }
         var invited = strip?.MarkedIds() ?? [];
         Log.Info($"[CreateGroupBtn]: creating a group with avatar {avatar} and {invited.Count} invited friends");
+
+        // One creation at a time: a second tap while the first is on its way asks for nothing.
+        Interactable = false;
         Server.CreateGroup(
             new() { PlayerIds = invited, AvatarId = avatar, GroupName = name, Info = info }, OnRequestComplete, OnRequestFail);
     }
@@ -118,7 +121,11 @@ public sealed class CreateGroupBtn : GameButton
         ServiceLocator.FindOrNull<SocketIOManager>()?.Emit("join_rooms", [new Dictionary<string, int[]> { ["rooms"] = [response.GroupDto.Id] }]);
     }
 
-    public void OnRequestFail(string error) => Toast(ErrorBody.ParseOrNull(error).Text("message"));
+    public void OnRequestFail(string error)
+    {
+        Interactable = true;
+        Toast(ErrorBody.ParseOrNull(error).Text("message") is { Length: > 0 } said ? said : GroupStaticTexts.CantCreateGroup);
+    }
 
     protected override void Awake()
     {

@@ -43,7 +43,7 @@ public static class GroupLobbyEntry
             _ =>
             {
                 Log.Info("Failed to get essential data for friendly match.");
-                LoadingOverlay.Hide();
+                FriendlyMatchJoinFlowHandlerService.NotReached();
             });
     }
 

@@ -8,6 +8,7 @@ using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -188,10 +189,11 @@ public sealed class SetupGroupMatch_GroupService : ServiceAbstract<SetupGroupMat
         LoadingOverlay.Show();
         var shown = fields;
         ServiceLocator.Find<GroupServerManager>().GetLobbies(
-            DataStore.Field<LastOpenedGroup>().value, lobbies => _ = Show(shown, lobbies), () =>
+            DataStore.Field<LastOpenedGroup>().value, lobbies => Show(shown, lobbies).Forget(nameof(SetupGroupMatch_GroupService), "to list the lobbies"), () =>
             {
                 LoadingOverlay.Hide();
                 shown.content.Show([]);
+                GroupScreens.Toast(ToastKey.DataFetchError);
             });
     }
 
@@ -199,17 +201,23 @@ public sealed class SetupGroupMatch_GroupService : ServiceAbstract<SetupGroupMat
 
     private static async Task Show(SetupGroupMatch_GroupFields shown, GroupLobbyDeserializer lobbies)
     {
-        shown.content.Show([]);
-        foreach (var lobby in lobbies.Lobbies)
+        try
         {
-            if (shown.Instantiate is null || await shown.Instantiate(shown.GroupMatchRowItem, shown.content.Scroll.Content) is not { } row)
-                continue;
-            row.Setup(RowOf(lobby));
-        }
+            shown.content.Show([]);
+            foreach (var lobby in lobbies.Lobbies)
+            {
+                if (shown.Instantiate is null || await shown.Instantiate(shown.GroupMatchRowItem, shown.content.Scroll.Content) is not { } row)
+                    continue;
+                row.Setup(RowOf(lobby));
+            }
 
-        if (lobbies.Lobbies.Count > 0)
-            shown.content.ShowContent();
-        LoadingOverlay.Hide();
+            if (lobbies.Lobbies.Count > 0)
+                shown.content.ShowContent();
+        }
+        finally
+        {
+            LoadingOverlay.Hide();
+        }
     }
 
     /// <summary>The row of one lobby, as the list shows it.</summary>

@@ -6,6 +6,7 @@ using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -159,10 +160,17 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
             return;
         IsMember = null;
         LoadingOverlay.Show();
-        Server.RetrieveGroup(OpenGroup, group => Arrived(holder, group), _ => LoadingOverlay.Hide());
+        Server.RetrieveGroup(OpenGroup, group => Arrived(holder, group), _ => NotFetched());
     }
 
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();
+
+    /// <summary>The group or the player's own groups could not be had: the wait ends, and the player is told.</summary>
+    private static void NotFetched()
+    {
+        LoadingOverlay.Hide();
+        Toast(ToastKey.DataFetchError);
+    }
 
     private void Arrived(SetupProfile_GroupFields holder, GroupResponse group)
     {
@@ -171,15 +179,15 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
         Server.MyGroups(
             mine =>
             {
+                LoadingOverlay.Hide();
                 IsMember = mine.GetGroups.Any(each => each.Id == group.Id);
                 ShowSections(holder, group);
                 ShowMembersArea(holder, group);
-                LoadingOverlay.Hide();
             },
             () =>
             {
                 Log.Warning("Failed To Get Groups");
-                LoadingOverlay.Hide();
+                NotFetched();
             });
         DataStore.Set<ChangeNameCost>(group.Type.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
         Show(holder, group);

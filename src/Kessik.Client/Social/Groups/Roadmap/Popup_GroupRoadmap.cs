@@ -3,6 +3,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
@@ -288,6 +289,7 @@ public sealed class Roadmap_GroupService : ServiceAbstract<Roadmap_GroupFields, 
     {
         LoadingOverlay.Hide();
         Log.Info("Failed to get levels");
+        Toast(ToastKey.DataFetchError);
     }
 
     private void Answered(int current, bool group)

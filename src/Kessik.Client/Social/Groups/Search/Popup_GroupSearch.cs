@@ -5,6 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
@@ -128,8 +129,8 @@ public static class GroupSearchForm
         }
         Server.SearchByName(name, id, results =>
         {
-            build(results);
             LoadingOverlay.Hide();
+            build(results);
             if (results.Count > 0)
             {
                 notFound.Active = false;
@@ -137,7 +138,11 @@ public static class GroupSearchForm
             }
             none();
             ShowMessage(notFound.Text, notFound);
-        }, LoadingOverlay.Hide);
+        }, () =>
+        {
+            LoadingOverlay.Hide();
+            Toast(ToastKey.DataFetchError);
+        });
         sent();
     }
 }
@@ -274,7 +279,11 @@ public sealed class GroupSearchSingleRow : KitButton
         {
             LoadingOverlay.Hide();
             Popups.OpenPopup<Popup_GroupProfile>();
-        }, LoadingOverlay.Hide);
+        }, () =>
+        {
+            LoadingOverlay.Hide();
+            Toast(ToastKey.DataFetchError);
+        });
         OpenGroup = searchGroupDto.Id;
         LoadingOverlay.Show();
     }

@@ -91,7 +91,11 @@ public sealed class Save_GroupShopService : ServiceAbstract<Empty, Empty, SaveDt
                 ShowInChat(group, answer);
                 Close();
             },
-            Close,
+            () =>
+            {
+                Close();
+                GroupShopToasts.Error();
+            },
             request);
     }
 

@@ -64,7 +64,11 @@ public sealed class SetupShop_GroupService : ServiceAbstract<SetupShop_GroupFiel
                 if (group.wallet?.currencies is [var first, ..])
                     shown.gemText.Counter.Value = first.amount;
             },
-            _ => LoadingOverlay.Hide());
+            _ =>
+            {
+                LoadingOverlay.Hide();
+                GroupShopToasts.Error();
+            });
     }
 
     protected override void HandleException(Exception exception) => GroupShopToasts.Error();

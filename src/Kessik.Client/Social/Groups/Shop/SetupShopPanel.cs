@@ -125,9 +125,16 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
             inventory = group.Inventory;
             currentLevel = group.CurrentLevel.ID - 1;
             Current = (Kind == ShopPackageType.Avatar ? group.Image : group.BannerImage) ?? "";
-            groupServerManager.RetrieveGroupShopPackages(Kind, packages => Fill(panel, packages).Observed(), LoadingOverlay.Hide);
+            groupServerManager.RetrieveGroupShopPackages(Kind, packages => Fill(panel, packages).Observed(), NotFetched);
         },
-        _ => LoadingOverlay.Hide());
+        _ => NotFetched());
+
+    /// <summary>The group or its shelf could not be had: the wait ends, and the player is told.</summary>
+    private static void NotFetched()
+    {
+        LoadingOverlay.Hide();
+        GroupShopToasts.Error();
+    }
 
     /// <summary>
     /// The group's entry of an item, by the entry's own id, which is what the group's settings are given to choose it; 0 when the
