@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Services.Ads;
@@ -9,6 +10,7 @@ using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
@@ -29,19 +31,32 @@ public sealed class PaymentScenarios
         var game = scenario.LaunchToHome();
         var player = Player();
         var (coins, gems) = Balances(scenario, player);
-        var handler = new PurchaseHandlerImplementation(new MetaLoadingPresenter());
-        var package = new ShopModel.CurrencyShopPackageModel([
-            new ShopModel.ShopPackageIdAttribute(CoinsForGems),
-            new ShopModel.ShopPackagePurchaseButtonAttribute(
-                new ShopModel.NormalCost(new ShopModel.NormalCurrency<ShopModel.VirtualCurrency>("gem", 20, []))),
-        ]);
-
-        var started = new TaskCompletionSource<Task<ShopResults.PurchaseResult>>();
-        MainThread.Post(() => started.SetResult(handler.PurchaseAsync(package)));
-        Assert.IsType<ShopResults.PurchaseSuccessResult>(Finish(scenario, started.Task.Unwrap()));
+        Assert.IsType<ShopResults.PurchaseSuccessResult>(Finish(scenario, BuyCoinsWithGems()));
         Assert.Equal((coins + 1000, gems - 20), Balances(scenario, player));
         game.WaitFor(Persian.Number(coins + 1000));
         game.WaitFor(Persian.Number(gems - 20));
+    }
+
+    [Fact]
+    public void The_shop_buys_from_the_boot_on_before_the_start_up_has_run_as_it_does_after()
+    {
+        using var scenario = new Scenario();
+        scenario.StopBackend();
+        var game = scenario.Launch();
+        game.WaitFor(confirmButtonTitle_CommonConfigGetFailed);
+
+        // Nobody is signed in yet and the server cannot be reached: the purchase is one that was not answered, not a fault.
+        Assert.IsType<ShopResults.PurchaseFailedResult>(Finish(scenario, BuyCoinsWithGems()));
+        Assert.DoesNotContain(game.TakeErrors(), error => error.Message.Contains("[PurchaseHandlerImplementation]"));
+
+        scenario.StartBackend();
+        game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+        scenario.WaitForScene(Scenes.Meta);
+        scenario.SkipNaming();
+        var player = Player();
+        var (coins, gems) = Balances(scenario, player);
+        Assert.IsType<ShopResults.PurchaseSuccessResult>(Finish(scenario, BuyCoinsWithGems()));
+        Assert.Equal((coins + 1000, gems - 20), Balances(scenario, player));
     }
 
     [Fact]
@@ -133,6 +148,20 @@ public sealed class PaymentScenarios
 
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>
         (scenario.Backend.Wallets.Balance(player, Currency.Coin), scenario.Backend.Wallets.Balance(player, Currency.Gem));
+
+    /// <summary>Presses the shop's button of 1,000 coins for 20 gems, on the main thread.</summary>
+    private static Task<ShopResults.PurchaseResult> BuyCoinsWithGems()
+    {
+        var handler = new PurchaseHandlerImplementation(new MetaLoadingPresenter());
+        var package = new ShopModel.CurrencyShopPackageModel([
+            new ShopModel.ShopPackageIdAttribute(CoinsForGems),
+            new ShopModel.ShopPackagePurchaseButtonAttribute(
+                new ShopModel.NormalCost(new ShopModel.NormalCurrency<ShopModel.VirtualCurrency>("gem", 20, []))),
+        ]);
+        var started = new TaskCompletionSource<Task<ShopResults.PurchaseResult>>();
+        MainThread.Post(() => started.SetResult(handler.PurchaseAsync(package)));
+        return started.Task.Unwrap();
+    }
 
     /// <summary>Starts a purchase on the main thread, as a shop button would.</summary>
     private static Task<PurchaseResult> Buy(int id, PaymentCost cost)

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Social.Supporters.Views;
@@ -325,8 +326,8 @@ internal sealed class MonkeyRun : IDisposable
                 if (StartsSearch())
                     return true;
             }
-            else if (!TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryCloseView() && !TryLeaveTable()
-                && !TryTapHomeTab())
+            else if (!TryReceiveRewards() && !TryTapAny(Onwards) && !TryTap(Stage.Find<Popup_Message>()?.confirm) && !TryCloseView()
+                && !TryLeaveTable() && !TryTapHomeTab())
             {
                 if (attempt % 4 == 3)
                     TryAnswer();
@@ -354,6 +355,9 @@ internal sealed class MonkeyRun : IDisposable
         // The game server's search may have found its table already.
         return IsSearching || GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
     }
+
+    /// <summary>Taps the screen while rewards are presented over it and ask for a tap, as their hint says.</summary>
+    private bool TryReceiveRewards() => IsReceivingRewards && TryTap(Stage.Find<ScreenRewardPresentationRootView>()?.TapCatcher);
 
     /// <summary>
     /// Taps the close button of a popup that its presenter owns, such as home's game-mode chooser: the manager of popups does
@@ -403,7 +407,10 @@ internal sealed class MonkeyRun : IDisposable
         && PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME
         && PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0
         && Stage.Find<PopupView>() is null
-        && Stage.Find<Popup_Loading>() is null;
+        && Stage.Find<Popup_Loading>() is null
+        && !IsReceivingRewards;
+
+    private static bool IsReceivingRewards => Stage.Find<ScreenRewardPresentationRootView>()?.CanvasGroup is { ActiveInTree: true, BlocksInput: true };
 
     private static bool IsSearching => GameScenes.IsActive(Scenes.Meta)
         && (GamePages)PagesHolderAndNavigator.currentPageIndex

@@ -10,10 +10,16 @@ namespace Kessik.Client.Economy.Payments;
 /// <summary>Registers the services that buying in the shop needs besides the payment system.</summary>
 public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
 {
+    /// <summary>
+    /// The payment system comes with its handlers, which need nothing of the sign-in: whatever sells before the start-up
+    /// tasks have run, or in a start-up that never reaches them, buys as it does later, and the server refuses what it must.
+    /// </summary>
     public override void InstallServices()
     {
         if (ServiceLocator.FindOrNull<PaymentSystem>() is null)
             new PaymentSystem_ServiceInstaller().Install();
+        if (ServiceLocator.Find<PaymentSystem>() is { IsConfigured: false } payments)
+            payments.SetPurchaseHandlerRegistry(CreateRegistry(DefaultPackagePurchaseVerifier.Standard()));
         InstallShopServices();
         Log.Info("[ShopPurchaseServiceInitializer]: Installed the shop's purchase services.");
     }
@@ -32,7 +38,7 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
             new ShopCommonConfigurationGetterRequesterInstaller().Install();
     }
 
-    /// <summary>The purchase handlers, one for each class of cost, as the payment system is given them at start.</summary>
+    /// <summary>The purchase handlers, one for each class of cost, as the payment system is given them.</summary>
     public static PurchaseHandlerRegistry CreateRegistry(DefaultPackagePurchaseVerifier verifier) =>
         new PurchaseHandlerRegistryFactoryImplementation(
             new VirtualMoneyPurchaseHandlerFactory(),
@@ -40,7 +46,8 @@ public sealed class ShopPurchaseServiceInitializer : BaseServicesInstaller
             new WatchAdCostPurchaseHandlerFactory()).Create();
 
     /// <summary>
-    /// Gives the payment system its handlers, then verifies the receipts of paid orders that an earlier run left unverified.
+    /// Gives the payment system its handlers afresh, then verifies the receipts of paid orders that an earlier run left
+    /// unverified.
     /// </summary>
     public static void InitializeShopPurchaseServices(Action onComplete)
     {
