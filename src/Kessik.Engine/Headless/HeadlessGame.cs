@@ -20,6 +20,7 @@ public sealed class HeadlessGame : IHost, IDisposable
     private readonly ConcurrentQueue<LogEntry> lines = [];
     private readonly ConcurrentQueue<LogEntry> errors = [];
     private readonly List<Func<LogEntry, bool>> expected = [];
+    private readonly List<Func<LogEntry, bool>> expectedAlways = [];
     private readonly bool ownsDataPath;
     private readonly GameLoop loop;
 
@@ -196,6 +197,13 @@ public sealed class HeadlessGame : IHost, IDisposable
             expected.Add(which);
     }
 
+    /// <summary>Declares a kind of error that may come any number of times from now on: logged, none of them is counted.</summary>
+    public void ExpectErrors(Func<LogEntry, bool> which)
+    {
+        lock (expected)
+            expectedAlways.Add(which);
+    }
+
     /// <summary>Closes the game as its window would: frames run on, for a bounded while, for what it must still send.</summary>
     public void Dispose()
     {
@@ -252,6 +260,8 @@ public sealed class HeadlessGame : IHost, IDisposable
     {
         lock (expected)
         {
+            if (expectedAlways.Exists(which => which(entry)))
+                return true;
             var index = expected.FindIndex(which => which(entry));
             if (index >= 0)
                 expected.RemoveAt(index);

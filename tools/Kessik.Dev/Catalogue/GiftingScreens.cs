@@ -62,6 +62,8 @@ internal sealed class GiftingScreens : CatalogueSection
             if (!served)
                 routes.Raw(HttpMethods.Get, "/media/{digest}.png", context => Answer(context, 404));
         });
+        if (!served)
+            scenario.ExpectPictureFailures();
         return (game, player, [.. friends]);
     }
 

@@ -79,6 +79,8 @@ internal sealed class OlderShopOfferScreens : CatalogueSection
             if (!served)
                 routes.Raw(HttpMethods.Get, "/media/{digest}.png", context => Answer(context, 404));
         });
+        if (!served)
+            scenario.ExpectPictureFailures();
         return game;
     }
 

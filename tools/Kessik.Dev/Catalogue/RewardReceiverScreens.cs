@@ -56,6 +56,7 @@ internal sealed class RewardReceiverScreens : CatalogueSection
         });
         if (!served)
         {
+            scenario.ExpectPictureFailures();
             // The supporters' pictures as the game ships them, where the server's cannot be had.
             var shipped = new SupporterAssetProvider(SupporterAssetProvider.Shipped(_ => Task.FromResult<Sprite?>(null)));
             Resources.Register(RewardReceiverServiceInstaller.CONFIG_RESOURCE_PATH, () => ShippedRewardReceiver.Config(shipped));

@@ -52,6 +52,8 @@ internal sealed class ShopPageScreens : CatalogueSection
                 routes.Raw(HttpMethods.Get, "/media/{digest}.png", context => Answer(context, 404));
             spoil?.Invoke(routes);
         });
+        if (!served)
+            scenario.ExpectPictureFailures();
         return game;
     }
 

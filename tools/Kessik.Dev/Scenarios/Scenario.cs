@@ -145,6 +145,12 @@ public sealed partial class Scenario : IDisposable
             throw Game.Failure($"An error was logged: {other}");
     }
 
+    /// <summary>
+    /// For a backend that refuses the pictures: each download that fails from now on, however late it comes (banners and
+    /// packages download as they turn), is expected.
+    /// </summary>
+    public void ExpectPictureFailures() => Game.ExpectErrors(error => PictureFailure().IsMatch(error.Message));
+
     [System.Text.RegularExpressions.GeneratedRegex(
         @"^(Request failed \| Code: \d+ \| Error: .*|Invalid HTTP code: \d+|Response is not image data|Texture decode failed|Can't download image from url: .*)$")]
     private static partial System.Text.RegularExpressions.Regex PictureFailure();
