@@ -200,14 +200,14 @@ public sealed class KillScenarios
         public void Home() => seat.Order($"home {Name}");
 
         /// <summary>
-        /// Takes the gifts that the home page offers, closes the table of penalties that it shows once a player has won (it may
-        /// come as late as over the choice of mode), answers the question of age that the first search asks, and searches.
+        /// Takes the gifts that the home page offers, closes the table of penalties that it shows once a player has won (both
+        /// may come as late as over the choice of mode), answers the question of age that the first search asks, and searches.
         /// </summary>
         public void Search()
         {
             Home();
             TapThrough("شروع بازی", "دریافت هدیه", "شروع بازی", "CloseButton");
-            TapThrough("بدون ناظر", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
+            TapThrough("بدون ناظر", "دریافت هدیه", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
             TapThrough("میز بازیکن‌ها", "میز بازیکن‌ها");
             Assert.True(
                 SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),

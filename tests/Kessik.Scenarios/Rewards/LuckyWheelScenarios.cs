@@ -79,10 +79,12 @@ public sealed class LuckyWheelScenarios
 
         LuckyWheelScreens.Open(game);
         var wheel = Stage.Find<Popup_LuckyWheelPresenter>()!;
+        // The wheel asks for its next spin once open; until that is answered, it may spin by default.
+        scenario.Settle();
         game.WaitUntil(() => wheel.canSpinTheWheel);
-        lie = false;
         game.WaitUntil(() => ServiceLocator.Find<Kessik.Client.Services.Ads.AdvertisementHandler>().IsAdAvailable(Kessik.Client.Services.Ads.AdType.LuckyWheel));
         game.Tap(LuckyWheelStaticTexts.Spin);
+        lie = false;
         game.WaitFor("آگهی");
         game.Advance(Kessik.Client.Services.Ads.HouseAdvert.For(Kessik.Client.Services.Ads.AdType.LuckyWheel).Seconds + 0.5);
         game.Tap("ادامه");

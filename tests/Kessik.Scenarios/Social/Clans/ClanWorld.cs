@@ -76,6 +76,8 @@ internal static class ClanWorld
         if (verb != "GET")
             request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", token);
+        // A long body waits for the server's leave: a refusal of its size would otherwise break the pipe under it.
+        request.Headers.ExpectContinue = body.Length > 64 * 1024;
         using var answer = http.Send(request);
         return ((int)answer.StatusCode, new StreamReader(answer.Content.ReadAsStream()).ReadToEnd());
     }
