@@ -201,7 +201,8 @@ public sealed class KillScenarios
 
         /// <summary>
         /// Takes the gifts that the home page offers, closes the table of penalties that it shows once a player has won (both
-        /// may come as late as over the choice of mode), answers the question of age that the first search asks, and searches.
+        /// may come late, though never over a popup that the player opened), answers the question of age that the first search
+        /// asks, and searches.
         /// </summary>
         public void Search()
         {

@@ -178,6 +178,7 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
 
         if (queueSlotReserved)
             HoldQueue(popup);
+        RetryQueueAfter(popup);
         OnOpenState?.Invoke(popup);
         return popup;
     }
