@@ -97,6 +97,4 @@ public sealed class Call
 
         throw new ApiException(StatusCodes.Status400BadRequest, "parse_error", "The body is not valid JSON.");
     }
-
-    private sealed record NoMembers;
 }

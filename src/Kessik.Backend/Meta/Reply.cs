@@ -7,7 +7,7 @@ namespace Kessik.Backend.Meta;
 public sealed record Reply(int Status, object? Body = null)
 {
     /// <summary>Success with nothing to say: an empty object.</summary>
-    public static Reply Done { get; } = new(StatusCodes.Status200OK, new { });
+    public static Reply Done { get; } = new(StatusCodes.Status200OK, new NoMembers());
 
     public static Reply NoContent { get; } = new(StatusCodes.Status204NoContent);
 

@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Kessik.Backend.Meta;
 
@@ -19,5 +20,27 @@ public static class WireJson
         // A body's record says what is required: every parameter without a default, and null only where it is nullable.
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+
+        // Each type that the meta server writes or reads is described ahead of time, in the contexts beside this file: its
+        // first answer of a kind waits for no reflection, and a program compiled to native code needs no more. What is not
+        // listed there yet is described by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 }
+
+/// <summary>An object with no members: "{}", as an answer that has nothing to say or a body that carries nothing.</summary>
+public sealed record NoMembers;
+
+/// <summary>
+/// The meta server's types, described when the backend is compiled. Each feature lists the answers and bodies of its routes in
+/// a part of its own; what they hold is described with them.
+/// </summary>
+[JsonSourceGenerationOptions(
+    PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
+    DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+    NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    RespectNullableAnnotations = true,
+    RespectRequiredConstructorParameters = true)]
+[JsonSerializable(typeof(NoMembers))]
+[JsonSerializable(typeof(Configuration.ServiceSwitches))]
+internal sealed partial class WireJsonContext : JsonSerializerContext;
