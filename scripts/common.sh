@@ -54,3 +54,29 @@ publish_if_stale() {
     quietly restore "$project" -p:PublishReadyToRun=true 2>/dev/null && echo true || echo false)
   mv "$stamp.new" "$stamp"
 }
+
+# Leaves the game as players get it, one native image (artifacts/publish/Kessik.Desktop/native), unless no source is newer than
+# the one there; where the native compiler's package cannot be had, the build for the JIT instead. Sets game to the command
+# that starts it.
+publish_game_if_stale() {
+  local project=$root/src/Kessik.Desktop stamp=$root/artifacts/publish/Kessik.Desktop.native.stamp
+  local image=$root/artifacts/publish/Kessik.Desktop/native/Kessik.Desktop
+  if ! [[ -f $stamp && -z $(find "$root/src" "$root"/*.props -newer "$stamp" -print -quit) ]]; then
+    rm -f "$stamp"
+    if quietly restore "$project" -p:NativeImage=true 2>/dev/null; then
+      say "Building the game's native image (a few minutes)..."
+      mkdir -p "${stamp%/*}" && touch "$stamp.new"
+      quietly publish "$project" -c Release -p:NativeImage=true
+      mv "$stamp.new" "$stamp"
+    else
+      say "The native compiler's package cannot be had from this feed: the game runs on the JIT."
+      rm -f "$image"
+    fi
+  fi
+  if [[ -f $stamp ]]; then
+    game=("$image")
+  else
+    publish_if_stale src/Kessik.Desktop
+    game=(dotnet "$root/artifacts/publish/Kessik.Desktop/release/Kessik.Desktop.dll")
+  fi
+}

@@ -18,7 +18,7 @@ internal static class LaunchBench
     public static LaunchFigures Measure(WindowOptions options, string dataPath, int launches = Launches)
     {
         string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
-        var game = Processes.Ours("Kessik.Desktop", ["--data", dataPath, .. window]);
+        var game = Processes.Game(["--data", dataPath, .. window]);
         var floor = Processes.Ours("Kessik.Dev", [BareWindow.Command, .. window]);
 
         // The first launch fills the data folder and the system's caches, as a returning player's are.
@@ -38,7 +38,7 @@ internal static class LaunchBench
         var began = Stopwatch.GetTimestamp();
         using var process = Process.Start(start)!;
         if (!process.WaitForLine(lastLine))
-            throw new LaunchException($"{Path.GetFileName(start.ArgumentList[0])} never said '{lastLine}'.");
+            throw new LaunchException($"{Path.GetFileName(start.FileName == "dotnet" ? start.ArgumentList[0] : start.FileName)} never said '{lastLine}'.");
         timings.AddSince(began);
         process.Terminate();
     }

@@ -10,6 +10,18 @@ public static class Processes
     public static ProcessStartInfo Ours(string program, params IEnumerable<string> arguments) =>
         new("dotnet", [Path.Join(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]) { RedirectStandardOutput = true };
 
+    /// <summary>
+    /// How to start the game as players get it: its native image, which <c>./dev bench</c> leaves beside this program's folder,
+    /// or where there is none, the build for the JIT in this one.
+    /// </summary>
+    public static ProcessStartInfo Game(params IEnumerable<string> arguments)
+    {
+        var image = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "..", "..", "Kessik.Desktop", "native", "Kessik.Desktop"));
+        return File.Exists(image)
+            ? new(image, arguments) { RedirectStandardOutput = true }
+            : Ours("Kessik.Desktop", arguments);
+    }
+
     extension(Process process)
     {
         /// <summary>

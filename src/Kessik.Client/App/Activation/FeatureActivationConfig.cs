@@ -9,11 +9,9 @@ public sealed record FeatureActivationConfig(IReadOnlyList<LocalePageActivations
 {
     public const string ResourcePath = "Localization/Configs/FeatureActivationConfig";
 
-    private static readonly JsonSerializerOptions Format = new() { Converters = { new JsonStringEnumConverter() } };
-
     /// <summary>The configuration that ships with the game, if there is one.</summary>
     public static FeatureActivationConfig? Load() => Resources.Find<string>($"{ResourcePath}.json") is { } json
-        ? JsonSerializer.Deserialize<FeatureActivationConfig>(json, Format)
+        ? JsonSerializer.Deserialize(json, FeatureActivationJson.Default.FeatureActivationConfig)
         : null;
 
     public bool IsPageActive(string locale, GamePages page) =>
@@ -40,3 +38,8 @@ public sealed record PageActivation(GamePages page, bool isActive = true);
 public sealed record HamburgerMenuItemActivation(HamburgerMenuItems item, bool isActive = true);
 
 public sealed record PopupActivation(MetaPopups popup, bool isActive = true);
+
+// Generated: records whose members are values and enums are read without code made at run time.
+[JsonSourceGenerationOptions(UseStringEnumConverter = true)]
+[JsonSerializable(typeof(FeatureActivationConfig))]
+internal sealed partial class FeatureActivationJson : JsonSerializerContext;

@@ -1,6 +1,7 @@
 using System.Collections.Specialized;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.Social.Socket.Payloads;
@@ -35,11 +36,13 @@ public sealed partial class SocketIOManager : Service, EventListener
     internal static readonly JsonSerializerOptions Reading = new()
     {
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SocialSocketJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     internal static readonly JsonSerializerOptions Writing = new()
     {
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(SocialSocketJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     private readonly RegisterRemoveAction registerRemoveAction = new();

@@ -18,6 +18,8 @@ public abstract class ComponentAbstract<TIdentifier, TType, TDto, TBaseFields> :
     /// <summary>The variant that runs here.</summary>
     public TIdentifier identifier { get; set; }
 
+    public string IdentifierName => identifier.ToString();
+
     /// <summary>What all variants share.</summary>
     public TBaseFields baseFields { get; set; } = default!;
 

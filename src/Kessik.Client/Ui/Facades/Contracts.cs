@@ -18,7 +18,11 @@ public interface IFacadeAbstract
 }
 
 /// <summary>Marks the components that work through a facade.</summary>
-public interface TComponent;
+public interface TComponent
+{
+    /// <summary>The name of the variant that runs here.</summary>
+    string IdentifierName { get; }
+}
 
 /// <summary>The type argument for data, fields or a response that there is no need of.</summary>
 public sealed class Empty;

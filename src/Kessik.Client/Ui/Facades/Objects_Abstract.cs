@@ -45,6 +45,6 @@ public abstract class Objects_Abstract : Component
     private static FieldInfo Slot(string name) =>
         fields.GetValueOrDefault(name) ?? throw new InvalidOperationException($"There is no slot named {name}.");
 
-    private static string? IdentifierOf(object item) =>
-        (ByName.Member(item, "identifier") ?? throw new InvalidOperationException($"{item} has no identifier.")).ToString();
+    private static string IdentifierOf(object item) =>
+        (item as TComponent)?.IdentifierName ?? throw new InvalidOperationException($"{item} has no identifier.");
 }
