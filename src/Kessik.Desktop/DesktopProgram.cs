@@ -1,4 +1,5 @@
 using Kessik.Client.Services.Links;
+using Kessik.Desktop.Play;
 
 namespace Kessik.Desktop;
 
@@ -6,7 +7,8 @@ namespace Kessik.Desktop;
 internal static class DesktopProgram
 {
     private const string Usage =
-        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR] [--days-ahead N], or ./run honorary PLAYER_ID [SUPPORT_TYPE] [--data DIR]";
+        "./run [--data DIR] [--settings FILE] [--size WxH] [--renderer gl|cpu] [LINK], or ./run serve [--data DIR] [--days-ahead N], or ./run honorary PLAYER_ID [SUPPORT_TYPE] [--data DIR], or "
+        + "./run play " + FastPlayCommand.Usage;
 
     private static string DefaultDataPath => Path.Join(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -18,7 +20,8 @@ internal static class DesktopProgram
         try
         {
             var arguments = new Arguments(line);
-            var dataPath = Path.GetFullPath(arguments.Option("--data") ?? DefaultDataPath);
+            var given = arguments.Option("--data");
+            var dataPath = Path.GetFullPath(given ?? DefaultDataPath);
             using var crashLog = new CrashLog(dataPath, Console.Error, TimeProvider.System);
             return crashLog.Guard(() => arguments.Word() switch
             {
@@ -26,6 +29,7 @@ internal static class DesktopProgram
                 var link when DeepLinkHandler.IsLink(link) => PlayCommand.Run(arguments, dataPath, link),
                 "serve" => ServeCommand.Run(arguments, dataPath),
                 "honorary" => HonoraryCommand.Run(arguments, dataPath),
+                "play" => FastPlayCommand.Run(arguments, given),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });
         }

@@ -1,8 +1,8 @@
 using Kessik.Desktop;
+using Kessik.Desktop.Play;
 using Kessik.Dev.Bench;
 using Kessik.Dev.Load;
 using Kessik.Dev.Monkey;
-using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
 using Kessik.Dev.Sockets;
@@ -25,7 +25,7 @@ internal static class DevProgram
         new("bench", BenchCommand.Usage, "frame, launch and memory figures beside their floors, as one line of JSON; or the launch's alone", BenchCommand.Run),
         new("load", LoadCommand.Usage, "many server-run matches at once in one backend, some seats over UDP; the backend's figures as one line of JSON", LoadCommand.Run),
         new(LoadClients.Command, "ADDRESS", "the load's people: clients of the game server's link, one a line of input", LoadClients.Run),
-        new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", FastPlayCommand.Run),
+        new("play", FastPlayCommand.Usage, "the game in its window, with client, backend and bots on a faster clock", arguments => FastPlayCommand.Run(arguments)),
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
         new(MatchBench.Command, "[--engine host-run|server-run]", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
         new(MetaBench.Command, WindowUsage, "the shop's first opening and a long private chat scrolled, in the game's window with its backend: the bench's", MetaBench.Run),

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kessik.Backend;
-using Kessik.Dev.Play;
+using Kessik.Desktop.Play;
 using Kessik.Scenarios.TwoClients;
 using Microsoft.Data.Sqlite;
 

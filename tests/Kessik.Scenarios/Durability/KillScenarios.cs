@@ -1,5 +1,5 @@
 using Kessik.Backend.GameServer.Rooms;
-using Kessik.Dev.Play;
+using Kessik.Desktop.Play;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.HostRun.Rules;
 using Kessik.Scenarios.TwoClients;

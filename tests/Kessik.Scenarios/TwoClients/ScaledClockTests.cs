@@ -1,4 +1,4 @@
-using Kessik.Dev.Play;
+using Kessik.Desktop.Play;
 
 namespace Kessik.Scenarios.TwoClients;
 

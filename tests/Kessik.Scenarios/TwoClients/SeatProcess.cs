@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Kessik.Desktop.Play;
 using Kessik.Dev.Bench;
-using Kessik.Dev.Play;
 using Kessik.Dev.Scenarios.Seats;
 
 namespace Kessik.Scenarios.TwoClients;

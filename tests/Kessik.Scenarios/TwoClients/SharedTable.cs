@@ -1,7 +1,7 @@
 using Kessik.Backend;
 using Kessik.Backend.Relay;
 using Kessik.Backend.Sockets;
-using Kessik.Dev.Play;
+using Kessik.Desktop.Play;
 using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Scenarios.TwoClients;

@@ -15,7 +15,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Desktop;
-using Kessik.Dev.Play;
+using Kessik.Desktop.Play;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;

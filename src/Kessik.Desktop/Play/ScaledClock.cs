@@ -1,4 +1,4 @@
-namespace Kessik.Dev.Play;
+namespace Kessik.Desktop.Play;
 
 /// <summary>
 /// The system's clock, run faster: from its origin, every second that passes counts as <c>scale</c> seconds, and the pace can

@@ -1,11 +1,11 @@
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
-using Kessik.Desktop;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 
-namespace Kessik.Dev.Play;
+namespace Kessik.Desktop.Play;
 
 /// <summary>
 /// A player of the game in its window who starts one match at the chosen table, watches it to its result, goes home and

@@ -1,6 +1,5 @@
-using Kessik.Desktop;
 
-namespace Kessik.Dev.Play;
+namespace Kessik.Desktop.Play;
 
 /// <summary>
 /// The game in its window on a backend of its own, with the client, the backend and the bots on one clock that runs faster,
@@ -13,11 +12,12 @@ internal static class FastPlayCommand
     public const string Usage =
         "[--time-scale N] [--seed S] [--data DIR] [--record-sound FILE] [--autoplay host-run|server-run] [--size WxH] [--renderer gl|cpu]";
 
-    public static int Run(Arguments arguments)
+    /// <param name="given">The data folder, where the command line that this is part of has read it already.</param>
+    public static int Run(Arguments arguments, string? given = null)
     {
         var scale = arguments.Option("--time-scale", 1.0);
         var seed = arguments.Option("--seed", 1);
-        var given = arguments.Option("--data");
+        given ??= arguments.Option("--data");
         var autoplay = arguments.Option("--autoplay");
         using var recording = arguments.Option("--record-sound") is { } file ? new SoundRecording(file) : null;
         if (scale is <= 0 or > 100)

@@ -2,7 +2,7 @@ using System.Buffers;
 using System.Collections.Concurrent;
 using Kessik.Engine.Audio;
 
-namespace Kessik.Dev.Play;
+namespace Kessik.Desktop.Play;
 
 /// <summary>
 /// Writes everything that the mixer hands the speaker to a WAV file as it goes, a second at a time, so that the file holds
