@@ -201,15 +201,14 @@ public sealed class KillScenarios
 
         /// <summary>
         /// Takes the gifts that the home page offers, closes the table of penalties that it shows once a player has won (both
-        /// may come late, though never over a popup that the player opened), answers the question of age that the first search
-        /// asks, and searches.
+        /// may come as late as over the choice of mode), answers the question of age that the first search asks, and searches.
         /// </summary>
         public void Search()
         {
             Home();
             TapThrough("شروع بازی", "دریافت هدیه", "شروع بازی", "CloseButton");
             TapThrough("بدون ناظر", "دریافت هدیه", "بله", "بدون ناظر", "CloseButton", "شروع بازی");
-            TapThrough("میز بازیکن‌ها", "میز بازیکن‌ها");
+            TapThrough("میز بازیکن‌ها", "میز بازیکن‌ها", "CloseButton");
             Assert.True(
                 SpinWait.SpinUntil(() => device.Books().Entries.Any(entry => entry.State == "open"), TimeSpan.FromMinutes(1)),
                 "The search took no entry.");

@@ -1,8 +1,6 @@
 namespace Kessik.Client.Ui.Popups;
 
-// Offers, gifts and notices take turns: one at a time, the highest priority first, and then in the order they came. None
-// opens over a popup that the player opened: it waits for that to have gone, as the player's choice of mode or a list of
-// friends is never covered by a notice that came late.
+// Offers, gifts and notices take turns: one at a time, the highest priority first, and then in the order they came.
 public partial class GeneralPurposePopupAndStateManager
 {
     private readonly PriorityQueue<QueuedPopupRequest, (long Rank, int Seq)> popupQueue = new();
@@ -19,8 +17,6 @@ public partial class GeneralPurposePopupAndStateManager
     private bool queueActionActive => runningAction is not null;
 
     private bool IsQueueHeld => activeQueuedPopup.IsAlive() || queueSlotReserved || queueActionActive || isOpeningQueuedPopup;
-
-    private bool IsOtherPopupOpen => guiStack.Exists(popup => popup != activeQueuedPopup);
 
     public void EnqueuePopup<T>(int priority = 0, Action<T>? onOpened = null) where T : Page, new() =>
         EnqueueRequest(new(priority, OpenPopup<T>, popup => onOpened?.Invoke((T)popup)));
@@ -52,7 +48,7 @@ public partial class GeneralPurposePopupAndStateManager
 
     private void TryOpenNextQueuedPopup()
     {
-        while (!IsQueueHeld && !IsOtherPopupOpen && popupQueue.TryDequeue(out var request, out _))
+        while (!IsQueueHeld && popupQueue.TryDequeue(out var request, out _))
         {
             if (request.runAction is { } run)
             {
@@ -80,14 +76,6 @@ public partial class GeneralPurposePopupAndStateManager
             isOpeningQueuedPopup = false;
         }
     }
-
-    /// <summary>Any popup that goes may be the one that the queue waited for: the next takes its turn a frame later.</summary>
-    private void RetryQueueAfter(Page popup) =>
-        popup.Lifetime.Register(() =>
-        {
-            if (popupQueue.Count > 0 && IsActiveAndEnabled)
-                After(Yield.Frame, TryOpenNextQueuedPopup);
-        });
 
     private void FinishAction(QueuedPopupRequest request)
     {

@@ -178,7 +178,6 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
 
         if (queueSlotReserved)
             HoldQueue(popup);
-        RetryQueueAfter(popup);
         OnOpenState?.Invoke(popup);
         return popup;
     }

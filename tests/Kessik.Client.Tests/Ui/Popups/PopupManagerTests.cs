@@ -64,30 +64,16 @@ public sealed class PopupManagerTests
     public void A_popup_destroyed_directly_gives_up_the_queue_and_the_back_key()
     {
         using var client = new TestClient();
-        ProbePopup? lower = null;
+        var lower = client.Open<ProbePopup>();
+        ProbePopup? next = null;
         client.Popups.EnqueuePopup<ProbePopup>(0, popup => popup.DestroyGameObject());
-        client.Popups.EnqueuePopup<ProbePopup>(0, popup => lower = popup);
+        client.Popups.EnqueuePopup<ProbePopup>(0, popup => next = popup);
         client.Game.Step(3);
-        Assert.Equal(1, client.Popups.GetOpenPopupCount());
+        Assert.Equal(2, client.Popups.GetOpenPopupCount());
 
-        client.Open<ProbePopup>().Node.DestroyNow();
+        next!.Node.DestroyNow();
         client.Game.PressBack();
         Assert.False(client.Popups.IsOpen(lower));
-    }
-
-    [Fact]
-    public void A_queued_popup_waits_for_one_that_the_player_opened_to_have_gone()
-    {
-        using var client = new TestClient();
-        var chosen = client.Open<ProbePopup>();
-        client.Popups.EnqueuePopup<ProbePopup>();
-        client.Game.Step(3);
-        Assert.Same(chosen, client.Popups.CurrentPopup);
-
-        client.Game.PressBack();
-        client.Game.Advance(1);
-        Assert.NotNull(client.Popups.CurrentPopup);
-        Assert.NotSame(chosen, client.Popups.CurrentPopup);
     }
 
     [Fact]
@@ -150,12 +136,12 @@ public sealed class PopupManagerTests
     public void Closing_the_closable_popups_spares_the_others_and_the_queue()
     {
         using var client = new TestClient();
+        var stubborn = client.Open<ProbePopup>(popup => popup.canForceClose = false);
         for (var i = 0; i < 3; i++)
             client.Popups.EnqueuePopup<ProbePopup>();
-        var stubborn = client.Open<ProbePopup>(popup => popup.canForceClose = false);
         client.Popups.CloseAllClosablePopup();
         client.Game.Advance(1);
-        Assert.Equal((1, true, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn), client.Popups.HasQueuedPopups));
+        Assert.Equal((2, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn)));
 
         client.Popups.CloseAllPopups();
         Assert.Equal((true, false), (client.Popups.IsEmpty, client.Popups.HasQueuedPopups));
