@@ -50,6 +50,13 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
     /// <summary>The places of the table, 0 being the own seat at the bottom and 12 the game master's.</summary>
     public IReadOnlyList<PlayerTransformSide> playerTransforms => layout.Seats;
 
+    /// <inheritdoc cref="SeatLayout.HeightTaken"/>
+    public float HeightTaken
+    {
+        get => layout.HeightTaken;
+        set => layout.HeightTaken = value;
+    }
+
     public IReadOnlyList<PlayerInfoPresenter> CurrentAvailablePlayers => currentAvailablePlayers;
 
     public int CurrentSpeakerId => currentSpeakerId;

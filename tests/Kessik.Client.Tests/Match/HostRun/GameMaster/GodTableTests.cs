@@ -1,0 +1,37 @@
+using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
+using Kessik.Engine.Widgets;
+using Kessik.HostRun.Rules;
+using static Kessik.HostRun.Rules.RoleList;
+
+namespace Kessik.Client.Tests.Match.HostRun.GameMaster;
+
+/// <summary>The match screen as the game master sees it: the table and their panel under it.</summary>
+public sealed class GodTableTests
+{
+    private static readonly RoleList[] Roles =
+        [AlCapone, Magician, Bomber, Roriva, Doctor, Detective, Professional, DieHard, Ocean, Gunner, Guardian, NormalCitizen1, God];
+
+    [Fact]
+    public void Every_seat_stands_above_the_game_masters_panel()
+    {
+        using var table = new CommonPortTable(seats: 13, myId: 12);
+        table.Dealt(Roles);
+        table.Seated();
+        var panel = table.Root.GodPanel!;
+        panel.SetActive("GodAbility");
+        ((IGodSeatControls)table.Root).ShowGodSeats();
+        table.Game.Advance(0.5);
+
+        // The speaker at the foot of the table is in sight, and so are every seat's face, name and role.
+        // Up is positive on the stage.
+        var top = panel.abilityPresenter.WorldRect.Max.Y;
+        var seats = table.Root.playerInfoPresenterController;
+        Assert.All(Enumerable.Range(0, 12), id =>
+        {
+            var seat = seats.GetPlayerPresenter(id)!.Node;
+            var lowest = seat.FindAll<Label>().Where(label => label.ActiveInTree && label.Text != "").Min(label => label.WorldRect.Min.Y);
+            Assert.True(lowest > top, $"Seat {id} reaches down to {lowest}, under the panel's top at {top}.");
+        });
+    }
+}
