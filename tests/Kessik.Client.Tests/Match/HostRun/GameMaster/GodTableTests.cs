@@ -13,7 +13,7 @@ public sealed class GodTableTests
         [AlCapone, Magician, Bomber, Roriva, Doctor, Detective, Professional, DieHard, Ocean, Gunner, Guardian, NormalCitizen1, God];
 
     [Fact]
-    public void Every_seat_stands_above_the_game_masters_panel()
+    public void Every_seat_stands_above_the_game_masters_panel_whose_own_options_are_the_microphone_alone()
     {
         using var table = new CommonPortTable(seats: 13, myId: 12);
         table.Dealt(Roles);
@@ -33,5 +33,6 @@ public sealed class GodTableTests
             var lowest = seat.FindAll<Label>().Where(label => label.ActiveInTree && label.Text != "").Min(label => label.WorldRect.Min.Y);
             Assert.True(lowest > top, $"Seat {id} reaches down to {lowest}, under the panel's top at {top}.");
         });
+        Assert.False(table.Root.godSpeakerOptionsPresenter.skipButton.Active);
     }
 }
