@@ -18,9 +18,10 @@ public sealed class GodTableTests
         using var table = new CommonPortTable(seats: 13, myId: 12);
         table.Dealt(Roles);
         table.Seated();
+        // The seats are shown to the game master as the cards are dealt, before either face of the panel is up.
         var panel = table.Root.GodPanel!;
-        panel.SetActive("GodAbility");
         ((IGodSeatControls)table.Root).ShowGodSeats();
+        panel.SetActive("GodAbility");
         table.Game.Advance(0.5);
 
         // The speaker at the foot of the table is in sight, and so are every seat's face, name and role.

@@ -50,8 +50,8 @@ public sealed partial class MainGamePresenterManager : IGodSeatControls, IMatchS
     {
         if (GodPanel?.abilityPresenter is not { } tools)
             return;
-        Node.RebuildLayout();
-        var above = GodPanelLift + tools.Size.Y - FooterPresenter.Height;
+        // The tools' face, the taller of the two, is measured as it would stand: at the start of the match neither shows yet.
+        var above = GodPanelLift + tools.PreferredSize(Stage.Size.X).Y - FooterPresenter.Height;
         stagePresenter.RaiseRoom(above);
         playerInfoPresenterController.HeightTaken = above;
     }
