@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
@@ -20,6 +21,7 @@ public sealed class GodTableTests
         table.Seated();
         // The seats are shown to the game master as the cards are dealt, before either face of the panel is up.
         var panel = table.Root.GodPanel!;
+        var seats = table.Root.playerInfoPresenterController;
         ((IGodSeatControls)table.Root).ShowGodSeats();
         panel.SetActive("GodAbility");
         table.Game.Advance(0.5);
@@ -27,7 +29,6 @@ public sealed class GodTableTests
         // The speaker at the foot of the table is in sight, and so are every seat's face, name and role.
         // Up is positive on the stage.
         var top = panel.abilityPresenter.WorldRect.Max.Y;
-        var seats = table.Root.playerInfoPresenterController;
         Assert.All(Enumerable.Range(0, 12), id =>
         {
             var seat = seats.GetPlayerPresenter(id)!.Node;
@@ -35,5 +36,8 @@ public sealed class GodTableTests
             Assert.True(lowest > top, $"Seat {id} reaches down to {lowest}, under the panel's top at {top}.");
         });
         Assert.False(table.Root.godSpeakerOptionsPresenter.skipButton.Active);
+
+        // Closer together, the seats rest smaller, so that a speaker grown for their turn keeps off the names beside it.
+        Assert.All(Enumerable.Range(0, 12), id => Assert.True(seats.GetPlayerPresenter(id)!.mainScale < PlayerInfoPresenter.RestingScale));
     }
 }
