@@ -39,5 +39,14 @@ public sealed class GodTableTests
 
         // Closer together, the seats rest smaller, so that a speaker grown for their turn keeps off the names beside it.
         Assert.All(Enumerable.Range(0, 12), id => Assert.True(seats.GetPlayerPresenter(id)!.mainScale < PlayerInfoPresenter.RestingScale));
+
+        // In their own turn the panel's voice face says so; the footer's own line, under the panel, stays away.
+        var turn = new Calls<bool>();
+        table.Port.ActivateVoice(12, 0, 0, true, true, false, false, null, (false, false), null, turn.Call);
+        table.Game.Until(() => table.Overlay is not null, 5);
+        table.Game.Until(() => table.Overlay is null, 20);
+        table.Game.Advance(1);
+        Assert.True(table.Root.godSpeakerOptionsPresenter.Node.Active);
+        Assert.False(table.Root.stagePresenter.footerPresenter.myTurnText.Active);
     }
 }
