@@ -23,11 +23,12 @@ public static class WireJson
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
 
-        // Each type that the meta server writes or reads is described ahead of time, in the contexts beside this file and in
-        // each feature's own: its first answer of a kind waits for no reflection, and a program compiled to native code needs
-        // no more. What is not listed there yet is described by reflection.
+        // Each type that the meta server writes or reads is described ahead of time, in this file's context and in those of
+        // the features (a context is generated from one declaration, so each feature has a context of its own): its first
+        // answer of a kind waits for no reflection, and a program compiled to native code needs no more. What is not listed
+        // there yet is described by reflection.
         TypeInfoResolver = JsonTypeInfoResolver.Combine(
-            [WireJsonContext.Default, .. MetaJson.Features, new DefaultJsonTypeInfoResolver()]),
+            [WireJsonContext.Default, .. MetaJson.Features, .. BackendJson.Contexts, new DefaultJsonTypeInfoResolver()]),
     };
 }
 
