@@ -26,9 +26,9 @@ public sealed class ApiException : Exception
 
     public static ApiException NotFound(string detail = "Not found.") => new(StatusCodes.Status404NotFound, "not_found", detail);
 
-    private sealed record ErrorBody(string Code, string Detail, object[] Messages);
+    internal sealed record ErrorBody(string Code, string Detail, object[] Messages);
 
-    private sealed record MessageBody(string Detail, string Message);
+    internal sealed record MessageBody(string Detail, string Message);
 
-    private sealed record CodedMessageBody(string Code, string Detail, string Message);
+    internal sealed record CodedMessageBody(string Code, string Detail, string Message);
 }

@@ -5,7 +5,9 @@ using System.Text.Json.Serialization.Metadata;
 
 namespace Kessik.Backend.Meta;
 
-/// <summary>How the meta server spells JSON: snake_case members, and a member without a value is left out, never null.</summary>
+/// <summary>
+/// How the meta server spells JSON: snake_case members, and a member without a value is left out, never null.
+/// </summary>
 public static class WireJson
 {
     public static JsonSerializerOptions Options { get; } = new()
@@ -21,10 +23,12 @@ public static class WireJson
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
 
-        // Each type that the meta server writes or reads is described ahead of time, in the contexts beside this file: its
-        // first answer of a kind waits for no reflection, and a program compiled to native code needs no more. What is not
-        // listed there yet is described by reflection.
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(WireJsonContext.Default, new DefaultJsonTypeInfoResolver()),
+        // Each type that the meta server writes or reads is described ahead of time, in this file's context and in those of
+        // the features (a context is generated from one declaration, so each feature has a context of its own): its first
+        // answer of a kind waits for no reflection, and a program compiled to native code needs no more. What is not listed
+        // there yet is described by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(
+            [WireJsonContext.Default, .. MetaJson.Features, .. BackendJson.Contexts, new DefaultJsonTypeInfoResolver()]),
     };
 }
 
@@ -33,7 +37,7 @@ public sealed record NoMembers;
 
 /// <summary>
 /// The meta server's types, described when the backend is compiled. Each feature lists the answers and bodies of its routes in
-/// a part of its own; what they hold is described with them.
+/// a context of its own, beside them (see <see cref="MetaJson.Features"/>); what they hold is described with them.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,

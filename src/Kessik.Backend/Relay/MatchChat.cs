@@ -38,7 +38,8 @@ public sealed class MatchChat
                 toAll(LineToAll, payload);
                 break;
             case AfterMatchHistory:
-                toSender(History, lines.Count == 0 ? NoHistory : JsonSerializer.Serialize(lines));
+                toSender(
+                    History, lines.Count == 0 ? NoHistory : JsonSerializer.Serialize(lines, RelayPlainJson.Default.ListString));
                 break;
             case LobbyHistory:
                 // A match is no lobby: it has no lobby chat to tell of.

@@ -1,6 +1,7 @@
 using System.Net.WebSockets;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Threading.Channels;
 using Kessik.Backend.Meta;
 using Kessik.Engine;
@@ -59,14 +60,13 @@ internal sealed class EngineConnection
     /// <summary>Ends when the connection does, however that comes about.</summary>
     public async Task Run(CancellationToken stopping)
     {
-        Queue($"{Open}{JsonSerializer.Serialize(new
-        {
-            sid = Sid,
-            upgrades = Array.Empty<string>(),
-            pingInterval = (int)heartbeat.Interval.TotalMilliseconds,
-            pingTimeout = (int)heartbeat.Timeout.TotalMilliseconds,
-            maxPayload = MaxPayloadBytes,
-        })}");
+        var opening = new EngineOpening(
+            Sid,
+            Upgrades: [],
+            (int)heartbeat.Interval.TotalMilliseconds,
+            (int)heartbeat.Timeout.TotalMilliseconds,
+            MaxPayloadBytes);
+        Queue($"{Open}{JsonSerializer.Serialize(opening, EngineJson.Default.EngineOpening)}");
         await WebSocketLoops.RunTogether(stopping, Write, Read, Beat);
         End();
     }
@@ -221,7 +221,7 @@ internal sealed class EngineConnection
 
         if (space.Admit(new(query, headers, packet.Data)) is not { } player)
         {
-            Refuse(name, "NOT AUTHORIZED", new { code = StatusCodes.Status401Unauthorized, content = "The token opens no account." });
+            Refuse(name, "NOT AUTHORIZED", new(StatusCodes.Status401Unauthorized, "The token opens no account."));
             return;
         }
 
@@ -236,14 +236,15 @@ internal sealed class EngineConnection
         }
 
         replaced?.Namespace.Leave(replaced);
-        Queue($"{Message}{SocketPacket.Write(SocketPacketType.Connect, name, json: JsonSerializer.Serialize(new { sid = member.Id }))}");
+        var joinedJson = JsonSerializer.Serialize(new NamespaceJoined(member.Id), EngineJson.Default.NamespaceJoined);
+        Queue($"{Message}{SocketPacket.Write(SocketPacketType.Connect, name, json: joinedJson)}");
         Log.Guard(() => space.Join(member));
     }
 
-    private void Refuse(string space, string message, object? data)
+    private void Refuse(string space, string message, ConnectFault? data)
     {
         Log.Info($"[Sockets] {Sid} may not join {space}: {message}.");
-        var json = JsonSerializer.Serialize(new { message, data }, WireJson.Options);
+        var json = JsonSerializer.Serialize(new ConnectRefusal(message, data), WireJson.Options);
         Queue($"{Message}{SocketPacket.Write(SocketPacketType.ConnectError, space, json: json)}");
     }
 
@@ -321,3 +322,20 @@ internal sealed class EngineConnection
             Log.Guard(() => member.Namespace.Leave(member));
     }
 }
+
+/// <summary>The handshake of Engine.IO, written as the protocol spells it.</summary>
+/// <param name="PingInterval">In milliseconds, as are the timeout and the largest payload's bytes.</param>
+internal sealed record EngineOpening(
+    [property: JsonPropertyName("sid")] string Sid,
+    [property: JsonPropertyName("upgrades")] string[] Upgrades,
+    [property: JsonPropertyName("pingInterval")] int PingInterval,
+    [property: JsonPropertyName("pingTimeout")] int PingTimeout,
+    [property: JsonPropertyName("maxPayload")] int MaxPayload);
+
+/// <summary>The data of a namespace's connect: the socket's own id there.</summary>
+internal sealed record NamespaceJoined([property: JsonPropertyName("sid")] string Sid);
+
+/// <summary>Why a peer may not join a namespace.</summary>
+internal sealed record ConnectRefusal(string Message, ConnectFault? Data);
+
+internal sealed record ConnectFault(int Code, string Content);

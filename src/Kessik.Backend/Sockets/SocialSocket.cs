@@ -15,14 +15,14 @@ internal static class SocialSocket
     public static void Declare(SocketHub hub, Tokens tokens)
     {
         var social = hub.Namespace(SocketHub.Social, handshake => PlayerOf(tokens, handshake.AccessToken));
-        social.Connected += socket => socket.Emit("connected", new { data = socket.Player });
+        social.Connected += socket => socket.Emit("connected", new SocialGreeting(socket.Player));
         social.On("subscribe", call =>
         {
-            var room = call.Arg<Subscription>().Room;
+            var room = call.Arg<SocialSubscription>().Room;
             if (room != OwnRoom)
                 throw ApiException.Invalid($"There is no room {room} to subscribe to.");
             call.Socket.Join(SocketHub.PlayerRoom(call.Player));
-            call.Socket.Emit("subscribe", new { room, message = "subscribed" });
+            call.Socket.Emit("subscribe", new Subscribed(room, "subscribed"));
             return null;
         });
     }
@@ -39,6 +39,12 @@ internal static class SocialSocket
             return null;
         }
     }
-
-    private sealed record Subscription(string Room);
 }
+
+/// <summary>The room that a peer subscribes to: its own, "single".</summary>
+internal sealed record SocialSubscription(string Room);
+
+/// <summary>The payload of "connected": the player's id.</summary>
+internal sealed record SocialGreeting(int Data);
+
+internal sealed record Subscribed(string Room, string Message);

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -6,7 +7,8 @@ namespace Kessik.Backend.Sockets;
 /// <summary>
 /// The backend's Socket.IO server: Engine.IO 4 over WebSocket at <c>/socket.io/</c>, on the meta server's port. Features
 /// declare namespaces and their events here, and send events to players:
-/// <c>backend.Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", new { invitation })</c>.
+/// <c>backend.Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", news)</c>, whose payload is
+/// of a type that a context describes (see <see cref="Meta.WireJson"/>).
 /// </summary>
 public sealed class SocketHub(SocketHeartbeat heartbeat)
 {
@@ -80,6 +82,10 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
     private static Task Refuse(HttpContext context, int code, string message)
     {
         context.Response.StatusCode = StatusCodes.Status400BadRequest;
-        return context.Response.WriteAsJsonAsync(new { code, message });
+        return context.Response.WriteAsJsonAsync(new EngineRefusal(code, message), EngineJson.Default.EngineRefusal);
     }
 }
+
+/// <summary>An Engine.IO refusal's body.</summary>
+internal sealed record EngineRefusal(
+    [property: JsonPropertyName("code")] int Code, [property: JsonPropertyName("message")] string Message);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -77,9 +78,30 @@ public sealed record SocketPacket(SocketPacketType Type, string Namespace, int? 
         return new(type, space, id, data);
     }
 
-    /// <summary>An event or an acknowledgement: its arguments as a JSON array.</summary>
-    public static string Write(SocketPacketType type, string space, int? id, IEnumerable<object?> arguments) =>
-        Write(type, space, id, JsonSerializer.Serialize(arguments, Meta.WireJson.Options));
+    /// <summary>
+    /// An event or an acknowledgement: its arguments as a JSON array, each written as what it is, as the meta server writes
+    /// an answer.
+    /// </summary>
+    public static string Write(SocketPacketType type, string space, int? id, IEnumerable<object?> arguments)
+    {
+        var options = Meta.WireJson.Options;
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json, new JsonWriterOptions { Encoder = options.Encoder }))
+        {
+            writer.WriteStartArray();
+            foreach (var argument in arguments)
+            {
+                if (argument is null)
+                    writer.WriteNullValue();
+                else
+                    JsonSerializer.Serialize(writer, argument, argument.GetType(), options);
+            }
+
+            writer.WriteEndArray();
+        }
+
+        return Write(type, space, id, Encoding.UTF8.GetString(json.WrittenSpan));
+    }
 
     /// <summary>A packet whose data is already JSON, or has none.</summary>
     public static string Write(SocketPacketType type, string space, int? id = null, string? json = null)

@@ -23,7 +23,7 @@ internal sealed class VoiceAccess(LiveMatches matches, VoiceTokens tokens, IVoic
 
     public void Map(Routes routes) => routes.SignedIn.Post("/api/match/voice/", call =>
     {
-        var ask = call.Body<Ask>();
+        var ask = call.Body<VoiceAsk>();
         if (ask.MatchId is null || string.IsNullOrWhiteSpace(ask.RoomId) || ask.RoomId.Length > LongestRoomId)
             throw ApiException.Invalid("A voice token is for a match and a room.");
         if (Guid.TryParse(ask.MatchId, out var serverRunMatch) && serverRun?.SeatOf(serverRunMatch, call.Player.Id) is { } seat)
@@ -31,7 +31,7 @@ internal sealed class VoiceAccess(LiveMatches matches, VoiceTokens tokens, IVoic
         if (matches.Find(ask.MatchId)?.LogicalIdOf(call.Player.Uuid) is not { } member)
             throw ApiException.Forbidden("Only the match's own players and spectators may enter its voice rooms.");
         var name = $"{member}";
-        return new { Member = name, Token = tokens.Issue(RoomOf(ask.MatchId, ask.RoomId), name, Lifetime) };
+        return new VoicePassage(name, tokens.Issue(RoomOf(ask.MatchId, ask.RoomId), name, Lifetime));
     });
 
     public static string RoomOf(string matchId, string roomId) => $"{matchId}/{roomId}";
@@ -40,13 +40,17 @@ internal sealed class VoiceAccess(LiveMatches matches, VoiceTokens tokens, IVoic
     public static string RoomOf(Guid serverRunMatch) => $"{serverRunMatch}";
 
     // A server-run match has one room, the match itself, whose floor the game server holds; its members are its seats.
-    private object SeatPass(Guid match, string roomId, int seat)
+    private VoicePassage SeatPass(Guid match, string roomId, int seat)
     {
         if (!Guid.TryParse(roomId, out var room) || room != match)
             throw ApiException.Invalid("A match that the game server runs has one voice room, named after the match.");
         var name = $"{seat}";
-        return new { Member = name, Token = tokens.Issue(RoomOf(match), name, Lifetime) };
+        return new(name, tokens.Issue(RoomOf(match), name, Lifetime));
     }
-
-    private sealed record Ask(string? MatchId, string? RoomId);
 }
+
+/// <summary>Which voice room of which match a player asks to enter.</summary>
+internal sealed record VoiceAsk(string? MatchId, string? RoomId);
+
+/// <summary>The member's name in the room, and the token that lets them in.</summary>
+internal sealed record VoicePassage(string Member, string Token);

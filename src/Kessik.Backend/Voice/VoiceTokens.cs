@@ -16,7 +16,8 @@ public sealed class VoiceTokens(byte[] signingKey, TimeProvider time)
     public string Issue(string room, string member, TimeSpan lifetime)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(Encoding.UTF8.GetByteCount(member), byte.MaxValue, nameof(member));
-        var pass = JsonSerializer.SerializeToUtf8Bytes(new VoicePass(room, member, time.GetUtcNow() + lifetime));
+        var pass = JsonSerializer.SerializeToUtf8Bytes(
+            new VoicePass(room, member, time.GetUtcNow() + lifetime), VoicePassJson.Default.VoicePass);
         return Convert.ToBase64String([.. HMACSHA256.HashData(key, pass), .. pass]);
     }
 
@@ -29,6 +30,8 @@ public sealed class VoiceTokens(byte[] signingKey, TimeProvider time)
         var body = bytes.AsSpan(SignatureLength..length);
         if (!CryptographicOperations.FixedTimeEquals(bytes.AsSpan(..SignatureLength), HMACSHA256.HashData(key, body)))
             return null;
-        return JsonSerializer.Deserialize<VoicePass>(body) is { } pass && pass.Expires > time.GetUtcNow() ? pass : null;
+        return JsonSerializer.Deserialize(body, VoicePassJson.Default.VoicePass) is { } pass && pass.Expires > time.GetUtcNow()
+            ? pass
+            : null;
     }
 }

@@ -90,8 +90,10 @@ internal sealed class AutoPlayer
                         break;
                     }
 
-                    // The home page asks a new player's age before it offers the server's table: they are of age.
-                    if (ScenarioDriver.TapNow("بله") || ScenarioDriver.TapNow("شروع بازی") || ScenarioDriver.TapNow("بدون ناظر"))
+                    // The home page asks a new player's age before it offers the server's table: they are of age. A gift that
+                    // waits to be claimed is claimed, as it closes no other way.
+                    if (ScenarioDriver.TapNow("بله") || ScenarioDriver.TapNow("دریافت هدیه") || ScenarioDriver.TapNow("شروع بازی")
+                        || ScenarioDriver.TapNow("بدون ناظر"))
                     {
                         stillSince = Seconds;
                         break;

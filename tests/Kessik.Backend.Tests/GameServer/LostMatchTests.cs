@@ -6,6 +6,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Engine;
 
 namespace Kessik.Backend.Tests.GameServer;
 
@@ -83,6 +84,40 @@ public class LostMatchTests : GameServerTest
             Assert.Equal("settled", relaunched.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
             Assert.Equal(0, Told(relaunched, people[0]));
         }
+    }
+
+    [Fact]
+    public async Task A_backend_stopped_in_the_chat_after_the_result_calls_nothing_off()
+    {
+        var (match, people) = await Seat(1, seed: 3);
+        RunUntil(() => Post.Responses<FinishGameResponse>(people[0]).Count > 0);
+        var paid = Money(Backend, people[0]);
+        List<string> lines = [];
+        void Note(LogEntry entry)
+        {
+            if (entry.Message.Contains(match.ToString(), StringComparison.Ordinal))
+            {
+                lock (lines)
+                    lines.Add(entry.Message);
+            }
+        }
+
+        Log.Written += Note;
+        try
+        {
+            await Backend.DisposeAsync();
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
+
+        Assert.Empty(Post.Of(people[0]).OfType<CancelGameNotification>());
+        Assert.DoesNotContain(lines, line => line.Contains("called off", StringComparison.Ordinal));
+        await using var restarted = await LocalBackend.StartAsync(new BackendOptions(Folder) { Time = Time });
+        Assert.Equal(paid, Money(restarted, people[0]));
+        Assert.Equal("settled", restarted.Store.Scalar<string>($"SELECT state FROM match_entries WHERE match_id = {match.ToString()}"));
+        Assert.Equal(0, Told(restarted, people[0]));
     }
 
     [Theory]

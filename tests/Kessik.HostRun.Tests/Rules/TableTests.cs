@@ -1,3 +1,4 @@
+using Kessik.Engine;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Records;
 
@@ -40,15 +41,34 @@ public class TableTests
     [Fact]
     public void Players_leave_the_game_once_and_in_order()
     {
-        var game = Tables.Deal().Without(-1, 7, 2, 9, 7, 12);
-        var table = game.playerController;
-        table.RemoveFromSpectatorsList(7);
-        table.SetLastExitPlayerId(4);
-        game.Without(-1);
+        // Lines of this thread only: other tests put their own seats out meanwhile.
+        var thread = Environment.CurrentManagedThreadId;
+        List<string> logged = [];
+        void Note(LogEntry entry)
+        {
+            if (Environment.CurrentManagedThreadId == thread && entry.Message.EndsWith("SetSpectatorState", StringComparison.Ordinal))
+                logged.Add(entry.Message);
+        }
 
-        Assert.Equal([2, 9, 4], table.spectatorsId);
-        Assert.Equal([1, 3, 5, 6, 7, 8, 10, 11], table.GetInGamePlayerIds(includeMyId: false));
-        Assert.Equal(8, table.GetVotablePlayersCount());
+        Log.Written += Note;
+        try
+        {
+            var game = Tables.Deal().Without(-1, 7, 2, 9, 7, 12);
+            var table = game.playerController;
+            table.RemoveFromSpectatorsList(7);
+            table.SetLastExitPlayerId(4);
+            game.Without(-1, 2, 9, 4);
+
+            Assert.Equal([2, 9, 4], table.spectatorsId);
+            Assert.Equal([1, 3, 5, 6, 7, 8, 10, 11], table.GetInGamePlayerIds(includeMyId: false));
+            Assert.Equal(8, table.GetVotablePlayersCount());
+            // Each morning puts the seats that are out already out again; the log hears of each seat once.
+            Assert.Equal(["Player 7SetSpectatorState", "Player 2SetSpectatorState", "Player 9SetSpectatorState", "Player 4SetSpectatorState"], logged);
+        }
+        finally
+        {
+            Log.Written -= Note;
+        }
     }
 
     [Fact]

@@ -315,14 +315,23 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     {
         if (isClosed)
             return;
+        if (isSettled)
+        {
+            // The match has its result, and its people are in the chat after it: nothing is called off or given back.
+            Log.Info($"Match {MatchId} closes after its result: {reason}");
+            script.Stop();
+            Close();
+            return;
+        }
+
         Log.Info($"Match {MatchId} is called off: {reason}");
         var notice = new CancelGameNotification(reason) { MatchId = MatchId };
         foreach (var seat in seats.Where(seat => seat.HasJoined))
             Deliver(seat, notice);
         script.Stop();
-        if (!isSettled && giveBack is not null)
+        if (giveBack is not null)
             giveBack(MatchId);
-        else if (!isSettled)
+        else
         {
             services.Purse.GiveBackMatch(MatchId);
             services.Settlement.CallOff(MatchId.ToString(), isDealt);

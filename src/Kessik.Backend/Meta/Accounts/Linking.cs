@@ -43,7 +43,7 @@ internal sealed class Linking(Database store, PlayerStore players, Profiles prof
     /// <summary>The advert packages, which the list without a type holds beside these, and the list of their type alone.</summary>
     public Func<IEnumerable<object>>? AdvertPackages { get; init; }
 
-    private static object Package(int type, Money reward) => new { Type = type, Items = new[] { new WalletEntry(reward) } };
+    private static object Package(int type, Money reward) => new PackageView(type, [new WalletEntry(reward)]);
 
     /// <summary>A code serves only the player who asked for it.</summary>
     private static string PurposeOf(Call call) => $"link-{call.Player.Id}";
@@ -75,4 +75,7 @@ internal sealed class Linking(Database store, PlayerStore players, Profiles prof
         codes.Redeem(PurposeOf(call), address, call.Body<CodeBody>().Otp);
         return profiles.Own(attach(call.Player.Id, address).Id);
     }
+
+    /// <summary>A reward package of the list, with what it grants.</summary>
+    internal sealed record PackageView(int Type, WalletEntry[] Items);
 }

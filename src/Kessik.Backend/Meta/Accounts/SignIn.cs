@@ -22,7 +22,7 @@ internal sealed class SignIn(
             call.Body<Name>().Username, call.Body<Secret>().Password, call.Body<OptionalDevice>().DeviceId));
         routes.Post("/api/player/signin/mobile/", call => WithPassword(
             call.Body<MobileBody>().Number, call.Body<Secret>().Password, call.Body<OptionalDevice>().DeviceId));
-        routes.Post("/api/player/token/refresh/", call => new { Access = tokens.Renew(call.Body<Renewal>().Refresh) });
+        routes.Post("/api/player/token/refresh/", call => new Renewed(tokens.Renew(call.Body<Renewal>().Refresh)));
 
         routes.Post("/api/player/signup/mobile/", SendMobileCode);
         routes.Post("/api/player/resend/mobile/", SendMobileCode);
@@ -54,7 +54,7 @@ internal sealed class SignIn(
         routes.SignedIn.Post("/api/fcm/", call => SetPushToken(call.Player, call.Body<Push>()));
     }
 
-    private static object Exists(Player? player) => new { Detail = player is not null };
+    private static Existence Exists(Player? player) => new(player is not null);
 
     private Player GuestOf(Device device) =>
         players.GuestOf(device.DeviceId) ?? throw ApiException.NotFound("This device has no guest.");
@@ -131,17 +131,21 @@ internal sealed class SignIn(
             ? Reply.Done
             : null;
 
-    private sealed record Device(string DeviceId);
+    internal sealed record Device(string DeviceId);
 
-    private sealed record OptionalDevice(string? DeviceId = null);
+    internal sealed record OptionalDevice(string? DeviceId = null);
 
-    private sealed record Name(string Username);
+    internal sealed record Name(string Username);
 
-    private sealed record Secret(string Password);
+    internal sealed record Secret(string Password);
 
-    private sealed record Renewal(string Refresh);
+    internal sealed record Renewal(string Refresh);
 
-    private sealed record Build(string Market, int Bundle);
+    internal sealed record Build(string Market, int Bundle);
 
-    private sealed record Push(string DeviceId, string RegistrationId);
+    internal sealed record Push(string DeviceId, string RegistrationId);
+
+    internal sealed record Renewed(string Access);
+
+    internal sealed record Existence(bool Detail);
 }

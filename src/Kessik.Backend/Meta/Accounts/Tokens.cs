@@ -26,7 +26,7 @@ public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider ti
         if (string.IsNullOrEmpty(token))
             throw Refusal("not_authenticated", "Authentication credentials were not provided.");
         return Holder(Access, token)
-            ?? throw Refusal("token_not_valid", "Given token not valid for any token type", new { TokenType = Access });
+            ?? throw Refusal("token_not_valid", "Given token not valid for any token type", new TokenKind(Access));
     }
 
     /// <summary>A new access token for a refresh token. The client signs in again when it reads this very detail.</summary>
@@ -85,4 +85,7 @@ public sealed class Tokens(Secrets secrets, PlayerStore players, TimeProvider ti
 
     private string Sign(string text) =>
         Base64Url.EncodeToString(HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes(text)));
+
+    /// <summary>The message of a refused token: which kind of token it was taken for.</summary>
+    internal sealed record TokenKind(string TokenType);
 }

@@ -40,7 +40,7 @@ public sealed class Honours(Database store, PlayerStore players, RewardPackages 
     private static IEnumerable<Level> Reached(Career career) =>
         Level.All.Where(level => level.Feat.Count(career) >= level.Threshold);
 
-    private static object View(Feat feat) => new { feat.Id, feat.Name, feat.Description };
+    private static FeatView View(Feat feat) => new(feat.Id, feat.Name, feat.Description);
 
     private Career CareerOf(int playerId)
     {
@@ -50,7 +50,7 @@ public sealed class Honours(Database store, PlayerStore players, RewardPackages 
         return new(player, wins.ToLookup(role => role));
     }
 
-    private List<object> Public(int playerId, int askerId)
+    private List<LevelView> Public(int playerId, int askerId)
     {
         if (playerId == askerId)
             Award(playerId);
@@ -68,13 +68,10 @@ public sealed class Honours(Database store, PlayerStore players, RewardPackages 
             .DistinctBy(level => level.Feat.Id);
         return new()
         {
-            ["obtained achievements"] = obtained.Join(Level.All, entry => entry.LevelId, level => level.Id, (entry, level) => new
-            {
-                entry.Id,
-                UpdatedTime = DateTimeOffset.FromUnixTimeSeconds(entry.Time).ToString("O"),
-                Claimed = true,
-                Achievement = View(level),
-            }).ToList(),
+            ["obtained achievements"] = obtained.Join(
+                Level.All, entry => entry.LevelId, level => level.Id,
+                (entry, level) => new Obtained(
+                    entry.Id, DateTimeOffset.FromUnixTimeSeconds(entry.Time).ToString("O"), Claimed: true, View(level))).ToList(),
             ["in progress achievements"] = next.Select(level => new Dictionary<string, object>
             {
                 ["achievement_base"] = View(level.Feat),
@@ -88,22 +85,25 @@ public sealed class Honours(Database store, PlayerStore players, RewardPackages 
         };
     }
 
-    private object View(Level level) => new
-    {
-        level.Id,
-        level.Label,
-        level.Threshold,
-        AchievementBase = View(level.Feat),
-        Image = PicturesOf(level),
+    private LevelView View(Level level) => new(
+        level.Id, level.Label, level.Threshold, View(level.Feat), PicturesOf(level),
 
         // No reward expires, but the client warns of each one that has no date.
-        Reward = new { level.Id, Name = level.Label, IsClaimable = false, ExpiredAt = "2999-01-01T00:00:00Z" },
-    };
+        new(level.Id, level.Label, IsClaimable: false, ExpiredAt: "2999-01-01T00:00:00Z"));
 
     private Pictures PicturesOf(Level level) => pictures.GetOrAdd(level.Id, _ => new(
         images.PublishSvg(BadgeArt.Locked(level)),
         images.PublishSvg(BadgeArt.InProgress(level)),
         images.PublishSvg(BadgeArt.Obtained(level))));
 
-    private sealed record Pictures(string Disable, string Inprogress, string Compelete);
+    internal sealed record Pictures(string Disable, string Inprogress, string Compelete);
+
+    internal sealed record FeatView(int Id, string Name, string Description);
+
+    internal sealed record LevelView(
+        int Id, string Label, int Threshold, FeatView AchievementBase, Pictures Image, RewardView Reward);
+
+    internal sealed record RewardView(int Id, string Name, bool IsClaimable, string ExpiredAt);
+
+    internal sealed record Obtained(long Id, string UpdatedTime, bool Claimed, LevelView Achievement);
 }

@@ -42,14 +42,16 @@ public static class ChatChannel
             if (named.Count > MostRooms)
                 throw ApiException.Invalid("Too many rooms at once.");
             var joined = rooms.Join(call.Socket, named);
-            call.Socket.Emit("join_rooms", new { message = $"joined {joined} rooms" });
+            call.Socket.Emit("join_rooms", new Joined($"joined {joined} rooms"));
             return null;
         });
     }
 
-    private sealed record PrivateLine(int Recipient, string Message);
+    internal sealed record PrivateLine(int Recipient, string Message);
 
-    private sealed record GroupLine(int Room, string Message);
+    internal sealed record GroupLine(int Room, string Message);
 
-    private sealed record RoomList(IReadOnlyList<int> Rooms);
+    internal sealed record RoomList(IReadOnlyList<int> Rooms);
+
+    internal sealed record Joined(string Message);
 }

@@ -81,7 +81,7 @@ public sealed class GroupChat(
             """);
         var (date, room) = (Date(sent), $"{groupId}");
         var space = hub.Find(SocketHub.Social);
-        space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", new { id = $"{id}", message = text, date, room });
+        space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", new GroupEcho($"{id}", text, date, room));
         var line = new JsonObject
         {
             ["id"] = $"{id}",
@@ -117,15 +117,13 @@ public sealed class GroupChat(
     }
 
     /// <summary>For each of the player's groups, how many lines others wrote since the newest page the player last fetched.</summary>
-    private List<object> Summary(int me) => [.. members.GroupsOf(me).Select(groupId => (object)new
-    {
-        group_id = groupId,
-        count = store.Scalar<long>($"""
+    private List<GroupUnread> Summary(int me) => [.. members.GroupsOf(me).Select(groupId => new GroupUnread(
+        groupId,
+        store.Scalar<long>($"""
             SELECT count(*) FROM group_lines
             WHERE group_id = {groupId} AND deleted = 0 AND (sender_id IS NULL OR sender_id <> {me})
             AND id > coalesce((SELECT line_id FROM group_chat_seen WHERE group_id = {groupId} AND player_id = {me}), 0)
-            """),
-    })];
+            """)))];
 
     /// <summary>
     /// A page of a group's chat, newest first. Going back from a line, the page holds the lines before it, not the line
@@ -208,7 +206,7 @@ public sealed class GroupChat(
                     : store.Execute($"UPDATE group_lines SET deleted = 1 WHERE id = {id} AND group_id = {groupId}");
             }
         });
-        return deleted == 0 ? throw ApiException.NotFound("There is no such line of yours to delete.") : new { detail = "ok" };
+        return deleted == 0 ? throw ApiException.NotFound("There is no such line of yours to delete.") : Said.Ok;
     }
 
     /// <summary>A member reports a line of their group; a line of another group is not found.</summary>
@@ -221,7 +219,7 @@ public sealed class GroupChat(
             INSERT INTO group_line_reports (line_id, reporter_id, created)
             VALUES ({id}, {me}, {time.GetUtcNow().ToUnixTimeSeconds()}) ON CONFLICT DO NOTHING
             """);
-        return new { detail = "ok" };
+        return Said.Ok;
     }
 
     private static Line Row(SqliteDataReader row) => new(
@@ -229,6 +227,11 @@ public sealed class GroupChat(
         row.GetString("message"), row.IsDBNull("image") ? null : row.GetString("image"), row.GetInt64("sent"));
 
     private sealed record Line(long Id, int? SenderId, string Kind, string Message, string? Image, long Sent);
+
+    /// <summary>The writer's echo of a line.</summary>
+    internal sealed record GroupEcho(string Id, string Message, string Date, string Room);
+
+    internal sealed record GroupUnread(int GroupId, long Count);
 
     internal sealed record GroupPage(
         IReadOnlyList<JsonObject> ChatMessages, int TotalDocs, [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Next);

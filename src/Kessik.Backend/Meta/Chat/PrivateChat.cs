@@ -52,8 +52,8 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
                 RETURNING id
                 """);
             var date = Date(sent.ToUnixTimeMilliseconds());
-            Told?.Invoke(senderId, "chat", new { id = $"{id}", recipient = $"{recipientId}", message = text, date });
-            Told?.Invoke(recipientId, "get_chat", new { message = text, sender = User(sender), id = $"{id}", date });
+            Told?.Invoke(senderId, "chat", new Echo($"{id}", $"{recipientId}", text!, date));
+            Told?.Invoke(recipientId, "get_chat", new Received(text!, User(sender), $"{id}", date));
         }
     }
 
@@ -72,14 +72,9 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
     private static string Date(long milliseconds) =>
         DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture);
 
-    private static object User(Player player) => new
-    {
-        id = player.Id,
-        quorvel_id = player.PublicCode,
-        profile_name = player.ProfileName,
-        avatar = new { current = player.Avatar },
-        profile_theme = player is { VisibleNameTheme: true, ProfileTheme: { } theme } ? theme : null,
-    };
+    private static Person User(Player player) => new(
+        player.Id, player.PublicCode, player.ProfileName, new(player.Avatar),
+        player is { VisibleNameTheme: true, ProfileTheme: { } theme } ? theme : null);
 
     private Lock WriterLock(int player)
     {
@@ -88,7 +83,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
     }
 
     /// <summary>The other side of every conversation whose lines the player still keeps, latest first.</summary>
-    private List<object> Conversations(int me) => [.. store.Query(
+    private List<Person> Conversations(int me) => [.. store.Query(
         $"""
         SELECT CASE WHEN sender_id = {me} THEN receiver_id ELSE sender_id END AS contact, max(id) AS latest
         FROM private_lines
@@ -98,7 +93,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
         row => row.GetInt32(0)).Select(players.Find).OfType<Player>().Select(User)];
 
     /// <summary>How many lines of each writer the player has not read.</summary>
-    private List<object> Summary(int me) => [.. store.Query(
+    private List<Unread> Summary(int me) => [.. store.Query(
         $"""
         SELECT sender_id, count(*) FROM private_lines
         WHERE receiver_id = {me} AND is_read = 0 AND receiver_delete = 0
@@ -107,7 +102,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
         row => (Sender: row.GetInt32(0), Count: row.GetInt32(1)))
         .Select(each => (players.Find(each.Sender), each.Count))
         .Where(each => each.Item1 is not null)
-        .Select(each => (object)new { count = each.Count, sender = User(each.Item1!) })];
+        .Select(each => new Unread(each.Count, User(each.Item1!)))];
 
     /// <summary>
     /// A page of a conversation, newest first. Going back from a line, the page holds that line and those before it; going
@@ -154,28 +149,19 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
             more ? $"/api/social/chat/list?contact={contact}&offset={oldest}&limit={size}&direction=previous" : null);
     }
 
-    private static object Wire(Line row, Dictionary<int, Player?> people)
+    private static Wired Wire(Line row, Dictionary<int, Player?> people)
     {
         var date = Date(row.Sent);
-        return new
-        {
-            id = $"{row.Id}",
-            sender = people[row.SenderId] is { } sender ? User(sender) : new { id = row.SenderId },
-            receiver = people[row.ReceiverId] is { } receiver ? User(receiver) : new { id = row.ReceiverId },
-            uuid = row.Uuid,
-            is_active = true,
-            updated_time = date,
-            created_time = date,
-            client_sent_time = date,
-            message = row.Message,
-            is_read = row.IsRead,
-            sender_delete = row.SenderDelete,
-            receiver_delete = row.ReceiverDelete,
-        };
+        return new(
+            $"{row.Id}",
+            people[row.SenderId] is { } sender ? User(sender) : new Gone(row.SenderId),
+            people[row.ReceiverId] is { } receiver ? User(receiver) : new Gone(row.ReceiverId),
+            row.Uuid, IsActive: true, UpdatedTime: date, CreatedTime: date, ClientSentTime: date, row.Message, row.IsRead,
+            row.SenderDelete, row.ReceiverDelete);
     }
 
     /// <summary>Marks read those of the named lines that the player received; says which.</summary>
-    private object Read(int me, IReadOnlyList<string> ids)
+    private ReadAnswer Read(int me, IReadOnlyList<string> ids)
     {
         var read = new List<string>();
         store.Transaction(() =>
@@ -187,7 +173,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
                     read.Add(text);
             }
         });
-        return new { chats = read };
+        return new(read);
     }
 
     /// <summary>Takes the conversation out of the player's view; the other side keeps theirs.</summary>
@@ -200,7 +186,7 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
             store.Execute($"UPDATE private_lines SET sender_delete = 1 WHERE sender_id = {me} AND receiver_id = {contact}");
             store.Execute($"UPDATE private_lines SET receiver_delete = 1, is_read = 1 WHERE receiver_id = {me} AND sender_id = {contact}");
         });
-        return new { detail = "ok" };
+        return Said.Ok;
     }
 
     /// <summary>Reports a line that the player received; a line of another conversation is not found.</summary>
@@ -230,8 +216,31 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
         long Id, int SenderId, int ReceiverId, string Uuid, string Message, long Sent, bool IsRead, bool SenderDelete,
         bool ReceiverDelete);
 
-    private sealed record ReadLines(IReadOnlyList<string> Messages);
+    internal sealed record ReadLines(IReadOnlyList<string> Messages);
+
+    internal sealed record ReadAnswer(List<string> Chats);
+
+    /// <summary>A player as the chat shows them. A theme is shown only where the player lets it be.</summary>
+    internal sealed record Person(int Id, string QuorvelId, string ProfileName, Avatar Avatar, string? ProfileTheme);
+
+    internal sealed record Avatar(string Current);
+
+    /// <summary>A side of a line whose account is no more.</summary>
+    internal sealed record Gone(int Id);
+
+    /// <summary>The writer's echo of a line.</summary>
+    internal sealed record Echo(string Id, string Recipient, string Message, string Date);
+
+    /// <summary>A line as its reader gets it.</summary>
+    internal sealed record Received(string Message, Person Sender, string Id, string Date);
+
+    internal sealed record Unread(int Count, Person Sender);
+
+    /// <summary>A line of a page. Each side is a <see cref="Person"/>, or <see cref="Gone"/>.</summary>
+    internal sealed record Wired(
+        string Id, object Sender, object Receiver, string Uuid, bool IsActive, string UpdatedTime, string CreatedTime,
+        string ClientSentTime, string Message, bool IsRead, bool SenderDelete, bool ReceiverDelete);
 
     internal sealed record PrivatePage(
-        IReadOnlyList<object> Result, int TotalDocs, [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Next);
+        IReadOnlyList<Wired> Result, int TotalDocs, [property: JsonIgnore(Condition = JsonIgnoreCondition.Never)] string? Next);
 }

@@ -497,19 +497,19 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
 
     private static string Digits(int number) => string.Concat($"{number}".Select(digit => (char)('۰' + digit - '0')));
 
-    private sealed record Creation(int ClanType, string? Name, string? Description = null, int MinXp = 0, string? ClanJoinState = "open");
+    internal sealed record Creation(int ClanType, string? Name, string? Description = null, int MinXp = 0, string? ClanJoinState = "open");
 
-    private sealed record OwnerChange(int NewOwner);
+    internal sealed record OwnerChange(int NewOwner);
 
-    private sealed record StateChange(string? NewState);
+    internal sealed record StateChange(string? NewState);
 
-    private sealed record NameChange(string? NewName);
+    internal sealed record NameChange(string? NewName);
 
-    private sealed record StatusChange(string? NewStatus);
+    internal sealed record StatusChange(string? NewStatus);
 
-    private sealed record TagPurchase(int TagType, string? Tag);
+    internal sealed record TagPurchase(int TagType, string? Tag);
 
-    private sealed record Extension(int ExtensionType);
+    internal sealed record Extension(int ExtensionType);
 
-    private sealed record ClanReport(string? Description = null);
+    internal sealed record ClanReport(string? Description = null);
 }

@@ -78,7 +78,7 @@ public sealed class CommonConfiguration(
                 StatusCodes.Status503ServiceUnavailable, "maintenance_mode", "The server is being updated."));
         routes.SignedIn.Get("/api/common/feature-version/", _ => new[] { ("CommonConfig", "Common configuration", Version()) }
             .Concat((VersionedFeatures?.Invoke() ?? []).Select(feature => (feature.Slug, feature.Name, VersionOf(feature.Content()))))
-            .Select(feature => new { FeatureSlug = feature.Item1, FeatureName = feature.Item2, Version = feature.Item3 }));
+            .Select(feature => new FeatureVersion(feature.Item1, feature.Item2, feature.Item3)).ToList());
     }
 
     private JsonObject Describe(ServiceSwitches switches)
@@ -174,5 +174,7 @@ public sealed class CommonConfiguration(
     private int Version() => VersionOf(new JsonArray(Switches.IsInMaintenance, Describe(Switches)));
 
     private static int VersionOf(JsonNode content) =>
-        BitConverter.ToInt32(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(content))) & int.MaxValue;
+        BitConverter.ToInt32(SHA256.HashData(JsonSerializer.SerializeToUtf8Bytes(content, MetaJson.Default.JsonNode))) & int.MaxValue;
+
+    internal sealed record FeatureVersion(string FeatureSlug, string FeatureName, int Version);
 }

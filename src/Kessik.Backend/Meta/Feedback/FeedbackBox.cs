@@ -19,8 +19,10 @@ internal sealed class FeedbackBox(Database store, TimeProvider time)
             INSERT INTO feedback (player_id, sent, description)
             VALUES ({playerId}, {time.GetUtcNow().ToUnixTimeSeconds()}, {description}) RETURNING id
             """);
-        return Reply.Created(new { Id = id });
+        return Reply.Created(new Filed(id));
     }
 
-    private sealed record Letter(string Description);
+    internal sealed record Letter(string Description);
+
+    internal sealed record Filed(long Id);
 }

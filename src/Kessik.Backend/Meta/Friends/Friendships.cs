@@ -153,9 +153,9 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
 
     private void Tell(int playerId, string eventName, Player about)
     {
-        var user = new { about.Id, about.ProfileName, Avatar = new { Current = about.Avatar } };
+        var user = new Sender(about.Id, about.ProfileName, new(about.Avatar));
         var message = eventName == "friend_request_accepted" ? "friend request accepted" : "friend request received";
-        Told?.Invoke(playerId, eventName, new { Message = message, Sender = user });
+        Told?.Invoke(playerId, eventName, new News(message, user));
     }
 
     private Done Unfriend(int playerId, int friendId) => store.Transaction(() =>
@@ -180,9 +180,14 @@ public sealed class Friendships(Database store, PlayerStore players, PlayerTies 
 
     /// <summary>Whom to ask. Nothing else may be named: the sender is the caller.</summary>
     [JsonUnmappedMemberHandling(JsonUnmappedMemberHandling.Disallow)]
-    private sealed record Addressee(string? PlayerId = null, string? QuorvelId = null, string? MobileNumber = null);
+    internal sealed record Addressee(string? PlayerId = null, string? QuorvelId = null, string? MobileNumber = null);
 
-    private sealed record Friend(int PlayerId);
+    internal sealed record Friend(int PlayerId);
 
-    private sealed record Done(string Code = "ok", string Detail = "ok");
+    /// <summary>What the other side of a request is told: a request came, or was accepted.</summary>
+    internal sealed record News(string Message, Sender Sender);
+
+    internal sealed record Sender(int Id, string ProfileName, CurrentPicture Avatar);
+
+    internal sealed record Done(string Code = "ok", string Detail = "ok");
 }

@@ -249,7 +249,7 @@ public sealed class Gifting(Database store, Shop.Shop shop, PlayerStore players,
             throw ShopRefusal.InvalidMarket();
     }
 
-    private sealed record GiftBody(int ShopPackage, string QuorvelId);
+    internal sealed record GiftBody(int ShopPackage, string QuorvelId);
 }
 
 /// <summary>The refusals of gifting that the shop's own do not name.</summary>

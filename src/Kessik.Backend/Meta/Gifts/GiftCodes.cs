@@ -34,5 +34,5 @@ internal sealed class GiftCodes(Database store, Wallets wallets, TimeProvider ti
         return Reply.Done;
     });
 
-    private sealed record Redemption(string Code);
+    internal sealed record Redemption(string Code);
 }

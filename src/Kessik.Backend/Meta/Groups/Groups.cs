@@ -825,17 +825,17 @@ public sealed class Groups(
 
     private sealed record MemberRow(int PlayerId, GroupRole Role, string Nickname, int Xp);
 
-    private sealed record Creation(string Name, string AvatarId, string? Info = null, List<int>? PlayerIds = null);
+    internal sealed record Creation(string Name, string AvatarId, string? Info = null, List<int>? PlayerIds = null);
 
-    private sealed record Settings(
+    internal sealed record Settings(
         string? Name = null, int? Image = null, string? Info = null, bool? IsSearchable = null, bool? HideMembers = null,
         int? Banner = null, int? MinimumCup = null, string? JoinMemberState = null);
 
-    private sealed record Invitee(string? QuorvelId = null, string? MobileNumber = null);
+    internal sealed record Invitee(string? QuorvelId = null, string? MobileNumber = null);
 
-    private sealed record Requester(string RequestingPlayerId);
+    internal sealed record Requester(string RequestingPlayerId);
 
-    private sealed record Target(int PlayerId);
+    internal sealed record Target(int PlayerId);
 
-    private sealed record NewNickname(string Nickname, string MemberId);
+    internal sealed record NewNickname(string Nickname, string MemberId);
 }

@@ -50,37 +50,37 @@ public sealed class MatchHistory(Database store)
             ? Of(call.Player.Uuid, Math.Min(limit, HighestLimit)).ConvertAll(View)
             : throw ApiException.Invalid("The limit is at least 1."));
 
-    private static object View(MatchResult result) => new
-    {
-        Result = new
-        {
-            Players = result.Players.Select(player => new
-            {
-                player.Uuid,
-                player.ProfileName,
-                Avatar = new { Current = player.Avatar },
-                Role = (int)player.Role,
-                player.Won,
-            }),
-            Match = new
-            {
-                StartTime = result.Started.ToString("O"),
-                EndTime = result.Ended.ToUnixTimeSeconds(),
-                MatchType = new
-                {
-                    result.Stakes.WinCup,
-                    LoseCup = -result.Stakes.LoseCup,
-                    EntryCost = new { Amount = result.Stakes.EntryCost },
-                    WinnerPackage = new { Items = new { Amount = result.Stakes.WinnerCoins } },
-                    LoserPackage = new { Items = new { Amount = result.Stakes.LoserCoins } },
-                },
-            },
-        },
-    };
+    private static Past View(MatchResult result) => new(new(
+        [.. result.Players.Select(player => new PlayerLine(
+            player.Uuid, player.ProfileName, new(player.Avatar), (int)player.Role, player.Won))],
+        new(
+            result.Started.ToString("O"),
+            result.Ended.ToUnixTimeSeconds(),
+            new(
+                result.Stakes.WinCup,
+                -result.Stakes.LoseCup,
+                new(result.Stakes.EntryCost),
+                new(new(result.Stakes.WinnerCoins)),
+                new(new(result.Stakes.LoserCoins))))));
 
     private List<PlayerResult> PlayersOf(long resultId) => store.Query(
         $"SELECT * FROM match_result_players WHERE result_id = {resultId} ORDER BY rowid",
         row => new PlayerResult(
             row.GetString("uuid"), row.GetString("profile_name"), row.GetString("avatar"), (RoleList)row.GetInt32("role"),
             row.GetBoolean("won")));
+
+    /// <summary>A match of the history, as its result.</summary>
+    internal sealed record Past(Outcome Result);
+
+    internal sealed record Outcome(PlayerLine[] Players, MatchLine Match);
+
+    internal sealed record PlayerLine(string Uuid, string ProfileName, CurrentPicture Avatar, int Role, bool Won);
+
+    internal sealed record MatchLine(string StartTime, long EndTime, StakesLine MatchType);
+
+    internal sealed record StakesLine(int WinCup, int LoseCup, AmountOf EntryCost, Prize WinnerPackage, Prize LoserPackage);
+
+    internal sealed record Prize(AmountOf Items);
+
+    internal sealed record AmountOf(int Amount);
 }

@@ -29,7 +29,7 @@ public sealed class Mail(Database store, TimeProvider time)
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/inbox/summary/", call => new { Public = Summary(null), Private = Summary(call.Player.Id) });
+        routes.SignedIn.Get("/api/inbox/summary/", call => new Summaries(Summary(null), Summary(call.Player.Id)));
         routes.SignedIn.Get("/api/inbox/public/", _ => For(null));
         routes.SignedIn.Get("/api/inbox/private/", call => For(call.Player.Id));
         routes.SignedIn.Get("/api/inbox/public/{id:int}", call => For(null).Find(message => message.Id == call.Route<int>("id")));
@@ -37,7 +37,8 @@ public sealed class Mail(Database store, TimeProvider time)
             For(call.Player.Id).Find(message => message.Id == call.Route<int>("id")));
     }
 
-    private object Summary(int? playerId) => For(playerId).Select(message => new { message.Id, message.IsMandatory });
+    private List<Heading> Summary(int? playerId) =>
+        For(playerId).ConvertAll(message => new Heading(message.Id, message.IsMandatory));
 
     private List<Message> For(int? playerId) => store.Query($"""
         SELECT id, title, description, is_mandatory, created, expires, category FROM messages
@@ -51,11 +52,15 @@ public sealed class Mail(Database store, TimeProvider time)
     private DateTimeOffset Local(long unixSeconds) =>
         TimeZoneInfo.ConvertTime(DateTimeOffset.FromUnixTimeSeconds(unixSeconds), time.LocalTimeZone);
 
-    private sealed record Message(
+    internal sealed record Summaries(List<Heading> Public, List<Heading> Private);
+
+    internal sealed record Heading(int Id, bool IsMandatory);
+
+    internal sealed record Message(
         int Id, string Title, string Description, bool IsMandatory, DateTimeOffset CreatedAt, DateTimeOffset? ExpirationDate,
         Looks Config);
 
-    private sealed record Looks(int Category, CloseButton[] Button);
+    internal sealed record Looks(int Category, CloseButton[] Button);
 
-    private sealed record CloseButton(string ButtonText);
+    internal sealed record CloseButton(string ButtonText);
 }

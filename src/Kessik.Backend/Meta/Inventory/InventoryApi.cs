@@ -12,25 +12,13 @@ public sealed class InventoryApi(PlayerInventories inventories)
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
-        signedIn.Get("/api/inventory-section/", _ => InventoryCatalogue.Sections.Select((section, i) => new
-        {
-            id = section.Id,
-            name = section.Name,
-            slug = section.Slug,
-            item_type = (int)section.Kind,
-            config = new { tab_icon_slug = section.IconSlug },
-            index = i,
-            selected = i == 0,
-        }));
+        signedIn.Get("/api/inventory-section/", _ => InventoryCatalogue.Sections.Select((section, i) => new SectionView(
+            section.Id, section.Name, section.Slug, (int)section.Kind, new(section.IconSlug), i, Selected: i == 0)).ToList());
         signedIn.Get("/api/inventory-section/{slug}/secondary-type/", call => call.Route<string>("slug") == "decorative"
-            ? InventoryCatalogue.DecorativeKinds.Select(kind => new { name = kind.Name, slug = kind.Slug })
-            : Array.Empty<object>());
-        signedIn.Get("/api/inventory-config/", _ => new
-        {
-            pinned_items_count = PlayerInventories.PinnedItemsCount,
-            max_match_days_count = PlayerInventories.TableSlots,
-            config = new { loan_timer_banner_slug = "loan_timer_banner", loan_timer_icon_slug = "loan_timer_icon" },
-        });
+            ? [.. InventoryCatalogue.DecorativeKinds.Select(kind => new KindView(kind.Name, kind.Slug))]
+            : Array.Empty<KindView>());
+        signedIn.Get("/api/inventory-config/", _ => new InventoryConfig(
+            PlayerInventories.PinnedItemsCount, PlayerInventories.TableSlots, new("loan_timer_banner", "loan_timer_icon")));
         signedIn.Get("/api/player/inventory/", call =>
         {
             var sections = call.Query("sections", "").Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
@@ -82,41 +70,36 @@ public sealed class InventoryApi(PlayerInventories inventories)
     }
 
     /// <summary>Every section, or those named, each with its items (unless only the settings are asked for) and its settings.</summary>
-    private object Describe(int playerId, string[] sections, bool onlyConfig)
+    private List<SectionItems> Describe(int playerId, string[] sections, bool onlyConfig)
     {
         var items = inventories.Of(playerId);
-        return InventoryCatalogue.Sections.Where(section => sections.Length == 0 || sections.Contains(section.Slug)).Select(section => new
-        {
-            section_slug = section.Slug,
-            section_item_type = ((int)section.Kind).ToString(CultureInfo.InvariantCulture),
-            items = onlyConfig ? [] : items.Where(owned => owned.Item.Kind == section.Kind).Select(Describe).ToArray(),
-            section_config = inventories.Config(playerId, section.Slug),
-        });
+        return
+        [
+            .. from section in InventoryCatalogue.Sections
+               where sections.Length == 0 || sections.Contains(section.Slug)
+               select new SectionItems(
+                   section.Slug,
+                   ((int)section.Kind).ToString(CultureInfo.InvariantCulture),
+                   onlyConfig ? [] : [.. items.Where(owned => owned.Item.Kind == section.Kind).Select(Describe)],
+                   inventories.Config(playerId, section.Slug)),
+        ];
     }
 
-    private static object Describe(OwnedItem owned) => new
-    {
-        id = owned.Id,
-        currency = new
-        {
-            id = owned.Item.CurrencyId,
-            monetary_type = "",
-            type = (int)owned.Item.Kind,
-            name = owned.Item.CurrencyName,
-            priority = 0,
-            image = new { id = owned.Item.Kind == ItemKind.Token ? owned.Item.CurrencyName : owned.Item.Slug },
-            image_url = "",
-            secondary_type_id = owned.Item.SubType,
-        },
-        amount = owned.Amount,
-        expires_at = owned.ExpiresAtText,
-        selections = owned.Selections.Select(selection => new
-        {
-            selection_id = selection.Id,
-            selection_config = selection.Slot is { } slot ? new { priority = slot } : null,
-        }),
-        priority = owned.Priority,
-    };
+    private static ItemView Describe(OwnedItem owned) => new(
+        owned.Id,
+        new(
+            owned.Item.CurrencyId,
+            MonetaryType: "",
+            (int)owned.Item.Kind,
+            owned.Item.CurrencyName,
+            Priority: 0,
+            new(owned.Item.Kind == ItemKind.Token ? owned.Item.CurrencyName : owned.Item.Slug),
+            ImageUrl: "",
+            owned.Item.SubType),
+        owned.Amount,
+        owned.ExpiresAtText,
+        [.. owned.Selections.Select(selection => new SelectionView(selection.Id, selection.Slot is { } slot ? new(slot) : null))],
+        owned.Priority);
 
     /// <summary>A map of slugs to places, as long as the catalogue at most, whose places are never below zero.</summary>
     private static Dictionary<string, int> Checked(Dictionary<string, int> priorities) =>
@@ -133,21 +116,45 @@ public sealed class InventoryApi(PlayerInventories inventories)
         return map;
     }
 
-    private sealed record ConfigUpdate(PriorityConfig? Config = null);
+    internal sealed record SectionView(int Id, string Name, string Slug, int ItemType, TabIcon Config, int Index, bool Selected);
 
-    private sealed record PriorityConfig(Dictionary<string, int>? StickerPriorities = null, Dictionary<string, int>? CouponPriorities = null);
+    internal sealed record TabIcon(string TabIconSlug);
 
-    private sealed record PriorityUpdate(List<ItemPriority>? Data = null);
+    internal sealed record KindView(string Name, string Slug);
 
-    private sealed record ItemPriority(int WalletItemId, int Priority);
+    internal sealed record InventoryConfig(int PinnedItemsCount, int MaxMatchDaysCount, LoanArt Config);
 
-    private sealed record SelectionUpdate(List<SelectionEntry>? Data = null);
+    internal sealed record LoanArt(string LoanTimerBannerSlug, string LoanTimerIconSlug);
 
-    private sealed record SelectionEntry(int WalletItemId, int? SelectionId = null, SlotConfig? SelectionConfig = null);
+    internal sealed record SectionItems(string SectionSlug, string SectionItemType, ItemView[] Items, JsonObject SectionConfig);
 
-    private sealed record SlotConfig(int? Priority = null);
+    internal sealed record ItemView(
+        int Id, ItemCurrency Currency, int Amount, string? ExpiresAt, SelectionView[] Selections, int Priority);
 
-    private sealed record Deselection(List<DeselectionEntry>? Data = null);
+    internal sealed record ItemCurrency(
+        int Id, string MonetaryType, int Type, string Name, int Priority, ImageId Image, string ImageUrl, string? SecondaryTypeId);
 
-    private sealed record DeselectionEntry(int SelectionId);
+    internal sealed record ImageId(string Id);
+
+    internal sealed record SelectionView(int SelectionId, Slot? SelectionConfig);
+
+    internal sealed record Slot(int Priority);
+
+    internal sealed record ConfigUpdate(PriorityConfig? Config = null);
+
+    internal sealed record PriorityConfig(Dictionary<string, int>? StickerPriorities = null, Dictionary<string, int>? CouponPriorities = null);
+
+    internal sealed record PriorityUpdate(List<ItemPriority>? Data = null);
+
+    internal sealed record ItemPriority(int WalletItemId, int Priority);
+
+    internal sealed record SelectionUpdate(List<SelectionEntry>? Data = null);
+
+    internal sealed record SelectionEntry(int WalletItemId, int? SelectionId = null, SlotConfig? SelectionConfig = null);
+
+    internal sealed record SlotConfig(int? Priority = null);
+
+    internal sealed record Deselection(List<DeselectionEntry>? Data = null);
+
+    internal sealed record DeselectionEntry(int SelectionId);
 }

@@ -40,5 +40,5 @@ public sealed class LinkRewards(Database store, Wallets wallets, Func<IReadOnlyL
         });
     }
 
-    private sealed record LinkClaim(string? Link);
+    internal sealed record LinkClaim(string? Link);
 }

@@ -4,6 +4,7 @@ using System.Text.Json.Nodes;
 using Kessik.Backend.Bots;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Groups.Economy;
+using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -77,7 +78,7 @@ public sealed partial class Lobbies
         routes.SignedIn.Get("/api/group_lobby/{id:int}/can_join/", call => CanJoinGroup(call.Player, call.Route<int>("id")));
         routes.SignedIn.Bodiless.Post("/api/group_lobby/{id:int}/can_join/", call => CanJoinGroup(call.Player, call.Route<int>("id")));
         routes.SignedIn.Bodiless.Delete("/api/group_lobby/{id:int}/", call => Delete(call.Player, FindForMember(call.Player, call.Route<int>("id")).Id));
-        routes.SignedIn.Post("/api/match/group/", call => StartGroupMatch(call.Player, call.Body<MatchStart>().Lobby));
+        routes.SignedIn.Post("/api/match/group/", call => StartGroupMatch(call.Player, call.Body<LobbyMatchStart>().Lobby));
         routes.SignedIn.Get("/api/match/group/active_match", call => ActiveMatchesOf(call.Player, call.Query<int>("group")));
     }
 
@@ -120,8 +121,8 @@ public sealed partial class Lobbies
             .Select((bot, index) => new RoomPlayerData(bot.Name, bot.AvatarId, FirstSeatBotId - index, $"{Guid.NewGuid()}"));
         rooms.KeepFor(lobby.Name, person => groups?.RoleOf(group, person.id) is not null, seatBots);
         var view = GroupView(lobby);
-        GroupLobbyOpened?.Invoke(group, new { Group = GroupOf(group), Lobby = view });
-        return new { Detail = "created", Lobby = view };
+        GroupLobbyOpened?.Invoke(group, new GroupLobbyNews(GroupOf(group), view));
+        return new GroupLobbyCreated("created", view);
     }
 
     private object GroupLobbiesOf(Player player, int groupId)
@@ -131,7 +132,7 @@ public sealed partial class Lobbies
         lock (gate)
             open = [.. lobbies.Where(lobby => lobby.GroupId == groupId && lobby.MatchId is null).OrderBy(lobby => lobby.OpenedAt)];
         var shown = open.Where(lobby => rooms.IsWaiting(lobby.Name)).Select(GroupView).ToList();
-        return new { shown.Count, Next = (string?)null, Previous = (string?)null, Results = shown };
+        return new GroupLobbyPage(shown.Count, Next: null, Previous: null, shown);
     }
 
     private object ActiveMatchesOf(Player player, int groupId)
@@ -145,7 +146,7 @@ public sealed partial class Lobbies
         }
 
         var shown = started.Select(GroupView).ToList();
-        return new { shown.Count, Next = (string?)null, Previous = (string?)null, Results = shown };
+        return new GroupLobbyPage(shown.Count, Next: null, Previous: null, shown);
     }
 
     /// <summary>The servers and the lobby, for a member, who pays a share of a shared lobby and so must have it.</summary>
@@ -177,7 +178,7 @@ public sealed partial class Lobbies
         lock (starting)
         {
             if (lobby.MatchId is { } started)
-                return new { Uuid = started };
+                return new StartedMatch(started);
             var people = rooms.PeopleIn(lobby.Name) ?? throw NotFound();
             if (people.Any(person => Groups.RoleOf(group, person.id) is null))
                 throw ApiException.Telling(StatusCodes.Status409Conflict, "not_a_member", "کسی در اتاق هست که دیگر عضو گروه نیست.");
@@ -194,42 +195,38 @@ public sealed partial class Lobbies
         }
 
         rooms.AllowStart(lobby.Name);
-        return new { Uuid = lobby.MatchId };
+        return new StartedMatch(lobby.MatchId);
     }
 
     /// <summary>A group lobby that the caller may see; for anyone else, as if there were none.</summary>
     private Lobby FindForMember(Player player, int lobbyId) =>
         Find(lobbyId) is { GroupId: { } group } lobby && Groups.RoleOf(group, player.Id) is not null ? lobby : throw NotFound();
 
-    private object GroupView(Lobby lobby)
+    private GroupLobbyView GroupView(Lobby lobby)
     {
         var owner = players.Find(lobby.OwnerId);
-        return new
-        {
+        return new(
             lobby.Id,
             lobby.Uuid,
-            Visibility = 0,
+            Visibility: 0,
             lobby.Link,
             lobby.Shared,
-            CreatedAt = lobby.OpenedAt.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),
-            MatchType = Kind.Id,
-            Owner = new
-            {
-                Id = lobby.OwnerId,
-                ProfileName = owner?.ProfileName ?? "",
-                Avatar = new { Current = owner?.Avatar ?? "" },
-                QuorvelId = owner is null ? "" : $"QRV-{owner.PublicCode}",
-            },
-            Group = lobby.GroupId ?? 0,
+            CreatedAt: lobby.OpenedAt.UtcDateTime.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", CultureInfo.InvariantCulture),
+            MatchType: Kind.Id,
+            Owner: new(
+                lobby.OwnerId,
+                ProfileName: owner?.ProfileName ?? "",
+                Avatar: new(owner?.Avatar ?? ""),
+                QuorvelId: owner is null ? "" : $"QRV-{owner.PublicCode}"),
+            Group: lobby.GroupId ?? 0,
             lobby.Name,
-            Price = lobby.Price.Whole,
-            SharePrice = lobby.Price.Share,
-        };
+            Price: lobby.Price.Whole,
+            SharePrice: lobby.Price.Share);
     }
 
-    private object GroupOf(int groupId) => Groups.CardOf(groupId) is { } card
-        ? new { card.Id, card.Name, Image = new { Current = card.Image }, Xp = card.Experience }
-        : new { Id = groupId, Name = "", Image = new { Current = "" }, Xp = 0 };
+    private LobbyGroup GroupOf(int groupId) => Groups.CardOf(groupId) is { } card
+        ? new(card.Id, card.Name, new(card.Image), card.Experience)
+        : new(groupId, Name: "", Image: new(""), Xp: 0);
 
     private void TellGroupLobbyGone(Lobby lobby)
     {
@@ -237,16 +234,37 @@ public sealed partial class Lobbies
             return;
         if (lobby.MatchId is null)
         {
-            GroupLobbyClosed?.Invoke(group, new { Group = group, Lobby = lobby.Id });
+            GroupLobbyClosed?.Invoke(group, new GroupLobbyGone(group, lobby.Id));
             return;
         }
 
         lock (gate)
             playedGroupLobbies.Add(lobby);
-        GroupMatchStarted?.Invoke(group, new { Group = GroupOf(group), Lobby = GroupView(lobby) });
+        GroupMatchStarted?.Invoke(group, new GroupLobbyNews(GroupOf(group), GroupView(lobby)));
     }
-
-    private sealed record NewGroupLobby(
-        int MatchType, int Owner, bool Shared, string Name, string Uuid, int Group, string Link = "",
-        IReadOnlyList<string>? Servers = null, int Visibility = 0);
 }
+
+internal sealed record NewGroupLobby(
+    int MatchType, int Owner, bool Shared, string Name, string Uuid, int Group, string Link = "",
+    IReadOnlyList<string>? Servers = null, int Visibility = 0);
+
+/// <summary>A group's lobby as its members see it.</summary>
+internal sealed record GroupLobbyView(
+    int Id, string Uuid, int Visibility, string Link, bool Shared, string CreatedAt, int MatchType, GroupLobbyOwner Owner,
+    int Group, string Name, int Price, int SharePrice);
+
+internal sealed record GroupLobbyOwner(int Id, string ProfileName, CurrentArt Avatar, string QuorvelId);
+
+/// <summary>A group as the news of its lobbies shows it.</summary>
+internal sealed record LobbyGroup(int Id, string Name, CurrentArt Image, int Xp);
+
+/// <summary>The payload of "group_game_lobby_created" and of "group_game_started".</summary>
+internal sealed record GroupLobbyNews(LobbyGroup Group, GroupLobbyView Lobby);
+
+/// <summary>The payload of "group_game_lobby_deleted".</summary>
+internal sealed record GroupLobbyGone(int Group, int Lobby);
+
+internal sealed record GroupLobbyCreated(string Detail, GroupLobbyView Lobby);
+
+/// <summary>A group's lobbies, or its matches under way, on one page that is all there is.</summary>
+internal sealed record GroupLobbyPage(int Count, string? Next, string? Previous, List<GroupLobbyView> Results);

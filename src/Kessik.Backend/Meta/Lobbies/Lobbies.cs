@@ -31,14 +31,14 @@ public sealed partial class Lobbies
     private readonly PlayerStore players;
     private readonly FriendList friends;
     private readonly LobbyRooms rooms;
-    private readonly Func<object> servers;
+    private readonly Func<ServerList> servers;
     private readonly TimeProvider time;
     private int lastInvitationId;
 
     /// <param name="servers">The servers of an admission: the relay, and the voice server.</param>
     internal Lobbies(
         Database store, Wallets wallets, MatchSettlement settlement, PlayerStore players, FriendList friends, LobbyRooms rooms,
-        Func<object> servers, TimeProvider time)
+        Func<ServerList> servers, TimeProvider time)
     {
         (this.store, this.wallets, this.settlement, this.players, this.friends) = (store, wallets, settlement, players, friends);
         this.rooms = rooms;
@@ -64,8 +64,8 @@ public sealed partial class Lobbies
         routes.SignedIn.Post("/api/lobby/", call => Create(call.Player, call.Body<NewLobby>()));
         routes.SignedIn.Bodiless.Post("/api/lobby/{id}/can_join/", call => CanJoin(call.Player, call.Route<int>("id")));
         routes.SignedIn.Bodiless.Delete("/api/lobby/{id}/", call => Delete(call.Player, call.Route<int>("id")));
-        routes.SignedIn.Post("/api/match/friendly/", call => Start(call.Player, call.Body<MatchStart>().Lobby));
-        routes.SignedIn.Post("/api/lobby/invitation/", call => Invite(call.Player, call.Body<Invitation>()));
+        routes.SignedIn.Post("/api/match/friendly/", call => Start(call.Player, call.Body<LobbyMatchStart>().Lobby));
+        routes.SignedIn.Post("/api/lobby/invitation/", call => Invite(call.Player, call.Body<InvitationAsked>()));
         routes.SignedIn.Get("/api/lobby/invitation/", call => InvitationsOf(call.Player.Id));
         routes.SignedIn.Bodiless.Post("/api/lobby/invitation/{id}/accept/", call => Answer(call.Player, call.Route<int>("id"), true));
         routes.SignedIn.Bodiless.Post("/api/lobby/invitation/{id}/decline/", call => Answer(call.Player, call.Route<int>("id"), false));
@@ -95,11 +95,11 @@ public sealed partial class Lobbies
     {
         if (call.Route<int>("id") != Kind.Id)
             throw ApiException.NotFound();
-        var shared = call.Body<Sharing>().Shared;
+        var shared = call.Body<LobbySharing>().Shared;
 
         // An owner who still has a lobby hears of it, with the servers, so that the client can go on or delete it.
         if (OwnedBy(call.Player.Id) is { } own)
-            return new Reply(StatusCodes.Status208AlreadyReported, new { Lobby = own.View(), Servers = new[] { "relay" } });
+            return new Reply(StatusCodes.Status208AlreadyReported, new OwnLobby(own.View(), ["relay"]));
         if (wallets.Balance(call.Player.Id, Currency.Coin) < OwnersPart(shared))
         {
             throw new ApiException(
@@ -170,7 +170,7 @@ public sealed partial class Lobbies
         lock (starting)
         {
             if (lobby.MatchId is { } started)
-                return new { Uuid = started };
+                return new StartedMatch(started);
 
             // Whom the room holds, not whom the request names: only people who are there pay.
             var people = rooms.PeopleIn(lobby.Name) ?? throw NotFound();
@@ -185,10 +185,10 @@ public sealed partial class Lobbies
         }
 
         rooms.AllowStart(lobby.Name);
-        return new { Uuid = lobby.MatchId };
+        return new StartedMatch(lobby.MatchId);
     }
 
-    private object Invite(Player owner, Invitation asked)
+    private object Invite(Player owner, InvitationAsked asked)
     {
         var lobby = FindFriendly(asked.Lobby) ?? throw NotFound();
         if (lobby.OwnerId != owner.Id || !friends.AreFriends(owner.Id, asked.Invitee))
@@ -205,17 +205,14 @@ public sealed partial class Lobbies
                 invitations.Add(invitation = new(++lastInvitationId, lobby.Id, owner.Id, asked.Invitee));
             }
 
-            var inviter = new { owner.Id, owner.ProfileName, Avatar = new { Current = owner.Avatar } };
-            Invited?.Invoke(asked.Invitee, new
-            {
-                Invitation = new { invitation.Id, Lobby = lobby.Id, lobby.Name, IsShared = lobby.Shared, Owner = inviter },
-            });
+            var inviter = new LobbyPerson(owner.Id, owner.ProfileName, new(owner.Avatar));
+            Invited?.Invoke(asked.Invitee, new InvitationNews(new(invitation.Id, lobby.Id, lobby.Name, lobby.Shared, inviter)));
         }
 
         return lobby.View();
     }
 
-    private object[] InvitationsOf(int playerId)
+    private PendingInvitation[] InvitationsOf(int playerId)
     {
         List<(LobbyInvitation Invitation, Lobby Lobby)> mine;
         lock (gate)
@@ -230,24 +227,12 @@ public sealed partial class Lobbies
         [
             .. mine.Select(pair => (pair, Inviter: players.Find(pair.Invitation.InviterId)))
                 .Where(entry => entry.Inviter is not null)
-                .Select(entry => new
-                {
+                .Select(entry => new PendingInvitation(
                     entry.pair.Invitation.Id,
-                    Lobby = new
-                    {
-                        entry.pair.Lobby.Id,
-                        entry.pair.Lobby.Name,
-                        entry.pair.Lobby.Shared,
-                        entry.pair.Lobby.Link,
-                        Owner = entry.pair.Lobby.OwnerId,
-                    },
-                    Inviter = new
-                    {
-                        entry.Inviter!.Id,
-                        entry.Inviter.ProfileName,
-                        Avatar = new { Current = entry.Inviter.Avatar },
-                    },
-                }),
+                    new(
+                        entry.pair.Lobby.Id, entry.pair.Lobby.Name, entry.pair.Lobby.Shared, entry.pair.Lobby.Link,
+                        entry.pair.Lobby.OwnerId),
+                    new(entry.Inviter!.Id, entry.Inviter.ProfileName, new(entry.Inviter.Avatar)))),
         ];
     }
 
@@ -262,10 +247,10 @@ public sealed partial class Lobbies
         }
 
         if (accepts)
-            return new { Lobby = invitation.LobbyId, Invitee = invitee.Id };
-        var user = new { invitee.Id, invitee.ProfileName, Avatar = new { Current = invitee.Avatar } };
-        Declined?.Invoke(invitation.InviterId, new { Message = "friendly match invitation declined", Sender = user });
-        return new { };
+            return new AcceptedInvitation(invitation.LobbyId, invitee.Id);
+        var user = new LobbyPerson(invitee.Id, invitee.ProfileName, new(invitee.Avatar));
+        Declined?.Invoke(invitation.InviterId, new DeclinedInvitation("friendly match invitation declined", user));
+        return new NoMembers();
     }
 
     /// <summary>
@@ -312,14 +297,39 @@ public sealed partial class Lobbies
         if (closed is not null)
             Drop(closed);
     }
-
-    private sealed record Sharing(bool Shared = false);
-
-    private sealed record NewLobby(
-        int MatchType, int Owner, bool Shared, string Name, string Uuid, string Link = "", IReadOnlyList<string>? Servers = null,
-        int Visibility = 0);
-
-    private sealed record MatchStart(int Lobby, IReadOnlyList<string>? Players = null);
-
-    private sealed record Invitation(int Lobby, int Invitee);
 }
+
+/// <summary>Whether everyone pays their own share of the lobby's match.</summary>
+internal sealed record LobbySharing(bool Shared = false);
+
+internal sealed record NewLobby(
+    int MatchType, int Owner, bool Shared, string Name, string Uuid, string Link = "", IReadOnlyList<string>? Servers = null,
+    int Visibility = 0);
+
+internal sealed record LobbyMatchStart(int Lobby, IReadOnlyList<string>? Players = null);
+
+internal sealed record InvitationAsked(int Lobby, int Invitee);
+
+/// <summary>An owner who still has a lobby, and its servers.</summary>
+internal sealed record OwnLobby(LobbyView Lobby, string[] Servers);
+
+/// <summary>The match that a lobby's start has made; none before.</summary>
+internal sealed record StartedMatch(string? Uuid);
+
+/// <summary>An owner, an inviter or an invitee, as a lobby's messages show a person.</summary>
+internal sealed record LobbyPerson(int Id, string ProfileName, CurrentArt Avatar);
+
+/// <summary>The payload of the social socket's "friendly_match_invited".</summary>
+internal sealed record InvitationNews(InvitationCard Invitation);
+
+internal sealed record InvitationCard(int Id, int Lobby, string Name, bool IsShared, LobbyPerson Owner);
+
+/// <summary>An invitation that waits for its invitee's answer.</summary>
+internal sealed record PendingInvitation(int Id, InvitedLobby Lobby, LobbyPerson Inviter);
+
+internal sealed record InvitedLobby(int Id, string Name, bool Shared, string Link, int Owner);
+
+internal sealed record AcceptedInvitation(int Lobby, int Invitee);
+
+/// <summary>The payload of the social socket's "friendly_match_declined", whose sender is the invitee.</summary>
+internal sealed record DeclinedInvitation(string Message, LobbyPerson Sender);

@@ -18,23 +18,15 @@ internal sealed record Lobby(int Id, int OwnerId, bool Shared, string Name, stri
     /// <summary>The match that its owner has started and paid for; none before.</summary>
     public string? MatchId { get; set; }
 
-    public object View() => new
-    {
-        Id,
-        Owner = OwnerId,
-        IsActive = true,
-        Uuid,
-        Name,
-        Link,
-        Shared,
-        Visibility = 0,
-        MatchType = Matches.MatchTypes.Friendly.Id,
-        Servers = Array.Empty<string>(),
-        CreatedTime = Created,
-        UpdatedTime = Created,
-        CreatedAt = Created,
-    };
+    public LobbyView View() => new(
+        Id, OwnerId, IsActive: true, Uuid, Name, Link, Shared, Visibility: 0, Matches.MatchTypes.Friendly.Id, Servers: [],
+        CreatedTime: Created, UpdatedTime: Created, CreatedAt: Created);
 }
+
+/// <summary>A friendly lobby as its owner and its guests see it.</summary>
+internal sealed record LobbyView(
+    int Id, int Owner, bool IsActive, string Uuid, string Name, string Link, bool Shared, int Visibility, int MatchType,
+    string[] Servers, long CreatedTime, long UpdatedTime, long CreatedAt);
 
 /// <summary>An owner has asked a friend who is a person into the lobby.</summary>
 internal sealed record LobbyInvitation(int Id, int LobbyId, int InviterId, int InviteeId);

@@ -34,11 +34,30 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, L
 
     public sealed record Item(int Id, string Name, int Type, int Amount, int LimitPerMatch, Price[] Costs);
 
-    private sealed record Purchase(int match_item_id, int currency_id);
+    internal sealed record Purchase(int match_item_id, int currency_id);
+
+    internal sealed record ItemView(
+        int Id, ItemType Type, object[] MatchType, CostView[] Costs, CurrencyLine? TokenCurrency, string Uuid, string Name, int Amount,
+        int LimitPerMatch);
+
+    internal sealed record ItemType(int Id, string Uuid, string Name);
+
+    internal sealed record CostView(int Id, CurrencyLine Currency, int Amount, int Index);
+
+    internal sealed record CurrencyLine(int Id, string Name, int Type);
+
+    /// <summary>What a purchase answers: the item bought, and what the player has left of what paid for it.</summary>
+    internal sealed record Paid(Bought[] Items, Cost PurchaseCost);
+
+    internal sealed record Bought(ItemView Item, int PurchaseNumber);
+
+    internal sealed record Cost(int WalletAmount, PaidWith Currency);
+
+    internal sealed record PaidWith(int Type, string Name);
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/v1/api/match/items", _ => All.Select(Describe));
+        routes.SignedIn.Get("/v1/api/match/items", _ => All.Select(Describe).ToList());
         routes.SignedIn.Post("/v1/api/match/{match}/purchase/item/", call =>
         {
             var purchase = call.Body<Purchase>();
@@ -66,7 +85,7 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, L
             : throw ApiException.NotFound("There is no such match.");
 
     /// <param name="place">Which purchase of the item in this match this is, from 1.</param>
-    private object Pay(int playerId, Item item, int currencyId, int place)
+    private Paid Pay(int playerId, Item item, int currencyId, int place)
     {
         if (CouponOf(item) is { } coupon && coupon.CurrencyId == currencyId)
             return PayWithCoupon(playerId, item, coupon);
@@ -75,15 +94,9 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, L
             ?? throw ApiException.Invalid("The item is not sold for that currency.");
         var money = new Money(price.Currency, price.Amount);
         wallets.Withdraw(playerId, money);
-        return new
-        {
-            items = new[] { new { item = Describe(item), purchase_number = 1 } },
-            purchase_cost = new
-            {
-                wallet_amount = wallets.Balance(playerId, price.Currency),
-                currency = new { type = 0, name = price.Currency.ToString().ToLowerInvariant() },
-            },
-        };
+        return new(
+            [new(Describe(item), PurchaseNumber: 1)],
+            new(wallets.Balance(playerId, price.Currency), new(Type: 0, price.Currency.ToString().ToLowerInvariant())));
     }
 
     internal static CatalogueItem? CouponOf(Item item) =>
@@ -91,39 +104,28 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, L
             ? InventoryCatalogue.Items.FirstOrDefault(coupon => coupon.Kind == ItemKind.Token && coupon.Slug == item.Name)
             : null;
 
-    private object PayWithCoupon(int playerId, Item item, CatalogueItem coupon)
+    private Paid PayWithCoupon(int playerId, Item item, CatalogueItem coupon)
     {
         if (!inventories.Consume(playerId, coupon.CurrencyId))
             throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The player has no such coupon.");
-        return new
-        {
-            items = new[] { new { item = Describe(item), purchase_number = 1 } },
-            purchase_cost = new
-            {
-                wallet_amount = inventories.Of(playerId).FirstOrDefault(owned => owned.Item == coupon)?.Amount ?? 0,
-                currency = new { type = (int)ItemKind.Token, name = coupon.CurrencyName },
-            },
-        };
+        return new(
+            [new(Describe(item), PurchaseNumber: 1)],
+            new(
+                inventories.Of(playerId).FirstOrDefault(owned => owned.Item == coupon)?.Amount ?? 0,
+                new((int)ItemKind.Token, coupon.CurrencyName)));
     }
 
-    private static object Describe(Item item) => new
-    {
-        id = item.Id,
-        type = new { id = item.Type, uuid = $"type-{item.Type}", name = item.Type == EmoteType ? "Emote" : "ExtraSpeechTime" },
-        match_type = Array.Empty<object>(),
-        costs = item.Costs.Select((cost, i) => new
-        {
-            id = (item.Id * 10) + i,
-            currency = new { id = (int)cost.Currency, name = cost.Currency.ToString().ToLowerInvariant(), type = 0 },
-            amount = cost.Amount,
-            index = cost.Index,
-        }),
-        token_currency = CouponOf(item) is { } coupon
-            ? new { id = coupon.CurrencyId, name = coupon.CurrencyName, type = (int)ItemKind.Token }
-            : null,
-        uuid = $"item-{item.Id}",
-        name = item.Name,
-        amount = item.Amount,
-        limit_per_match = item.LimitPerMatch,
-    };
+    private static ItemView Describe(Item item) => new(
+        item.Id,
+        new(item.Type, $"type-{item.Type}", item.Type == EmoteType ? "Emote" : "ExtraSpeechTime"),
+        MatchType: [],
+        [
+            .. item.Costs.Select((cost, i) => new CostView(
+                (item.Id * 10) + i, new((int)cost.Currency, cost.Currency.ToString().ToLowerInvariant(), Type: 0), cost.Amount, cost.Index)),
+        ],
+        CouponOf(item) is { } coupon ? new(coupon.CurrencyId, coupon.CurrencyName, (int)ItemKind.Token) : null,
+        $"item-{item.Id}",
+        item.Name,
+        item.Amount,
+        item.LimitPerMatch);
 }

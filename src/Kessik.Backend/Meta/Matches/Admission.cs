@@ -20,14 +20,14 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
         routes.SignedIn.Get("/api/match/type/{id}/can_join/", call => Admit(call, KindOf(call), KindOf(call).EntryCost));
         routes.SignedIn.Get("/api/match/type/{id}/can_join_god/", AdmitAsGod);
         routes.SignedIn.Post("/api/match/{id}/can_spectate/", call =>
-            call.Body<Nothing>() is not null && MatchOf(call) is { IsUnderWay: true } ? Servers() : new { });
+            call.Body<NoMembers>() is not null && MatchOf(call) is { IsUnderWay: true } ? Servers() : (object)new NoMembers());
 
         // One who has left for good has no seat to go back to.
         routes.SignedIn.Post("/api/match/{id}/re_join/", call =>
-            call.Body<Nothing>() is not null && MatchOf(call) is { IsUnderWay: true } match
+            call.Body<NoMembers>() is not null && MatchOf(call) is { IsUnderWay: true } match
             && match.Seats.Any(seat => seat.Player.uuid == call.Player.Uuid) && !match.Out.Contains(call.Player.Uuid)
                 ? Servers()
-                : new { });
+                : (object)new NoMembers());
     }
 
     /// <summary>The match that a route names by its id without the relay's suffix; none once it is over.</summary>
@@ -52,37 +52,39 @@ internal sealed class Admission(Wallets wallets, LiveMatches matches, Uri relay,
     /// An admission is the list of the match's servers: the relay and the voice server. A server-run match names only its
     /// voice: the game server's address is in the common configuration, and match-making places the player.
     /// </summary>
-    private object Admit(Call call, MatchKind kind, int cost) => wallets.Balance(call.Player.Id, Currency.Coin) >= cost
-        ? kind.IsServerRun ? new { Servers = voice is null ? [] : new[] { Voice(voice) } } : Servers()
+    private ServerList Admit(Call call, MatchKind kind, int cost) => wallets.Balance(call.Player.Id, Currency.Coin) >= cost
+        ? kind.IsServerRun ? new(voice is null ? [] : [Voice(voice)]) : Servers()
         : throw new ApiException(StatusCodes.Status402PaymentRequired, "not_enough_credits", "The wallet holds too little.");
 
     /// <summary>Also the servers of a friendly lobby.</summary>
-    internal object Servers() => new { Servers = voice is null ? [Relay()] : new[] { Relay(), Voice(voice) } };
+    internal ServerList Servers() => new(voice is null ? [Relay()] : [Relay(), Voice(voice)]);
 
-    private object Relay() => new
-    {
-        Type = new { Name = "nakama2" },
-        ServerKey = "relay",
-        Ip = relay.Host,
-        relay.Port,
-        Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = serverKey, relay.Scheme } } },
-    };
+    private RelayServerView Relay() => new(
+        new("nakama2"), ServerKey: "relay", relay.Host, relay.Port, [new("nakama2_client_key", new(serverKey, relay.Scheme))]);
 
     // Only the address: a client asks the backend for a voice token and never holds the key that signs one.
-    private static object Voice(IPEndPoint server) => new
-    {
-        Type = new { Name = "vivox" },
-        ServerKey = "voice",
-        Config = new[]
-        {
-            new
-            {
-                Name = "vivox_creds",
-                Config = new { Active = true, Server = $"udp://{server}", Issuer = VoiceIdentity.Issuer, Domain = VoiceIdentity.Domain },
-            },
-        },
-    };
-
-    /// <summary>The body of a request that says all in its path.</summary>
-    private sealed record Nothing;
+    private static VoiceServerView Voice(IPEndPoint server) => new(
+        new("vivox"),
+        ServerKey: "voice",
+        [new("vivox_creds", new(Active: true, $"udp://{server}", VoiceIdentity.Issuer, VoiceIdentity.Domain))]);
 }
+
+/// <summary>
+/// The servers of an admission, each written as what it is: a <see cref="RelayServerView"/> or a <see cref="VoiceServerView"/>.
+/// </summary>
+internal sealed record ServerList(object[] Servers);
+
+internal sealed record ServerType(string Name);
+
+internal sealed record RelayServerView(ServerType Type, string ServerKey, string Ip, int Port, RelayConfig[] Config);
+
+internal sealed record RelayConfig(string Name, RelayKey Config);
+
+/// <param name="Key">The relay's client key, which the client library sends with its sign-in.</param>
+internal sealed record RelayKey(string Key, string Scheme);
+
+internal sealed record VoiceServerView(ServerType Type, string ServerKey, VoiceConfig[] Config);
+
+internal sealed record VoiceConfig(string Name, VoiceCredentials Config);
+
+internal sealed record VoiceCredentials(bool Active, string Server, string Issuer, string Domain);

@@ -56,51 +56,64 @@ public static class MatchTypes
 
     internal static void Map(Routes routes) => routes.SignedIn.Get("/api/match/type/", _ => All.Select(ViewOf).ToArray());
 
-    internal static object ViewOf(MatchKind kind) => new
-    {
+    internal static MatchKindView ViewOf(MatchKind kind) => new(
         kind.Id,
-        Uuid = new Guid(kind.Id, 0, 0, new byte[8]),
+        new Guid(kind.Id, 0, 0, new byte[8]),
         kind.Name,
-        IsActive = true,
-        MinPlayer = Seats(kind),
-        MaxPlayer = Seats(kind),
-        MaxCoin = kind.WinCoins,
-        MaxCup = kind.WinCups,
+        IsActive: true,
+        MinPlayer: Seats(kind),
+        MaxPlayer: Seats(kind),
+        MaxCoin: kind.WinCoins,
+        MaxCup: kind.WinCups,
         // The catalogue speaks of the cups that a loss costs as a negative amount, as the match history does.
-        LoseCup = -kind.LoseCups,
+        LoseCup: -kind.LoseCups,
         kind.SharedRatio,
-        EntryCost = Coins(kind.EntryCost),
-        GodEntryCost = kind.GodCost is { } cost ? Coins(cost) : null,
+        EntryCost: Coins(kind.EntryCost),
+        GodEntryCost: kind.GodCost is { } cost ? Coins(cost) : null,
         kind.GodMinimumCup,
-        WinnerPackage = new { Name = "winner", Items = new[] { Coins(kind.WinCoins) } },
-        LoserPackage = new { Name = "loser", Items = new[] { Coins(kind.LoseCoins) } },
-        GodRewardPackage = kind.GodCost is null ? null : new { Name = "god", Items = new[] { Coins(0) } },
-        MatchBids = kind.IsServerRun ? Bids : null,
-        BidApplicableCurrencies = kind.IsServerRun ? new[] { new { Id = (int)Currency.Coin, Name = nameof(Currency.Coin), IsActive = true } } : null,
+        WinnerPackage: new("winner", [Coins(kind.WinCoins)]),
+        LoserPackage: new("loser", [Coins(kind.LoseCoins)]),
+        GodRewardPackage: kind.GodCost is null ? null : new("god", [Coins(0)]),
+        MatchBids: kind.IsServerRun ? Bids : null,
+        BidApplicableCurrencies: kind.IsServerRun ? [new((int)Currency.Coin, nameof(Currency.Coin), IsActive: true)] : null,
         // Only the game server's types are offered by the game-mode chooser; the host-run ones keep the home page's own buttons,
         // and the event's own match its page.
-        Background = kind is { IsServerRun: true, IsEventMatch: false } ? ChooserEntry(kind) : null,
-    };
+        Background: kind is { IsServerRun: true, IsEventMatch: false } ? ChooserEntry(kind) : null);
 
     /// <summary>The bids a seat may be taken with; this server offers the plain one only.</summary>
     public static IReadOnlyList<MatchBid> Bids { get; } = [new(1, "plain", 1)];
 
-    private static object ChooserEntry(MatchKind kind) => new
-    {
-        Name = kind.GodCost is null ? "کلاسیک" : "با ناظر",
-        GameModeButtonUrl = "",
-        IsActive = true,
-        Roles = kind.GodCost is null
-            ? new[] { Role("بازیکن", "player") }
-            : [Role("بازیکن", "player"), Role("ناظر", "god") with { CoinRewardText = "به امتیاز بازیکن‌ها", CurrencyType = "coin" }],
-    };
+    private static ChooserMode ChooserEntry(MatchKind kind) => new(
+        kind.GodCost is null ? "کلاسیک" : "با ناظر",
+        GameModeButtonUrl: "",
+        IsActive: true,
+        kind.GodCost is null
+            ? [Role("بازیکن", "player")]
+            : [Role("بازیکن", "player"), Role("ناظر", "god") with { CoinRewardText = "به امتیاز بازیکن‌ها", CurrencyType = "coin" }]);
 
     private static ChooserRole Role(string name, string code) => new(name, code, "", "", "", "");
-
-    private sealed record ChooserRole(string Name, string Code, string RoleButtonUrl, string RoleContainerUrl, string CoinRewardText, string CurrencyType);
 
     private static int Seats(MatchKind kind) => kind.GodCost is null ? 12 : 13;
 
     // Here clients look the currency up with its capital letter.
     private static WalletEntry Coins(int amount) => new(new((int)Currency.Coin, nameof(Currency.Coin)), amount);
 }
+
+/// <summary>A type of match as the catalogue shows it.</summary>
+internal sealed record MatchKindView(
+    int Id, Guid Uuid, string Name, bool IsActive, int MinPlayer, int MaxPlayer, int MaxCoin, int MaxCup, int LoseCup,
+    int SharedRatio, WalletEntry EntryCost, WalletEntry? GodEntryCost, int GodMinimumCup, MatchPackage WinnerPackage,
+    MatchPackage LoserPackage, MatchPackage? GodRewardPackage, IReadOnlyList<MatchBid>? MatchBids,
+    BidCurrency[]? BidApplicableCurrencies, ChooserMode? Background);
+
+/// <summary>What a winner, a loser or the game master gets of a match.</summary>
+internal sealed record MatchPackage(string Name, WalletEntry[] Items);
+
+/// <summary>A currency that a bid may be paid in.</summary>
+internal sealed record BidCurrency(int Id, string Name, bool IsActive);
+
+/// <summary>A server-run type's entry in the game-mode chooser, with the roles that it offers.</summary>
+internal sealed record ChooserMode(string Name, string GameModeButtonUrl, bool IsActive, ChooserRole[] Roles);
+
+internal sealed record ChooserRole(
+    string Name, string Code, string RoleButtonUrl, string RoleContainerUrl, string CoinRewardText, string CurrencyType);

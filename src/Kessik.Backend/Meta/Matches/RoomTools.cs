@@ -13,19 +13,11 @@ internal sealed class RoomTools(LiveMatches matches)
         routes.SignedIn.Get("/api/match/{id}/", call =>
         {
             var match = MemberMatch(call);
-            var players = match.Seats.Select(seat => seat.Player).Select(player => new
-            {
-                player.uuid,
-                player.id,
-                ProfileName = player.profileName,
-                Avatar = new { Current = player.avatarId },
-            }).ToList();
+            var players = match.Seats.Select(seat => seat.Player)
+                .Select(player => new SeatedPlayer(player.uuid, player.id, player.profileName, new(player.avatarId))).ToList();
             var gone = match.Out;
-            return new
-            {
-                Players = players.Where(player => !gone.Contains(player.uuid)),
-                DeadPlayers = players.Where(player => gone.Contains(player.uuid)),
-            };
+            return new MatchPlayers(
+                players.Where(player => !gone.Contains(player.Uuid)), players.Where(player => gone.Contains(player.Uuid)));
         });
 
         // A player reports only their own death: the flow sends it from the dying player's client.
@@ -42,7 +34,7 @@ internal sealed class RoomTools(LiveMatches matches)
 
     private static Reply PutOut(LiveMatch match, Call call, Func<string, bool> isAllowed)
     {
-        var uuid = call.Body<PlayerBody>().PlayerUuid;
+        var uuid = call.Body<SeatedPlayerBody>().PlayerUuid;
         if (!isAllowed(uuid))
             throw ApiException.Forbidden();
         return match.PutOut(uuid) ? Reply.Done : throw ApiException.NotFound("Nobody of that id sits in the match.");
@@ -53,5 +45,12 @@ internal sealed class RoomTools(LiveMatches matches)
             ? match
             : throw ApiException.NotFound("There is no such match.");
 
-    private sealed record PlayerBody(string PlayerUuid);
 }
+
+/// <summary>The players of a running match, those still in it and those who have left it for good.</summary>
+internal sealed record MatchPlayers(IEnumerable<SeatedPlayer> Players, IEnumerable<SeatedPlayer> DeadPlayers);
+
+internal sealed record SeatedPlayer(string Uuid, int Id, string ProfileName, CurrentArt Avatar);
+
+/// <summary>Whom a death or a removal is about.</summary>
+internal sealed record SeatedPlayerBody(string PlayerUuid);

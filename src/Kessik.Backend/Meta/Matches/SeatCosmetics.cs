@@ -14,10 +14,10 @@ internal sealed class SeatCosmetics(LiveMatches matches, PlayerInventories inven
         var match = Admission.MatchOf(call, matches) is { } found && found.IsMember(call.Player.Uuid)
             ? found
             : throw ApiException.NotFound("There is no such match.");
-        return new { Players = match.Seats.Select(Describe) };
+        return new SeatLooks(match.Seats.Select(Describe));
     });
 
-    private object Describe(MatchSeat seat)
+    private SeatLook Describe(MatchSeat seat)
     {
         var owned = seat.IsBot || seat.Player.id <= 0 ? [] : inventories.Of(seat.Player.id);
         var decoratives = owned.Count == 0
@@ -27,6 +27,13 @@ internal sealed class SeatCosmetics(LiveMatches matches, PlayerInventories inven
         var tableItems = owned.Where(item => item.Item.Kind == ItemKind.TableItem)
             .SelectMany(item => item.Selections.Where(selection => selection.Slot is not null).Select(selection => (item.Item.Slug, selection.Slot)))
             .OrderBy(placed => placed.Slot).Select(placed => placed.Slug);
-        return new { seat.Player.uuid, Decoratives = decoratives, TableItems = tableItems };
+        return new(seat.Player.uuid, decoratives, tableItems);
     }
 }
+
+/// <summary>What the seats of a match wear.</summary>
+internal sealed record SeatLooks(IEnumerable<SeatLook> Players);
+
+/// <param name="Decoratives">The slug of the decorative item of each kind.</param>
+/// <param name="TableItems">The table items' slugs, in the order of their slots.</param>
+internal sealed record SeatLook(string Uuid, Dictionary<string, string> Decoratives, IEnumerable<string> TableItems);

@@ -27,24 +27,24 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
                 ? MatchTypes.ViewOf(kind)
                 : null);
         routes.SignedIn.Get("/api/match/type/match_make_info/", call =>
-            new { MatchmakingInfo = new { Player = queue.PlayersWith(call.Player.Id) } });
+            new MatchmakeInfo(new(queue.PlayersWith(call.Player.Id))));
         routes.SignedIn.Post("/api/match/type/{id}/join_matchmaking/", call =>
         {
             var kind = KindOf(call);
-            var body = call.Body<JoinBody>();
+            var body = call.Body<QueueJoinBody>();
             if (body.BidId is { } bid && MatchTypes.Bids.All(offered => offered.Id != bid))
                 throw ApiException.NotFound("There is no such bid.");
             if (kind.IsEventMatch && Events is null)
                 throw ApiException.NotFound();
             Events?.CheckSeed(kind, body.Seed);
             var ticket = queue.Join(call.Player, kind, call.Query<string>("team"), call.Query<int>("version"));
-            return new Reply(StatusCodes.Status202Accepted, new { ticket });
+            return new Reply(StatusCodes.Status202Accepted, new QueueTicket(ticket));
         });
 
         // Whether or not the player waited: a leave is asked for again and again, and a made match stays made.
         routes.SignedIn.Post("/api/match/type/{id}/leave_matchmaking/", call =>
         {
-            call.Body<Nothing>();
+            call.Body<NoMembers>();
             if (MatchTypes.All.FirstOrDefault(kind => kind.Id == call.Route<int>("id") && kind.IsServerRun) is { } kind)
                 queue.Leave(call.Player.Id, kind);
             return Reply.NoContent;
@@ -66,13 +66,18 @@ internal sealed class ServerRunMatchmaking(ServerRunQueue queue)
 
     private static MatchKind KindOf(Call call) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Id == call.Route<int>("id") && kind.IsServerRun) ?? throw ApiException.NotFound();
-
-    /// <param name="BidId">The bid the seat is taken with; this server offers the plain one, at the entry's own cost.</param>
-    /// <param name="Seed">The event's seed, with which its own match is searched for.</param>
-    private sealed record JoinBody(int? BidId = null, int? Seed = null);
-
-    private sealed record LobbyChoice(Guid MatchUuid);
-
-    /// <summary>The body of a request that says all in its path: none, or an empty object.</summary>
-    private sealed record Nothing;
 }
+
+/// <param name="BidId">The bid the seat is taken with; this server offers the plain one, at the entry's own cost.</param>
+/// <param name="Seed">The event's seed, with which its own match is searched for.</param>
+internal sealed record QueueJoinBody(int? BidId = null, int? Seed = null);
+
+/// <summary>The lobby whose news a socket hears.</summary>
+internal sealed record LobbyChoice(Guid MatchUuid);
+
+/// <summary>The player's place in match-making: who waits in the lobby with them, if any.</summary>
+internal sealed record MatchmakeInfo(QueuedPlayers MatchmakingInfo);
+
+internal sealed record QueuedPlayers(IReadOnlyList<string> Player);
+
+internal sealed record QueueTicket(JoinedLobby Ticket);

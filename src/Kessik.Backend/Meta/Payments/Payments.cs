@@ -148,9 +148,9 @@ public sealed class Payments(Database store, Shop.Shop shop, Wallets wallets, by
 
     private static string Digest(string receipt) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(receipt)));
 
-    private sealed record Order(string Id, int PlayerId, int PackageId, int Amount, string Status, long OpenedAt);
+    internal sealed record Order(string Id, int PlayerId, int PackageId, int Amount, string Status, long OpenedAt);
 
-    private sealed record OrderBody(int ShopPackage);
+    internal sealed record OrderBody(int ShopPackage);
 
-    private sealed record VerifyBody(string Receipt);
+    internal sealed record VerifyBody(string Receipt);
 }

@@ -23,15 +23,17 @@ internal sealed class LastingFacts(Database store)
         });
     }
 
-    private object Of(int playerId) =>
+    private Kept Of(int playerId) =>
         store.Query($"SELECT has_ever_purchased, first_app_open FROM lasting_facts WHERE player_id = {playerId}",
             row => new Entry(new(row.GetBoolean(0), row.GetBoolean(1)))) is [_] entries
-            ? new { Cache = entries }
+            ? new(entries)
             : throw new ApiException(StatusCodes.Status404NotFound, "404_NOT_FOUND", "Nothing is kept for this player.");
 
-    private sealed record Entry(Facts Data);
+    internal sealed record Kept(List<Entry> Cache);
 
-    private sealed record Facts(
+    internal sealed record Entry(Facts Data);
+
+    internal sealed record Facts(
         [property: JsonPropertyName("HasUserEverPurchased")] bool HasUserEverPurchased,
         [property: JsonPropertyName("FirstAppOpen")] bool FirstAppOpen);
 }

@@ -67,7 +67,8 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
             call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Card(Visible(call.Player, id)));
         routes.SignedIn.Get("/api/player/retrieve_by_quorvel_id/{code}/", call => ByCode(call.Player, call.Route<string>("code")));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
-        routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call => new { PriceOfRenaming(Self(call)).Amount });
+        routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call =>
+            new RenamingPrice(PriceOfRenaming(Self(call)).Amount));
         routes.SignedIn.Post("/api/player/{id:int}/change/profile_name/", call =>
             Rename(Self(call).Id, call.Body<NewName>().ProfileName));
     }
@@ -142,11 +143,13 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
         return Own(player.Id);
     });
 
-    private sealed record NewName(string ProfileName);
+    internal sealed record RenamingPrice(int Amount);
 
-    private sealed record AvatarChoice(string Current);
+    internal sealed record NewName(string ProfileName);
 
-    private sealed record Changes(
+    internal sealed record AvatarChoice(string Current);
+
+    internal sealed record Changes(
         string? ProfileName = null, AvatarChoice? Avatar = null, int? AgeRange = null, bool? IsSearchable = null,
         bool? VisibleNameTheme = null, string? Frame = null, string? Nameplate = null);
 }

@@ -84,5 +84,5 @@ public sealed class Referrals(Database store, PlayerStore players, Wallets walle
         return new JsonObject { ["package"] = new JsonObject { ["package"] = Package([ReferralRules.Welcome]) } };
     }
 
-    private sealed record Claim(string ReferralCode);
+    internal sealed record Claim(string ReferralCode);
 }

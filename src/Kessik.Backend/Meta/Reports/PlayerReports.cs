@@ -82,17 +82,12 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         return Reply.Done;
     });
 
-    private static IEnumerable<object> Describe(Reason[] reasons, string type) => reasons.Select(reason => new
-    {
-        reason.Id,
-        Uuid = $"reason-{reason.Id}",
-        Index = reason.Id,
-        reason.Name,
-        reason.Description,
-        Type = type,
-        RelatedPunishment = "محرومیت از بازی",
-        PunishmentLevels = reason.Blocks.Select((duration, i) => new { Level = i + 1, BlockDuration = duration }),
-    });
+    private static List<ReasonView> Describe(Reason[] reasons, string type) =>
+    [
+        .. reasons.Select(reason => new ReasonView(
+            reason.Id, $"reason-{reason.Id}", Index: reason.Id, reason.Name, reason.Description, type, RelatedPunishment: "محرومیت از بازی",
+            [.. reason.Blocks.Select((duration, i) => new Punishment(i + 1, duration))])),
+    ];
     // A host-run table names the letter's writer; a server-run one leaves it to the game server, which knows who wrote it.
     private Reply FileLetter(Player reporter, LetterReport report)
     {
@@ -104,11 +99,17 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
         return writer is { } account ? File(reporter, new Report(account, report.MatchUuid, report.Description), []) : Reply.Done;
     }
 
-    private sealed record LetterReport(string MatchUuid, string Description, int? Reported = null);
+    internal sealed record ReasonView(
+        int Id, string Uuid, int Index, string Name, string Description, string Type, string RelatedPunishment,
+        Punishment[] PunishmentLevels);
 
-    private sealed record Reason(int Id, string Name, string Description, string[] Blocks);
+    internal sealed record Punishment(int Level, string BlockDuration);
 
-    private sealed record Report(int Reported, string MatchUuid, string Description);
+    internal sealed record LetterReport(string MatchUuid, string Description, int? Reported = null);
 
-    private sealed record Grounds(int[] Reason);
+    internal sealed record Reason(int Id, string Name, string Description, string[] Blocks);
+
+    internal sealed record Report(int Reported, string MatchUuid, string Description);
+
+    internal sealed record Grounds(int[] Reason);
 }

@@ -44,7 +44,7 @@ public sealed class RewardPackages(Database store, Wallets wallets, Supporters.S
         routes.SignedIn.Post("/api/player/claim/reward/", call =>
         {
             Claim(call.Player.Id, call.Body<ClaimBody>().PlayerRewardId);
-            return new { UpdatedWallet = wallets.Of(call.Player.Id) };
+            return new Claimed(wallets.Of(call.Player.Id));
         });
     }
 
@@ -84,11 +84,13 @@ public sealed class RewardPackages(Database store, Wallets wallets, Supporters.S
         $"SELECT currency, amount FROM reward_items WHERE package_id = {id} ORDER BY currency",
         row => new Money((Currency)row.GetInt32(0), row.GetInt32(1)));
 
-    private sealed record ClaimBody(int PlayerRewardId);
+    internal sealed record ClaimBody(int PlayerRewardId);
 
-    private sealed record PlayerReward(int Id, bool IsClaimed, Package Package);
+    internal sealed record Claimed(WalletEntry[] UpdatedWallet);
 
-    private sealed record Package(string TypeDisplayValue, List<WalletEntry> Items, bool IsClaimable = true)
+    internal sealed record PlayerReward(int Id, bool IsClaimed, Package Package);
+
+    internal sealed record Package(string TypeDisplayValue, List<WalletEntry> Items, bool IsClaimable = true)
     {
         public bool HasSupporter { get; init; }
 

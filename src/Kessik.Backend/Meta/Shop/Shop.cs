@@ -231,5 +231,5 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
     [GeneratedRegex("^[A-Za-z0-9._-]{1,40}$")]
     private static partial Regex MarketForm();
 
-    private sealed record PurchaseBody(int ShopPackage);
+    internal sealed record PurchaseBody(int ShopPackage);
 }

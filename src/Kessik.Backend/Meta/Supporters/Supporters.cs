@@ -102,7 +102,7 @@ public sealed partial class Supporters(Database store, PlayerStore players, Supp
         var slugs = SupporterRules.Types.Where(type => type.Tier >= tier).Select(type => type.Slug).ToArray();
         var rows = Rows($"""
             state = 'approved' AND approval_date >= {since}
-            AND support_type IN (SELECT value FROM json_each({JsonSerializer.Serialize(slugs)}))
+            AND support_type IN (SELECT value FROM json_each({JsonSerializer.Serialize(slugs, SlugsJson.Default.StringArray)}))
             ORDER BY approval_date DESC, id DESC
             """);
         return Paged(rows, page, SupporterRules.BannersPerPage, row => BannerRecord(row, caller), $"{Path}?tier_gte={tier}&");

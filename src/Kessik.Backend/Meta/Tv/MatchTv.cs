@@ -1,5 +1,6 @@
 using Kessik.Backend.Bots;
 using Kessik.Backend.Meta.Groups.Economy;
+using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Relay;
 
@@ -53,20 +54,18 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
             };
     }
 
-    private object Page(Call call, string path, IEnumerable<Entry> ordered)
+    private TvPage Page(Call call, string path, IEnumerable<Entry> ordered)
     {
         var page = call.Query("page", 1);
         if (page < 1)
             throw ApiException.NotFound("There is no such page.");
         var all = ordered.ToList();
         var shown = all.Skip((page - 1) * pageSize).Take(pageSize).Select(entry => entry.Wire()).ToList();
-        return new
-        {
-            Count = all.Count,
-            Next = page * pageSize < all.Count ? $"{address}{path}?page={page + 1}" : null,
-            Previous = page > 1 ? $"{address}{path}?page={page - 1}" : null,
-            Results = shown,
-        };
+        return new(
+            all.Count,
+            Next: page * pageSize < all.Count ? $"{address}{path}?page={page + 1}" : null,
+            Previous: page > 1 ? $"{address}{path}?page={page - 1}" : null,
+            shown);
     }
 
     /// <summary>What may be watched now, with the bots' table among it.</summary>
@@ -96,7 +95,7 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
     {
         public int Id { get; init; } = Seat?.Player.id ?? 0;
 
-        public object Wire() => new { ProfileName = Name, Cup, Avatar = new { Current = Avatar }, Xp, Id };
+        public TvSeat Wire() => new(Name, Cup, new(Avatar), Xp, Id);
     }
 
     private sealed record Entry(LiveMatch Match, IReadOnlyList<Seated> Seats)
@@ -113,22 +112,37 @@ internal sealed class MatchTv(LiveMatches matches, PlayerStore players, TvBotMat
         /// <summary>Who runs the group, whom a group list names in place of a game master.</summary>
         public Seated? Manager { get; init; }
 
-        public object Wire() => Group is { } group ? (object)new
-        {
-            Uuid = Match.Id[..^LiveMatches.IdSuffix.Length],
-            Owner = Manager?.Wire(),
-            Players = Seats.Select(seat => seat.Wire()),
-            Group = new { Xp = group.Experience, group.Name, Image = new { Current = group.Image } },
-            Spectators = Match.SpectatorCount,
-            StartTime = Match.OpenedAt.ToUnixTimeSeconds(),
-        } : new
-        {
-            Uuid = Match.Id[..^LiveMatches.IdSuffix.Length],
-            God = God?.Wire(),
-            Players = Players.Select(seat => seat.Wire()),
-            AgeRange = Players.Min(seat => seat.AgeRange),
-            Spectators = Match.SpectatorCount,
-            StartTime = Match.OpenedAt.ToUnixTimeSeconds(),
-        };
+        /// <summary>A <see cref="TvGroupMatch"/> in the group lists, a <see cref="TvMatch"/> in the others.</summary>
+        public object Wire() => Group is { } group
+            ? new TvGroupMatch(
+                Match.Id[..^LiveMatches.IdSuffix.Length],
+                Manager?.Wire(),
+                Seats.Select(seat => seat.Wire()),
+                new(group.Experience, group.Name, new(group.Image)),
+                Match.SpectatorCount,
+                Match.OpenedAt.ToUnixTimeSeconds())
+            : new TvMatch(
+                Match.Id[..^LiveMatches.IdSuffix.Length],
+                God?.Wire(),
+                Players.Select(seat => seat.Wire()),
+                Players.Min(seat => seat.AgeRange),
+                Match.SpectatorCount,
+                Match.OpenedAt.ToUnixTimeSeconds());
     }
 }
+
+/// <summary>One page of a list of matches, each a <see cref="TvMatch"/> or a <see cref="TvGroupMatch"/>.</summary>
+/// <param name="Next">The absolute address of the next page; none on the last.</param>
+internal sealed record TvPage(int Count, string? Next, string? Previous, List<object> Results);
+
+/// <summary>A match of the random lists, with its game master if it has one.</summary>
+internal sealed record TvMatch(
+    string Uuid, TvSeat? God, IEnumerable<TvSeat> Players, int AgeRange, int Spectators, long StartTime);
+
+/// <summary>A group's match, under its group and whoever runs the group.</summary>
+internal sealed record TvGroupMatch(
+    string Uuid, TvSeat? Owner, IEnumerable<TvSeat> Players, TvGroup Group, int Spectators, long StartTime);
+
+internal sealed record TvGroup(int Xp, string Name, CurrentArt Image);
+
+internal sealed record TvSeat(string ProfileName, int Cup, CurrentArt Avatar, int Xp, int Id);

@@ -26,7 +26,7 @@ internal sealed class RelayConnection(
                 Refuse(Read<Addressed>(message)?.Cid, SocketError.BadInput, "The envelope is malformed.");
                 break;
             case { Ping: not null }:
-                send(new { cid, Pong = new { } });
+                send(new Ponged(cid, new()));
                 break;
             case { MatchJoin: { } join }:
                 Join(cid, join.MatchId);
@@ -34,7 +34,7 @@ internal sealed class RelayConnection(
             case { MatchLeave: { } leave }:
                 if (link?.Match.Id == leave.MatchId)
                     Leave();
-                send(new { cid });
+                send(new Answered(cid));
                 break;
             case { MatchDataSend: { } data }:
                 // Data that crosses with a leave is dropped without a word.
@@ -49,7 +49,7 @@ internal sealed class RelayConnection(
                 break;
             case { MatchmakerRemove: { } removal }:
                 if (ticket?.Id == removal.Ticket && matchmaker.Remove(ticket))
-                    send(new { cid });
+                    send(new Answered(cid));
                 else
                     Refuse(cid, SocketError.BadInput, "There is no such ticket.");
                 break;
@@ -114,11 +114,11 @@ internal sealed class RelayConnection(
         }
 
         var id = $"{Guid.NewGuid()}";
-        var self = new { Presence = WirePresence.Of(session.Presence) };
+        var self = new MatchedUser(WirePresence.Of(session.Presence));
         Search(
             new(id, session.PlayerId, search.Query, Matchmaker.KindOf(search.NumericProperties), match =>
-                send(new { MatchmakerMatched = new { Ticket = id, MatchId = match.Id, self, Users = new[] { self } } })),
-            cid, onAccepted: () => send(new { cid, MatchmakerTicket = new { Ticket = id } }));
+                send(new Matched(new(id, match.Id, self, [self])))),
+            cid, onAccepted: () => send(new TicketIssued(cid, new(id))));
     }
 
     private void Search(Ticket searching, string? cid, Action onAccepted)
@@ -137,22 +137,23 @@ internal sealed class RelayConnection(
 
     private void Call(string? cid, Procedure call)
     {
+        // A payload is written as what it is.
         void Answer(object payload) =>
-            send(new { cid, Rpc = new { call.Id, Payload = JsonSerializer.Serialize(payload, WireJson.Options) } });
+            send(new Called(cid, new(call.Id, JsonSerializer.Serialize(payload, payload.GetType(), WireJson.Options))));
 
         switch (call.Id)
         {
             case "get_utc_time":
-                Answer(new { RawTime = time.GetUtcNow().ToUnixTimeSeconds() });
+                Answer(new UtcTime(time.GetUtcNow().ToUnixTimeSeconds()));
                 break;
             case "get_match_alive":
-                Answer(new { IsAlive = MatchIdIn(call.Payload) is { } id && matches.Find(id) is { IsUnderWay: true } });
+                Answer(new MatchAlive(MatchIdIn(call.Payload) is { } id && matches.Find(id) is { IsUnderWay: true }));
                 break;
             case "find_match_with_god_test":
                 SeekTableAsGod(cid, Answer);
                 break;
             case "create_room":
-                Answer(new { MatchId = lobbies.Create(session.Presence, RoomSizeIn(call.Payload)).Id });
+                Answer(new RoomMade(lobbies.Create(session.Presence, RoomSizeIn(call.Payload)).Id));
                 break;
             default:
                 Refuse(cid, SocketError.FunctionNotFound, "There is no such procedure.");
@@ -170,7 +171,9 @@ internal sealed class RelayConnection(
             return;
         }
 
-        Search(new($"{Guid.NewGuid()}", session.PlayerId, Query: null, kind, match => answer(new { match.Id })), cid, () => { });
+        var seeking = new Ticket(
+            $"{Guid.NewGuid()}", session.PlayerId, Query: null, kind, match => answer(new TableFound(match.Id)));
+        Search(seeking, cid, () => { });
     }
 
     /// <summary>The match's full id, from a payload that may name it with or without the backend's suffix.</summary>
@@ -206,7 +209,8 @@ internal sealed class RelayConnection(
             matchmaker.Remove(ticket);
     }
 
-    private void Refuse(string? cid, SocketError code, string message) => send(new { cid, Error = new { code, message } });
-
-    private sealed record Addressed(string? Cid = null);
+    private void Refuse(string? cid, SocketError code, string message) => send(new Refused(cid, new(code, message)));
 }
+
+/// <summary>Only the id of an envelope that is otherwise malformed.</summary>
+internal sealed record Addressed(string? Cid = null);

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Players;
 using Microsoft.AspNetCore.Builder;
@@ -16,8 +17,8 @@ internal sealed class RelayGateway(
     private const string SocketPath = "/ws", StoragePath = "/v2/storage/";
     private const int UsualPage = 10, LargestPage = 100;
 
-    private static readonly Reply Malformed = new(400, new { Code = 3, Message = "The request is malformed." });
-    private static readonly Reply Unauthenticated = new(401, new { Code = 16, Message = "These credentials open no account." });
+    private static readonly Reply Malformed = new(400, new RelayRefusal(3, "The request is malformed."));
+    private static readonly Reply Unauthenticated = new(401, new RelayRefusal(16, "These credentials open no account."));
 
     public void Map(WebApplication web) => web.MapWhen(
         context => (context.Request.Method, context.Request.Path.Value) is ("POST", DevicePath or RefreshPath or LogoutPath)
@@ -51,16 +52,14 @@ internal sealed class RelayGateway(
         var commands = matches.Find(collection) is { } match && match.IsMember(session.Presence.Account)
             ? match.GetHistory()
             : [];
-        var page = commands.Skip(from).Take(limit).Select((command, index) => new
-        {
-            Collection = collection,
-            Key = $"{from + index:D6}",
-            Value = JsonSerializer.Serialize(new { data = command }),
-            Version = "1",
-            PermissionRead = 2,
-        });
+        var page = commands.Skip(from).Take(limit).Select((command, index) => new StoredObject(
+            collection,
+            Key: $"{from + index:D6}",
+            Value: JsonSerializer.Serialize(new StoredCommand(command), RelayPlainJson.Default.StoredCommand),
+            Version: "1",
+            PermissionRead: 2));
         var next = from + limit < commands.Count ? $"{from + limit}" : null;
-        await new Reply(StatusCodes.Status200OK, new { Objects = page, Cursor = next }).WriteTo(context.Response);
+        await new Reply(StatusCodes.Status200OK, new StoredObjects(page, next)).WriteTo(context.Response);
     }
 
     private async Task SignIn(HttpContext context)
@@ -70,8 +69,8 @@ internal sealed class RelayGateway(
         {
             var call = await Call.Read(context.Request);
             var tokens = context.Request.Path == DevicePath
-                ? sessions.Authenticate(call.Body<Device>().Id, call.Query<string>("username"))
-                : sessions.Renew(call.Body<Renewal>().Token);
+                ? sessions.Authenticate(call.Body<RelayDevice>().Id, call.Query<string>("username"))
+                : sessions.Renew(call.Body<RelayRenewal>().Token);
             reply = tokens is null ? Unauthenticated : new(StatusCodes.Status200OK, tokens);
         }
         catch (ApiException)
@@ -89,9 +88,9 @@ internal sealed class RelayGateway(
         try
         {
             var call = await Call.Read(context.Request);
-            var ending = call.Body<Ending>();
+            var ending = call.Body<RelayEnding>();
             reply = call.BearerToken is { } bearer && sessions.Revoke(bearer, ending.RefreshToken)
-                ? new(StatusCodes.Status200OK, new { })
+                ? new(StatusCodes.Status200OK, new NoMembers())
                 : Unauthenticated;
         }
         catch (ApiException)
@@ -116,10 +115,24 @@ internal sealed class RelayGateway(
             await pump.Run(connection.Receive, stopping);
         }
     }
-
-    private sealed record Device(string Id);
-
-    private sealed record Renewal(string Token);
-
-    private sealed record Ending(string? RefreshToken = null);
 }
+
+/// <summary>The relay's error body, which is not the meta server's.</summary>
+internal sealed record RelayRefusal(int Code, string Message);
+
+internal sealed record RelayDevice(string Id);
+
+internal sealed record RelayRenewal(string Token);
+
+internal sealed record RelayEnding(string? RefreshToken = null);
+
+/// <summary>A page of a collection, and where the next begins; none after the last.</summary>
+internal sealed record StoredObjects(IEnumerable<StoredObject> Objects, string? Cursor);
+
+/// <param name="Value">The object as JSON text.</param>
+internal sealed record StoredObject(string Collection, string Key, string Value, string Version, int PermissionRead);
+
+/// <summary>
+/// One of the host's commands as its collection keeps it, <c>{"data": command}</c>, in the serializer's own defaults.
+/// </summary>
+internal sealed record StoredCommand([property: JsonPropertyName("data")] string Data);

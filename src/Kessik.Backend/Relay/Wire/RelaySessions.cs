@@ -24,7 +24,7 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
     private readonly ConcurrentDictionary<string, long> revoked = new();
 
     /// <summary>For the user name "account___suffix" and the id "device_username"; none for a stranger's device.</summary>
-    public object? Authenticate(string id, string username)
+    public RelayTokens? Authenticate(string id, string username)
     {
         if (username.Length > MaxUsernameLength || !id.EndsWith($"_{username}", StringComparison.Ordinal))
             return null;
@@ -34,7 +34,7 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
         return player is null ? null : TokensOf(new(player.Id, presence));
     }
 
-    public object? Renew(string refreshToken) => Read(Refresh, refreshToken) is { } session ? TokensOf(session) : null;
+    public RelayTokens? Renew(string refreshToken) => Read(Refresh, refreshToken) is { } session ? TokensOf(session) : null;
 
     /// <summary>None when the token is forged, has expired or was logged out.</summary>
     public RelaySession? Check(string token) => Read(Access, token);
@@ -62,18 +62,18 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
         void Forget(string kept) => revoked[kept[(kept.LastIndexOf('.') + 1)..]] = ClaimsOf(kept).Exp;
     }
 
-    private static string Encode(object part) =>
+    private static string Encode<T>(T part) =>
         Base64Url.EncodeToString(JsonSerializer.SerializeToUtf8Bytes(part, WireJson.Options));
 
-    private object TokensOf(RelaySession session) =>
-        new { Token = Issue(Access, session, AccessLife), RefreshToken = Issue(Refresh, session, RefreshLife) };
+    private RelayTokens TokensOf(RelaySession session) =>
+        new(Issue(Access, session, AccessLife), Issue(Refresh, session, RefreshLife));
 
     private string Issue(string kind, RelaySession session, TimeSpan life)
     {
         var now = time.GetUtcNow().ToUnixTimeSeconds();
-        var claims = new Claims(
+        var claims = new RelayClaims(
             session.PlayerId, session.Presence.UserId, session.Presence.Username, now, now + (long)life.TotalSeconds);
-        var content = $"{Encode(new { Alg = "HS256", Typ = "JWT" })}.{Encode(claims)}";
+        var content = $"{Encode(new TokenHeader("HS256", "JWT"))}.{Encode(claims)}";
         return $"{content}.{Sign(kind, content)}";
     }
 
@@ -91,12 +91,19 @@ internal sealed class RelaySessions(Secrets secrets, PlayerStore players, TimePr
         return players.Find(session.PlayerId)?.Uuid == session.Presence.Account ? session : null;
     }
 
-    private static Claims ClaimsOf(string token) =>
-        JsonSerializer.Deserialize<Claims>(Base64Url.DecodeFromChars(token.Split('.')[1]), WireJson.Options)!;
+    private static RelayClaims ClaimsOf(string token) =>
+        JsonSerializer.Deserialize<RelayClaims>(Base64Url.DecodeFromChars(token.Split('.')[1]), WireJson.Options)!;
 
     // Each kind has a key of its own, so that no token passes for another, or for one of the meta server's.
     private string Sign(string kind, string content) => Base64Url.EncodeToString(HMACSHA256.HashData(
         HMACSHA256.HashData(secrets.SigningKey, Encoding.UTF8.GetBytes($"relay.{kind}")), Encoding.UTF8.GetBytes(content)));
-
-    private sealed record Claims(int Pid, string Uid, string Usn, long Iat, long Exp);
 }
+
+/// <summary>A session's tokens, as a sign-in or a renewal answers them.</summary>
+internal sealed record RelayTokens(string Token, string RefreshToken);
+
+/// <summary>The header of a token, which the client reads.</summary>
+internal sealed record TokenHeader(string Alg, string Typ);
+
+/// <summary>What a token says: the account, its user on the relay and its name, and when the token was issued and ends.</summary>
+internal sealed record RelayClaims(int Pid, string Uid, string Usn, long Iat, long Exp);

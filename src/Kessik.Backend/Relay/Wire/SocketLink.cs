@@ -16,11 +16,7 @@ internal sealed class SocketLink(IRelayRoom match, MatchPresence presence, strin
     public void Admit(IReadOnlyList<MatchPresence> others)
     {
         var (self, presences) = (WirePresence.Of(presence), others.Select(WirePresence.Of));
-        send(new
-        {
-            Cid = joinCid,
-            Match = new { MatchId = match.Id, Authoritative = true, Size = others.Count + 1, presences, self },
-        });
+        send(new Joined(joinCid, new(match.Id, Authoritative: true, others.Count + 1, presences, self)));
         held?.ForEach(send);
         held = null;
     }
@@ -28,20 +24,14 @@ internal sealed class SocketLink(IRelayRoom match, MatchPresence presence, strin
     public void Announce(MatchPresence other, bool hasJoined)
     {
         WirePresence[] who = [WirePresence.Of(other)];
-        var change = new { MatchId = match.Id, Joins = hasJoined ? who : [], Leaves = hasJoined ? [] : who };
-        send(new { MatchPresenceEvent = change });
+        send(new PresenceNews(new(match.Id, Joins: hasJoined ? who : [], Leaves: hasJoined ? [] : who)));
     }
 
     public void Deliver(RelayMessage message)
     {
         var (opCode, payload, sender) = message;
-        var data = new
-        {
-            MatchId = match.Id,
-            OpCode = $"{opCode}",
-            Data = Encoding.UTF8.GetBytes(payload),
-            Presence = sender is null ? null : WirePresence.Of(sender),
-        };
-        (held is null ? send : held.Add)(new { MatchData = data });
+        var data = new DeliveredData(
+            match.Id, $"{opCode}", Encoding.UTF8.GetBytes(payload), sender is null ? null : WirePresence.Of(sender));
+        (held is null ? send : held.Add)(new Delivered(data));
     }
 }

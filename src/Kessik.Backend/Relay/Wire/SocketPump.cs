@@ -84,7 +84,8 @@ internal sealed class SocketPump(WebSocket socket)
                 if (unseen.Count > MaxQueued)
                     unseen.Dequeue().Counted.Dispose();
             }
-            var message = JsonSerializer.SerializeToUtf8Bytes(envelope, WireJson.Options);
+            // As what the envelope is: each kind of envelope is described ahead of time, and object is not.
+            var message = JsonSerializer.SerializeToUtf8Bytes(envelope, envelope.GetType(), WireJson.Options);
             await socket.SendAsync(message, WebSocketMessageType.Text, endOfMessage: true, end);
         }
     }

@@ -24,6 +24,9 @@ namespace Kessik.Client.Match.Lobbies;
 public sealed class Popup_Lobby : BasePopup
 {
     private const float GuardSeconds = 1;
+
+    /// <summary>How long the owner's overlay waits for the room to start a match that the meta server has made.</summary>
+    internal const double StartPatience = 20;
     private const string Invite = "دعوت دوستان", FullRoom = "میز پره";
     private static readonly Vector2 SeatSize = new(180, 200);
 
@@ -213,14 +216,26 @@ public sealed class Popup_Lobby : BasePopup
             Toast.Show(ToastKey.OperationFailed);
         }
 
-        static void Started(string matchId)
+        void Started(string matchId)
         {
             DataStore.Set<LastFriendlyMatchID>(matchId);
             Log.Info("CreateFriendlyMatchRequest Created : " + matchId);
             LoadingOverlay.Show();
             ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(250, "");
+            WaitForTheStart();
         }
     }
+
+    /// <summary>
+    /// The room starts the match in moments, and the match's scene takes this popup away. A room that never answers leaves the
+    /// owner in the lobby, told, and free to start again.
+    /// </summary>
+    internal void WaitForTheStart() => After(StartPatience, () =>
+    {
+        Log.Warning("[Popup_Lobby]: the room did not start the match.");
+        LoadingOverlay.Hide();
+        Toast.Show(ToastKey.OperationFailed);
+    });
 
     public void PlayerReady() => SendReady(true);
 

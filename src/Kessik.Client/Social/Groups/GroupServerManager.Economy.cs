@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Social.Groups;
 
@@ -59,12 +60,16 @@ public sealed partial class GroupServerManager
                 Log.Error("Get Group Shop Packages error \n" + Redaction.ResponseBody(failure));
             });
 
-    /// <summary>Too few of the group's gems (402) and too few rights (403) each have their toast.</summary>
+    /// <summary>
+    /// Too few of the group's gems (402) and too few rights (403) each have their toast; any other refusal toasts the server's
+    /// "message", and a failure without one says that the purchase did not go through.
+    /// </summary>
     public void BuyGroupShopPackage(int groupId, string itemId, Action<BuyGroupShopPackageResponse>? onComplete, Action? onFail)
     {
         var request = new BuyGroupShopPackageRequest(groupId, itemId);
-        request.AddSpecificStatus((402, ""), _ => Toast(GroupStaticTexts.GroupInsufficienFunds));
-        request.AddSpecificStatus((403, ""), _ => Toast(GroupStaticTexts.GroupPrivilegesNeeded));
+        var told = false;
+        request.AddSpecificStatus((402, ""), _ => Tell(GroupStaticTexts.GroupInsufficienFunds));
+        request.AddSpecificStatus((403, ""), _ => Tell(GroupStaticTexts.GroupPrivilegesNeeded));
         request.SendRequest(
             bought =>
             {
@@ -73,8 +78,16 @@ public sealed partial class GroupServerManager
             },
             failure =>
             {
+                if (!told)
+                    Toast(ErrorBody.ParseOrNull(failure).Text("message") is { Length: > 0 } said ? said : GroupStaticTexts.Error);
                 onFail?.Invoke();
                 Log.Warning("Faild To Buy Group Shop Package Group Shop Packages error \n" + Redaction.ResponseBody(failure));
             });
+
+        void Tell(string text)
+        {
+            told = true;
+            Toast(text);
+        }
     }
 }

@@ -31,12 +31,15 @@ public sealed partial class PlayerController
         if (!IsSeat(id))
             return;
 
-        if (!outOfGame.Contains(id))
+        // Every morning and every snapshot puts the seats that are out already out again: only the first time is news.
+        var isNew = !outOfGame.Contains(id);
+        if (isNew)
             outOfGame.Add(id);
         RemoveFromInGameOffline(id);
         lastExitPlayerId = id;
         players[id].isSpectator = true;
-        Log.Debug($"Player {id}SetSpectatorState");
+        if (isNew)
+            Log.Debug($"Player {id}SetSpectatorState");
     }
 
     /// <summary>Brings a seat back into the game.</summary>

@@ -4,8 +4,11 @@ using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Headless;
 using Kessik.HostRun.Presence;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
@@ -48,6 +51,24 @@ public sealed class LobbyPanelTests
         Assert.Equal(["guest-0"], SeatOrder(lobby));
         Assert.Equal(lobby.emptyFriendItemsCount - 1, lobby.emptyFriendsContainer.Count);
         Assert.Equal("۲ / ۱۲", lobby.friendsAmountText.Text);
+    }
+
+    [Fact]
+    public void A_start_that_the_room_never_answers_takes_the_overlay_down_and_tells_the_owner()
+    {
+        using var net = new ConnectedGame();
+        var (_, lobby) = OpenAsOwner(net, Room(11, 11));
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+
+        LoadingOverlay.Show();
+        lobby.WaitForTheStart();
+        net.Game.Advance(Popup_Lobby.StartPatience - 1);
+        Assert.True(overlay.IsLoadingOverlayBeingShown());
+
+        net.Game.Advance(2);
+        Assert.False(overlay.IsLoadingOverlayBeingShown());
+        Assert.True(net.Game.Shows(ToastMessagesConfig.Instance.GetMessage(ToastKey.OperationFailed)));
+        Assert.True(lobby.startGameButton.Interactable);
     }
 
     private static (RizovMetaGameplayDataHolder Holder, Popup_Lobby Lobby) OpenAsOwner(ConnectedGame net, string room)

@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Backend.Meta;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Tests.Net;
@@ -64,6 +65,32 @@ public sealed class GroupShopTests
             net.Game.Tap(GroupStaticTexts.Okay);
         net.Settle();
         Assert.Equal((bought, 100 - (bought * price)), (purchases, DataStore.Field<GroupWallet>().value));
+    }
+
+    [Theory]
+    [InlineData(402, null, "", GroupStaticTexts.GroupInsufficienFunds)]
+    [InlineData(403, null, "", GroupStaticTexts.GroupPrivilegesNeeded)]
+    [InlineData(403, "group_level_too_low", "گروه شما هنوز به سطح مورد نیاز نرسیده است.", "گروه شما هنوز به سطح مورد نیاز نرسیده است.")]
+    [InlineData(409, "already_owned", "گروه این را دارد.", "گروه این را دارد.")]
+    [InlineData(500, null, null, GroupStaticTexts.Error)]
+    public void Every_refused_purchase_tells_the_player_once(int status, string? code, string? message, string told)
+    {
+        var failed = 0;
+        using var net = new ConnectedGame(routes => routes.Post(Buy, _ => message is null
+            ? throw new InvalidOperationException("The store is away.")
+            : throw ApiException.Telling(status, code, message == "" ? "نه" : message)));
+        net.SignUp();
+        PopupSandbox.Install();
+        ServiceLocator.Register(new GroupServerManager());
+
+        ServiceLocator.Find<GroupServerManager>().BuyGroupShopPackage(4, "3", _ => Assert.Fail("A refused purchase went through."), () => failed++);
+        net.Settle();
+        net.Game.Advance(0.2);
+
+        Assert.Equal(1, failed);
+        Assert.Equal(1, net.Game.VisibleTexts.Count(text => text == told));
+        // The store's fault is the backend's error; a refusal is only a warning.
+        Assert.Equal(message is null, net.Game.TakeErrors().Any());
     }
 
     [Fact]

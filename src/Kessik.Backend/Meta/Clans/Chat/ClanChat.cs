@@ -67,7 +67,7 @@ public sealed class ClanChat(
             }
 
             call.Socket.Join(RoomOf(clanId));
-            return new { room = clans.PublicIdOf(clanId) };
+            return new JoinedRoom(clans.PublicIdOf(clanId));
         });
         clans.Noticed += Tell;
         clans.Removed += (_, player) => Drop(player);
@@ -373,11 +373,14 @@ public sealed class ClanChat(
 
     private static string Digits(int number) => string.Concat($"{number}".Select(digit => (char)('۰' + digit - '0')));
 
-    private sealed record LineMetadata(string? ClientMessageId, string? StickerSlug = null);
+    /// <summary>The answer to "join_room": the public id of the clan whose room the socket joined.</summary>
+    internal sealed record JoinedRoom(string? Room);
 
-    private sealed record TextLine(string? Message, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
+    internal sealed record LineMetadata(string? ClientMessageId, string? StickerSlug = null);
 
-    private sealed record StickerLine(JsonElement StickerId, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
+    internal sealed record TextLine(string? Message, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
+
+    internal sealed record StickerLine(JsonElement StickerId, string? MessageType = null, LineMetadata? Metadata = null, string? ClientSentTime = null);
 
     private sealed record Line(
         long Id, string LookupId, int ClanId, int Sender, string Type, string Text, string Slug, string ClientMessageId,

@@ -18,10 +18,13 @@ internal static class GroupAccess
     }
 
     /// <summary>One page of a list, with the absolute address of the next and the one before.</summary>
-    public static object Paged<T>(IReadOnlyList<T> all, int page, int size, string address, Func<T, object> view)
+    public static Paging Paged<T>(IReadOnlyList<T> all, int page, int size, string address, Func<T, object> view)
     {
         var previous = page > 1 ? $"{address}?page={page - 1}" : null;
         var next = page * size < all.Count ? $"{address}?page={page + 1}" : null;
-        return new { all.Count, Next = next, Previous = previous, Results = all.Skip((page - 1) * size).Take(size).Select(view) };
+        return new(all.Count, next, previous, all.Skip((page - 1) * size).Take(size).Select(view));
     }
+
+    /// <summary>A page of a list, whose results are each written as what they are.</summary>
+    internal sealed record Paging(int Count, string? Next, string? Previous, IEnumerable<object> Results);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -29,15 +30,9 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
         $"SELECT player_id, sum(experience) FROM group_donations WHERE group_id = {groupId} GROUP BY player_id",
         row => (Player: row.GetInt32(0), Experience: row.GetInt32(1))).ToDictionary(row => row.Player, row => row.Experience);
 
-    private static object View(DonationPackage package) => new
-    {
-        package.Id,
-        package.Name,
-        package.Amount,
-        package.XpFactor,
-        Currency = new { Type = (int)Currency.Gem, Name = "gem", Priority = 0, Image = "gem" },
-        Config = new { package.Image },
-    };
+    private static DonationView View(DonationPackage package) => new(
+        package.Id, package.Name, package.Amount, package.XpFactor, new((int)Currency.Gem, "gem", Priority: 0, Image: "gem"),
+        new(package.Image));
 
     private object Donate(Player donor, int packageId, int groupId)
     {
@@ -55,7 +50,7 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
                 """);
             book.AddExperience(groupId, donor.Id, package.Experience);
         });
-        return new { Detail = "donated", Group = groupId, Wallet = groupWallets.Entries(groupId) };
+        return new Donated("donated", groupId, groupWallets.Entries(groupId));
     }
 
     private object History(Call call, int groupId)
@@ -66,18 +61,17 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
             $"SELECT id, player_id, package_id, created_at FROM group_donations WHERE group_id = {groupId} ORDER BY id DESC",
             row => (Id: row.GetInt32(0), Player: row.GetInt32(1), Package: row.GetInt32(2), At: row.GetInt64(3)));
         return GroupAccess.Paged(
-            rows, page, GroupEconomyNumbers.HistoryPageSize, $"{address}/api/social/group/{groupId}/donation/history/", row => new
-            {
+            rows, page, GroupEconomyNumbers.HistoryPageSize, $"{address}/api/social/group/{groupId}/donation/history/",
+            row => new DonationLine(
                 row.Id,
-                Package = GroupEconomyNumbers.Donations.FirstOrDefault(each => each.Id == row.Package) is { } package
+                GroupEconomyNumbers.Donations.FirstOrDefault(each => each.Id == row.Package) is { } package
                     ? View(package)
-                    : new { Id = row.Package },
-                Player = players.Find(row.Player) is { } donor ? Profiles.Public(donor) : null,
-                CreatedTime = DateTimeOffset.FromUnixTimeSeconds(row.At).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture),
-            });
+                    : new Withdrawn(row.Package),
+                players.Find(row.Player) is { } donor ? Profiles.Public(donor) : null,
+                DateTimeOffset.FromUnixTimeSeconds(row.At).ToString("yyyy-MM-ddTHH:mm:ssZ", CultureInfo.InvariantCulture)));
     }
 
-    private object[] Leaderboard(Player caller, int groupId)
+    private Standing[] Leaderboard(Player caller, int groupId)
     {
         book.Member(groupId, caller.Id);
         var brought = ExperienceByMember(groupId);
@@ -89,16 +83,26 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
         [
             .. ranked.Select((entry, index) => (entry, index, Player: players.Find(entry.member.PlayerId)))
                 .Where(row => row.Player is not null)
-                .Select(row => new
-                {
-                    User = Profiles.Public(row.Player!),
-                    row.entry.member.Role,
-                    row.entry.Xp,
-                    row.entry.member.Nickname,
-                    Rank = row.index + 1,
-                }),
+                .Select(row => new Standing(
+                    Profiles.Public(row.Player!), row.entry.member.Role, row.entry.Xp, row.entry.member.Nickname, row.index + 1)),
         ];
     }
 
-    private sealed record Donation(int Group);
+    internal sealed record Donation(int Group);
+
+    internal sealed record DonationView(int Id, string Name, int Amount, decimal XpFactor, GemView Currency, PictureName Config);
+
+    internal sealed record GemView(int Type, string Name, int Priority, string Image);
+
+    internal sealed record PictureName(string Image);
+
+    internal sealed record Donated(string Detail, int Group, JsonArray Wallet);
+
+    /// <summary>A donation of the history: its package is a <see cref="DonationView"/>, or a <see cref="Withdrawn"/>.</summary>
+    internal sealed record DonationLine(int Id, object Package, JsonObject? Player, string CreatedTime);
+
+    /// <summary>A package that is no longer offered, named by its id alone.</summary>
+    internal sealed record Withdrawn(int Id);
+
+    internal sealed record Standing(JsonObject User, string Role, int Xp, string Nickname, int Rank);
 }

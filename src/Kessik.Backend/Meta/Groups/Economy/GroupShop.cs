@@ -23,17 +23,13 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
     }
 
     /// <summary>The group's inventory as the group record carries it, and a purchase answers: by the asset's place.</summary>
-    public object[] InventoryOf(int groupId) =>
+    public InventoryEntry[] InventoryOf(int groupId) =>
     [
         .. from entry in Entries(groupId)
            let package = GroupEconomyNumbers.Shop.First(each => each.Id == entry.PackageId)
            orderby package.Priority, entry.Id
-           select new
-           {
-               entry.Id,
-               entry.Amount,
-               Asset = new { Id = package.Asset, Type = package.AssetType, package.Priority, package.Name, Data = new { Image = package.Image } },
-           },
+           select new InventoryEntry(
+               entry.Id, entry.Amount, new(package.Asset, package.AssetType, package.Priority, package.Name, new(package.Image))),
     ];
 
     /// <summary>The same, as the group record's "inventory".</summary>
@@ -44,29 +40,12 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
         Entries(groupId).Where(entry => entry.Id == inventoryId)
             .Select(entry => GroupEconomyNumbers.Shop.First(each => each.Id == entry.PackageId)).FirstOrDefault();
 
-    private static object View(ShopPackage package, int threshold) => new
-    {
-        package.Id,
-        package.Name,
-        Image = new { Current = package.Image },
-        package.Priority,
-        Type = (int)package.Kind,
-        PackageItems = new[]
-        {
-            new
-            {
-                package.Name,
-                Amount = 1,
-                Asset = new { Id = package.Asset, Type = (int)package.Kind, package.Name, package.Priority, Data = new { Id = package.Asset } },
-            },
-        },
-        MinimumLevel = new { Id = package.Level, Threshold = threshold },
-        DisplayPrice = package.Price,
-        package.Price,
-        Discount = 0,
-    };
+    private static PackageView View(ShopPackage package, int threshold) => new(
+        package.Id, package.Name, new(package.Image), package.Priority, (int)package.Kind,
+        [new(package.Name, Amount: 1, new(package.Asset, (int)package.Kind, package.Name, package.Priority, new(package.Asset)))],
+        new(package.Level, threshold), DisplayPrice: package.Price, package.Price, Discount: 0);
 
-    private object[] ListOf(ShopKind kind) =>
+    private PackageView[] ListOf(ShopKind kind) =>
     [
         .. from package in GroupEconomyNumbers.Shop
            where package.Kind == kind
@@ -74,7 +53,7 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
            select View(package, book.ThresholdOf(package.Level)),
     ];
 
-    private object[] Buy(Player buyer, int packageId, int groupId)
+    private InventoryEntry[] Buy(Player buyer, int packageId, int groupId)
     {
         var package = GroupEconomyNumbers.Shop.FirstOrDefault(each => each.Id == packageId)
             ?? throw ApiException.NotFound("There is no such package.");
@@ -105,5 +84,23 @@ public sealed class GroupShop(Database store, GroupWallets wallets, IGroupBook b
         $"SELECT id, package_id, amount FROM group_inventory WHERE group_id = {groupId} ORDER BY id",
         row => (row.GetInt32(0), row.GetInt32(1), row.GetInt32(2)));
 
-    private sealed record Purchase(int GroupId);
+    internal sealed record Purchase(int GroupId);
+
+    public sealed record InventoryEntry(int Id, int Amount, InventoryAsset Asset);
+
+    public sealed record InventoryAsset(int Id, int Type, int Priority, string Name, ImageName Data);
+
+    public sealed record ImageName(string Image);
+
+    internal sealed record PackageView(
+        int Id, string Name, CurrentPicture Image, int Priority, int Type, PackageItem[] PackageItems, LevelNeeded MinimumLevel,
+        int DisplayPrice, int Price, int Discount);
+
+    internal sealed record PackageItem(string Name, int Amount, PackageAsset Asset);
+
+    internal sealed record PackageAsset(int Id, int Type, string Name, int Priority, AssetId Data);
+
+    internal sealed record AssetId(int Id);
+
+    internal sealed record LevelNeeded(int Id, int Threshold);
 }

@@ -101,8 +101,11 @@ public sealed class GameModePopupScreenView() : PopupView(new() { isDarkBackgrou
     protected override Node Layout() => frame = new DialogFrame("حالت بازی را انتخاب کنید", ClosePopup, Tone.Primary)
     {
         descriptionText.FillWidth(),
-        new ScrollView(gameModeContainer.FillWidth()).FillWidth().Tall(1180),
+        // As tall as the match types and their unfolded roles, up to the list's height; beyond it the list scrolls.
+        new ScrollView(gameModeContainer.FillWidth()).FillWidth().With(list => list.MaxSize = list.MaxSize with { Y = TallestList }),
     }.Wide(1000).At(Anchor.Center).With(frame => frame.TallestShare = TallestShare);
+
+    private const float TallestList = 1180;
 
     // Home's bar and its tabs stay over the popup; on a short window the frame shrinks to stay clear of both.
     private const float TallestShare = 0.7f;

@@ -55,6 +55,9 @@ public sealed partial class MainGamePresenterManager
         };
         speakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnChangeMicrophoneState);
         godSpeakerOptionsPresenter.microphonePresenter.Button.SetClicked(OnGodChangeMicrophoneState);
+        // The game master's options are their microphone alone: their turns end with their time, and no button of theirs ends
+        // another's.
+        godSpeakerOptionsPresenter.SetOnlyMicActive(true);
         speakerOptionsPresenter.skipButton.SetClicked(OnSkipVoice);
         // Worded, so that one who has never voted here knows what the button asks of them.
         votePresenter.Node.Add(new GameButton(Tone.Primary, "رأی می‌دم", OnVote) { Icon = Glyph.Vote });

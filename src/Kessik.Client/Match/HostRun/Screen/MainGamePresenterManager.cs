@@ -212,7 +212,8 @@ public sealed partial class MainGamePresenterManager : BasePresenter
                 SetSpeakerOptionState(state);
             if (!handshake)
             {
-                stagePresenter.footerPresenter.SetMyTurnFooterActivate(state);
+                // The game master's panel says that it is their turn, and stands over the footer's own line.
+                stagePresenter.footerPresenter.SetMyTurnFooterActivate(state && !isGod);
                 SingleSpeaker(speakerId, nextSpeakerId, state);
                 return;
             }

@@ -188,6 +188,6 @@ public sealed class BuyShopPackage_GroupShopService : ServiceAbstract<BuyShopPac
             LoadingOverlay.Hide);
     }
 
-    /// <summary>A direct buy tells nobody of its failure: the service's own log is all; the overlay goes.</summary>
+    /// <summary>A direct buy's failure is told by the group service; the overlay goes.</summary>
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();
 }

@@ -5,6 +5,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Widgets;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Tests.App.Home.GameModes;
@@ -186,9 +187,14 @@ public class GameModesPresenterTests
         var chooser = new Chooser();
         chooser.Opener!();
         client.Game.Advance(1);
+        // Folded, the list is as tall as its two buttons, with no empty room under them; it grows as a mode unfolds.
+        var list = chooser.Root.FindAll<GameModePopupScreenView>().Single().Node.FindAll<ScrollView>().Single();
+        var folded = list.Size.Y;
+        Assert.InRange(folded, 2 * 200, 2 * 200 + 100);
         chooser.Buttons[0].gameModeButton.Click();
         client.Game.Advance(0.5);
         Assert.True(chooser.Buttons[0].roleModeContainer.Height > 400);
+        Assert.True(list.Size.Y > folded + 400, $"The list is {list.Size.Y} tall.");
         chooser.Buttons[1].gameModeButton.Click();
         client.Game.Advance(0.5);
         Assert.False(chooser.Buttons[0].IsOpen);

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Match.HostRun.Screen.Views.Hud;
 using Kessik.HostRun.Context;
 
 namespace Kessik.Client.Match.HostRun.Screen;
@@ -6,6 +7,8 @@ namespace Kessik.Client.Match.HostRun.Screen;
 // The game master's half of the match screen: the tool panel, at the bottom where the others have their own controls.
 public sealed partial class MainGamePresenterManager : IGodSeatControls, IMatchScreen
 {
+    private const float GodPanelLift = 48;
+
     private GodPanelPresenter? godPanel;
 
     /// <summary>The game master's tools of this match; made on first use, once the agent is known.</summary>
@@ -16,7 +19,7 @@ public sealed partial class MainGamePresenterManager : IGodSeatControls, IMatchS
             if (godPanel is null && agent?.gameModel is { } game)
             {
                 godPanel = new GodPanelPresenter(game, this);
-                Node.Add(godPanel.Node.At(Anchor.Bottom, Anchor.Bottom, 0, 48));
+                Node.Add(godPanel.Node.At(Anchor.Bottom, Anchor.Bottom, 0, GodPanelLift));
             }
 
             return godPanel;
@@ -36,6 +39,21 @@ public sealed partial class MainGamePresenterManager : IGodSeatControls, IMatchS
     {
         GodPanel?.Node.With(panel => panel.Active = true);
         ShowGodSeatsOnTable();
+        MakeRoomForGodPanel();
+    }
+
+    /// <summary>
+    /// The panel stands taller than the footer: the table and its seats move up and closer together above it, so that the
+    /// game master sees every seat, the speaker's too, and can pick any of them.
+    /// </summary>
+    private void MakeRoomForGodPanel()
+    {
+        if (GodPanel?.abilityPresenter is not { } tools)
+            return;
+        // The tools' face, the taller of the two, is measured as it would stand: at the start of the match neither shows yet.
+        var above = GodPanelLift + tools.PreferredSize(Stage.Size.X).Y - FooterPresenter.Height;
+        stagePresenter.RaiseRoom(above);
+        playerInfoPresenterController.HeightTaken = above;
     }
 
     void IGodSeatControls.GodResetSelect() => playerInfoPresenterController.GodResetSelect();

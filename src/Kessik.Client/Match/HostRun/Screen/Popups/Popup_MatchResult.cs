@@ -19,6 +19,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Popups;
 /// </summary>
 public sealed class Popup_MatchResult : BasePopup
 {
+    public const string GameMasterVerdict = "میز رو تا آخر گردوندی!";
+
     private readonly Headline verdict = new();
     private readonly MatchResultAnimation RizovWin = Side(TeamsideRole.Rizov, true), CityWin = Side(TeamsideRole.Citizen, true),
         RorivaWin = Side(TeamsideRole.Independent, true), RizovLose = Side(TeamsideRole.Rizov, false),
@@ -82,8 +84,12 @@ public sealed class Popup_MatchResult : BasePopup
         else
             seasonPassObject.Node.Active = false;
 
+        // The game master sees the winners' side, and is told that the match they ran is over, not that they won it.
         if (myRole == RoleList.God)
+        {
             trophyObject.Active = false;
+            verdict.Text = GameMasterVerdict;
+        }
     }
 
     public void OnContinueButtonPressed()

@@ -12,6 +12,7 @@ public static class PortsStaticTexts
     public static readonly string ChoosingLastMoveCard = "انتخاب کارت حرکت آخر";
     public static readonly string NoPasswordWasChosen = "رمزی انتخاب نشد...";
     public static readonly string NextInLine = "شماره {0} نفر بعدیه.";
+    public static readonly string YouAreNext = "نفر بعدی تویی؛ آماده باش.";
     public static readonly string TurnsAreOver = "صحبت‌ها تموم شد.";
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
 

@@ -235,8 +235,11 @@ public partial class UICommonPort
                     handshakeSpeakers);
                 if (nextSpeakerId >= 0)
                 {
-                    // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its start.
-                    UpdateModerator(Fill(PortsStaticTexts.NextInLine, SeatNumber.Shown(nextSpeakerId)));
+                    // Between two turns the line says who comes next, whose seat already has its pointer; the next line keeps its
+                    // start. The one who is next is told so, not of their own number as if of another's.
+                    UpdateModerator(nextSpeakerId == GetMyId()
+                        ? PortsStaticTexts.YouAreNext
+                        : Fill(PortsStaticTexts.NextInLine, SeatNumber.Shown(nextSpeakerId)));
                     PlaySound(SoundType.GameStagesNextPlayer, doneAction: () => onComplete(skipped));
                 }
                 else

@@ -26,7 +26,8 @@ public sealed class MatchResultTests
         Assert.Contains(ResultCounter.Frames(coins).Last(), shown);
         Assert.Equal(role != RoleList.God, shown.Contains(ResultCounter.Frames(cups).Last()));
         Assert.Equal(stars > 0, shown.Contains(ResultCounter.Frames(stars).Last()));
-        Assert.Contains(isWin ? "بردی!" : "باختی", shown);
+        Assert.Contains(role == RoleList.God ? Popup_MatchResult.GameMasterVerdict : isWin ? "بردی!" : "باختی", shown);
+        Assert.Equal(role != RoleList.God && isWin, shown.Contains("بردی!"));
     }
 
     [Theory]

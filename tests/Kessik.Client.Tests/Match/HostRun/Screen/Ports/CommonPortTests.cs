@@ -141,6 +141,7 @@ public sealed class CommonPortTests
 
     [Theory]
     [InlineData(4, "شماره ۵ نفر بعدیه.")]
+    [InlineData(0, "نفر بعدی تویی؛ آماده باش.")]
     [InlineData(-1, "صحبت‌ها تموم شد.")]
     public void The_line_names_a_speaker_as_the_seat_lights_up_and_once_the_turn_is_over_the_next_one_or_the_end_of_the_turns(
         int next, string after)

@@ -61,6 +61,17 @@ public sealed class StagePresenter : BasePresenter
         });
     }
 
+    /// <summary>
+    /// Raises the foot of the seats' room and of the table by that much above the footer's, for controls taller than the
+    /// footer that must leave every seat in sight.
+    /// </summary>
+    public void RaiseRoom(float height)
+    {
+        var room = TableLayout.SeatsRoom with { Bottom = TableLayout.SeatsRoom.Bottom + Math.Max(0, height) };
+        playersTransform.Fill(room);
+        board.Node.Fill(room);
+    }
+
     public void UpdatePresenter(bool isNight, int dayNumber) => hudPresenter.dayCounterPresenter.UpdatePresenter(isNight, dayNumber);
 
     public void UpdatePresenter(bool isNight) => hudPresenter.dayCounterPresenter.UpdatePresenter(isNight);

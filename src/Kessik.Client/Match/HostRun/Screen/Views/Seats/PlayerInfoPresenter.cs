@@ -91,7 +91,10 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     }
 
     /// <summary>The resting scale of a seat.</summary>
-    public float mainScale { get; private set; } = 0.8f;
+    /// <summary>A seat's size at rest on a tall stage; a shorter one draws its seats smaller, as they stand closer.</summary>
+    public const float RestingScale = 0.8f;
+
+    public float mainScale { get; private set; } = RestingScale;
 
     public bool isCanvasOverrideSorting { get; private set; }
 
@@ -179,7 +182,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         bool showId, bool isGameplay)
     {
         enableJobs = [];
-        (this.isCanvasOverrideSorting, this.isThisMe, mainScale, mainParent) = (isCanvasOverrideSorting, isThisMe, 0.8f, Node.Parent);
+        (this.isCanvasOverrideSorting, this.isThisMe, mainParent) = (isCanvasOverrideSorting, isThisMe, Node.Parent);
         (this.playerData, this.isGameplay) = (playerData, isGameplay);
         avatarPresenter.SetAvatar(PictureOf(playerData));
         MarkAsYou(isThisMe && isGameplay);
@@ -234,6 +237,14 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     {
         Log.Info($"Set activate {state}");
         Node.Active = state;
+    }
+
+    /// <summary>The size of the seat at rest; a seat at rest takes it at once, a grown one when it goes back.</summary>
+    public void SetMainScale(float scale)
+    {
+        if (Node.Scale.X > 0 && Math.Abs(Node.Scale.X - mainScale) < 0.001f && !Tween.IsTweening(Node))
+            Node.Scale = new(scale);
+        mainScale = scale;
     }
 
     public Tween<Vector2> SetScale(float scale, float time, Ease ease) =>

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Drawing;
 using Kessik.HostRun.Content;
@@ -49,6 +50,20 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
 
     /// <summary>The places of the table, 0 being the own seat at the bottom and 12 the game master's.</summary>
     public IReadOnlyList<PlayerTransformSide> playerTransforms => layout.Seats;
+
+    /// <inheritdoc cref="SeatLayout.HeightTaken"/>
+    public float HeightTaken
+    {
+        get => layout.HeightTaken;
+        set
+        {
+            layout.HeightTaken = value;
+            ScaleSeats();
+        }
+    }
+
+    /// <summary>How large a seat is at rest: smaller where the seats stand closer, so that a grown speaker keeps off its neighbours' names.</summary>
+    private float SeatScale => PlayerInfoPresenter.RestingScale * TableLayout.SeatScaleAt(Stage.Size.Y - HeightTaken);
 
     public IReadOnlyList<PlayerInfoPresenter> CurrentAvailablePlayers => currentAvailablePlayers;
 
@@ -260,10 +275,17 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
 
     protected override Node Layout() => new Node { layout, mainParent, tempParent }.Fill();
 
+    protected override void OnEnable() => Stage.Resized += ScaleSeats;
+
+    protected override void OnDisable() => Stage.Resized -= ScaleSeats;
+
+    private void ScaleSeats() => playerPresenters.ForEach(view => view.SetMainScale(SeatScale));
+
     private PlayerInfoPresenter SeatView(int index, PlayerModel player, PlayerTransformSide seat, bool isThisMe)
     {
         var view = playerPresenters[index];
         view.Setup(player.playerData, seat, tempParent, isThisMe, isCanvasOverrideSorting: true, showId: true, isGameplay: true);
+        view.SetMainScale(SeatScale);
         PlayerPresenterPresets.GetMainPlayerPresenter(view);
         inGamePlayerPresenters.Add(view);
         view.SetGodUIText();

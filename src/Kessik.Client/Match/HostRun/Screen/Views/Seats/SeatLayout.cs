@@ -11,6 +11,20 @@ public sealed class SeatLayout : Component
 
     public IReadOnlyList<PlayerTransformSide> Seats { get; }
 
+    /// <summary>
+    /// How much of the stage's height something below the footer's keeps from the seats: the seats then stand closer, as on
+    /// a window that much shorter.
+    /// </summary>
+    public float HeightTaken
+    {
+        get;
+        set
+        {
+            field = Math.Max(0, value);
+            PlaceSeats();
+        }
+    }
+
     protected override void OnEnable()
     {
         Stage.Resized += PlaceSeats;
@@ -38,6 +52,6 @@ public sealed class SeatLayout : Component
     private void PlaceSeats()
     {
         for (var i = 0; i < Seats.Count; i++)
-            Seats[i].transform!.At(TableLayout.PlaceOf(i, Stage.Size.Y), Anchor.Center);
+            Seats[i].transform!.At(TableLayout.PlaceOf(i, Stage.Size.Y - HeightTaken), Anchor.Center);
     }
 }
