@@ -55,10 +55,16 @@ publish_if_stale() {
   mv "$stamp.new" "$stamp"
 }
 
-# Leaves the game as players get it, one native image (artifacts/publish/Kessik.Desktop/native), unless no source is newer than
-# the one there; where the native compiler's package cannot be had, the build for the JIT instead. Sets game to the command
-# that starts it.
+# Sets game to the command that starts the game as players get it, built if any source is newer: the build for the JIT, or,
+# with KESSIK_NATIVE_IMAGE=1, one native image (artifacts/publish/Kessik.Desktop/native), where the native compiler's package
+# can be had. The image launches in some half the time, but its server-run table does not play yet (docs/desktop.md), so it is
+# not the default.
 publish_game_if_stale() {
+  if [[ ${KESSIK_NATIVE_IMAGE:-} != 1 ]]; then
+    publish_if_stale src/Kessik.Desktop
+    game=(dotnet "$root/artifacts/publish/Kessik.Desktop/release/Kessik.Desktop.dll")
+    return
+  fi
   local project=$root/src/Kessik.Desktop stamp=$root/artifacts/publish/Kessik.Desktop.native.stamp
   local image=$root/artifacts/publish/Kessik.Desktop/native/Kessik.Desktop
   if ! [[ -f $stamp && -z $(find "$root/src" "$root"/*.props -newer "$stamp" -print -quit) ]]; then
