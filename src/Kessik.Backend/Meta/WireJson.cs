@@ -25,10 +25,9 @@ public static class WireJson
 
         // Each type that the meta server writes or reads is described ahead of time, in this file's context and in those of
         // the features (a context is generated from one declaration, so each feature has a context of its own): its first
-        // answer of a kind waits for no reflection, and a program compiled to native code needs no more. What is not listed
-        // there yet is described by reflection.
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(
-            [WireJsonContext.Default, .. MetaJson.Features, .. BackendJson.Contexts, new DefaultJsonTypeInfoResolver()]),
+        // answer of a kind waits for no reflection, and a program compiled to native code needs no more. A type listed in none
+        // of them is refused, here as in native code, rather than described by reflection.
+        TypeInfoResolver = JsonTypeInfoResolver.Combine([WireJsonContext.Default, .. MetaJson.Features, .. BackendJson.Contexts]),
     };
 }
 
@@ -36,8 +35,9 @@ public static class WireJson
 public sealed record NoMembers;
 
 /// <summary>
-/// The meta server's types, described when the backend is compiled. Each feature lists the answers and bodies of its routes in
-/// a context of its own, beside them (see <see cref="MetaJson.Features"/>); what they hold is described with them.
+/// The meta server's own few types, described when the backend is compiled: the empty object and the service switches. Each
+/// feature lists the answers and bodies of its routes in a context of its own, beside them (see <see cref="MetaJson.Features"/>
+/// and <see cref="BackendJson.Contexts"/>); what they hold is described with them.
 /// </summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,

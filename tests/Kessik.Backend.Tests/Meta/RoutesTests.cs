@@ -1,19 +1,22 @@
+using System.Text.Json.Nodes;
 using Kessik.Backend.Meta;
 using Kessik.Engine;
+using Invitee = Kessik.Backend.Meta.Groups.Groups.Invitee;
+using Report = Kessik.Backend.Meta.Reports.PlayerReports.LetterReport;
 
 namespace Kessik.Backend.Tests.Meta;
 
 public sealed class RoutesTests : BackendTest
 {
-    private sealed record Gift(string ProfileName, int Amount, bool? IsWrapped = null);
-
+    // The backend describes only its own types, so these routes read and answer with two of its bodies: a report, with two
+    // strings that it needs and a number that it may lack, and a group's invitee, whose two strings it may lack.
     private static void MapGifts(Routes routes)
     {
         foreach (var map in new[] { routes.Get, routes.Post, routes.Put, routes.Patch, routes.Delete })
-            map("/gift/", call => call.Body<Gift>());
+            map("/gift/", call => call.Body<Report>());
         routes.Get("/gift/{id}/", call =>
-            call.Route<int>("id") == 7 ? new { Page = call.Query("page", 1), call.BearerToken } : null);
-        routes.Post("/refused/", _ => throw new ApiException(401, "token_not_valid", "Expired", new { TokenType = "access" }));
+            call.Route<int>("id") == 7 ? new Invitee($"{call.Query("page", 1)}", call.BearerToken) : null);
+        routes.Post("/refused/", _ => throw new ApiException(401, "token_not_valid", "Expired", new JsonObject { ["token_type"] = "access" }));
         routes.Post("/broken/", _ => throw new InvalidOperationException("a private detail"));
     }
 
@@ -24,12 +27,14 @@ public sealed class RoutesTests : BackendTest
 
         foreach (var verb in new[] { "GET", "POST", "PUT", "PATCH", "DELETE" })
         {
-            var (status, body) = await Send(verb, "/gift/", """{"profile_name": "سارا", "amount": "12", "unknown": 1}""");
-            Assert.Equal((200, """{"profile_name":"سارا","amount":12}"""), (status, body!.ToJsonString(WireJson.Options)));
+            var (status, body) = await Send(verb, "/gift/", """{"match_uuid": "m", "description": "سارا", "unknown": 1}""");
+            Assert.Equal((200, """{"match_uuid":"m","description":"سارا"}"""), (status, body!.ToJsonString(WireJson.Options)));
         }
 
-        Assert.Equal("""{"page":1}""", (await Send("GET", "/gift/7/")).Body!.ToJsonString());
-        Assert.Equal("""{"page":3,"bearer_token":"t"}""", (await Send("GET", "/gift/7?page=3", token: "t")).Body!.ToJsonString());
+        Assert.Equal("""{"match_uuid":"m","description":"سارا","reported":12}""",
+            (await Send("POST", "/gift/", """{"match_uuid": "m", "description": "سارا", "reported": "12"}""")).Body!.ToJsonString(WireJson.Options));
+        Assert.Equal("""{"quorvel_id":"1"}""", (await Send("GET", "/gift/7/")).Body!.ToJsonString());
+        Assert.Equal("""{"quorvel_id":"3","mobile_number":"t"}""", (await Send("GET", "/gift/7?page=3", token: "t")).Body!.ToJsonString());
     }
 
     [Fact]
@@ -38,14 +43,14 @@ public sealed class RoutesTests : BackendTest
         await Start(MapGifts);
         (string Verb, string Path, string? Body, int Status, string Code)[] cases =
         [
-            ("POST", "/gift/", """{"profile_name": "a", """, 400, "parse_error"),
+            ("POST", "/gift/", """{"match_uuid": "a", """, 400, "parse_error"),
             ("POST", "/gift/", new string('[', 10_000), 400, "parse_error"),
-            ("POST", "/gift/", """{"profile_name": "a", "amount": 1, "amount": 2}""", 400, "parse_error"),
-            ("POST", "/gift/", """{"\ud800": 1, "amount": 1}""", 400, "parse_error"),
-            ("POST", "/gift/", """{"profile_name": "\ud800", "amount": 1}""", 400, "invalid"),
-            ("POST", "/gift/", """{"profile_name": null, "amount": 1}""", 400, "invalid"),
-            ("POST", "/gift/", """{"profile_name": "a", "amount": 1e40}""", 400, "invalid"),
-            ("POST", "/gift/", """{"profile_name": "a"}""", 400, "invalid"),
+            ("POST", "/gift/", """{"match_uuid": "a", "description": "b", "description": "c"}""", 400, "parse_error"),
+            ("POST", "/gift/", """{"\ud800": 1, "description": "b"}""", 400, "parse_error"),
+            ("POST", "/gift/", """{"match_uuid": "\ud800", "description": "b"}""", 400, "invalid"),
+            ("POST", "/gift/", """{"match_uuid": null, "description": "b"}""", 400, "invalid"),
+            ("POST", "/gift/", """{"match_uuid": "a", "description": "b", "reported": 1e40}""", 400, "invalid"),
+            ("POST", "/gift/", """{"match_uuid": "a"}""", 400, "invalid"),
             ("POST", "/gift/", "null", 400, "invalid"),
             ("POST", "/gift/", "[]", 400, "invalid"),
             ("POST", "/gift/", null, 400, "invalid"),
@@ -89,7 +94,7 @@ public sealed class RoutesTests : BackendTest
         Assert.StartsWith($"HTTP/1.1 {status} ", answer);
         var body = System.Text.Json.Nodes.JsonNode.Parse(answer[(answer.IndexOf("\r\n\r\n") + 4)..])!;
         if (status == 200)
-            Assert.Equal("t", (string)body["bearer_token"]!);
+            Assert.Equal("t", (string)body["mobile_number"]!);
         else
             Assert.Equal(code, (string)body["code"]!);
     }

@@ -2,9 +2,11 @@ using System.Collections.Concurrent;
 using System.Collections.Specialized;
 using System.Net.WebSockets;
 using System.Text;
+using System.Text.Json.Nodes;
 using Kessik.Backend.Sockets;
 using SocketIOClient;
 using static Kessik.Backend.Tests.Sockets.SocketListening;
+using Said = Kessik.Backend.Meta.Feedback.FeedbackBox.Letter;
 
 namespace Kessik.Backend.Tests.Sockets;
 
@@ -35,9 +37,9 @@ public sealed class SocketHubTests : BackendTest
         await client.EmitAsync("subscribe", [new { room = "single" }]);
         Assert.Contains("\"room\":\"single\"", await Next(heard, "subscribe"));
 
-        Assert.Equal(1, backend.Sockets.EmitToPlayer(SocketHub.Social, id, "invited", new { IsShared = true }));
+        Assert.Equal(1, backend.Sockets.EmitToPlayer(SocketHub.Social, id, "invited", new JsonObject { ["is_shared"] = true }));
         Assert.Equal("""{"is_shared":true}""", await Next(heard, "invited"));
-        Assert.Equal(0, backend.Sockets.EmitToPlayer(SocketHub.Social, id + 1, "invited", new { }));
+        Assert.Equal(0, backend.Sockets.EmitToPlayer(SocketHub.Social, id + 1, "invited", new JsonObject()));
     }
 
     [Theory]
@@ -64,13 +66,13 @@ public sealed class SocketHubTests : BackendTest
         backend.Sockets.On(SocketHub.Social, "echo", call =>
         {
             callers.Enqueue(call.Player);
-            return new { Said = call.Arg<Said>().Text };
+            return new JsonObject { ["said"] = call.Arg<Said>().Description };
         });
         using var client = Client(backend, token);
         await client.ConnectAsync();
 
         var answer = new TaskCompletionSource<string>();
-        await client.EmitAsync("echo", [new { text = "سلام" }], ack =>
+        await client.EmitAsync("echo", [new { description = "سلام" }], ack =>
         {
             answer.TrySetResult(ack.RawText);
             return Task.CompletedTask;
@@ -85,7 +87,7 @@ public sealed class SocketHubTests : BackendTest
     {
         var backend = await Start();
         var (_, token, _) = await SignUp();
-        backend.Sockets.On(SocketHub.Social, "echo", call => call.Arg<Said>().Text);
+        backend.Sockets.On(SocketHub.Social, "echo", call => call.Arg<Said>().Description);
         using var peer = await Peer.Open(backend, $"token={token}");
         await peer.Join(SocketHub.Social);
 
@@ -93,12 +95,12 @@ public sealed class SocketHubTests : BackendTest
                  {
                      "", "9", "4", "4x", "42/social,[not json", "42/social,{}", "42/social,[]", "42/social,[7]",
                      "451-/social,[\"echo\",{\"_placeholder\":true,\"num\":0}]", "42/social,1234567890123[\"echo\"]",
-                     "42/elsewhere,[\"echo\",{\"text\":\"a\"}]", "42/social,3[\"echo\",\"no record\"]",
-                     "42/social,[\"echo\",{\"text\":\"\\ud800\"}]", "40/social,{\"token\":\"\\ud800\"}",
+                     "42/elsewhere,[\"echo\",{\"description\":\"a\"}]", "42/social,3[\"echo\",\"no record\"]",
+                     "42/social,[\"echo\",{\"description\":\"\\ud800\"}]", "40/social,{\"token\":\"\\ud800\"}",
                      "40/social,{\"\\udfff\":1}",
                  })
             await peer.Write(junk);
-        await peer.Write("42/social,5[\"echo\",{\"text\":\"still here\"}]");
+        await peer.Write("42/social,5[\"echo\",{\"description\":\"still here\"}]");
 
         Assert.Equal("""43/social,3[]""", await peer.Read(text => text.StartsWith("43")));
         Assert.Equal("""43/social,5["still here"]""", await peer.Read(text => text.StartsWith("43")));
@@ -239,8 +241,6 @@ public sealed class SocketHubTests : BackendTest
             Query = token is null ? null : new NameValueCollection { ["token"] = token },
             ExtraHeaders = header is null ? null : new Dictionary<string, string> { ["authorization"] = header },
         });
-
-    private sealed record Said(string Text);
 
     /// <summary>Speaks Engine.IO by hand: answers pings if told to, and keeps every other message it reads.</summary>
     private sealed class Peer : IDisposable

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.App.Accounts;
@@ -10,13 +11,13 @@ namespace Kessik.Client.Tests.Net;
 
 public sealed class MainServerRequestTests
 {
-    private sealed record Purchase(int Price);
+    private static int Price(Call call) => (int)call.Body<JsonObject>()["price"]!;
 
     private static void MapShop(Routes routes) => routes.Get("/api/buy/", call => call switch
     {
-        { BearerToken: "stale" } => throw new ApiException(401, "token_not_valid", "Expired", new { TokenType = "access" }),
-        _ when call.Body<Purchase>().Price > 100 => throw new ApiException(402, "not_enough_credits", "Too dear"),
-        _ => new { Coins = 100 - call.Body<Purchase>().Price },
+        { BearerToken: "stale" } => throw new ApiException(401, "token_not_valid", "Expired", WireNode.Of(new { TokenType = "access" })),
+        _ when Price(call) > 100 => throw new ApiException(402, "not_enough_credits", "Too dear"),
+        _ => WireNode.Of(new { Coins = 100 - Price(call) }),
     });
 
     private static ProbeRequest Buy(int price) => new("/api/buy/") { Members = { { "price", price } } };

@@ -19,7 +19,7 @@ public sealed class RedactionTests
         var credentials = new { Access = Secret, Refresh = Secret, Jwt = Secret, Token = Secret };
         var answer = new { Code = "plain_code", Credentials = credentials };
         using var net = new ConnectedGame(routes => routes.Post("/signin/{status}",
-            call => new Reply(call.Route<int>("status"), answer)));
+            call => new Reply(call.Route<int>("status"), WireNode.Of(answer))));
         DataStore.Set<AccessToken>(Secret);
 
         foreach (var status in new[] { 200, 400 })

@@ -250,7 +250,7 @@ public sealed class SocketIOManagerTests
         game.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)).Count;
 
     private static void Emit(ConnectedGame game, int id, string eventName, object payload) =>
-        Assert.Equal(1, game.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, payload));
+        Assert.Equal(1, game.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, WireNode.Of(payload)));
 
 
     private sealed class Hearer

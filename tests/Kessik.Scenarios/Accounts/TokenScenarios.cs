@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta;
@@ -58,9 +59,9 @@ public sealed class TokenScenarios
         using var scenario = new Scenario();
         var game = LaunchWithRefresh(scenario, _ => damage switch
         {
-            "no access" => new { Refresh = "r" },
-            "empty access" => new { Access = "" },
-            _ => (object)new { Access = 12 },
+            "no access" => new JsonObject { ["refresh"] = "r" },
+            "empty access" => new JsonObject { ["access"] = "" },
+            _ => new JsonObject { ["access"] = 12 },
         });
         var stored = DataStore.Field<AccessToken>().Text;
         scenario.Time.Advance(Tokens.AccessLife);
@@ -77,7 +78,7 @@ public sealed class TokenScenarios
     }
 
     private HeadlessGame LaunchWithRefresh(Scenario scenario, Func<string, string> renew) =>
-        LaunchWithRefresh(scenario, token => (object)new { Access = renew(token) });
+        LaunchWithRefresh(scenario, token => new JsonObject { ["access"] = renew(token) });
 
     private HeadlessGame LaunchWithRefresh(Scenario scenario, Func<string, object> answer)
     {
@@ -85,7 +86,7 @@ public sealed class TokenScenarios
         scenario.StartBackend(routes => routes.Post("/api/player/token/refresh/", call =>
         {
             Interlocked.Increment(ref refreshes);
-            return answer(call.Body<Renewal>().Refresh);
+            return answer((string)call.Body<JsonObject>()["refresh"]!);
         }));
         var game = scenario.LaunchToHome();
         game.Advance(3);
@@ -101,6 +102,4 @@ public sealed class TokenScenarios
         Assert.Equal((1, 1), (refreshes, PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount()));
         Assert.Null(Stage.Find<Popup_Loading>());
     }
-
-    private sealed record Renewal(string Refresh);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.App.Boot;
@@ -56,7 +57,7 @@ public sealed class InboxScenarios
         scenario.Settle();
         var tries = 0;
         scenario.StopBackend();
-        scenario.StartBackend(routes => routes.Get("/api/inbox/private/", _ => new Reply(400, new { Tries = ++tries })));
+        scenario.StartBackend(routes => routes.Get("/api/inbox/private/", _ => new Reply(400, new JsonObject { ["tries"] = ++tries })));
         scenario.Backend.Mail.Send(null, "تازه", "برای همه");
 
         game.Tap("InboxButton");

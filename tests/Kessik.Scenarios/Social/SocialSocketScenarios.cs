@@ -1,3 +1,5 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Accounts;
@@ -256,7 +258,7 @@ public sealed class SocialSocketScenarios
         routes.Post("/api/player/token/refresh/", call =>
         {
             Interlocked.Increment(ref refreshes);
-            return new { Access = (renew ?? scenario.Backend.Tokens.Renew)(call.Body<Renewal>().Refresh) };
+            return new JsonObject { ["access"] = (renew ?? scenario.Backend.Tokens.Renew)((string)call.Body<JsonObject>()["refresh"]!) };
         });
 
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)
@@ -282,9 +284,8 @@ public sealed class SocialSocketScenarios
     private static int Subscribed(Scenario scenario, int id) =>
         scenario.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(id)).Count;
 
+    /// <summary>Sends the arguments as the JSON that they spell: the backend describes no type of a test's.</summary>
     private static void Emit(Scenario scenario, int id, string eventName, params object[] arguments) =>
-        Assert.Equal(1, scenario.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName, arguments));
-
-
-    private sealed record Renewal(string Refresh);
+        Assert.Equal(1, scenario.Backend.Sockets.EmitToPlayer(SocketHub.Social, id, eventName,
+            [.. arguments.Select(argument => (object)JsonSerializer.SerializeToNode(argument)!)]));
 }

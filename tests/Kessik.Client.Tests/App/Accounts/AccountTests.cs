@@ -61,7 +61,7 @@ public sealed class AccountTests
         {
             if (brokenRoute == Refresh)
                 routes.Post(Refresh, _ => new Reply(429));
-            routes.Get(Wallet, _ => throw new ApiException(401, "token_not_valid", "", new { TokenType = "access" }));
+            routes.Get(Wallet, _ => throw new ApiException(401, "token_not_valid", "", WireNode.Of(new { TokenType = "access" })));
         });
         Assert.Equal(["failure"], FetchWallet(net));
         Assert.Equal(attempts, net.Events.Count(heard => heard.Event is AccessTokenExpiredEvent));

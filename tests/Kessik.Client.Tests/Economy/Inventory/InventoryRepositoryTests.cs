@@ -151,12 +151,12 @@ public sealed class InventoryRepositoryTests
     {
         using var net = Signed(new ConnectedGame(routes =>
         {
-            routes.Get("/api/inventory-section/", _ => new object[]
+            routes.Get("/api/inventory-section/", _ => WireNode.Of(new object[]
             {
                 new { id = 7, name = "استیکرها", slug = "sticker", item_type = 2, index = 0, selected = true },
                 new { id = 8, name = "آواتارها", slug = "avatar", item_type = 1, index = 1, selected = false },
                 new { id = 9, name = "کوپن‌ها", slug = "coupon", item_type = 3, config = new { tab_icon_slug = "tab_coupon" }, index = 2 },
-            });
+            }));
             routes.Raw("GET", "/api/inventory-section/decorative/secondary-type/", context => context.Response.WriteAsync("""
                 [{"name": "بلندگوها", "slug": "speaker"}, {"name": "چراغ‌ها", "slug": "lamp"}, {"name": "صندلی‌ها", "slug": "chair"},
                  {"Name": "قاب‌ها", "Slug": "frame"}]

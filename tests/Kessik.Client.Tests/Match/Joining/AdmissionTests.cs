@@ -24,7 +24,7 @@ public sealed class AdmissionTests
     {
         var until = 0L;
         using var net = new ConnectedGame(routes => routes.Get("/api/match/type/{id}/can_join_god/", _ => new Reply(
-            403, new { Code = code, GodBlockInfo = new { IsBlocked = true, UnBlockTime = until, BlockReason = "جانبداری" } })));
+            403, WireNode.Of(new { Code = code, GodBlockInfo = new { IsBlocked = true, UnBlockTime = until, BlockReason = "جانبداری" } }))));
         until = new DateTimeOffset(Clock.UtcNow + new TimeSpan(2, 5, 30)).ToUnixTimeSeconds();
         PopupSandbox.Install();
 
@@ -92,7 +92,7 @@ public sealed class AdmissionTests
     [Fact]
     public void A_friendly_lobby_without_its_catalogue_only_takes_the_overlay_down()
     {
-        using var net = new ConnectedGame(routes => routes.Get("/api/match/type/", _ => new Reply(500, new { Code = "boom" })));
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/type/", _ => new Reply(500, WireNode.Of(new { Code = "boom" }))));
         net.SignUp();
         PopupSandbox.Install();
         LoadingOverlay.Show();

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Joining.Page;
@@ -49,7 +50,7 @@ public sealed class JoinFlowTests
         using var net = new ConnectedGame(routes => routes.Post("/api/match/{id}/re_join/", call =>
         {
             named = call.Route<string>("id");
-            return new { };
+            return new JsonObject();
         }));
         PopupSandbox.Install();
         net.SignUp();
@@ -79,11 +80,11 @@ public sealed class JoinFlowTests
     [InlineData(true)]
     public void Either_flow_fails_a_rejoin_whose_room_does_not_seat_every_player(bool isFriendly)
     {
-        using var net = new ConnectedGame(routes => routes.Get("/api/match/{id}/", _ => new
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/{id}/", _ => WireNode.Of(new
         {
             players = new[] { new { id = 0, uuid = "u0", profile_name = "آرش", avatar = new { current = "1" } } },
             dead_players = Array.Empty<object>(),
-        }));
+        })));
         net.SignUp();
         var port = new UnseatingPort();
         var outcomes = new List<string>();

@@ -23,7 +23,7 @@ public sealed class FriendlyLobbyFlowTests
     {
         var until = 0L;
         using var net = new ConnectedGame(routes => routes.Post(CanCreate, _ => new Reply(
-            status, new { Code = code, Detail = "", BlockInfo = new { UnBlockTime = until, BlockReason = "بدزبانی" } })));
+            status, WireNode.Of(new { Code = code, Detail = "", BlockInfo = new { UnBlockTime = until, BlockReason = "بدزبانی" } }))));
         net.SignUp();
         until = new DateTimeOffset(Clock.UtcNow + new TimeSpan(2, 5, 30)).ToUnixTimeSeconds();
         DataStore.Set<UnBlockTime>((int)until);
@@ -46,8 +46,8 @@ public sealed class FriendlyLobbyFlowTests
         using var net = new ConnectedGame(routes =>
         {
             routes.Post(CanCreate, _ => ++asked == 1
-                ? new Reply(208, new { Lobby = new { Id = 5, Shared = true, Name = "old", Link = "l" }, Servers = new[] { "relay" } })
-                : new
+                ? new Reply(208, WireNode.Of(new { Lobby = new { Id = 5, Shared = true, Name = "old", Link = "l" }, Servers = new[] { "relay" } }))
+                : WireNode.Of(new
                 {
                     Servers = new[]
                     {
@@ -57,7 +57,7 @@ public sealed class FriendlyLobbyFlowTests
                             Config = new[] { new { Name = "nakama2_client_key", Config = new { Key = key, Scheme = "http" } } },
                         },
                     },
-                });
+                }));
             routes.Delete("/api/lobby/{id}/", call => call.Route<int>("id") == 5 && ++deleted > 0 ? Reply.NoContent : null);
         });
         (relay, key) = (net.Backend.Address, net.Backend.Secrets.RelayServerKey);

@@ -38,7 +38,7 @@ public sealed class GroupServerManagerTests
     [Fact]
     public void Refusals_reach_the_caller_with_the_servers_words()
     {
-        using var net = new ConnectedGame(routes => routes.Delete("/api/group_lobby/{id}/", _ => new Reply(400, new { detail = "BAD REQUEST" })));
+        using var net = new ConnectedGame(routes => routes.Delete("/api/group_lobby/{id}/", _ => new Reply(400, WireNode.Of(new { detail = "BAD REQUEST" }))));
         SceneObject.Instantiate<ToastsParent>();
         new ToastController_ServiceInstaller().Install();
         SignUp(net);

@@ -17,9 +17,9 @@ public sealed class SocialRequestTests
             asked.Add(list);
             if (list == "player" && playersFail)
                 throw new ApiException(StatusCodes.Status500InternalServerError, "down", "down");
-            return list == "player"
+            return WireNode.Of(list == "player"
                 ? new object[] { Reason(2, "توهین و بی احترامی"), Reason(6, "اطلاق نقش"), Reason(7, "اطلاق نقش ") }
-                : new object[] { Reason(11, "رفتار نا عادلانه"), Reason(12, "گرداندن نادرست") };
+                : new object[] { Reason(11, "رفتار نا عادلانه"), Reason(12, "گرداندن نادرست") });
         }));
         var reasons = new InGameReportOptionsGetterRequesterImplementation();
 
@@ -47,7 +47,7 @@ public sealed class SocialRequestTests
         using var net = new ConnectedGame(routes => routes.Post("/api/report/", call =>
         {
             body = call.Body<System.Text.Json.Nodes.JsonObject>().ToJsonString();
-            return new { };
+            return new System.Text.Json.Nodes.JsonObject();
         }));
         var submit = new InGameReportSubmitRequestImplementation();
 
