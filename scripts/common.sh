@@ -55,12 +55,11 @@ publish_if_stale() {
   mv "$stamp.new" "$stamp"
 }
 
-# Sets game to the command that starts the game as players get it, built if any source is newer: the build for the JIT, or,
-# with KESSIK_NATIVE_IMAGE=1, one native image (artifacts/publish/Kessik.Desktop/native), where the native compiler's package
-# can be had. The image launches in some half the time, but its server-run table does not play yet (docs/desktop.md), so it is
-# not the default.
+# Sets game to the command that starts the game as players get it, built if any source is newer: one native image
+# (artifacts/publish/Kessik.Desktop/native), which launches in some half the time, where the native compiler's package can be
+# had; the build for the JIT where it cannot, or with KESSIK_NATIVE_IMAGE=0.
 publish_game_if_stale() {
-  if [[ ${KESSIK_NATIVE_IMAGE:-} != 1 ]]; then
+  if [[ ${KESSIK_NATIVE_IMAGE:-1} == 0 ]]; then
     publish_if_stale src/Kessik.Desktop
     game=(dotnet "$root/artifacts/publish/Kessik.Desktop/release/Kessik.Desktop.dll")
     return

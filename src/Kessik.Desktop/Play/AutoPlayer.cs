@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
@@ -11,7 +12,8 @@ namespace Kessik.Desktop.Play;
 /// A player of the game in its window who starts one match at the chosen table, watches it to its result, goes home and
 /// closes the game: what a recording of a whole match needs. It taps only what shows, as a person would, and leaves every
 /// choice of the match to its countdown. On the way it writes a line for each sound that starts, music apart, and for the
-/// result, each with the seconds since the launch, so that a recording can be read against them.
+/// result, each with the seconds since the launch, so that a recording can be read against them. As it closes the game it
+/// lists what went wrong on the way, though the game's log is off: each error, and each message of the table that was dropped.
 /// </summary>
 internal sealed class AutoPlayer
 {
@@ -29,6 +31,7 @@ internal sealed class AutoPlayer
     private readonly TimeProvider time;
     private readonly long began;
     private readonly HashSet<(AudioSource Source, AudioClip Clip)> heard = [];
+    private readonly ConcurrentDictionary<string, int> faults = new();
     private Stage stage = Stage.Home;
     private bool hasName, hasSearched;
     private double stillSince;
@@ -39,6 +42,7 @@ internal sealed class AutoPlayer
             throw new UsageException("The table to play at is host-run or server-run.");
         (this.engine, this.time) = (engine, time);
         began = time.GetTimestamp();
+        Log.Written += Heard;
     }
 
     private enum Stage
@@ -144,7 +148,7 @@ internal sealed class AutoPlayer
                     if (Seconds - home > AtHomeSeconds)
                     {
                         Note(stage, "closing");
-                        game.Quit();
+                        Quit(game);
                         yield break;
                     }
 
@@ -153,7 +157,22 @@ internal sealed class AutoPlayer
         }
 
         Note(stage, "out of time");
+        Quit(game);
+    }
+
+    private void Quit(DesktopGame game)
+    {
+        Log.Written -= Heard;
+        foreach (var (text, times) in faults.OrderBy(fault => fault.Key, StringComparer.Ordinal))
+            Console.WriteLine($"[Autoplay] fault, {times} times: {text}");
         game.Quit();
+    }
+
+    /// <summary>An error, or a message of the table dropped as unreadable or as naming nobody: written from any thread.</summary>
+    private void Heard(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error || entry.Level == LogLevel.Warning && entry.Message.StartsWith("Dropped", StringComparison.Ordinal))
+            faults.AddOrUpdate(entry.Exception?.ToString() ?? entry.Message, 1, (_, times) => times + 1);
     }
 
     /// <summary>Each sound once as it starts, with the seconds since the launch and whether it is a loop.</summary>

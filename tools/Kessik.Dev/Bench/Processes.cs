@@ -11,13 +11,14 @@ public static class Processes
         new("dotnet", [Path.Join(AppContext.BaseDirectory, $"{program}.dll"), .. arguments]) { RedirectStandardOutput = true };
 
     /// <summary>
-    /// How to start the game as players get it, as <c>./run</c> does: the build for the JIT in this program's folder, or with
-    /// KESSIK_NATIVE_IMAGE=1 its native image, which <c>./dev bench</c> then leaves beside this program's folder.
+    /// How to start the game as players get it, as <c>./run</c> does: its native image, which <c>./dev bench</c> leaves beside
+    /// this program's folder where the native compiler can be had, or else (and with KESSIK_NATIVE_IMAGE=0) the build for the
+    /// JIT in this program's folder.
     /// </summary>
     public static ProcessStartInfo Game(params IEnumerable<string> arguments)
     {
         var image = Path.GetFullPath(Path.Join(AppContext.BaseDirectory, "..", "..", "Kessik.Desktop", "native", "Kessik.Desktop"));
-        return Environment.GetEnvironmentVariable("KESSIK_NATIVE_IMAGE") == "1" && File.Exists(image)
+        return Environment.GetEnvironmentVariable("KESSIK_NATIVE_IMAGE") != "0" && File.Exists(image)
             ? new(image, arguments) { RedirectStandardOutput = true }
             : Ours("Kessik.Desktop", arguments);
     }

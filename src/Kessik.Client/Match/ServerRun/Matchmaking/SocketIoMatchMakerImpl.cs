@@ -6,6 +6,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services.Analytics;
 using Kessik.Core.Data;
@@ -90,6 +91,8 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     public async Task Join(string matchType, string userInGameType, int? bidId)
     {
+        // The table's scene is built as soon as a match is made, and its first build reads the client's types.
+        _ = Task.Run(MatchScene.WarmUp);
         try
         {
             Flow?.ClearLogs();

@@ -22,6 +22,24 @@ public interface AssetContainerSet
 /// <summary>The server-run match scene: the table's layers, and the composition root that fills them.</summary>
 public static class MatchScene
 {
+    /// <summary>
+    /// The client's concrete types in the order of their full names, and the table's parts by the layer that each names, read
+    /// once: a pass over every type of the assembly and its attributes takes the native image a fifth of a second, and the
+    /// scene asks for fifteen.
+    /// </summary>
+    private static readonly Lazy<(Type[] Concrete, ILookup<Type, Type> PartsByLayer)> Found = new(() =>
+    {
+        var concrete = typeof(MatchScene).Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false, IsInterface: false })
+            .OrderBy(type => type.FullName, StringComparer.Ordinal)
+            .ToArray();
+        var parts = concrete
+            .Select(type => (Part: type, type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer))
+            .Where(found => found.Layer is not null)
+            .ToLookup(found => found.Layer!, found => found.Part);
+        return (concrete, parts);
+    });
+
     /// <summary>The scene's root, over the whole stage as every layer is.</summary>
     public static Node Build()
     {
@@ -73,15 +91,18 @@ public static class MatchScene
     /// <summary>A layer over the whole stage, with every component that lives on it.</summary>
     public static T Layer<T>(T layer) where T : Node
     {
-        foreach (var part in typeof(MatchScene).Assembly.GetTypes()
-                     .Where(type => type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer == typeof(T))
-                     .OrderBy(type => type.FullName, StringComparer.Ordinal))
+        foreach (var part in Found.Value.PartsByLayer[typeof(T)])
             layer.Add(((Component)Activator.CreateInstance(part)!).Node);
         return layer.Fill();
     }
 
-    private static IEnumerable<T> SetsOf<T>() => typeof(MatchScene).Assembly.GetTypes()
-        .Where(type => typeof(T).IsAssignableFrom(type) && type is { IsAbstract: false, IsInterface: false })
-        .OrderBy(type => type.FullName, StringComparer.Ordinal)
+    /// <summary>
+    /// Reads, on the caller's thread, the client's types that the scene is made of, which its first build would otherwise
+    /// wait for: a search calls it on a worker.
+    /// </summary>
+    public static void WarmUp() => _ = Found.Value;
+
+    private static IEnumerable<T> SetsOf<T>() => Found.Value.Concrete
+        .Where(type => typeof(T).IsAssignableFrom(type))
         .Select(type => (T)Activator.CreateInstance(type)!);
 }
