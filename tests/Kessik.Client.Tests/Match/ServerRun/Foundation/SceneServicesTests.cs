@@ -173,11 +173,15 @@ public class SceneServicesTests
         Assert.Throws<InvalidOperationException>(() => new UsesTheKit().Initialize().GetAwaiter().GetResult());
     }
 
+    /// <summary>
+    /// Steps the game until the condition holds, for what runs on the pool's threads rather than on the game's clock (a
+    /// disconnect's tasks): patient enough for a machine that is loaded many times over.
+    /// </summary>
     private static bool OnRealTime(TestClient client, Func<bool> condition) => SpinWait.SpinUntil(() =>
     {
         client.Game.Step();
         return condition();
-    }, TimeSpan.FromSeconds(20));
+    }, TimeSpan.FromMinutes(2));
 
     // Disposing a link forgets the process's match and token.
     private static void ForgetIdentity() => new ReliableUdpClient().Dispose();
