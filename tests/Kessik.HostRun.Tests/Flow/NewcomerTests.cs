@@ -1,6 +1,8 @@
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Flow.Agents;
+using Kessik.HostRun.Flow.Commands;
 using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Flow.Strategy;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Tests.Presence;
@@ -41,6 +43,31 @@ public sealed class NewcomerTests
 
         int[] expected = isWatcherFirst ? [Watcher, 1] : [1, Watcher];
         Assert.Equal(expected, relay.Sent.Select(sent => SnapshotFor(context, sent)));
+    }
+
+    /// <summary>
+    /// Seat 3 hosted the first day, left, came back and hosts the night: its numbers began again, and the night's step that the
+    /// host had not started bears the number of a speaking turn of the first day. Run again after the snapshot, that turn
+    /// would put the newcomer back in the first day's talk.
+    /// </summary>
+    [Fact]
+    public void The_commands_that_the_host_had_not_started_are_the_last_that_bear_their_numbers()
+    {
+        var game = Tables.Deal();
+        BasicCommand By(int sender, Func<BasicCommand> make)
+        {
+            game.playerController.myId = sender;
+            return make();
+        }
+
+        var firstDaysTurn = By(3, () => new ActivateVoiceNoChallengeCommand(game, 4, 0, 3, [4, 5], default, 3));
+        var vote = By(1, () => new ChangeGameStateCommand(4, 4, game, GameStates.InitialVote));
+        var oceanNight = By(3, () => new HandleOceanNightCommand(4, 4, game, [8], [8]));
+        var morning = By(3, () => new ChangeGameStateCommand(5, 4, game, GameStates.DayAnnouncement));
+
+        var ahead = OnlineGamePlayStrategy.Unstarted([firstDaysTurn, vote, oceanNight, morning], [(3, 5), (3, 4)]);
+
+        Assert.Equal([oceanNight, morning], ahead);
     }
 
     private static void Run(MatchContext context, FakeTimeProvider time, float seconds)

@@ -4,11 +4,15 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Dev.Soak;
 
 /// <summary>One connection of a player or a watcher, and what the soak reads of its model.</summary>
-internal sealed class SoakAgent(string account, Bot bot, bool isRejoining)
+/// <param name="connection">Which of the account's connections this is, from 1.</param>
+internal sealed class SoakAgent(string account, Bot bot, bool isRejoining, int connection)
 {
     private int commandsRun;
 
     public string Account => account;
+
+    /// <summary>The account and which of its connections this is, as "player2/3".</summary>
+    public string Name => $"{account}/{connection}";
 
     public Bot Bot => bot;
 

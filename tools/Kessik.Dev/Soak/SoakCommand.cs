@@ -16,7 +16,7 @@ internal static class SoakCommand
             throw new UsageException("Ask for at least one match.");
 
         // Asked for, the log is the whole of it, each step of every bot's match too.
-        (Log.Output, Log.Least) = isVerbose ? (Console.Error, LogLevel.Debug) : (null, LogLevel.Info);
+        (Log.Output, Log.Least) = isVerbose ? (new ByConnection(Console.Error), LogLevel.Debug) : (null, LogLevel.Info);
         var report = engine switch
         {
             "host-run" => SoakReport.Play(matches, seed, hasFaults, Console.Error),
@@ -26,4 +26,14 @@ internal static class SoakCommand
         Console.WriteLine(report.ToJson());
         return report.IsClean ? 0 : 1;
     }
+}
+
+/// <summary>Starts each line with the connection whose tick wrote it ("player2/3"), or "match" for the match's own.</summary>
+internal sealed class ByConnection(TextWriter output) : TextWriter
+{
+    public override System.Text.Encoding Encoding => output.Encoding;
+
+    public override void WriteLine(string? value) => output.WriteLine($"[{SoakMatch.Ticking ?? "match"}] {value}");
+
+    public override void Write(char value) => output.Write(value);
 }

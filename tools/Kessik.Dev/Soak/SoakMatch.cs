@@ -37,6 +37,9 @@ internal sealed class SoakMatch
     private readonly Random random;
     private readonly KeyContaioner keys;
     private readonly List<SoakAgent> agents = [];
+
+    /// <summary>How many times each account has connected.</summary>
+    private readonly Dictionary<string, int> connections = [];
     private readonly Agreement agreement = new();
     private readonly FaultInjector? faults;
     private TimeSpan lastProgress;
@@ -102,7 +105,8 @@ internal sealed class SoakMatch
         faults?.SlowDown(bot.Transport);
         if (bot.Join(isRejoining) != JoinResult.Joined)
             return null;
-        agents.Add(new(account, bot, isRejoining));
+        connections[account] = connections.GetValueOrDefault(account) + 1;
+        agents.Add(new(account, bot, isRejoining, connections[account]));
         return agents[^1];
     }
 
@@ -147,13 +151,21 @@ internal sealed class SoakMatch
         static TimeSpan? Sooner(TimeSpan? one, TimeSpan? other) => one is null || other < one ? other : one;
     }
 
+    /// <summary>The connection whose tick is running, which names the lines that it logs; none between ticks.</summary>
+    public static string? Ticking { get; private set; }
+
     private void Tick()
     {
         Handler.Tick();
         Scheduler.Step();
         foreach (var agent in agents)
         {
-            if (agent.Bot.TimeUntilDue != TimeSpan.Zero || !agent.Tick())
+            if (agent.Bot.TimeUntilDue != TimeSpan.Zero)
+                continue;
+            Ticking = agent.Name;
+            var hasRun = agent.Tick();
+            Ticking = null;
+            if (!hasRun)
                 continue;
             lastProgress = Scheduler.Elapsed;
             agreement.Observe(agent);

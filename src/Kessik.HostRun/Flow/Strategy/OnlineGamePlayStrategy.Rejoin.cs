@@ -83,8 +83,7 @@ public sealed partial class OnlineGamePlayStrategy
         var ending = history.Find(old => old.Payload is FinishGameCommandData or FinishGodModeGameCommandData);
         history.RemoveAll(old => old == ending);
         // What the host had not started when it took the snapshot is not in it: it runs here after the snapshot, as there.
-        var unstarted = ((SendGameDataCommandData)command.Payload!).unstarted ?? [];
-        var ahead = history.FindAll(old => unstarted.Contains((old.Payload!.senderDataId, old.Payload.commandNumber)));
+        var ahead = Unstarted(history, ((SendGameDataCommandData)command.Payload!).unstarted ?? []);
         history.RemoveAll(ahead.Contains);
         history.ForEach(AddToHistory);
 
@@ -98,6 +97,15 @@ public sealed partial class OnlineGamePlayStrategy
         if (ending is not null)
             Admit(ending);
     }
+
+    /// <summary>
+    /// Of the commands before a snapshot, those that its host had not started, in their order. A client numbers its commands
+    /// afresh each time that it connects, so a sender's number may be borne by an older command as well: it names the last.
+    /// </summary>
+    internal static List<BasicCommand> Unstarted(List<BasicCommand> history, List<(int sender, int number)> unstarted) =>
+        [.. history.Where((old, at) => unstarted.Contains(Key(old)) && history.FindLastIndex(later => Key(later) == Key(old)) == at)];
+
+    private static (int, int) Key(BasicCommand command) => (command.Payload!.senderDataId, command.Payload.commandNumber);
 
     private void NotePast(string text, BasicCommand command)
     {
