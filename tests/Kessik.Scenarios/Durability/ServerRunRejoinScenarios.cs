@@ -52,8 +52,8 @@ public sealed class ServerRunRejoinScenarios
             int Sample()
             {
                 var now = SeatReport.Read(false, live.AfterRejoin(before.Me));
-                if (now.Scene == nameof(Scenes.ServerAuthoritativeGameplay) && (now.Banner || now.Sound) && now.LiveAfterRejoin <= 0)
-                    loud.Add($"{(now.Banner ? "a banner" : string.Join(", ", ServerRunTable.Playing()))} {scenario.Time.GetUtcNow() - launched:g} after the launch");
+                if (now.Scene == nameof(Scenes.ServerAuthoritativeGameplay) && (now.Banner || now.Sound != "") && now.LiveAfterRejoin <= 0)
+                    loud.Add($"{(now.Banner ? "a banner" : now.Sound)} {scenario.Time.GetUtcNow() - launched:g} after the launch");
                 back = now;
                 return now.LiveAfterRejoin;
             }

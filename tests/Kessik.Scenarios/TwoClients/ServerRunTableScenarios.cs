@@ -81,8 +81,8 @@ public sealed class ServerRunTableScenarios
         table.SetPace(VoicePace);
         again.WaitFor(report => report.Day > back.Day || report.Verdict != "", 3600, "the next day");
         again.WaitFor(report => report.IsNight || report.Verdict != "", 3600, "the next night");
-        var loud = again.Tables.Where(seen => seen.Table.Scene == ServerRun && (seen.Table.Banner || seen.Table.Sound) && seen.Table.LiveAfterRejoin <= 0);
-        Assert.Empty(loud.Select(seen => $"{seen.At:HH:mm:ss.fff} banner {seen.Table.Banner} sound {seen.Table.Sound}"));
+        var loud = again.Tables.Where(seen => seen.Table.Scene == ServerRun && (seen.Table.Banner || seen.Table.Sound != "") && seen.Table.LiveAfterRejoin <= 0);
+        Assert.Empty(loud.Select(seen => $"{seen.At:HH:mm:ss.fff} live {seen.Table.LiveAfterRejoin}, banner {seen.Table.Banner}, sound [{seen.Table.Sound}]"));
         var heard = again.Tables.Where(seen => seen.Table.Scene == ServerRun && seen.Table.LiveAfterRejoin >= 0).ToList();
         AssertHeardOnlyInTurn(heard, seated[1], back, mustHear: false, nima, again);
         Assert.All(new[] { again, nima }, client => Assert.All(client.Errors, error => Assert.Contains("No presenter takes", error, StringComparison.Ordinal)));

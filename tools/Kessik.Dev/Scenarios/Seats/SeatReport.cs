@@ -27,7 +27,7 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// <param name="Away">At a table that the game server runs, the seats that it marks disconnected, in order.</param>
 /// <param name="Hands">At such a table, the seats whose hand is up in a vote now, in order.</param>
 /// <param name="Banner">Whether a phase banner of that table is up.</param>
-/// <param name="Sound">Whether a sound of that table plays, other than the phase's background loop.</param>
+/// <param name="Sound">The sounds of that table that play now, other than the phase's background loop, by layer and clip; empty when none.</param>
 /// <param name="LiveAfterRejoin">
 /// How many live messages of the game server have come since it told every seat that this client came back; -1 before.
 /// </param>
@@ -53,7 +53,7 @@ public sealed record SeatReport(
     string Away = "",
     string Hands = "",
     bool Banner = false,
-    bool Sound = false,
+    string Sound = "",
     int LiveAfterRejoin = -1)
 {
     /// <summary>Reads the client that runs in this process.</summary>

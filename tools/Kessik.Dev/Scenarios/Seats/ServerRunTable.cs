@@ -64,7 +64,7 @@ public static class ServerRunTable
             string.Join(' ', away),
             string.Join(' ', hands),
             IsBannerUp(),
-            IsSoundPlaying(),
+            Sounding(),
             liveAfterRejoin);
     }
 
@@ -83,7 +83,8 @@ public static class ServerRunTable
         || Stage.Root.FindAll<EliminatedPlayersUnityPhaseAnnouncerView>(includeInactive: true).Any(banner => banner.content.Active);
 
     // The background loop is the phase's own, which a rejoiner hears at once, the night's music included.
-    private static bool IsSoundPlaying() => Playing().Any(sound => !sound.StartsWith(nameof(SFXSoundLayers.BackgroundLayer), StringComparison.Ordinal));
+    private static string Sounding() =>
+        string.Join(", ", Playing().Where(sound => !sound.StartsWith(nameof(SFXSoundLayers.BackgroundLayer), StringComparison.Ordinal)));
 
     /// <summary>The table's sounds that play now, each by its layer and clip.</summary>
     public static IEnumerable<string> Playing() =>
