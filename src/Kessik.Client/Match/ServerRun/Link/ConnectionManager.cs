@@ -476,11 +476,17 @@ public sealed class ConnectionManager : IDisposable
             Ledger.Closed();
         }
 
+        /// <summary>
+        /// Polls the transport every tick, for as long as the link is up, at home too: the ticks come from one timer, which
+        /// a tick does not allocate, where a delay for each would make a timer and a task some seventy times a second.
+        /// </summary>
         private async Task Poll(int tick, ConnectionManager owner)
         {
             try
             {
-                while (!polling.IsCancellationRequested)
+                // The transport lives in real time, whatever clock the game keeps.
+                using var ticks = new PeriodicTimer(TimeSpan.FromMilliseconds(tick), TimeProvider.System);
+                do
                 {
                     Exception? failed = null;
                     lock (gate)
@@ -508,9 +514,8 @@ public sealed class ConnectionManager : IDisposable
                         Lost(owner);
                         return;
                     }
-                    // The transport lives in real time, whatever clock the game keeps.
-                    await Task.Delay(TimeSpan.FromMilliseconds(tick), TimeProvider.System, polling.Token);
                 }
+                while (!polling.IsCancellationRequested && await ticks.WaitForNextTickAsync(polling.Token));
             }
             catch (OperationCanceledException)
             {
