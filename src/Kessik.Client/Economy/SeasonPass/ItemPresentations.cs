@@ -135,8 +135,16 @@ public sealed class ItemPresentationRepository(params IReadOnlyList<Template<Ite
         new(() => new TableItemPresentation(side)), new(() => new DecorativeItemPresentation(side)),
         new(() => new CurrencyItemPresentation(side)));
 
-    private readonly List<(Template<ItemPresentation> Template, ItemPresentation Sample)> samples =
-        [.. itemPresentations.Select(template => (template, template.Instantiate()))];
+    // The samples only tell which kind of data each template shows: they are kept off the stage, on a node of their own. On
+    // the scene they would lie unseen at its root until it closed, and a popup that went on being held (as the last request of
+    // its kind is) would hold that whole scene with them.
+    private readonly List<(Template<ItemPresentation> Template, ItemPresentation Sample)> samples = Samples(itemPresentations);
+
+    private static List<(Template<ItemPresentation>, ItemPresentation)> Samples(IReadOnlyList<Template<ItemPresentation>> templates)
+    {
+        var aside = new Node(nameof(ItemPresentationRepository));
+        return [.. templates.Select(template => (template, template.Instantiate(aside)))];
+    }
 
     /// <summary>The template whose presentation shows this kind of data, or none.</summary>
     public Template<ItemPresentation>? RetrieveItemPresentation(ItemPresentationData? data) =>
