@@ -98,6 +98,9 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
     public override void TerminateGameplaySession(bool mustWipeMatchId)
     {
         Log.Info("[RizovMetaGameplayPort]: Terminating gameplay session");
+        // The search's callbacks belong to the join page that asked, whose scene has closed or is closing: with no match-maker
+        // left to call them, holding them would only hold that scene.
+        (matchFoundSuccessfullyCallback, backButtonDisableCallback) = (null, null);
         if (!gameplaySessionIsSetuppedSuccessfully)
         {
             Log.Info("[RizovMetaGameplayPort]: Terminating gameplay session before it was setup completely...");
