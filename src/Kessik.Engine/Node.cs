@@ -127,6 +127,14 @@ public partial class Node : SceneObject, IEnumerable
         Active = false;
         doomed.ForEach(subject => subject.End());
         Unlink();
+
+        // A dead node forgets the dead node above it, so that whatever still holds one (a callback kept for a resend, a cache,
+        // a static, a timer not yet due) holds that node and what lies below it, and not the whole scene it was in.
+        foreach (var subject in doomed)
+        {
+            if (subject is Node { Parent.IsDestroyed: true } node)
+                node.Parent = null;
+        }
     }
 
     public void DestroyChildren()

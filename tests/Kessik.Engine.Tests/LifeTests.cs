@@ -119,6 +119,28 @@ public sealed class LifeTests
     }
 
     [Fact]
+    public void A_dead_node_that_is_still_held_holds_its_own_subtree_and_not_the_scene_above_it()
+    {
+        using var game = new HeadlessGame();
+        SceneDirector.Register("next", () => new Node());
+        var leaf = new Node("leaf");
+        var held = new Node("held") { leaf };
+        var page = game.Show(new Node("page") { new Node("list") { held } });
+        var root = page.Parent!;
+        game.Step();
+
+        SceneDirector.Load("next");
+        game.Step();
+
+        Assert.False(held.IsAlive());
+        Assert.Null(held.Parent);
+        Assert.Null(page.Parent);
+        Assert.False(held.IsWithin(root));
+        Assert.Same(leaf, Assert.Single(held.Children));
+        Assert.Null(leaf.Parent);
+    }
+
+    [Fact]
     public void Scenes_load_additively_and_can_be_held_back()
     {
         using var game = new HeadlessGame();
