@@ -134,6 +134,49 @@ public sealed class ChatScreenTests
     }
 
     [Fact]
+    public void A_line_touched_on_the_way_down_and_deleted_leaves_the_way_on_to_the_newest_line()
+    {
+        using var client = new TestClient();
+        var screen = Screen(client, held: [.. Enumerable.Range(1, 30).Select(n => Mine(n, $"خط {n}، بلند تا فهرست از صفحه بلندتر شود"))]);
+        var (list, scroll) = (screen.MessageList, screen.MessageList.scrollRect!);
+        scroll.ScrollTo(scroll.Range / 2);
+        client.Game.Advance(0.5);
+
+        // A line sent from up the list sends the list gliding down to it; a touch on a line on the way stops it there.
+        screen.InputBar.SetText("تازه‌ترین");
+        screen.InputBar.sendButton!.Click();
+        client.Game.Step();
+        Assert.True(list.IsAnimatingScrollToBottom);
+        // The topmost line in sight, which the list keeps no place by once it is gone.
+        var view = scroll.WorldRect;
+        var touched = list.OrderedItems.First(line => line.messageButton!.WorldRect.Min.Y < view.Max.Y - 40);
+        var deleted = touched.BoundItem!.ServerMessageId;
+        var bubble = touched.messageButton!.WorldRect;
+        client.Game.Click(new(bubble.Center.X, (bubble.Min.Y + Math.Min(bubble.Max.Y, view.Max.Y)) / 2));
+        client.Game.Advance(0.5);
+        Assert.False(list.IsAtBottom);
+        Assert.True(list.IsScrollToBottomButtonVisible);
+
+        client.Game.Click(list.chatMessageToolTip!.deleteButton!.Node.WorldRect.Center);
+        client.Game.Advance(0.5);
+        Stage.Find<Features.LayerThree.MessagePopUp.Popup_Message>()!.OnRetryButtonClick();
+        client.Game.Advance(0.5);
+        Assert.DoesNotContain(list.OrderedItems, view => view.BoundItem!.ServerMessageId == deleted);
+        Assert.Equal((false, true), (list.IsAtBottom, list.IsScrollToBottomButtonVisible));
+
+        // A line far above, deleted as its author's own client tells, moves the list up by as much: the way down stays.
+        screen.Bootstrap.Context!.Session.RemoveConfirmed(new("server-2"));
+        client.Game.Advance(0.5);
+        Assert.Equal((false, true), (list.IsAtBottom, list.IsScrollToBottomButtonVisible));
+
+        client.Game.Click(list.scrollToBottomButton!.WorldRect.Center);
+        client.Game.Advance(1);
+        Assert.Equal((true, false), (list.IsAtBottom, list.IsScrollToBottomButtonVisible));
+        Assert.Equal("تازه‌ترین", list.OrderedItems[^1].BoundItem!.Text);
+        Assert.InRange(list.OrderedItems[^1].Node.WorldRect.Min.Y, scroll.WorldRect.Min.Y - 1, scroll.WorldRect.Max.Y);
+    }
+
+    [Fact]
     public void Without_a_verified_phone_writing_asks_for_one_and_sends_nothing()
     {
         using var client = new TestClient();

@@ -91,17 +91,14 @@ public sealed class ClanChatPageScenarios
         game.Tap("حذف کن");
         Real(game, () => !Lines(scenario, clan).Contains("سلام به همهٔ یاران") && !Texts(chat).Contains("سلام به همهٔ یاران"));
 
-        // Back at the newest line, which a tap on a line stopped the list short of, the player follows a long talk. The button
-        // takes the player there; where the list stopped short with no button (the deleted line's going moved it after the
-        // last scroll), the player drags down to it.
-        if (chat.MessageList.IsScrollToBottomButtonVisible)
-            game.Tap(chat.MessageList.scrollToBottomButton!);
-        Real(game, () =>
+        // Back at the newest line, which a tap on a line may have stopped the list short of on its way down: then the button
+        // shows, whatever the deleted line's going did to the list, and takes the player there, where he follows a long talk.
+        if (!chat.MessageList.IsAtBottom)
         {
-            if (!chat.MessageList.IsAtBottom && !chat.MessageList.IsAnimatingScrollToBottom)
-                chat.MessageList.scrollRect!.ScrollToEnd();
-            return chat.MessageList.IsAtBottom && !chat.MessageList.IsScrollToBottomButtonVisible;
-        });
+            Assert.True(chat.MessageList.IsScrollToBottomButtonVisible);
+            game.Tap(chat.MessageList.scrollToBottomButton!);
+        }
+        Real(game, () => chat.MessageList.IsAtBottom && !chat.MessageList.IsScrollToBottomButtonVisible);
 
         // Far up a long talk, half way to its start, the line in sight stays where it is while new lines come in below.
         for (var i = 1; i <= 60; i++)

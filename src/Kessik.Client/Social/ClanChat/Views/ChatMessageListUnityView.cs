@@ -32,6 +32,9 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     // Moves that the list makes itself never count as the reader reaching the top.
     private int ownMoves;
 
+    // Nor those that keep the reader's place as the way he moves.
+    private int placeKeepingMoves;
+
     public ChatMessageListUnityView()
     {
         scrollRect = new ScrollView(gap: Gap.Small, padding: new Insets(Gap.Medium, 0));
@@ -154,7 +157,10 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             view.Node.SiblingIndex = index;
         }
 
+        // The list moves itself to keep the reader's place, or as lines leave below it: the way the reader last went, which
+        // decides the button to the newest lines, is still the way he went.
         ownMoves++;
+        placeKeepingMoves++;
         try
         {
             scrollRect?.RebuildLayout();
@@ -165,6 +171,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         finally
         {
             ownMoves--;
+            placeKeepingMoves--;
         }
 
         RestartWarmUp();
@@ -255,7 +262,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
             poolRoot, Math.Max(4, prewarmPerType));
         chatMessageToolTip?.chatContentBounds = scrollRect;
         scrollRect?.Scrolled += OnScrolled;
-        scrollRect?.DragBegan += StopScrollAnimation;
+        scrollRect?.DragBegan += OnDragBegan;
         Pointer.Pressed += OnPointerPressed;
         scrollToBottomButton?.Clicked += OnScrollToBottomButtonClicked;
         if (scrollToBottomButtonRoot is { } root)
@@ -293,7 +300,7 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         scrollToBottomButtonVisibilityTween?.Kill();
         warmUp?.Stop();
         scrollRect?.Scrolled -= OnScrolled;
-        scrollRect?.DragBegan -= StopScrollAnimation;
+        scrollRect?.DragBegan -= OnDragBegan;
         Pointer.Pressed -= OnPointerPressed;
         scrollToBottomButton?.Clicked -= OnScrollToBottomButtonClicked;
     }
@@ -306,7 +313,25 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     private void OnPointerPressed(PointerEvent pointer)
     {
         if (IsAnimatingScrollToBottom && Node.ActiveInTree && Node.WorldRect.Contains(pointer.Position))
-            StopScrollAnimation();
+            StopScrollShort();
+    }
+
+    private void OnDragBegan()
+    {
+        if (IsAnimatingScrollToBottom)
+            StopScrollShort();
+    }
+
+    /// <summary>
+    /// On its way down the list counted as at the bottom; stopped short of it, it says that it is not, and that it was going
+    /// down, so that the way on to the newest lines shows.
+    /// </summary>
+    private void StopScrollShort()
+    {
+        StopScrollAnimation();
+        RefreshScrollState(allowTopEvent: false);
+        if (!wasAtBottom)
+            ScrollMovementChanged?.Invoke(ChatViewportMovement.Downward);
     }
 
     private void OnScrolled(float _) => RefreshScrollState(allowTopEvent: ownMoves == 0 && !IsAnimatingScrollToBottom);
@@ -324,10 +349,14 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
         if (scrollRect is null)
             return;
         var position = scrollRect.PositionFromEnd;
-        var movement = position < lastScrollNormalizedPosition ? ChatViewportMovement.Downward
-            : position > lastScrollNormalizedPosition ? ChatViewportMovement.Upward
-            : ChatViewportMovement.Stationary;
-        ScrollMovementChanged?.Invoke(movement);
+        if (placeKeepingMoves == 0)
+        {
+            var movement = position < lastScrollNormalizedPosition ? ChatViewportMovement.Downward
+                : position > lastScrollNormalizedPosition ? ChatViewportMovement.Upward
+                : ChatViewportMovement.Stationary;
+            ScrollMovementChanged?.Invoke(movement);
+        }
+
         lastScrollNormalizedPosition = position;
         var inTopZone = ContentTallerThanViewport && position >= topThreshold;
         if (inTopZone && allowTopEvent && !wasInTopZone)
