@@ -123,6 +123,56 @@ public sealed class HomeScenarios
     }
 
     [Fact]
+    public void A_gift_that_comes_while_the_modes_are_offered_waits_until_the_choice_has_closed()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        var friend = scenario.CreateRival();
+        var store = scenario.Backend.Store;
+        var purchase = store.Scalar<long>($"""
+            INSERT INTO shop_purchases (player_id, package_id, turn, paid_unit, paid_amount, gift_to, at)
+            VALUES ({friend}, 301, 0, 'gem', 180, {PlayerId}, 0) RETURNING id
+            """);
+        store.Execute($"INSERT INTO received_gifts (purchase_id, sender_id, receiver_id, package_id, sent_at) VALUES ({purchase}, {friend}, {PlayerId}, 301, 0)");
+
+        game.Tap(Play);
+        var chooser = game.WaitFor<Popup_GameMode>();
+        // As the page looks for gifts each time it shows.
+        Page.HandleReceivedGift();
+        scenario.Settle();
+        game.Advance(2);
+        Assert.Null(Stage.Find<Kessik.Client.Economy.Gifting.Received.Popup_RecivedGifts>());
+        Assert.Same(chooser, PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+
+        game.Tap(chooser.Node.Find<Kessik.Client.Ui.Kit.DialogFrame>()!.CloseButton);
+        game.WaitFor<Kessik.Client.Economy.Gifting.Received.Popup_RecivedGifts>();
+        Assert.True(chooser.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_mandatory_message_whose_turn_comes_while_the_modes_are_offered_waits_until_the_choice_has_closed()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        game.Tap(Play);
+        var chooser = game.WaitFor<Popup_GameMode>();
+        // As when the match that this client kept has ended while it was away: the summary is read again, and what it holds
+        // that must be read takes its turn.
+        scenario.Backend.Mail.Send(null, "خبر مهم", "برای همه", isMandatory: true);
+        var inbox = ServiceLocator.Find<Kessik.Client.Social.Inbox.InboxManager>();
+        inbox.GetSummaryFromServer(null, null, fresh: true);
+        inbox.EnqueueMandatoryMails(GameStartupFlowHandler.InboxPriority);
+        scenario.Settle();
+        game.Advance(2);
+        Assert.Null(Stage.Find<Kessik.Client.Social.Inbox.Popup_Mail>());
+        Assert.Same(chooser, PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
+
+        game.Tap(chooser.Node.Find<Kessik.Client.Ui.Kit.DialogFrame>()!.CloseButton);
+        game.WaitFor("خبر مهم");
+        Assert.True(chooser.IsDestroyed);
+    }
+
+    [Fact]
     public void The_page_after_a_match_shows_the_cost_and_hears_events()
     {
         using var scenario = new Scenario();

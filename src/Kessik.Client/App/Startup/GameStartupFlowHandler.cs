@@ -29,7 +29,10 @@ namespace Kessik.Client.App.Startup;
 public sealed class GameStartupFlowHandler : Service, EventListener
 {
     private const string Tag = "[GameStartupFlowHandler]:";
-    private const int InboxPriority = 180, ClaimPriority = 130;
+    /// <summary>The mandatory messages' turn among the home page's popups.</summary>
+    public const int InboxPriority = 180;
+
+    private const int ClaimPriority = 130;
 
     private readonly GameStartupSequentialTaskExecutor dataCollector = new(StartupTasks.All);
     private readonly HashSet<string> backgroundStartupDataReady = [];
@@ -125,15 +128,19 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             return;
 
         // The page's first popups wait for both answers, the reward packages' and the inbox's, and then take their turns by
-        // their priority rather than by which answer came first: what the last match brought comes before the notice of
-        // reports that a first win brings, and both before the offers.
+        // their priority rather than by which answer came first: the mandatory messages, then what the last match brought,
+        // then the notice of reports that a first win brings, and all before the offers. The messages are queued only once
+        // the answers have come, so that they too wait for a popup that the player opened meanwhile.
         PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
         {
+            var inbox = ServiceLocator.Find<InboxManager>();
             var waiting = 2;
             void Answered()
             {
-                if (--waiting == 0)
-                    release();
+                if (--waiting != 0)
+                    return;
+                inbox.EnqueueMandatoryMails(InboxPriority, () => ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet());
+                release();
             }
 
             LayerOneManager.GetPackageClaimer().GetRewardPackages(
@@ -153,17 +160,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
                     OnGetRewardPakagesFail();
                     Answered();
                 });
-            ServiceLocator.Find<InboxManager>().ShowMailPopupIFIsThereMandetory(() =>
-            {
-                try
-                {
-                    ServiceLocator.Find<ReportManager>().ShowBanPopupIFHasNotShowedYet();
-                }
-                finally
-                {
-                    Answered();
-                }
-            });
+            inbox.WhenSummaryKnown(Answered);
         });
         ServerNotices.DisplayPopupsFor(MessagePopupFromServerPlace.MainMenu);
     }

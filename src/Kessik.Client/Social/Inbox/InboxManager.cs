@@ -108,6 +108,32 @@ public sealed class InboxManager : Service
         ShowNextMandatory();
     }
 
+    /// <summary>
+    /// Once the summary has come, the unread mandatory messages take one turn of the popup queue, so that none of them opens
+    /// over another popup; <paramref name="then"/> runs when the last has closed, within that turn.
+    /// </summary>
+    public void EnqueueMandatoryMails(int priority, Action? then = null) => WhenSummaryKnown(() =>
+        PopupAndStateManagerInstance.EnqueueAction(priority, release => ShowMailPopupIFIsThereMandetory(() =>
+        {
+            try
+            {
+                then?.Invoke();
+            }
+            finally
+            {
+                release();
+            }
+        })));
+
+    /// <summary>Runs at once when no summary is on its way, and otherwise once it has come or failed.</summary>
+    public void WhenSummaryKnown(Action then)
+    {
+        if (waitingForSummary is not null)
+            waitingForSummary.Add(then);
+        else
+            then();
+    }
+
     /// <summary>Opens the mailbox, with what the server holds now.</summary>
     public void GetSummaryFromServerAndShowInboxPopup(Action? onSucceedCallback = null, Action? onFailedCallback = null)
     {

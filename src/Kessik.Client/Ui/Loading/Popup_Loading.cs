@@ -19,6 +19,8 @@ public sealed class Popup_Loading : BasePopup, LoadingView
     private readonly Paragraph message = new Paragraph().Hidden();
     private Routine? countdown;
 
+    public override bool HoldsQueuedPopups => false;
+
     /// <summary>With a timespan it counts down real seconds and then runs the action, but stays open.</summary>
     public Popup_Loading Setup(string? messageText, int targetTimespan = 0, Action? doneActionAfterTimerFinish = null)
     {

@@ -1,8 +1,14 @@
+using Kessik.Client.Ui.Views;
+
 namespace Kessik.Client.Ui.Popups;
 
-// Offers, gifts and notices take turns: one at a time, the highest priority first, and then in the order they came.
+// Offers, gifts and notices take turns: one at a time, the highest priority first, and then in the order they came. None opens
+// over another popup, the queue's or not: the next waits until every popup has gone, a presenter's too.
 public partial class GeneralPurposePopupAndStateManager
 {
+    /// <summary>Popups taken off the stack that are still shrinking away.</summary>
+    private readonly List<Page> leaving = [];
+
     private readonly PriorityQueue<QueuedPopupRequest, (long Rank, int Seq)> popupQueue = new();
     private int queueSeqCounter;
     private Page? activeQueuedPopup;
@@ -17,6 +23,17 @@ public partial class GeneralPurposePopupAndStateManager
     private bool queueActionActive => runningAction is not null;
 
     private bool IsQueueHeld => activeQueuedPopup.IsAlive() || queueSlotReserved || queueActionActive || isOpeningQueuedPopup;
+
+    /// <summary>Whether a popup is up, or on its way out, that the queue did not open.</summary>
+    private bool IsAnotherPopupUp
+    {
+        get
+        {
+            leaving.RemoveAll(static popup => popup.IsDestroyed);
+            return guiStack.Exists(static popup => popup.HoldsQueuedPopups) || leaving.Exists(static popup => popup.HoldsQueuedPopups)
+                || PopupView.IsAnyOpen;
+        }
+    }
 
     public void EnqueuePopup<T>(int priority = 0, Action<T>? onOpened = null) where T : Page, new() =>
         EnqueueRequest(new(priority, OpenPopup<T>, popup => onOpened?.Invoke((T)popup)));
@@ -46,9 +63,16 @@ public partial class GeneralPurposePopupAndStateManager
         TryOpenNextQueuedPopup();
     }
 
+    /// <summary>What waits for a popup that the queue did not open goes on once that one has gone.</summary>
+    protected override void Update()
+    {
+        if (popupQueue.Count > 0)
+            TryOpenNextQueuedPopup();
+    }
+
     private void TryOpenNextQueuedPopup()
     {
-        while (!IsQueueHeld && popupQueue.TryDequeue(out var request, out _))
+        while (!IsQueueHeld && !IsAnotherPopupUp && popupQueue.TryDequeue(out var request, out _))
         {
             if (request.runAction is { } run)
             {

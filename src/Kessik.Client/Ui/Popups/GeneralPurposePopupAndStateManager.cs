@@ -90,6 +90,8 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
         // A queued popup gives up the queue once it has gone, as its destruction tells, and not while it still shrinks away:
         // the next would open over it.
         popup.DestroyGameObject(delay < 0 ? popup.PreClose() : delay);
+        if (!popup.IsDestroyed)
+            leaving.Add(popup);
         return true;
     }
 

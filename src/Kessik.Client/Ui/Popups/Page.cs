@@ -9,6 +9,9 @@ public abstract class Page(ClosedBy closedBy = ClosedBy.Nothing) : PrimitiveGame
 
     public bool backButtonWorks { get; set; } = closedBy.HasFlag(ClosedBy.Back);
 
+    /// <summary>Whether the popups of the manager's queue wait while this one is up; a wait that the player only watches does not.</summary>
+    public virtual bool HoldsQueuedPopups => true;
+
     /// <summary>Seconds between leaving the manager and being destroyed.</summary>
     public float preCloseDelay { get; private set; }
 

@@ -16,6 +16,9 @@ public abstract class PopupView(PopupViewConfig? config = null) : UnityView
     // Those open now that the back key closes, the latest last.
     private static readonly List<PopupView> ClosingOnBack = [];
 
+    // Those opened and not yet gone, which the popups of the manager's queue wait for.
+    private static readonly List<PopupView> Opened = [];
+
     protected PopupViewConfig popupViewConfig { get; } = config ?? new();
 
     protected bool isAnimationRunning { get; private set; }
@@ -32,6 +35,16 @@ public abstract class PopupView(PopupViewConfig? config = null) : UnityView
         }
     }
 
+    /// <summary>Whether one is open and in sight, or still closing.</summary>
+    public static bool IsAnyOpen
+    {
+        get
+        {
+            Opened.RemoveAll(static view => view.IsDestroyed);
+            return Opened.Exists(static view => view.Node.ActiveInTree);
+        }
+    }
+
     /// <summary>Whether the back key closes it while it is open, before the page under it hears the key.</summary>
     protected virtual bool ClosesOnBack => false;
 
@@ -40,6 +53,8 @@ public abstract class PopupView(PopupViewConfig? config = null) : UnityView
     {
         if (isAnimationRunning)
             return;
+        if (!Opened.Contains(this))
+            Opened.Add(this);
         if (ClosesOnBack)
         {
             ClosingOnBack.Remove(this);

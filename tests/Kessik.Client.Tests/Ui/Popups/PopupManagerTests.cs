@@ -1,6 +1,7 @@
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Input;
 
@@ -64,16 +65,49 @@ public sealed class PopupManagerTests
     public void A_popup_destroyed_directly_gives_up_the_queue_and_the_back_key()
     {
         using var client = new TestClient();
-        var lower = client.Open<ProbePopup>();
-        ProbePopup? next = null;
+        ProbePopup? next = null, last = null;
         client.Popups.EnqueuePopup<ProbePopup>(0, popup => popup.DestroyGameObject());
         client.Popups.EnqueuePopup<ProbePopup>(0, popup => next = popup);
+        client.Popups.EnqueuePopup<ProbePopup>(0, popup => last = popup);
         client.Game.Step(3);
-        Assert.Equal(2, client.Popups.GetOpenPopupCount());
+        Assert.Equal((1, next), (client.Popups.GetOpenPopupCount(), client.Popups.CurrentPopup));
 
         next!.Node.DestroyNow();
+        Assert.Null(client.Popups.CurrentPopup);
+        client.Game.Step(2);
+        Assert.Same(last, client.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void A_queued_popup_waits_while_another_popup_is_up_or_closing_the_managers_or_a_presenters()
+    {
+        using var client = new TestClient();
+        var chooser = client.Open<ProbePopup>();
+        var view = SceneObject.Instantiate<ProbeView>();
+        view.OpenPopup();
+        var opened = 0;
+        client.Popups.EnqueuePopup<ProbePopup>(0, _ => opened++);
+        client.Popups.EnqueueAction(0, done =>
+        {
+            opened++;
+            done();
+        });
+        client.Game.Advance(1);
+        Assert.Equal((0, 1), (opened, client.Popups.GetOpenPopupCount()));
+
+        client.Popups.ClosePopup(chooser);
+        client.Game.Advance(1);
+        Assert.Equal((0, true), (opened, chooser.IsDestroyed));
+
+        // The view shrinks away before the next opens.
+        view.ClosePopup();
+        client.Game.Step();
+        Assert.Equal((0, false), (opened, view.IsDestroyed));
+        client.Game.Advance(1);
+        Assert.Equal((1, 1), (opened, client.Popups.GetOpenPopupCount()));
         client.Game.PressBack();
-        Assert.False(client.Popups.IsOpen(lower));
+        client.Game.Advance(1);
+        Assert.Equal((2, false), (opened, client.Popups.HasQueuedPopups));
     }
 
     [Fact]
@@ -136,12 +170,17 @@ public sealed class PopupManagerTests
     public void Closing_the_closable_popups_spares_the_others_and_the_queue()
     {
         using var client = new TestClient();
-        var stubborn = client.Open<ProbePopup>(popup => popup.canForceClose = false);
         for (var i = 0; i < 3; i++)
             client.Popups.EnqueuePopup<ProbePopup>();
+        var stubborn = client.Open<ProbePopup>(popup => popup.canForceClose = false);
         client.Popups.CloseAllClosablePopup();
         client.Game.Advance(1);
-        Assert.Equal((2, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn)));
+        Assert.Equal((1, true, true), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn), client.Popups.HasQueuedPopups));
+
+        // The next waits for the one that stayed.
+        client.Popups.ClosePopup(stubborn);
+        client.Game.Advance(1);
+        Assert.Equal((1, false), (client.Popups.GetOpenPopupCount(), client.Popups.IsOpen(stubborn)));
 
         client.Popups.CloseAllPopups();
         Assert.Equal((true, false), (client.Popups.IsEmpty, client.Popups.HasQueuedPopups));
@@ -200,6 +239,11 @@ public sealed class PopupManagerTests
         Assert.False(hasRun);
         client.Game.Advance(0.2);
         Assert.True(hasRun);
+    }
+
+    private sealed class ProbeView() : PopupView(new() { isDarkBackgroundActive = true })
+    {
+        protected override Node Layout() => new Node().Sized(200);
     }
 
     private sealed class Home() : Page(ClosedBy.Back);
