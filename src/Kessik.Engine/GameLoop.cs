@@ -68,6 +68,9 @@ public sealed class GameLoop : IDisposable
         Updates.Run(UpdatePhase.LateUpdate);
         Stage.Root.RebuildLayout();
         draw?.Invoke();
+        // The scene can move under a pointer that lies still. Asked after the drawing, the hit test reads the list that the
+        // drawing has just made, where before the frame's updates it made one more list of a stage that they then change.
+        Log.Guard(Pointer.RefreshHover);
         Routine.ResumeAtEndOfFrame();
         Updates.RunDestruction();
     }

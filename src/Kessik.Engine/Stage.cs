@@ -36,8 +36,14 @@ public static class Stage
     /// <summary>The line around the canvas, in a window too wide or too narrow for it.</summary>
     public static Color Trim { get; set; } = Color.Clear;
 
-    /// <summary>Counts the changes to anything that is shown.</summary>
+    /// <summary>Counts the changes to anything that is shown, but for those that <see cref="Repaints"/> counts.</summary>
     internal static long Version { get; private set; }
+
+    /// <summary>
+    /// Counts the graphics that have asked to be drawn again where they are: the stage's drawing order, places and masks
+    /// stay as they were listed, and only the renderer need look.
+    /// </summary>
+    internal static long Repaints { get; private set; }
 
     public static event Action? Resized;
 
@@ -72,6 +78,8 @@ public static class Stage
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class => Root.FindAll<T>(includeInactive);
 
     internal static void Touch() => Version++;
+
+    internal static void TouchLooks() => Repaints++;
 
     internal static void Reset()
     {

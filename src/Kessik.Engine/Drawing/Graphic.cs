@@ -24,7 +24,8 @@ public abstract class Graphic : Node
     public void Repaint()
     {
         NeedsRepaint = true;
-        Touch();
+        if (ActiveInTree)
+            Stage.TouchLooks();
     }
 
     /// <summary>

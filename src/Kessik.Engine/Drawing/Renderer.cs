@@ -14,12 +14,12 @@ public sealed class Renderer
     private readonly Painter painter = new();
     private readonly Damage damage = new();
     private readonly List<(Graphic Graphic, SKRectI Bounds)> shown = [];
-    private long drawnVersion = -1;
+    private long drawnVersion = -1, drawnRepaints = -1;
     private long lastPass = -1;
     private (Vector2, Color, Color) drawnGround;
 
     /// <summary>Whether anything may look different from when it was last drawn.</summary>
-    public bool IsStale => drawnVersion != Stage.Version || drawnGround != Ground;
+    public bool IsStale => drawnVersion != Stage.Version || drawnRepaints != Stage.Repaints || drawnGround != Ground;
 
     /// <summary>What the whole picture depends on.</summary>
     private static (Vector2, Color, Color) Ground => (Stage.WindowSize, Stage.Backdrop, Stage.Trim);
@@ -35,15 +35,16 @@ public sealed class Renderer
     }
 
     /// <summary>Says that the surface has lost its pixels.</summary>
-    public void Invalidate() => (drawnVersion, drawnGround) = (-1, default);
+    public void Invalidate() => (drawnVersion, drawnRepaints, drawnGround) = (-1, -1, default);
 
     /// <summary>Brings the surface up to date, and returns the areas that were drawn: none if nothing has changed.</summary>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         if (!IsStale)
             return [];
+        // A graphic that only draws differently is found by its own flag in the list as it stands.
         DisplayList.Refresh();
-        drawnVersion = Stage.Version;
+        (drawnVersion, drawnRepaints) = (Stage.Version, Stage.Repaints);
         FindDamage();
         foreach (var area in damage.Areas)
             Paint(canvas, area);

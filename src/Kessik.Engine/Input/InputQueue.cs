@@ -19,9 +19,6 @@ public static class InputQueue
             else
                 Log.Guard(Pointer.Handle, input);
         }
-
-        // The scene can move under a pointer that lies still.
-        Log.Guard(Pointer.RefreshHover);
     }
 
     internal static void Reset()
