@@ -40,7 +40,7 @@ public sealed partial class MainGamePresenterManager
 
     /// <summary>
     /// Opens a popup that only tells something, in place of another such, once no choice is open; a turn that starts
-    /// before then takes it away unseen.
+    /// before then takes it away unseen, and so does the end of the match.
     /// </summary>
     private void OpenInformative<T>(Action<T> setup) where T : Page, new()
     {
@@ -61,6 +61,9 @@ public sealed partial class MainGamePresenterManager
 
         void OpenNow()
         {
+            // What it would tell of the match, such as a gun given the night that ended it, is no news once the match is over.
+            if (gameFinishTime != default)
+                return;
             foreach (var popup in OpenInformativePopups)
                 Popups.ClosePopup(popup, 0);
             setup(Popups.OpenPopup<T>());

@@ -166,6 +166,8 @@ public partial class UICommonPort
     {
         var text = ConfigFinishGameByWinnerSide(winnerSide, out var image);
         presenterManager.gameFinishTime = Clock.UtcNow;
+        // Nothing that only told of the match covers its end and the button to its result.
+        presenterManager.CloseInformativePopups();
         UpdateTextOverlayWithSpine(text, null, image);
 
         // The line would otherwise still ask the last question of the match, and the footer still call the last turn the player's.

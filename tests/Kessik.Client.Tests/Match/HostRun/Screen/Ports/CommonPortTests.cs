@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
@@ -530,6 +531,25 @@ public sealed class CommonPortTests
         table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
         Assert.False(table.Root.ContinueToResultPopupForGod.Active);
         Assert.Equal(1, finished.Count);
+    }
+
+    [Fact]
+    public void The_end_of_the_match_closes_what_only_told_of_it_and_what_it_would_still_tell_stays_unsaid()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var finished = new Calls();
+        table.Root.OpenGunCarrierPopup(true);
+        table.Game.Advance(1);
+        Assert.NotEmpty(MainGamePresenterManager.OpenInformativePopups);
+
+        table.Port.FinishGame(Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList(), TeamsideRole.Rizov, [], finished.Call, false, this);
+        table.Game.Advance(1);
+        Assert.Empty(MainGamePresenterManager.OpenInformativePopups);
+
+        // The gun given in the night that ended the match, told after its end.
+        table.Root.OpenGunCarrierPopup(true);
+        table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
+        Assert.Empty(MainGamePresenterManager.OpenInformativePopups);
     }
 
     [Fact]
