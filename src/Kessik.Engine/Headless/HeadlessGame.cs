@@ -123,12 +123,13 @@ public sealed class HeadlessGame : IHost, IDisposable
     /// as a socket that reconnects by itself. It does not wait for what is in flight, but the clock stands still while
     /// anything is, so that a request is not timed out on the virtual clock for being slow on the wall's.
     /// </summary>
-    /// <exception cref="TimeoutException">It still does not hold after a minute on the wall clock.</exception>
-    public void UntilOnRealTime(Func<bool> condition)
+    /// <param name="patience">How long the wall clock may take, a minute unless said.</param>
+    /// <exception cref="TimeoutException">It still does not hold after that long on the wall clock.</exception>
+    public void UntilOnRealTime(Func<bool> condition, TimeSpan? patience = null)
     {
         for (var waited = Stopwatch.StartNew(); !condition(); SpinWait.SpinUntil(() => MainThread.HasWork, 2))
         {
-            if (waited.Elapsed > Patience)
+            if (waited.Elapsed > (patience ?? Patience))
                 throw new TimeoutException($"The condition did not come true on the wall clock.{Describe(lines.TakeLast(5))}");
             Frame(InFlight.Count > 0 ? TimeSpan.Zero : FrameLength);
         }

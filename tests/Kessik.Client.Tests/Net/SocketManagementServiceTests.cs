@@ -118,7 +118,8 @@ public sealed class SocketManagementServiceTests
         try
         {
             game.StopBackend();
-            game.Game.UntilOnRealTime(() => lines.Count >= 2);
+            // On a loaded machine each attempt may wait out its connection's time-out of twenty seconds.
+            game.Game.UntilOnRealTime(() => lines.Count >= 2, TimeSpan.FromMinutes(3));
         }
         finally
         {
