@@ -95,6 +95,7 @@ public sealed class GameLoop : IDisposable
         SceneDirector.Reset();
         Stage.Reset();
         DisplayList.Reset();
+        BakedImages.Reset();
         InputQueue.Reset();
         Mixer.Reset();
         Resources.ForgetAssets();

@@ -57,7 +57,24 @@ public sealed class Painter
     /// <summary>The sprite baked for an area of that size.</summary>
     public SKImage Bake(Sprite sprite, SKSize size) => sprite.ImageAt(Pixels(size.Width), Pixels(size.Height));
 
-    public void DrawSprite(Sprite sprite, SKRect area, Color tint) => DrawImage(Bake(sprite, area.Size), area, ImagePaint(tint));
+    /// <param name="keepsTint">Whether the tint is baked into a copy of the sprite that is kept, as
+    /// <see cref="Widgets.Image.KeepsTintedCopies"/> says.</param>
+    public void DrawSprite(Sprite sprite, SKRect area, Color tint, bool keepsTint = false)
+    {
+        var (width, height) = (Pixels(area.Width), Pixels(area.Height));
+        var colour = tint.WithAlpha(1).ToSkia();
+        if (keepsTint && colour != SKColors.White)
+            DrawImage(BakedImages.Tinted(sprite, width, height, colour), area, Paint(Color.White.WithAlpha(tint.A)));
+        else
+        {
+            var image = sprite.ImageAt(width, height);
+            DrawImage(image, area, TintingPaint(image, tint));
+        }
+    }
+
+    /// <summary>A paint that draws that image multiplied by <paramref name="tint"/>, to be used at once.</summary>
+    public SKPaint TintingPaint(SKImage image, Color tint) =>
+        image.ColorType == SKColorType.Alpha8 ? Paint(tint) : ImagePaint(tint);
 
     /// <summary>
     /// Draws an image over an area. Where its pixels match the window's, it is put on whole pixels: that is both sharp and fast.

@@ -59,6 +59,13 @@ public class Image : Graphic
     /// <summary>How much of the picture has crumbled away, from 0 to 1.</summary>
     public float Dissolve { get; set => SetAndRepaint(ref field, Share(value)); }
 
+    /// <summary>
+    /// Whether each colour that the picture is tinted is baked into a copy of its own, which is drawn as it is: a copy costs
+    /// a twentieth of a tint applied as it draws, and is kept as any baked image is. For a colour that changes seldom and in
+    /// steps, such as a countdown's light: a colour that moves each frame would be baked each frame.
+    /// </summary>
+    public bool KeepsTintedCopies { get; set => SetAndRepaint(ref field, value); }
+
     /// <summary>A light drawn in place of the picture, in <see cref="Graphic.Color"/>. Each image needs a glow of its own.</summary>
     public ImageGlow? Glow
     {
@@ -110,7 +117,7 @@ public class Image : Graphic
         if (isTurning || shines || Dissolve > 0)
             canvas.SaveLayer(SKRect.Inflate(area, ImageEffects.Margin, ImageEffects.Margin), null);
 
-        painter.DrawSprite(SpriteVariants.Of(sprite, Mode, painter.Size, Slices, Greyscale), area, Color);
+        painter.DrawSprite(SpriteVariants.Of(sprite, Mode, painter.Size, Slices, Greyscale), area, Color, KeepsTintedCopies);
         if (shines)
             ImageEffects.Shine(painter, area, Shine);
         if (Dissolve > 0)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Tweens;
+using Kessik.Engine.Widgets;
 using SkiaSharp;
 
 namespace Kessik.Engine.Tests.Drawing;
@@ -112,6 +113,25 @@ public sealed class RendererTests
         using var pixels = SKBitmap.FromImage(image);
         Assert.Equal(new SKColor(128, 0, 127), pixels.GetPixel(270, 480));
         Assert.Equal(SKColors.Blue, pixels.GetPixel(270 + 95, 480 + 95));
+    }
+
+    [Theory]
+    [InlineData(255, 255, 255, false, 255, 128, 255)]
+    [InlineData(0, 255, 255, false, 0, 128, 255)]
+    [InlineData(255, 255, 255, true, 255, 128, 255)]
+    [InlineData(0, 255, 255, true, 0, 128, 255)]
+    public void A_tinted_picture_is_its_colours_times_the_tint_baked_as_a_mask_or_in_colour_and_tinted_as_drawn_or_kept(
+        byte red, byte green, byte blue, bool keepsTint, byte tintedRed, byte tintedGreen, byte tintedBlue)
+    {
+        using var game = new HeadlessGame();
+        using var paint = new SKPaint { Color = new SKColor(red, green, blue) };
+        var art = new Sprite(new(10, 10), canvas => canvas.DrawRect(SKRect.Create(0, 0, 10, 10), paint));
+        game.Show(new Box(new(0, 0, 0)).Fill());
+        game.Show(new Image(art) { Color = new(1, 0.5f, 1), KeepsTintedCopies = keepsTint }.Sized(400));
+
+        using var image = Renderer.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(new SKColor(tintedRed, tintedGreen, tintedBlue), pixels.GetPixel(270, 480));
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public sealed class SpriteTests
         var trimmed = prop.Trimmed();
 
         Assert.Equal(new(25, 25), trimmed.Size);
-        using var image = trimmed.ImageAt(25, 25);
-        using var pixels = image.PeekPixels();
+        // The image is lent: it is read, and not disposed.
+        using var pixels = trimmed.ImageAt(25, 25).PeekPixels();
         Assert.Equal(SKColors.Red, pixels.GetPixelColor(12, 12));
         Assert.Equal(0, pixels.GetPixelColor(12, 4).Alpha);
         Assert.Equal(0, pixels.GetPixelColor(1, 12).Alpha);

@@ -3,6 +3,7 @@ using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Presentation;
 using Kessik.Engine;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
@@ -35,6 +36,38 @@ public sealed class SeatStateTests
             Assert.Equal(resting, seat.Node.WorldPosition);
         }
     }
+
+    [Fact]
+    public void A_turns_ring_runs_from_green_to_red_its_glow_in_few_shades_and_a_new_turn_starts_it_again()
+    {
+        using var client = new TestClient();
+        var seat = TableFixture.Screen(client).playerInfoPresenterController.GetPlayerPresenter(3)!;
+        seat.SetTimerActive(true);
+        seat.SetTimerColor(10);
+        var glows = new HashSet<Color>();
+        for (var step = 0; step < 40; step++)
+        {
+            client.Game.Advance(0.05);
+            glows.Add(seat.timerGlow.Color);
+        }
+
+        // Two seconds into the first leg of three seconds: the ring is two thirds of the way to yellow, the glow a shade of it.
+        Assert.Equal(Color.Lerp(PresenterUtility.green, PresenterUtility.yellow, 2 / 3f), seat.timer.Tint!.Value, Near);
+        Assert.InRange(glows.Count, 8, 12);
+
+        // In the second leg a new turn begins: the old legs stop, the third of them among them, which would have begun while
+        // the new turn's first leg runs.
+        client.Game.Advance(2);
+        seat.SetTimerColor(10);
+        client.Game.Advance(2.4);
+        Assert.Equal(Color.Lerp(PresenterUtility.green, PresenterUtility.yellow, 2.4f / 3), seat.timer.Tint!.Value, Near);
+        client.Game.Advance(7.2);
+        Assert.Equal(PresenterUtility.red, seat.timer.Tint!.Value, Near);
+        Assert.Equal(PresenterUtility.red, seat.timerGlow.Color, Near);
+    }
+
+    private static readonly IEqualityComparer<Color> Near = EqualityComparer<Color>.Create(
+        (a, b) => Math.Abs(a.R - b.R) + Math.Abs(a.G - b.G) + Math.Abs(a.B - b.B) + Math.Abs(a.A - b.A) < 0.02f);
 
     [Fact]
     public void A_bomb_lies_clear_of_its_seats_portrait_and_name()

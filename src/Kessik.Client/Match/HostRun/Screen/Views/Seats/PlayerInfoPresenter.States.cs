@@ -15,6 +15,8 @@ public sealed partial class PlayerInfoPresenter
 
     private const float GlowSide = AvatarPresenter.Side + 150;
 
+    private const int GlowShades = 16;
+
     private ParticlePresenterController? currentGlow;
     private Tween? tween;
     private OpCode activeLastMove = OpCode.Default;
@@ -84,17 +86,27 @@ public sealed partial class PlayerInfoPresenter
 
     public void SetTimer(float value) => timer.Value = value;
 
-    /// <summary>The ring's light runs from green to red over the turn.</summary>
+    /// <summary>
+    /// The ring's light runs from green to red over the turn. The ring takes each frame's colour; the glow, a soft light whose
+    /// colour drifts over seconds, takes it in <see cref="GlowShades"/> steps on each leg, each baked once into a copy of its
+    /// picture: tinted as it draws, the glow cost a tenth of the frame, and being repainted every frame, it had all that lies
+    /// under its wide light drawn again every frame.
+    /// </summary>
     public void SetTimerColor(float time)
     {
         timerGlow.Color = PresenterUtility.green;
         timer.Tint = PresenterUtility.green;
         tween?.Kill();
-        tween = Step(PresenterUtility.yellow).OnComplete(() =>
-            Step(PresenterUtility.orange).OnComplete(() => Step(PresenterUtility.red)));
+        // Each leg in its turn is the one that a new turn stops.
+        tween = Step(PresenterUtility.green, PresenterUtility.yellow).OnComplete(() =>
+            tween = Step(PresenterUtility.yellow, PresenterUtility.orange).OnComplete(() =>
+                tween = Step(PresenterUtility.orange, PresenterUtility.red)));
 
-        Tween Step(Color color) => Tween.To(() => timerGlow.Color, value => (timerGlow.Color, timer.Tint) = (value, value),
-            color, 0.3f * time, timerGlow).Eased(Ease.Linear);
+        Tween Step(Color from, Color to) => Tween.Run(0, 1, 0.3f * time, share =>
+        {
+            timer.Tint = Color.Lerp(from, to, share);
+            timerGlow.Color = Color.Lerp(from, to, MathF.Round(share * GlowShades) / GlowShades);
+        }, timerGlow).Eased(Ease.Linear);
     }
 
     public void SetGlowActive(ParticlePresenterController? glowParticle, bool state)

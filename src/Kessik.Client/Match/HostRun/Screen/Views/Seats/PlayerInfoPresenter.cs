@@ -40,7 +40,7 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
 
     /// <summary>Ripples around the portrait while the seat's player is heard, outside the widest frame a seat can wear.</summary>
     public readonly VoiceMeter voiceMeter = new(Math.Max(RingSide, SeatCosmeticsView.FrameSide));
-    public readonly Glow timerGlow = new Glow(RingSide + 120, Tone.Confirm).Hidden();
+    public readonly Glow timerGlow = new Glow(RingSide + 120, Tone.Confirm) { KeepsTintedCopies = true }.Hidden();
     public readonly Node playerGlowParent = new("glows");
     public readonly ParticlePresenterController selectedGlow = new(Tone.Primary, RingSide + 140);
     public readonly Chip moderatorObject = new Chip("ناظر", Tone.Primary, Glyph.Crown).Hidden();
