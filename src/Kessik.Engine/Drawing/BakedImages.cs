@@ -25,7 +25,7 @@ internal static class BakedImages
     public static SKImage Get(Sprite sprite, int width, int height)
     {
         var key = new Key(sprite, Math.Min(width, LongestSide), Math.Min(height, LongestSide), Untinted);
-        return Recall(key) ?? Keep(key, sprite.Bake(key.Width, key.Height, whiteAsMask: true));
+        return Recall(key) ?? Keep(key, sprite.Bake(key.Width, key.Height));
     }
 
     /// <summary>The sprite baked and multiplied by an opaque tint.</summary>
@@ -38,8 +38,7 @@ internal static class BakedImages
         var plain = Get(sprite, key.Width, key.Height);
         using var surface = SKSurface.Create(new SKImageInfo(key.Width, key.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
         using var filter = SKColorFilter.CreateBlendMode(tint, SKBlendMode.Modulate);
-        // A mask takes its colour from the paint; a picture in colour, from the filter.
-        using var paint = plain.ColorType == SKColorType.Alpha8 ? new SKPaint { Color = tint } : new SKPaint { ColorFilter = filter };
+        using var paint = new SKPaint { ColorFilter = filter };
         surface.Canvas.Clear();
         surface.Canvas.DrawImage(plain, 0, 0, SKSamplingOptions.Default, paint);
         return Keep(key, surface.Snapshot());
@@ -84,7 +83,7 @@ internal static class BakedImages
 
     private static SKImage Keep(Key key, SKImage image)
     {
-        var weight = (long)image.Info.BytesPerPixel * key.Width * key.Height;
+        var weight = 4L * key.Width * key.Height;
         Index[key] = ByLastUse.AddLast(new Entry(key, image, Clock.RealTime, weight));
         bytes += weight;
         return image;
@@ -93,6 +92,6 @@ internal static class BakedImages
     /// <param name="Tint">The opaque colour that the picture is multiplied by, or <see cref="Untinted"/>.</param>
     private readonly record struct Key(Sprite Sprite, int Width, int Height, uint Tint);
 
-    /// <param name="Bytes">What the image weighs: a quarter of a picture in colour for a mask.</param>
+    /// <param name="Bytes">What the image weighs, read when it was made: a lent image is not to be asked again.</param>
     private readonly record struct Entry(Key Key, SKImage Image, double LastUse, long Bytes);
 }

@@ -66,15 +66,8 @@ public sealed class Painter
         if (keepsTint && colour != SKColors.White)
             DrawImage(BakedImages.Tinted(sprite, width, height, colour), area, Paint(Color.White.WithAlpha(tint.A)));
         else
-        {
-            var image = sprite.ImageAt(width, height);
-            DrawImage(image, area, TintingPaint(image, tint));
-        }
+            DrawImage(sprite.ImageAt(width, height), area, ImagePaint(tint));
     }
-
-    /// <summary>A paint that draws that image multiplied by <paramref name="tint"/>, to be used at once.</summary>
-    public SKPaint TintingPaint(SKImage image, Color tint) =>
-        image.ColorType == SKColorType.Alpha8 ? Paint(tint) : ImagePaint(tint);
 
     /// <summary>
     /// Draws an image over an area. Where its pixels match the window's, it is put on whole pixels: that is both sharp and fast.

@@ -135,14 +135,7 @@ public sealed class Sprite
         canvas.RestoreToCount(saved);
     }
 
-    internal SKImage Bake(int width, int height) => Bake(width, height, whiteAsMask: false);
-
-    /// <summary>
-    /// The picture baked to be drawn. One that is white all over, as art made to be tinted is, keeps only how much it covers:
-    /// such a mask is drawn in the paint's colour, which tints it at no cost, where a colour filter over a picture in colour
-    /// costs several times its copying.
-    /// </summary>
-    internal SKImage Bake(int width, int height, bool whiteAsMask)
+    internal SKImage Bake(int width, int height)
     {
         using var bitmap = new SKBitmap(width, height);
         using (var canvas = new SKCanvas(bitmap))
@@ -151,29 +144,9 @@ public sealed class Sprite
             Replay(canvas, SKRect.Create(width, height));
         }
 
-        using var view = bitmap.PeekPixels();
-        if (whiteAsMask && IsWhite(view))
-        {
-            using var mask = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul));
-            using var coverage = mask.PeekPixels();
-            view.ReadPixels(coverage);
-            return SKImage.FromPixelCopy(coverage);
-        }
-
         // An image known to be opaque is copied instead of blended, which matters for backdrops.
+        using var view = bitmap.PeekPixels();
         using var marked = view.WithAlphaType(view.ComputeIsOpaque() ? SKAlphaType.Opaque : SKAlphaType.Premul);
         return SKImage.FromPixelCopy(marked);
-    }
-
-    /// <summary>Premultiplied white is as bright in each channel as it is opaque, whatever the channels' order.</summary>
-    private static bool IsWhite(SKPixmap view)
-    {
-        foreach (var pixel in view.GetPixelSpan<uint>())
-        {
-            if (pixel != (pixel >> 24) * 0x01010101u)
-                return false;
-        }
-
-        return true;
     }
 }

@@ -134,7 +134,7 @@ public class Particles(Sprite? sprite = null, int capacity = 128, int? seed = nu
             var half = shape * particle.Size * float.Lerp(1, EndScale, lived) / 2;
             var color = particle.Color * Color;
             var fade = Math.Min(1, Math.Min(lived / FadeIn, (1 - lived) / FadeOut));
-            var paint = painter.TintingPaint(image, color.WithAlpha(color.A * fade));
+            var paint = painter.ImagePaint(color.WithAlpha(color.A * fade));
             paint.BlendMode = Glows ? SKBlendMode.Plus : SKBlendMode.SrcOver;
             canvas.Save();
             canvas.Translate(origin.X + particle.Position.X, -origin.Y - particle.Position.Y);

@@ -65,8 +65,7 @@ internal static class SpriteVariants
             var pixels = Vector2.Round(Source.Size * new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.ScaleY));
             var tile = Source.ImageAt((int)pixels.X, (int)pixels.Y);
             using var shader = tile.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat);
-            // White art may come baked as a mask, which takes its colour from the paint.
-            using var paint = new SKPaint { Shader = shader, Color = SKColors.White };
+            using var paint = new SKPaint { Shader = shader };
             canvas.ResetMatrix();
             canvas.DrawPaint(paint);
         }

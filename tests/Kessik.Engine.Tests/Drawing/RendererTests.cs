@@ -120,7 +120,7 @@ public sealed class RendererTests
     [InlineData(0, 255, 255, false, 0, 128, 255)]
     [InlineData(255, 255, 255, true, 255, 128, 255)]
     [InlineData(0, 255, 255, true, 0, 128, 255)]
-    public void A_tinted_picture_is_its_colours_times_the_tint_baked_as_a_mask_or_in_colour_and_tinted_as_drawn_or_kept(
+    public void A_tinted_picture_is_its_colours_times_the_tint_whether_tinted_as_it_is_drawn_or_kept_tinted(
         byte red, byte green, byte blue, bool keepsTint, byte tintedRed, byte tintedGreen, byte tintedBlue)
     {
         using var game = new HeadlessGame();
