@@ -71,6 +71,9 @@ public partial class Node
     /// <summary>The size at which this node's mask was last listed for drawing.</summary>
     internal (Matrix3x2 World, Vector2 Size) ListedMask { get; set; }
 
+    /// <summary>Where the node's subtree lies in the display list, and what it inherited there.</summary>
+    internal DisplayList.Listing Listed { get; set; }
+
     /// <summary>Whether a point in this node's space hits it.</summary>
     public virtual bool Contains(Vector2 local) => Rect.Contains(local);
 
@@ -89,6 +92,17 @@ public partial class Node
             return false;
         field = value;
         Touch();
+        return true;
+    }
+
+    /// <summary>For what moves the node, and its subtree with it, and changes nothing else.</summary>
+    private bool SetAndMove<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value))
+            return false;
+        field = value;
+        if (ActiveInTree)
+            Stage.Move(this);
         return true;
     }
 

@@ -12,15 +12,15 @@ public partial class Node
     public Vector2 Pivot { get; set => SetAndRedraw(ref field, value); } = Anchor.Center;
 
     /// <summary>The pivot's offset from the anchors; inside a row, column or grid, from the place it was given there.</summary>
-    public Vector2 AnchoredPosition { get; set => SetAndRedraw(ref field, value); }
+    public Vector2 AnchoredPosition { get; set => SetAndMove(ref field, value); }
 
     /// <summary>What is added to the distance between the anchors to make the size.</summary>
     public Vector2 SizeDelta { get; set => SetAndLayOut(ref field, value); }
 
-    public Vector2 Scale { get; set => SetAndRedraw(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => SetAndMove(ref field, value); } = Vector2.One;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => SetAndRedraw(ref field, value); }
+    public float Rotation { get; set => SetAndMove(ref field, value); }
 
     /// <summary>
     /// A size that comes from content or from a layout group is as of the last layout; see <see cref="RebuildLayout"/>.

@@ -45,6 +45,17 @@ public static class Stage
     /// </summary>
     internal static long Repaints { get; private set; }
 
+    /// <summary>
+    /// Counts the nodes that have moved, scaled or turned, whose subtrees the display list places again where they are listed.
+    /// </summary>
+    internal static long Moves { get; private set; }
+
+    /// <summary>Beyond so many moved nodes between two listings, the whole stage is listed anew.</summary>
+    internal const int MostMoved = 64;
+
+    /// <summary>The nodes that have moved since the display list last looked, up to one more than <see cref="MostMoved"/>.</summary>
+    internal static List<Node> Moved { get; } = [];
+
     public static event Action? Resized;
 
     /// <summary>
@@ -77,13 +88,26 @@ public static class Stage
 
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false) where T : class => Root.FindAll<T>(includeInactive);
 
-    internal static void Touch() => Version++;
+    /// <summary>The stage is listed whole at the next look, and what moved before is in that listing.</summary>
+    internal static void Touch()
+    {
+        Version++;
+        Moved.Clear();
+    }
 
     internal static void TouchLooks() => Repaints++;
+
+    internal static void Move(Node node)
+    {
+        if (Moved.Count <= MostMoved)
+            Moved.Add(node);
+        Moves++;
+    }
 
     internal static void Reset()
     {
         (Resized, Backdrop, Trim) = (null, Color.Black, Color.Clear);
+        Moved.Clear();
         Root = Node.CreateStageRoot();
         Root.Add(Persistent = new Node("Persistent").Fill());
         Resize(DefaultWindowWidth, DefaultWindowHeight);

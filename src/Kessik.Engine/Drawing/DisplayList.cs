@@ -16,8 +16,17 @@ internal static class DisplayList
 
     private static readonly List<Item> ItemList = [];
     private static readonly List<Clip> ClipList = [];
-    private static long version = -1;
+    private static long version = -1, moves = -1, listing;
     private static bool isReordered;
+
+    /// <summary>Where each item stands in the drawing order, by the order in which it was listed.</summary>
+    private static int[] positions = [];
+
+    /// <summary>
+    /// While a moved subtree is placed again: the next item and mask that it lists, and whether it has strayed from what it
+    /// listed before.
+    /// </summary>
+    private static (bool Active, int Item, int Clip, bool Strayed) relisting;
 
     public static ReadOnlySpan<Item> Items => CollectionsMarshal.AsSpan(ItemList);
     public static ReadOnlySpan<Clip> Clips => CollectionsMarshal.AsSpan(ClipList);
@@ -25,20 +34,59 @@ internal static class DisplayList
     /// <summary>The stage's part of the window.</summary>
     public static SKRectI Viewport { get; private set; }
 
+    /// <summary>
+    /// Lists the stage again if anything has changed since. When nodes have only moved, scaled or turned, their subtrees are
+    /// placed again where they lie in the list; one that then lists something else (a part of it gone out of sight, say) has
+    /// the whole stage listed.
+    /// </summary>
     public static void Refresh()
     {
-        if (version == Stage.Version)
+        if (version == Stage.Version && moves == Stage.Moves)
             return;
         Stage.Root.RebuildLayout();
+        if (version != Stage.Version || !Relist(Stage.Moved))
+            ListAll();
+        (version, moves) = (Stage.Version, Stage.Moves);
+        Stage.Moved.Clear();
+    }
+
+    private static void ListAll()
+    {
         Reset();
-        version = Stage.Version;
+        listing++;
         var stage = Stage.Root.Rect.Transform(Stage.WorldToPixels);
         Viewport = SKRectI.Round(new SKRect(stage.Min.X, stage.Min.Y, stage.Max.X, stage.Max.Y));
         Visit(Stage.Root, default,
             new(Stage.WorldToPixels, Opacity: 1, Clip: -1, Order: default, TakesInput: true, Repaint: false));
-        if (isReordered)
-            ItemList.Sort(
-                static (a, b) => (a.Order.Layer, a.Order.Order, a.Index).CompareTo((b.Order.Layer, b.Order.Order, b.Index)));
+        if (!isReordered)
+            return;
+        ItemList.Sort(
+            static (a, b) => (a.Order.Layer, a.Order.Order, a.Index).CompareTo((b.Order.Layer, b.Order.Order, b.Index)));
+        if (positions.Length < ItemList.Count)
+            positions = new int[Math.Max(ItemList.Count, positions.Length * 2)];
+        for (var i = 0; i < ItemList.Count; i++)
+            positions[ItemList[i].Index] = i;
+    }
+
+    /// <summary>Places each moved node's subtree again, and says whether each listed what it listed before.</summary>
+    private static bool Relist(List<Node> moved)
+    {
+        if (moved.Count > Stage.MostMoved)
+            return false;
+        foreach (var node in moved)
+        {
+            var listed = node.Listed;
+            if (listed.Pass != listing)
+                return false;
+            relisting = (true, listed.FirstItem, listed.FirstClip, false);
+            Visit(node, listed.ParentRect, listed.Inherited);
+            var (_, item, clip, strayed) = relisting;
+            relisting = default;
+            if (strayed || item != listed.EndItem || clip != listed.EndClip)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>The topmost node that catches the pointer at a point in the window.</summary>
@@ -60,7 +108,7 @@ internal static class DisplayList
     {
         ItemList.Clear();
         ClipList.Clear();
-        (version, isReordered) = (-1, false);
+        (version, moves, isReordered, relisting) = (-1, -1, false, default);
     }
 
     private static bool IsInsideMasks(int index, Vector2 pixel)
@@ -73,6 +121,17 @@ internal static class DisplayList
     }
 
     private static void Visit(Node node, Rect parentRect, Inherited state)
+    {
+        // What a parent hands down is as of this listing; a flag to repaint is not handed down twice.
+        var (firstItem, firstClip) = (NextItem, NextClip);
+        VisitSubtree(node, parentRect, state);
+        node.Listed = new(listing, parentRect, state with { Repaint = false }, firstItem, NextItem, firstClip, NextClip);
+    }
+
+    private static int NextItem => relisting.Active ? relisting.Item : ItemList.Count;
+    private static int NextClip => relisting.Active ? relisting.Clip : ClipList.Count;
+
+    private static void VisitSubtree(Node node, Rect parentRect, Inherited state)
     {
         var rect = node.Rect;
         state.ToPixels = node.LocalMatrix(parentRect) * state.ToPixels;
@@ -90,8 +149,7 @@ internal static class DisplayList
         {
             state.Repaint |= node.ListedMask != (toPixels, rect.Size);
             node.ListedMask = (toPixels, rect.Size);
-            ClipList.Add(new(mask, new(toPixels, rect.Size, 1, BoundsOf(rect, state)), state.Clip));
-            state.Clip = ClipList.Count - 1;
+            state.Clip = Add(new Clip(mask, new(toPixels, rect.Size, 1, BoundsOf(rect, state)), state.Clip));
         }
 
         var graphic = state.Opacity > 0 ? node as Graphic : null;
@@ -101,8 +159,8 @@ internal static class DisplayList
             graphic?.NeedsRepaint |= state.Repaint;
             var bounds = BoundsOf(rect.Inflate(new(graphic?.Bleed ?? 0)), state);
             if (bounds is { Width: > 0, Height: > 0 })
-                ItemList.Add(new(node, graphic, new(toPixels, rect.Size, state.Opacity, bounds), state.Clip, catches, state.Order,
-                    ItemList.Count));
+                Add(new Item(node, graphic, new(toPixels, rect.Size, state.Opacity, bounds), state.Clip, catches, state.Order,
+                    NextItem));
         }
 
         var culls = node.DrawsOnlyNearChildren && state.Clip >= 0;
@@ -111,6 +169,38 @@ internal static class DisplayList
             if (node.Children[i] is { Active: true } child && !(culls && IsFar(child, rect, state)))
                 Visit(child, rect, state);
         }
+    }
+
+    private static int Add(Clip clip)
+    {
+        if (!relisting.Active)
+        {
+            ClipList.Add(clip);
+            return ClipList.Count - 1;
+        }
+
+        var at = relisting.Clip++;
+        if (at < ClipList.Count && ClipList[at].Mask == clip.Mask)
+            ClipList[at] = clip;
+        else
+            relisting.Strayed = true;
+        return at;
+    }
+
+    private static void Add(Item item)
+    {
+        if (!relisting.Active)
+        {
+            ItemList.Add(item);
+            return;
+        }
+
+        var index = relisting.Item++;
+        var at = !isReordered ? index : index < positions.Length ? positions[index] : -1;
+        if (at >= 0 && at < ItemList.Count && ItemList[at].Node == item.Node && ItemList[at].Index == index)
+            ItemList[at] = item;
+        else
+            relisting.Strayed = true;
     }
 
     /// <summary>
@@ -145,5 +235,11 @@ internal static class DisplayList
 
     public readonly record struct Clip(Mask Mask, Placement Placement, int Parent);
 
-    private record struct Inherited(Matrix3x2 ToPixels, float Opacity, int Clip, DrawOrder Order, bool TakesInput, bool Repaint);
+    internal record struct Inherited(Matrix3x2 ToPixels, float Opacity, int Clip, DrawOrder Order, bool TakesInput, bool Repaint);
+
+    /// <param name="Pass">The listing of the whole stage that it belongs to.</param>
+    /// <param name="ParentRect">The parent's rectangle, and <paramref name="Inherited"/> what came down from above it.</param>
+    /// <param name="FirstItem">The subtree's items and masks, by the order in which they were listed.</param>
+    internal readonly record struct Listing(
+        long Pass, Rect ParentRect, Inherited Inherited, int FirstItem, int EndItem, int FirstClip, int EndClip);
 }

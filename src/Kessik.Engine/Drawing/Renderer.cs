@@ -14,12 +14,13 @@ public sealed class Renderer
     private readonly Painter painter = new();
     private readonly Damage damage = new();
     private readonly List<(Graphic Graphic, SKRectI Bounds)> shown = [];
-    private long drawnVersion = -1, drawnRepaints = -1;
+    private long drawnVersion = -1, drawnMoves = -1, drawnRepaints = -1;
     private long lastPass = -1;
     private (Vector2, Color, Color) drawnGround;
 
     /// <summary>Whether anything may look different from when it was last drawn.</summary>
-    public bool IsStale => drawnVersion != Stage.Version || drawnRepaints != Stage.Repaints || drawnGround != Ground;
+    public bool IsStale => drawnVersion != Stage.Version || drawnMoves != Stage.Moves || drawnRepaints != Stage.Repaints
+        || drawnGround != Ground;
 
     /// <summary>What the whole picture depends on.</summary>
     private static (Vector2, Color, Color) Ground => (Stage.WindowSize, Stage.Backdrop, Stage.Trim);
@@ -35,16 +36,17 @@ public sealed class Renderer
     }
 
     /// <summary>Says that the surface has lost its pixels.</summary>
-    public void Invalidate() => (drawnVersion, drawnRepaints, drawnGround) = (-1, -1, default);
+    public void Invalidate() => (drawnVersion, drawnMoves, drawnRepaints, drawnGround) = (-1, -1, -1, default);
 
     /// <summary>Brings the surface up to date, and returns the areas that were drawn: none if nothing has changed.</summary>
     public ReadOnlySpan<SKRectI> Draw(SKCanvas canvas)
     {
         if (!IsStale)
             return [];
-        // A graphic that only draws differently is found by its own flag in the list as it stands.
+        // A graphic that only draws differently is found by its own flag in the list as it stands, and one that has moved by
+        // its new place there.
         DisplayList.Refresh();
-        (drawnVersion, drawnRepaints) = (Stage.Version, Stage.Repaints);
+        (drawnVersion, drawnMoves, drawnRepaints) = (Stage.Version, Stage.Moves, Stage.Repaints);
         FindDamage();
         foreach (var area in damage.Areas)
             Paint(canvas, area);

@@ -12,7 +12,7 @@ public sealed class RendererTests
     private static readonly Color Red = new(1, 0, 0), Blue = new(0, 0, 1);
 
     [Fact]
-    public void Drawing_only_what_changed_gives_the_same_picture_as_drawing_everything()
+    public void Drawing_only_what_changed_and_placing_only_what_moved_gives_the_same_picture_as_drawing_everything()
     {
         using var game = new HeadlessGame();
         Stage.Resize(180, 320);
@@ -28,6 +28,8 @@ public sealed class RendererTests
         Action<Node>[] changes =
         [
             node => node.AnchoredPosition = new Vector2(Chance.Range(-40, 40), Chance.Range(-40, 40)) * 6,
+            // Turned, smoothed edges are not the same to the pixel when only a part of them is drawn, so the nodes only scale.
+            node => node.Scale = new Vector2(Chance.Range(0, 15), Chance.Range(0, 15)) / 10,
             node => node.Size = new Vector2(Chance.Range(5, 50), Chance.Range(5, 50)) * 12,
             node => node.Opacity = Chance.Range(0, 5) / 4f,
             node => node.Active = Chance.Value < 0.7f,
@@ -39,8 +41,12 @@ public sealed class RendererTests
         ];
         for (var step = 0; step < 600; step++)
         {
-            Chance.Pick(changes)(nodes[Chance.Range(1, nodes.Count)]);
+            // Some frames change several things, or move several nodes, one of them inside another.
+            for (var change = Chance.Range(1, 4); change > 0; change--)
+                Chance.Pick(changes)(nodes[Chance.Range(1, nodes.Count)]);
             window.Draw();
+            // The stage listed whole, where the window's drawing may have placed moved nodes again where they were listed.
+            DisplayList.Reset();
             using var whole = Renderer.Snapshot();
             using var patched = window.Surface.Snapshot();
             Assert.True(whole.PeekPixels().GetPixelSpan().SequenceEqual(patched.PeekPixels().GetPixelSpan()),
