@@ -133,6 +133,8 @@ internal static class DisplayList
 
     private static void VisitSubtree(Node node, Rect parentRect, Inherited state)
     {
+        if (relisting.Strayed)
+            return;
         var rect = node.Rect;
         state.ToPixels = node.LocalMatrix(parentRect) * state.ToPixels;
         if (state.ToPixels.GetDeterminant() is 0 or float.NaN)
@@ -181,10 +183,14 @@ internal static class DisplayList
 
         var at = relisting.Clip++;
         if (at < ClipList.Count && ClipList[at].Mask == clip.Mask)
+        {
             ClipList[at] = clip;
-        else
-            relisting.Strayed = true;
-        return at;
+            return at;
+        }
+
+        // The subtree is listed no further, and what is left of this node reads no mask that it does not have.
+        relisting.Strayed = true;
+        return -1;
     }
 
     private static void Add(Item item)

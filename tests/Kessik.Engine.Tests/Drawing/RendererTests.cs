@@ -55,6 +55,25 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_moved_node_that_now_shows_a_mask_it_did_not_is_listed_with_the_whole_stage()
+    {
+        using var game = new HeadlessGame();
+        using var window = new Window();
+        var moved = game.Show(new Node { new Box(Red).Sized(100).Masked(Mask.Round) }.Sized(200));
+        moved.Scale = Vector2.Zero;
+        window.Draw();
+
+        // Scaled to nothing, it listed neither its mask nor its box; the mask that it now lists is the last of the stage's.
+        moved.Scale = Vector2.One;
+        window.Draw();
+
+        using var image = Renderer.Snapshot();
+        using var pixels = SKBitmap.FromImage(image);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(270, 480));
+        Assert.DoesNotContain(game.Lines, line => line.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Nothing_is_drawn_while_nothing_changes_and_a_steady_frame_does_not_allocate()
     {
         using var game = new HeadlessGame();
