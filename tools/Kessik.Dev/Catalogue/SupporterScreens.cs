@@ -102,7 +102,8 @@ internal sealed class SupporterScreens : CatalogueSection
                 game.WaitUntil(() => Stage.Find<SupporterTabUnityView>() is not null);
                 game.Advance(2);
                 Stage.Find<SupporterTabUnityView>()!.Tap();
-                game.Advance(3);
+                // The replies come with the backend's answer, which a busy machine may give after the page has settled.
+                game.WaitUntil(() => Stage.FindAll<RepliedSupportAttributeUnityView>().Any(reply => reply.content.ActiveInTree));
                 Stage.FindAll<RepliedSupportAttributeUnityView>().First(reply => reply.content.ActiveInTree).button.Click();
                 game.Advance(2);
             }, seconds: 1),
