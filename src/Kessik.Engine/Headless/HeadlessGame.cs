@@ -206,7 +206,15 @@ public sealed class HeadlessGame : IHost, IDisposable
     }
 
     /// <summary>Closes the game as its window would: frames run on, for a bounded while, for what it must still send.</summary>
+    /// <exception cref="InvalidOperationException">An error that nobody expected was logged.</exception>
     public void Dispose()
+    {
+        if (Close() is [_, ..] unexpected)
+            throw new InvalidOperationException($"Errors were logged.{Describe(unexpected)}");
+    }
+
+    /// <summary>Closes the game as <see cref="Dispose"/> does, and hands back the unexpected errors where that throws for them.</summary>
+    public IReadOnlyList<LogEntry> Close()
     {
         var pending = loop.BeginClosing();
         try
@@ -222,8 +230,7 @@ public sealed class HeadlessGame : IHost, IDisposable
         Log.Written -= Record;
         if (ownsDataPath && Directory.Exists(DataPath))
             Directory.Delete(DataPath, recursive: true);
-        if (TakeErrors() is [_, ..] unexpected)
-            throw new InvalidOperationException($"Errors were logged.{Describe(unexpected)}");
+        return TakeErrors();
     }
 
     bool IHost.Open(Uri link)

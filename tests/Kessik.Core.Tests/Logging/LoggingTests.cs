@@ -33,4 +33,16 @@ public sealed class LoggingTests
         game.Step();
         Assert.Equal(["before", "during"], log.Messages);
     }
+
+    [Fact]
+    public void An_error_logged_as_the_game_closes_is_handed_back_by_close_where_dispose_throws_for_it()
+    {
+        var closed = new HeadlessGame();
+        Device.Closing += () => LoggerExtensions.LogError("hung up as it closed");
+        Assert.Equal(["hung up as it closed"], closed.Close().Select(error => error.Message));
+
+        var disposed = new HeadlessGame();
+        Device.Closing += () => LoggerExtensions.LogError("hung up as it closed");
+        Assert.Contains("hung up as it closed", Assert.Throws<InvalidOperationException>(disposed.Dispose).Message, StringComparison.Ordinal);
+    }
 }

@@ -141,10 +141,10 @@ internal sealed class MonkeyRun : IDisposable
 
     private void Act()
     {
-        if (Game.HasQuit)
+        if (!scenario.IsRunning || Game.HasQuit)
         {
-            // A player who left the game starts it again.
-            scenario.Launch();
+            // A player who left the game starts it again, and so does one whose game failed to start.
+            Relaunch();
             return;
         }
 
@@ -247,6 +247,8 @@ internal sealed class MonkeyRun : IDisposable
     /// <summary>Notes where the player is, and whether they have been held there too long.</summary>
     private void Look()
     {
+        if (!scenario.IsRunning)
+            return;
         errors.Take(Game.TakeErrors(), action, IsCalm);
         // The scene without a name that stands before the first load is no screen.
         foreach (var part in Screen().Split('|', StringSplitOptions.RemoveEmptyEntries))
@@ -319,7 +321,7 @@ internal sealed class MonkeyRun : IDisposable
         for (var attempt = 0; Time.GetElapsedTime(began) < TimeSpan.FromMinutes(60); attempt++)
         {
             if (Game.HasQuit)
-                scenario.Launch();
+                Relaunch();
             Pass(attempt % 10 == 9 ? 30 : 2);
             if (IsAtHome)
             {
@@ -451,6 +453,18 @@ internal sealed class MonkeyRun : IDisposable
     {
         (sameScreen, loadingSince) = (0, -1);
         errors.Take(TakeLeft(), action);
+        errors.Take(scenario.Close(), action);
+        scenario.Launch();
+    }
+
+    /// <summary>
+    /// Quits the client and starts it again. What it logs as it closes is sorted as any other error is: a game server that hangs up
+    /// on a closing client is a fault the monkey made.
+    /// </summary>
+    private void Relaunch()
+    {
+        errors.Take(TakeLeft(), action, IsCalm);
+        errors.Take(scenario.Close(), action, IsCalm);
         scenario.Launch();
     }
 

@@ -52,6 +52,8 @@ public sealed partial class Scenario : IDisposable
     /// <summary>The running client; each launch makes a new one.</summary>
     public HeadlessGame Game => game ?? throw new InvalidOperationException("No client is running.");
 
+    public bool IsRunning => game is not null;
+
     /// <summary>Quits a running client, and starts the game as a new process would. No frame has run when this returns.</summary>
     /// <param name="device">Names the data folder: the same name is a relaunch, and another name another device.</param>
     /// <param name="prepare">Runs just before the boot, with the preferences open and the settings read.</param>
@@ -162,6 +164,15 @@ public sealed partial class Scenario : IDisposable
 
         // What the old client had asked will never be handled.
         InFlight.Counter = new();
+    }
+
+    /// <summary>Quits a running client as <see cref="Quit"/> does, and hands back the unexpected errors where that throws for them.</summary>
+    public IReadOnlyList<LogEntry> Close()
+    {
+        (var running, game) = (game, null);
+        var unexpected = running?.Close() ?? [];
+        InFlight.Counter = new();
+        return unexpected;
     }
 
     /// <summary>On the same data and the same port as before.</summary>

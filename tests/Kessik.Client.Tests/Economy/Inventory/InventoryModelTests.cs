@@ -102,6 +102,23 @@ public sealed class InventoryModelTests
         Assert.Empty(adapter.Convert<string>(null!));
     }
 
+    [Theory]
+    [InlineData("-1")]
+    [InlineData("۱۲x")]
+    [InlineData("{}")]
+    public void An_answer_with_an_end_that_is_no_time_is_refused_whole_so_that_no_loan_is_kept_or_watched(string expiresAt)
+    {
+        using var client = new TestClient();
+        _ = new PlayerInventoryDataSorterService(new MockedCouponSortingRepository(), new MockedStickerSortingRepository());
+        List<PlayerInventoryResponseDto> answer =
+            [Section("decorative", Item(4, 4, "chair_red", null), Item(5, 4, "chair_blue", null) with { ExpiresAt = expiresAt })];
+
+        Assert.Throws<FormatException>(() => new InventoryModelAdapter().Convert<Decorative>(answer));
+        var loan = Assert.Single(new InventoryModelAdapter().Convert<Decorative>(
+            [Section("decorative", Item(5, 4, "chair_blue", null) with { ExpiresAt = "2025-06-01T12:00:00Z" })]));
+        Assert.True(loan.Expiry.HasExpiry);
+    }
+
     private static PlayerInventoryResponseDto Section(string slug, params PlayerInventoryItemDto[] items) => new(slug, "", [.. items], null);
 
     private static PlayerInventoryItemDto Item(int id, int type, string name, List<SelectionData>? selections) =>

@@ -48,6 +48,7 @@ public sealed class InventoryModelAdapter
 
     /// <exception cref="InvalidOperationException">The answer has no section of that kind.</exception>
     /// <exception cref="NullReferenceException">An item has no currency.</exception>
+    /// <exception cref="FormatException">An item's end is no time.</exception>
     public List<T> Convert<T>(List<PlayerInventoryResponseDto> playerInventoryResponseDto)
     {
         if (KindOf<T>() is not var (sectionSlug, type))
@@ -71,7 +72,7 @@ public sealed class InventoryModelAdapter
         {
             var slug = Registered(GetCouponSlug(item), item);
             return new Coupon(item.Id, item.Currency!.Type, slug, GetPriorityFromPhantomSort(slug), item.Amount,
-                Expiration.FromTimestamp(item.ExpiresAt));
+                ExpiryOf(item));
         }).ToList();
         FillNonInventoryCoupons(items, coupons);
         return coupons;
@@ -83,17 +84,24 @@ public sealed class InventoryModelAdapter
             var selections = item.Selections ?? [];
             return new Decorative(item.Id, item.Currency!.Type, item.Currency.SecondaryTypeSlug ?? "",
                 Registered(item.Currency.Name, item), selections.Count > 0, selections.FirstOrDefault()?.SelectionId ?? -1,
-                Expiration.FromTimestamp(item.ExpiresAt));
+                ExpiryOf(item));
         });
 
     private static IEnumerable<Sticker> GenerateStickerModels(List<PlayerInventoryItemDto> items) =>
         items.Select(item => new Sticker(item.Id, item.Currency!.Id, item.Currency.Name,
             Registered(item.Currency.Image?.Id ?? "", item), item.Currency.Type, item.Priority,
-            Expiration.FromTimestamp(item.ExpiresAt)));
+            ExpiryOf(item)));
 
     private static IEnumerable<TableItem> GenerateTableItemModels(List<PlayerInventoryItemDto> items) =>
         items.Select(item => new TableItem(item.Id, item.Currency!.Type, Registered(item.Currency.Name, item),
-            SafePriorities(item.Selections), SafeSelectionIds(item.Selections), Expiration.FromTimestamp(item.ExpiresAt)));
+            SafePriorities(item.Selections), SafeSelectionIds(item.Selections), ExpiryOf(item)));
+
+    /// <summary>The item's end, which must read as a time: an answer that gives another text is malformed, and refused whole.</summary>
+    /// <exception cref="FormatException">The end is no time.</exception>
+    private static Expiration ExpiryOf(PlayerInventoryItemDto item) => Expiration.FromTimestamp(item.ExpiresAt) is var expiry
+        && expiry is ExpiresAtTime { IsReadable: false }
+        ? throw new FormatException($"Item {item.Id} ends at \"{item.ExpiresAt}\", which is no time.")
+        : expiry;
 
     /// <summary>Remembers the item's picture address under its image key, for the remote asset provider.</summary>
     private static string Registered(string slug, PlayerInventoryItemDto item)

@@ -31,5 +31,7 @@ public sealed record ExpiresAtTime(string Time) : Expiration
     public DateTimeOffset GetEndTime() =>
         DateTimeOffset.Parse(Time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal);
 
+    public bool IsReadable => DateTimeOffset.TryParse(Time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out _);
+
     public override ItemExpiry CreateItemExpiry() => new LoanItemExpiry(GetEndTime());
 }
