@@ -4,11 +4,11 @@ namespace Kessik.Dev.Monkey;
 
 /// <summary>
 /// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
-/// a failed, refused, late or unreadable answer (a picture's garbled address among them, the supporters' configuration, without which
-/// their banners stay off, the shop's catalogues, whose sections then stay as they were, the event's data, the starter pack, a daily claim, and
-/// a seat's profile that failed or, mistyped, names no avatar), a socket that could not connect, and a connection to the game server that
-/// was turned away, hung up or fell silent. Its matches run without voice, and the
-/// client says so when a speaker is muted.
+/// a failed, refused, late or unreadable answer (a picture's garbled address among them, the supporters' configuration, without
+/// which their banners stay off, the supporters' types, without which a supporter package's reward shows the fallback picture,
+/// the shop's catalogues, whose sections then stay as they were, the event's data, the starter pack, a daily claim, and a seat's
+/// profile that failed or, mistyped, names no avatar), a socket that could not connect, and a connection to the game server that
+/// was turned away, hung up or fell silent. Its matches run without voice, and the client says so when a speaker is muted.
 /// </summary>
 internal sealed partial class ErrorSorter(Action<string> complain)
 {
@@ -37,6 +37,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
         + @"|^\[Shop\] (The (limited offer|package) \d* was left out|The sections could not be read): |^\[Shop Feature\] The match's (catalogue could not be read|package \d* was left out): "
         + @"|^\[Shop Feature\] A package of the older catalogue is malformed and left out: |^\[SubmitSupportResponse\]: the banner's record could not be read: "
         + @"|^Unhandled error: |^cant find avatar asset with id : 0$|^\[LiveOps\] The event's data could not be had from the server(: |$)"
+        + @"|^\[RewardReceiver\] No visual could be resolved for '[a-z]+-supporter'\. Presenting the configured fallback sprite\.$"
         + @"|^\[StarterPack\] The starter pack could not be had from the server: |^\[DailyReward\]: the claim failed: ")]
     private static partial Regex Refusal();
 
