@@ -18,12 +18,24 @@ public sealed record GameObjectList(string message, Action? onModeratorClosed, I
     : ModeratorData(message, onModeratorClosed);
 
 /// <summary>
-/// Shows the moderator's messages one after another. Each popup runs the close action of its own message, once.
+/// Shows the moderator's messages one after another. Each popup runs the close action of its own message, once, while its
+/// match goes on.
 /// </summary>
 public sealed class Moderator : Service
 {
     private readonly Queue<ModeratorData> moderatorData = [];
     private int showing;
+    private bool stopped;
+
+    /// <summary>
+    /// The match is over: the waiting messages go, and a popup still on screen closes without its action, which would
+    /// carry on the match at a table that is gone.
+    /// </summary>
+    public void Stop()
+    {
+        stopped = true;
+        moderatorData.Clear();
+    }
 
     public void AddModerator(string message, Action? onClose, Image image, bool resetModeratorQueue = false) =>
         AddToQueue(new SingleTransform(message, onClose, image), resetModeratorQueue);
@@ -52,7 +64,12 @@ public sealed class Moderator : Service
             return;
         showing++;
         var popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Moderator>();
-        popup.Setup(data, data.onModeratorClosed);
+        var closed = data.onModeratorClosed;
+        popup.Setup(data, closed is null ? null : () =>
+        {
+            if (!stopped)
+                closed();
+        });
 
         // By its end rather than its report, since a popup that is destroyed from outside never reports.
         popup.Lifetime.Register(() => MainThread.Post(() =>

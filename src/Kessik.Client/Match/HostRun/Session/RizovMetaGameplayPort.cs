@@ -132,6 +132,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             ServiceLocator.UnRegister<IVoiceChatService>();
         }
         ServiceLocator.UnRegister<RizovMetaGameplayDataHolder>();
+        ServiceLocator.FindOrNull<Moderator>()?.Stop();
         ServiceLocator.UnRegister<Moderator>();
         Context = null;
         gameplaySessionIsSetuppedSuccessfully = false;

@@ -30,4 +30,22 @@ public sealed class ModeratorOverlayTests
         client.Game.Advance(5);
         Assert.Equal(2, closed);
     }
+
+    [Fact]
+    public void A_stopped_moderator_runs_no_close_action_and_shows_nothing_more_once_its_match_is_over()
+    {
+        using var client = new TestClient();
+        client.Popups.OpenState<ProbePopup>();
+        var moderator = new Moderator();
+        var closed = new List<string>();
+        moderator.AddModerator("نوبت توئه.", () => closed.Add("turn"), (Kessik.Engine.Drawing.Sprite?)null);
+        moderator.AddModerator("شب شد.", () => closed.Add("night"), (Kessik.Engine.Drawing.Sprite?)null);
+
+        moderator.Stop();
+        client.Popups.CloseAllPopups();
+        client.Game.Advance(10);
+
+        Assert.Empty(closed);
+        Assert.Null(Kessik.Engine.Stage.Find<Popup_Moderator>());
+    }
 }
