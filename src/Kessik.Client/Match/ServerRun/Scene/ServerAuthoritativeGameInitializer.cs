@@ -73,6 +73,16 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         Initialize();
     }
 
+    /// <summary>
+    /// A table that is gone hears no more of its match: the link may still hand over what was on its way while it closes,
+    /// and a presenter of this table would show it on views that are no longer on the stage.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (kit is not null)
+            PresenterRegistry.Clear();
+    }
+
     private static FlowLogger? Flow => ServiceLocator.FindOrNull<FlowLogger>();
 
     private void Initialize()

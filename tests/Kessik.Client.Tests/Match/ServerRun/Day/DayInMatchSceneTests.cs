@@ -69,4 +69,34 @@ public class DayInMatchSceneTests
         Assert.InRange(ring.Share, 0.6f, 0.75f);
         Assert.Empty(client.Game.TakeErrors().Select(error => error.Message));
     }
+
+    [Fact]
+    public void A_turn_that_arrives_after_the_table_is_gone_reaches_none_of_its_presenters()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        ServiceLocator.Register(new GameServerConnectionServiceImplementation());
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
+        ServiceLocator.Register(new Unrestricted());
+        DataStore.Set<SagaMatchId>(Guid.NewGuid().ToString());
+        DataStore.Set<ClientGuid>(Guid.NewGuid().ToString());
+        PresenterRegistry.Clear();
+        var scene = MatchScene.Build();
+        Stage.Root.Add(scene);
+        client.Game.Until(() => PresenterRegistry.IsReady, seconds: 10);
+
+        scene.Destroy();
+        client.Game.Step();
+        Assert.False(PresenterRegistry.IsReady);
+        var turn = SpeakingTurnTests.Turn(2, 1, seconds: 20);
+        foreach (var (type, message) in new (Type, object)[]
+        {
+            (typeof(GeneralResponseModel<DayPlayerSpeakingResponse>), new GeneralResponseModel<DayPlayerSpeakingResponse>(new() { PlayerTurnDto = turn })),
+            (typeof(RejoinResponseModel<DayPlayerSpeakingResponse>), new RejoinResponseModel<DayPlayerSpeakingResponse>(new() { PlayerTurnDto = turn })),
+        })
+            PresenterRegistry.InvokePresenters(type, message);
+        client.Game.Advance(5);
+
+        Assert.Empty(client.Game.TakeErrors().Select(error => error.Message));
+    }
 }
