@@ -127,7 +127,7 @@ public sealed class ShopPageScenarios
         game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player}") == 1);
         scenario.Settle();
         RewardReceiving.Collect(game);
-        Assert.Equal(["خریده‌ای"], Texts(card));
+        Assert.Equal(["خریده‌ای"], ButtonTexts(card));
         var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
         Assert.InRange(bought, 201, 210);
 
@@ -136,7 +136,7 @@ public sealed class ShopPageScenarios
         game.Tap(Shop);
         page = Loaded(game);
         game.Advance(2);
-        Assert.Equal(["خریده‌ای"], Texts(DailyCards(page).First()));
+        Assert.Equal(["خریده‌ای"], ButtonTexts(DailyCards(page).First()));
         Assert.Contains(bought, DataStore.Field<PurchasedShopPackageIds>().value);
         Assert.Equal(owned + 1, Owned(scenario, player));
     }
@@ -310,6 +310,12 @@ public sealed class ShopPageScenarios
 
     internal static List<string> Texts(ShopPackageUnityView card) =>
         [.. card.Node.FindAll<Label>().Where(label => label.ActiveInTree).Select(label => label.Text).Where(text => text.Length > 0)];
+
+    /// <summary>The texts of the card's purchase button: its price, or what stands in its place. The day's packages change with
+    /// the date, and some show their amounts beside it.</summary>
+    private static List<string> ButtonTexts(ShopPackageUnityView card) =>
+        [.. card.Node.Find<PurchaseButtonUnityViewAttribute>()!.Node.FindAll<Label>().Where(label => label.ActiveInTree).Select(label => label.Text)
+            .Where(text => text.Length > 0)];
 
     internal static ShopPackageUnityView Card(HeadlessGame game, string text)
     {
