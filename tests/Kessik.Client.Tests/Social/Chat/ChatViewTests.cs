@@ -134,6 +134,9 @@ public sealed class ChatViewTests
         fields.scrollRect.PositionFromEnd = 1;
         Assert.True(fields.ShowPreviousChunk);
         Assert.Equal(("previous", "21", "5"), (fields.OldRequest!.direction, fields.OldRequest.limit, fields.OldRequest.offset));
+
+        // The page asked for is answered before the backend stops, which would otherwise cut it off as a failure.
+        client.Settle();
     }
 
     [Fact]
