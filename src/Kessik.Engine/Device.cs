@@ -66,7 +66,11 @@ public static class Device
     public static void FinishBeforeQuit(Task work)
     {
         lock (unfinished)
+        {
+            // Work handed over all through a run is kept only while it is still going.
+            unfinished.RemoveAll(task => task.IsCompleted);
             unfinished.Add(work);
+        }
     }
 
     /// <summary>What the <see cref="Closing"/> handlers asked to finish; done when all of it is, failures included.</summary>

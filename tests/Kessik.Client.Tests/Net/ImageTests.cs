@@ -148,6 +148,17 @@ public sealed class ImageTests
         Assert.False(images.IsTextureInCachedFromUrl(url));
     }
 
+    [Fact]
+    public void A_picture_still_being_written_as_the_game_closes_is_on_disk_before_its_folder_is_let_go()
+    {
+        using var client = new TestClient();
+        var path = ImageFiles.PathOf("large.png");
+        var large = new Sprite(new(4096, 4096), canvas => canvas.Clear(SKColors.Teal));
+
+        ImageFiles.SaveAside(large, "large.png", error => throw error);
+        client.Restart(meanwhile: () => Assert.True(File.Exists(path)));
+    }
+
     [Theory]
     [InlineData("", "URL is null or empty.")]
     [InlineData("picture.png", "URL format is invalid.")]

@@ -25,7 +25,7 @@ public sealed class ServerRunJoinScenarios
         var game = scenario.Game;
 
         // The join is refused, and the server's reminders of the match find the table waiting: it waits a while, then gives up.
-        game.Advance(ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2);
+        ServerRunSteps.Pass(game, ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2);
         Assert.True(joins.Refused > 0);
         Assert.True(Stage.Find<LoadingOverlayUnityView>() is { IsShown: true });
         Assert.Null(Stage.Find<Popup_Message>());
@@ -34,7 +34,7 @@ public sealed class ServerRunJoinScenarios
         // closed yet too, and may take the overlay down: that lets the table in no more than the overlay's staying up.
         Stage.Find<LoadingOverlayUnityView>()!.HideLoading();
 
-        game.Advance(ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2 + 5);
+        ServerRunSteps.Pass(game, ServerAuthoritativeGameInitializer.JoinPatience.TotalSeconds / 2 + 5);
         var error = game.WaitFor<Popup_Message>();
         game.WaitUntil(() => game.Shows("خطا در اتصال"), 10, what: string.Join(" | ", game.VisibleTexts));
         // The back key would leave the player at a table that goes no further.

@@ -111,6 +111,9 @@ internal static class ImageFiles
                     flight.Dispose();
                 }
             }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+
+            // A game that closes meanwhile writes its pictures out before its folder is let go.
+            Device.FinishBeforeQuit(saving);
         }
     }
 
