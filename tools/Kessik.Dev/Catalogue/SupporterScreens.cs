@@ -90,6 +90,8 @@ internal sealed class SupporterScreens : CatalogueSection
                 game.WaitUntil(() => Stage.Find<SupporterTabUnityView>() is not null);
                 game.Advance(2);
                 Stage.Find<SupporterTabUnityView>()!.Tap();
+                // The supporters, and the adder of a reaction with them, come with the backend's answer.
+                game.WaitUntil(() => Stage.Find<SupportReactionAdderAttributeUnityView>() is not null);
                 game.Advance(3);
                 Stage.Find<SupportReactionAdderAttributeUnityView>()!.plusButton.Click();
                 game.Advance(1);
