@@ -209,14 +209,11 @@ public sealed class StartupScenarios
         for (var tries = 0; !GameScenes.IsActive(Scenes.Meta); tries++)
         {
             Assert.True(tries < 6, "the retry never led home");
+            // The popup of a failed time request alone is lost as start-up goes on, so home can come while it slides in.
             game.WaitUntil(
-                () => GameScenes.IsActive(Scenes.Meta) || game.Shows(confirmButtonTitle_AuthenticationFailed)
-                    || game.Shows(confirmButtonTitle_CommonConfigGetFailed),
-                what: "a retry or home");
-            if (game.Shows(confirmButtonTitle_AuthenticationFailed))
-                game.Tap(confirmButtonTitle_AuthenticationFailed);
-            else if (game.Shows(confirmButtonTitle_CommonConfigGetFailed))
-                game.Tap(confirmButtonTitle_CommonConfigGetFailed);
+                () => GameScenes.IsActive(Scenes.Meta) || game.TryTap(confirmButtonTitle_AuthenticationFailed)
+                    || game.TryTap(confirmButtonTitle_CommonConfigGetFailed),
+                what: "a retry tapped, or home");
             game.Advance(1);
         }
 
