@@ -53,7 +53,25 @@ public static class InFlight
         if (task.IsCompleted)
             return task;
         var counter = Counter;
-        var ticket = new Ticket(counter, CoversOf(counter));
+        return HandedOn(task, new Ticket(counter, CoversOf(counter)));
+    }
+
+    /// <inheritdoc cref="Covering{T}(Task{T})"/>
+    public static Task Covering(Task task) => Covering(Ended(task));
+
+    /// <summary>
+    /// Runs work that takes real time, such as stopping a transport, on the pool, and counts one until it is done and what
+    /// awaits it has been handed its continuation: a count that ended as the work returned would leave a moment in which
+    /// nothing is on its way and the task is not yet done, in which a virtual clock runs out any wait for it.
+    /// </summary>
+    public static Task Run(Action work)
+    {
+        var ticket = new Ticket(Counter);
+        return HandedOn(Ended(Task.Run(work)), ticket);
+    }
+
+    private static Task<T> HandedOn<T>(Task<T> task, Ticket ticket)
+    {
         var handed = new TaskCompletionSource<T>();
         task.ContinueWith(
             done =>
@@ -72,9 +90,6 @@ public static class InFlight
             TaskScheduler.Default);
         return handed.Task;
     }
-
-    /// <inheritdoc cref="Covering{T}(Task{T})"/>
-    public static Task Covering(Task task) => Covering(Ended(task));
 
     private static async Task<bool> Ended(Task task)
     {

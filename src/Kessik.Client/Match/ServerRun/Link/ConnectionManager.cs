@@ -130,12 +130,7 @@ public sealed class ConnectionManager : IDisposable
         if (isDisposed)
             return Task.CompletedTask;
         // Stopping the transport takes real time, which a virtual clock must wait for.
-        var counted = InFlight.Begin();
-        return Task.Run(() =>
-        {
-            using (counted)
-                Disconnect();
-        });
+        return InFlight.Run(Disconnect);
     }
 
     /// <summary>Asks the transport to close the connection; the transport then reports the disconnect.</summary>
