@@ -228,6 +228,8 @@ public sealed class SocketMatchMakerTests
             net.Game.UntilOnRealTime(() => page.Presented == 1);
         }
 
+        // The lobby's news is acknowledged, and the backend's sending of it ends, on the wall's clock after the page has it.
+        net.Game.UntilOnRealTime(() => InFlight.Count == 0);
         Volatile.Write(ref isHolding, true);
         var leaving = maker.Leave();
         net.Game.Until(() => Volatile.Read(ref arrived) == 1);
