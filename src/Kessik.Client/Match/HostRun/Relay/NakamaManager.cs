@@ -138,10 +138,8 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public async Task<bool> GetMatchAliveFromServer(string matchId)
     {
-        var reply = await InFlight.Covering(Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(new Dictionary<string, string>
-        {
-            ["match_id"] = matchId,
-        })));
+        var reply = await InFlight.Covering(Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(
+            new Dictionary<string, string> { ["match_id"] = matchId }, RelayJson.Default.DictionaryStringString)));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));
         return answer.RootElement.TryGetProperty("is_alive", out var alive) && alive.ValueKind == JsonValueKind.True;
     }

@@ -390,7 +390,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         Log.Info($"god raw data ===========> {rawData}");
         try
         {
-            var ids = JsonSerializer.Deserialize<Dictionary<string, string>>(rawData) ?? [];
+            var ids = JsonSerializer.Deserialize(rawData, RelayJson.Default.DictionaryStringString) ?? [];
             await Relay.GetSocket()!.LeaveMatchAsync(ids.GetValueOrDefault("previous_match_id", ""));
             var next = ids.GetValueOrDefault("next_match_id", "");
             await Matchmaker.JoinMatchOfID(next, null, null);
