@@ -115,7 +115,7 @@ public sealed class SocialManager : Service, EventListener
     public void OnEvent(GameEvent evt, object? sender)
     {
         if (evt is RequestToLoadOlderMessages request)
-            socketIOManager.Emit("list_chat", JsonSerializer.Serialize(request, SocketIOManager.Writing));
+            socketIOManager.Emit("list_chat", SocketIOManager.Json(request));
     }
 
     private void Store<TField, T>(List<T> table) where TField : ListDataField<T>

@@ -33,7 +33,7 @@ public sealed class RegisterRemoveAction
         else
             eventField = value;
 
-        Log.Info($"RegisterAction {eventField.Method.Name} : Register {JsonSerializer.Serialize(Owners(eventField))}");
+        Log.Info($"RegisterAction {eventField.Method.Name} : Register {SocketIOManager.Json(Owners(eventField))}");
     }
 
     private static string[] Owners(Delegate handlers) => [.. handlers.GetInvocationList().Select(ClassOf)];
