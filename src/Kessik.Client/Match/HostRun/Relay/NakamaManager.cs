@@ -101,6 +101,9 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public void UnRegisterMatchStartFailedCallback() => matchStartFailedCallback = null;
 
+    /// <summary>The search could not start here, as when the relay says that it cannot: the page hears it as the relay's.</summary>
+    public void OnMatchStartFailed() => matchStartFailedCallback?.Invoke("nakama");
+
     /// <summary>A socket that closed after the match was joined but before anyone listened is told at once, on a later frame.</summary>
     public void RegisterOnSocketCloseInGameCallback(Action<bool> callback)
     {

@@ -373,7 +373,22 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             isAgeApplied: DataStore.Field<IsAgeAppliedForMatchmaking>().GetBool(),
             isExperienceApplied: DataStore.Field<IsExperienceAppliedForMatchmaking>().GetBool(),
             amIGod: DataStore.Field<AmIGod>().value);
-        Matchmaker.RequestToFindAMatch(settings, 7).Forget("RizovMetaGameplayPort", "searching for a match");
+        _ = Search(Matchmaker, Relay);
+
+        // A ticket that the relay refuses, or that cannot be sent, would leave the search page waiting for a table that
+        // nobody looks for: the page hears of it as of any search that could not start.
+        async Task Search(NakamaMatchmaker matchmaker, NakamaManager relay)
+        {
+            try
+            {
+                await matchmaker.RequestToFindAMatch(settings, 7);
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"[RizovMetaGameplayPort]: The search could not start: {error.Message}");
+                relay.OnMatchStartFailed();
+            }
+        }
     }
 
     /// <summary>The relay names the match that the game master is to moderate; a failure leaves the page waiting.</summary>
