@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Kessik.Client.Social.Socket;
 
 /// <summary>

@@ -1,7 +1,6 @@
 using System.Collections.Specialized;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.Social.Socket.Payloads;
