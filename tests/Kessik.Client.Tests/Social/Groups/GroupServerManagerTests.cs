@@ -2,10 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Groups;
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
-using Kessik.Client.Net.Clients;
-using Kessik.Client.Net.Transport;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Kit;
@@ -13,8 +10,6 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
-using Kessik.Engine.Audio;
-using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Tests.Social.Groups;
 
@@ -122,7 +117,7 @@ public sealed class GroupServerManagerTests
         var group = Create(net, "گروه بخشنده");
         var package = Kessik.Backend.Meta.Groups.Economy.GroupEconomyNumbers.Donations[1];
         var gems = net.Backend.Wallets.Balance(me, Kessik.Backend.Meta.Wallet.Currency.Gem);
-        var lossy = new LosesAnswers(ServiceLocator.Find<ServerConnection>(), $"/api/social/group/donation/{package.Id}/donate/", lost: 2);
+        var lossy = new LosesAnswers(ServiceLocator.Find<ServerConnection>(), $"/api/social/group/donation/{package.Id}/donate/", lost: 2, heardAsCut: true);
         ServiceLocator.UnRegister<ServerConnection>();
         ServiceLocator.Register(lossy);
 
@@ -144,40 +139,6 @@ public sealed class GroupServerManagerTests
         net.Game.Until(() => told.Count == 3, 3 * GroupServerManager.DonationTimeLimit.TotalSeconds);
         Assert.Equal((true, 2), (told[2], lossy.Keys.Distinct().Count()));
         Assert.Equal(gems - (2 * package.Amount), net.Backend.Wallets.Balance(me, Kessik.Backend.Meta.Wallet.Currency.Gem));
-    }
-
-    /// <summary>Sends everything on, but loses the answers to the first requests to one path, as a connection cut then would.</summary>
-    private sealed class LosesAnswers(ServerConnection real, string path, int lost) : ServerConnection
-    {
-        public List<string> Keys { get; } = [];
-
-        public void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
-        {
-            if (new Uri(request.url).AbsolutePath != path)
-            {
-                real.Request(request, onSucceed, onFailure, onProgress);
-                return;
-            }
-
-            Keys.Add(request.headers[PurchaseAttempt.Header] ?? "");
-            // The server acts on it; its answer is lost on the way, and the client hears only that the connection was cut.
-            if (Keys.Count <= lost)
-                real.Request(request, (_, _) => onFailure?.Invoke("", 0), (_, _) => onFailure?.Invoke("", 0), onProgress);
-            else
-                real.Request(request, onSucceed, onFailure, onProgress);
-        }
-
-        public void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading) =>
-            real.RequestGetTexture(request, onSucceed, onFailure, hasLoading);
-
-        public void RequestGetSound(HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType) =>
-            real.RequestGetSound(request, onSucceed, onFailure, audioType);
-
-        public void SetUrl(string url) => real.SetUrl(url);
-
-        public void SetConnectionPrefab(Template<UnityServerConnection>? connection) => real.SetConnectionPrefab(connection);
-
-        public string GetBaseUrl() => real.GetBaseUrl();
     }
 
     private int Create(ConnectedGame net, string name)
