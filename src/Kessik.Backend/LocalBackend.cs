@@ -414,7 +414,7 @@ public sealed class LocalBackend : IAsyncDisposable
     private void MapGroupEconomy(Routes routes, IGroupBook book)
     {
         GroupWallets = new GroupWallets(Store);
-        new GroupDonations(Store, Wallets, GroupWallets, book, Players, Time, Address).Map(routes);
+        new GroupDonations(Store, Wallets, GroupWallets, book, Players, Time, Address, Shop.Attempts).Map(routes);
         GroupShop = new GroupShop(Store, GroupWallets, book, Time);
         GroupShop.Map(routes);
         var (wallets, shop) = (GroupWallets, GroupShop);

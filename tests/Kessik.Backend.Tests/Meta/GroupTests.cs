@@ -79,6 +79,10 @@ public sealed class GroupTests : BackendTest
         Assert.True(found.AsObject().ContainsKey("next"));
         Assert.Equal(2, (int)(await Send("GET", $"{Group}search/?name={Uri.EscapeDataString("کافه")}", token: asker.Token)).Body!["count"]!);
 
+        // A NUL ends no search early: no name holds one, so a search with one finds nothing, not the names that end before it.
+        var cut = (await Send("GET", $"{Group}search/?name={Uri.EscapeDataString("شب\0روز")}", token: asker.Token)).Body!;
+        Assert.Equal((0, 0), ((int)cut["count"]!, cut["results"]!.AsArray().Count));
+
         var told = Listen();
         Assert.Equal(200, (await Send("GET", $"{Group}{id}/send_join_request/", token: asker.Token)).Status);
         Assert.Equal(400, (await Send("GET", $"{Group}{id}/send_join_request/", token: asker.Token)).Status);

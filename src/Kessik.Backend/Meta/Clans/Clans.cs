@@ -151,7 +151,12 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         var mine = ClanOf(playerId) ?? 0;
         List<int> ids;
         long count;
-        if (searching)
+        if (searching && typed.Contains('\0', StringComparison.Ordinal))
+        {
+            // No name holds a NUL, and the store would read the pattern only up to it: such a search finds nothing.
+            (count, ids) = (0, []);
+        }
+        else if (searching)
         {
             var pattern = ClanRules.Containing(typed);
             count = store.Scalar<long>($"SELECT count(*) FROM clans WHERE name LIKE {pattern} ESCAPE '\\'");

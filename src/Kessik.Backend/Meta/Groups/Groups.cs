@@ -194,10 +194,13 @@ public sealed class Groups(
         var typed = name.Trim();
         var pattern = "%" + typed.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
         var size = GroupNumbers.SearchResultsPerPage;
-        var count = typed == "" ? 0 : store.Scalar<long>($"""
+
+        // No name holds a NUL, and the store would read the pattern only up to it: such a search finds nothing.
+        var findsNothing = typed == "" || typed.Contains('\0', StringComparison.Ordinal);
+        var count = findsNothing ? 0 : store.Scalar<long>($"""
             SELECT count(*) FROM groups WHERE is_searchable = 1 AND name LIKE {pattern} ESCAPE '\'
             """);
-        var ids = typed == "" ? [] : store.Query(
+        var ids = findsNothing ? [] : store.Query(
             $"""
             SELECT id FROM groups WHERE is_searchable = 1 AND name LIKE {pattern} ESCAPE '\'
             ORDER BY name = {typed} DESC, xp DESC, id LIMIT {size} OFFSET {(long)(page - 1) * size}

@@ -1,7 +1,9 @@
 using System.Net;
 using Features.Core.DataManagement;
+using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Match.Voice;
@@ -21,7 +23,13 @@ public sealed class MatchVoiceTickets(Func<string>? matchId = null) : IVoiceTick
 {
     private readonly Func<string> matchId = matchId ?? StoredMatchId;
 
-    private static string StoredMatchId() => DataStore.Field<LastMatchID>().Text;
+    /// <summary>
+    /// The match of the session: a friendly lobby's is kept apart from the last searched match, which may be another table's
+    /// that the player has left.
+    /// </summary>
+    internal static string StoredMatchId() => ServiceLocator.FindOrNull<NakamaManager>()?.IsFriendlyMatch() == true
+        ? DataStore.Field<LastFriendlyMatchID>().Text
+        : DataStore.Field<LastMatchID>().Text;
 
     public void Request(string roomId, Action<VoiceTicket?> done) =>
         new VoiceTicketRequest(matchId(), roomId) { handleError = false }.SendRequest(ticket => done(ticket), _ => done(null));

@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Social.Groups;
@@ -20,14 +21,41 @@ public sealed partial class GroupServerManager
                 onFail?.Invoke();
             });
 
+    /// <summary>How long a donation waits for its answer before it is sent again, with the same key.</summary>
+    public static readonly TimeSpan DonationTimeLimit = TimeSpan.FromSeconds(6);
+
+    /// <summary>The donation whose outcome never came back, and its key: the same donation asked again is the same attempt.</summary>
+    private (int Group, string Donation, string Key)? unheardDonation;
+
+    /// <summary>
+    /// Donates once however often it is sent: the attempt's key goes with it, and with its repeat when no answer comes in
+    /// time. When even the repeat goes unanswered the player is told that it failed, and the key is kept: donating the same
+    /// package to the same group again asks for the outcome of that attempt, which the server gives without charging twice.
+    /// </summary>
     public void BuyGroupDonationItems(int groupId, string donationId, Action? onComplete, Action? onFail) =>
-        new BuyGroupDonationRequestAndResponse(groupId, donationId).SendRequest(
-            _ => onComplete?.Invoke(),
-            _ =>
-            {
-                Log.Warning("BuyGroupDonationItems Faild");
-                onFail?.Invoke();
-            });
+        Donate(groupId, donationId, onComplete, onFail).Forget(nameof(GroupServerManager), "to donate");
+
+    private async Task Donate(int groupId, string donationId, Action? onComplete, Action? onFail)
+    {
+        var key = unheardDonation is var (group, donation, earlier) && group == groupId && donation == donationId
+            ? earlier
+            : PurchaseAttempt.NewKey();
+        unheardDonation = (groupId, donationId, key);
+        var outcome = await TimedExchange.Send(
+            () => new BuyGroupDonationRequestAndResponse(groupId, donationId, key) { handleError = false }, DonationTimeLimit);
+
+        // A refusal is an outcome as well as a success; only silence leaves the attempt open.
+        if (outcome.Succeeded || outcome.Code.Length > 0)
+            unheardDonation = null;
+        if (outcome.Succeeded)
+        {
+            onComplete?.Invoke();
+            return;
+        }
+
+        Log.Warning($"[GroupServerManager]: the donation {donationId} to group {groupId} failed: {outcome.Code}");
+        onFail?.Invoke();
+    }
 
     public void DonationHistoryRequest(int groupId, int page, Action<DonationHistoryResponse>? onComplete, Action? onFail) =>
         new DonationHistoryRequest(groupId, page).SendRequest(

@@ -302,6 +302,9 @@ public sealed class ClanTests : ClanTest
         Assert.Empty(await Search("%"));
         Assert.Empty(await Search(new string('ی', 500)));
 
+        // A NUL ends no search early: "one\0x" finds no name, where the store would have read it as any name ending in "one".
+        Assert.Empty(await Search("one\0x"));
+
         // Suggestions leave out closed clans, and page by "next".
         var (_, suggested) = await Send("GET", "/v1/api/clan/?page=1", token: searcher.Token);
         var names = suggested!["results"]!.AsArray().Select(clan => (string)clan!["name"]!).ToList();

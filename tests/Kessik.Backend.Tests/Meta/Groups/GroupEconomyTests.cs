@@ -30,7 +30,7 @@ public sealed class GroupEconomyTests : BackendTest
         Assert.Equal(403, foreign.Status);
         Assert.False(string.IsNullOrEmpty((string?)foreign.Body!["message"]));
         Assert.Equal(404, (await Donate(99, group, donor.Token)).Status);
-        Assert.Equal(400, (await Send("POST", "/api/social/group/donation/1/donate/", """{"group":"x"}""", donor.Token)).Status);
+        Assert.Equal(400, (await Keyed("/api/social/group/donation/1/donate/", """{"group":"x"}""", donor.Token)).Status);
         Assert.Equal(before, (Gems(donor.Id), Gems(stranger.Id), GroupGems(group), GroupXp(group), Donations()));
 
         var board = (await Send("GET", $"/api/social/group/{group}/leaderboard/?offset=10/", token: other.Token)).Body!.AsArray();
@@ -38,6 +38,55 @@ public sealed class GroupEconomyTests : BackendTest
             [(donor.Id, package.Experience, 1, "owner"), (other.Id, 0, 2, "member")],
             board.Select(row => ((int)row!["user"]!["id"]!, (int)row["xp"]!, (int)row["rank"]!, (string)row["role"]!)));
         Assert.Equal(403, (await Send("GET", $"/api/social/group/{group}/leaderboard/?offset=10/", token: stranger.Token)).Status);
+    }
+
+    /// <summary>
+    /// A donation sent again with its key, as after an answer that was lost, gives its gems once and is answered as the first
+    /// was; the key of one donation cannot be spent on another, and a donation without a key is refused before anything moves.
+    /// </summary>
+    [Fact]
+    public async Task A_donation_sent_again_with_its_key_gives_its_gems_once_and_one_without_a_key_gives_none()
+    {
+        backend = await Start();
+        var donor = await SignUp();
+        var group = backend.Found(donor.Id);
+        backend.Wallets.Deposit(donor.Id, new(Currency.Gem, 1000));
+        var package = GroupEconomyNumbers.Donations.Single(each => each.Id == 2);
+        var gems = Gems(donor.Id);
+
+        var first = await Donate(2, group, donor.Token, key: "lost-answer-1");
+        var again = await Donate(2, group, donor.Token, key: "lost-answer-1");
+        Assert.Equal((200, 200), (first.Status, again.Status));
+        Assert.Equal(first.Body!.ToJsonString(), again.Body!.ToJsonString());
+        Assert.Equal((gems - package.Amount, package.Amount, 1), (Gems(donor.Id), GroupGems(group), Donations()));
+
+        Assert.Equal((422, "idempotency_key_reused"), await Code(Donate(3, group, donor.Token, key: "lost-answer-1")));
+        Assert.Equal((428, "idempotency_key_required"), await Code(Donate(2, group, donor.Token, key: "")));
+        Assert.Equal((gems - package.Amount, package.Amount, 1), (Gems(donor.Id), GroupGems(group), Donations()));
+
+        static async Task<(int, string?)> Code(Task<(int Status, JsonNode? Body)> call) =>
+            await call is var (status, body) ? (status, (string?)body?["code"]) : default;
+    }
+
+    /// <summary>A page number far past the end, as large as a page number goes, is an empty page without a next one.</summary>
+    [Theory]
+    [InlineData(1 << 30)]
+    [InlineData(int.MaxValue)]
+    public async Task A_page_past_the_end_of_the_catalogue_or_the_history_is_empty_and_has_no_next(int page)
+    {
+        backend = await Start();
+        var donor = await SignUp();
+        var group = backend.Found(donor.Id);
+        Assert.Equal(200, (await Donate(1, group, donor.Token)).Status);
+
+        foreach (var path in new[] { "/api/social/group/donation/", $"/api/social/group/{group}/donation/history/" })
+        {
+            var (status, body) = await Send("GET", $"{path}?page={page}", token: donor.Token);
+            Assert.Equal(200, status);
+            Assert.Empty(body!["results"]!.AsArray());
+            Assert.Null((string?)body["next"]);
+            Assert.EndsWith($"{path}?page={page - 1}", (string)body["previous"]!);
+        }
     }
 
     [Fact]
@@ -135,8 +184,22 @@ public sealed class GroupEconomyTests : BackendTest
     private static ShopPackage Package(ShopKind kind, int level, int price) =>
         GroupEconomyNumbers.Shop.First(each => each.Kind == kind && each.Level == level && each.Price == price);
 
-    private Task<(int Status, JsonNode? Body)> Donate(int package, int group, string token) =>
-        Send("POST", $"/api/social/group/donation/{package}/donate/", $$"""{"group":{{group}}}""", token);
+    /// <summary>A donation with a new attempt's key, or with the one given; none when the key is empty.</summary>
+    private Task<(int Status, JsonNode? Body)> Donate(int package, int group, string token, string? key = null) =>
+        Keyed($"/api/social/group/donation/{package}/donate/", $$"""{"group":{{group}}}""", token, key);
+
+    private async Task<(int Status, JsonNode? Body)> Keyed(string path, string body, string token, string? key = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, backend.Address + path);
+        request.Content = new StringContent(body, System.Text.Encoding.UTF8, "application/json");
+        request.Headers.Authorization = new("Bearer", token);
+        key ??= Guid.NewGuid().ToString("N");
+        if (key != "")
+            request.Headers.Add(Kessik.Backend.Meta.Shop.ShopRules.AttemptHeader, key);
+        using var response = await Http.SendAsync(request);
+        var text = await response.Content.ReadAsStringAsync();
+        return ((int)response.StatusCode, text == "" ? null : JsonNode.Parse(text));
+    }
 
     private Task<(int Status, JsonNode? Body)> Buy(ShopPackage package, int group, string token) =>
         Send("POST", $"/api/social/group/shop_package/{package.Id}/buy/", $$"""{"group_id":{{group}}}""", token);

@@ -64,6 +64,11 @@ public sealed class GroupLobbyTests : BackendTest
         Assert.Equal((room[..^LiveMatches.IdSuffix.Length], "یاران", owner.Id), ((string)shown["uuid"]!, (string)shown["group"]!["name"]!, (int)shown["owner"]!["id"]!));
         Assert.DoesNotContain((await Get("/api/match/tv/top_games/", stranger)).Body!["results"]!.AsArray(), match => (string)match!["uuid"]! == (string)shown["uuid"]!);
         Assert.Single((await Get($"/api/match/group/active_match?group={group}", member)).Body!["results"]!.AsArray());
+
+        // The lobby's people are the match's own in its voice rooms, under the room's id; a stranger is not.
+        var voice = $$"""{"match_id":"{{room}}","room_id":"day"}""";
+        Assert.Equal((200, 200), ((await Post("/api/match/voice/", voice, owner)).Status, (await Post("/api/match/voice/", voice, member)).Status));
+        Assert.Equal(403, (await Post("/api/match/voice/", voice, stranger)).Status);
     }
 
     [Fact]

@@ -1,11 +1,7 @@
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
-using Kessik.Client.Net.Clients;
-using Kessik.Client.Net.Transport;
+using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
-using Kessik.Engine;
-using Kessik.Engine.Audio;
-using Kessik.Engine.Drawing;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Economy.Payments;
@@ -17,7 +13,7 @@ public sealed class AttemptKeyTests
     {
         using var world = new PaymentWorld();
         world.Hold(Currency.Gem, 100);
-        var lossy = new LosesFirstAnswer(ServiceLocator.Find<ServerConnection>(), "/api/player/purchase_with_out_cash/");
+        var lossy = new LosesAnswers(ServiceLocator.Find<ServerConnection>(), "/api/player/purchase_with_out_cash/");
         ServiceLocator.UnRegister<ServerConnection>();
         ServiceLocator.Register(lossy);
 
@@ -35,45 +31,5 @@ public sealed class AttemptKeyTests
         Assert.IsType<PurchaseSuccessResult>(world.Await(world.Buy(PaymentWorld.Package(111, new CostWithInGameCurrency(20, InGameCurrency.Gem)))));
         Assert.Equal(60, world.Gems);
         Assert.Equal(2, lossy.Keys.Distinct().Count());
-    }
-
-    /// <summary>Sends everything on, but drops the answer to the first request to one path, as a connection cut at that moment would.</summary>
-    private sealed class LosesFirstAnswer(ServerConnection real, string path) : ServerConnection
-    {
-        private bool lost;
-
-        public List<string> Keys { get; } = [];
-
-        public void Request(HTTPRequest request, Action<string, int>? onSucceed, Action<string, long>? onFailure, Action<int>? onProgress)
-        {
-            if (new Uri(request.url).AbsolutePath != path)
-            {
-                real.Request(request, onSucceed, onFailure, onProgress);
-                return;
-            }
-
-            Keys.Add(request.headers[PurchaseAttempt.Header] ?? "");
-            if (!lost)
-            {
-                lost = true;
-                real.Request(request, null, null, onProgress);
-            }
-            else
-            {
-                real.Request(request, onSucceed, onFailure, onProgress);
-            }
-        }
-
-        public void RequestGetTexture(HTTPRequest request, Action<Sprite>? onSucceed, Action<string, long>? onFailure, bool hasLoading) =>
-            real.RequestGetTexture(request, onSucceed, onFailure, hasLoading);
-
-        public void RequestGetSound(HTTPRequest request, Action<AudioClip>? onSucceed, Action<string>? onFailure, AudioType audioType) =>
-            real.RequestGetSound(request, onSucceed, onFailure, audioType);
-
-        public void SetUrl(string url) => real.SetUrl(url);
-
-        public void SetConnectionPrefab(Template<UnityServerConnection>? connection) => real.SetConnectionPrefab(connection);
-
-        public string GetBaseUrl() => real.GetBaseUrl();
     }
 }

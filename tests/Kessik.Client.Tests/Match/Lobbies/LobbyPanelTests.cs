@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Net;
@@ -8,7 +9,9 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
 using Kessik.HostRun.Presence;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
@@ -71,7 +74,35 @@ public sealed class LobbyPanelTests
         Assert.True(lobby.startGameButton.Interactable);
     }
 
-    private static (RizovMetaGameplayDataHolder Holder, Popup_Lobby Lobby) OpenAsOwner(ConnectedGame net, string room)
+    /// <summary>
+    /// The help says where the owner and the count are as the lobby draws them, and that the room holds the table's twelve,
+    /// in Persian digits, for its owner and its guests, in a friendly lobby and in a group's.
+    /// </summary>
+    [Theory]
+    [InlineData(SetupLobby.FriendlyMatch, true)]
+    [InlineData(SetupLobby.FriendlyMatch, false)]
+    [InlineData(SetupLobby.Group, true)]
+    [InlineData(SetupLobby.Group, false)]
+    public void The_help_tells_the_sides_of_the_owner_and_of_the_count_as_drawn_and_the_tables_twelve(SetupLobby kind, bool asOwner)
+    {
+        using var net = new ConnectedGame();
+        var (_, lobby) = OpenAsOwner(net, Room(2, 0), kind, owner: asOwner ? "1" : "2");
+        lobby.OpenLastChangedPopup();
+        net.Game.Advance(0.5);
+        var lines = Stage.Find<Popup_Guide>()!.Node.FindAll<Kessik.Client.Ui.Kit.Paragraph>()
+            .Select(text => text.Text).Single(text => text.Contains("مدیر اتاق", StringComparison.Ordinal)).Split("\r\n");
+
+        var ownerAtRight = lobby.adminNameText.WorldRect.Center.X > lobby.friendsAmountText.WorldRect.Center.X;
+        var (ownerSide, countSide) = ownerAtRight ? ("سمت راست", "سمت چپ") : ("سمت چپ", "سمت راست");
+        Assert.Contains(ownerSide, lines.Single(line => line.Contains("مدیر اتاق", StringComparison.Ordinal)));
+        var count = lines.Single(line => line.Contains("تعداد افراد", StringComparison.Ordinal));
+        Assert.Contains(countSide, count);
+        Assert.Contains($"از {Persian.Digits(lobby.maxPlayers)} نفر", count);
+        Assert.DoesNotContain(lines, line => line.Any(char.IsAsciiDigit));
+    }
+
+    private static (RizovMetaGameplayDataHolder Holder, Popup_Lobby Lobby) OpenAsOwner(
+        ConnectedGame net, string room, SetupLobby kind = SetupLobby.FriendlyMatch, string owner = "1")
     {
         net.SignUp();
         new AssetManagerServiceImplementation_Installer().Install();
@@ -81,9 +112,9 @@ public sealed class LobbyPanelTests
         ServiceLocator.Register(holder);
         holder.FillLobbyPlayerData(room);
         DataStore.Set<ID>("1");
-        DataStore.Set<LastFriendlyLobbyOwner>("1");
+        DataStore.Set<LastFriendlyLobbyOwner>(owner);
         var lobby = PopupSandbox.Install().OpenPopup<Popup_Lobby>();
-        lobby.Setup(SetupLobby.FriendlyMatch);
+        lobby.Setup(kind);
         net.Game.Advance(0.5);
         net.Settle();
         return (holder, lobby);

@@ -156,6 +156,23 @@ public sealed class GroupScreenTests
         Assert.Equal([.. Enumerable.Range(0, friends).Where(index => index % 2 == 0).Select(index => $"{index + 10}")], strip.MarkedIds());
     }
 
+    /// <summary>The backend takes only people into a group: its bot friends, which the friend list ends with, are not offered.</summary>
+    [Fact]
+    public void The_friends_strip_offers_the_people_among_the_friends_and_none_of_the_backends_bot_friends()
+    {
+        using var client = new TestClient();
+        var strip = client.Game.Show(new GroupCreationFriends());
+        var bots = Kessik.Backend.Meta.Lobbies.BotFriends.Of("سارا").Select(bot => Friend(bot.Id));
+        strip.Build([Friend(12), .. bots, Friend(40)]);
+        Assert.Equal(["12", "40"], strip.invitedFriends.Select(row => row.GroupFriendDto.Id));
+        Assert.Equal(GroupCreationFriends.CountText(2), strip.friendsCountText.Text);
+
+        strip.Build([.. bots]);
+        Assert.True(strip.errorText.Active);
+
+        static Kessik.Client.Social.Friends.SocialUsersDataStructure Friend(int id) => new(id, new(id, "دوست", "1", 0, 0, 0, 0, ""), default, 1);
+    }
+
     [Fact]
     public void A_locked_option_says_which_level_opens_it_and_keeps_its_box_as_it_was()
     {

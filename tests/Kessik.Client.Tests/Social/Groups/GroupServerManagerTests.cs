@@ -2,11 +2,13 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Groups;
+using Kessik.Client.Net;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Social.Groups;
@@ -100,6 +102,43 @@ public sealed class GroupServerManagerTests
         var id = (int)net.Backend.Tokens.Authenticate(DataStore.Field<AccessToken>().Text).Id;
         DataStore.Set<ID>($"{id}");
         return (id, DataStore.Field<AccessToken>().Text);
+    }
+
+    /// <summary>
+    /// A donation whose answers are lost, first and again, is told as failed; the same donation tapped again is the same
+    /// attempt, which the server answers as it first did: the gems left once, and the player is told that it was made.
+    /// </summary>
+    [Fact]
+    public void A_donation_whose_answers_were_lost_is_the_same_attempt_when_tapped_again_and_gives_its_gems_once()
+    {
+        using var net = new ConnectedGame();
+        var (me, _) = SignUp(net);
+        net.Backend.Wallets.Deposit(me, new(Kessik.Backend.Meta.Wallet.Currency.Gem, 1000));
+        var group = Create(net, "گروه بخشنده");
+        var package = Kessik.Backend.Meta.Groups.Economy.GroupEconomyNumbers.Donations[1];
+        var gems = net.Backend.Wallets.Balance(me, Kessik.Backend.Meta.Wallet.Currency.Gem);
+        var lossy = new LosesAnswers(ServiceLocator.Find<ServerConnection>(), $"/api/social/group/donation/{package.Id}/donate/", lost: 2, heardAsCut: true);
+        ServiceLocator.UnRegister<ServerConnection>();
+        ServiceLocator.Register(lossy);
+
+        var told = new List<bool>();
+        void Donate() => groups.BuyGroupDonationItems(group, $"{package.Id}", () => told.Add(true), () => told.Add(false));
+        Donate();
+        net.Settle();
+        net.Game.Until(() => told.Count == 1, 3 * GroupServerManager.DonationTimeLimit.TotalSeconds);
+        Donate();
+        net.Game.Until(() => told.Count == 2, 3 * GroupServerManager.DonationTimeLimit.TotalSeconds);
+
+        Assert.Equal([false, true], told);
+        Assert.Equal(3, lossy.Keys.Count);
+        Assert.Single(lossy.Keys.Distinct());
+        Assert.Equal(gems - package.Amount, net.Backend.Wallets.Balance(me, Kessik.Backend.Meta.Wallet.Currency.Gem));
+
+        // Once its outcome is heard, a donation of the same package is a new attempt, with a key of its own.
+        Donate();
+        net.Game.Until(() => told.Count == 3, 3 * GroupServerManager.DonationTimeLimit.TotalSeconds);
+        Assert.Equal((true, 2), (told[2], lossy.Keys.Distinct().Count()));
+        Assert.Equal(gems - (2 * package.Amount), net.Backend.Wallets.Balance(me, Kessik.Backend.Meta.Wallet.Currency.Gem));
     }
 
     private int Create(ConnectedGame net, string name)

@@ -221,6 +221,8 @@ public sealed class GroupEconomyScenarios
     {
         using var request = new HttpRequestMessage(new HttpMethod(method), $"{scenario.Backend.Address}{path}");
         request.Headers.Authorization = new("Bearer", token);
+        // A route that charges takes each attempt's own key; the others read none.
+        request.Headers.Add(Kessik.Backend.Meta.Shop.ShopRules.AttemptHeader, Guid.NewGuid().ToString("N"));
         request.Content = new StringContent(body, Encoding.UTF8, "application/json");
         using var response = http.Send(request);
         Assert.True(response.IsSuccessStatusCode, $"{method} {path}: {(int)response.StatusCode} {response.Content.ReadAsStringAsync().Result}");

@@ -1,13 +1,22 @@
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
 using Kessik.Backend;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Groups;
+using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;
+using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
 using Kessik.Scenarios.TwoClients;
 
@@ -90,6 +99,41 @@ public sealed class GroupLobbyScenarios
         // A group match pays no prize: the shares are all that it cost.
         Assert.Equal((coins.Owner - share, coins.Member - share), Coins(backend, ownerId, memberId));
         Assert.All(everyone, client => Assert.Empty(client.Errors));
+    }
+
+    /// <summary>
+    /// A group of one fills its lobby with the table's bots, ready, as soon as it is made: its owner sees a full table and
+    /// starts, and plays the match with them to its result.
+    /// </summary>
+    [Fact]
+    public void A_group_of_one_finds_its_lobby_filled_with_ready_bots_and_plays_its_match_to_the_end()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        scenario.Backend.Wallets.Deposit(me, new(Currency.Gem, 30));
+        Send(scenario.Backend, HttpMethod.Post, "/api/social/group/", me, new { name = Group, info = "", avatar_id = "2", player_ids = Array.Empty<int>() });
+        var group = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {Group}");
+
+        GroupScreens.OpenGroup = group;
+        GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        game.WaitFor<Popup_GroupProfile>();
+        game.Tap(GroupProfileTexts.Matches);
+        game.WaitFor(Popup_GroupMatch.Title, 30);
+        game.Tap(Popup_GroupMatch.NewLobby);
+        game.Tap("ساخت اتاق");
+        var lobby = game.WaitFor<Popup_Lobby>(30);
+        game.WaitUntil(() => lobby.startGameButton.Interactable, 30);
+        Assert.Equal("۱۲ / ۱۲", lobby.friendsAmountText.Text);
+
+        game.Tap(lobby.startGameButton);
+        scenario.WaitForScene(Scenes.MainRizovNakamaTest);
+        var match = scenario.Backend.Matches.Find(DataStore.Field<LastFriendlyMatchID>().Text)!;
+        Assert.Equal(11, match.Seats.Count(seat => seat.IsBot));
+        var manager = Stage.Find<GamePlayManager>()!;
+        game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);
+        game.WaitUntil(() => match.Outcome.IsCompleted, 3 * 3600);
+        game.WaitFor("دیدن نتیجه", 60);
     }
 
     /// <summary>The group's matches, from its profile, which the group search finds by its name.</summary>

@@ -116,7 +116,14 @@ public sealed class GroupScreenScenarios
         naming.Closing();
         game.WaitUntil(() => !naming.IsAlive());
 
+        // A kick is asked first: "خیر" keeps the member, "بله" sends it.
         Member(game, other, GroupMemberMenuTexts.Kick);
+        game.WaitFor(GroupMemberMenuTexts.KickQuestion(Row(other)!.groupMemberDto.MemberName));
+        game.Tap(GroupMemberMenuTexts.No);
+        scenario.Settle();
+        Assert.Equal("admin", RoleOf(scenario, group, other));
+        Member(game, other, GroupMemberMenuTexts.Kick);
+        game.Tap(GroupMemberMenuTexts.Yes);
         ToldOnce(game, GroupStaticTexts.KickedMember);
         Assert.Null(RoleOf(scenario, group, other));
         game.WaitUntil(() => Objects_Meta.GroupMembers.Count(row => row.IsAlive()) == 1);

@@ -18,11 +18,14 @@ internal static class GroupAccess
     }
 
     /// <summary>One page of a list, with the absolute address of the next and the one before.</summary>
+    /// <remarks>A page far past the end holds nothing and has no next: its place is counted in 64 bits, where it cannot wrap.</remarks>
     public static Paging Paged<T>(IReadOnlyList<T> all, int page, int size, string address, Func<T, object> view)
     {
+        var start = (long)(page - 1) * size;
         var previous = page > 1 ? $"{address}?page={page - 1}" : null;
-        var next = page * size < all.Count ? $"{address}?page={page + 1}" : null;
-        return new(all.Count, next, previous, all.Skip((page - 1) * size).Take(size).Select(view));
+        var next = start + size < all.Count ? $"{address}?page={page + 1}" : null;
+        var shown = start < all.Count ? all.Skip((int)start).Take(size) : [];
+        return new(all.Count, next, previous, shown.Select(view));
     }
 
     /// <summary>A page of a list, whose results are each written as what they are.</summary>

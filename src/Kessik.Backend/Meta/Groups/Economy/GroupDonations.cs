@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Shop;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 
@@ -8,10 +9,12 @@ namespace Kessik.Backend.Meta.Groups.Economy;
 
 /// <summary>
 /// Members donate their own gems to their group: the gems move from the donor's wallet into the group's, and the group
-/// earns the package's experience, all in one transaction. The history and the donors' leaderboard are for its members.
+/// earns the package's experience, all in one transaction. Each donation carries its attempt's key, as a purchase does, so
+/// that a donation sent again after its answer was lost gives its gems once. The history and the donors' leaderboard are for
+/// its members.
 /// </summary>
 public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets groupWallets, IGroupBook book, PlayerStore players,
-    TimeProvider time, string address)
+    TimeProvider time, string address, Attempts attempts)
 {
     public const string Catalogue = "/api/social/group/donation/";
 
@@ -19,8 +22,10 @@ public sealed class GroupDonations(Database store, Wallets wallets, GroupWallets
     {
         routes.SignedIn.Get(Catalogue, call => GroupAccess.Paged(
             GroupEconomyNumbers.Donations, GroupAccess.Page(call), GroupEconomyNumbers.DonationPageSize, address + Catalogue, View));
-        routes.SignedIn.Post("/api/social/group/donation/{id:int}/donate/", call =>
-            Donate(call.Player, call.Route<int>("id"), call.Body<Donation>().Group));
+        routes.SignedIn.Post("/api/social/group/donation/{id:int}/donate/", call => attempts.Once<Donation>(
+            call,
+            body => $"{call.Player.Id}:group-donation:{call.Route<int>("id")}:{body.Group}",
+            body => Donate(call.Player, call.Route<int>("id"), body.Group)));
         routes.SignedIn.Get("/api/social/group/{id:int}/donation/history/", call => History(call, call.Route<int>("id")));
         routes.SignedIn.Get("/api/social/group/{id:int}/leaderboard/", call => Leaderboard(call.Player, call.Route<int>("id")));
     }

@@ -11,6 +11,12 @@ namespace Kessik.Client.Social.Friends;
 /// <param name="status">The presence for friends and playmates, an index into <c>tabItemStateType</c>; 0 for a request.</param>
 public sealed record SocialUsersDataStructure(int id, OtherUserProfileDataStructure profile, DateTime createdTime, int status)
 {
+    /// <summary>
+    /// A friend that the backend keeps for every player, so that a lobby fills for one who knows nobody: accounts have
+    /// positive ids, and these bots negative ones. They come to lobbies, and to nothing that only people may join.
+    /// </summary>
+    public bool IsBot => id < 0;
+
     /// <summary>An element that is both the player's object and the entry: "id", "created_time", "status".</summary>
     internal static SocialUsersDataStructure OfPlayer(JsonNode element) => new(
         element.GetInt("id"), SocialProfilesDeserializer.GetDeserializedProfile(element), element.GetDateTime("created_time"),

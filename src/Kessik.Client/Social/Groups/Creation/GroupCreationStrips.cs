@@ -114,8 +114,10 @@ public sealed class GroupCreationFriends : GroupStrip
     public List<string> MarkedIds() => [.. invitedFriends.Where(row => row.IsSelected).Select(row => row.GroupFriendDto.Id)];
 
     /// <summary>Builds the rows from a list of friends, without asking the server.</summary>
+    /// <remarks>Only people can be members of a group: the bot friends of the list are left out.</remarks>
     public void Build(List<SocialUsersDataStructure> friends)
     {
+        friends = [.. friends.Where(friend => !friend.IsBot)];
         _friends = friends;
         errorText.Text = GroupCreationTexts.NoFriends;
         errorText.Active = false;

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Social.Menus;
@@ -87,9 +88,20 @@ public sealed class MenuItemBtn_DemoteService : MenuItemBtn_MemberChangeService
     protected override void Change(int groupId, int playerId, Action onComplete) => Server.DemoteMemberRole(groupId, playerId, onComplete, null);
 }
 
+/// <summary>
+/// A kick cannot be taken back, so it is asked first, as a clan's is: the menu closes at once, and only "بله" sends it. The
+/// question names the member, and the group and the member are those of the moment it was asked.
+/// </summary>
 public sealed class MenuItemBtn_KickService : MenuItemBtn_MemberChangeService
 {
-    protected override void Change(int groupId, int playerId, Action onComplete) => Server.KickMemberRole(groupId, playerId, onComplete, null);
+    protected override void Change(int groupId, int playerId, Action onComplete)
+    {
+        var name = GroupMemberMenu.Selected()?.groupMemberDto.MemberName ?? "";
+        Popups.OpenPopup<Popup_Message>().Setup(
+            GroupMemberMenuTexts.KickTitle, GroupMemberMenuTexts.KickQuestion(name), GroupMemberMenuTexts.Yes, GroupMemberMenuTexts.No,
+            confirmButtonAction: () => Server.KickMemberRole(groupId, playerId, onComplete, null), cancelButtonAction: () => { },
+            mustDisableBackgroundButton: true);
+    }
 }
 
 /// <summary>Asks for the selected member's nickname.</summary>
@@ -218,4 +230,10 @@ public static class GroupMemberMenuTexts
     public const string Promote = "ارتقا";
     public const string Demote = "تنزیل";
     public const string Kick = "اخراج";
+    public const string KickTitle = "هشدار";
+    public const string Yes = "بله";
+    public const string No = "خیر";
+
+    /// <summary>The kick's question, which names the member.</summary>
+    public static string KickQuestion(string member) => $"آیا از اخراج کاربر {member} مطمئن هستید؟";
 }

@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Groups.Donations;
 using Quorvel.Fundamental.Json;
@@ -60,10 +61,16 @@ public sealed class GetDonationsRequestAndResponse(int page)
     }
 }
 
-public sealed class BuyGroupDonationRequestAndResponse(int groupId, string donationId)
+/// <summary>A donation of the player's gems; its attempt's key goes in a header, so that a repeat gives the gems once.</summary>
+public sealed class BuyGroupDonationRequestAndResponse(int groupId, string donationId, string attemptKey)
     : PlainRequest<BuyGroupGiftResponse>(
         POST, $"/api/social/group/donation/{Uri.EscapeDataString(donationId)}/donate/", answer => new(answer),
-        new() { ["group"] = groupId });
+        new() { ["group"] = groupId })
+{
+    public string AttemptKey { get; } = attemptKey;
+
+    protected override void AddHeaderOrParameterToRequestBuilder() => requestBuilder.AddHeader(PurchaseAttempt.Header, AttemptKey);
+}
 
 public sealed class DonationHistoryRequest(int groupId, int page)
     : PlainRequest<DonationHistoryResponse>(
