@@ -20,7 +20,7 @@ public class LiveOpsPopupTests
         popup.Setup([new(7, 2, 2, 0, 3, 1, 0), new(8, 3, 3, 0, 3, 1, 0)], Type("Coin"));
 
         var row = popup._liveOpsMultiplierSingles[0];
-        Assert.Equal(("۲۰۰", "۳۵۰", "۴", "x۲"), (row.priceAmountText.Text, row.rewardCoinAmountText.Text, row.rewardStarAmountText.Text, row.multiplierAmountText.Text));
+        Assert.Equal(("۲۰۰", "۳۵۰", "۴", "×۲"), (row.priceAmountText.Text, row.rewardCoinAmountText.Text, row.rewardStarAmountText.Text, row.multiplierAmountText.Text));
         popup._liveOpsMultiplierSingles[0].OnClickMultiplierButton();
         popup._liveOpsMultiplierSingles[1].OnClickMultiplierButton();
         Assert.Equal([false, true], popup._liveOpsMultiplierSingles.Select(single => single.IsSelected));
