@@ -141,6 +141,18 @@ public class WireTests
     }
 
     [Fact]
+    public void A_cached_name_under_a_module_outside_the_contract_is_still_refused()
+    {
+        var protocol = new RpcProtocolV2_0(Serializer);
+        var name = typeof(GameEnded).FullName;
+        protocol.GetRelatedType(ContractNames.GameRulesModule, name);
+        var packet = Serializer.Serialize(new PacketV2_0 { assemblyName = "System.Diagnostics.Process", typeName = name, rawData = "{}"u8.ToArray() });
+
+        Assert.Throws<InvalidDataException>(() => protocol.UnpackMessage(packet));
+        Assert.Throws<InvalidDataException>(() => protocol.GetRelatedType(null, name));
+    }
+
+    [Fact]
     public void Values_keep_the_wires_numbers()
     {
         var json = Text(new GeneralGameRequestModel<GameMasterScoreRequest>(Guid.Empty, new() { Score = GameMasterScoreType.Disqualified }));

@@ -17,7 +17,7 @@ namespace Kessik.Client.Social;
 /// </summary>
 public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
-    private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
+    private readonly Tabs tabBar = new("دوستان", "گفت‌وگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
@@ -32,7 +32,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         updateCacheNameAndAvatar = new UpdateCacheNameAndAvatar(this);
         friendTab = new Column().FillWidth();
         friendTabRefresh = new RefreshFriendTabComponent(createTab);
-        socketError = new Paragraph("اتصال به سرور گفتگو برقرار نیست. کمی بعد دوباره سر بزن.", Tone.Quiet) { Active = false };
+        socketError = new Paragraph("اتصال به سرور گفت‌وگو برقرار نیست. کمی بعد دوباره سر بزن.", Tone.Quiet) { Active = false };
         friendMenu = new Menus.ContextMenu(Identifiers.Identifier_Menu.Friends, icons: [Glyph.Pin]);
         chatRoomMenu = new Menus.ContextMenu(Identifiers.Identifier_Menu.ChatRoom, icons: [Glyph.Pin]);
         blackDivider = new Divider();

@@ -39,14 +39,15 @@ public sealed class RpcProtocolV2_0(PacketSerializer<byte[]> serializer, Encrypt
 
     /// <summary>
     /// The contract type that an envelope names, or none for a name its module lacks. A module outside the contract is an
-    /// error. Types are cached by name alone, as the game server does.
+    /// error, even for a name already cached: the module is checked before the cache is read. Types are cached by name alone,
+    /// as the game server does.
     /// </summary>
     public Type? GetRelatedType(string? assemblyName, string? typeName)
     {
-        if (typeName is not null && cachedTypes.TryGetValue(typeName, out var cached))
-            return cached;
         if (!ContractNames.IsModule(ContractNames.ModuleName(assemblyName)))
             throw new InvalidDataException($"The envelope names \"{assemblyName}\", which is not a module of the contract.");
+        if (typeName is not null && cachedTypes.TryGetValue(typeName, out var cached))
+            return cached;
         if (!ContractNames.TryResolve(assemblyName, typeName, out var type))
             return null;
         return cachedTypes.GetOrAdd(typeName!, type);

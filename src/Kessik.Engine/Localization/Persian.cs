@@ -25,6 +25,18 @@ public static class Persian
         return WithDigitsFrom(Zero, digits[..length]);
     }
 
+    /// <summary>
+    /// A code (a player's, a clan's, a ticket's, a link) as it is shown: its Latin letters and digits stay as they are, and
+    /// digits that came in Persian are written back in Latin, so that the code reads as it is typed and copied.
+    /// </summary>
+    public static string Code(string? code) => code is null ? "" : LatinDigits(code);
+
+    /// <summary>A count of things, one form everywhere: ×۳.</summary>
+    public static string Times(long count) => "×" + Digits(count);
+
+    /// <summary>A percentage, one form everywhere: ۲۵٪.</summary>
+    public static string Percent(long percent) => Digits(percent) + "٪";
+
     /// <summary>Turns Persian and Arabic digits into ASCII ones, so that what a player typed can be parsed.</summary>
     public static string LatinDigits(string text) => WithDigitsFrom('0', text);
 

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Friends;
 using Kessik.Backend.Meta.History;
+using Kessik.Engine.Localization;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Meta;
@@ -80,6 +82,23 @@ public sealed class FriendRequestTests : BackendTest
         Assert.Equal(0, told);
         Assert.Empty((await Send("GET", Requests, token: asked.Token)).Body!.AsArray());
         Assert.Equal(200, (await Send("POST", Ask, $$"""{"player_id":"{{asked.Id}}"}""", asker.Token)).Status);
+    }
+
+    [Fact]
+    public async Task A_code_is_found_as_a_player_types_it_in_lower_case_with_blanks_or_with_persian_digits()
+    {
+        await Start();
+        var code = (string)(await SignUp()).Record["quorvel_id"]!;
+        foreach (var typed in new[] { code.ToLowerInvariant(), $"  {code}\t", $" {code[4..].ToLowerInvariant()} ", Persian.Digits(code) })
+        {
+            var asker = await SignUp();
+            var answer = await Send("POST", Ask, new JsonObject { ["quorvel_id"] = typed }.ToJsonString(), asker.Token);
+            Assert.Equal((typed, 200), (typed, answer.Status));
+        }
+
+        var stranger = await SignUp();
+        var unknown = await Send("POST", Ask, """{"quorvel_id":"QRV-NOSUCH99"}""", stranger.Token);
+        Assert.Equal(404, unknown.Status);
     }
 
     [Fact]

@@ -13,6 +13,14 @@ public sealed class PersianTests
         Assert.Equal("۹۹۹", Persian.Number(999));
     }
 
+    [Fact]
+    public void Codes_keep_their_latin_digits_while_counts_and_percentages_take_one_persian_form()
+    {
+        Assert.Equal(["CLN-36DX3VAB", "KS-45-00001", "QRV-33DXX4YP", ""],
+            new[] { "CLN-36DX3VAB", "KS-۴۵-۰۰۰۰۱", Persian.Digits("QRV-33DXX4YP"), null }.Select(Persian.Code));
+        Assert.Equal(("×۳", "×۱۲", "۲۸٪", "۱۰۰٪"), (Persian.Times(3), Persian.Times(12), Persian.Percent(28), Persian.Percent(100)));
+    }
+
     [Theory]
     [InlineData(2024, 3, 20, "۱۴۰۳/۰۱/۰۱", "۱ فروردین ۱۴۰۳")]
     [InlineData(2025, 3, 20, "۱۴۰۳/۱۲/۳۰", "۳۰ اسفند ۱۴۰۳")]

@@ -41,6 +41,8 @@ public sealed class GiftingScenarios
         game.Tap(ShopModeBar.GiftingOption);
         var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
         game.WaitUntil(() => choice.Rows.Count == 1);
+        // The friend's code reads as their profile shows it, in its Latin digits.
+        game.WaitFor("QRV-" + scenario.Backend.Store.Scalar<string>($"SELECT public_code FROM players WHERE id = {friend}"));
         game.Tap(FriendsName);
         game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
         scenario.Settle();

@@ -29,7 +29,7 @@ namespace Kessik.Scenarios.Home;
 
 public sealed class HomeScenarios
 {
-    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", Cost = "۵۰x";
+    private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", Cost = "×۵۰";
 
     // The host-run table, where the backend offers both engines.
     private const string PlayersTable = "میز بازیکن‌ها";

@@ -227,7 +227,7 @@ public sealed class ChatScenarios
         other.Say(me, "سلام، هستی؟");
 
         game.OpenPage(GamePages.SOCIAL);
-        game.Tap("گفتگوها");
+        game.Tap("گفت‌وگوها");
         game.UntilOnRealTime(() => Stage.FindAll<ChatRoomItemView>().Any(row => row.IsAlive() && row.Node.ActiveInTree));
         game.Tap(Stage.FindAll<ChatRoomItemView>().First(row => row.IsAlive() && row.Node.ActiveInTree).Node);
         game.UntilOnRealTime(() => OpenChatViews.First(Identifiers.ChatView.Social) is not null);

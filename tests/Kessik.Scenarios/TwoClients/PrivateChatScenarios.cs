@@ -44,7 +44,7 @@ public sealed class PrivateChatScenarios
         Assert.All(written.TakeLast(2), line => Assert.True(line.Mine));
 
         // The friend sees how many are unread, in Persian digits, on the chats tab; opening the talk shows them.
-        tina.Order("tap گفتگوها");
+        tina.Order("tap گفت‌وگوها");
         Assert.Equal(Persian.Digits(said.Length), tina.Ask($"unread {Writer}"));
         tina.Order($"tap {Writer}");
         tina.Order($"see {said[^1]}");
@@ -71,7 +71,7 @@ public sealed class PrivateChatScenarios
         foreach (var client in new[] { sara, tina })
             client.Order("home -");
         sara.Order("tap دوستان");
-        sara.Order("tap گفتگوها");
+        sara.Order("tap گفت‌وگوها");
         sara.Order($"tap {Reader}");
         sara.Order($"see {reply}");
         sara.Order($"back {older[0]}");

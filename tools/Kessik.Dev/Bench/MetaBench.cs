@@ -43,7 +43,7 @@ internal static class MetaBench
 
     public const int ChatLines = 1000;
 
-    private const string ShopButton = "فروشگاه", HomeButton = "خانه", FriendsButton = "دوستان", ChatsTab = "گفتگوها";
+    private const string ShopButton = "فروشگاه", HomeButton = "خانه", FriendsButton = "دوستان", ChatsTab = "گفت‌وگوها";
 
     /// <summary>Each way, from the bottom to the top and back.</summary>
     private const int FramesPerRound = 60, RoundsEachWay = 10;

@@ -43,7 +43,7 @@ internal sealed class SocialScreens : CatalogueSection
         Live("social-chats", scenario =>
         {
             var game = Social(scenario, friends: 1, requests: 0, playmates: 0);
-            game.Tap("گفتگوها");
+            game.Tap("گفت‌وگوها");
             game.Advance(1);
         }),
         Live("group-page", scenario => Groups(scenario, withGroups: false)),

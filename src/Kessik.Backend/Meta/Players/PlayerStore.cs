@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
+using Kessik.Engine.Localization;
 using Microsoft.Data.Sqlite;
 
 namespace Kessik.Backend.Meta.Players;
@@ -27,9 +28,15 @@ public sealed class PlayerStore(Database store, Wallets wallets, TimeProvider ti
 
     public Player? WithEmail(string email) => Where($"email = {email}").FirstOrDefault();
 
-    /// <summary>A prefix that ends in a hyphen does not count.</summary>
-    public Player? WithPublicCode(string code) =>
-        Where($"public_code = {code[(code.IndexOf('-') + 1)..].ToUpperInvariant()}").FirstOrDefault();
+    /// <summary>
+    /// The player a code names, as a player types it: a prefix that ends in a hyphen does not count, nor do the letters' case,
+    /// blanks around it, or digits typed in Persian.
+    /// </summary>
+    public Player? WithPublicCode(string code)
+    {
+        code = Persian.LatinDigits(code.Trim());
+        return Where($"public_code = {code[(code.IndexOf('-') + 1)..].Trim().ToUpperInvariant()}").FirstOrDefault();
+    }
 
     public Player? GuestOf(string deviceId) => Where($"guest_device = {deviceId}").FirstOrDefault();
 

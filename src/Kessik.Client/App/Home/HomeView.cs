@@ -70,7 +70,7 @@ internal sealed class HomeView : Node
     public void ShowCost(int? coins)
     {
         newStartMatchButtonCost.Reveal(coins >= 0);
-        newStartMatchButtonCost.Counter.Text = $"{Persian.Digits(coins ?? 0)}x";
+        newStartMatchButtonCost.Counter.Text = Persian.Times(coins ?? 0);
     }
 
     public T AddAtRight<T>(T icon) where T : TileButton => AddIcon(rightSideIconsParent, icon);

@@ -22,5 +22,5 @@ internal sealed class VolumeRow(string title, GameSlider slider, Icon iconOn, Ic
 
     /// <summary>Writes the level beside the name; the slider and the icons are the popup's to set.</summary>
     public void Show(float volume) =>
-        level.Text = volume != 0 ? $"{Persian.Digits((long)MathF.Round(volume * 100))}٪" : "خاموش";
+        level.Text = volume != 0 ? Persian.Percent((long)MathF.Round(volume * 100)) : "خاموش";
 }

@@ -122,7 +122,7 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
     {
         if (!decimal.TryParse(DataStore.Field<LastGroupLobbyDiscount>().Text, NumberStyles.Number, CultureInfo.InvariantCulture, out var discount))
             return;
-        timeLimitedOfferDiscount.Text = Persian.Digits($"٪{(int)decimal.Truncate(discount * 100)} تخفیف");
+        timeLimitedOfferDiscount.Text = $"{Persian.Percent((int)decimal.Truncate(discount * 100))} تخفیف";
         timeLimitedOfferDiscount.Active = timeLimitedOffer.Active = true;
         var (cost, share) = (DataStore.Field<FriendlyMatchEntryCost>().value, ShareOfOnePlayer());
         createLobbyMaxCost = cost - (int)decimal.Truncate(discount * cost);

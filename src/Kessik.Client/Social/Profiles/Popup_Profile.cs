@@ -128,7 +128,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
         string? code, string? avatarId, string? name, OtherUserAchievmentsModel achievements, AllAchievementDataModel all)
     {
         Bus.Register(this);
-        quorvelId.idText.Text = $"ID : {code}";
+        quorvelId.idText.Text = $"ID : {Persian.Code(code)}";
         SetAvatar(avatarId);
         ShowName(name);
         ShowBadges(achievements.GetHighestAchievements(all));

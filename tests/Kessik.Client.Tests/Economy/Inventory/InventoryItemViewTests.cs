@@ -44,11 +44,11 @@ public sealed class InventoryItemViewTests
         using var game = new HeadlessGame();
         var pin = SceneObject.Instantiate<CouponPinItemUnityView>();
         pin.Render(new CouponViewData(0, null, 0, true, new LoanItemExpiry(game.Time.GetUtcNow().AddDays(-1)), null));
-        Assert.Equal("X۰", pin.Quantity);
+        Assert.Equal("×۰", pin.Quantity);
         Assert.False(pin.countdown.isActive);
 
         pin.Render(new CouponViewData(0, null, 3, true, new NormalItemExpiry(), null));
-        Assert.Equal("X۳", pin.Quantity);
+        Assert.Equal("×۳", pin.Quantity);
         Assert.False(Shown(pin.countdown));
     }
 

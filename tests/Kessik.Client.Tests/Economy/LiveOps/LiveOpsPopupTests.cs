@@ -1,5 +1,6 @@
 using Kessik.Client.Economy.LiveOps.Legacy;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy.LiveOps;
@@ -20,7 +21,7 @@ public class LiveOpsPopupTests
         popup.Setup([new(7, 2, 2, 0, 3, 1, 0), new(8, 3, 3, 0, 3, 1, 0)], Type("Coin"));
 
         var row = popup._liveOpsMultiplierSingles[0];
-        Assert.Equal(("۲۰۰", "۳۵۰", "۴", "x۲"), (row.priceAmountText.Text, row.rewardCoinAmountText.Text, row.rewardStarAmountText.Text, row.multiplierAmountText.Text));
+        Assert.Equal(("۲۰۰", "۳۵۰", "۴", "×۲"), (row.priceAmountText.Text, row.rewardCoinAmountText.Text, row.rewardStarAmountText.Text, row.multiplierAmountText.Text));
         popup._liveOpsMultiplierSingles[0].OnClickMultiplierButton();
         popup._liveOpsMultiplierSingles[1].OnClickMultiplierButton();
         Assert.Equal([false, true], popup._liveOpsMultiplierSingles.Select(single => single.IsSelected));
@@ -45,8 +46,11 @@ public class LiveOpsPopupTests
 
         var guide = 0;
         var tickets = client.Open<Popup_LiveOpsTickets>();
-        _ = tickets.Setup([new("KS-1", 1, 1), new("KS-2", 0, 2), new("KS-3", 1, 3)], "قوانین", "javascript:alert(1)", "", "", () => guide++);
+        _ = tickets.Setup([new("KS-45-00001", 1, 1), new("KS-45-00002", 0, 2), new("KS-45-00003", 1, 3)], "قوانین", "javascript:alert(1)", "", "", () => guide++);
         Assert.Equal(3, tickets.Rows.Count);
+        // A ticket is a code: it keeps its Latin digits.
+        client.Game.Step();
+        Assert.True(client.Game.Shows("KS-45-00001"));
         Assert.False(tickets.linkText.Active);
         tickets.OpenInstagramURL();
         tickets.OpenTicketIntroductionPopup();

@@ -82,7 +82,7 @@ public sealed class OfferCardTests
     {
         using var client = new TestClient();
         var discount = Card(Offer(start: At(-60), end: At(3600), price: 120));
-        Assert.Equal((true, "۱۵۰", "۱۲۰", "۲۰", true), (discount.view.discountPriceMode.Active, discount.view.priceBeforeDiscountText.Text,
+        Assert.Equal((true, "۱۵۰", "۱۲۰", "۲۰٪", true), (discount.view.discountPriceMode.Active, discount.view.priceBeforeDiscountText.Text,
             discount.view.priceAfterDiscountText.Text, discount.view.buttonDiscountTextField.Text, discount.view.discountCurrencyImage.Active));
 
         var bought = Card(Offer(start: At(-60), end: At(3600)), bought: true);

@@ -99,6 +99,29 @@ public sealed class StarterPackDataTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_first_load_names_the_icon_as_the_server_does_and_without_a_configuration_still_loads(bool configurationFails)
+    {
+        using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
+        {
+            if (configurationFails)
+                routes.SignedIn.Get("/api/shop/configuration/", _ => new Kessik.Backend.Meta.Reply(503));
+        });
+        net.SignUp();
+        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
+        Kessik.Core.Services.ServiceLocator.Register(new Kessik.Client.App.Startup.FeatureInitBufferServiceImplementation());
+        var container = new StarterPackContainer();
+        var loaded = 0;
+        new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded++, null);
+        net.Settle();
+        _ = net.Game.TakeErrors();
+
+        Assert.Equal(1, loaded);
+        Assert.Equal(configurationFails ? null : Kessik.Backend.Meta.Offers.OfferCatalogue.StarterPackIconName, container.RetrieveStarterPack()!.GetName());
+    }
+
+    [Theory]
     [InlineData("""{ "results": [] }""", "could not read its answer")]
     [InlineData("""[null]""", "could not read its answer")]
     [InlineData("""[{ "id": 1, "remaining_time": 60, "items": [] }]""", "a package could not be read: Package 1 has no badge.")]

@@ -88,6 +88,18 @@ public sealed class StarterPackScreenTests
     }
 
     [Fact]
+    public void The_icon_heads_the_column_under_the_servers_name_though_other_icons_came_first()
+    {
+        using var client = World(Package(1, 23 * 3600));
+        var column = new Column { new TileButton(Glyph.Wheel, Tone.Special, "تماشا"), new TileButton(Glyph.Wheel, Tone.Special, "جشنواره") };
+        var presenter = client.Popups.Node.Attach(new StarterPackPresenter { starterPackIconMetaParent = column });
+
+        presenter.TrySetStarterPackMenuIcon();
+
+        Assert.Equal((0, "تازه‌وارد", 3), (presenter.PlacedIcon!.SiblingIndex, presenter.PlacedIcon.iconNameText, column.Children.Count));
+    }
+
+    [Fact]
     public void No_reminder_comes_when_the_package_that_ends_first_is_bought_though_another_ends_soon()
     {
         using var client = World(Package(1, 5 * 3600, bought: true), Package(2, 10 * 3600));

@@ -1,11 +1,15 @@
+using Features.LayerOne.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
+using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.Client.Tests.Economy.Rewards;
 
@@ -66,6 +70,39 @@ public sealed class RewardResultListTests
         Assert.Equal(PaymentWorld.Shown("coin"), counters.ShownCount("coin"));
         Assert.Equal(0, counters.Suspensions);
         Assert.Null(Stage.Root.Find("RewardFlight"));
+        world.Net.Settle();
+    }
+
+    [Fact]
+    public void The_whoosh_is_heard_as_the_coins_rush_to_the_hud_not_at_the_tap()
+    {
+        using var world = new PaymentWorld();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+        var whoosh = new AudioClip("whoosh", 10, () => []);
+        ServiceLocator.Find<ConfigurationManager>().Register(new SoundConfigurer([new(SoundType.RewardReceiverWhoosh, whoosh)], []));
+        SceneObject.Instantiate<AudioManager>();
+        var popup = Open().Setup("coin", 95);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+
+        popup.OnClose();
+        var (began, heard, landed) = (Clock.Time, (double?)null, (double?)null);
+        while (Clock.Time - began < 2 && landed is null)
+        {
+            world.Net.Game.Step();
+            if (heard is null && Stage.FindAll<AudioSource>().Any(source => source.Clip == whoosh))
+                heard = Clock.Time - began;
+            if (counters.Changes.Count > 1)
+                landed = Clock.Time - began;
+        }
+
+        // The first icon bursts for 0.25 to 0.35 s and flies for 0.4 to 0.7 s, drawn back for the first half of it.
+        Assert.NotNull(heard);
+        Assert.InRange(heard.Value, 0.25 + (0.4 * Popup_RewardResult.RushStarts), 0.35 + (0.7 * Popup_RewardResult.RushStarts) + 0.05);
+        Assert.True(heard < landed, $"heard at {heard}, landed at {landed}");
+        Assert.Single(Stage.FindAll<AudioSource>(), source => source.Clip == whoosh);
+        world.Net.Game.Advance(2);
+        Assert.Single(Stage.FindAll<AudioSource>(), source => source.Clip == whoosh);
         world.Net.Settle();
     }
 

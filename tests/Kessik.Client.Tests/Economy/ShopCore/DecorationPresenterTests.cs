@@ -12,9 +12,9 @@ namespace Kessik.Client.Tests.Economy.ShopCore;
 public sealed class DecorationPresenterTests
 {
     [Theory]
-    [InlineData(100, 75, "%۲۵")]
-    [InlineData(7, 6, "%۱۴")]
-    [InlineData(1000, 999, "%۰")]
+    [InlineData(100, 75, "۲۵٪")]
+    [InlineData(7, 6, "۱۴٪")]
+    [InlineData(1000, 999, "۰٪")]
     public void The_discount_badge_shows_the_share_saved_rounded_down(int price, int discounted, string text)
     {
         using var client = new TestClient();

@@ -27,7 +27,10 @@ public sealed class FriendFormTests
     [InlineData("09123456789", "KSK-", null)]
     [InlineData("", "theirs", null)]
     [InlineData("0912", "theirs", null)]
+    [InlineData("", "theirs as typed", null)]
+    [InlineData("", "theirs in Persian digits", null)]
     [InlineData("", "mine", SendSocialRequestBtn.OwnNumber)]
+    [InlineData("", "mine as typed", SendSocialRequestBtn.OwnNumber)]
     [InlineData(MyMobile, "", SendSocialRequestBtn.OwnNumber)]
     public void The_form_refuses_what_it_can_tell_is_wrong_and_sends_the_rest_by_number_first(string number, string code, string? refused)
     {
@@ -43,7 +46,16 @@ public sealed class FriendFormTests
         var form = new SendSocialRequestBtn(Identifiers.SendSocialRequest.SendFirendRequest);
         net.Game.Show(form.Node);
         net.Game.Advance(0.1);
-        (form.telNoInput.Text, form.idInput.Text) = (number, code switch { "theirs" => theirCode, "mine" => "KSK-MINE0000", _ => code });
+        (form.telNoInput.Text, form.idInput.Text) = (number, code switch
+        {
+            "theirs" => theirCode,
+            // A code is found typed in lower case, with blanks around it, or with Persian digits.
+            "theirs as typed" => $"  qrv-{theirCode.ToLowerInvariant()} ",
+            "theirs in Persian digits" => Kessik.Engine.Localization.Persian.Digits($"QRV-{theirCode}"),
+            "mine" => "KSK-MINE0000",
+            "mine as typed" => " ksk-mine0000 ",
+            _ => code,
+        });
         form.Execute();
         net.Settle();
         net.Game.Advance(0.5);

@@ -64,7 +64,7 @@ public sealed class Popup_ChooseGiftReceiver() : BasePopup(ClosedBy.Back | Close
         foreach (var friend in friends.Where(friend => friend.PlayerQuorvelId.Length > 0))
         {
             var row = new ListRow(RewardPictures.Avatar(friend.AvatarSlug, FaceSide), friend.PlayerName,
-                new Caption(Persian.Digits(friend.PlayerQuorvelId)));
+                new Caption(Persian.Code(friend.PlayerQuorvelId)));
             row.Add(new Icon(Glyph.Gift, Extent.Small, Tone.Primary));
             list.Content.Add(row.Tappable(() => Choose(friend)));
         }

@@ -72,7 +72,7 @@ public sealed class PlayerInfoViewManagerImplementation(PlayerInfoViewFactory pl
     public void Present(PlayerInfoView view, PlayerInfoModel player)
     {
         view.Name.Text = player.PlayerName;
-        view.Id.Text = Persian.Digits(player.PlayerQuorvelId);
+        view.Id.Text = Persian.Code(player.PlayerQuorvelId);
         view.SetFace(RewardPictures.Avatar(player.AvatarSlug, PlayerInfoView.FaceSide));
         view.SetTapAction(player.PlayerId > 0 ? () => profileOpener.OpenProfile(player.PlayerId) : null);
     }

@@ -144,7 +144,7 @@ public sealed class Popup_LiveOpsTickets() : BasePopup(ClosedBy.Player)
         {
             var row = ticketObj.Instantiate(ticketsScrollContent);
             // The code is the server's, and a player may quote it; on screen it reads in Persian digits, as every number does.
-            row.SetTicketText(Persian.Digits(ticket.Ticket ?? ""));
+            row.SetTicketText(Persian.Code(ticket.Ticket));
             rows.Add(row);
         }
 
@@ -240,7 +240,7 @@ public sealed class Popup_LiveopsMultiplier() : BasePopup(ClosedBy.Player)
             row.Setup(
                 this, order, coef.id, LiveOpsArt.Digits((long)coef.cost * matchTypeData.entryCost),
                 LiveOpsArt.Digits(((long)coef.cost * matchTypeData.entryCost) + ((long)coef.reward * coins)),
-                LiveOpsArt.Digits((long)coef.specialCurrency * stars), "x" + LiveOpsArt.Digits(coef.coefficientMultiplier));
+                LiveOpsArt.Digits((long)coef.specialCurrency * stars), Persian.Times(coef.coefficientMultiplier));
             _liveOpsMultiplierSingles.Add(row);
         }
     }

@@ -2,6 +2,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
 using LeaderboardType = Kessik.Client.Social.Leaderboards.LeaderboardType;
@@ -65,7 +66,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
         (this.closeAction, this.onSetupComplete, this.onStartMatchMaking, this.onShowTickets, this.onMultiplierPressed) =
             (closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed);
         (this.liveOpsState, this.upcomingDescription, this.startTime, liveOpsID) = (liveOpsState, upcomingDescription ?? "", startTime, liveopsID);
-        entryCostCount.Text = LiveOpsArt.Digits(entryCost) + "x";
+        entryCostCount.Text = Persian.Times(entryCost);
         switch (liveOpsState)
         {
             case LiveOpsState.Upcoming:

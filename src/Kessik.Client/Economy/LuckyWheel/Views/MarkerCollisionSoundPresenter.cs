@@ -4,21 +4,30 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>
-/// The pointer above the wheel. It ticks, and kicks aside, each time a peg of the turning wheel passes under it; the pegs
-/// stand on the borders of the sectors.
+/// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it,
+/// however many pass in one frame; the pegs stand on the borders of the sectors. Ticks come no closer together than
+/// <see cref="ShortestGap"/>, and those that fall behind the wheel by more than <see cref="MostOwed"/> are let go, so that
+/// a fast spin does not turn into noise, and the ticks keep up with the wheel as it slows.
 /// </summary>
 public sealed class MarkerCollisionSoundPresenter : Component
 {
     public const string LuckywheelCollider = "LuckywheelCollider";
+    /// <summary>The shortest time between two ticks, in seconds of the game's clock.</summary>
+    public const double ShortestGap = 0.05;
+
+    /// <summary>How many pegs may have passed untold before the ticks let the oldest go.</summary>
+    public const int MostOwed = 2;
+
     private const float PegEvery = 45, Side = 110;
 
     private Node? wheel;
-    private int lastPeg;
+    private int lastPeg, owed;
+    private double lastTick = double.NegativeInfinity;
 
     public bool canDetect { get; private set; }
 
     /// <summary>The wheel whose pegs pass under the marker.</summary>
-    public void Watch(Node turning) => (wheel, lastPeg) = (turning, PegUnder(turning));
+    public void Watch(Node turning) => (wheel, lastPeg, owed) = (turning, PegUnder(turning), 0);
 
     public void Setup()
     {
@@ -49,9 +58,11 @@ public sealed class MarkerCollisionSoundPresenter : Component
         if (wheel is null)
             return;
         var peg = PegUnder(wheel);
-        if (peg == lastPeg)
+        if (peg != lastPeg)
+            (owed, lastPeg) = (canDetect ? Math.Min(owed + Math.Abs(peg - lastPeg), MostOwed) : 0, peg);
+        if (owed == 0 || Clock.Time - lastTick < ShortestGap)
             return;
-        lastPeg = peg;
+        (owed, lastTick) = (owed - 1, Clock.Time);
         OnTriggerEnter2D(LuckywheelCollider);
     }
 

@@ -108,7 +108,7 @@ public sealed class ALOPresenter : Component
         else if (payment.HasDiscount)
         {
             view.SetDiscountMode(Price(payment.PriceBeforeDiscount), Price(payment.PriceAfterDiscount),
-                Persian.Digits(payment.DiscountPercentage), payment.ShowDiscountBadgeOnButton);
+                Persian.Percent(payment.DiscountPercentage), payment.ShowDiscountBadgeOnButton);
         }
         else if (payment.NormalPrice == 0)
         {

@@ -97,7 +97,7 @@ public sealed class ALOView : Component
 
     public Image discountBadgeImage { get; } = new Image(mode: ImageMode.Sliced).Sized(96, 44);
 
-    public Node buttonDiscountBadge => field ??= new Stack { new Chip("", Tone.Danger).Fill(), discountBadgeImage, new Row(Gap.Tiny) { buttonDiscountTextField, new Caption("٪", Tone.Plain) } }.Sized(96, 44);
+    public Node buttonDiscountBadge => field ??= new Stack { new Chip("", Tone.Danger).Fill(), discountBadgeImage, buttonDiscountTextField }.Sized(96, 44);
 
     public Image nextOfferBackgroundImage { get; } = new Image(mode: ImageMode.Sliced).Fill();
 

@@ -63,15 +63,23 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
         (this.onSuccess, this.onFailure) = (onSuccess, onFailure);
         var marketName = (ServiceLocator.FindOrNull<ApplicationMetaDataContainer>()?.GetMetaDataConfig() ?? new ApplicationMetaDataConfig())
             .marketVerificationCodeName;
+        // The packages are asked for once the configuration has answered, either way: asked at once, they answered first on
+        // every start-up, and the icon never showed the name the server gives it.
+        void AskForThePackages() =>
+            new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{FailureLine}: {failure}"));
         new ShopConfigurationDataGetterRequest().SendRequest(
-            answer => iconName = answer.GetStarterPackIconName(),
+            answer =>
+            {
+                iconName = answer.GetStarterPackIconName();
+                AskForThePackages();
+            },
             failure =>
             {
                 // The request has written its refusal already; what more it says goes beside it.
                 if (!string.IsNullOrEmpty(failure))
                     Log.Error($"{FailureLine}: the shop's configuration: {failure}");
+                AskForThePackages();
             });
-        new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{FailureLine}: {failure}"));
     }
 
     private void Keep(StarterPackDataGetterResponse answer)

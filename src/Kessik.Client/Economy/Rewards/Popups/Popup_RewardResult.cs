@@ -45,6 +45,12 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     private RewardResultSingleItem? instansiatedItem;
     private string itemName = "";
     private int amount;
+    /// <summary>
+    /// How far into an icon's flight its rush towards the HUD begins: the back-in ease first draws it back, and goes past
+    /// where it started only at about this share of its time.
+    /// </summary>
+    public const float RushStarts = 0.55f;
+
     private int coinCount = 10;
     private bool isRewardsHaveCurrency;
     private float explosionRadius = 100;
@@ -275,8 +281,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         holdsCounters = false;
         var held = ServiceLocator.FindOrNull<WalletCurrencyRetrieverService>()?.RetrieveCurrencyWithReadAccess(name)?.GetAmount();
         counters.AddToShownCount(name, held is { } wallet ? wallet - amount - counters.ShownCount(name) : -amount, withAnimation: false);
-        AudioManager.Play(SoundType.RewardReceiverWhoosh);
-        var (landed, ended) = (0, 0);
+        var (landed, ended, heard) = (0, 0, false);
         for (var i = 0; i < coinCount && coinsQueue.Count > 0; i++)
         {
             var icon = coinsQueue.Dequeue();
@@ -286,6 +291,14 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
             new Sequence(icon)
                 .Append(icon.ScaleTo(0.65f, 0.1f).Eased(Ease.OutBack))
                 .Join(icon.MoveWorldTo(origin + burst, Chance.Range(0.25f, 0.35f)).Eased(Ease.OutBack))
+                .AppendCallback(() =>
+                {
+                    // The first icon to set off carries the whoosh, timed to its rush: the ease draws it back before it goes.
+                    if (heard)
+                        return;
+                    heard = true;
+                    ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(SoundType.RewardReceiverWhoosh, startTime: flightTime * RushStarts);
+                })
                 .Append(icon.MoveWorldTo(destination, flightTime).Eased(Ease.InBack))
                 .AppendCallback(() =>
                 {

@@ -10,7 +10,7 @@ using Kessik.Engine.Localization;
 namespace Kessik.Client.Economy.ShopCore.Decorations;
 
 /// <summary>
-/// The badge that says how much a discounted package saves ("%۲۵"). It goes once the package can no longer be bought, in the
+/// The badge that says how much a discounted package saves ("۲۵٪"). It goes once the package can no longer be bought, in the
 /// gifting mode for a package that cannot be given, and comes back with the normal mode. Listens on the package's and the
 /// page's propagators until it is disposed, as its card goes back to the pool.
 /// </summary>
@@ -59,7 +59,7 @@ public sealed class DiscountBadgePresenter : Presenter, EventListener, IDisposab
         if (isEnded)
             return;
         var percent = Percent(((NormalCost)price.Cost).Currency.Amount, ((NormalCost)discounted.Cost).Currency.Amount);
-        badgeView.SetDiscountPercentageText("%" + Persian.Digits(percent));
+        badgeView.SetDiscountPercentageText(Persian.Percent(percent));
         badgeView.SetActivationState(true);
     }
 

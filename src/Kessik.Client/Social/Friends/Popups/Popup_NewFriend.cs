@@ -7,6 +7,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Friends;
@@ -100,15 +101,16 @@ public sealed class SendSocialRequestBtn : Component
         AudioManager.Play(SoundType.ButtonClick);
         ShowMessage(false);
         errorText.Active = false;
-        var number = telNoInput.Text == "" ? null : PersianToEnglish(telNoInput.Text);
-        var code = idInput.Text == "" ? null : idInput.Text;
+        var number = telNoInput.Text.Trim() is "" ? null : PersianToEnglish(telNoInput.Text.Trim());
+        // A code is found whatever its case and with blanks around it, as the server finds it.
+        var code = idInput.Text.Trim() is "" ? null : Persian.LatinDigits(idInput.Text.Trim());
         if (number is null && code is null)
         {
             ShowError(EmptyForm);
             return;
         }
 
-        if ((number is { } typed && typed == myMobileNo) || (code is { } own && own == myQuorvelId))
+        if ((number is { } typed && typed == myMobileNo) || (code is { } own && string.Equals(own, myQuorvelId, StringComparison.OrdinalIgnoreCase)))
         {
             defaultError ??= errorText.Text;
             ShowError(OwnNumber);

@@ -193,7 +193,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
         leaderboard = record;
         userId = record.User.ID;
         rank = record.Rank;
-        xpAmount.Text = Persian.Digits(" x " + record.Xp);
+        xpAmount.Text = Persian.Times(record.Xp);
         row.Title = record.User.ProfileName ?? "";
         PlayerGoldenNameTheme.Apply(row, record.User.ProfileTheme);
         avatarId = record.User.AvatarId ?? "";

@@ -74,7 +74,7 @@ public sealed class Popup_GroupProfile() : BasePopup(ClosedBy.Anything)
 /// <summary>The words of the group profile that are not the group texts.</summary>
 public static class GroupProfileTexts
 {
-    public const string Id = "شناسه‌ی گروه:";
+    public const string Id = "شناسهٔ گروه:";
     public const string Level = "سطح";
     public const string PlayerLevel = "سطح بازیکن";
     public const string Online = "آنلاین";

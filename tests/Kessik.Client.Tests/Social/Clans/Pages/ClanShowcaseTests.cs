@@ -111,17 +111,18 @@ public sealed class ClanShowcaseTests : IDisposable
     }
 
     [Fact]
-    public void Tapping_a_clan_id_copies_its_text()
+    public void A_clan_code_shows_in_its_latin_digits_and_a_tap_copies_it()
     {
         var presenter = Template.Of<ClanIdPresenter>().Instantiate(game.Show(new Stack()));
-        presenter.Setup(new ClanIdentificationData(7, "C-4821"));
+        presenter.Setup(new ClanIdentificationData(7, "CLN-36DX3VAB"));
         presenter.Present();
         game.Step();
 
         presenter.clanIdPresentation.button.Click();
 
-        Assert.Equal("C-4821", game.Clipboard);
-        Assert.Equal("C-۴۸۲۱", presenter.clanIdPresentation.idText.Text);
+        // A code shows as it is copied and typed, in its Latin digits.
+        Assert.Equal("CLN-36DX3VAB", game.Clipboard);
+        Assert.Equal("CLN-36DX3VAB", presenter.clanIdPresentation.idText.Text);
     }
 
     [Fact]

@@ -10,7 +10,7 @@ public sealed class CouponItemUnityView : InventoryItemUnityView<CouponViewData>
 
     public string Quantity => quantityLabel.Text;
 
-    public static string QuantityText(int quantity) => "X" + Persian.Digits(quantity.ToString());
+    public static string QuantityText(int quantity) => Persian.Times(quantity);
 
     protected override void Draw(CouponViewData viewData)
     {

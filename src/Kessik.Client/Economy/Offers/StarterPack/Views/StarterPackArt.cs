@@ -63,7 +63,7 @@ public static class StarterPackStaticTexts
         Buy = "خرید", Detail = "جزئیات", Title = "بسته‌های شروع";
 
     /// <summary>The discount as a package's card and its detail popup write it.</summary>
-    public static string DiscountText(StarterPackPackagePricing pricing) => Persian.Digits($"{pricing.GetDiscountPercentage()}%");
+    public static string DiscountText(StarterPackPackagePricing pricing) => Persian.Percent(pricing.GetDiscountPercentage());
 
     public static string RealPriceText(StarterPackPackagePricing pricing) => Persian.Number(pricing.GetRealPriceAmount());
 

@@ -108,6 +108,8 @@ public sealed class StarterPackPresenter : Component
             return;
         PlacedIcon = starterPackMainMenuIcon.Instantiate();
         starterPackIconMetaParent.Add(PlacedIcon);
+        // It heads the column whenever its answer comes, after the icons placed at once or before them.
+        PlacedIcon.SendToBack();
         PlacedIcon.Setup(OpenStarterPackPopupFromIcon, _starterPackRegistry!.GetName());
     }
 

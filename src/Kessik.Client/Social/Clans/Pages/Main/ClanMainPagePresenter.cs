@@ -317,7 +317,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
 public static class ClanMainPageTexts
 {
     public const string History = "تاریخچه";
-    public const string Chat = "گفتگو";
+    public const string Chat = "گفت‌وگو";
     public const string Members = "اعضا";
     public const string NoHistory = "هنوز اتفاقی در اتحاد نیفتاده.";
 }

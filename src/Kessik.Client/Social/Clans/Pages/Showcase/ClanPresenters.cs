@@ -95,7 +95,7 @@ public sealed class ClanIdPresentation : ClanPresentation<string>
 
     protected override void Show(string data)
     {
-        idText.Text = Persian.Digits(data);
+        idText.Text = Persian.Code(data);
         button.SetClicked(() =>
         {
             Device.Clipboard = data;
