@@ -44,6 +44,11 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
     public bool IsLeader(int clanId, int playerId) =>
         store.Scalar<long>($"SELECT count(*) FROM clan_members WHERE clan_id = {clanId} AND player_id = {playerId} AND role = 'owner'") > 0;
 
+    /// <summary>The leader of a clan (a player or a bot), or null when it is gone.</summary>
+    public int? LeaderOf(int clanId) =>
+        store.Query($"SELECT player_id FROM clan_members WHERE clan_id = {clanId} AND role = 'owner'", row => (int?)row.GetInt32(0))
+            .FirstOrDefault();
+
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
@@ -217,11 +222,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
                 throw ClanRefusal.Conflict("clan_is_full", "این اتحاد جای خالی ندارد.");
             if (state == "open")
                 throw ClanRefusal.Coded(StatusCodes.Status403Forbidden, "open_clan", "این اتحاد باز است؛ بی‌درخواست بپیوند.");
-            store.Execute($"""
-                INSERT INTO clan_join_requests (clan_id, player_id, created) VALUES ({clan}, {playerId}, {Now()})
-                ON CONFLICT DO NOTHING
-                """);
-            store.AfterCommit(() => Asked?.Invoke(clan, playerId));
+            KeepRequest(clan, playerId);
         });
         return Reply.Done;
     }
@@ -408,6 +409,16 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
             INSERT INTO clan_members (clan_id, player_id, role, joined) VALUES ({clanId}, {playerId}, {role}, {now})
             """);
         store.AfterCommit(() => Added?.Invoke(clanId, playerId));
+    }
+
+    /// <summary>Keeps a player's request to join a clan, inside the caller's transaction; a second stands as the first.</summary>
+    internal void KeepRequest(int clanId, int playerId)
+    {
+        if (store.Execute($"""
+            INSERT INTO clan_join_requests (clan_id, player_id, created) VALUES ({clanId}, {playerId}, {Now()})
+            ON CONFLICT DO NOTHING
+            """) > 0)
+            store.AfterCommit(() => Asked?.Invoke(clanId, playerId));
     }
 
     internal void RemoveMember(int clanId, int playerId)
