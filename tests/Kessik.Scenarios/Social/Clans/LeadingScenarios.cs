@@ -107,6 +107,17 @@ public sealed class LeadingScenarios
         game.Tap(edit.editClanNameButton);
         var rename = game.WaitFor<Popup_EditClanName>();
         game.Tap(rename.NameField.Input);
+
+        // A name too long is kept whole in the field and refused with the lengths the server takes; nothing is charged.
+        const string TooLong = "سواران کوه‌های بلند البرز";
+        game.Type(TooLong);
+        Assert.Equal(TooLong, rename.clanNameText.Text);
+        game.Tap(rename.editClanNameButton.purchaseButton);
+        game.WaitFor("نام اتحاد باید بین ۳ تا ۲۰ حرف باشد.");
+        scenario.Settle();
+        Assert.Equal((ClanName, coins), (scenario.Backend.Store.Scalar<string>($"SELECT name FROM clans WHERE id = {clan}"), scenario.Coins(me)));
+        rename.clanNameText.Text = "";
+        game.Tap(rename.NameField.Input);
         game.Type(NewName);
         game.Tap(rename.editClanNameButton.purchaseButton);
         game.WaitUntil(() => Stage.Find<Popup_EditClanName>() is null && Stage.Find<Popup_EditClan>() is null, what: "the popups closed");
