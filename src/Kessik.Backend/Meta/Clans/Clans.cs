@@ -421,9 +421,11 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
             store.AfterCommit(() => Asked?.Invoke(clanId, playerId));
     }
 
+    /// <summary>Takes a member out of a clan; their choice to hide its tag goes with the membership it was made in.</summary>
     internal void RemoveMember(int clanId, int playerId)
     {
         store.Execute($"DELETE FROM clan_members WHERE clan_id = {clanId} AND player_id = {playerId}");
+        store.Execute($"DELETE FROM clan_tag_hidden WHERE player_id = {playerId}");
         store.AfterCommit(() => Removed?.Invoke(clanId, playerId));
     }
 
