@@ -1,4 +1,5 @@
 using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Social.Clans.UseCases;
@@ -18,6 +19,9 @@ public sealed class ClanNews : Service
     private bool reading;
     private bool again;
 
+    // Whether the player had a clan before the reading that news started, so that one who has been taken in is told apart.
+    private bool? hadClan;
+
     /// <summary>Something of the player's clan, or of his request to one, changed on the server.</summary>
     public void Heard()
     {
@@ -30,8 +34,12 @@ public sealed class ClanNews : Service
         if (ServiceLocator.FindOrNull<ClanDataGetterRequesterService>() is not { } loader)
             return;
         reading = true;
+        hadClan ??= HasClan();
         loader.SendClanDataRequest(Read, Read);
     }
+
+    private static bool HasClan() =>
+        ServiceLocator.FindOrNull<ClanInitializerService>()?.RetrieveInitializer<ClanContainer>()?.RetrieveClan() is not null;
 
     private void Read()
     {
@@ -43,13 +51,20 @@ public sealed class ClanNews : Service
             return;
         }
 
-        if (PrimitiveGameManager.PopupAndStateManagerInstance?.GetPopup<Popup_ManageClan>() is not { } manage)
+        // The clan page has followed by the player's clan state; the popups over it follow here.
+        var popups = PrimitiveGameManager.PopupAndStateManagerInstance;
+        var hasClan = HasClan();
+        var joined = hadClan == false && hasClan;
+        hadClan = null;
+        // Taken in, the player is done with the details he asked from: his clan's page is under them.
+        if (joined)
+            popups?.GetPopup<Popup_OtherClanDetail>()?.ClosePopup();
+        if (popups?.GetPopup<Popup_ManageClan>() is not { } manage)
             return;
-        // The clan page has followed by the player's clan state; the management popup is filled again where it stands.
-        if (ServiceLocator.FindOrNull<ClanInitializerService>()?.RetrieveInitializer<ClanContainer>()?.RetrieveClan() is null)
-            manage.ClosePopup();
-        else
+        if (hasClan)
             manage.Refresh();
+        else
+            manage.ClosePopup();
     }
 }
 
