@@ -219,9 +219,10 @@ internal sealed class EngineConnection
             return;
         }
 
-        if (space.Admit(new(query, headers, packet.Data)) is not { } player)
+        var admission = space.Admit(new(query, headers, packet.Data));
+        if (admission.Player is not { } player)
         {
-            Refuse(name, "NOT AUTHORIZED", new(StatusCodes.Status401Unauthorized, "The token opens no account."));
+            Refuse(name, "NOT AUTHORIZED", new(StatusCodes.Status401Unauthorized, admission.Refusal));
             return;
         }
 
@@ -243,7 +244,7 @@ internal sealed class EngineConnection
 
     private void Refuse(string space, string message, ConnectFault? data)
     {
-        Log.Info($"[Sockets] {Sid} may not join {space}: {message}.");
+        Log.Info($"[Sockets] {Sid} may not join {space}: {message}{(data is null ? "" : $" ({data.Content})")}.");
         var json = JsonSerializer.Serialize(new ConnectRefusal(message, data), WireJson.Options);
         Queue($"{Message}{SocketPacket.Write(SocketPacketType.ConnectError, space, json: json)}");
     }

@@ -22,7 +22,14 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
     private readonly Dictionary<string, SocketNamespace> namespaces = [];
 
     /// <summary>A namespace that peers may join when <paramref name="admit"/> names the account of their handshake.</summary>
-    public SocketNamespace Namespace(string name, Func<SocketHandshake, int?> admit)
+    public SocketNamespace Namespace(string name, Func<SocketHandshake, int?> admit) =>
+        Namespace(name, handshake => admit(handshake) is { } player ? SocketAdmission.Of(player) : SocketAdmission.Refused(SocketAdmission.NoAccount));
+
+    /// <summary>
+    /// A namespace whose <paramref name="admit"/> names the account of a handshake, or says why it turns the peer away: the
+    /// refusal's content, which a peer reads to know what to mend.
+    /// </summary>
+    public SocketNamespace Namespace(string name, Func<SocketHandshake, SocketAdmission> admit)
     {
         lock (namespaces)
         {

@@ -24,17 +24,31 @@ public sealed record SocketHandshake(IQueryCollection Query, IHeaderDictionary H
 }
 
 /// <summary>
+/// What a namespace makes of a handshake: the account it admits, or the reason it gives the peer for turning it away, which
+/// goes as the content of the "NOT AUTHORIZED" refusal.
+/// </summary>
+public readonly record struct SocketAdmission(int? Player, string Refusal)
+{
+    /// <summary>The usual reason: the access token is missing, forged or no longer any account's.</summary>
+    public const string NoAccount = "The token opens no account.";
+
+    public static SocketAdmission Of(int player) => new(player, "");
+
+    public static SocketAdmission Refused(string reason) => new(null, reason);
+}
+
+/// <summary>
 /// One namespace: who may join it, what its events do, and its rooms. Handlers are set up before the backend serves, and
 /// rooms and emits may be used from any thread.
 /// </summary>
 public sealed class SocketNamespace
 {
-    private readonly Func<SocketHandshake, int?> admit;
+    private readonly Func<SocketHandshake, SocketAdmission> admit;
     private readonly Dictionary<string, SocketEventHandler> handlers = [];
     private readonly Dictionary<string, HashSet<NamespaceSocket>> rooms = [];
     private readonly HashSet<NamespaceSocket> joined = [];
 
-    internal SocketNamespace(string name, Func<SocketHandshake, int?> admit)
+    internal SocketNamespace(string name, Func<SocketHandshake, SocketAdmission> admit)
     {
         Name = name;
         this.admit = admit;
@@ -84,8 +98,8 @@ public sealed class SocketNamespace
             return rooms.TryGetValue(room, out var found) ? [.. found] : [];
     }
 
-    /// <summary>The account that may join with this handshake, or null.</summary>
-    internal int? Admit(SocketHandshake handshake) => admit(handshake);
+    /// <summary>The account that may join with this handshake, or why none may.</summary>
+    internal SocketAdmission Admit(SocketHandshake handshake) => admit(handshake);
 
     internal SocketEventHandler? HandlerOf(string eventName)
     {

@@ -268,9 +268,7 @@ public sealed class ClanLife(Database store, Clans clans, ClanChat chat, TimePro
                     || store.Scalar<long>($"SELECT count(*) FROM clan_join_requests WHERE clan_id = {clanId} AND player_id < 0") > 0
                     || FreeBot() is not { } bot)
                     return;
-                store.Execute($"""
-                    INSERT INTO clan_join_requests (clan_id, player_id, created) VALUES ({clanId}, {bot}, {time.GetUtcNow().ToUnixTimeSeconds()})
-                    """);
+                clans.KeepRequest(clanId, bot);
             });
         }
     }

@@ -44,6 +44,11 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
     public bool IsLeader(int clanId, int playerId) =>
         store.Scalar<long>($"SELECT count(*) FROM clan_members WHERE clan_id = {clanId} AND player_id = {playerId} AND role = 'owner'") > 0;
 
+    /// <summary>The leader of a clan (a player or a bot), or null when it is gone.</summary>
+    public int? LeaderOf(int clanId) =>
+        store.Query($"SELECT player_id FROM clan_members WHERE clan_id = {clanId} AND role = 'owner'", row => (int?)row.GetInt32(0))
+            .FirstOrDefault();
+
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
@@ -222,11 +227,7 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
                 throw ClanRefusal.Conflict("clan_is_full", "این اتحاد جای خالی ندارد.");
             if (state == "open")
                 throw ClanRefusal.Coded(StatusCodes.Status403Forbidden, "open_clan", "این اتحاد باز است؛ بی‌درخواست بپیوند.");
-            store.Execute($"""
-                INSERT INTO clan_join_requests (clan_id, player_id, created) VALUES ({clan}, {playerId}, {Now()})
-                ON CONFLICT DO NOTHING
-                """);
-            store.AfterCommit(() => Asked?.Invoke(clan, playerId));
+            KeepRequest(clan, playerId);
         });
         return Reply.Done;
     }
@@ -415,9 +416,21 @@ public sealed partial class Clans(Database store, PlayerStore players, Wallets w
         store.AfterCommit(() => Added?.Invoke(clanId, playerId));
     }
 
+    /// <summary>Keeps a player's request to join a clan, inside the caller's transaction; a second stands as the first.</summary>
+    internal void KeepRequest(int clanId, int playerId)
+    {
+        if (store.Execute($"""
+            INSERT INTO clan_join_requests (clan_id, player_id, created) VALUES ({clanId}, {playerId}, {Now()})
+            ON CONFLICT DO NOTHING
+            """) > 0)
+            store.AfterCommit(() => Asked?.Invoke(clanId, playerId));
+    }
+
+    /// <summary>Takes a member out of a clan; their choice to hide its tag goes with the membership it was made in.</summary>
     internal void RemoveMember(int clanId, int playerId)
     {
         store.Execute($"DELETE FROM clan_members WHERE clan_id = {clanId} AND player_id = {playerId}");
+        store.Execute($"DELETE FROM clan_tag_hidden WHERE player_id = {playerId}");
         store.AfterCommit(() => Removed?.Invoke(clanId, playerId));
     }
 

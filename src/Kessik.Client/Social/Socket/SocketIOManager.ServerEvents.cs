@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
@@ -15,6 +16,9 @@ namespace Kessik.Client.Social.Socket;
 public sealed partial class SocketIOManager
 {
     private const float FriendToastSeconds = 2;
+
+    /// <summary>The server's news of clan requests, to a clan's leader and to a requester taken in.</summary>
+    public const string ClanJoinRequestEvent = "clan_join_request", ClanRequestAcceptedEvent = "clan_request_accepted";
 
     private void BindServerEvents(SocketConnection socket)
     {
@@ -42,7 +46,15 @@ public sealed partial class SocketIOManager
         socket.On<GroupGameStartedResponse>("group_game_started", OnGroupGameStartedCallBack);
         socket.On<GroupLobbyClosedResponse>("group_game_lobby_deleted", OnGroupLobbyClosedCallBack);
         socket.On<GroupEventResponse>("group_deleted", OnGroupDeletedCallBack);
+        socket.On<JsonElement>(ClanJoinRequestEvent, OnClanNews, log: false);
+        socket.On<JsonElement>(ClanRequestAcceptedEvent, OnClanNews, log: false);
     }
+
+    /// <summary>
+    /// A request to the player's clan has come in, or the player's own request has been taken: the clan is read again and its
+    /// pages follow. Whose request it was is the clan's reading's to show, so nothing of the payload is kept.
+    /// </summary>
+    private static void OnClanNews(JsonElement payload) => ServiceLocator.FindOrNull<Clans.Pages.ClanNews>()?.Heard();
 
     // Chat lines are not logged, only their ids.
     private void OnGetChatCallback(GetChatResponse payload)

@@ -123,7 +123,7 @@ public sealed class ClanChatTests : ClanSocketTest
     }
 
     [Fact]
-    public async Task The_socket_admits_only_with_a_fresh_token_of_the_player_and_their_clan_and_joins_their_own_room()
+    public async Task The_socket_admits_only_with_a_fresh_token_of_the_player_and_their_clan_says_what_was_wrong_and_joins_their_own_room()
     {
         await StartClans();
         var member = await Player();
@@ -132,14 +132,19 @@ public sealed class ClanChatTests : ClanSocketTest
         var otherClan = await Found(other, "غریبه‌ها");
         var token = await SocketToken(member);
 
-        foreach (var (access, additional) in new[]
+        foreach (var (access, additional, reason) in new[]
         {
-            (member.Token, null), (member.Token, "forged"), (other.Token, token), (member.Token, token[..^2] + "xx"),
-            ("nonsense", token), (member.Token, await SocketToken(other)),
+            (member.Token, null, ClanChat.SocketRefusals.NoClanToken),
+            (member.Token, "forged", ClanChat.SocketRefusals.WrongClanToken),
+            (member.Token, token[..^2] + "xx", ClanChat.SocketRefusals.WrongClanToken),
+            (other.Token, token, ClanChat.SocketRefusals.OtherPlayersClanToken),
+            ("nonsense", token, "The token opens no account."),
+            (member.Token, await SocketToken(other), ClanChat.SocketRefusals.OtherPlayersClanToken),
         })
         {
             using var refused = Client(access, additional);
             await Assert.ThrowsAnyAsync<Exception>(() => refused.ConnectAsync());
+            Assert.Equal(("NOT AUTHORIZED", 401, reason), await Refusal(access, additional));
         }
 
         using var client = Client(member.Token, token);
@@ -149,10 +154,44 @@ public sealed class ClanChatTests : ClanSocketTest
         await Eventually(() => space.InRoom(ClanChat.RoomOf(clan)).Count == 1);
         Assert.Empty(space.InRoom(ClanChat.RoomOf(otherClan)));
 
-        // A token outlives its few minutes in nobody's hands.
+        // A token outlives its few minutes in nobody's hands, and one of a clan the player has left opens nothing.
         Time.Advance(ClanRules.SocketTokenLife + TimeSpan.FromSeconds(1));
         using var late = Client(member.Token, token);
         await Assert.ThrowsAnyAsync<Exception>(() => late.ConnectAsync());
+        Assert.Equal(("NOT AUTHORIZED", 401, ClanChat.SocketRefusals.StaleClanToken), await Refusal(member.Token, token));
+        var fresh = await SocketToken(other);
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{otherClan}/disband/", token: other.Token)).Status);
+        Assert.Equal(("NOT AUTHORIZED", 401, ClanChat.SocketRefusals.OtherClansToken), await Refusal(other.Token, fresh));
+    }
+
+    [Fact]
+    public async Task A_leader_hears_a_new_request_and_the_requester_its_acceptance_on_the_social_socket()
+    {
+        await StartClans();
+        var leader = await Player();
+        var asker = await Player();
+        var clan = await Found(leader, "یاران کسیک", "request_only");
+        using var leaderSocial = await Social(leader);
+        using var askerSocial = await Social(asker);
+        var leaderHeard = Listen(leaderSocial, ClanChat.JoinRequestEvent, ClanChat.RequestAcceptedEvent);
+        var askerHeard = Listen(askerSocial, ClanChat.JoinRequestEvent, ClanChat.RequestAcceptedEvent);
+
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join_request/", token: asker.Token)).Status);
+        var asked = JsonDocument.Parse(await Next(leaderHeard, ClanChat.JoinRequestEvent)).RootElement;
+        Assert.Equal((Backend.Clans.PublicIdOf(clan), asker.Id),
+            (asked.GetProperty("clan_id").GetString(), asked.GetProperty("sender").GetProperty("id").GetInt32()));
+
+        // Asking again changes nothing, and tells nobody again.
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join_request/", token: asker.Token)).Status);
+        var (_, requests) = await Send("GET", "/v1/api/clan/requests/?page=1", token: leader.Token);
+        var request = (int)requests!["results"]![0]!["id"]!;
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/requests/{request}/accept/", token: leader.Token)).Status);
+        var accepted = JsonDocument.Parse(await Next(askerHeard, ClanChat.RequestAcceptedEvent)).RootElement;
+        Assert.Equal((Backend.Clans.PublicIdOf(clan), leader.Id),
+            (accepted.GetProperty("clan_id").GetString(), accepted.GetProperty("sender").GetProperty("id").GetInt32()));
+        Assert.Empty(leaderHeard[ClanChat.JoinRequestEvent]);
+        Assert.Empty(askerHeard[ClanChat.JoinRequestEvent]);
+        Assert.Empty(leaderHeard[ClanChat.RequestAcceptedEvent]);
     }
 
     [Fact]

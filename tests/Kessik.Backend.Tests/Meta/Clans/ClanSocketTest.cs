@@ -1,6 +1,9 @@
 using System.Collections.Concurrent;
+using System.Net.WebSockets;
+using System.Text;
 using System.Text.Json;
 using Kessik.Backend.Meta.Clans.Chat;
+using Kessik.Backend.Sockets;
 using Kessik.Backend.Tests.Sockets;
 using SocketIOClient;
 
@@ -31,6 +34,49 @@ public abstract class ClanSocketTest : ClanTest
             Reconnection = false,
             ExtraHeaders = headers,
         });
+    }
+
+    /// <summary>
+    /// What the server answers a "/clan" connect with these headers, read off the wire as a peer that speaks the protocol by
+    /// hand would: the refusal's message, its code and what it says was wrong.
+    /// </summary>
+    protected async Task<(string Message, int Code, string Content)> Refusal(string access, string? additional)
+    {
+        using var socket = new ClientWebSocket();
+        socket.Options.SetRequestHeader("authorization", access);
+        if (additional is not null)
+            socket.Options.SetRequestHeader("additional_token", additional);
+        await socket.ConnectAsync(new Uri($"{Backend.Address.Replace("http", "ws")}/socket.io/?EIO=4&transport=websocket"), CancellationToken.None);
+        await socket.SendAsync(Encoding.UTF8.GetBytes($"40{ClanChat.Namespace},"), WebSocketMessageType.Text, true, CancellationToken.None);
+        var buffer = new byte[64 * 1024];
+        using var patience = new CancellationTokenSource(Patience);
+        while (true)
+        {
+            var got = await socket.ReceiveAsync(buffer, patience.Token);
+            var text = Encoding.UTF8.GetString(buffer, 0, got.Count);
+            if (!text.StartsWith($"44{ClanChat.Namespace},", StringComparison.Ordinal))
+                continue;
+            var refusal = JsonDocument.Parse(text[$"44{ClanChat.Namespace},".Length..]).RootElement;
+            var data = refusal.GetProperty("data");
+            return (refusal.GetProperty("message").GetString()!, data.GetProperty("code").GetInt32(), data.GetProperty("content").GetString()!);
+        }
+    }
+
+    /// <summary>A player's social socket, subscribed to their own room, as the game's client holds it.</summary>
+    protected async Task<SocketIO> Social(Member member)
+    {
+        var client = new SocketIO(new Uri($"{Backend.Address}{SocketHub.Social}"), new SocketIOOptions
+        {
+            Transport = SocketIOClient.Common.TransportProtocol.WebSocket,
+            AutoUpgrade = false,
+            Reconnection = false,
+            Query = new System.Collections.Specialized.NameValueCollection { ["token"] = member.Token },
+        });
+        await client.ConnectAsync();
+        await client.EmitAsync("subscribe", [new { room = "single" }]);
+        var space = Backend.Sockets.Find(SocketHub.Social)!;
+        await Eventually(() => space.InRoom(SocketHub.PlayerRoom(member.Id)).Count == 1);
+        return client;
     }
 
     /// <summary>A member's socket, admitted and in their clan's room.</summary>

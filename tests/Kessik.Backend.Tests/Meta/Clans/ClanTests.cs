@@ -327,6 +327,15 @@ public sealed class ClanTests : ClanTest
         Assert.Null(Backend.Clans.ClanRecordOf(leader.Id)!["tag"]);
         Assert.Equal(400, (await Send("POST", "/v1/api/clan/member/change_tag_status/", """{"new_status":"gone"}""", leader.Token)).Status);
 
+        // The choice is the membership's: a member who hid the tag and went shows the next clan's tag from the start.
+        var mover = await Player();
+        var other = await Found(await Player(), "کوچ‌نشینان");
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{other}/join/", token: mover.Token)).Status);
+        Assert.Equal(200, (await Send("POST", "/v1/api/clan/member/change_tag_status/", """{"new_status":"hidden"}""", mover.Token)).Status);
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{other}/leave/", token: mover.Token)).Status);
+        Assert.Equal(200, (await Send("POST", $"/v1/api/clan/{clan}/join/", token: mover.Token)).Status);
+        Assert.Equal("show", (string?)(await Me(mover))["members"]!.AsArray().Single(member => (int)member!["member"]!["id"]! == mover.Id)!["tag_state"]);
+
         var (_, versions) = await Send("GET", "/api/common/feature-version/", token: leader.Token);
         Assert.Equal(["CommonConfig", "TagTypeData", "ClanConfigurationData", "TwoLetterTagTypeExtensionData",
             "ThreeLetterTagTypeExtensionData", "ClanTypeData", "ShopConfiguration", "ShopCurrencyPackages", "ShopSections", "InGameShop"],

@@ -42,6 +42,8 @@ public sealed class ClanChatPageScenarios
         var clan = scenario.Found(leader, "گفت‌وگوی شبانه");
         scenario.Join(me, clan);
         scenario.Backend.Inventories.Grant(me, "wave");
+        scenario.Backend.Wallets.Deposit(leader, new Kessik.Backend.Meta.Wallet.Money(Kessik.Backend.Meta.Wallet.Currency.Gem, 40));
+        scenario.Call(leader, "POST", "/v1/api/clan/tag/buy/", """{"tag_type":2,"tag":"SHB"}""");
 
         var chat = OpenChat(scenario, clan);
         var bar = chat.InputBar;
@@ -59,6 +61,11 @@ public sealed class ClanChatPageScenarios
         // The leader's line arrives live.
         scenario.Backend.ClanChat.Write(leader, "خوش اومدی", Guid.NewGuid().ToString("N"));
         Real(game, () => game.Shows("خوش اومدی"));
+        // Beside the leader's name, the clan's tag, as by his name among the members; the player's own line shows nobody's.
+        var welcome = chat.MessageList.OrderedItems.Single(item => item.BoundItem?.Text == "خوش اومدی");
+        Assert.True(welcome.tagPresenter!.Node.Active);
+        Assert.Contains(welcome.tagPresenter.Node.FindAll<Label>(), label => label.Text == "SHB");
+        Assert.False(chat.MessageList.OrderedItems.Single(item => item.BoundItem?.Text == "سلام به همه").tagPresenter!.Node.Active);
 
         // A sticker the player owns.
         game.Tap(bar.stickerButton!);

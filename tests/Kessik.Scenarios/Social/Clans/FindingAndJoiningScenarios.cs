@@ -113,13 +113,9 @@ public sealed class FindingAndJoiningScenarios
 
         // The leader answers on the backend's clock.
         game.WaitUntil(() => scenario.ClanOf(me) == caravan, ClanLife.Beat.TotalSeconds * 3 + ClanLife.LeaderPatience.TotalSeconds, "the bot leader's answer");
-        // The player closes the details, which wait with their button spent; coming back to the tab loads the player's clan again.
-        Assert.False(Stage.Find<Popup_OtherClanDetail>()!.otherClanDetailPresentation.membershipButton.button.Interactable);
-        game.Press(Kessik.Engine.Input.Key.Escape);
-        game.WaitUntil(() => Stage.Find<Popup_OtherClanDetail>() is null, what: "the details closed");
-        game.OpenPage(Kessik.Client.Ui.Navigation.GamePages.HOME);
-        scenario.OpenClanTab();
-        game.WaitUntil(() => ClanWorld.Page.clanMainPagePresenter.Node.ActiveInTree, what: "the caravan's page");
+        // The page follows at once, and the details he asked from give way to it.
+        game.WaitUntil(() => ClanWorld.Page.clanMainPagePresenter.Node.ActiveInTree && Stage.Find<Popup_OtherClanDetail>() is null,
+            what: "the caravan's page, the details closed");
         game.WaitFor("کاروان ستاره");
     }
 

@@ -78,6 +78,28 @@ public sealed class FoundingScenarios
         Assert.Equal(coins, scenario.Coins(me));
     }
 
+    [Fact]
+    public void A_name_longer_than_the_server_takes_is_kept_whole_refused_with_the_lengths_and_founds_nothing()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+        var coins = scenario.Coins(me);
+        var clans = scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clans");
+        const string Long = "اتحاد خیلی خیلی طولانی";
+        Assert.True(Long.Length > ClanRules.NameLongest);
+
+        var popup = OpenFounding(scenario);
+        Name_(game, popup, Long);
+        Assert.Equal(Long, popup.clanNameText.Text);
+        game.Tap(popup.createClanButton.purchaseButton);
+        game.WaitFor("نام اتحاد باید بین ۳ تا ۲۰ حرف باشد.");
+        scenario.Settle();
+        Assert.Equal((coins, clans, (int?)null), (scenario.Coins(me), scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clans"), scenario.ClanOf(me)));
+        Assert.NotNull(Stage.Find<Popup_CreateClan>());
+        Assert.Equal(Long, popup.clanNameText.Text);
+    }
+
     private static Popup_CreateClan OpenFounding(Scenario scenario)
     {
         scenario.OpenClanTab();

@@ -107,15 +107,34 @@ public sealed class LeadingScenarios
         game.Tap(edit.editClanNameButton);
         var rename = game.WaitFor<Popup_EditClanName>();
         game.Tap(rename.NameField.Input);
+
+        // A name too long is kept whole in the field and refused with the lengths the server takes; nothing is charged.
+        const string TooLong = "سواران کوه‌های بلند البرز";
+        game.Type(TooLong);
+        Assert.Equal(TooLong, rename.clanNameText.Text);
+        game.Tap(rename.editClanNameButton.purchaseButton);
+        game.WaitFor("نام اتحاد باید بین ۳ تا ۲۰ حرف باشد.");
+        scenario.Settle();
+        Assert.Equal((ClanName, coins), (scenario.Backend.Store.Scalar<string>($"SELECT name FROM clans WHERE id = {clan}"), scenario.Coins(me)));
+        rename.clanNameText.Text = "";
+        game.Tap(rename.NameField.Input);
         game.Type(NewName);
         game.Tap(rename.editClanNameButton.purchaseButton);
-        game.WaitUntil(() => Stage.Find<Popup_EditClanName>() is null && Stage.Find<Popup_EditClan>() is null, what: "the popups closed");
+        game.WaitUntil(() => Stage.Find<Popup_EditClanName>() is null, what: "the rename's popup closed");
         scenario.Settle();
         Assert.Equal(NewName, scenario.Backend.Store.Scalar<string>($"SELECT name FROM clans WHERE id = {clan}"));
         Assert.Equal(coins - ClanRules.RenameCost.Amount, scenario.Coins(me));
+        Assert.Equal(NewName, edit.ClanName);
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        game.WaitUntil(() => Stage.Find<Popup_EditClan>() is null, what: "the settings closed");
         game.WaitFor(NewName);
-        game.WaitUntil(() => main.actionPresenter.clanActionsContainer.FindAll<ClanActionPresentation>()
-            .Any(line => line.actionText.Text.Contains("نام اتحاد تغییر کرد.", StringComparison.Ordinal)), what: "the rename in the history");
+        // Read again after the rename and on its news from the clan socket, the history tells of it once.
+        List<string> Renames() => [.. main.actionPresenter.clanActionsContainer.FindAll<ClanActionPresentation>()
+            .Where(line => line.IsAlive() && line.actionText.Text.Contains("نام اتحاد تغییر کرد.", StringComparison.Ordinal)).Select(line => line.actionText.Text)];
+        game.WaitUntil(() => Renames().Count > 0, what: "the rename in the history");
+        scenario.Settle();
+        game.Advance(2);
+        Assert.Single(Renames());
 
         // Alone, the leader cannot leave; the popup that says so disbands the clan.
         var popup = OpenMembers(scenario);
@@ -126,6 +145,37 @@ public sealed class LeadingScenarios
         game.WaitUntil(() => ClanWorld.Page.suggestedClansSection.Node.ActiveInTree && Stage.Find<Popup_ManageClan>() is null, what: "the clans to join");
         Assert.Equal((0L, (int?)null), (scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM clans WHERE id = {clan}"), scenario.ClanOf(me)));
         _ = popup;
+    }
+
+    [Fact]
+    public void Who_may_join_as_chosen_in_the_settings_outlives_a_rename_made_from_them_and_is_saved()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var clan = scenario.Found(ClanWorld.Me, ClanName);
+        const string NewName = "سواران کوه";
+
+        scenario.OpenClanTab();
+        game.Tap(ClanWorld.Page.clanMainPagePresenter.settingsButton);
+        var edit = game.WaitFor<Popup_EditClan>();
+        game.Tap(edit.policyDropdown);
+        game.Tap(ClanPolicyOptions.RequestNeeded);
+        game.Tap(edit.editClanNameButton);
+        var rename = game.WaitFor<Popup_EditClanName>();
+        game.Tap(rename.NameField.Input);
+        game.Type(NewName);
+        game.Tap(rename.editClanNameButton.purchaseButton);
+        game.WaitUntil(() => Stage.Find<Popup_EditClanName>() is null, what: "the rename's popup closed");
+        scenario.Settle();
+
+        // The settings are still open, with the new name and the choice not yet saved; saving it makes the clan take requests.
+        Assert.Same(edit, Stage.Find<Popup_EditClan>());
+        Assert.Equal((NewName, ClanPolicyOptions.RequestNeeded), (edit.ClanName, edit.ChosenPolicyText));
+        game.Tap(edit.editClanButton);
+        game.WaitUntil(() => Stage.Find<Popup_EditClan>() is null, what: "the settings saved");
+        scenario.Settle();
+        Assert.Equal((NewName, "request_only"), (scenario.Backend.Store.Scalar<string>($"SELECT name FROM clans WHERE id = {clan}"),
+            scenario.Backend.Store.Scalar<string>($"SELECT join_state FROM clans WHERE id = {clan}")));
     }
 
     private static Popup_ManageClan OpenMembers(Scenario scenario)

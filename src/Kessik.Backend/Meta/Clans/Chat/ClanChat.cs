@@ -22,6 +22,9 @@ public sealed class ClanChat(
 {
     public const string Namespace = "/clan";
 
+    /// <summary>The social socket's news of clan requests: to the leader when one is made, to the requester when it is taken.</summary>
+    public const string JoinRequestEvent = "clan_join_request", RequestAcceptedEvent = "clan_request_accepted";
+
     private const string Path = "/api/clan/chat/";
 
     private const string NoticeCursor = "notification:";
@@ -70,6 +73,8 @@ public sealed class ClanChat(
             return new JoinedRoom(clans.PublicIdOf(clanId));
         });
         clans.Noticed += Tell;
+        clans.Noticed += TellRequester;
+        clans.Asked += TellLeader;
         clans.Removed += (_, player) => Drop(player);
         _ = space;
     }
@@ -83,20 +88,38 @@ public sealed class ClanChat(
         return Store(clanId, writer, "text", text, "", clientMessageId);
     }
 
-    private int? Admit(string? accessToken, string? socketToken)
+    /// <summary>
+    /// Admits the token's player with a clan socket token of theirs, for the clan they are in, that has not run out; any other
+    /// is turned away with what was wrong with it, so that a client knows to ask for a new clan token or to sign in again.
+    /// </summary>
+    private SocketAdmission Admit(string? accessToken, string? socketToken)
     {
-        if (SocialSocket.PlayerOf(tokens, Call.BearerOf(accessToken) ?? accessToken) is not { } player || socketToken is null)
-            return null;
+        if (SocialSocket.PlayerOf(tokens, Call.BearerOf(accessToken) ?? accessToken) is not { } player)
+            return SocketAdmission.Refused(SocketAdmission.NoAccount);
+        if (string.IsNullOrEmpty(socketToken))
+            return SocketAdmission.Refused(SocketRefusals.NoClanToken);
         var parts = socketToken.Split('.');
         if (parts.Length != 4 || !int.TryParse(parts[0], CultureInfo.InvariantCulture, out var named)
             || !int.TryParse(parts[1], CultureInfo.InvariantCulture, out var clanId)
-            || !long.TryParse(parts[2], CultureInfo.InvariantCulture, out var until))
-            return null;
-        var expected = Sign($"{parts[0]}.{parts[1]}.{parts[2]}");
-        var given = Encoding.ASCII.GetBytes(parts[3]);
-        if (!CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(expected), given))
-            return null;
-        return named == player && until > time.GetUtcNow().ToUnixTimeSeconds() && clans.ClanOf(player) == clanId ? player : null;
+            || !long.TryParse(parts[2], CultureInfo.InvariantCulture, out var until)
+            || !CryptographicOperations.FixedTimeEquals(
+                Encoding.ASCII.GetBytes(Sign($"{parts[0]}.{parts[1]}.{parts[2]}")), Encoding.ASCII.GetBytes(parts[3])))
+            return SocketAdmission.Refused(SocketRefusals.WrongClanToken);
+        if (named != player)
+            return SocketAdmission.Refused(SocketRefusals.OtherPlayersClanToken);
+        if (until <= time.GetUtcNow().ToUnixTimeSeconds())
+            return SocketAdmission.Refused(SocketRefusals.StaleClanToken);
+        return clans.ClanOf(player) == clanId ? SocketAdmission.Of(player) : SocketAdmission.Refused(SocketRefusals.OtherClansToken);
+    }
+
+    /// <summary>What the clan socket says of a clan token that it turns away.</summary>
+    public static class SocketRefusals
+    {
+        public const string NoClanToken = "No clan socket token came in \"additional_token\": ask /api/clan/socket-token/ for one.";
+        public const string WrongClanToken = "The clan socket token is not one that this server gave: ask /api/clan/socket-token/ for a new one.";
+        public const string OtherPlayersClanToken = "The clan socket token is another player's: ask /api/clan/socket-token/ for your own.";
+        public const string StaleClanToken = "The clan socket token has run out: ask /api/clan/socket-token/ for a new one.";
+        public const string OtherClansToken = "The clan socket token is for a clan that the player is no longer in: read the player's clan again.";
     }
 
     private string IssueToken(int player)
@@ -357,6 +380,36 @@ public sealed class ClanChat(
         {
             ["event_name"] = notice.Kind,
             ["metadata"] = details,
+        });
+    }
+
+    /// <summary>
+    /// Tells a clan's leader on the social socket that a player has asked to join, so that the leader's requests follow at
+    /// once: the leader hears it wherever the game is, the clan socket being open only while the clan's chat is.
+    /// </summary>
+    private void TellLeader(int clanId, int requester)
+    {
+        if (clans.LeaderOf(clanId) is not { } leader || leader <= 0 || clans.PublicIdOf(clanId) is not { } publicId)
+            return;
+        sockets.EmitToPlayer(SocketHub.Social, leader, JoinRequestEvent, new JsonObject
+        {
+            ["clan_id"] = publicId,
+            ["sender"] = Sender(requester),
+        });
+    }
+
+    /// <summary>
+    /// Tells a player whose request was taken, on the social socket: they were in no clan's room, and their page follows at
+    /// once.
+    /// </summary>
+    private void TellRequester(ClanNotice notice)
+    {
+        if (notice.Kind != "join_req_accept" || notice.Target is not { } requester || requester <= 0)
+            return;
+        sockets.EmitToPlayer(SocketHub.Social, requester, RequestAcceptedEvent, new JsonObject
+        {
+            ["clan_id"] = clans.PublicIdOf(notice.ClanId),
+            ["sender"] = notice.Initiator is { } leader ? Sender(leader) : null,
         });
     }
 

@@ -164,7 +164,8 @@ public sealed class ChatFeatureCompositionRoot
         {
             var selfKick = ClanSelfKickNotificationHandler.CreateProduction(participantProvider.CurrentParticipantId);
             socketLifecycle = new SocketIoClanChatClient(configuration.SocketTransportConfiguration, clientMessageIdProvider,
-                receiveConfirmed, receiveUpdated, receiveDeleted, null, selfKick, historyAvailabilityProvider);
+                receiveConfirmed, receiveUpdated, receiveDeleted, null, selfKick, historyAvailabilityProvider,
+                () => ServiceLocator.FindOrNull<ClanNews>()?.Heard());
         }
 
         var actionsPresenter = new ChatMessageActionsPresenter();

@@ -280,6 +280,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
     private readonly ChatMainThreadDispatcher mainThreadDispatcher;
     private readonly ClanSelfKickNotificationHandler? selfKickNotificationHandler;
     private readonly ChatHistoryAvailabilityProvider? historyAvailabilityProvider;
+    private readonly Action? clanChanged;
     private SocketConnection? socket;
     private volatile bool isOpen;
     private volatile bool isDisposed;
@@ -294,7 +295,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
         ReceiveConfirmedChatMessageInputPort createdInputPort, ReceiveUpdatedChatMessageInputPort updatedInputPort,
         ReceiveDeletedChatMessageInputPort deletedInputPort, ChatMainThreadDispatcher? mainThreadDispatcher = null,
         ClanSelfKickNotificationHandler? selfKickNotificationHandler = null,
-        ChatHistoryAvailabilityProvider? historyAvailabilityProvider = null)
+        ChatHistoryAvailabilityProvider? historyAvailabilityProvider = null, Action? clanChanged = null)
     {
         this.configuration = configuration ?? throw new ArgumentNullException(nameof(configuration));
         ArgumentNullException.ThrowIfNull(clientMessageIdProvider);
@@ -306,6 +307,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
             SynchronizationContext.Current ?? throw new InvalidOperationException("The clan socket must be built on the main thread."));
         this.selfKickNotificationHandler = selfKickNotificationHandler;
         this.historyAvailabilityProvider = historyAvailabilityProvider;
+        this.clanChanged = clanChanged;
     }
 
     /// <summary>The clan socket of our own backend when the common configuration names none.</summary>
@@ -439,7 +441,7 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
             if (IsCurrent(connection, opening))
                 Log.Info($"{Tag} Clan socket disconnected: {reason}");
         };
-        connection.Refused += error => Refused(connection, opening, error?.message);
+        connection.Refused += error => Refused(connection, opening, error?.message, error?.data?.content);
     }
 
     /// <summary>Runs on the main thread once the connection is made, and again after every reconnection.</summary>
@@ -478,11 +480,12 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
     /// The server turned the handshake away, as when the clan token has run out during a long loss: one more connection is
     /// made with a fresh token, and its first success counts as a reconnection of this opening.
     /// </summary>
-    private void Refused(SocketConnection connection, int opening, string? reason)
+    private void Refused(SocketConnection connection, int opening, string? reason, string? detail)
     {
         if (!IsCurrent(connection, opening))
             return;
-        Log.Warning($"{Tag} Clan socket error: {reason}");
+        // The server's word on what was wrong names the token's fault, never the token.
+        Log.Warning($"{Tag} Clan socket error: {reason}{(string.IsNullOrEmpty(detail) ? "" : $" ({detail})")}");
         if (reason != NotAuthorized || hasRenewedToken)
             return;
         hasRenewedToken = true;
@@ -530,6 +533,8 @@ public sealed class SocketIoClanChatClient : ChatSocketLifecycle
             return;
         if (mapper.MapNotification(envelope, name) is { } message)
             createdInputPort.ReceiveConfirmed(new(message));
+        // Every notice is of a change to the clan: its pages follow it, as the chat's line does.
+        clanChanged?.Invoke();
     }
 
     /// <summary>Only the line's id goes to the log, never what it says.</summary>

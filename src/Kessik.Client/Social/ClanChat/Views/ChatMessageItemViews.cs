@@ -30,6 +30,12 @@ public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
 
     public Label? nameText { get; init; } = new Caption("", Tone.Secondary).Gildable();
 
+    /// <summary>The clan's tag beside the sender's name, as the members' list shows it by theirs.</summary>
+    public UserTagPresenter? tagPresenter { get; init; } = new();
+
+    /// <summary>Whose tag a sender shows; the clan's members as the player's clan holds them, unless told otherwise.</summary>
+    public Func<int, UserTag?> TagOf { get; set; } = ChatAuthorTags.Of;
+
     public Label? timeText { get; init; } = new Caption();
 
     public Label? stateText { get; init; } = new Caption();
@@ -73,6 +79,17 @@ public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
             nameText.Active = showsSender;
             nameText.Text = showsSender ? item.SenderName : "";
             PlayerGoldenNameTheme.Apply(nameText, showsSender ? item.SenderTheme : null);
+        }
+
+        if (tagPresenter is not null)
+        {
+            var tag = showsSender ? TagOf(item.AuthorId) : null;
+            tagPresenter.Node.Active = tag is not null;
+            if (tag is not null)
+            {
+                tagPresenter.Setup(tag);
+                tagPresenter.Present();
+            }
         }
 
         if (timeText is not null)
@@ -133,8 +150,12 @@ public abstract class ChatMessageItemUnityViewBase : Component, ChatPooledView
         if (stateText is not null)
             footer.Add(stateText);
         var body = new Column(Gap.Tiny);
-        if (nameText is not null)
+        if (nameText is not null && tagPresenter is not null)
+            body.Add(new Row(Gap.Small) { nameText, tagPresenter.Node.Hidden() });
+        else if (nameText is not null)
             body.Add(nameText);
+        else if (tagPresenter is not null)
+            body.Add(tagPresenter.Node.Hidden());
         body.Add(touched);
         body.Add(footer);
         var line = new Row(Gap.Small) { body };
@@ -272,6 +293,7 @@ public sealed class ChatClanEventItemUnityView : ChatMessageItemUnityViewBase
     public ChatClanEventItemUnityView()
     {
         nameText = null;
+        tagPresenter = null;
         avatarPresenter = null;
         avatarButton = null;
         messageButton = null;

@@ -73,6 +73,7 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         new ClanUIDataContainerServiceInstaller().Install();
         new ServerClanDataContainerServiceInstaller().Install();
         new TagAppearanceChangerServiceInstaller().Install();
+        new ClanNewsInstaller().Install();
     }
 
     private void InitializeFeatureElements()

@@ -146,7 +146,8 @@ public sealed class Popup_CreateClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
 
     protected override Node Layout()
     {
-        clanNameText.CharacterLimit = ClanEditingTexts.NameLongest;
+        // The field keeps the name whole: a longer one is the server's to refuse, with the lengths it takes, never cut into
+        // another name to found the clan with.
         PolicyPicker.OnOptionSelected += SetClanMemberAdditionPolicy;
         toggleGroup.AllowNone = false;
         return new DialogFrame(ClanEditingTexts.CreateTitle, ClosePopup)
@@ -274,7 +275,6 @@ public sealed class Popup_EditClanName() : BasePopup(ClosedBy.Back | ClosedBy.Ba
 
     protected override Node Layout()
     {
-        clanNameText.CharacterLimit = ClanEditingTexts.NameLongest;
         return new DialogFrame(ClanEditingTexts.RenameTitle, ClosePopup)
         {
             NameField.FillWidth(),
@@ -286,9 +286,6 @@ public sealed class Popup_EditClanName() : BasePopup(ClosedBy.Back | ClosedBy.Ba
 
 public static class ClanEditingTexts
 {
-    /// <summary>The server takes no longer name; the field stops there.</summary>
-    public const int NameLongest = 20;
-
     public const string CreateTitle = "ساخت اتحاد", Create = "ساخت اتحاد";
     public const string EditTitle = "تنظیمات اتحاد", Save = "ذخیره";
     public const string RenameTitle = "تغییر نام اتحاد", Continue = "ادامه";

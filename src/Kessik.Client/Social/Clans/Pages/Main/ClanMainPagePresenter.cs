@@ -30,6 +30,8 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
 {
     private readonly ListView list = new(ClanMainPageTexts.NoHistory, Glyph.Clock);
     private readonly ClanActionMessageStrategyFactory strategies = new();
+    private int pagesOnTheirWay;
+    private int outdatedPages;
 
     public ClanActionPresenter()
     {
@@ -47,20 +49,39 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
 
     public ListView Lines => list;
 
+    /// <summary>
+    /// Starts the history again from its newest page. Pages asked for before are still answered, in the order they were
+    /// asked; their answers are let go, so that a history set up twice in quick succession, as news of the clan can, shows
+    /// each line once.
+    /// </summary>
     public void Setup()
     {
         paginationLoadingController.ResetPageNumber();
         clanActionsHistoryScrollView.SetScrollEndReachedAction(paginationLoadingController.LoadNextPage);
         clanActionsContainer.DestroyChildren();
         list.ShowLoading();
+        outdatedPages = pagesOnTheirWay;
         LoadPage(1);
     }
 
-    public void LoadPage(int pageNumber) =>
-        ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<ClanActionsHistoryDataSetupper>()?.Setup(pageNumber);
+    public void LoadPage(int pageNumber)
+    {
+        if (ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<ClanActionsHistoryDataSetupper>() is not { } setupper)
+            return;
+        pagesOnTheirWay++;
+        setupper.Setup(pageNumber);
+    }
 
     public void PropagateData(List<ClanAction>? clanActions, int? nextPageNumber)
     {
+        if (pagesOnTheirWay > 0)
+            pagesOnTheirWay--;
+        if (outdatedPages > 0)
+        {
+            outdatedPages--;
+            return;
+        }
+
         clanActionsHistoryScrollView.SetCanLoadMore(nextPageNumber is not null);
         clanActionsHistoryScrollView.FinishLoading();
         if (clanActions is null)
@@ -230,16 +251,23 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
 
     public void Notify() => RefreshClan();
 
-    public void NotifySucceedEditName(string newName) => RefreshClan();
+    /// <summary>
+    /// A rename is made from the clan's settings, which stay open over the page with the new name and whatever the leader has
+    /// chosen there and not yet saved, who may join and the shield; the rename's own popup closes itself.
+    /// </summary>
+    public void NotifySucceedEditName(string newName) => RefreshClan(closePopups: false);
 
     /// <summary>Reads the clan again after an edit; whatever the answer, the popups go and the page shows what is held.</summary>
-    public void RefreshClan()
+    public void RefreshClan() => RefreshClan(closePopups: true);
+
+    private static void RefreshClan(bool closePopups)
     {
         LoadingOverlay.Show();
         void Done()
         {
             ServiceLocator.FindOrNull<LoadingOverlay>()?.StopShowingLoadingOverlay();
-            PrimitiveGameManager.PopupAndStateManagerInstance?.CloseAllPopups(0);
+            if (closePopups)
+                PrimitiveGameManager.PopupAndStateManagerInstance?.CloseAllPopups(0);
         }
         if (ServiceLocator.FindOrNull<ClanDataGetterRequesterService>() is { } loader)
             loader.SendClanDataRequest(Done, Done);

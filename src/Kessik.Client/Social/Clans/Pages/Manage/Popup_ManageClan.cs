@@ -54,6 +54,9 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
         ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ManageClanDataSetupper>()?.Setup();
     }
 
+    /// <summary>Fills the popup again with what the clan now holds, on the tab it shows.</summary>
+    public void Refresh() => ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ManageClanDataSetupper>()?.Setup();
+
     public void ClosePopup() => Close(closeDelay: 0.1f);
 
     protected override Node Layout()
