@@ -21,7 +21,8 @@ namespace Kessik.Client.App.Home;
 // The icons beside the window, which the server's configuration switches on, and the adverts that the page loads ahead.
 public sealed partial class State_Main
 {
-    private const int SpecialOfferPriority = 110;
+    /// <summary>The referral's news comes right after the name and face that a new player is asked for.</summary>
+    private const int SpecialOfferPriority = 110, ReferralNewsPriority = 180;
 
     private static readonly Template<TileButton> freeRewardIconPrefab =
         new(() => new TileButton(Glyph.Gift, Tone.Danger, "جایزه"), "FreeRewardIcon");
@@ -132,13 +133,16 @@ public sealed partial class State_Main
             OnReferralDeeplinkRequestSuccess, OnReferralDeepLinkRequestFail, code, mustShowLoadOverlay: true);
     }
 
-    /// <summary>Shows the reward that the link brought, and forgets the link's code.</summary>
+    /// <summary>
+    /// Shows the reward that the link brought, and forgets the link's code. The news takes its turn among the home page's
+    /// popups: a new player who came by the link is asked for their name and face first, and hears of it once those are chosen.
+    /// </summary>
     public static void OnReferralDeeplinkRequestSuccess(string? rewardName, int rewardAmount)
     {
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-            title_ReferralDeepLink, message_ReferralDeepLink,
-            confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(rewardName ?? "", rewardAmount));
         DataStore.Set<OpenedUsingReferralDeepLink>("");
+        PopupAndStateManagerInstance.EnqueuePopup<Popup_Message>(ReferralNewsPriority, news => news.Setup(
+            title_ReferralDeepLink, message_ReferralDeepLink,
+            confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(rewardName ?? "", rewardAmount)));
     }
 
     /// <summary>The code stays, for the next time the icons are set up. A refusal of the server is no fault of the game's.</summary>
