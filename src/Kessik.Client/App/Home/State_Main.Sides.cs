@@ -21,7 +21,7 @@ namespace Kessik.Client.App.Home;
 // The icons beside the window, which the server's configuration switches on, and the adverts that the page loads ahead.
 public sealed partial class State_Main
 {
-    /// <summary>The referral's news comes right after the name and face that a new player is asked for.</summary>
+    /// <summary>The referral's claim, and its news, come right after the name and face that a new player is asked for.</summary>
     private const int SpecialOfferPriority = 110, ReferralNewsPriority = 180;
 
     private static readonly Template<TileButton> freeRewardIconPrefab =
@@ -118,25 +118,44 @@ public sealed partial class State_Main
 
     /// <summary>
     /// Claims the code of the referral link that brought the player here, once: the code is forgotten as soon as the claim
-    /// succeeds, and kept for the next visit when it fails.
+    /// succeeds, and kept for the next visit when it fails. The claim takes its turn among the home page's popups: a new
+    /// player who came by the link chooses a name and a face first, so that the inviter hears who came, and the news of the
+    /// link's coins opens over nothing.
     /// </summary>
     public void ClaimReferral()
     {
         if (IsRestrictedForMeta() || !DataStore.Field<ReferralActive>().value
-            || DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 } code)
+            || DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 })
         {
             return;
         }
 
-        Log.Info($"[State Main]: referral With Deep link {code}");
-        ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
-            OnReferralDeeplinkRequestSuccess, OnReferralDeepLinkRequestFail, code, mustShowLoadOverlay: true);
+        PopupAndStateManagerInstance.EnqueueAction(ReferralNewsPriority, done =>
+        {
+            // A claim queued twice finds the code gone once the first has succeeded.
+            if (DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 } code)
+            {
+                done();
+                return;
+            }
+
+            Log.Info($"[State Main]: referral With Deep link {code}");
+            ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
+                (name, amount) =>
+                {
+                    OnReferralDeeplinkRequestSuccess(name, amount);
+                    done();
+                },
+                () =>
+                {
+                    OnReferralDeepLinkRequestFail();
+                    done();
+                },
+                code, mustShowLoadOverlay: true);
+        });
     }
 
-    /// <summary>
-    /// Shows the reward that the link brought, and forgets the link's code. The news takes its turn among the home page's
-    /// popups: a new player who came by the link is asked for their name and face first, and hears of it once those are chosen.
-    /// </summary>
+    /// <summary>Shows the reward that the link brought, in its turn among the home page's popups, and forgets the link's code.</summary>
     public static void OnReferralDeeplinkRequestSuccess(string? rewardName, int rewardAmount)
     {
         DataStore.Set<OpenedUsingReferralDeepLink>("");

@@ -59,8 +59,8 @@ public sealed class ReferralScenarios
     }
 
     /// <summary>
-    /// A new player who came by the link is asked for a name and a face first: the news of the link's coins waits until both
-    /// are chosen, and comes then.
+    /// A new player who came by the link is asked for a name and a face first: the claim, and the news of the link's coins,
+    /// wait until both are chosen, and the inviter's package names who came.
     /// </summary>
     [Fact]
     public void A_new_player_hears_of_the_links_reward_only_once_their_name_and_face_are_chosen()
@@ -73,7 +73,8 @@ public sealed class ReferralScenarios
         DeepLinkHandler.HandleDeepLink(LinkOf(inviter.PublicCode));
         scenario.Settle();
         game.Advance(2);
-        Assert.Equal("", DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        Assert.Equal(inviter.PublicCode, DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        Assert.Equal(0, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM referrals"));
         Assert.Null(Stage.Find<Popup_Message>());
 
         game.GiveName("مهتاب");
@@ -88,6 +89,9 @@ public sealed class ReferralScenarios
         game.WaitFor<Popup_Message>();
         game.Tap("تأیید");
         game.WaitFor<Popup_RewardResult>();
+        Assert.Equal("", DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        Assert.Equal(ReferralRules.InviterTitle("مهتاب"),
+            scenario.Backend.Store.Scalar<string>($"SELECT title FROM reward_packages WHERE player_id = {inviter.Id}"));
     }
 
     /// <summary>The inviter's home, at its next load, offers the package that names who came by their link, and its claim pays.</summary>
