@@ -363,7 +363,7 @@ public sealed class LocalBackend : IAsyncDisposable
         Events.Map(routes);
         Leaderboards.OtherBoards = Events.Standings;
         Settlement.Events = Events;
-        new Referrals(Store, Players, Wallets, Time).Map(routes);
+        new Referrals(Store, Players, Wallets, Rewards, Time).Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
         MapClans(routes, options);
         MapSupporters(routes, options);

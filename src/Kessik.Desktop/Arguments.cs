@@ -29,10 +29,10 @@ public sealed class Arguments(IEnumerable<string> line)
         var text => throw new UsageException($"'{text}' is not a value for {name}."),
     };
 
-    /// <summary>The first word that is left, unless it is an option.</summary>
-    public string? Word()
+    /// <summary>The first word that is left, unless it is an option, or one that <paramref name="fits"/> refuses.</summary>
+    public string? Word(Predicate<string>? fits = null)
     {
-        if (words is not [var word, ..] || IsOption(word))
+        if (words is not [var word, ..] || IsOption(word) || fits?.Invoke(word) == false)
             return null;
         words.RemoveAt(0);
         return word;

@@ -30,6 +30,8 @@ public static class PlayCommand
     {
         var options = WindowOptions.Read(arguments);
         var settingsFile = arguments.Option("--settings");
+        // The link comes after the options, as the usage writes it, or before them.
+        link ??= arguments.Word(DeepLinkHandler.IsLink);
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
 

@@ -66,6 +66,19 @@ public sealed class LaunchTests : IDisposable
     public void A_wrong_command_line_gets_the_usage(string line, string complaint) =>
         Assert.Matches($"{complaint}.*Usage", Refusal(Processes.Ours("Kessik.Desktop", line.Split()), ExitCode.Usage));
 
+    /// <summary>A link that the game copied is taken after the options, as the usage writes it, as well as before them.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_link_is_taken_after_the_settings_as_well_as_before_them(bool linkLast)
+    {
+        const string Link = "http://127.0.0.1/api/dl/?kessik://game?invite_friend?id!QRV-33DXX4YP";
+        string[] options = ["--data", data.Path, "--settings", SettingsFile];
+        var line = linkLast ? [.. options, Link] : new[] { Link }.Concat(options).ToArray();
+        // The settings that the line names do not exist, which the game says once it has read the whole line.
+        Assert.Contains(SettingsFile, Refusal(Processes.Ours("Kessik.Desktop", line), ExitCode.Failure));
+    }
+
     [Fact]
     public void The_game_brings_its_own_backend_and_stops_it_cleanly()
     {

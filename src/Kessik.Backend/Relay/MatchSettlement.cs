@@ -119,9 +119,8 @@ public sealed class MatchSettlement(Database store, Wallets wallets, MatchHistor
                 {
                     var side = RoleSides.SideOf(seat.Role);
                     var won = side is not null && side == winner;
-                    results.Add(new(seat.Uuid, seat.Name, seat.Avatar, seat.Role, won));
-                    if (seat.Account is { } id && side is { } played)
-                        paid[id] = Pay(id, kind, played, won);
+                    (int, int)? given = seat.Account is { } id && side is { } played ? paid[id] = Pay(id, kind, played, won) : null;
+                    results.Add(new(seat.Uuid, seat.Name, seat.Avatar, seat.Role, won, given));
                 }
 
                 Events?.Score(matchId, kind, [.. seats.Zip(results)

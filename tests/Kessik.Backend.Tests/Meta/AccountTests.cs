@@ -132,7 +132,7 @@ public sealed class AccountTests : BackendTest
                     VALUES (0, 0, 0, 0, 0, 0, 0) RETURNING id
                     """);
                 foreach (var uuid in new[] { seekerUuid, soughtUuid })
-                    backend.Store.Execute($"INSERT INTO match_result_players VALUES ({result}, {uuid}, '', '1', 1, 0)");
+                    backend.Store.Execute($"INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won) VALUES ({result}, {uuid}, '', '1', 1, 0)");
                 break;
             case "running table":
                 backend.GameRooms.Open(new(Guid.NewGuid(), "server_authoritative", [seeker.Id, sought.Id], false, null, 1));

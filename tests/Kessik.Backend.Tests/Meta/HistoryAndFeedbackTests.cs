@@ -1,3 +1,6 @@
+using System.Text.Json.Nodes;
+using Kessik.Backend.Meta.Matches;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Meta;
@@ -19,6 +22,46 @@ public sealed class HistoryAndFeedbackTests : BackendTest
         Assert.Equal(401, (await Send("GET", History)).Status);
         Assert.Equal(400, (await Send("GET", $"{History}?limit=-1", token: player.Token)).Status);
     }
+
+    /// <summary>
+    /// Each reader's row, read as a client reads it (a win's coins with the entry on top), says what the settlement gave them:
+    /// a loss takes only the cups that there were, and the row and the profile agree on it.
+    /// </summary>
+    [Fact]
+    public async Task A_row_of_the_history_says_what_the_settlement_paid_its_reader()
+    {
+        var backend = await Start();
+        var (winner, broke, rich) = (await SignUp(), await SignUp(), await SignUp());
+        backend.Store.Execute($"UPDATE players SET cup = 4 WHERE id = {broke.Id}");
+        backend.Store.Execute($"UPDATE players SET cup = 30 WHERE id = {rich.Id}");
+        var before = new[] { winner, broke, rich }.ToDictionary(player => player.Id, player => Held(backend, player.Id));
+        var kind = MatchTypes.Simple;
+        backend.Settlement.Settle("paid", kind, Time.GetUtcNow(), TeamsideRole.Citizen,
+        [
+            new((string)winner.Record["uuid"]!, "", "1", RoleList.Doctor, winner.Id),
+            new((string)broke.Record["uuid"]!, "", "1", RoleList.AlCapone, broke.Id),
+            new((string)rich.Record["uuid"]!, "", "1", RoleList.AlCapone, rich.Id),
+            new("bot", "", "1", RoleList.Mayor, null),
+        ]);
+
+        foreach (var (player, shown) in new[] { (winner, (150, 25)), (broke, (10, -4)), (rich, (10, -10)) })
+        {
+            var match = Assert.Single((await Send("GET", History, token: player.Token)).Body!.AsArray())!["result"]!;
+            var won = (bool)match["players"]!.AsArray().Single(seat => (string)seat!["uuid"]! == (string)player.Record["uuid"]!)!["won"]!;
+            var stakes = match["match"]!["match_type"]!;
+            var row = won
+                ? (Amount(stakes["winner_package"]) + (int)stakes["entry_cost"]!["amount"]!, (int)stakes["win_cup"]!)
+                : (Amount(stakes["loser_package"]), (int)stakes["lose_cup"]!);
+            Assert.Equal(shown, row);
+            var (coins, cups) = Held(backend, player.Id);
+            Assert.Equal(row, (coins - before[player.Id].Coins, cups - before[player.Id].Cups));
+        }
+
+        static int Amount(JsonNode? package) => (int)package!["items"]!["amount"]!;
+    }
+
+    private static (int Coins, int Cups) Held(LocalBackend backend, int id) =>
+        (backend.Wallets.Balance(id, Currency.Coin), backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {id}"));
 
     [Fact]
     public async Task Refused_feedback_is_not_kept()

@@ -28,6 +28,13 @@ public sealed class ReferralTests : BackendTest
         var item = claimed.Body!["package"]!["package"]!["items"]!.AsArray().Single()!;
         Assert.Equal(("coin", ReferralRules.Welcome.Amount), ((string?)item["currency"]!["name"], (int)item["amount"]!));
         Assert.Equal(newcomerCoins + ReferralRules.Welcome.Amount, Coins(newcomer.Id));
+        // The inviter is told by a package that their home page offers, which names who came; its claim pays the slot.
+        Assert.Equal(inviterCoins, Coins(inviter.Id));
+        var package = Assert.Single((await Send("GET", "/api/player/reward/package/", token: inviter.Token)).Body!.AsArray())!;
+        Assert.Equal(ReferralRules.InviterTitle(backend.Players.Get(newcomer.Id).ProfileName), (string?)package["package"]!["type_display_value"]);
+        Assert.Contains(backend.Players.Get(newcomer.Id).ProfileName, (string)package["package"]!["type_display_value"]!, StringComparison.Ordinal);
+        var claim = $$"""{"player_reward_id":{{(int)package["id"]!}}}""";
+        Assert.Equal(200, (await Send("POST", "/api/player/claim/reward/", claim, inviter.Token)).Status);
         Assert.Equal(inviterCoins + ReferralRules.Slots[0].Single().Amount, Coins(inviter.Id));
 
         // Never twice, with this code or another's.
@@ -67,5 +74,6 @@ public sealed class ReferralTests : BackendTest
         Assert.Equal(ReferralRules.Slots.Count, rewarded);
         Assert.Equal(ReferralRules.Slots.Count + 1, backend.Store.Scalar<int>($"SELECT count(*) FROM referrals"));
         Assert.All((await Send("GET", Slots, token: inviter.Token)).Body!.AsArray(), slot => Assert.NotNull(slot!["invited"]));
+        Assert.Equal(ReferralRules.Slots.Count, (await Send("GET", "/api/player/reward/package/", token: inviter.Token)).Body!.AsArray().Count);
     }
 }

@@ -19,7 +19,9 @@ using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Layouts;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.Economy;
@@ -64,9 +66,9 @@ public sealed class LiveOpsScenarios
     // A device eight hours behind UTC, far from the server's own zone.
     private static readonly TimeZoneInfo Alaska = TimeZoneInfo.CreateCustomTimeZone("Test/Alaska", TimeSpan.FromHours(-8), "(UTC-08:00) Alaska", "Alaska");
 
-    /// <summary>The active countdown's text for what is left of the round, give or take the seconds since it was read.</summary>
-    private static string[] ClockTexts(TimeSpan left) => [.. new[] { -2, 0, 2 }.Select(drift => left + TimeSpan.FromSeconds(drift))
-        .Select(time => Persian.Digits(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time.Days, time.Hours, time.Minutes)))];
+    /// <summary>The active countdown's words for what is left of the round, give or take the seconds since it was read.</summary>
+    private static string[] ClockTexts(TimeSpan left) =>
+        [.. new[] { -2, 0, 2 }.Select(drift => LiveOpsText.Left(left + TimeSpan.FromSeconds(drift)))];
 
     [Fact]
     public void A_finished_event_match_at_the_game_servers_table_raises_the_stars_and_tickets_that_the_page_shows()
@@ -130,20 +132,30 @@ public sealed class LiveOpsScenarios
         game.WaitUntil(() => page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Count() >= 12, 10);
         var own = page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().Single(row => row.UserId == account);
         Assert.Equal(Persian.Digits((int)stars), own.currencyAmountText.Text);
-        // A bot's row opens no card and asks for none: a tap passes through it.
+        // A bot's row opens the card that its seat shows, its name and face, and asks the server for none.
         var bot = page.leaderBoardTransform.FindAll<LiveOpsLeaderboardStandingScreenView>().First(row => row.UserId < 0);
         Assert.False(bot.HasProfile);
-        game.Click(bot.button.WorldRect.Center);
-        game.Advance(2);
-        Assert.Null(Stage.Find<Popup_Profile>());
-        Assert.Equal(0, botCards);
-
-        own.button.Click();
+        var standings = page.Node.Find<ScrollView>()!;
+        standings.ScrollTo(bot.button, Align.Center);
+        game.Advance(0.5);
+        game.Tap(bot.button);
         game.WaitUntil(() => Stage.Find<Popup_Profile>() is not null, 10);
+        Assert.Equal((bot.UserId, bot.ProfileName, 0), (Stage.Find<Popup_Profile>()!.UserData!.ID, Stage.Find<Popup_Profile>()!.UserData!.ProfileName, botCards));
+        Assert.False(game.Shows("درخواست دوستی"));
+        Stage.Find<Popup_Profile>()!.Close();
+        game.WaitUntil(() => Stage.Find<Popup_Profile>() is null, 10);
+
+        // The player's own row, tapped as a player taps it, opens their card.
+        standings.ScrollTo(own.button, Align.Center);
+        game.Advance(0.5);
+        game.Tap(own.button);
+        game.WaitUntil(() => Stage.Find<Popup_Profile>() is { UserData.ID: var shown } && shown == account, 10);
 
         // The tickets popup lists the one ticket.
         Stage.Find<Popup_Profile>()!.Close();
         game.Advance(1);
+        standings.ScrollToStart();
+        game.Advance(0.5);
         game.Tap(page.showTicketsButton);
         game.WaitUntil(() => Stage.Find<Popup_LiveOpsTickets>() is { Rows.Count: 1 }, 10);
         Assert.Equal(1, scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM event_tickets WHERE player_id = {account}"));

@@ -35,9 +35,9 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         return new[]
         {
             Play($"sr-ending-roles-revealed-{suffix}", _ => RevealedTable(theme), 2.5),
-            Play($"sr-ending-result-city-win-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.CityWin, 120, 18, 40, 0), 3.6),
-            Play($"sr-ending-result-rizov-lose-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.RizovLose, -50, 0, 0, 0), 3.6),
-            Play($"sr-ending-result-roriva-win-stars-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.RorivaWin, 1500, 25, 0, 12), 3.6),
+            Play($"sr-ending-result-city-win-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.CityWin, 150, 25, 40, 0), 3.6),
+            Play($"sr-ending-result-rizov-lose-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.RizovLose, 10, -10, 0, 0), 3.6),
+            Play($"sr-ending-result-roriva-win-stars-{suffix}", _ => Result(theme, GameResultAniamtionAssetUniqueId.RorivaWin, 150, 25, 0, 30), 3.6),
             Play($"sr-ending-exit-{suffix}", _ => Exit(theme), 1.5),
             Play($"sr-ending-cancelled-{suffix}", _ => Popup(theme, Template.Of<CancelGameSceneView>(), view => view.Show()), 1.5),
             Play($"sr-ending-rate-game-master-{suffix}", _ => RateGameMaster(theme), 1.5),
@@ -82,7 +82,6 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
     private static void Result(GamePlayTheme theme, GameResultAniamtionAssetUniqueId id, int coins, int cups, int seasonPass, int stars)
     {
         Services();
-        DataStore.Set<TempEntryCostAmount>(coins > 0 ? 30 : 0);
         DataStore.Set<IsLiveOpsActive>(stars > 0);
         var result = new UnityGameResultAssetContainer(theme).assets.First(asset => asset.GetIdentifier() == id);
         Popup(theme, new Template<GameResultSceneView>(() => new(theme)), view =>

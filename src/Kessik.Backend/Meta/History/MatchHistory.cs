@@ -22,8 +22,9 @@ public sealed class MatchHistory(Database store)
         foreach (var player in players)
         {
             store.Execute($"""
-                INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won)
-                VALUES ({id}, {player.Uuid}, {player.ProfileName}, {player.Avatar}, {(int)player.Role}, {player.Won})
+                INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won, coins, cups)
+                VALUES ({id}, {player.Uuid}, {player.ProfileName}, {player.Avatar}, {(int)player.Role}, {player.Won},
+                    {player.Paid?.Coins}, {player.Paid?.Cups})
                 """);
         }
     });
@@ -47,27 +48,43 @@ public sealed class MatchHistory(Database store)
 
     internal void Map(Routes routes) => routes.SignedIn.Get("/api/match/result/history/", call =>
         call.Query("limit", UsualLimit) is > 0 and var limit
-            ? Of(call.Player.Uuid, Math.Min(limit, HighestLimit)).ConvertAll(View)
+            ? Of(call.Player.Uuid, Math.Min(limit, HighestLimit)).ConvertAll(result => View(result, call.Player.Uuid))
             : throw ApiException.Invalid("The limit is at least 1."));
 
-    private static Past View(MatchResult result) => new(new(
-        [.. result.Players.Select(player => new PlayerLine(
-            player.Uuid, player.ProfileName, new(player.Avatar), (int)player.Role, player.Won))],
-        new(
-            result.Started.ToString("O"),
-            result.Ended.ToUnixTimeSeconds(),
+    /// <summary>
+    /// A match as the reader took it: a client shows the cups of the side's stake and the coins of its package, with the entry
+    /// on top for a win, so where the settlement paid the reader otherwise (a loss takes only the cups there are) the stake
+    /// that they read is the one they were paid, and the row says what their wallet got.
+    /// </summary>
+    private static Past View(MatchResult result, string reader)
+    {
+        var stakes = result.Stakes;
+        if (result.Players.FirstOrDefault(player => player.Uuid == reader) is { Paid: var (coins, cups) } mine)
+        {
+            stakes = mine.Won
+                ? stakes with { WinCup = cups, WinnerCoins = coins - stakes.EntryCost }
+                : stakes with { LoseCup = -cups, LoserCoins = coins };
+        }
+        return new(new(
+            [.. result.Players.Select(player => new PlayerLine(
+                player.Uuid, player.ProfileName, new(player.Avatar), (int)player.Role, player.Won))],
             new(
-                result.Stakes.WinCup,
-                -result.Stakes.LoseCup,
-                new(result.Stakes.EntryCost),
-                new(new(result.Stakes.WinnerCoins)),
-                new(new(result.Stakes.LoserCoins))))));
+                result.Started.ToString("O"),
+                result.Ended.ToUnixTimeSeconds(),
+                new(
+                    stakes.WinCup,
+                    -stakes.LoseCup,
+                    new(stakes.EntryCost),
+                    new(new(stakes.WinnerCoins)),
+                    new(new(stakes.LoserCoins))))));
+    }
 
     private List<PlayerResult> PlayersOf(long resultId) => store.Query(
         $"SELECT * FROM match_result_players WHERE result_id = {resultId} ORDER BY rowid",
         row => new PlayerResult(
             row.GetString("uuid"), row.GetString("profile_name"), row.GetString("avatar"), (RoleList)row.GetInt32("role"),
-            row.GetBoolean("won")));
+            row.GetBoolean("won"),
+            row.IsDBNull("coins") || row.IsDBNull("cups") ? null : (row.GetInt32("coins"), row.GetInt32("cups"))));
 
     /// <summary>A match of the history, as its result.</summary>
     internal sealed record Past(Outcome Result);

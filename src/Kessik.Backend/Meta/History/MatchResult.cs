@@ -10,4 +10,6 @@ public sealed record MatchResult(
 public sealed record MatchStakes(int EntryCost, int WinCup, int LoseCup, int WinnerCoins, int LoserCoins);
 
 /// <summary>A player or a bot, with the name and the face that they had in that match.</summary>
-public sealed record PlayerResult(string Uuid, string ProfileName, string Avatar, RoleList Role, bool Won);
+/// <param name="Paid">The coins and cups that the settlement gave a person's account (cups below none for those it took);
+/// none for a bot.</param>
+public sealed record PlayerResult(string Uuid, string ProfileName, string Avatar, RoleList Role, bool Won, (int Coins, int Cups)? Paid = null);

@@ -11,6 +11,10 @@ public static class ReferralRules
     /// <summary>What the new account gets, once.</summary>
     public static readonly Money Welcome = new(Currency.Coin, 1000);
 
+    /// <summary>The title of the package that pays the inviter, which names the player who came.</summary>
+    public static string InviterTitle(string inviteeName) =>
+        string.IsNullOrWhiteSpace(inviteeName) ? "دوستی با لینک دعوتت به کسیک آمد" : $"{inviteeName} با لینک دعوتت به کسیک آمد";
+
     /// <summary>
     /// What the inviter gets for each account that joins through their code, by its place among them; later ones pay the
     /// inviter nothing, though the new account still gets its welcome.

@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Players;
+using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 using Kessik.Engine;
@@ -8,10 +9,12 @@ using Microsoft.AspNetCore.Http;
 namespace Kessik.Backend.Meta.Referral;
 
 /// <summary>
-/// Referral: a new account names the code of the player who brought it, once. Both are paid in the transaction that keeps
-/// the referral, so a claim that fails pays nobody. The client shows a refusal's detail, so those are in Persian.
+/// Referral: a new account names the code of the player who brought it, once. The new account is paid, and the inviter's
+/// reward is granted as a package that their home page offers, which tells them who came and what it brought, in the
+/// transaction that keeps the referral, so a claim that fails pays nobody. The client shows a refusal's detail, so those are
+/// in Persian.
 /// </summary>
-public sealed class Referrals(Database store, PlayerStore players, Wallets wallets, TimeProvider time)
+public sealed class Referrals(Database store, PlayerStore players, Wallets wallets, RewardPackages rewards, TimeProvider time)
 {
     internal void Map(Routes routes)
     {
@@ -74,10 +77,7 @@ public sealed class Referrals(Database store, PlayerStore players, Wallets walle
                 """);
             wallets.Deposit(invitee.Id, ReferralRules.Welcome);
             if (placement is { } place)
-            {
-                foreach (var money in ReferralRules.Slots[place - 1])
-                    wallets.Deposit(inviter.Id, money);
-            }
+                rewards.Grant(inviter.Id, ReferralRules.InviterTitle(players.Get(invitee.Id).ProfileName), ReferralRules.Slots[place - 1]);
 
             Log.Info($"Player {invitee.Id} joined through player {inviter.Id}, slot {placement?.ToString() ?? "none"}");
         });

@@ -21,7 +21,8 @@ namespace Kessik.Client.App.Home;
 // The icons beside the window, which the server's configuration switches on, and the adverts that the page loads ahead.
 public sealed partial class State_Main
 {
-    private const int SpecialOfferPriority = 110;
+    /// <summary>The referral's claim, and its news, come right after the name and face that a new player is asked for.</summary>
+    private const int SpecialOfferPriority = 110, ReferralNewsPriority = 180;
 
     private static readonly Template<TileButton> freeRewardIconPrefab =
         new(() => new TileButton(Glyph.Gift, Tone.Danger, "جایزه"), "FreeRewardIcon");
@@ -117,28 +118,50 @@ public sealed partial class State_Main
 
     /// <summary>
     /// Claims the code of the referral link that brought the player here, once: the code is forgotten as soon as the claim
-    /// succeeds, and kept for the next visit when it fails.
+    /// succeeds, and kept for the next visit when it fails. The claim takes its turn among the home page's popups: a new
+    /// player who came by the link chooses a name and a face first, so that the inviter hears who came, and the news of the
+    /// link's coins opens over nothing.
     /// </summary>
     public void ClaimReferral()
     {
         if (IsRestrictedForMeta() || !DataStore.Field<ReferralActive>().value
-            || DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 } code)
+            || DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 })
         {
             return;
         }
 
-        Log.Info($"[State Main]: referral With Deep link {code}");
-        ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
-            OnReferralDeeplinkRequestSuccess, OnReferralDeepLinkRequestFail, code, mustShowLoadOverlay: true);
+        PopupAndStateManagerInstance.EnqueueAction(ReferralNewsPriority, done =>
+        {
+            // A claim queued twice finds the code gone once the first has succeeded.
+            if (DataStore.Field<OpenedUsingReferralDeepLink>().Text is not { Length: > 0 } code)
+            {
+                done();
+                return;
+            }
+
+            Log.Info($"[State Main]: referral With Deep link {code}");
+            ServiceLocator.Find<ReferralManager>().InvitedPlayerUsingReferralDeepLink(
+                (name, amount) =>
+                {
+                    OnReferralDeeplinkRequestSuccess(name, amount);
+                    done();
+                },
+                () =>
+                {
+                    OnReferralDeepLinkRequestFail();
+                    done();
+                },
+                code, mustShowLoadOverlay: true);
+        });
     }
 
-    /// <summary>Shows the reward that the link brought, and forgets the link's code.</summary>
+    /// <summary>Shows the reward that the link brought, in its turn among the home page's popups, and forgets the link's code.</summary>
     public static void OnReferralDeeplinkRequestSuccess(string? rewardName, int rewardAmount)
     {
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-            title_ReferralDeepLink, message_ReferralDeepLink,
-            confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(rewardName ?? "", rewardAmount));
         DataStore.Set<OpenedUsingReferralDeepLink>("");
+        PopupAndStateManagerInstance.EnqueuePopup<Popup_Message>(ReferralNewsPriority, news => news.Setup(
+            title_ReferralDeepLink, message_ReferralDeepLink,
+            confirmButtonAction: () => PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(rewardName ?? "", rewardAmount)));
     }
 
     /// <summary>The code stays, for the next time the icons are set up. A refusal of the server is no fault of the game's.</summary>

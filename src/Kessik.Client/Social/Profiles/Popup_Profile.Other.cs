@@ -49,6 +49,19 @@ public sealed partial class Popup_Profile
         return this;
     }
 
+    /// <summary>
+    /// The card of one of the game server's bots, which has no account: its name and face as its seat shows them, nothing won,
+    /// no code and no friendship to ask for. It opens over every other popup, as another player's card does.
+    /// </summary>
+    public static Popup_Profile OpenBot(int id, string? name, string? avatarId)
+    {
+        var popup = PopupAndStateManagerInstance.OpenPopup<Popup_Profile>();
+        popup.Node.DrawOrder = SortingLayer.Popup.At(ProfileOpenerImplementation.SortingOrder);
+        popup.Setup(new(id, name, avatarId, 0, 0, 0, 0, null, IsSearchable: false), new(null), new(null), notFromChatview: true);
+        (popup.quorvelId.Node.Active, popup.reportOption.Active) = (false, false);
+        return popup;
+    }
+
     /// <summary>From a row of the friends tab. A request's row has its own answers, so its card offers no friendship.</summary>
     public Popup_Profile Setup(
         OtherUserProfileDataStructure data, Node? clickedItem, socialTabItemType friendTabItemType,

@@ -143,22 +143,26 @@ public class LiveOpsPageTests
         Assert.Empty(client.Game.TakeErrors());
     }
 
-    public static TheoryData<int, TimeSpan, TimeSpan, string, string> Countdowns => new()
+    public static TheoryData<int, TimeSpan, TimeSpan, string, string, bool> Countdowns => new()
     {
         // Upcoming: the first step takes a second off, and seconds are never shown.
-        { 0, new(2, 3, 4, 5), TimeSpan.Zero, "۲ روز ۳ ساعت ۴ دقیقه", "" },
-        { 0, TimeSpan.FromHours(1), TimeSpan.Zero, "۵۹ دقیقه", "" },
-        { 0, TimeSpan.FromSeconds(30), TimeSpan.Zero, "", "" },
-        // Active, and any state the server does not name: days, hours and minutes as a clock until the end.
-        { 1, -TimeSpan.FromDays(1), new(2, 2, 3, 40), "", "۰۱:۰۲:۰۳" },
-        { 5, -TimeSpan.FromDays(1), new(121, 0, 0, 10), "", "۱۲۰:۰۰:۰۰" },
-        { 1, -TimeSpan.FromDays(8), TimeSpan.FromDays(7), "", "۰۰:۰۰:۰۰" },
-        { 2, -TimeSpan.FromDays(8), TimeSpan.FromDays(7), "", "" },
+        { 0, new(2, 3, 4, 5), TimeSpan.Zero, "۲ روز ۳ ساعت ۴ دقیقه", "", true },
+        { 0, TimeSpan.FromHours(1), TimeSpan.Zero, "۵۹ دقیقه", "", true },
+        { 0, TimeSpan.FromSeconds(30), TimeSpan.Zero, "", "", true },
+        // Active, and any state the server does not name: what is left in words, which a clock of days read as hours; in the
+        // last minute, that less than one is left; a round that has ended invites no match.
+        { 1, -TimeSpan.FromDays(1), new(2, 2, 3, 40), "", "۱ روز ۲ ساعت ۳ دقیقه", true },
+        { 5, -TimeSpan.FromDays(1), new(121, 0, 0, 10), "", "۱۲۰ روز", true },
+        { 1, -TimeSpan.FromDays(1), new(1, 0, 0, 40), "", LiveOpsText.LessThanAMinute, true },
+        { 1, -TimeSpan.FromDays(8), TimeSpan.FromDays(7), "", LiveOpsText.Ended, false },
+        // In its break the round that ended keeps its standings, and takes no more matches.
+        { 2, -TimeSpan.FromDays(8), TimeSpan.FromDays(7), "", "", false },
     };
 
     [Theory]
     [MemberData(nameof(Countdowns))]
-    public void The_footer_of_the_events_state_counts_down_on_the_servers_clock(int state, TimeSpan untilStart, TimeSpan duration, string upcoming, string active)
+    public void The_footer_of_the_events_state_counts_down_on_the_servers_clock(
+        int state, TimeSpan untilStart, TimeSpan duration, string upcoming, string active, bool invitesMatches)
     {
         using var client = new TestClient();
         var home = new Home(client);
@@ -175,6 +179,23 @@ public class LiveOpsPageTests
         Assert.Equal((upcoming, active), (page.upcomingTimer.Text, page.activationTimer.Text));
         client.Game.Advance(1);
         Assert.Equal(active, page.activationTimer.Text);
+        Assert.Equal(invitesMatches, page.findMatchButton.Active);
+    }
+
+    /// <summary>A round that ends while its page is open stops inviting matches into it.</summary>
+    [Fact]
+    public void A_round_that_ends_while_its_page_is_open_invites_no_more_matches()
+    {
+        using var client = new TestClient();
+        var home = new Home(client);
+        home.Show(Event(1, Now - TimeSpan.FromDays(7) + TimeSpan.FromSeconds(3), TimeSpan.FromDays(7)));
+        client.Game.Advance(0.5);
+        home.Icon.button.Click();
+        client.Game.Advance(0.5);
+        Assert.Equal((LiveOpsText.LessThanAMinute, true), (home.Page.activationTimer.Text, home.Page.findMatchButton.Active));
+
+        client.Game.Advance(4);
+        Assert.Equal((LiveOpsText.Ended, false), (home.Page.activationTimer.Text, home.Page.findMatchButton.Active));
     }
 
     [Fact]

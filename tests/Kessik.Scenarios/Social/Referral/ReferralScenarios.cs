@@ -2,8 +2,12 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Referral;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Boot;
+using Kessik.Client.App.Hud;
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Referral;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
@@ -34,7 +38,9 @@ public sealed class ReferralScenarios
         game.Tap("تأیید");
         var reward = game.WaitFor<Popup_RewardResult>();
         Assert.Equal(coins + ReferralRules.Welcome.Amount, backend.Wallets.Balance(me, Currency.Coin));
-        Assert.Equal(inviterCoins + ReferralRules.Slots[0][0].Amount, backend.Wallets.Balance(inviter.Id, Currency.Coin));
+        // The inviter's reward waits in a package for their home page, which names who came.
+        Assert.Equal(inviterCoins, backend.Wallets.Balance(inviter.Id, Currency.Coin));
+        Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM reward_packages WHERE player_id = {inviter.Id}"));
         reward.Close();
         scenario.Settle();
 
@@ -50,6 +56,65 @@ public sealed class ReferralScenarios
 
         Assert.Equal(coins + ReferralRules.Welcome.Amount, backend.Wallets.Balance(me, Currency.Coin));
         Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM referrals"));
+    }
+
+    /// <summary>
+    /// A new player who came by the link is asked for a name and a face first: the claim, and the news of the link's coins,
+    /// wait until both are chosen, and the inviter's package names who came.
+    /// </summary>
+    [Fact]
+    public void A_new_player_hears_of_the_links_reward_only_once_their_name_and_face_are_chosen()
+    {
+        using var scenario = new Scenario();
+        var inviter = scenario.Backend.Players.Create();
+        var game = scenario.Launch();
+        game.WaitFor<Popup_EnterName>();
+        game.WaitUntil(() => FlagsHolder.IsMainMenuLoaded, what: "the home page");
+        DeepLinkHandler.HandleDeepLink(LinkOf(inviter.PublicCode));
+        scenario.Settle();
+        game.Advance(2);
+        Assert.Equal(inviter.PublicCode, DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        Assert.Equal(0, scenario.Backend.Store.Scalar<int>($"SELECT count(*) FROM referrals"));
+        Assert.Null(Stage.Find<Popup_Message>());
+
+        game.GiveName("مهتاب");
+        var profile = game.WaitFor<Popup_Profile>();
+        game.Advance(2);
+        Assert.Null(Stage.Find<Popup_Message>());
+        game.Tap("خانم‌ها");
+        game.Tap("Avatar 6");
+        game.Tap("تأیید");
+        game.WaitUntil(() => profile.IsDestroyed);
+
+        game.WaitFor<Popup_Message>();
+        game.Tap("تأیید");
+        game.WaitFor<Popup_RewardResult>();
+        Assert.Equal("", DataStore.Field<OpenedUsingReferralDeepLink>().Text);
+        Assert.Equal(ReferralRules.InviterTitle("مهتاب"),
+            scenario.Backend.Store.Scalar<string>($"SELECT title FROM reward_packages WHERE player_id = {inviter.Id}"));
+    }
+
+    /// <summary>The inviter's home, at its next load, offers the package that names who came by their link, and its claim pays.</summary>
+    [Fact]
+    public void The_inviter_is_told_at_home_who_came_by_their_link_and_is_paid_as_they_claim_it()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var coins = scenario.Backend.Wallets.Balance(me, Currency.Coin);
+        var newcomer = scenario.Backend.Players.Create();
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {"پرستو"} WHERE id = {newcomer.Id}");
+        var title = ReferralRules.InviterTitle("پرستو");
+        scenario.Backend.Rewards.Grant(me, title, ReferralRules.Slots[0]);
+
+        game = scenario.LaunchToHome();
+        game.WaitFor(title);
+        game.Tap("دریافت هدیه");
+        scenario.Settle();
+        var paid = coins + ReferralRules.Slots[0][0].Amount;
+        game.WaitUntil(() => scenario.Backend.Wallets.Balance(me, Currency.Coin) == paid);
+        var hud = game.WaitFor<MetaHUDController>();
+        game.WaitUntil(() => hud.GetCoinOrGemCount("coin") == paid, what: "the counter of coins");
     }
 
     [Fact]

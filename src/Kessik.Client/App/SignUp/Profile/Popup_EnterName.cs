@@ -54,8 +54,13 @@ public sealed class Popup_EnterName : BasePopup
             this);
         LoadingOverlay.Hide();
         DataStore.Set<HasChooseName>(true);
-        Stage.Find<MetaHUDController>()?.OnProfileClick(
-            () => PopupAndStateManagerInstance.GetPopup<Popup_Profile>()?.OnEditAvatarButtonClick(closeOnConfirm: true));
+        if (Stage.Find<MetaHUDController>() is { } hud)
+        {
+            // The face is chosen next, in the profile, which comes once its achievements are read: what waits in the home
+            // page's queue, such as the news of a referral link, waits for that popup as it waited for this one.
+            PopupAndStateManagerInstance.BeginQueueHandoff(this);
+            hud.OnProfileClick(() => PopupAndStateManagerInstance.GetPopup<Popup_Profile>()?.OnEditAvatarButtonClick(closeOnConfirm: true));
+        }
         Close();
     }
 }

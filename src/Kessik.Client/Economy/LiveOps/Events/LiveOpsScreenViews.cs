@@ -14,7 +14,8 @@ using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 
-internal static class LiveOpsText
+/// <summary>How the event's pages write numbers and times.</summary>
+public static class LiveOpsText
 {
     public static string Digits(long number) => Persian.Digits(number.ToString(CultureInfo.InvariantCulture));
 
@@ -33,9 +34,15 @@ internal static class LiveOpsText
         return text.Trim();
     }
 
-    /// <summary>Days, hours and minutes as a clock, each at least two digits.</summary>
-    public static string Clock(TimeSpan time) =>
-        Persian.Digits(string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", time.Days, time.Hours, time.Minutes));
+    /// <summary>
+    /// What is left of a round, in words: its days, hours and minutes as they count down, and in its last minute that less than
+    /// a minute is left. A clock of days, hours and minutes read as hours, minutes and seconds.
+    /// </summary>
+    public static string Left(TimeSpan time) => time <= TimeSpan.Zero ? Ended
+        : Words(time) is { Length: > 0 } words ? words
+        : LessThanAMinute;
+
+    public const string LessThanAMinute = "کمتر از یک دقیقه", Ended = "تمام شد";
 }
 
 /// <summary>The event's icon among home's left-side icons, with its picture and caption.</summary>
@@ -135,6 +142,8 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
         upcomingStateFooter.Active = state == LiveOpsState.Upcoming;
         activeStateFooter.Active = state == LiveOpsState.Active;
         finishStateFooter.Active = state == LiveOpsState.Finished;
+        // A round that has ended keeps its standings on show, and takes no more matches until the next one starts.
+        findMatchButton.Active = state != LiveOpsState.Finished;
     }
 
     public void StartUpcomingTimerCountdown(TimeSpan remainingTime)
@@ -246,11 +255,13 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
                 remaining -= TimeSpan.FromSeconds(1);
             if (remaining <= TimeSpan.Zero)
             {
-                activationTimer.Text = LiveOpsText.Clock(TimeSpan.Zero);
+                // The round has ended while the page is open: it invites no more matches into it.
+                activationTimer.Text = LiveOpsText.Left(TimeSpan.Zero);
+                findMatchButton.Active = false;
                 yield break;
             }
 
-            activationTimer.Text = LiveOpsText.Clock(remaining);
+            activationTimer.Text = LiveOpsText.Left(remaining);
             yield return Yield.Seconds(1);
         }
     }
@@ -282,17 +293,22 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
 
     public IReadOnlyList<UserAttribute> Attributes { get; private set; } = [];
 
-    /// <summary>Whether the row is a person's, whose card a tap opens.</summary>
+    /// <summary>
+    /// Whether the row is a person's, whose card the meta server has. The game server's bots stand under negative ids: they
+    /// have no account, and their card is what the table shows of them.
+    /// </summary>
     public bool HasProfile => UserId > 0;
+
+    public string? ProfileName { get; private set; }
+
+    public string? AvatarId { get; private set; }
 
     public void SetData(PlayerLeaderboardData playerLeaderboardData)
     {
         _ = Node;
         UserId = playerLeaderboardData.UserId;
-        // The game server's bots stand under negative ids: they have no account and so no card, and their rows take no
-        // tap, as their seats on the match TV take none.
-        button.SetClicked(HasProfile ? OpenProfile : null);
-        button.BlocksInput = HasProfile;
+        (ProfileName, AvatarId) = (playerLeaderboardData.ProfileName, playerLeaderboardData.AvatarId);
+        button.SetClicked(OpenProfile);
         Attributes = CreateUserAttributes(playerLeaderboardData);
         otherUserPresenter.Present(Attributes);
         var rank = playerLeaderboardData.Rank;
@@ -332,11 +348,16 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
             ticketIcon.Sprite = sprite;
     }
 
-    /// <summary>The player's card; a failure on the way leaves no overlay and shows nothing. A bot's row opens none.</summary>
+    /// <summary>
+    /// The player's card; a failure on the way leaves no overlay and shows nothing. A bot's row opens the card that its seat
+    /// at the table shows: its name and face, with nothing won, no code and no friendship to ask for.
+    /// </summary>
     public void OpenProfile()
     {
         if (HasProfile)
             new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+        else
+            Popup_Profile.OpenBot(UserId, ProfileName, AvatarId);
     }
 
     protected override Node Layout()

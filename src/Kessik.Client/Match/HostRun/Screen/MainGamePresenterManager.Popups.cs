@@ -287,6 +287,9 @@ public sealed partial class MainGamePresenterManager
         var loseCoin = Reward<ThisMatchLoseCoinAmount>(0);
         Log.Info("loseCoinAmount " + loseCoin);
         var (winCup, loseCup) = (Reward<ThisMatchWinCupAmount>(10), Reward<ThisMatchLoseCupAmount>(0));
+        // Cups never go below none: the settlement takes from a loss only the cups that the player had, as home will show.
+        if (Reward<CupCount>(-1) is >= 0 and var held)
+            loseCup = Math.Max(loseCup, -held);
         var (winStar, loseStar) = (Reward<ThisMatchWinStarAmount>(0), Reward<ThisMatchLoseStarAmount>(0));
         var (winPass, losePass) = (Reward<ThisMatchWinSeasonPassAmount>(0), Reward<ThisMatchLoseSeasonPassAmount>(0));
 

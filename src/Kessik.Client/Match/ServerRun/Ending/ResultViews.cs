@@ -1,4 +1,3 @@
-using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.Economy.LiveOps.Events;
@@ -113,7 +112,7 @@ public sealed class OpenGameResultButtonSceneViewFactory : Component, OpenGameRe
 
 /// <summary>
 /// The player's result: their side's emblem won or lost, what the match brought counted up from nothing in three seconds, and
-/// the ways on: home, or the table's chat. Coins count with the match's entry fee given back.
+/// the ways on: home, or the table's chat. The amounts are those that the server settled.
 /// </summary>
 public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New) : PopupView(Dimmed.Config()), GameResultView
 {
@@ -156,13 +155,10 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetCurrencies(GameReward gameReward)
     {
+        // The game server's coins are what its settlement put into the wallet, a winner's entry given back included: the entry
+        // that the chooser saved is in them already, and the way from home saves none, so it is not added again.
         if (gameReward.Retrieve<CoinCurrency>() is { } coin)
-        {
-            // An entry cost that was never saved reads below zero, and counts as none.
-            var entryCost = Math.Max(0, DataStore.FieldOrNull<TempEntryCostAmount>()?.value ?? 0);
-            Log.Info("saved finalEntryCostAmount: " + entryCost.ToString(CultureInfo.InvariantCulture));
-            CountUp(ref coinTween, coinCurrency, coin.amount + entryCost, SignedAmount);
-        }
+            CountUp(ref coinTween, coinCurrency, coin.amount, SignedAmount);
         if (gameReward.Retrieve<CupCurrency>() is { } cup)
             CountUp(ref cupTween, cupCurrency, cup.amount, PlusAmount);
         if (gameReward.Retrieve<SeasonPassCurrency>() is { } seasonPass)

@@ -13,12 +13,14 @@ namespace Kessik.Client.Tests.Match.ServerRun.Ending;
 
 public sealed class GameResultViewTests
 {
+    /// <summary>The coins are the settlement's, which gave a winner's entry back already: an entry that the chooser saved adds nothing.</summary>
     [Theory]
-    [InlineData(120, 30, "+۱۵۰")]
+    [InlineData(10, 50, "+۱۰")]
+    [InlineData(150, 0, "+۱۵۰")]
     [InlineData(0, 0, "۰")]
     [InlineData(-50, 0, "-۵۰")]
     [InlineData(2000, -1, "+۲٬۰۰۰")]
-    public void Coins_count_up_with_the_entry_fee_given_back_and_one_sign(int coins, int entryCost, string shown)
+    public void Coins_count_up_to_what_the_server_settled_with_one_sign(int coins, int entryCost, string shown)
     {
         using var client = new TestClient();
         DataStore.Set<TempEntryCostAmount>(entryCost);

@@ -64,6 +64,27 @@ public sealed class RootPopupsTests
     }
 
     [Theory]
+    [InlineData(30, -10)]
+    [InlineData(4, -4)]
+    [InlineData(0, 0)]
+    public void A_loss_shows_the_cups_that_the_settlement_takes_which_are_never_more_than_those_held(int held, int shown)
+    {
+        using var table = new PortTable();
+        DataStore.Set<ThisMatchLoseCoinAmount>(10);
+        DataStore.Set<ThisMatchLoseCupAmount>(-10);
+        DataStore.Set<CupCount>(held);
+        (table.Root.amIWon, table.Root.winnerSide) = (false, TeamsideRole.Rizov);
+
+        table.Root.OpenMatchResultPopup(false);
+        table.Wait(ResultCounter.Steps * ResultCounter.StepSeconds + 1.5);
+
+        var result = Assert.IsType<Popup_MatchResult>(table.Client.Popups.GetPopup<Popup_MatchResult>());
+        var texts = result.Node.FindAll<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(ResultCounter.Frames(shown).Last(), texts);
+        Assert.Equal(shown == -10, texts.Contains(ResultCounter.Frames(-10).Last()));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void Leaving_the_match_is_asked_first_and_only_the_confirmation_leaves(bool confirmed)
