@@ -17,6 +17,8 @@ namespace Kessik.Client.Social;
 /// </summary>
 public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
+    private const int ChatsTab = 1;
+
     private readonly Tabs tabBar = new("دوستان", "گفتگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
@@ -24,6 +26,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     private readonly Stack chatViewParent = new Stack().Fill();
     private SocketIOManager? socketIOManager;
     private Routine? waitingForManager;
+    private bool chatsFilled;
 
     public SocialPageController()
     {
@@ -141,7 +144,20 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         if (SocialManager?.chatManager is { } manager)
             chatList.ReloadChatList(manager.LoadChats<ChatCache>(), blackDivider);
+        ShowUnreadCount();
     }
+
+    /// <summary>The chats tab counts the lines not read in every conversation but the one open.</summary>
+    public void ShowUnreadCount()
+    {
+        var conversations = socialManager?.chatManager.ChatLists ?? [];
+        tabBar.BadgeOf(ChatsTab).Count = conversations
+            .Where(chat => chat.id != ChatRoomItemView.currentChatView)
+            .Sum(chat => Math.Max(0, chat.notSeenMessagesCount ?? chat.notSeenMessages.Count));
+    }
+
+    /// <summary>The count on the chats tab, as it reads, or nothing while it has none.</summary>
+    public string ChatsTabBadge => tabBar.BadgeOf(ChatsTab).Text;
 
     /// <summary>A friends-tab row has been made.</summary>
     public void RowBuilt(SetupSocialTabItemComponent row, socialTabItemType type) => row.Node.Named($"{type} {row.Fields.UserId}");
@@ -192,6 +208,7 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         base.Start();
         socketIOManager = ServiceLocator.FindOrNull<SocketIOManager>();
+        socketIOManager?.OnConnected += OnConnectedAgain;
         oldTab = 0;
         waitingForManager = StartRoutine(WaitForSocialManager());
         ServiceLocator.Find<EventManager>().Register(this);
@@ -200,6 +217,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     protected override void OnDestroy()
     {
         waitingForManager?.Stop();
+        if (socialManager?.chatManager is { } chats)
+            chats.Changed -= ShowUnreadCount;
+        socketIOManager?.OnConnected -= OnConnectedAgain;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
         base.OnDestroy();
     }
@@ -274,16 +294,30 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         SetOnSubscribe();
     }
 
+    /// <summary>
+    /// Connected again, after the conversations were filled: what came while the channel was down was told to nobody, so
+    /// they are filled again from the server, and their counts with them.
+    /// </summary>
+    private void OnConnectedAgain(object? sender, EventArgs empty)
+    {
+        if (chatsFilled)
+            initializeChatListComponentSocial.Execute(new InitializeChatListDto());
+    }
+
     private bool IsSocialInited() => (socialManager = ServiceLocator.FindOrNull<SocialManager>()) is not null;
 
     private void SetOnSubscribe()
     {
+        chatsFilled = true;
         initializeChatListComponentSocial.Execute(new InitializeChatListDto());
         Stage.Find<Groups.GroupPageController>(includeInactive: true)?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         Log.Info("SocialPageController : SetOnSubscribe");
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;
+        socialManager.chatManager.Changed -= ShowUnreadCount;
+        socialManager.chatManager.Changed += ShowUnreadCount;
+        ShowUnreadCount();
     }
 }
 

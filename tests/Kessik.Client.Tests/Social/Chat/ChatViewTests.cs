@@ -71,6 +71,37 @@ public sealed class ChatViewTests
     }
 
     [Fact]
+    public void An_echo_that_names_its_line_confirms_that_line_once_and_a_line_refused_for_good_leaves()
+    {
+        using var client = Start();
+        var view = Open(client, new ChatCache(Friend, "نازنین", [], "4", null, null));
+        var service = IOC_Social.CreateChatView.Social;
+        foreach (var text in new[] { "one", "two" })
+        {
+            view.baseFields.inputField.Text = text;
+            view.OnSend();
+        }
+
+        var (one, two) = (client.Manager.Outbox.Waiting[0], client.Manager.Outbox.Waiting[1]);
+
+        // The second line's echo, first: it is the second that is confirmed; its answer, later, changes nothing.
+        var echo = Echo("e2", "two");
+        echo.clientId = two.ClientId;
+        client.Manager.OnChat(null, (Friend, echo));
+        service.OnChat(null, (Friend, echo));
+        service.OnStored(two, Echo("e2", "two"));
+        client.Game.Step();
+        var lines = view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed).Select(node => node.Get<SocialChatMessageView>()!).ToList();
+        Assert.Equal([("one", true), ("two", false)], lines.Select(line => (line.messageText!.Text, line.conflict.Active)));
+        Assert.Single(client.Manager.ChatLists.Single(chat => chat.id == Friend).messages!);
+
+        service.OnRefused(one);
+        client.Game.Step();
+        Assert.Equal(["two"], Shown(view));
+        Assert.Empty(service.Messages);
+    }
+
+    [Fact]
     public void Quick_group_lines_are_confirmed_first_in_first_out_and_another_groups_echo_confirms_nothing()
     {
         using var client = Start();
