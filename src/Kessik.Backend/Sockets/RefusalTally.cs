@@ -70,16 +70,6 @@ public sealed class RefusalTally(TimeProvider time, TimeSpan period, string tag)
             Log.Info(now);
     }
 
-    /// <summary>Writes what is still waiting, as the backend stops.</summary>
-    public void Flush()
-    {
-        string? waiting;
-        lock (gate)
-            waiting = counted.Count > 0 ? Take(time.GetUtcNow()) : null;
-        if (waiting is not null)
-            Log.Info(waiting);
-    }
-
     private void WriteWaiting()
     {
         string? waiting;

@@ -26,7 +26,6 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     private readonly Stack chatViewParent = new Stack().Fill();
     private SocketIOManager? socketIOManager;
     private Routine? waitingForManager;
-    private bool chatsFilled;
 
     public SocialPageController()
     {
@@ -208,7 +207,6 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         base.Start();
         socketIOManager = ServiceLocator.FindOrNull<SocketIOManager>();
-        socketIOManager?.OnConnected += OnConnectedAgain;
         oldTab = 0;
         waitingForManager = StartRoutine(WaitForSocialManager());
         ServiceLocator.Find<EventManager>().Register(this);
@@ -219,7 +217,6 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         waitingForManager?.Stop();
         if (socialManager?.chatManager is { } chats)
             chats.Changed -= ShowUnreadCount;
-        socketIOManager?.OnConnected -= OnConnectedAgain;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
         base.OnDestroy();
     }
@@ -294,21 +291,10 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         SetOnSubscribe();
     }
 
-    /// <summary>
-    /// Connected again, after the conversations were filled: what came while the channel was down was told to nobody, so
-    /// they are filled again from the server, and their counts with them.
-    /// </summary>
-    private void OnConnectedAgain(object? sender, EventArgs empty)
-    {
-        if (chatsFilled)
-            initializeChatListComponentSocial.Execute(new InitializeChatListDto());
-    }
-
     private bool IsSocialInited() => (socialManager = ServiceLocator.FindOrNull<SocialManager>()) is not null;
 
     private void SetOnSubscribe()
     {
-        chatsFilled = true;
         initializeChatListComponentSocial.Execute(new InitializeChatListDto());
         Stage.Find<Groups.GroupPageController>(includeInactive: true)?.initializeChatListComponentGroup.Execute(new InitializeChatListDto());
         Log.Info("SocialPageController : SetOnSubscribe");
