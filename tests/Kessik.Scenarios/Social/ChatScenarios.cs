@@ -237,6 +237,39 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void An_open_talk_connected_again_shows_the_lines_told_while_the_channel_was_down_once_each()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        using var other = Peer(scenario, friend);
+        other.Say(me, "سلام، هستی؟");
+        game.OpenPage(GamePages.SOCIAL);
+        game.Tap("گفتگوها");
+        game.UntilOnRealTime(() => Stage.FindAll<ChatRoomItemView>().Any(row => row.IsAlive() && row.Node.ActiveInTree));
+        game.Tap(Stage.FindAll<ChatRoomItemView>().First(row => row.IsAlive() && row.Node.ActiveInTree).Node);
+        game.UntilOnRealTime(() => Stage.FindAll<SocialChatMessageView>().Any(line => line.IsAlive() && line.Node.ActiveInTree));
+
+        // The channel goes; the friend's lines meanwhile are told to nobody, and the talk shows them once it is back.
+        channel.DisconnectSocket();
+        game.UntilOnRealTime(() => scenario.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(me)).Count == 0);
+        string[] meanwhile = ["کجایی؟", "بیا بازی 🎲"];
+        foreach (var line in meanwhile)
+            other.Say(me, line);
+        game.UntilOnRealTime(() => scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM private_lines WHERE receiver_id = {me}") == 3);
+        channel.ConnectToSocket(null);
+        Connected(scenario);
+        game.WaitFor(meanwhile[^1]);
+        game.Advance(0.5);
+        var shown = Stage.FindAll<SocialChatMessageView>().Where(line => line.IsAlive() && line.Node.ActiveInTree)
+            .Select(line => line.messageText!.Text).ToList();
+        Assert.Equal(["سلام، هستی؟", .. meanwhile], shown);
+        Assert.Equal(0, UnreadOf(scenario, me, friend));
+    }
+
+    [Fact]
     public void The_partners_card_opens_from_the_private_chats_header_without_the_buttons_of_a_talk_already_open()
     {
         using var scenario = new Scenario();
