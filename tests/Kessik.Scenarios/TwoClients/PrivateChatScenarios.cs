@@ -19,14 +19,8 @@ public sealed class PrivateChatScenarios
     public void A_friend_opened_from_the_friends_list_talks_live_and_the_talk_comes_back_from_storage_with_its_older_pages_once_each()
     {
         using var table = new SharedTable();
-        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
-        foreach (var (client, name) in clients.Zip([Writer, Reader]))
-            client.Give($"home {name}");
-        foreach (var client in clients)
-            client.Carried();
-        var (sara, tina) = (clients[0], clients[1]);
-        var (saraId, tinaId) = (IdOf(table.Backend, Writer), IdOf(table.Backend, Reader));
-        Befriend(table.Backend, saraId, tinaId);
+        var (sara, tina, saraId, tinaId) = Friends(table);
+        SeatProcess[] clients = [sara, tina];
         var older = SeedOlderTalk(table.Backend, saraId, tinaId);
 
         // The friend's row on the friends list opens the card, whose chat button opens the talk on the social page.
@@ -90,14 +84,8 @@ public sealed class PrivateChatScenarios
     public void A_burst_past_the_pace_reaches_the_friend_whole_and_in_order_and_what_came_while_the_friend_was_away_is_read_after_a_relaunch()
     {
         using var table = new SharedTable();
-        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
-        foreach (var (client, name) in clients.Zip([Writer, Reader]))
-            client.Give($"home {name}");
-        foreach (var client in clients)
-            client.Carried();
-        var (sara, tina) = (clients[0], clients[1]);
-        var (saraId, tinaId) = (IdOf(table.Backend, Writer), IdOf(table.Backend, Reader));
-        Befriend(table.Backend, saraId, tinaId);
+        var (sara, tina, saraId, tinaId) = Friends(table);
+        SeatProcess[] clients = [sara, tina];
 
         foreach (var client in clients)
             client.Order("tap دوستان");
@@ -147,6 +135,19 @@ public sealed class PrivateChatScenarios
     /// <summary>The lines that the server keeps from one to the other, in the order it stored them.</summary>
     private static List<string> Stored(LocalBackend backend, int from, int to) => backend.Store.Query(
         $"SELECT message FROM private_lines WHERE sender_id = {from} AND receiver_id = {to} ORDER BY id", row => row.GetString(0));
+
+    /// <summary>The writer and the reader, each at home on a client of their own, and friends from now.</summary>
+    private static (SeatProcess Writer, SeatProcess Reader, int WriterId, int ReaderId) Friends(SharedTable table)
+    {
+        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
+        foreach (var (client, name) in clients.Zip([Writer, Reader]))
+            client.Give($"home {name}");
+        foreach (var client in clients)
+            client.Carried();
+        var (saraId, tinaId) = (IdOf(table.Backend, Writer), IdOf(table.Backend, Reader));
+        Befriend(table.Backend, saraId, tinaId);
+        return (clients[0], clients[1], saraId, tinaId);
+    }
 
     private static List<SeatChatLine> Lines(SeatProcess client) => JsonSerializer.Deserialize<List<SeatChatLine>>(client.Ask("lines"))!;
 
