@@ -7,8 +7,10 @@ say() { echo "$*" >&2; }
 
 command -v dotnet >/dev/null || { say "The .NET 10 SDK is needed, and there is no dotnet on the PATH."; exit 1; }
 
-# Each need is WHAT:PACKAGE, where WHAT is a library, a command or the Persian font, and PACKAGE is Debian's name for it.
-for_drawing=(libfontconfig.so.1:libfontconfig1 fc-list:fontconfig persian-font:fonts-dejavu-core)
+# Each need is WHAT:PACKAGE, where WHAT is a library, a command, the Persian font or the colour emoji font, and PACKAGE is
+# Debian's name for it.
+for_drawing=(libfontconfig.so.1:libfontconfig1 fc-list:fontconfig persian-font:fonts-dejavu-core
+  emoji-font:fonts-noto-color-emoji)
 for_a_window=(libX11.so.6:libx11-6 libXext.so.6:libxext6 libXcursor.so.1:libxcursor1 libXi.so.6:libxi6
   libXfixes.so.3:libxfixes3 libXrandr.so.2:libxrandr2 libGL.so.1:libgl1)
 for_a_virtual_display=(Xvfb:xvfb)
@@ -22,6 +24,7 @@ install_missing() {
   for need in "$@"; do
     case ${need%:*} in
       persian-font) [[ -n $(fc-list :lang=fa 2>/dev/null) ]] ;;
+      emoji-font) [[ -n $(fc-list "Noto Color Emoji" 2>/dev/null) ]] ;;
       *.so.*) [[ $libraries == *"${need%:*} "* ]] ;;
       *) command -v "${need%:*}" >/dev/null ;;
     esac || missing+=("${need#*:}")

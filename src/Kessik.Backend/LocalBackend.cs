@@ -121,7 +121,7 @@ public sealed class LocalBackend : IAsyncDisposable
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);
 
             web = building.GetAwaiter().GetResult();
-            Sockets = new SocketHub(options.SocketHeartbeat);
+            Sockets = new SocketHub(options.SocketHeartbeat, Time);
             GroupChatRooms = new GroupChatRooms(Sockets, Store, GroupMembers, Players, Time);
             GroupMembers.Joined += GroupChatRooms.Enter;
             GroupMembers.Left += GroupChatRooms.Leave;

@@ -6,7 +6,13 @@ public sealed class WritingPace(TimeProvider time, int linesPerWindow, TimeSpan 
     private readonly Dictionary<int, Queue<DateTimeOffset>> written = [];
 
     /// <summary>Counts a line when the player may write one now; says whether they may.</summary>
-    public bool Allows(int player)
+    public bool Allows(int player) => Allows(player, out _);
+
+    /// <summary>
+    /// Counts a line when the player may write one now; says whether they may, and otherwise how long it is until the oldest
+    /// line of the window leaves it and another may come.
+    /// </summary>
+    public bool Allows(int player, out TimeSpan wait)
     {
         var now = time.GetUtcNow();
         lock (written)
@@ -16,8 +22,13 @@ public sealed class WritingPace(TimeProvider time, int linesPerWindow, TimeSpan 
             while (lines.Count > 0 && now - lines.Peek() >= window)
                 lines.Dequeue();
             if (lines.Count >= linesPerWindow)
+            {
+                wait = lines.Peek() + window - now;
                 return false;
+            }
+
             lines.Enqueue(now);
+            wait = TimeSpan.Zero;
             return true;
         }
     }

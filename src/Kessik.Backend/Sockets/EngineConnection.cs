@@ -144,7 +144,7 @@ internal sealed class EngineConnection
     {
         if (type != WebSocketMessageType.Binary)
             return Receive(Encoding.UTF8.GetString(message.Span));
-        Log.Warning($"[Sockets] {Sid} sent a binary message, which is ignored.");
+        hub.Refusals.Count("binary messages");
         return true;
     }, end);
 
@@ -167,7 +167,7 @@ internal sealed class EngineConnection
             case Upgrade or Noop:
                 break;
             default:
-                Log.Warning($"[Sockets] {Sid} sent a message that is no Engine.IO packet, which is ignored.");
+                hub.Refusals.Count("messages that are no Engine.IO packet");
                 break;
         }
 
@@ -178,7 +178,7 @@ internal sealed class EngineConnection
     {
         if (SocketPacket.Parse(text, out var fault) is not { } packet)
         {
-            Log.Warning($"[Sockets] {Sid} sent a packet that is ignored: {fault!.Reason}.");
+            hub.Refusals.Count($"packets that do not parse ({fault!.Reason})");
             // A peer waits for the answer to its connect: one that cannot be read is refused, or the peer would wait on.
             if (fault.Type == SocketPacketType.Connect)
                 Refuse(fault.Namespace, "Invalid connect packet", null);
@@ -205,7 +205,7 @@ internal sealed class EngineConnection
                 }
                 break;
             default:
-                Log.Warning($"[Sockets] {Sid} sent a {packet.Type} packet, which a peer does not send.");
+                hub.Refusals.Count($"{packet.Type} packets, which a peer does not send");
                 break;
         }
     }
@@ -244,7 +244,7 @@ internal sealed class EngineConnection
 
     private void Refuse(string space, string message, ConnectFault? data)
     {
-        Log.Info($"[Sockets] {Sid} may not join {space}: {message}{(data is null ? "" : $" ({data.Content})")}.");
+        Log.Info($"[Sockets] {Sid} may not join {RefusalTally.Cut(space)}: {message}{(data is null ? "" : $" ({data.Content})")}.");
         var json = JsonSerializer.Serialize(new ConnectRefusal(message, data), WireJson.Options);
         Queue($"{Message}{SocketPacket.Write(SocketPacketType.ConnectError, space, json: json)}");
     }
@@ -256,21 +256,21 @@ internal sealed class EngineConnection
             member = joined.GetValueOrDefault(packet.Namespace);
         if (member is null)
         {
-            Log.Warning($"[Sockets] {Sid} sent an event to {packet.Namespace}, which it has not joined; it is ignored.");
+            hub.Refusals.Count($"events to {RefusalTally.Cut(packet.Namespace)}, a namespace not joined");
             return;
         }
 
         if (packet.Data is not { ValueKind: JsonValueKind.Array } data || data.GetArrayLength() == 0
             || data[0].ValueKind != JsonValueKind.String)
         {
-            Log.Warning($"[Sockets] {Sid} sent an event without a name, which is ignored.");
+            hub.Refusals.Count("events without a name");
             return;
         }
 
         var eventName = data[0].GetString()!;
         if (member.Namespace.HandlerOf(eventName) is not { } handler)
         {
-            Log.Info($"[Sockets] {packet.Namespace} has no handler of {eventName}; the event is ignored.");
+            hub.Refusals.Count($"events {RefusalTally.Cut(eventName)}, which {packet.Namespace} does not handle");
             Acknowledge(packet, null);
             return;
         }
@@ -283,7 +283,7 @@ internal sealed class EngineConnection
         }
         catch (ApiException error)
         {
-            Log.Warning($"[Sockets] {eventName} from player {member.Player} is ignored: {error.Message}");
+            hub.Refusals.Count($"{eventName} ({RefusalTally.Cut(error.Message)})");
         }
         catch (Exception error) when (error is not OutOfMemoryException)
         {

@@ -10,7 +10,7 @@ namespace Kessik.Backend.Sockets;
 /// <c>backend.Sockets.EmitToPlayer(SocketHub.Social, invitee, "friendly_match_invited", news)</c>, whose payload is
 /// of a type that a context describes (see <see cref="Meta.WireJson"/>).
 /// </summary>
-public sealed class SocketHub(SocketHeartbeat heartbeat)
+public sealed class SocketHub(SocketHeartbeat heartbeat, TimeProvider? time = null)
 {
     /// <summary>The namespace of the social channel: chat, friends, groups and lobby invitations.</summary>
     public const string Social = "/social";
@@ -20,6 +20,9 @@ public sealed class SocketHub(SocketHeartbeat heartbeat)
     private const int EngineVersion = 4;
 
     private readonly Dictionary<string, SocketNamespace> namespaces = [];
+
+    /// <summary>What peers sent that was refused, counted and written to the log now and then rather than line by line.</summary>
+    public RefusalTally Refusals { get; } = new(time ?? TimeProvider.System, RefusalTally.UsualPeriod, "[Sockets]");
 
     /// <summary>A namespace that peers may join when <paramref name="admit"/> names the account of their handshake.</summary>
     public SocketNamespace Namespace(string name, Func<SocketHandshake, int?> admit) =>

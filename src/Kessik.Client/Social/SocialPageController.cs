@@ -17,6 +17,8 @@ namespace Kessik.Client.Social;
 /// </summary>
 public sealed class SocialPageController : SinglePageController, EventListener, ISocialPage
 {
+    private const int ChatsTab = 1;
+
     private readonly Tabs tabBar = new("دوستان", "گفت‌وگوها", "رده‌بندی");
     private readonly CustomScrollRect friendsScroll = new() { EndMargin = Gap.Large };
     private readonly Paragraph friendsError = new("فهرست دوستان نیامد. برای تلاش دوباره، فهرست را پایین بکش.", Tone.Quiet) { Active = false };
@@ -141,7 +143,20 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         if (SocialManager?.chatManager is { } manager)
             chatList.ReloadChatList(manager.LoadChats<ChatCache>(), blackDivider);
+        ShowUnreadCount();
     }
+
+    /// <summary>The chats tab counts the lines not read in every conversation but the one open.</summary>
+    public void ShowUnreadCount()
+    {
+        var conversations = socialManager?.chatManager.ChatLists ?? [];
+        tabBar.BadgeOf(ChatsTab).Count = conversations
+            .Where(chat => chat.id != ChatRoomItemView.currentChatView)
+            .Sum(chat => Math.Max(0, chat.notSeenMessagesCount ?? chat.notSeenMessages.Count));
+    }
+
+    /// <summary>The count on the chats tab, as it reads, or nothing while it has none.</summary>
+    public string ChatsTabBadge => tabBar.BadgeOf(ChatsTab).Text;
 
     /// <summary>A friends-tab row has been made.</summary>
     public void RowBuilt(SetupSocialTabItemComponent row, socialTabItemType type) => row.Node.Named($"{type} {row.Fields.UserId}");
@@ -200,6 +215,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     protected override void OnDestroy()
     {
         waitingForManager?.Stop();
+        if (socialManager?.chatManager is { } chats)
+            chats.Changed -= ShowUnreadCount;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
         base.OnDestroy();
     }
@@ -284,6 +301,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         if (createTab.createTab_FriendsFields is { UpdateCache: null } friends)
             friends.UpdateCache = updateCacheNameAndAvatar.Execute;
         ChatCache.readChat = socialManager!.chatManager.ReadChat;
+        socialManager.chatManager.Changed -= ShowUnreadCount;
+        socialManager.chatManager.Changed += ShowUnreadCount;
+        ShowUnreadCount();
     }
 }
 

@@ -12,6 +12,9 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
 {
     private const int PersianLetter = 'گ';
 
+    /// <summary>The family of the colour emoji font that the game installs, which draws the runs of emoji.</summary>
+    public const string EmojiFamily = "Noto Color Emoji";
+
     // Asking the system takes milliseconds, so a text of countless exotic characters must not ask for each.
     private const int SystemQueriesPerText = 32;
 
@@ -19,6 +22,8 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     private readonly Dictionary<int, SKTypeface> weights = [];
     private readonly HashSet<(int Character, int Weight)> asked = [];
     private readonly List<(SKFont Font, int Weight)> fallbacks = [];
+    private SKTypeface? emoji;
+    private bool emojiSought;
     private readonly string folder;
     private int queriesLeft = SystemQueriesPerText;
 
@@ -46,6 +51,8 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     {
         lock (gate)
         {
+            if (style.FontFamily == EmojiFamily && Emoji() is { } colour)
+                return colour;
             if (!weights.TryGetValue(style.FontWeight, out var typeface))
                 weights[style.FontWeight] = typeface = Load(style.FontWeight);
             return typeface;
@@ -55,6 +62,13 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
     public SKTypeface? MatchCharacter(
         string familyName, int weight, int width, SKFontStyleSlant slant, string[] bcp47, int character)
     {
+        // The joiners and selectors within an emoji's run stay with the emoji font, which shapes the sequence into one picture.
+        if (familyName == EmojiFamily)
+        {
+            lock (gate)
+                return Emoji();
+        }
+
         // Invisible characters stay with their neighbours' font: a change of font would break the joining of letters.
         if (CharUnicodeInfo.GetUnicodeCategory(character) is UnicodeCategory.Format or UnicodeCategory.PrivateUse)
             return null;
@@ -89,6 +103,27 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
             using var font = new SKFont(typeface);
             return font.ContainsGlyph(character) || fallbacks.Any(fallback => fallback.Font.ContainsGlyph(character));
         }
+    }
+
+    /// <summary>
+    /// The colour emoji font, which the game's set-up installs on the system. Without it, emoji are drawn by whatever font has
+    /// them, as other characters that the typeface lacks are.
+    /// </summary>
+    private SKTypeface? Emoji()
+    {
+        if (emojiSought)
+            return emoji;
+        emojiSought = true;
+        if (SKFontManager.Default.MatchFamily(EmojiFamily) is { } system)
+        {
+            // A system without the family gives its default font in its place.
+            if (system.FamilyName == EmojiFamily)
+                emoji = system;
+            else
+                system.Dispose();
+        }
+
+        return emoji;
     }
 
     private static Fonts Install()

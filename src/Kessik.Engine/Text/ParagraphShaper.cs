@@ -21,7 +21,7 @@ internal sealed partial class ParagraphShaper
 
     // The styles that runs are given: a block keeps them as they are, so one serves every block.
     private const int MostStyles = 32;
-    private readonly Dictionary<(float Size, int Weight, Rtk.TextDirection Direction), Rtk.Style> styles = [];
+    private readonly Dictionary<(float Size, int Weight, Rtk.TextDirection Direction, bool Emoji), Rtk.Style> styles = [];
 
     // The shaper counts code points; everything else counts 16-bit units.
     private readonly List<int> indexOfCodePoint = [];
@@ -29,6 +29,7 @@ internal sealed partial class ParagraphShaper
     private readonly List<Cell> cells = [];
     private bool[] graphemeStarts = [];
     private bool[] signed = [];
+    private bool[] emoji = [];
     private string text = "";
     private int offset;
 
@@ -39,8 +40,9 @@ internal sealed partial class ParagraphShaper
     {
         (this.text, this.offset) = (text, offset);
         if (graphemeStarts.Length < text.Length)
-            (graphemeStarts, signed) = (new bool[text.Length], new bool[text.Length]);
+            (graphemeStarts, signed, emoji) = (new bool[text.Length], new bool[text.Length], new bool[text.Length]);
         Graphemes.MarkStarts(text, graphemeStarts.AsSpan(0, text.Length));
+        Emoji.Mark(text, emoji.AsSpan(0, text.Length));
         indexOfCodePoint.Clear();
         indexOfCodePoint.Capacity = Math.Max(indexOfCodePoint.Capacity, text.Length + 1);
         for (var i = 0; i <= text.Length; i++)
@@ -117,8 +119,11 @@ internal sealed partial class ParagraphShaper
             while (end < text.Length && (char.IsLowSurrogate(text[end]) || Alike(start, end)))
                 end++;
 
-            var direction = signed[start] ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto;
-            var style = Style(format.Size, (int)(bold ? boldWeight : format.Weight), direction);
+            // Each emoji is a run of its own, placed among its neighbours as the line reads; one joined of several is
+            // shaped from the left, as its sequence is written, or it would not join into its one picture.
+            var joined = emoji[start] && text.AsSpan(start, end - start).Contains('\u200D');
+            var direction = signed[start] || joined ? Rtk.TextDirection.LTR : Rtk.TextDirection.Auto;
+            var style = Style(format.Size, (int)(bold ? boldWeight : format.Weight), direction, emoji[start]);
             block.AddText(shown.AsSpan(start, end - start), style);
         }
 
@@ -128,16 +133,25 @@ internal sealed partial class ParagraphShaper
                 chars[i] = from[i] switch { '(' => ')', ')' => '(', '[' => ']', ']' => '[', '{' => '}', '}' => '{', '<' => '>', '>' => '<', '«' => '»', '»' => '«', var c => c };
         });
 
-        bool Alike(int a, int b) => signed[a] == signed[b] && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
+        bool Alike(int a, int b) =>
+            signed[a] == signed[b] && emoji[a] == emoji[b] && !(emoji[b] && graphemeStarts[b])
+            && source.StyleAt(offset + a).Bold == source.StyleAt(offset + b).Bold;
     }
 
-    private Rtk.Style Style(float size, int weight, Rtk.TextDirection direction)
+    /// <param name="isEmoji">The run is of emoji, which the colour emoji font draws.</param>
+    private Rtk.Style Style(float size, int weight, Rtk.TextDirection direction, bool isEmoji)
     {
-        if (styles.TryGetValue((size, weight, direction), out var style))
+        if (styles.TryGetValue((size, weight, direction, isEmoji), out var style))
             return style;
         if (styles.Count == MostStyles)
             styles.Clear();
-        return styles[(size, weight, direction)] = new() { FontSize = size, FontWeight = weight, TextDirection = direction };
+        return styles[(size, weight, direction, isEmoji)] = new()
+        {
+            FontSize = size,
+            FontWeight = weight,
+            TextDirection = direction,
+            FontFamily = isEmoji ? Fonts.EmojiFamily : null,
+        };
     }
 
     private ShapedLine Copy(Rtk.TextLine line, bool rightToLeft, float maxWidth)

@@ -53,6 +53,12 @@ public partial class ScrollView : IDragHandler, IWheelHandler
     /// </summary>
     public event Action<float>? Overscrolled;
 
+    /// <summary>
+    /// Raised as the wheel turns towards the start of a view that is there already, where it moves nothing: a list that
+    /// fetches what comes before its first row, as a chat does its older lines, listens to it as to a drag.
+    /// </summary>
+    public event Action? WheeledAtStart;
+
     /// <summary>Ends a fling, a glide or an animation where it is. An animation ends without completing.</summary>
     public void StopMovement()
     {
@@ -136,11 +142,13 @@ public partial class ScrollView : IDragHandler, IWheelHandler
         if (!IsScrollable || IsDragging)
             return false;
 
-        // Content too short to move must still be able to ask for more.
+        // Content too short to move must still be able to ask for more, and a view at its start for what comes before.
         if (target != from)
             GlideTo(target);
         else if (turn < 0 && IsAtEnd)
             ReportEnd(isThere: true);
+        else if (turn > 0 && from <= 0)
+            WheeledAtStart?.Invoke();
         return target != from;
     }
 

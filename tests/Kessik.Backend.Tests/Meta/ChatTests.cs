@@ -140,6 +140,95 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
     }
 
     [Fact]
+    public async Task An_acknowledged_line_says_whether_it_was_stored_and_one_sent_again_after_a_lost_answer_is_stored_once()
+    {
+        var backend = await Start();
+        var (a, b) = (await Peer(backend), await Peer(backend));
+        Befriend(backend, a.Id, b.Id);
+
+        // A burst past the pace: the lines within it are stored, the rest refused with the wait until the next may come.
+        var answers = new List<JsonNode>();
+        for (var line = 0; line < ChatRules.LinesPerWindow + 2; line++)
+        {
+            answers.Add(await Said(a, new { recipient = $"{b.Id}", message = $"پشت سر هم {line}", gUid = $"{a.Id}20270102{line}" }));
+            Time.Advance(TimeSpan.FromMilliseconds(100));
+        }
+
+        var stored = answers.Take(ChatRules.LinesPerWindow).ToList();
+        Assert.All(stored, answer => Assert.Equal("stored", (string)answer["status"]!));
+        Assert.Equal($"{a.Id}202701020", (string)stored[0]["uuid"]!);
+        var echoes = await Take(a, "chat", ChatRules.LinesPerWindow);
+        Assert.Equal(stored.Select(answer => (string)answer["id"]!), echoes.Select(echo => (string)echo["id"]!));
+        Assert.Equal(stored.Select(answer => (string)answer["uuid"]!), echoes.Select(echo => (string)echo["uuid"]!));
+        foreach (var refused in answers.Skip(ChatRules.LinesPerWindow))
+        {
+            Assert.Equal(("refused", "too_fast"), ((string)refused["status"]!, (string)refused["reason"]!));
+            Assert.InRange((long)refused["retry_after_ms"]!, 1, (long)ChatRules.RateWindow.TotalMilliseconds);
+        }
+
+        Assert.Equal(ChatRules.LinesPerWindow, Lines(backend));
+
+        // The first refused line, sent again once the wait has passed, is stored.
+        Time.Advance(TimeSpan.FromMilliseconds((long)answers[ChatRules.LinesPerWindow]["retry_after_ms"]!));
+        var again = await Said(a, new { recipient = $"{b.Id}", message = $"پشت سر هم {ChatRules.LinesPerWindow}", gUid = $"{a.Id}20270102{ChatRules.LinesPerWindow}" });
+        Assert.Equal("stored", (string)again["status"]!);
+
+        // A stored line sent again, as after an answer that was lost, is that line: not stored, told or paced again.
+        await Take(b, "get_chat", ChatRules.LinesPerWindow + 1);
+        var resent = await Said(a, new { recipient = $"{b.Id}", message = "پشت سر هم 0", gUid = $"{a.Id}202701020" });
+        Assert.Equal(("stored", (string)stored[0]["id"]!), ((string)resent["status"]!, (string)resent["id"]!));
+        Assert.Equal(ChatRules.LinesPerWindow + 1, Lines(backend));
+
+        // The same id with another text, or to another reader, is another line; an id that cannot be kept is replaced.
+        Time.Advance(ChatRules.RateWindow);
+        var other = await Said(a, new { recipient = $"{b.Id}", message = "متن دیگر", gUid = $"{a.Id}202701020" });
+        Assert.NotEqual((string)stored[0]["id"]!, (string)other["id"]!);
+        var odd = await Said(a, new { recipient = $"{b.Id}", message = "شناسهٔ بد", gUid = "'; DROP TABLE private_lines; --" });
+        Assert.Equal(32, ((string)odd["uuid"]!).Length);
+        Assert.Equal(ChatRules.LinesPerWindow + 3, Lines(backend));
+        Assert.DoesNotContain(b.Heard["get_chat"], line => line.Contains("پشت سر هم 0", StringComparison.Ordinal));
+
+        // Lines that may not be written are refused as such.
+        var stranger = await Peer(backend);
+        Assert.Equal("not_allowed", (string)(await Said(a, new { recipient = $"{stranger.Id}", message = "سلام" }))["reason"]!);
+        Assert.Equal("invalid", (string)(await Said(a, new { recipient = $"{b.Id}", message = " " }))["reason"]!);
+    }
+
+    [Fact]
+    public async Task Refused_lines_and_unknown_events_cost_the_log_a_summary_now_and_then_and_never_what_a_peer_wrote_whole()
+    {
+        var backend = await Start();
+        var (a, b) = (await Peer(backend), await Peer(backend));
+        Befriend(backend, a.Id, b.Id);
+        var marker = Guid.NewGuid().ToString("N");
+        var written = new ConcurrentQueue<string>();
+        void Hear(Kessik.Engine.LogEntry entry) => written.Enqueue(entry.Message);
+        Kessik.Engine.Log.Written += Hear;
+        try
+        {
+            // Hundreds of lines past the pace, and as many events of a name near a megabyte long.
+            for (var line = 0; line < 300; line++)
+                await a.Socket.EmitAsync("chat", [new { recipient = b.Id, message = $"{marker} {line}" }]);
+            for (var unknown = 0; unknown < 50; unknown++)
+                await a.Socket.EmitAsync(marker + new string('x', 900_000));
+            await Handled(a);
+            Time.Advance(RefusalTally.UsualPeriod);
+            await Handled(a);
+        }
+        finally
+        {
+            Kessik.Engine.Log.Written -= Hear;
+        }
+
+        var ours = written.Where(line => line.Contains(marker, StringComparison.Ordinal) || line.Contains("chat lines", StringComparison.Ordinal)).ToList();
+        // The first refusal at once, and the rest of the minute in one summary as it ends.
+        Assert.Equal(2, ours.Count);
+        Assert.All(written, line => Assert.True(line.Length < 2_000, $"A line of {line.Length} letters was logged."));
+        Assert.DoesNotContain(written, line => line.Contains($"{marker} 299", StringComparison.Ordinal));
+        Assert.Equal(300 - ChatRules.LinesPerWindow + 50, backend.Sockets.Refusals.Total);
+    }
+
+    [Fact]
     public async Task Lines_of_two_members_written_at_once_reach_the_group_in_the_order_that_its_chat_keeps()
     {
         var backend = await Start();
@@ -236,6 +325,18 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
     {
         await peer.Socket.EmitAsync("join_rooms", [new { rooms = Array.Empty<int>() }]);
         await Take(peer, "join_rooms", 1);
+    }
+
+    /// <summary>Sends a line and waits for the server's acknowledgement of it.</summary>
+    private static async Task<JsonNode> Said(Chatter peer, object line)
+    {
+        var answer = new TaskCompletionSource<string>();
+        await peer.Socket.EmitAsync("chat", [line], ack =>
+        {
+            answer.TrySetResult(ack.RawText);
+            return Task.CompletedTask;
+        });
+        return JsonNode.Parse(await answer.Task.WaitAsync(Patience))!.AsArray().Single()!;
     }
 
     private static List<string> Texts(JsonNode? rows) => [.. rows!.AsArray().Select(row => (string)row!["message"]!)];

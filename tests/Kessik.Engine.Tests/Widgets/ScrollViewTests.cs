@@ -74,6 +74,28 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void The_wheel_turned_towards_the_start_of_a_view_that_is_there_says_so_as_a_pull_would()
+    {
+        using var game = new HeadlessGame();
+        var view = game.Show(Filled(Axis.Vertical, 10));
+        var pushes = 0;
+        view.WheeledAtStart += () => pushes++;
+        view.Offset = 300;
+
+        // Up from the middle only moves; once at the start each notch up says so, and a notch down moves again.
+        Wheel(game, 1);
+        Assert.Equal(0, pushes);
+        Wheel(game, 20);
+        Assert.Equal((0, 0f), (pushes, view.Offset));
+        Wheel(game, 1);
+        Wheel(game, 1);
+        Assert.Equal(2, pushes);
+        Wheel(game, -1);
+        Assert.Equal(2, pushes);
+        Assert.True(view.Offset > 0);
+    }
+
+    [Fact]
     public void Nested_views_share_drags_by_direction_and_the_wheel_goes_to_the_outer_one()
     {
         using var game = new HeadlessGame();

@@ -222,18 +222,35 @@ public sealed class ChatScenarios
         var game = scenario.LaunchToHome();
         var (_, me) = Connected(scenario);
         var friend = scenario.CreateRival();
-        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
-        using var other = Peer(scenario, friend);
-        other.Say(me, "سلام، هستی؟");
-
-        game.OpenPage(GamePages.SOCIAL);
-        game.Tap("گفت‌وگوها");
-        game.UntilOnRealTime(() => Stage.FindAll<ChatRoomItemView>().Any(row => row.IsAlive() && row.Node.ActiveInTree));
-        game.Tap(Stage.FindAll<ChatRoomItemView>().First(row => row.IsAlive() && row.Node.ActiveInTree).Node);
-        game.UntilOnRealTime(() => OpenChatViews.First(Identifiers.ChatView.Social) is not null);
-        game.WaitFor("سلام، هستی؟");
+        using var other = TalkOpenedFromTheChatsTab(scenario, me, friend);
         var view = Stage.FindAll<CreateChatViewComponent>().Single(view => view.identifier == Identifiers.ChatView.Social);
         Assert.Equal(Stage.Root.WorldRect, view.Node.WorldRect);
+    }
+
+    [Fact]
+    public void An_open_talk_connected_again_shows_the_lines_told_while_the_channel_was_down_once_each()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        using var other = TalkOpenedFromTheChatsTab(scenario, me, friend);
+
+        // The channel goes; the friend's lines meanwhile are told to nobody, and the talk shows them once it is back.
+        channel.DisconnectSocket();
+        game.UntilOnRealTime(() => scenario.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(me)).Count == 0);
+        string[] meanwhile = ["کجایی؟", "بیا بازی 🎲"];
+        foreach (var line in meanwhile)
+            other.Say(me, line);
+        game.UntilOnRealTime(() => scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM private_lines WHERE receiver_id = {me}") == 3);
+        channel.ConnectToSocket(null);
+        Connected(scenario);
+        game.WaitFor(meanwhile[^1]);
+        game.Advance(0.5);
+        var shown = Stage.FindAll<SocialChatMessageView>().Where(line => line.IsAlive() && line.Node.ActiveInTree)
+            .Select(line => line.messageText!.Text).ToList();
+        Assert.Equal(["سلام، هستی؟", .. meanwhile], shown);
+        Assert.Equal(0, UnreadOf(scenario, me, friend));
     }
 
     [Fact]
@@ -270,6 +287,25 @@ public sealed class ChatScenarios
         Assert.DoesNotContain(BtnPrivateChat.Label, texts);
         Assert.True(view.IsAlive());
         Assert.Empty(game.TakeErrors());
+    }
+
+    /// <summary>
+    /// A friend from now, whose first line, "سلام، هستی؟", the player opens from the chats tab; the talk is open and shows it.
+    /// </summary>
+    private static Friend TalkOpenedFromTheChatsTab(Scenario scenario, int me, int friend)
+    {
+        var game = scenario.Game;
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        var other = Peer(scenario, friend);
+        other.Say(me, "سلام، هستی؟");
+        game.OpenPage(GamePages.SOCIAL);
+        game.Tap("گفت‌وگوها");
+        game.UntilOnRealTime(() => Stage.FindAll<ChatRoomItemView>().Any(row => row.IsAlive() && row.Node.ActiveInTree));
+        game.Tap(Stage.FindAll<ChatRoomItemView>().First(row => row.IsAlive() && row.Node.ActiveInTree).Node);
+        game.UntilOnRealTime(() => OpenChatViews.First(Identifiers.ChatView.Social) is not null
+            && Stage.FindAll<SocialChatMessageView>().Any(line => line.IsAlive() && line.Node.ActiveInTree));
+        game.WaitFor("سلام، هستی؟");
+        return other;
     }
 
     private static (SocketIOManager Channel, int Id) Connected(Scenario scenario)

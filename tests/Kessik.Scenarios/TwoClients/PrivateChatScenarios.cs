@@ -1,5 +1,7 @@
 using System.Text.Json;
 using Kessik.Backend;
+using Kessik.Backend.Meta.Chat;
+using Kessik.Client.Social.Chat;
 using Kessik.Dev.Scenarios.Seats;
 using Kessik.Engine.Localization;
 
@@ -17,14 +19,8 @@ public sealed class PrivateChatScenarios
     public void A_friend_opened_from_the_friends_list_talks_live_and_the_talk_comes_back_from_storage_with_its_older_pages_once_each()
     {
         using var table = new SharedTable();
-        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
-        foreach (var (client, name) in clients.Zip([Writer, Reader]))
-            client.Give($"home {name}");
-        foreach (var client in clients)
-            client.Carried();
-        var (sara, tina) = (clients[0], clients[1]);
-        var (saraId, tinaId) = (IdOf(table.Backend, Writer), IdOf(table.Backend, Reader));
-        Befriend(table.Backend, saraId, tinaId);
+        var (sara, tina, saraId, tinaId) = Friends(table);
+        SeatProcess[] clients = [sara, tina];
         var older = SeedOlderTalk(table.Backend, saraId, tinaId);
 
         // The friend's row on the friends list opens the card, whose chat button opens the talk on the social page.
@@ -82,6 +78,75 @@ public sealed class PrivateChatScenarios
             Assert.Empty(client.Errors);
         Assert.Equal(0L, table.Backend.Store.Scalar<long>(
             $"SELECT count(*) FROM private_lines WHERE receiver_id = {tinaId} AND sender_id = {saraId} AND is_read = 0"));
+    }
+
+    [Fact]
+    public void A_burst_past_the_pace_reaches_the_friend_whole_and_in_order_and_what_came_while_the_friend_was_away_is_read_after_a_relaunch()
+    {
+        using var table = new SharedTable();
+        var (sara, tina, saraId, tinaId) = Friends(table);
+        SeatProcess[] clients = [sara, tina];
+
+        foreach (var client in clients)
+            client.Order("tap دوستان");
+        sara.Order($"scroll Friend {tinaId}");
+        sara.Order("tap گفت‌وگو");
+        List<string> said = ["سلام تینا 👋"];
+        Assert.Equal("pending", sara.Ask($"send {said[0]}"));
+        tina.Order("tap گفت‌وگوها");
+        tina.Order($"tap {Writer}");
+        tina.Order($"see {said[0]}");
+
+        // More lines at once than the server takes in its window: each shows pending at once, those past the pace stay
+        // pending, the writer is told, and they go by themselves; every line is stored once, in the order written.
+        var burst = Enumerable.Range(1, 2 * ChatRules.LinesPerWindow).Select(line => $"پشت سر هم {Persian.Digits(line)}").ToList();
+        foreach (var line in burst)
+            Assert.Equal("pending", sara.Ask($"send {line}"));
+        said.AddRange(burst);
+        sara.Order($"see {CreateChatView_SocialService.TooFastText}");
+        Assert.Equal(said, Lines(sara).Select(line => line.Text));
+        tina.Order($"see {said[^1]}");
+        Assert.Equal(said, Lines(tina).Select(line => line.Text));
+        Assert.Equal(said, Stored(table.Backend, saraId, tinaId));
+
+        // The friend goes; what is written meanwhile waits for them, counted on the chats tab after a relaunch.
+        Assert.Empty(tina.Errors);
+        tina.Order("quit");
+        Assert.True(SpinWait.SpinUntil(() => tina.HasExited, TimeSpan.FromMinutes(1)), "tina did not end.");
+        string[] meanwhile = ["کجا رفتی؟", "بازی ساعت نه 🎲", "خبرم کن"];
+        foreach (var line in meanwhile)
+            Assert.Equal("pending", sara.Ask($"send {line}"));
+        said.AddRange(meanwhile);
+        Assert.Equal(said, Lines(sara).Select(line => line.Text));
+
+        tina = table.Launch("tina");
+        tina.Order("home -");
+        tina.Order("tap دوستان");
+        Assert.Equal(Persian.Digits(meanwhile.Length), tina.Ask("tab-unread"));
+        tina.Order("tap گفت‌وگوها");
+        tina.Order($"tap {Writer}");
+        tina.Order($"see {said[^1]}");
+        Assert.Equal(said.TakeLast(ChatManager.chunkSize), Lines(tina).Select(line => line.Text).TakeLast(ChatManager.chunkSize));
+        Assert.Equal(said, Stored(table.Backend, saraId, tinaId));
+        foreach (var client in new[] { sara, tina })
+            Assert.Empty(client.Errors);
+    }
+
+    /// <summary>The lines that the server keeps from one to the other, in the order it stored them.</summary>
+    private static List<string> Stored(LocalBackend backend, int from, int to) => backend.Store.Query(
+        $"SELECT message FROM private_lines WHERE sender_id = {from} AND receiver_id = {to} ORDER BY id", row => row.GetString(0));
+
+    /// <summary>The writer and the reader, each at home on a client of their own, and friends from now.</summary>
+    private static (SeatProcess Writer, SeatProcess Reader, int WriterId, int ReaderId) Friends(SharedTable table)
+    {
+        SeatProcess[] clients = [table.Launch("sara"), table.Launch("tina")];
+        foreach (var (client, name) in clients.Zip([Writer, Reader]))
+            client.Give($"home {name}");
+        foreach (var client in clients)
+            client.Carried();
+        var (saraId, tinaId) = (IdOf(table.Backend, Writer), IdOf(table.Backend, Reader));
+        Befriend(table.Backend, saraId, tinaId);
+        return (clients[0], clients[1], saraId, tinaId);
     }
 
     private static List<SeatChatLine> Lines(SeatProcess client) => JsonSerializer.Deserialize<List<SeatChatLine>>(client.Ask("lines"))!;

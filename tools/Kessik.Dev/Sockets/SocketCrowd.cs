@@ -209,10 +209,19 @@ internal sealed class SocketCrowd : IAsyncDisposable
             {
                 var friend = member.Friends[(member.Clan is null ? turn : turn / 2) % member.Friends.Count];
                 var text = Ledger.Send(member.Id, $"private:{friend}", [friend, member.Id]);
-                await peer.Social!.EmitAsync("chat", [new { recipient = friend, message = text }]);
+                // The server's acknowledgement says whether the line was stored.
+                var answered = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+                await peer.Social!.EmitAsync("chat", [new { recipient = friend, message = text }], ack =>
+                {
+                    answered.TrySetResult(ack.RawText);
+                    return Task.CompletedTask;
+                });
+                var said = await answered.Task.WaitAsync(TimeSpan.FromSeconds(30), TimeProvider.System);
+                if (!said.Contains("\"status\":\"stored\"", StringComparison.Ordinal))
+                    Refused($"a private line: {said}");
             }
         }
-        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidOperationException)
+        catch (Exception error) when (error is HttpRequestException or TaskCanceledException or InvalidOperationException or TimeoutException)
         {
             Refused($"a line could not be sent: {error.Message}");
         }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Kessik.Backend.Sockets;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Chat;
 
@@ -17,24 +19,24 @@ public static class ChatChannel
     {
         hub.On(SocketHub.Social, "chat", call =>
         {
-            var line = call.Arg<JsonElement>();
-            if (line.ValueKind != JsonValueKind.Object)
-                throw ApiException.Invalid("A line is an object.");
-            var (toPlayer, toRoom) = (line.TryGetProperty("recipient", out _), line.TryGetProperty("room", out _));
-            if (toPlayer == toRoom)
-                throw ApiException.Invalid("A line names either a recipient or a room.");
-            if (toPlayer)
+            // A peer that asks for an acknowledgement learns whether its line was stored; refusals are counted, not logged
+            // one by one, for a client that writes too fast would write the log as fast.
+            try
             {
-                var (recipient, message) = call.Arg<PrivateLine>();
-                privateChat.Write(call.Player, recipient, message);
+                return Write(call, privateChat, groupChat);
             }
-            else
+            catch (WritingTooFast refused)
             {
-                var (room, message) = call.Arg<GroupLine>();
-                groupChat.Write(call.Player, room, message);
+                hub.Refusals.Count("chat lines (too fast)");
+                return new ChatAnswers.LineRefused(
+                    ChatAnswers.Refused, ChatAnswers.TooFast, refused.Message, (long)Math.Ceiling(refused.Wait.TotalMilliseconds));
             }
-
-            return null;
+            catch (ApiException refused)
+            {
+                var reason = refused.Reply.Status == StatusCodes.Status403Forbidden ? ChatAnswers.NotAllowed : ChatAnswers.Invalid;
+                hub.Refusals.Count($"chat lines ({reason.Replace('_', ' ')})");
+                return new ChatAnswers.LineRefused(ChatAnswers.Refused, reason, refused.Message, null);
+            }
         });
         hub.On(SocketHub.Social, "join_rooms", call =>
         {
@@ -47,7 +49,28 @@ public static class ChatChannel
         });
     }
 
-    internal sealed record PrivateLine(int Recipient, string Message);
+    private static object Write(SocketCall call, PrivateChat privateChat, GroupChat groupChat)
+    {
+        var line = call.Arg<JsonElement>();
+        if (line.ValueKind != JsonValueKind.Object)
+            throw ApiException.Invalid("A line is an object.");
+        var (toPlayer, toRoom) = (line.TryGetProperty("recipient", out _), line.TryGetProperty("room", out _));
+        if (toPlayer == toRoom)
+            throw ApiException.Invalid("A line names either a recipient or a room.");
+        if (toPlayer)
+        {
+            var (recipient, message, uuid) = call.Arg<PrivateLine>();
+            var echo = privateChat.Write(call.Player, recipient, message, uuid);
+            return new ChatAnswers.PrivateStored(ChatAnswers.Stored, echo.Id, echo.Recipient, echo.Message, echo.Date, echo.Uuid);
+        }
+
+        var (room, text) = call.Arg<GroupLine>();
+        var stored = groupChat.Write(call.Player, room, text);
+        return new ChatAnswers.GroupStored(ChatAnswers.Stored, stored.Id, stored.Room, stored.Message, stored.Date);
+    }
+
+    /// <param name="GUid">The writer's own id for the line, which a line sent again carries again.</param>
+    internal sealed record PrivateLine(int Recipient, string Message, [property: JsonPropertyName("gUid")] string? GUid = null);
 
     internal sealed record GroupLine(int Room, string Message);
 

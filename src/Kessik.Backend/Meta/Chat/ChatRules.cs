@@ -16,6 +16,12 @@ public static class ChatRules
 
     public static readonly TimeSpan RateWindow = TimeSpan.FromSeconds(10);
 
+    /// <summary>How long a line sent again with its writer's id for it is taken for the line already stored.</summary>
+    public static readonly TimeSpan ResendWindow = TimeSpan.FromHours(1);
+
+    /// <summary>The longest id that a writer may give a line of their own.</summary>
+    public const int LongestClientId = 64;
+
     /// <summary>The page a history request gets when it names none, and the largest it may ask for.</summary>
     public const int DefaultPage = 20, LargestPage = 50;
 
@@ -44,6 +50,10 @@ public static class ChatRules
 
         return true;
     }
+
+    /// <summary>Whether a writer's id for a line may be kept: 1 to 64 Latin letters, digits, "-" or "_".</summary>
+    public static bool IsClientId(string? id) =>
+        id is { Length: > 0 and <= LongestClientId } && id.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_');
 
     /// <summary>A page size as asked, within bounds; anything unreadable is refused.</summary>
     public static int PageSize(string? asked) => asked switch

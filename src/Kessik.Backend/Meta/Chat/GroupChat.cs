@@ -37,8 +37,11 @@ public sealed class GroupChat(
         routes.SignedIn.Get("/api/social/group/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
     }
 
-    /// <summary>Stores a member's line, echoes it to the writer ("chat__group") and gives it to the rest of the room.</summary>
-    public void Write(int senderId, int groupId, string? text)
+    /// <summary>
+    /// Stores a member's line, echoes it to the writer ("chat__group") and gives it to the rest of the room; says what was
+    /// stored. A line past the writer's pace is refused with <see cref="WritingTooFast"/>.
+    /// </summary>
+    public GroupEcho Write(int senderId, int groupId, string? text)
     {
         if (!ChatRules.IsLine(text))
             throw ApiException.Invalid("A line must be 1 to 500 characters of text.");
@@ -46,15 +49,15 @@ public sealed class GroupChat(
             throw ApiException.Forbidden("Only a group's members write in its chat.");
         if (text!.StartsWith(StickerPrefix, StringComparison.Ordinal) && !OwnsSticker(senderId, text))
             throw ApiException.Forbidden("Only a sticker of one's own goes into a group's chat.");
-        if (!pace.Allows(senderId))
-            throw ApiException.Invalid("Too many lines at once.");
+        if (!pace.Allows(senderId, out var wait))
+            throw new WritingTooFast(wait);
         var sender = players.Get(senderId);
         // A group's lines are stored and told to its room one at a time, so that every member hears them in the order that
         // the chat keeps them; and one writer's echoes come in the order they were sent.
         lock (Gate(groups, groupId))
         {
             lock (Gate(writers, senderId))
-                Keep(sender, groupId, text!);
+                return Keep(sender, groupId, text!);
         }
     }
 
@@ -71,7 +74,7 @@ public sealed class GroupChat(
     }
 
     /// <summary>Stores a line and tells it, under its group's gate and its writer's.</summary>
-    private void Keep(Player sender, int groupId, string text)
+    private GroupEcho Keep(Player sender, int groupId, string text)
     {
         var senderId = sender.Id;
         var sent = time.GetUtcNow().ToUnixTimeMilliseconds();
@@ -81,7 +84,8 @@ public sealed class GroupChat(
             """);
         var (date, room) = (Date(sent), $"{groupId}");
         var space = hub.Find(SocketHub.Social);
-        space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", new GroupEcho($"{id}", text, date, room));
+        var echo = new GroupEcho($"{id}", text, date, room);
+        space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", echo);
         var line = new JsonObject
         {
             ["id"] = $"{id}",
@@ -97,6 +101,8 @@ public sealed class GroupChat(
             if (socket.Player != senderId)
                 socket.Emit("get_chat__group", line);
         }
+
+        return echo;
     }
 
     internal static JsonObject User(Player player) => new()
@@ -229,7 +235,7 @@ public sealed class GroupChat(
     private sealed record Line(long Id, int? SenderId, string Kind, string Message, string? Image, long Sent);
 
     /// <summary>The writer's echo of a line.</summary>
-    internal sealed record GroupEcho(string Id, string Message, string Date, string Room);
+    public sealed record GroupEcho(string Id, string Message, string Date, string Room);
 
     internal sealed record GroupUnread(int GroupId, long Count);
 

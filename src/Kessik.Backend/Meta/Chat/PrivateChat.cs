@@ -31,29 +31,46 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
         routes.SignedIn.Bodiless.Post("/api/social/chat/{id}/report/", call => Report(call.Player.Id, call.Route<long>("id")));
     }
 
-    /// <summary>Stores a line from the socket's player to a friend, then echoes it to the writer and gives it to the reader.</summary>
-    public void Write(int senderId, int recipientId, string? text)
+    /// <summary>
+    /// Stores a line from the socket's player to a friend, then echoes it to the writer and gives it to the reader; says what
+    /// was stored. A line that names the writer's own id of a line already stored (<paramref name="uuid"/>), with the same
+    /// reader and text, is that line sent again because its answer was lost: it is not stored or told again, and the answer
+    /// is the stored line's. A line past the writer's pace is refused with <see cref="WritingTooFast"/>.
+    /// </summary>
+    public Echo Write(int senderId, int recipientId, string? text, string? uuid = null)
     {
         if (!ChatRules.IsLine(text))
             throw ApiException.Invalid("A line must be 1 to 500 characters of text.");
         if (senderId == recipientId || !AreFriends(senderId, recipientId))
             throw ApiException.Forbidden("Lines go only to friends.");
-        if (!pace.Allows(senderId))
-            throw ApiException.Invalid("Too many lines at once.");
+        var own = ChatRules.IsClientId(uuid) ? uuid! : null;
         var sender = players.Get(senderId);
 
         // One writer's lines are stored and echoed one at a time, so that the echoes come in the order they were sent.
         lock (WriterLock(senderId))
         {
-            var sent = time.GetUtcNow();
+            var now = time.GetUtcNow();
+            if (own is not null && store.Query(
+                    $"""
+                    SELECT * FROM private_lines
+                    WHERE sender_id = {senderId} AND uuid = {own} AND receiver_id = {recipientId} AND message = {text}
+                    AND sent >= {(now - ChatRules.ResendWindow).ToUnixTimeMilliseconds()}
+                    ORDER BY id DESC LIMIT 1
+                    """, Row).FirstOrDefault() is { } kept)
+                return new($"{kept.Id}", $"{recipientId}", kept.Message, Date(kept.Sent), kept.Uuid);
+            if (!pace.Allows(senderId, out var wait))
+                throw new WritingTooFast(wait);
+            var line = own ?? Guid.NewGuid().ToString("N");
             var id = store.Scalar<long>($"""
                 INSERT INTO private_lines (sender_id, receiver_id, uuid, message, sent)
-                VALUES ({senderId}, {recipientId}, {Guid.NewGuid().ToString("N")}, {text}, {sent.ToUnixTimeMilliseconds()})
+                VALUES ({senderId}, {recipientId}, {line}, {text}, {now.ToUnixTimeMilliseconds()})
                 RETURNING id
                 """);
-            var date = Date(sent.ToUnixTimeMilliseconds());
-            Told?.Invoke(senderId, "chat", new Echo($"{id}", $"{recipientId}", text!, date));
+            var date = Date(now.ToUnixTimeMilliseconds());
+            var echo = new Echo($"{id}", $"{recipientId}", text!, date, line);
+            Told?.Invoke(senderId, "chat", echo);
             Told?.Invoke(recipientId, "get_chat", new Received(text!, User(sender), $"{id}", date));
+            return echo;
         }
     }
 
@@ -228,8 +245,8 @@ public sealed class PrivateChat(Database store, PlayerStore players, WritingPace
     /// <summary>A side of a line whose account is no more.</summary>
     internal sealed record Gone(int Id);
 
-    /// <summary>The writer's echo of a line.</summary>
-    internal sealed record Echo(string Id, string Recipient, string Message, string Date);
+    /// <summary>The writer's echo of a line, with the writer's own id for it.</summary>
+    public sealed record Echo(string Id, string Recipient, string Message, string Date, string Uuid);
 
     /// <summary>A line as its reader gets it.</summary>
     internal sealed record Received(string Message, Person Sender, string Id, string Date);

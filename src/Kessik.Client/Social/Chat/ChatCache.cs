@@ -171,8 +171,18 @@ public class ChatCache
     {
         if (messageId is null)
             return;
-        ServiceLocator.FindOrNull<SocialServerManager>()?.ReadChats(null, OnFail, [messageId]);
+        ServiceLocator.FindOrNull<SocialServerManager>()?.ReadChats(Confirmed, OnFail, [messageId]);
         readChat?.Invoke((id ?? "", [messageId]));
+
+        // Once the server has the line read, its count of unread lines leaves it out: counted here as well, it would be
+        // taken off twice, and lines come after a relaunch would show as read.
+        void Confirmed(ReadChatResponse answer)
+        {
+            if (answer.Ids.Count == 0 || ReadMessges == 0)
+                return;
+            ReadMessges = Math.Max(0, ReadMessges - answer.Ids.Count);
+            ServiceLocator.FindOrNull<SocialManager>()?.chatManager.UpdateChatListCache();
+        }
     }
 
     private static string? FirstDefaultAvatar() =>

@@ -29,6 +29,8 @@ public class ChatManager : IChatManager<ChatCache>
 
     protected StringDataField? chatListData;
 
+    private PrivateChatOutbox? outbox;
+
     protected readonly EventManager? EventManager;
 
     public ChatManager()
@@ -65,12 +67,19 @@ public class ChatManager : IChatManager<ChatCache>
         Log.Info("Your message received");
         AddMessage(data.chatId ?? "", data.messageModel, null);
         PropagateChat(sender);
+        outbox?.Echoed(data.messageModel.clientId, data.messageModel);
     }
 
+    /// <summary>The player's lines on their way to the server, which keep their order and wait out the server's pace.</summary>
+    public PrivateChatOutbox Outbox => outbox ??= NewOutbox();
+
+    /// <summary>Adds a line to its conversation, once: a line that the conversation holds already, by its id, is left out.</summary>
     public virtual void AddMessage(string id, SocketChatMessageModel chatMessage, string? senderName)
     {
         Log.Info($"chatMessage : {chatMessage.id} in {id}");
         var cache = SetChatModel(id, senderName);
+        if (chatMessage.id is { } lineId && Lines(cache).Any(line => line.id == lineId))
+            return;
         CallAddMessage(cache, chatMessage);
         CallRemoveMessagesOutOfChunk(cache);
         CallReadChat(cache, chatMessage);
@@ -124,12 +133,16 @@ public class ChatManager : IChatManager<ChatCache>
         UpdateChatListCache();
     }
 
+    /// <summary>Raised whenever the list has been stored: a line came, was read, or a conversation changed.</summary>
+    public event Action? Changed;
+
     /// <summary>Stores the whole list. What is logged is how many conversations and lines, never the lines.</summary>
     public virtual void UpdateChatListCache()
     {
         var list = ChatList().ToList();
         Log.Info($"#IntializeChatList# chatList : {list.Count} conversations, {list.Sum(cache => Lines(cache).Count)} lines");
         SetChatListData();
+        Changed?.Invoke();
     }
 
     /// <summary>
@@ -150,6 +163,26 @@ public class ChatManager : IChatManager<ChatCache>
 
         if (!written.Equals(field.Text.AsSpan()))
             field.SetValue(written.ToString());
+    }
+
+    private PrivateChatOutbox NewOutbox()
+    {
+        var made = new PrivateChatOutbox(
+            (line, answered) =>
+            {
+                if (socketIOManager is { } socket)
+                    socket.Emit("chat", line, answered);
+                else
+                    answered(null);
+            },
+            (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), () => Clock.LocalNow.DateTime);
+        // A line stored is kept in its conversation whether its echo or its answer came first.
+        made.Stored += (line, stored) =>
+        {
+            AddMessage(line.Recipient, stored, null);
+            PropagateChat(this);
+        };
+        return made;
     }
 
     protected virtual List<ChatCache>? SetCache() => Read<ChatCache>(ListData());

@@ -50,6 +50,9 @@ public class SocketChatMessageModel(
     /// <summary>True while the line is a local copy that the server has not confirmed yet.</summary>
     public bool conflict;
 
+    /// <summary>The writer's own id for a line of the player's, as the server's echo names it; not kept with the line.</summary>
+    [Newtonsoft.Json.JsonIgnore] public string? clientId;
+
     public bool isRead = isRead;
 
     public socialChatMessageType type = socialChatMessageType.Message;

@@ -145,6 +145,9 @@ public sealed class InitializeChatList_SocialService
     }
 
     /// <summary>Writes a page into its contact's record, made when missing, with the summary's name and face.</summary>
+    private static long Number(string? id) =>
+        long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
     private void UpdateNameCacheAndAvatar(ChatHistoryModel page, int count)
     {
         var item = chatSummary.conversations.FirstOrDefault(each => each.sender?.id == page.opponent);
@@ -154,10 +157,15 @@ public sealed class InitializeChatList_SocialService
         if (cache is not null && page.chatMessages.Count > 0)
         {
             var read = cache.ReadMessges;
-            cache.messages = page.chatMessages;
-            cache.lastMessage = page.chatMessages[^1];
-            cache.notSeenMessagesCount = Math.Max(0, count - read);
-            cache.notSeenMessages = [.. page.chatMessages.Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!)];
+            // Lines that came live while the page was on its way are newer than it, and stay after it.
+            var newest = page.chatMessages.Max(line => Number(line.id));
+            var came = (cache.messages ?? []).Where(line => Number(line.id) > newest).ToList();
+            cache.messages = [.. page.chatMessages, .. came];
+            ChatManager.RemoveMessagesOutOfChunk(cache.messages);
+            cache.lastMessage = cache.messages[^1];
+            static bool Unread(SocketChatMessageModel line) => !line.isRead && line.isMyMessage != true && line.id is not null;
+            cache.notSeenMessagesCount = Math.Max(0, count - read) + came.Count(Unread);
+            cache.notSeenMessages = [.. cache.messages.Where(Unread).Select(line => line.id!)];
         }
 
         cache ??= new ChatCache(page.opponent, page.opponentName, page.chatMessages, null, count, page.opponentProfileTheme);

@@ -30,6 +30,7 @@ internal sealed class SocketConnection
 
     private readonly CancellationTokenSource closing = new();
     private readonly HashSet<IDisposable> unacknowledged = [];
+    private readonly HashSet<Answer> unanswered = [];
     private readonly TimeSpan patience;
     private readonly BackOff backOff;
     private readonly object attempting = new();
@@ -104,19 +105,27 @@ internal sealed class SocketConnection
         return Task.CompletedTask;
     });
 
-    /// <summary>Emits these arguments, after everything emitted before them.</summary>
-    public void Send(string eventName, object[] arguments)
+    /// <summary>
+    /// Emits these arguments, after everything emitted before them. <paramref name="answered"/>, when given, hears on the main
+    /// thread, once, the first argument of the server's acknowledgement (undefined when it had none), or null when the
+    /// message was not sent or the connection went before the answer came.
+    /// </summary>
+    public void Send(string eventName, object[] arguments, Action<JsonElement?>? answered = null)
     {
         var counted = InFlight.Begin();
+        var reply = answered is null ? null : new Answer(answered);
         lock (unacknowledged)
         {
             if (closed)
             {
                 counted.Dispose();
+                reply?.Give(null);
                 return;
             }
 
             unacknowledged.Add(counted);
+            if (reply is not null)
+                unanswered.Add(reply);
         }
 
         var previous = sending;
@@ -126,21 +135,21 @@ internal sealed class SocketConnection
             if (!Socket.Connected)
             {
                 Log.Info($"{Tag} {eventName} is not sent: the socket is not connected.");
-                Arrive(counted);
+                Arrive(counted, reply, null);
                 return;
             }
 
             try
             {
-                await Socket.EmitAsync(eventName, arguments, _ =>
+                await Socket.EmitAsync(eventName, arguments, ack =>
                 {
-                    Arrive(counted);
+                    Arrive(counted, reply, reply is null ? null : FirstOf(ack.RawText));
                     return Task.CompletedTask;
                 }, closing.Token);
             }
             catch
             {
-                Arrive(counted);
+                Arrive(counted, reply, null);
                 throw;
             }
         });
@@ -235,11 +244,33 @@ internal sealed class SocketConnection
         }
     });
 
-    private void Arrive(IDisposable counted)
+    private void Arrive(IDisposable counted, Answer? reply, JsonElement? answer)
     {
         lock (unacknowledged)
+        {
             unacknowledged.Remove(counted);
+            if (reply is not null)
+                unanswered.Remove(reply);
+        }
+
         counted.Dispose();
+        reply?.Give(answer);
+    }
+
+    /// <summary>The first argument of an acknowledgement's JSON array, or undefined when it has none or cannot be read.</summary>
+    private static JsonElement FirstOf(string? raw)
+    {
+        try
+        {
+            using var answer = JsonDocument.Parse(raw ?? "[]");
+            return answer.RootElement is { ValueKind: JsonValueKind.Array } list && list.GetArrayLength() > 0
+                ? list[0].Clone()
+                : default;
+        }
+        catch (JsonException)
+        {
+            return default;
+        }
     }
 
     private async Task Attempt()
@@ -279,11 +310,30 @@ internal sealed class SocketConnection
 
     private void LetGo()
     {
+        List<Answer> lost;
         lock (unacknowledged)
         {
             foreach (var counted in unacknowledged)
                 counted.Dispose();
             unacknowledged.Clear();
+            lost = [.. unanswered];
+            unanswered.Clear();
+        }
+
+        // What was on its way when the connection went may or may not have reached the server: its sender decides.
+        foreach (var reply in lost)
+            reply.Give(null);
+    }
+
+    /// <summary>Hands a sender the answer to its message once, on the main thread, even after the connection has closed.</summary>
+    private sealed class Answer(Action<JsonElement?> answered)
+    {
+        private int given;
+
+        public void Give(JsonElement? answer)
+        {
+            if (Interlocked.Exchange(ref given, 1) == 0)
+                MainThread.Post(() => answered(answer));
         }
     }
 

@@ -75,7 +75,8 @@ public sealed partial class SocketIOManager
         if (onChat is null)
             return;
         var model = new SocketChatMessageModel(
-            payload.id, payload.message, ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false);
+            payload.id, payload.message, ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false)
+        { clientId = payload.uuid };
         onChat(this, (payload.recipient, model));
     }
 

@@ -131,6 +131,19 @@ public sealed partial class SocketIOManager : Service, EventListener
         socketManager?.Send(eventName, [message]);
     }
 
+    /// <summary>
+    /// Emits the map as the one argument, and hands <paramref name="answered"/> the server's acknowledgement on the main
+    /// thread: its first argument, or null when the map was not sent or its answer was lost with the connection.
+    /// </summary>
+    public void Emit(string eventName, Dictionary<string, string> message, Action<JsonElement?> answered)
+    {
+        Log.Info($"Emit {eventName} {string.Join(',', message.Keys)}, waiting for its answer");
+        if (socketManager is { } connection)
+            connection.Send(eventName, [message], answered);
+        else
+            MainThread.Post(() => answered(null));
+    }
+
     /// <summary>Emits these arguments.</summary>
     public void Emit(string eventName, object[] args)
     {

@@ -49,16 +49,10 @@ public sealed class ChatViewTests
     }
 
     [Fact]
-    public void Quick_sends_are_confirmed_first_in_first_out_and_an_echo_of_another_chat_confirms_nothing()
+    public void An_echo_that_names_no_line_confirms_the_oldest_pending_line_of_its_text_and_one_of_another_chat_confirms_nothing()
     {
         using var client = Start();
-        var view = Open(client, new ChatCache(Friend, "نازنین", [], "4", null, null));
-        var service = IOC_Social.CreateChatView.Social;
-        foreach (var text in new[] { "one", "two" })
-        {
-            view.baseFields.inputField.Text = text;
-            view.OnSend();
-        }
+        var (view, service) = SentOneAndTwo(client);
 
         Assert.Equal("", view.baseFields.inputField.Text);
         service.OnChat(null, ("999", Echo("e0", "elsewhere")));
@@ -68,6 +62,31 @@ public sealed class ChatViewTests
         var lines = view.baseFields.messageParent.Children.Select(node => node.Get<SocialChatMessageView>()!).ToList();
         Assert.Equal([("one", "e1", false), ("two", "200", true)], lines.Select(line => (line.messageText!.Text, line.MessageId, line.conflict.Active)));
         Assert.Single(service.Messages);
+    }
+
+    [Fact]
+    public void An_echo_that_names_its_line_confirms_that_line_once_and_a_line_refused_for_good_leaves()
+    {
+        using var client = Start();
+        var (view, service) = SentOneAndTwo(client);
+
+        var (one, two) = (client.Manager.Outbox.Waiting[0], client.Manager.Outbox.Waiting[1]);
+
+        // The second line's echo, first: it is the second that is confirmed; its answer, later, changes nothing.
+        var echo = Echo("e2", "two");
+        echo.clientId = two.ClientId;
+        client.Manager.OnChat(null, (Friend, echo));
+        service.OnChat(null, (Friend, echo));
+        service.OnStored(two, Echo("e2", "two"));
+        client.Game.Step();
+        var lines = view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed).Select(node => node.Get<SocialChatMessageView>()!).ToList();
+        Assert.Equal([("one", true), ("two", false)], lines.Select(line => (line.messageText!.Text, line.conflict.Active)));
+        Assert.Single(client.Manager.ChatLists.Single(chat => chat.id == Friend).messages!);
+
+        service.OnRefused(one);
+        client.Game.Step();
+        Assert.Equal(["two"], Shown(view));
+        Assert.Empty(service.Messages);
     }
 
     [Fact]
@@ -411,6 +430,19 @@ public sealed class ChatViewTests
         ServiceLocator.Register(social);
         client.Settle();
         return new Fixture(client, social.chatManager);
+    }
+
+    /// <summary>A talk with the friend, opened empty, in which "one" and "two" have just been sent.</summary>
+    private static (CreateChatViewComponent View, CreateChatView_SocialService Service) SentOneAndTwo(Fixture client)
+    {
+        var view = Open(client, new ChatCache(Friend, "نازنین", [], "4", null, null));
+        foreach (var text in new[] { "one", "two" })
+        {
+            view.baseFields.inputField.Text = text;
+            view.OnSend();
+        }
+
+        return (view, IOC_Social.CreateChatView.Social);
     }
 
     private static CreateChatViewComponent Open(Fixture client, ChatCache cache)

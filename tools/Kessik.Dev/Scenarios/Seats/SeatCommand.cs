@@ -29,14 +29,15 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// changes of pace that came before the launch (--paces) and those that the order "pace UNIX-MS SCALE" gives.
 /// It takes one order a line on standard input, and answers each with "ok" or "failed …" ("scroll TEXT" turns the wheel down
 /// the list in the middle of the screen until it can tap the text, "seek TEXT" until the text shows, "back TEXT" turns it up
-/// until the text shows (and a notch down now and then, as a reader at the top of a chat does for the older lines to come),
+/// until the text shows, on at the top of a chat, where the wheel asks for the older lines,
 /// "write INPUT | TEXT" types the text over what the input holds, "tab LABEL" taps the inventory's tab of that label, and
 /// "first TEXT | OTHER …" taps the first of them that it can, and says which: "ok TEXT"; "choose MODE | ROLE" plays that role in
 /// the home page's chooser once it is open, "kick now SEAT" and "kick morning SEAT" are the game master's kicks through its panel, "rating" presses
 /// the table's button that rates the game master, "rate good", "rate bad" and "rate none" answer the rating popup, and "marks SEAT"
 /// says "ok grey grave" as far as the seat shows them, "send TEXT" writes and sends a line in the open chat and says
 /// "ok pending" or "ok confirmed" as the line shows at once, "lines" says the open chat's lines as JSON once none of them is
-/// pending, and "unread NAME" the unread badge of the chats tab's row of NAME once it shows; "gone TEXT" waits until the text
+/// pending, "unread NAME" the unread badge of the chats tab's row of NAME once it shows, and "tab-unread" the count on the chats
+/// tab itself; "gone TEXT" waits until the text
 /// no longer shows, "calm" until no popup is left over the page, closing those that come by themselves; "clan-chat" opens the clan tab's chat, "clan-send TEXT" sends a line there, "clan-edit OLD | NEW" and
 /// "clan-delete TEXT" edit and delete an own line through its tooltip, and "clan-lines" says its text lines as JSON once none
 /// of them is pending; "clan-kick NAME" kicks a member as the leader does, from the members' popup after the warning,
@@ -88,7 +89,6 @@ internal sealed class SeatCommand
     private int stepsReported;
     private DateTimeOffset clockSaid;
     private DateTimeOffset lastTurn;
-    private int turns;
 
     private SeatCommand(HeadlessGame game, ScaledClock wall) => (this.game, this.wall) = (game, wall);
 
@@ -350,6 +350,10 @@ internal sealed class SeatCommand
                     Wait(() => UnreadOf(rest) != "", 60, $"an unread count on the chat with '{rest}'");
                     answer = $"ok {UnreadOf(rest)}";
                     break;
+                case "tab-unread":
+                    Wait(() => ChatsTabBadge() != "", 60, "a count on the chats tab");
+                    answer = $"ok {ChatsTabBadge()}";
+                    break;
                 case "picture":
                     game.SaveScreenshot(rest);
                     break;
@@ -408,6 +412,9 @@ internal sealed class SeatCommand
         .FirstOrDefault(room => room.Node.ActiveInTree && room.roomNameComponent.Text == name) is { } row
         && row.notSeenMessagesObj.ActiveInTree ? row.notSeenMessages : "";
 
+    /// <summary>The count on the social page's chats tab as it reads, or nothing while it shows none.</summary>
+    private static string ChatsTabBadge() => Stage.Find<Kessik.Client.Social.SocialPageController>(includeInactive: true)?.ChatsTabBadge ?? "";
+
     /// <summary>
     /// Closes the popups that a launch opens by itself (the day's reward, news), and is done once none has been open or waiting
     /// for three seconds of the game's time.
@@ -453,8 +460,8 @@ internal sealed class SeatCommand
     }
 
     /// <summary>
-    /// Turns the wheel up a notch a quarter of a second, and every fourth time down instead, so that a list that is at its
-    /// top leaves it and comes back, as a reader who wants the older lines does. Waits for nothing.
+    /// Turns the wheel up a notch a quarter of a second, as a reader who wants the older lines does, on at the top of the list
+    /// too. Waits for nothing.
     /// </summary>
     private bool TurnBack()
     {
@@ -462,7 +469,7 @@ internal sealed class SeatCommand
         if (now - lastTurn < TimeSpan.FromSeconds(0.25))
             return false;
         lastTurn = now;
-        return TurnTheWheel(up: ++turns % 4 != 0);
+        return TurnTheWheel(up: true);
     }
 
     /// <summary>Changes the pace as "UNIX-MS SCALE" says.</summary>

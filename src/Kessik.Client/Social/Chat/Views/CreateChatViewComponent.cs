@@ -63,6 +63,7 @@ public sealed class CreateChatViewComponent
 
         var scroll = new ScrollView(gap: Gap.Small, padding: new Insets(Gap.Medium, Gap.Medium)) { SticksToEnd = true };
         scroll.Scrolled += _ => OnChangeScrollValue();
+        scroll.WheeledAtStart += OnChangeScrollValue;
         var group = createChatView_GroupFields;
         groupHeader = new Row(Gap.Small)
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Users;
@@ -14,8 +15,11 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>
-/// A private conversation. Only friends may write; the rest may read. A line sent shows at once, pending, and the server's
-/// echoes confirm the pending lines in the order they were sent. Scrolled to the top, the view asks for older lines.
+/// A private conversation. Only friends may write; the rest may read. A line sent shows at once, pending, until the server
+/// has stored it: its answer or its echo, which both name the line, confirm that very line. A line that came too fast
+/// stays pending, and the player is told that it goes by itself in a moment; one refused for good goes, and the player is
+/// told. Scrolled to the top, by a drag or the wheel, the view asks for older lines; connected again, it shows what came
+/// meanwhile.
 /// </summary>
 public sealed class CreateChatView_SocialService
     : CreateChatViewAbstract<CreateChatView_SocialFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketChatMessageModel>
@@ -28,6 +32,18 @@ public sealed class CreateChatView_SocialService
 
     /// <summary>The lines sent and not yet echoed, oldest first.</summary>
     public List<SocialChatMessageView> Messages { get; } = [];
+
+    /// <summary>What the player is told when a line came too fast for the server.</summary>
+    public const string TooFastText = "کمی آهسته‌تر بنویس؛ پیامت چند ثانیهٔ دیگر خودش فرستاده می‌شود.";
+
+    /// <summary>What the player is told when the server refused a line for good.</summary>
+    public const string RefusedText = "این پیام فرستاده نشد.";
+
+    // The pending line of each line on its way, by the writer's id for it.
+    private readonly Dictionary<PrivateChatOutbox.Line, SocialChatMessageView> pendingViews = [];
+    private PrivateChatOutbox? outbox;
+    private static readonly TimeSpan TooFastToastSeconds = TimeSpan.FromSeconds(4);
+    private DateTime lastToldTooFast = DateTime.MinValue;
 
     /// <summary>The chat manager's record of this conversation; paging reads it.</summary>
     public ChatCache? chatModel { get; private set; }
@@ -61,6 +77,7 @@ public sealed class CreateChatView_SocialService
         socialServerManager?.GetFriendsFromServer(GetFriendComplete, OnSetupFail);
         baseFields.HasSentMessageInChat = false;
         SetupPhoneNumberRestriction();
+        ShowWaitingLines();
     }
 
     public void GetFriendComplete(List<SocialUsersDataStructure> list)
@@ -94,10 +111,19 @@ public sealed class CreateChatView_SocialService
 
     protected override void RegisterSocketIoEvents()
     {
+        if (chatManager?.Outbox is { } lines)
+        {
+            outbox = lines;
+            outbox.Stored += OnStored;
+            outbox.Delayed += OnDelayed;
+            outbox.Refused += OnRefused;
+        }
+
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChat += OnGetChat;
         socket.OnChat += OnChat;
+        socket.OnConnected += OnConnectedAgain;
     }
 
     protected override int NotSeenCount() => ChatData?.notSeenMessages?.Count ?? 0;
@@ -173,18 +199,125 @@ public sealed class CreateChatView_SocialService
         CreateNewMessage(line, true);
     }
 
-    /// <summary>The server's echo of the player's own line: it confirms the oldest line still pending.</summary>
+    /// <summary>
+    /// The server's echo of the player's own line: it confirms the pending line that it names. An echo of a line written
+    /// elsewhere, on another of the player's devices, shows as a line of its own.
+    /// </summary>
     public void OnChat(object? sender, (string? chatId, SocketChatMessageModel messageModel) echo)
     {
-        if (echo.chatId != baseFields.Id || Messages.Count == 0 || echo.messageModel is not { } confirmed)
+        if (echo.chatId != baseFields.Id || echo.messageModel is not { } confirmed)
             return;
         Log.Info($"message Ack : {echo.chatId} {confirmed.id}");
         confirmed.conflict = false;
         confirmed.isMyMessage = true;
-        var pending = Messages[0];
-        Messages.RemoveAt(0);
+        // The line that the echo names, by the writer's id and its text; from a server that names none, the oldest pending
+        // line of the same text.
+        var pending = Messages.FirstOrDefault(view => LineOf(view) is { } line
+            ? line.Text == confirmed.message && (confirmed.clientId is null || line.ClientId == confirmed.clientId)
+            : confirmed.clientId is null && view.messageText?.Text == confirmed.message);
+        if (pending is not null)
+        {
+            if (LineOf(pending) is { } line)
+            {
+                pendingViews.Remove(line);
+                outbox?.Echoed(line, confirmed);
+            }
+
+            Confirm(pending, confirmed);
+        }
+        else if (!Shows(confirmed.id))
+            CreateNewMessage(confirmed, true);
+    }
+
+    private PrivateChatOutbox.Line? LineOf(SocialChatMessageView view) =>
+        pendingViews.FirstOrDefault(pending => pending.Value == view).Key;
+
+    /// <summary>The server stored a line, as its answer says.</summary>
+    public void OnStored(PrivateChatOutbox.Line line, SocketChatMessageModel stored)
+    {
+        if (line.Recipient == baseFields.Id)
+            Confirm(line, stored);
+    }
+
+    /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
+    public void OnDelayed(PrivateChatOutbox.Line line)
+    {
+        // Once for a burst, not for each of its lines.
+        var now = Clock.LocalNow.DateTime;
+        if (line.Recipient != baseFields.Id || now - lastToldTooFast < TooFastToastSeconds)
+            return;
+        lastToldTooFast = now;
+        toast?.FireToast(TooFastText, (float)TooFastToastSeconds.TotalSeconds, TriggerPlace.Instantly);
+    }
+
+    /// <summary>A line refused for good leaves the conversation, and the player is told.</summary>
+    public void OnRefused(PrivateChatOutbox.Line line)
+    {
+        if (line.Recipient != baseFields.Id || !pendingViews.Remove(line, out var view))
+            return;
+        Messages.Remove(view);
+        if (view.IsAlive())
+            view.Node.Destroy();
+        toast?.FireToast(RefusedText, 3, TriggerPlace.Instantly);
+    }
+
+    /// <summary>
+    /// The channel has connected again: lines that came while it was down were told to nobody, so the newest page is
+    /// fetched and what the view does not show yet is added below.
+    /// </summary>
+    public void OnConnectedAgain(object? sender, EventArgs empty)
+    {
+        if (baseFields.Id is not { } contact || socialServerManager is null)
+            return;
+        var request = new RequestToLoadOlderMessages(contact, null, RequestToLoadOlderMessages.directions.previous, $"{ChatManager.chunkSize}");
+        socialServerManager.ListChats(ShowMissed, error => Log.Info($"#ChatView the lines missed could not be fetched: {error}"), request);
+    }
+
+    private void ShowMissed(GetChatsResponse reply)
+    {
+        if (baseFields.ChatData is null)
+            return;
+        var page = new ChatHistoryModel(reply, MySocketId);
+        var newest = ShownIds().Select(Number).DefaultIfEmpty(0).Max();
+        var missed = page.chatMessages.Where(line => Number(line.id) > newest && !Shows(line.id)).OrderBy(line => Number(line.id)).ToList();
+        if (missed.Count == 0)
+            return;
+        foreach (var line in missed)
+        {
+            chatManager?.AddMessage(baseFields.Id ?? "", line, null);
+            CreateNewMessageWithoutAdjustChunk(line, true);
+        }
+
+        AdjustChunk();
+        var unread = missed.Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!).ToList();
+        if (unread.Count > 0)
+        {
+            socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
+            chatManager?.ReadChat((baseFields.Id ?? "", unread));
+        }
+
+        baseFields.scrollRect.ScrollToEnd();
+    }
+
+    private static long Number(string? id) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
+
+    private IEnumerable<string> ShownIds() => baseFields.messageParent.Children.Select(child => child.Get<SocialChatMessageView>())
+        .OfType<SocialChatMessageView>().Where(view => !Messages.Contains(view) && view.MessageId is not null).Select(view => view.MessageId!);
+
+    private bool Shows(string? id) => id is not null && ShownIds().Contains(id);
+
+    /// <summary>Confirms the pending line of a line: it shows the line as the server keeps it, once.</summary>
+    private void Confirm(PrivateChatOutbox.Line line, SocketChatMessageModel stored)
+    {
+        if (pendingViews.Remove(line, out var pending))
+            Confirm(pending, stored);
+    }
+
+    private void Confirm(SocialChatMessageView pending, SocketChatMessageModel stored)
+    {
+        Messages.Remove(pending);
         if (pending.IsAlive())
-            pending.Setup(confirmed);
+            pending.Setup(stored);
         AdjustChunk();
     }
 
@@ -206,13 +339,31 @@ public sealed class CreateChatView_SocialService
         if (string.IsNullOrWhiteSpace(text) || baseFields.Id is not { } recipient)
             return;
         AudioManager.Play(SoundType.ButtonClick);
-        baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
-        var pending = new SocketChatMessageModel(
-            recipient, text, Clock.LocalNow.DateTime, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default),
-            isMyMessage: true, isRead: true)
-        { conflict = true };
-        CreateMockMessage(pending);
         baseFields.inputField.Text = "";
+        if (outbox is null)
+        {
+            baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
+            CreateMockMessage(Pending(recipient, text, Clock.LocalNow.DateTime));
+            return;
+        }
+
+        // Its answer comes in a later frame, on the main thread, so the pending line is there to be confirmed.
+        var line = outbox.Send(recipient, text);
+        pendingViews[line] = CreateMockMessage(Pending(recipient, text, line.Written));
+    }
+
+    private static SocketChatMessageModel Pending(string recipient, string text, DateTime written) => new(
+        recipient, text, written, new SocketChatMessageSender("", "", "1", -1, "", RoleList.Default), isMyMessage: true, isRead: true)
+    { conflict = true };
+
+    /// <summary>The lines to this contact still on their way, pending again below the conversation as it opens.</summary>
+    private void ShowWaitingLines()
+    {
+        foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
+        {
+            if (!pendingViews.ContainsKey(line))
+                pendingViews[line] = CreateMockMessage(Pending(line.Recipient, line.Text, line.Written));
+        }
     }
 
     public override void OnSendSticker(string id) =>
@@ -308,10 +459,22 @@ public sealed class CreateChatView_SocialService
     protected override void OnViewDestroyed()
     {
         baseFields.ChatData = null;
+        Unsubscribe();
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChat -= OnGetChat;
         socket.OnChat -= OnChat;
+        socket.OnConnected -= OnConnectedAgain;
+    }
+
+    private void Unsubscribe()
+    {
+        if (outbox is null)
+            return;
+        outbox.Stored -= OnStored;
+        outbox.Delayed -= OnDelayed;
+        outbox.Refused -= OnRefused;
+        outbox = null;
     }
 
     private ChatCache? ChatData => baseFields.ChatData;
@@ -335,7 +498,7 @@ public sealed class CreateChatView_SocialService
         return true;
     }
 
-    private void CreateMockMessage(SocketChatMessageModel model)
+    private SocialChatMessageView CreateMockMessage(SocketChatMessageModel model)
     {
         var view = baseFields.messageTemplate.Instantiate(baseFields.messageParent);
         Messages.Add(view);
@@ -343,14 +506,24 @@ public sealed class CreateChatView_SocialService
         view.Node.SiblingIndex = int.MaxValue;
         baseFields.LastMessage = model;
         baseFields.scrollRect.ScrollToEnd();
+        return view;
     }
 
     private void Place(Node line, SocketChatMessageModel message, bool addToNew)
     {
-        if (addToNew)
-            baseFields.LastMessage = message;
-        else
+        if (!addToNew)
+        {
             PutOnTop(line);
+            return;
+        }
+
+        // The player's lines on their way stay below what has been stored.
+        baseFields.LastMessage = message;
+        foreach (var pending in Messages)
+        {
+            if (pending.IsAlive())
+                pending.Node.SiblingIndex = int.MaxValue;
+        }
     }
 
     private void ShowSendBox(bool isFriend) => baseFields.send.Active = baseFields.chatBox.Active = isFriend;

@@ -42,6 +42,9 @@ public sealed class ChatResponse
     public string? message { get; set; }
 
     public string? date { get; set; }
+
+    /// <summary>The id that the player's own client gave the line, which tells it which of its waiting lines this is.</summary>
+    public string? uuid { get; set; }
 }
 
 /// <summary>The value under "invitation" of "friendly_match_invited".</summary>

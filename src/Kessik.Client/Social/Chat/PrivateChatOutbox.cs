@@ -1,0 +1,188 @@
+using System.Globalization;
+using System.Text.Json;
+using Kessik.Client.Social.Socket;
+using Kessik.Client.Social.Socket.Payloads;
+using Kessik.HostRun.Rules;
+
+namespace Kessik.Client.Social.Chat;
+
+/// <summary>
+/// The private lines that the player has written and the server has not yet stored, oldest first. They go one at a time,
+/// each waiting for the server's answer, so that they are stored in the order they were written: a line refused for its
+/// pace waits for as long as the server says and goes again; one whose answer was lost goes again with the same id, which
+/// the server knows for the line it may have stored already. A line refused for good is given up, and the player told.
+/// </summary>
+/// <remarks>The queue lives as long as the social service, whichever conversation is open; it is not kept on disk.</remarks>
+public sealed class PrivateChatOutbox
+{
+    /// <summary>How long after a line was not sent, or its answer lost, it goes again.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
+
+    /// <summary>How long a line waits for its answer before it is taken for lost and goes again.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly List<Line> waiting = [];
+    private readonly Action<Dictionary<string, string>, Action<JsonElement?>> send;
+    private readonly Action<TimeSpan, Action> after;
+    private readonly Func<DateTime> now;
+    private int attempts;
+
+    /// <param name="send">Emits a line's "chat" and hands on the server's answer: its first argument, or null when lost.</param>
+    /// <param name="after">Runs a step after that much of the game's time.</param>
+    /// <param name="now">The game's local time.</param>
+    public PrivateChatOutbox(
+        Action<Dictionary<string, string>, Action<JsonElement?>> send, Action<TimeSpan, Action> after, Func<DateTime> now) =>
+        (this.send, this.after, this.now) = (send, after, now);
+
+    /// <summary>The server stored a line: here is the line as it keeps it.</summary>
+    public event Action<Line, SocketChatMessageModel>? Stored;
+
+    /// <summary>A line came too fast for the server and waits to go again; raised once for each line.</summary>
+    public event Action<Line>? Delayed;
+
+    /// <summary>The server refused a line for good; it is given up.</summary>
+    public event Action<Line>? Refused;
+
+    /// <summary>The lines still to be stored, oldest first.</summary>
+    public IReadOnlyList<Line> Waiting => waiting;
+
+    /// <summary>Queues a line to a contact and sends it when the lines before it have gone.</summary>
+    public Line Send(string recipient, string text)
+    {
+        var wire = new ChatModel(recipient, text, 0).Serialize();
+        var line = new Line(recipient, text, wire, wire["gUid"], now());
+        waiting.Add(line);
+        Pump();
+        return line;
+    }
+
+    /// <summary>
+    /// The server's echo of a line, which names the writer's id for it: the line of that id and text is stored, whatever its
+    /// answer says later. Two lines sent within one millisecond share an id; their texts tell them apart.
+    /// </summary>
+    public void Echoed(string? clientId, SocketChatMessageModel stored)
+    {
+        if (clientId is not null && waiting.FirstOrDefault(line => line.ClientId == clientId && line.Text == stored.message) is { } line)
+            Store(line, stored);
+    }
+
+    /// <inheritdoc cref="Echoed(string?, SocketChatMessageModel)"/>
+    public void Echoed(Line line, SocketChatMessageModel stored)
+    {
+        if (waiting.Contains(line))
+            Store(line, stored);
+    }
+
+    /// <summary>Sends the oldest line unless one is on its way or waiting for its time.</summary>
+    private void Pump()
+    {
+        if (waiting.Count == 0 || waiting[0] is not { InFlight: false } line)
+            return;
+        if (line.NotBefore - now() is { Ticks: > 0 } early)
+        {
+            after(early, Pump);
+            return;
+        }
+
+        var attempt = line.Attempt = ++attempts;
+        line.InFlight = true;
+        send(line.Wire, answer => Answer(line, attempt, answer));
+        after(Patience, () =>
+        {
+            // No answer at all: taken for lost, and sent again with the same id.
+            if (line.Attempt == attempt && line.InFlight && waiting.Contains(line))
+                Again(line, TimeSpan.Zero);
+        });
+    }
+
+    private void Answer(Line line, int attempt, JsonElement? answer)
+    {
+        if (line.Attempt != attempt || !line.InFlight || !waiting.Contains(line))
+            return;
+        if (answer is not { } said)
+        {
+            Again(line, RetryDelay);
+            return;
+        }
+
+        switch (Text(said, "status"))
+        {
+            case "stored":
+                Store(line, new SocketChatMessageModel(
+                    Text(said, "id"), Text(said, "message") ?? line.Text, Date(Text(said, "date")) ?? line.Written,
+                    new SocketChatMessageSender(SocketIOManager.MyId, "", "1", -1, "", RoleList.Default),
+                    isMyMessage: true, isRead: true));
+                break;
+            case "refused" when Text(said, "reason") == "too_fast":
+                var wait = long.TryParse(Text(said, "retry_after_ms"), NumberStyles.None, CultureInfo.InvariantCulture, out var milliseconds)
+                    ? TimeSpan.FromMilliseconds(milliseconds) : RetryDelay;
+                if (!line.Delayed)
+                {
+                    line.Delayed = true;
+                    Delayed?.Invoke(line);
+                }
+
+                Again(line, wait);
+                break;
+            case "refused":
+                waiting.Remove(line);
+                Refused?.Invoke(line);
+                Pump();
+                break;
+            default:
+                // The server took it without saying whether it kept it: its echo says so, if it did.
+                waiting.Remove(line);
+                Pump();
+                break;
+        }
+    }
+
+    private void Store(Line line, SocketChatMessageModel stored)
+    {
+        waiting.Remove(line);
+        line.InFlight = false;
+        stored.conflict = false;
+        stored.isMyMessage = true;
+        Stored?.Invoke(line, stored);
+        Pump();
+    }
+
+    private void Again(Line line, TimeSpan wait)
+    {
+        line.InFlight = false;
+        line.NotBefore = now() + wait;
+        after(wait, Pump);
+    }
+
+    private static string? Text(JsonElement answer, string key) =>
+        answer.ValueKind == JsonValueKind.Object && answer.TryGetProperty(key, out var value)
+            ? value.ValueKind == JsonValueKind.String ? value.GetString() : value.ToString()
+            : null;
+
+    private static DateTime? Date(string? text) =>
+        DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date.LocalDateTime : null;
+
+    /// <summary>A line on its way: to whom, what, and the writer's id for it, which goes with every try.</summary>
+    public sealed class Line(string recipient, string text, Dictionary<string, string> wire, string clientId, DateTime written)
+    {
+        public string Recipient { get; } = recipient;
+
+        public string Text { get; } = text;
+
+        public string ClientId { get; } = clientId;
+
+        /// <summary>When the player sent it, in local time.</summary>
+        public DateTime Written { get; } = written;
+
+        internal Dictionary<string, string> Wire { get; } = wire;
+
+        internal bool InFlight { get; set; }
+
+        internal int Attempt { get; set; }
+
+        internal DateTime NotBefore { get; set; }
+
+        /// <summary>Whether the server has said that it came too fast.</summary>
+        public bool Delayed { get; internal set; }
+    }
+}
