@@ -123,13 +123,22 @@ public sealed class ShopPageScenarios
         Buy(game, card);
         var preview = game.WaitFor<DailyShopPackagePurchasePreviewPopup>();
         game.Advance(1);
-        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+
+        // The preview names the package and says what its item is for, beside its picture and price.
+        var shown = preview.shopPackageUnityView.Node;
+        var name = shown.Find<ShopPackageNameUnityViewAttribute>()!;
+        var description = shown.Find<PreviewPackageDescriptionUnityView>()!;
+        Assert.True(name.content.ActiveInTree && description.content.ActiveInTree);
+        Assert.NotEqual("", description.descriptionText.Text);
+
+        game.Tap(shown.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player}") == 1);
         scenario.Settle();
         RewardReceiving.Collect(game);
         Assert.Equal(["خریده‌ای"], ButtonTexts(card));
         var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
         Assert.InRange(bought, 201, 210);
+        Assert.Equal(Kessik.Backend.Meta.Shop.ShopCatalogue.Find(bought)!.Name, name.packageNameText.Text);
 
         scenario.Quit();
         game = scenario.LaunchToHome();

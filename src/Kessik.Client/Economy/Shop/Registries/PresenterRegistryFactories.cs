@@ -458,7 +458,10 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
         registry.Bind<DailyShopPackageModel>(
             GemAndCoinButton(purchasePreviewEventPropagator),
             Discount(internalPropagator),
-            new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()));
+            new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()),
+            new ShopPackageNamePresenter(),
+            new CurrencyItemAmountPresenter(textProvider),
+            new DailyPurchasePreviewDescriptionPresenter());
         return registry;
     }
 }
