@@ -90,6 +90,56 @@ public sealed class GiftingScenarios
     }
 
     [Fact]
+    public void A_package_of_the_day_given_from_its_preview_asks_above_the_preview_and_answers_with_the_coins_gone()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome(FriendsDevice);
+        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+        scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 500));
+        var (coins, gems) = Balances(scenario, player);
+
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+        game.WaitUntil(() => choice.Rows.Count == 1);
+        game.Tap(FriendsName);
+        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
+        scenario.Settle();
+        game.Advance(2.5);
+
+        // The first package of the day that can be given: its preview's price asks, over the preview, whether to send it.
+        var card = ShopPageScenarios.DailyCards(page).First(candidate => !ShopPageScenarios.Texts(candidate).Contains("هدیه نمی‌شود"));
+        ShopPageScenarios.Buy(game, card);
+        var preview = game.WaitFor<Kessik.Client.Economy.Shop.Previews.DailyShopPackagePurchasePreviewPopup>();
+        game.Advance(1);
+        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+        game.WaitFor("هدیه به دوست");
+        // The back key leaves the preview open under the question, which only its buttons answer.
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        game.Advance(1);
+        Assert.True(preview.Node.ActiveInTree);
+        game.Tap("بفرست");
+
+        // The gift-sent popup answers, and the wallet on the top bar shows the price gone.
+        var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
+        Assert.Contains(FriendsName, sent.Message.Text);
+        scenario.Settle();
+        var package = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player} AND gift_to = {friend}");
+        var price = Kessik.Backend.Meta.Shop.ShopCatalogue.Find(package)!.Price;
+        var paid = price.Unit == Kessik.Backend.Meta.Shop.PriceUnit.Coin ? (coins - price.Charged, gems) : (coins, gems - price.Charged);
+        Assert.Equal(paid, Balances(scenario, player));
+        var wallet = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>();
+        game.WaitUntil(() => (wallet.RetrieveCurrencyWithReadAccess("coin")!.GetAmount(), wallet.RetrieveCurrencyWithReadAccess("gem")!.GetAmount()) == paid);
+        game.WaitUntil(() => preview.IsDestroyed || !preview.Node.ActiveInTree, 5, "the preview to close");
+    }
+
+    [Fact]
     public void A_gift_of_an_offer_shows_its_items_in_their_frames_and_its_claim_flies_them_to_the_top_bar()
     {
         using var scenario = new Scenario();

@@ -334,7 +334,7 @@ public sealed class ShopPageScenarios
         return card!;
     }
 
-    private static IEnumerable<ShopPackageUnityView> DailyCards(RedesignedShopPage page) =>
+    internal static IEnumerable<ShopPackageUnityView> DailyCards(RedesignedShopPage page) =>
         page.Views.Scroll.Content.FindAll<DailyShopSectionUnityView>().SelectMany(section => section.Node.FindAll<ShopPackageUnityView>());
 
     /// <summary>Scrolls the card into view, waits for its entrance, and presses its price.</summary>

@@ -52,10 +52,13 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
         return frame;
     }
 
-    /// <summary>The back key closes the preview as its close button does.</summary>
+    /// <summary>
+    /// The back key closes the preview as its close button does, but not while a dialog asks over it (a gift's confirmation,
+    /// which only its buttons answer): the purchase it asks about would go on with nobody to hear how it ended.
+    /// </summary>
     public override void Back()
     {
-        if (backButtonWorks)
+        if (backButtonWorks && !Stage.Root.FindAll<Ui.MessageDialogs.MessageDialogSceneView>().Any(dialog => dialog.Node.ActiveInTree))
             PressClose();
     }
 
