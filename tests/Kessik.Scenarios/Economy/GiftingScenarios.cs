@@ -115,6 +115,8 @@ public sealed class GiftingScenarios
 
         // The first package of the day that can be given: its preview's price asks, over the preview, whether to send it.
         var card = ShopPageScenarios.DailyCards(page).First(candidate => !ShopPageScenarios.Texts(candidate).Contains("هدیه نمی‌شود"));
+        var heard = new List<Features.LayerOne.Sound.SoundType>();
+        Kessik.Core.Services.ServiceLocator.Find<Features.LayerOne.Sound.AudioManager>().EffectPlayed += heard.Add;
         ShopPageScenarios.Buy(game, card);
         var preview = game.WaitFor<Kessik.Client.Economy.Shop.Previews.DailyShopPackagePurchasePreviewPopup>();
         game.Advance(1);
@@ -129,6 +131,7 @@ public sealed class GiftingScenarios
         // The gift-sent popup answers, and the wallet on the top bar shows the price gone.
         var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
         Assert.Contains(FriendsName, sent.Message.Text);
+        Assert.Single(heard, sound => sound == Kessik.Client.Economy.Payments.PurchaseConfirmation.Sound);
         scenario.Settle();
         var package = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player} AND gift_to = {friend}");
         var price = Kessik.Backend.Meta.Shop.ShopCatalogue.Find(package)!.Price;

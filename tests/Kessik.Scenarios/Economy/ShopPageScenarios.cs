@@ -50,9 +50,14 @@ public sealed class ShopPageScenarios
         var player = Player();
         game.Tap(Shop);
         Loaded(game);
+        var heard = new List<Features.LayerOne.Sound.SoundType>();
+        ServiceLocator.Find<Features.LayerOne.Sound.AudioManager>().EffectPlayed += heard.Add;
 
+        // The server's confirmation chimes once, as what the purchase brought gathers and before the tap sends it on.
         Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
         game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
+        RewardReceiving.WaitForPresentation(game);
+        Assert.Single(heard, sound => sound == PurchaseConfirmation.Sound);
         RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(4000));
         game.WaitFor(Persian.Number(30));
@@ -62,6 +67,7 @@ public sealed class ShopPageScenarios
         scenario.Settle();
         scenario.TakeRefusals(400);
         Assert.Equal((4000, 30), Balances(scenario, player));
+        Assert.Single(heard, sound => sound == PurchaseConfirmation.Sound);
     }
 
     [Fact]

@@ -585,6 +585,7 @@ public sealed class GiftingPurchaseResultPresenter : EventListener
         switch (propagatedEvent)
         {
             case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent:
+                Payments.PurchaseConfirmation.Chime();
                 var (gifter, giftee) = Gifting.Popups.Popup_ShowSentGiftSuccessfully.FromDataFields();
                 Gifting.Popups.Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
                 break;
