@@ -36,15 +36,20 @@ public sealed class RewardResultListTests
     public void A_starter_packs_coupons_given_among_its_currencies_show_beside_its_coins_and_gems()
     {
         using var world = new PaymentWorld();
-        SceneObject.Instantiate<Counters>(Stage.Root);
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
 
-        Open().Setup([Coin(2000), Gem(60), new RewardCurrencyItemImplementation(1104, "coupon_kiss", 5, RewardItemType.CoinReward)]);
+        var popup = Open().Setup([Coin(2000), Gem(60), new RewardCurrencyItemImplementation(1104, "coupon_kiss", 5, RewardItemType.CoinReward)]);
         world.Net.Settle();
         world.Net.Game.Advance(0.5);
 
         Assert.True(world.Net.Game.Shows("۲٬۰۰۰"));
         Assert.True(world.Net.Game.Shows("۶۰"));
         Assert.True(world.Net.Game.Shows(Popup_RewardResult.CouponLabel(5)));
+
+        // The gems, the last currency shown, still fly into their counter.
+        popup.OnClose();
+        world.Net.Game.Advance(3);
+        Assert.Equal(-60, counters.Changes.First(change => change.Name == "gem").Amount);
         world.Net.Settle();
     }
 

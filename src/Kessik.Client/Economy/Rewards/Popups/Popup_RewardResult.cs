@@ -102,9 +102,16 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         foreach (var coupon in rewardItems.OfType<RewardCouponItemImplementation>())
             InstansiateItem(coupon.GetName(), 1, coupon.GetRewardItemImage().ToString(CultureInfo.InvariantCulture), CouponLabel(coupon.GetAmount()));
 
-        // A starter pack names its coupons among its currencies, each by its currency's id, which picks its icon.
+        // A starter pack names its coupons among its currencies, each by its currency's id, which picks its icon. They stand
+        // beside its coins and gems, which still fly from where they are shown.
         foreach (var coupon in currencies.Where(item => CurrencyNameOf(item.GetName()) is null && IsCoupon(item.GetName())))
-            InstansiateItem(coupon.GetName(), 1, coupon.GetID().ToString(CultureInfo.InvariantCulture), CouponLabel(coupon.GetAmount()));
+        {
+            var flying = instansiatedItem;
+            Add("coupon", coupon.GetID().ToString(CultureInfo.InvariantCulture), -1, label: CouponLabel(coupon.GetAmount()));
+            if (isRewardsHaveCurrency)
+                instansiatedItem = flying;
+        }
+
         return UpdateWalletRequest();
     }
 
