@@ -23,27 +23,9 @@ public sealed class GiftingScenarios
     {
         using var scenario = new Scenario();
 
-        // The friend has an account of their own, from another device.
-        scenario.LaunchToHome(FriendsDevice);
-        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
-
-        var game = scenario.LaunchToHome();
-        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+        var (game, page, player, friend) = GiftModeForAFriend(scenario);
         var (coins, gems) = Balances(scenario, player);
         var (friendCoins, friendGems) = Balances(scenario, friend);
-
-        // The mode drop-down's gifting asks which friend; the friend's panel then stands in its place.
-        game.Tap("فروشگاه");
-        var page = ShopPageScenarios.Loaded(game);
-        game.Tap(page.Views.ModeBar.DropDown);
-        game.Tap(ShopModeBar.GiftingOption);
-        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
-        game.WaitUntil(() => choice.Rows.Count == 1);
-        game.Tap(FriendsName);
-        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
-        scenario.Settle();
         Assert.False(page.Views.ModeBar.DropDown.ActiveInTree);
         Assert.Equal(FriendsName, DataStore.Field<GiftedPlayerProfileName>().Text);
 
@@ -93,24 +75,9 @@ public sealed class GiftingScenarios
     public void A_package_of_the_day_given_from_its_preview_asks_above_the_preview_and_answers_with_the_coins_gone()
     {
         using var scenario = new Scenario();
-        scenario.LaunchToHome(FriendsDevice);
-        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
-        var game = scenario.LaunchToHome();
-        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+        var (game, page, player, friend) = GiftModeForAFriend(scenario);
         scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 500));
         var (coins, gems) = Balances(scenario, player);
-
-        game.Tap("فروشگاه");
-        var page = ShopPageScenarios.Loaded(game);
-        game.Tap(page.Views.ModeBar.DropDown);
-        game.Tap(ShopModeBar.GiftingOption);
-        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
-        game.WaitUntil(() => choice.Rows.Count == 1);
-        game.Tap(FriendsName);
-        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
-        scenario.Settle();
         game.Advance(2.5);
 
         // The first package of the day that can be given: its preview's price asks, over the preview, whether to send it.
@@ -174,6 +141,31 @@ public sealed class GiftingScenarios
         scenario.Settle();
         Assert.Equal(coins + 3000, Balances(scenario, player).Coins);
         scenario.TakePictureFailures();
+    }
+
+    /// <summary>
+    /// A friend with an account of their own, from another device, and the player's shop in gifting mode for them: the mode
+    /// drop-down's gifting asks which friend, and the friend's panel then stands in its place.
+    /// </summary>
+    private static (HeadlessGame Game, RedesignedShopPage Page, int Player, int Friend) GiftModeForAFriend(Scenario scenario)
+    {
+        scenario.LaunchToHome(FriendsDevice);
+        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+        game.WaitUntil(() => choice.Rows.Count == 1);
+        game.Tap(FriendsName);
+        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
+        scenario.Settle();
+        return (game, page, player, friend);
     }
 
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>
