@@ -154,6 +154,9 @@ public sealed class ShopTabNavigationTests
         page.Navigator.NavigateToRect(card);
         client.Game.Advance(2.1);
         Assert.Equal(PanelHeight - 25, page.Scroll.Offset);
+
+        // No tab asked for it, so the tab of the panel it shows is lit once it is there.
+        Assert.Equal([false, true, false, false], page.Tabs.Select(tab => tab.IsActive));
     }
 
     [Fact]

@@ -92,7 +92,9 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
 
         StartProgrammaticNavigation();
         heldPosition = target.IsDestroyed ? null : Position;
-        AnimateTo(Position());
+
+        // No tab asked for it: once there, the tab of the panel that fills the view is lit.
+        AnimateTo(Position(), FollowPanel);
     }
 
     public void UpdateLayout()
@@ -176,13 +178,17 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
     /// The time grows with the distance. An animation that the player's own scroll cuts short ends the navigation by code
     /// too, or the panels would never be followed again.
     /// </summary>
-    private void AnimateTo(float position)
+    private void AnimateTo(float position, Action? arrived = null)
     {
         StopActiveTween();
         var seconds = Math.Clamp(Math.Abs(position - scrollRect.Offset) / UnitsPerSecond, ShortestSeconds, LongestSeconds);
         Tween? tween = null;
         tween = scrollRect.AnimateTo(position, seconds, navigationAnimationEase)
-            .OnComplete(EndProgrammaticNavigation)
+            .OnComplete(() =>
+            {
+                EndProgrammaticNavigation();
+                arrived?.Invoke();
+            })
             .OnKill(() =>
             {
                 if (activeNavigationTween == tween)
@@ -197,6 +203,11 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
             return;
         // The player's own scroll, by the wheel or what a drag left moving: the page is theirs again.
         heldPosition = null;
+        FollowPanel();
+    }
+
+    private void FollowPanel()
+    {
         var winner = MostVisiblePanel();
         if (winner == -1 || winner == activePanelId)
             return;
