@@ -94,8 +94,10 @@ public sealed class LocalBackend : IAsyncDisposable
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
             GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults);
+            Pages = new GamePages(Address, Images);
             Configuration = new CommonConfiguration(settings, Time, GameServer, Images)
             {
+                OwnPages = () => Pages.Listed,
                 OffersServerRunMatches = options.OffersServerRunMatches,
                 OffersDailyReward = options.OffersDailyReward,
             };
@@ -159,6 +161,9 @@ public sealed class LocalBackend : IAsyncDisposable
     public Secrets Secrets { get; }
 
     public CommonConfiguration Configuration { get; }
+
+    /// <summary>The game's own pages, which the gift popup lists and this server serves.</summary>
+    public GamePages Pages { get; }
 
     /// <summary>The reliable UDP link of the server-run match, which the common configuration names.</summary>
     public GameServerLink GameServer { get; }
@@ -325,7 +330,8 @@ public sealed class LocalBackend : IAsyncDisposable
         Rewards.Map(routes);
         DailyRewards.Map(routes);
         Wheel.Map(routes);
-        new LinkRewards(Store, Wallets, () => Configuration.Switches.SocialPages, Time).Map(routes);
+        new LinkRewards(Store, Wallets, () => Configuration.SocialPages, Time).Map(routes);
+        Pages.Map(routes);
         new PlayerReports(Store, Players, Time) { LetterWriters = GameRooms.LetterWriterFor }.Map(routes);
         new LastingFacts(Store).Map(routes);
         History.Map(routes);

@@ -27,7 +27,7 @@ public sealed class EveryRouteTests : BackendTest
     [
         "/api/common/configuration/", "/api/common/configuration/time", "/media/{digest}.png",
         "/Quorvel URLs%2Fmerrowin_urls.json", "/api/player/exists/mobile/", "/api/player/exists/device_id/",
-        "/api/player/exists/email/", "/events/rules/",
+        "/api/player/exists/email/", "/events/rules/", "/pages/{slug}/",
     ];
 
     /// <summary>The members of a well-formed body, aimed at the owner wherever a body can name a player.</summary>

@@ -38,5 +38,32 @@ public sealed class LinkRewardTests : ShopTest
         Assert.Equal(LinkRewardRules.Prize.Amount, Coins(other));
     }
 
+    [Fact]
+    public async Task Without_pages_of_the_operators_the_game_lists_its_own_which_this_server_serves_and_whose_visit_pays()
+    {
+        await StartShop();
+        var player = await Buyer();
+        var listed = (await Send("GET", "/api/common/configuration/")).Body![0]!["social_media"]!.AsArray();
+        Assert.Equal(Backend.Pages.Listed.Select(page => page.Url), listed.Select(page => (string?)page!["url"]));
+        Assert.True(listed.Count >= 2);
+        foreach (var page in listed)
+        {
+            var url = (string)page!["url"]!;
+            Assert.StartsWith(Backend.Address + "/pages/", url);
+            var html = await Http.GetStringAsync(url);
+            Assert.Contains($"<h1>{(string?)page["name"]}</h1>", html);
+            Assert.Equal("image/png", (await Http.GetAsync((string)page["image"]!)).Content.Headers.ContentType?.MediaType);
+            Assert.True((bool)(await Send("POST", Claim, Body(url), Fresh(player))).Body!["should_get_reward"]!);
+        }
+
+        Assert.Equal(listed.Count * LinkRewardRules.Prize.Amount, Coins(player));
+        Assert.Equal(404, (int)(await Http.GetAsync(Backend.Address + "/pages/elsewhere/")).StatusCode);
+
+        // The operator's own list stands in their place, an empty one too.
+        Backend.Configuration.Switches = new ServiceSwitches { SocialPages = [] };
+        Assert.Empty((await Send("GET", "/api/common/configuration/")).Body![0]!["social_media"]!.AsArray());
+        Assert.Equal(404, (await Send("POST", Claim, Body((string)listed[0]!["url"]!), Fresh(player))).Status);
+    }
+
     private static string Body(string link) => new System.Text.Json.Nodes.JsonObject { ["link"] = link }.ToJsonString();
 }

@@ -109,6 +109,38 @@ public sealed class GiftingTests : ShopTest
     }
 
     [Fact]
+    public async Task A_daily_package_is_given_once_a_day_by_a_sender_even_when_ten_gifts_of_it_come_at_once()
+    {
+        await StartShop();
+        var coupons = ShopCatalogue.DailyOn(ShopRules.DayOf(Clock.GetUtcNow()))
+            .First(package => package.IsGiftable && package.Goods.Single().CatalogueItem?.Kind is ItemKind.Token);
+        var price = coupons.Price.Charged;
+        var sender = await Buyer(coins: 100 * price, gems: 100 * price);
+        var (first, second) = (await Buyer(), await Buyer());
+        Befriend(sender, first);
+        Befriend(sender, second);
+        int Wallet() => Coins(sender) + Gems(sender);
+
+        var ten = await Task.WhenAll(Enumerable.Range(0, 10).Select(_ => GiftTo(sender, first, coupons.Id)));
+        Assert.Equal(1, ten.Count(answer => answer.Status == 200));
+        Assert.All(ten.Where(answer => answer.Status != 200), answer => Assert.Equal((409, "player_usage_limit"), Refusal(answer)));
+        Assert.Equal((200 * price - price, 1), (Wallet(), Purchases(coupons.Id)));
+
+        // The day's one gift is the sender's, whichever friend the next one is for; their own purchase is apart.
+        Assert.Equal((409, "player_usage_limit"), Refusal(await GiftTo(sender, second, coupons.Id)));
+        Assert.Equal(200, (await Buy(sender, coupons.Id)).Status);
+        Assert.Equal(200 * price - 2 * price, Wallet());
+
+        // On the next day it is on sale again, the sender may give it again.
+        do
+            Clock.Advance(TimeSpan.FromDays(1));
+        while (!ShopCatalogue.DailyOn(ShopRules.DayOf(Clock.GetUtcNow())).Contains(coupons));
+        Assert.Equal(200, (await GiftTo(sender, second, coupons.Id)).Status);
+        Assert.Equal((409, "player_usage_limit"), Refusal(await GiftTo(sender, first, coupons.Id)));
+        Assert.Equal(200 * price - 3 * price, Wallet());
+    }
+
+    [Fact]
     public async Task Gifts_that_a_changed_client_makes_up_are_refused_and_change_nothing()
     {
         await StartShop();

@@ -23,29 +23,9 @@ public sealed class GiftingScenarios
     {
         using var scenario = new Scenario();
 
-        // The friend has an account of their own, from another device.
-        scenario.LaunchToHome(FriendsDevice);
-        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
-
-        var game = scenario.LaunchToHome();
-        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
-        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+        var (game, page, player, friend) = GiftModeForAFriend(scenario);
         var (coins, gems) = Balances(scenario, player);
         var (friendCoins, friendGems) = Balances(scenario, friend);
-
-        // The mode drop-down's gifting asks which friend; the friend's panel then stands in its place.
-        game.Tap("فروشگاه");
-        var page = ShopPageScenarios.Loaded(game);
-        game.Tap(page.Views.ModeBar.DropDown);
-        game.Tap(ShopModeBar.GiftingOption);
-        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
-        game.WaitUntil(() => choice.Rows.Count == 1);
-        // The friend's code reads as their profile shows it, in its Latin digits.
-        game.WaitFor("QRV-" + scenario.Backend.Store.Scalar<string>($"SELECT public_code FROM players WHERE id = {friend}"));
-        game.Tap(FriendsName);
-        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
-        scenario.Settle();
         Assert.False(page.Views.ModeBar.DropDown.ActiveInTree);
         Assert.Equal(FriendsName, DataStore.Field<GiftedPlayerProfileName>().Text);
 
@@ -92,6 +72,44 @@ public sealed class GiftingScenarios
     }
 
     [Fact]
+    public void A_package_of_the_day_given_from_its_preview_asks_above_the_preview_and_answers_with_the_coins_gone()
+    {
+        using var scenario = new Scenario();
+        var (game, page, player, friend) = GiftModeForAFriend(scenario);
+        scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 500));
+        var (coins, gems) = Balances(scenario, player);
+        game.Advance(2.5);
+
+        // The first package of the day that can be given: its preview's price asks, over the preview, whether to send it.
+        var card = ShopPageScenarios.DailyCards(page).First(candidate => !ShopPageScenarios.Texts(candidate).Contains("هدیه نمی‌شود"));
+        var heard = new List<Features.LayerOne.Sound.SoundType>();
+        Kessik.Core.Services.ServiceLocator.Find<Features.LayerOne.Sound.AudioManager>().EffectPlayed += heard.Add;
+        ShopPageScenarios.Buy(game, card);
+        var preview = game.WaitFor<Kessik.Client.Economy.Shop.Previews.DailyShopPackagePurchasePreviewPopup>();
+        game.Advance(1);
+        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+        game.WaitFor("هدیه به دوست");
+        // The back key leaves the preview open under the question, which only its buttons answer.
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        game.Advance(1);
+        Assert.True(preview.Node.ActiveInTree);
+        game.Tap("بفرست");
+
+        // The gift-sent popup answers, and the wallet on the top bar shows the price gone.
+        var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
+        Assert.Contains(FriendsName, sent.Message.Text);
+        Assert.Single(heard, sound => sound == Kessik.Client.Economy.Payments.PurchaseConfirmation.Sound);
+        scenario.Settle();
+        var package = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player} AND gift_to = {friend}");
+        var price = Kessik.Backend.Meta.Shop.ShopCatalogue.Find(package)!.Price;
+        var paid = price.Unit == Kessik.Backend.Meta.Shop.PriceUnit.Coin ? (coins - price.Charged, gems) : (coins, gems - price.Charged);
+        Assert.Equal(paid, Balances(scenario, player));
+        var wallet = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>();
+        game.WaitUntil(() => (wallet.RetrieveCurrencyWithReadAccess("coin")!.GetAmount(), wallet.RetrieveCurrencyWithReadAccess("gem")!.GetAmount()) == paid);
+        game.WaitUntil(() => preview.IsDestroyed || !preview.Node.ActiveInTree, 5, "the preview to close");
+    }
+
+    [Fact]
     public void A_gift_of_an_offer_shows_its_items_in_their_frames_and_its_claim_flies_them_to_the_top_bar()
     {
         using var scenario = new Scenario();
@@ -123,6 +141,33 @@ public sealed class GiftingScenarios
         scenario.Settle();
         Assert.Equal(coins + 3000, Balances(scenario, player).Coins);
         scenario.TakePictureFailures();
+    }
+
+    /// <summary>
+    /// A friend with an account of their own, from another device, and the player's shop in gifting mode for them: the mode
+    /// drop-down's gifting asks which friend, and the friend's panel then stands in its place.
+    /// </summary>
+    private static (HeadlessGame Game, RedesignedShopPage Page, int Player, int Friend) GiftModeForAFriend(Scenario scenario)
+    {
+        scenario.LaunchToHome(FriendsDevice);
+        var friend = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"UPDATE players SET profile_name = {FriendsName} WHERE id = {friend}");
+        var game = scenario.LaunchToHome();
+        var player = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({player}, {friend}, 0, 1)");
+
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+        game.WaitUntil(() => choice.Rows.Count == 1);
+        // The friend's code reads as their profile shows it, in its Latin digits.
+        game.WaitFor("QRV-" + scenario.Backend.Store.Scalar<string>($"SELECT public_code FROM players WHERE id = {friend}"));
+        game.Tap(FriendsName);
+        game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
+        scenario.Settle();
+        return (game, page, player, friend);
     }
 
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>

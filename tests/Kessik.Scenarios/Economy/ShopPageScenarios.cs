@@ -50,9 +50,14 @@ public sealed class ShopPageScenarios
         var player = Player();
         game.Tap(Shop);
         Loaded(game);
+        var heard = new List<Features.LayerOne.Sound.SoundType>();
+        ServiceLocator.Find<Features.LayerOne.Sound.AudioManager>().EffectPlayed += heard.Add;
 
+        // The server's confirmation chimes once, as what the purchase brought gathers and before the tap sends it on.
         Buy(game, Card(game, Persian.Digits(1000) + " سکه"));
         game.WaitUntil(() => Balances(scenario, player) == (4000, 30));
+        RewardReceiving.WaitForPresentation(game);
+        Assert.Single(heard, sound => sound == PurchaseConfirmation.Sound);
         RewardReceiving.Collect(game);
         game.WaitFor(Persian.Number(4000));
         game.WaitFor(Persian.Number(30));
@@ -62,6 +67,7 @@ public sealed class ShopPageScenarios
         scenario.Settle();
         scenario.TakeRefusals(400);
         Assert.Equal((4000, 30), Balances(scenario, player));
+        Assert.Single(heard, sound => sound == PurchaseConfirmation.Sound);
     }
 
     [Fact]
@@ -123,13 +129,22 @@ public sealed class ShopPageScenarios
         Buy(game, card);
         var preview = game.WaitFor<DailyShopPackagePurchasePreviewPopup>();
         game.Advance(1);
-        game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
+
+        // The preview names the package and says what its item is for, beside its picture and price.
+        var shown = preview.shopPackageUnityView.Node;
+        var name = shown.Find<ShopPackageNameUnityViewAttribute>()!;
+        var description = shown.Find<PreviewPackageDescriptionUnityView>()!;
+        Assert.True(name.content.ActiveInTree && description.content.ActiveInTree);
+        Assert.NotEqual("", description.descriptionText.Text);
+
+        game.Tap(shown.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => scenario.Backend.Store.Scalar<int>($"SELECT COUNT(*) FROM shop_purchases WHERE player_id = {player}") == 1);
         scenario.Settle();
         RewardReceiving.Collect(game);
         Assert.Equal(["خریده‌ای"], ButtonTexts(card));
         var bought = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player}");
         Assert.InRange(bought, 201, 210);
+        Assert.Equal(Kessik.Backend.Meta.Shop.ShopCatalogue.Find(bought)!.Name, name.packageNameText.Text);
 
         scenario.Quit();
         game = scenario.LaunchToHome();
@@ -325,7 +340,7 @@ public sealed class ShopPageScenarios
         return card!;
     }
 
-    private static IEnumerable<ShopPackageUnityView> DailyCards(RedesignedShopPage page) =>
+    internal static IEnumerable<ShopPackageUnityView> DailyCards(RedesignedShopPage page) =>
         page.Views.Scroll.Content.FindAll<DailyShopSectionUnityView>().SelectMany(section => section.Node.FindAll<ShopPackageUnityView>());
 
     /// <summary>Scrolls the card into view, waits for its entrance, and presses its price.</summary>

@@ -57,8 +57,15 @@ public sealed class InGameShopScenarios
         game.WaitUntil(() => Popup() is { IsShown: true } popup && popup.Cards.Count() == 5, 30, "the shop's popup with its five packages");
         Assert.Equal("فروشگاه", Popup()!.Title);
 
-        // The tomatoes' card opens its preview, whose button buys them.
-        Buy(game, Popup()!.Cards.First());
+        // The tomatoes' card opens its preview, which names them, counts them and says what they are for; its button buys them.
+        Buy(game, Popup()!.Cards.First(), preview =>
+        {
+            var shown = preview.shopPackageUnityView.Node;
+            Assert.IsType<CouponShopPackagePurchasePreviewPopup>(preview);
+            Assert.Equal("گوجه", shown.Find<ShopPackageNameUnityViewAttribute>()!.packageNameText.Text);
+            Assert.Equal("۵ عدد", shown.Find<ItemAmountUnityViewAttribute>()!.mainAmountText.Text);
+            Assert.Equal(DailyPurchasePreviewDescriptionPresenter.Coupon, shown.Find<PreviewPackageDescriptionUnityView>()!.descriptionText.Text);
+        });
         game.WaitUntil(() => Tomatoes() == tomatoes + 5, 30, "the five tomato coupons in the store");
         scenario.Settle();
         Assert.Equal((coins - 200, tomatoes + 5, 1), (Coins(), Tomatoes(), Purchases()));
@@ -129,12 +136,13 @@ public sealed class InGameShopScenarios
         AssertOnlyUnpresented(game);
     }
 
-    private static void Buy(HeadlessGame game, ShopPackageUnityView card)
+    private static void Buy(HeadlessGame game, ShopPackageUnityView card, Action<ShopPackagePurchasePreviewPopup>? look = null)
     {
         game.Tap(card.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
         game.WaitUntil(() => Stage.Find<ShopPackagePurchasePreviewPopup>() is not null, 10, "the coupon's preview");
         ServerRunSteps.Pass(game, 1);
         var preview = Stage.Find<ShopPackagePurchasePreviewPopup>()!;
+        look?.Invoke(preview);
         game.Tap(preview.shopPackageUnityView.Node.Find<PurchaseButtonUnityViewAttribute>()!.purchaseButton);
     }
 

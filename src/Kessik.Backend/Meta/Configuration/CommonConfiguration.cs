@@ -26,6 +26,12 @@ public sealed class CommonConfiguration(
     private readonly Lazy<IReadOnlyList<string>> sponsorArt =
         new(() => images is null ? [] : [.. Adverts.SponsorArt.All.Select(images.PublishSvg)]);
 
+    /// <summary>The game's own pages, which the gift popup lists while the switches set no pages.</summary>
+    public Func<IReadOnlyList<OutsidePage>> OwnPages { get; init; } = () => [];
+
+    /// <summary>The pages that the configuration lists now, and whose visit pays its reward.</summary>
+    public IReadOnlyList<OutsidePage> SocialPages => Switches.SocialPages ?? OwnPages();
+
     /// <summary>The address of the clan chat's socket namespace, which the configuration names when it is set.</summary>
     public Uri? ClanSocket { get; set; }
 
@@ -118,7 +124,7 @@ public sealed class CommonConfiguration(
             ["currencies"] = ArrayOf(Avatars.Active, Avatar),
             ["servers"] = ArrayOf(Servers.OrderBy(server => server.Key, StringComparer.Ordinal),
                 server => new() { ["name"] = server.Key, ["url"] = server.Value.AbsoluteUri.TrimEnd('/') }),
-            ["social_media"] = ArrayOf(switches.SocialPages, page => Describe(page, "name")),
+            ["social_media"] = ArrayOf(switches.SocialPages ?? OwnPages(), page => Describe(page, "name")),
             ["json_config"] =
                 ArrayOf(features, feature => new() { ["name"] = feature.Key, ["config"] = feature.Value?.DeepClone() }),
         };

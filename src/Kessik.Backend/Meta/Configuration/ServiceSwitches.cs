@@ -22,7 +22,8 @@ public sealed record ServiceSwitches
     /// <summary>Each gets an icon on the home page.</summary>
     public IReadOnlyList<OutsidePage> Sponsors { get; init; } = [];
 
-    public IReadOnlyList<OutsidePage> SocialPages { get; init; } = [];
+    /// <summary>The pages of the gift popup, each paying its one-off reward; none set lists the game's own pages.</summary>
+    public IReadOnlyList<OutsidePage>? SocialPages { get; init; }
 
     /// <summary>The sponsors' banners on the server-run match's table.</summary>
     public TableAdverts TableAdverts { get; init; } = new();

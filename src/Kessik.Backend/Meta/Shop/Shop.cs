@@ -69,8 +69,13 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
     {
         var now = time.GetUtcNow();
         long turn = 0;
-        if (package.Shelf == Shelf.Daily && !ShopCatalogue.DailyOn(ShopRules.DayOf(now)).Contains(package))
-            throw ShopRefusal.Expired();
+        if (package.Shelf == Shelf.Daily)
+        {
+            // A daily package is counted by its day, the turn its purchases and gifts are recorded in.
+            turn = ShopRules.DayOf(now);
+            if (!ShopCatalogue.DailyOn(turn).Contains(package))
+                throw ShopRefusal.Expired();
+        }
         if (package.Turns is { } turns)
         {
             var current = turns.At(now);
@@ -92,7 +97,7 @@ public sealed partial class Shop(Database store, Wallets wallets, PlayerInventor
             throw ShopRefusal.ComingSoon();
         if (package.PerPlayer is { } limit && (asGift ? GiftedBy(playerId, package, turn) : BoughtBy(playerId, package, turn)) >= limit)
             throw ShopRefusal.UsageLimit();
-        return package.Shelf == Shelf.Daily ? ShopRules.DayOf(now) : turn;
+        return turn;
     }
 
     /// <summary>

@@ -59,6 +59,6 @@ public sealed class HouseAdNetwork : AdNetwork
 public sealed record HouseAdvert(string Title, string Line, Emblem Emblem, float Seconds)
 {
     public static HouseAdvert For(AdType adType) => adType == AdType.LuckyWheel
-        ? new("گردونهٔ شانس کسیک", "هر شب یک چرخش، هر چرخش یک هدیه", Emblem.Gift, 6)
+        ? new("گردونهٔ شانس کسیک", "هر هشت ساعت یک چرخش، هر چرخش یک هدیه", Emblem.Gift, 6)
         : new("شب‌های چای‌خانهٔ کسیک", "دوستانت را بیاور؛ میز دوازده‌نفره منتظر است", Emblem.Tea, 6);
 }

@@ -29,8 +29,14 @@ public sealed class AudioManager : Component, Service
     /// <returns>The length of the clip chosen last, in seconds.</returns>
     public float PlaySound(
         SoundType soundType, float volume = 1, float startTime = 0, float stopTime = 0,
-        bool hasPitch = false, float pitchMin = 0, float pitchMax = 1) =>
-        soundController.PlaySound(soundType, volume, startTime, stopTime, hasPitch ? (pitchMin, pitchMax) : null);
+        bool hasPitch = false, float pitchMin = 0, float pitchMax = 1)
+    {
+        EffectPlayed?.Invoke(soundType);
+        return soundController.PlaySound(soundType, volume, startTime, stopTime, hasPitch ? (pitchMin, pitchMax) : null);
+    }
+
+    /// <summary>Raised with each effect asked for, as it starts: what a player hears, and when.</summary>
+    public event Action<SoundType>? EffectPlayed;
 
     /// <summary>The length of the effect chosen last, whatever <paramref name="soundType"/> is.</summary>
     public float SoundLengthGetter(SoundType soundType) =>

@@ -36,6 +36,27 @@ public sealed class RewardResultListTests
         world.Net.Settle();
     }
 
+    [Fact]
+    public void A_starter_packs_coupons_given_among_its_currencies_show_beside_its_coins_and_gems()
+    {
+        using var world = new PaymentWorld();
+        var counters = SceneObject.Instantiate<Counters>(Stage.Root);
+
+        var popup = Open().Setup([Coin(2000), Gem(60), new RewardCurrencyItemImplementation(1104, "coupon_kiss", 5, RewardItemType.CoinReward)]);
+        world.Net.Settle();
+        world.Net.Game.Advance(0.5);
+
+        Assert.True(world.Net.Game.Shows("۲٬۰۰۰"));
+        Assert.True(world.Net.Game.Shows("۶۰"));
+        Assert.True(world.Net.Game.Shows(Popup_RewardResult.CouponLabel(5)));
+
+        // The gems, the last currency shown, still fly into their counter.
+        popup.OnClose();
+        world.Net.Game.Advance(3);
+        Assert.Equal(-60, counters.Changes.First(change => change.Name == "gem").Amount);
+        world.Net.Settle();
+    }
+
     // The HUD may show the wallet with the prize in it when the popup opens, or, held by the popup from its opening, without.
     [Theory]
     [InlineData(false)]

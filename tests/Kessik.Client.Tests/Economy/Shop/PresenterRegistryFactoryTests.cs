@@ -65,7 +65,9 @@ public sealed class PresenterRegistryFactoryTests
             ["LimitedPackagePreviewPopupBackgroundPresenter", "LimitedPackageBadgePresenter", "DiscountBadgePresenter", "GemAndCoinPurchaseButtonPresenter",
                 "PreviewPopupSupportPresenter", "PreviewItemWithFramePresenter", "ShopPackageNamePresenter", "PreviewRotationCountPresenter",
                 "PreviewLimitedShopPackageTimerPresenter"], limited);
-        Assert.Equal(["GemAndCoinPurchaseButtonPresenter", "DiscountBadgePresenter", "DailyPurchasePreviewItemPresenter"], daily);
+        Assert.Equal(
+            ["GemAndCoinPurchaseButtonPresenter", "DiscountBadgePresenter", "DailyPurchasePreviewItemPresenter", "ShopPackageNamePresenter",
+                "CurrencyItemAmountPresenter", "DailyPurchasePreviewDescriptionPresenter"], daily);
     }
 
     [Theory]

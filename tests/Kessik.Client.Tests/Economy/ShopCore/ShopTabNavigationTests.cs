@@ -111,6 +111,55 @@ public sealed class ShopTabNavigationTests
     }
 
     [Fact]
+    public void What_a_navigation_went_to_keeps_its_place_as_the_page_above_changes_until_the_player_scrolls()
+    {
+        using var client = new TestClient();
+        var page = new Page(client, [0, 1, 2, 3]);
+        client.Game.Advance(0.2);
+        var first = page.Panels[0].Contents.Children[0];
+
+        // The panel above loses half its height after the jump: the panel gone to stays 25 under the view's top.
+        page.Tabs[2].Node.Get<Button>()!.Click();
+        client.Game.Advance(2.1);
+        Assert.Equal(2 * PanelHeight - 25, page.Scroll.Offset);
+        first.Height = PanelHeight / 2;
+        client.Game.Advance(0.1);
+        Assert.Equal(1.5f * PanelHeight - 25, page.Scroll.Offset);
+        first.Height = PanelHeight;
+        client.Game.Advance(0.1);
+        Assert.Equal(2 * PanelHeight - 25, page.Scroll.Offset);
+
+        // Once the player has scrolled, the page is theirs.
+        client.Game.Drag(new(0, 0), new(0, 200));
+        client.Game.Advance(3);
+        var left = page.Scroll.Offset;
+        Assert.NotEqual(2 * PanelHeight - 25, left);
+        first.Height = PanelHeight * 1.5f;
+        client.Game.Advance(0.1);
+        Assert.Equal(left, page.Scroll.Offset);
+    }
+
+    [Fact]
+    public void A_card_not_yet_revealed_is_gone_to_by_its_top_and_not_by_its_middle()
+    {
+        using var client = new TestClient();
+        var page = new Page(client, [0, 1, 2, 3]);
+        client.Game.Advance(0.2);
+        var card = page.Panels[1].Contents.Children[0];
+
+        // A card about to be revealed grows from nothing about its middle.
+        card.Pivot = new(0.5f, 0.5f);
+        card.Scale = System.Numerics.Vector2.Zero;
+        client.Game.Step();
+        page.Navigator.NavigateToRect(card);
+        client.Game.Advance(2.1);
+        Assert.Equal(PanelHeight - 25, page.Scroll.Offset);
+
+        // No tab asked for it, so the tab of the panel it shows is lit once it is there.
+        Assert.Equal([false, true, false, false], page.Tabs.Select(tab => tab.IsActive));
+    }
+
+    [Fact]
     public void A_rectangle_near_the_end_is_scrolled_to_as_far_as_the_page_goes_and_the_last_panel_may_pass_it()
     {
         using var client = new TestClient();

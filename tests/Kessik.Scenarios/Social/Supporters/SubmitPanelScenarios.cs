@@ -30,6 +30,8 @@ public sealed class SubmitPanelScenarios
 
     private static void Write(HeadlessGame game, Kessik.Client.Ui.Widgets.FixedCustomRTLInputField field, string text)
     {
+        // As a player scrolls the panel to a field below the fold.
+        Stage.Find<SubmitSupporterPanelUnityView>()?.scrollRect.ScrollTo(field);
         game.Tap(field);
         game.Type(text);
     }
@@ -81,6 +83,31 @@ public sealed class SubmitPanelScenarios
         scenario.Settle();
         Stage.FindAll<SupporterTabUnityView>().First(tab => tab.Node.ActiveInTree).Tap();
         game.WaitUntil(() => Stage.FindAll<SupportMottoAttributeUnityView>().Any(view => view.Node.ActiveInTree && view.mottoText.Text == "«کسیک خانهٔ دوم ماست»"));
+    }
+
+    [Fact]
+    public void The_motto_says_its_limit_in_reading_order_counts_the_letters_left_and_says_when_a_longer_text_is_cut()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.Backend.Supporters.Grant(PlayerId, "vip-supporter", "honorary");
+
+        var panel = OpenPanel(game);
+        var limit = panel.mottoInputField.characterLimit;
+        Assert.True(limit > 0);
+        var number = Kessik.Engine.Localization.Persian.Number(limit);
+        Assert.Equal($"شعار خود را وارد کنید (حداکثر {number} حرف)", panel.mottoInputField.Input.Placeholder);
+        Assert.Equal(($"{number} حرف دیگر جا دارد", true), (panel.mottoLettersLeft.Text, panel.mottoLettersLeft.ActiveInTree));
+
+        Write(game, panel.mottoInputField, "چای داغ");
+        Assert.Equal($"{Kessik.Engine.Localization.Persian.Number(limit - 7)} حرف دیگر جا دارد", panel.mottoLettersLeft.Text);
+
+        // What goes past the limit is cut, and the panel says so.
+        game.Type(string.Concat(Enumerable.Repeat("، شب بلند", limit / 8)));
+        Assert.Equal(limit, panel.mottoInputField.Text.Length);
+        Assert.Equal(
+            ($"به حداکثر {number} حرف رسیدی؛ بیشتر از این نوشته نمی‌شود", Kessik.Client.Ui.Kit.Tone.Danger),
+            (panel.mottoLettersLeft.Text, panel.mottoLettersLeft.Tone));
     }
 
     [Fact]

@@ -346,6 +346,7 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
 
     private void OnPurchased(SpecialOfferData offer)
     {
+        PurchaseConfirmation.Chime();
         new GetWalletRequest { handleError = false }.SendRequest(
             _ =>
             {

@@ -143,6 +143,7 @@ public sealed class StarterPackPurchaseControllerImplementation : StarterPackPur
     private void OnPurchaseSuccess(string sku)
     {
         Log.Info("[Starter Pack] Purchase successful for SKU: " + sku);
+        PurchaseConfirmation.Chime();
         Log.Info("[Starter Pack] Requesting starter pack data refresh...");
         ServiceLocator.FindOrNull<StarterPackDataGetterRequestService>()?.SendStarterPackDataGetterRequest(
             () => Log.Info("[Starter Pack] Starter pack data refreshed."),

@@ -85,7 +85,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 
     /// <summary>
     /// Shows a list of rewards, a day's or a starter pack's: the coins summed into one item, then the gems, then the assets and
-    /// the coupons, each in the list's order. Table and decorative items show the picture at their image address. A currency
+    /// the coupons (those given as currencies too), each in the list's order. Table and decorative items show the picture at their image address. A currency
     /// is coins or gems when its name holds the word, as the daily reward's data reads it; what flies is the last sum shown.
     /// </summary>
     public Popup_RewardResult Setup(IReadOnlyList<RewardItem> rewardItems)
@@ -107,6 +107,17 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         }
         foreach (var coupon in rewardItems.OfType<RewardCouponItemImplementation>())
             InstansiateItem(coupon.GetName(), 1, coupon.GetRewardItemImage().ToString(CultureInfo.InvariantCulture), CouponLabel(coupon.GetAmount()));
+
+        // A starter pack names its coupons among its currencies, each by its currency's id, which picks its icon. They stand
+        // beside its coins and gems, which still fly from where they are shown.
+        foreach (var coupon in currencies.Where(item => CurrencyNameOf(item.GetName()) is null && IsCoupon(item.GetName())))
+        {
+            var flying = instansiatedItem;
+            Add("coupon", coupon.GetID().ToString(CultureInfo.InvariantCulture), -1, label: CouponLabel(coupon.GetAmount()));
+            if (isRewardsHaveCurrency)
+                instansiatedItem = flying;
+        }
+
         return UpdateWalletRequest();
     }
 
@@ -168,6 +179,8 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
 
     /// <summary>Under a coupon: how many, and one coupon when the prize gives no number.</summary>
     public static string CouponLabel(int count) => count > 1 ? $"{Persian.Number(count)} کوپن" : "یک کوپن";
+
+    private static bool IsCoupon(string name) => name.Contains("coupon", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>"coin" or "gem" for a currency whose name holds the word, as the daily reward's data reads it; else none.</summary>
     private static string? CurrencyNameOf(string name) =>

@@ -93,6 +93,9 @@ public sealed class InGameShopPackageAttributesAdapter
             new ShopPackageItemsAttribute(items),
             new GiftibiltyShopPackageAttribute(package.IsGiftable),
         ];
+        // Its name, which the purchase preview shows above its item.
+        if (!string.IsNullOrWhiteSpace(package.Name))
+            attributes.Add(new ShopPackageNameAttribute(package.Name));
         ShopPackageAttributeAdapter.TryCreateSkuAttribute(package, attributes);
         ShopPackageAttributeAdapter.TryCreateBadgeAttribute(package, attributes);
         TryCreateNotificationAttribute(package, attributes);

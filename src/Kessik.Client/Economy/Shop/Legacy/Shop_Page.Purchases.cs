@@ -160,6 +160,7 @@ public sealed partial class Shop_Page
         if (packagesData.FirstOrDefault(package => package.sku == sku) is not { } package)
             return;
         HandlePackageAnalyticsEvents(package);
+        Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
     }
 
@@ -169,7 +170,10 @@ public sealed partial class Shop_Page
         var currency = package.items.FirstOrDefault()?.currencyType == CurrencyType.Coin ? InGameCurrency.Coin : InGameCurrency.Gem;
         var result = await Payments.PurchaseAsync(Model(package.id, new CostWithInGameCurrency(package.price, currency), new CurrencyPackageType(), package.sku));
         if (result is PurchaseSuccessResult)
+        {
+            Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
+        }
         else if (result is PurchaseFailedResult)
             Log.Info($"[Shop_Page]: package {package.id} was not bought: {result}");
     }
@@ -304,6 +308,7 @@ public sealed partial class Shop_Page
     private static void ShowOfferResult(AdvancedOfferResponse offer, ShopPackage package)
     {
         var items = offer.AdvancedOfferShopPackage?.Items ?? [];
+        Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
         if (items is [{ } only] && !(only.Currency?.Name ?? "").ToLowerInvariant().Contains("coupon", StringComparison.Ordinal))
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
         else

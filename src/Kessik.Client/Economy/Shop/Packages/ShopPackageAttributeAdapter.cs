@@ -48,6 +48,9 @@ public sealed class ShopPackageAttributeAdapter
             new ShopPackageItemsAttribute(items),
             new GiftibiltyShopPackageAttribute(shopPackageDto.IsGiftable),
         ];
+        // Its name, which the purchase preview shows above its item.
+        if (!string.IsNullOrWhiteSpace(shopPackageDto.Name))
+            attributes.Add(new ShopPackageNameAttribute(shopPackageDto.Name));
         TryCreateSkuAttribute(shopPackageDto, attributes);
         TryCreateBadgeAttribute(shopPackageDto, attributes);
         TryCreateNotificationAttribute(shopPackageDto, attributes);

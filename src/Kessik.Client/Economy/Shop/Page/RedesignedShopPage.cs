@@ -205,7 +205,10 @@ public sealed class ShopPageViews
 
     public Column Column { get; } = new(Gap.Small);
 
-    public Node Dialogs { get; } = new Node("Shop dialogs") { DrawOrder = Ui.SortingLayer.Popup.At() };
+    /// <summary>
+    /// Above the popups, where a purchase's preview is: a gift's confirmation, asked from the preview's price, shows over it.
+    /// </summary>
+    public Node Dialogs { get; } = new Node("Shop dialogs") { DrawOrder = Ui.SortingLayer.Popup.At(1) };
 
     /// <summary>The choice between buying for oneself and gifting a friend; shown while gifting is switched on.</summary>
     public ShopModeBar ModeBar { get; } = new();

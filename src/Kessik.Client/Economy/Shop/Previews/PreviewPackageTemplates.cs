@@ -30,26 +30,42 @@ public sealed class PreviewLimitedOfferTimerUnityView : ShopAttributeUnityView, 
     };
 }
 
+/// <summary>What a daily package's item is for, in a line or two beneath its amount.</summary>
+public sealed class PreviewPackageDescriptionUnityView : ShopAttributeUnityView, PreviewPackageDescriptionView
+{
+    public Paragraph descriptionText { get; } = new Paragraph("", Tone.Quiet).FillWidth().Lines(3);
+
+    public void SetDescription(string description) => descriptionText.Text = description;
+
+    protected override Node Arrange() => descriptionText;
+}
+
 /// <summary>The packages inside the purchase previews: larger than their cards, each part where the preview's presenters look.</summary>
 public static class PreviewPackageTemplates
 {
-    public const float DailyWidth = 560, DailyHeight = 520, LimitedWideWidth = 800, LimitedNarrowWidth = 640, LimitedHeight = 640;
+    public const float DailyWidth = 560, DailyHeight = 700, LimitedWideWidth = 800, LimitedNarrowWidth = 640, LimitedHeight = 640;
 
     /// <summary>How much larger a daily package's item shows in its preview than on its card.</summary>
     public const float DailyItemScale = 1.7f;
 
-    /// <summary>A daily package's items, its discount and its button.</summary>
+    /// <summary>A daily package's name, items, amount, what it is for, its discount and its button.</summary>
     public static ShopPackageUnityView Daily()
     {
         var discount = new DiscountBadgeUnityViewAttribute();
+        var name = new ShopPackageNameUnityViewAttribute();
         var items = new ShopPackageItemsSectionUnityViewAttribute();
         // The item is what the preview is for: larger than on the card, in the room the popup gives it.
         items.Node.Scale = new(DailyItemScale);
+        var amount = new ItemAmountUnityViewAttribute();
+        var description = new PreviewPackageDescriptionUnityView();
         var button = new PurchaseButtonUnityViewAttribute();
-        ShopAttributeUnityView[] parts = [button, discount, items];
+        ShopAttributeUnityView[] parts = [button, discount, name, items, amount, description];
         return new ShopPackageUnityView(nameof(DailyShopPackageModel), parts, _ => new Stack
         {
-            new Column(Gap.Medium) { items.Node.Grow(), button.Node }.Padded(Gap.Medium, Gap.Medium).Fill(),
+            new Column(Gap.Small)
+            {
+                name.Node, items.Node.Grow(), amount.Node, description.Node.FillWidth(), new Spacer(Gap.Small), button.Node,
+            }.Padded(Gap.Medium, Gap.Medium).Fill(),
             discount.Node.At(Anchor.TopLeft, Gap.Small, Gap.Small).Floating(),
         }.Sized(DailyWidth, DailyHeight));
     }

@@ -52,10 +52,13 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
         return frame;
     }
 
-    /// <summary>The back key closes the preview as its close button does.</summary>
+    /// <summary>
+    /// The back key closes the preview as its close button does, but not while a dialog asks over it (a gift's confirmation,
+    /// which only its buttons answer): the purchase it asks about would go on with nobody to hear how it ended.
+    /// </summary>
     public override void Back()
     {
-        if (backButtonWorks)
+        if (backButtonWorks && !Stage.Root.FindAll<Ui.MessageDialogs.MessageDialogSceneView>().Any(dialog => dialog.Node.ActiveInTree))
             PressClose();
     }
 
@@ -81,7 +84,10 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
     }
 }
 
-/// <summary>The preview of a daily package, by the kind of its first item.</summary>
+/// <summary>
+/// The preview of a daily package, by the kind of its first item, which its title names; the match's shop opens them too, so
+/// the title does not say that it is the day's.
+/// </summary>
 public class DailyShopPackagePurchasePreviewPopup : ShopPackagePurchasePreviewPopup
 {
     protected override string Title => "پیشنهاد روز";
@@ -91,27 +97,27 @@ public class DailyShopPackagePurchasePreviewPopup : ShopPackagePurchasePreviewPo
 
 public sealed class AvatarShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
 {
-    protected override string Title => "آواتار روز";
+    protected override string Title => "آواتار";
 }
 
 public sealed class StickerShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
 {
-    protected override string Title => "استیکر روز";
+    protected override string Title => "استیکر";
 }
 
 public sealed class DecorativeShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
 {
-    protected override string Title => "صندلی روز";
+    protected override string Title => "تزئین";
 }
 
 public sealed class TableItemShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
 {
-    protected override string Title => "میز روز";
+    protected override string Title => "وسیلهٔ میز";
 }
 
 public sealed class CouponShopPackagePurchasePreviewPopup : DailyShopPackagePurchasePreviewPopup
 {
-    protected override string Title => "کوپن روز";
+    protected override string Title => "کوپن";
 }
 
 /// <summary>The preview of a limited offer of three items or more.</summary>

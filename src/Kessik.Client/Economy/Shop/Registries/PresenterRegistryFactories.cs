@@ -458,7 +458,10 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
         registry.Bind<DailyShopPackageModel>(
             GemAndCoinButton(purchasePreviewEventPropagator),
             Discount(internalPropagator),
-            new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()));
+            new DailyPurchasePreviewItemPresenter(ItemViewManager(), LoanItemViewManager()),
+            new ShopPackageNamePresenter(),
+            new CurrencyItemAmountPresenter(textProvider),
+            new DailyPurchasePreviewDescriptionPresenter());
         return registry;
     }
 }
@@ -582,6 +585,7 @@ public sealed class GiftingPurchaseResultPresenter : EventListener
         switch (propagatedEvent)
         {
             case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent:
+                Payments.PurchaseConfirmation.Chime();
                 var (gifter, giftee) = Gifting.Popups.Popup_ShowSentGiftSuccessfully.FromDataFields();
                 Gifting.Popups.Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
                 break;

@@ -131,6 +131,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
 
     private void HandleSuccessPurchase(ShopPackageModel model)
     {
+        Payments.PurchaseConfirmation.Chime();
         loanItemInitializer?.NotifyInventoryChanged();
         RegisterPermanentAvatars(model);
         ServiceLocator.FindOrNull<PurchasedShopPackagesCacheService>()?.Cache(model);
@@ -142,6 +143,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
     /// <summary>A gift went: the gift-sent popup names the player and the friend it went to.</summary>
     private static void HandleSuccessGiftingPurchase()
     {
+        Payments.PurchaseConfirmation.Chime();
         var (gifter, giftee) = Popup_ShowSentGiftSuccessfully.FromDataFields();
         Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
     }

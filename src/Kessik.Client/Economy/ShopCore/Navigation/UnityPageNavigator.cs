@@ -17,7 +17,8 @@ public interface PageNavigator
 
 /// <summary>
 /// Scrolls the shop's page of panels, and tells which panel fills most of its view as the player scrolls. A scroll that code
-/// starts is an animation; until it arrives the player's panel is not followed. Sits on the page's scroll view.
+/// starts is an animation; until it arrives the player's panel is not followed. What it went to stays where it went while the
+/// page above it grows or shrinks (pictures coming, a section emptied), until the player scrolls. Sits on the page's scroll view.
 /// </summary>
 public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGroup, Ease navigationAnimationEase = Ease.InOutSine)
     : Component, PageNavigator
@@ -28,6 +29,11 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
     private OrderedDictionary<int, ViewLayout> panelsById = [];
     private Tween? activeNavigationTween;
     private bool isListenedToScroll;
+
+    // Where the last navigation by code meant the page to be, worked out again as the page's layout changes; none once the
+    // player has scrolled.
+    private Func<float>? heldPosition;
+    private bool isHolding;
 
     public event Action<int>? OnPanelChanged;
 
@@ -59,6 +65,7 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
         if (isListenedToScroll)
             return;
         scrollRect.Scrolled += OnScrolled;
+        scrollRect.DragBegan += LetGo;
         isListenedToScroll = true;
     }
 
@@ -77,10 +84,17 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
         if (target is null)
             return;
         scrollRect.RebuildLayout();
-        var gap = scrollRect.ToLocal(new(0, TopOf(Viewport))) - scrollRect.ToLocal(new(0, TopOf(target)));
-        var position = gap.Y + scrollRect.Offset - offsetWithTargetOnNavigate;
+        float Position()
+        {
+            var gap = scrollRect.ToLocal(new(0, TopOf(Viewport))) - scrollRect.ToLocal(new(0, TopOf(target)));
+            return Math.Clamp(gap.Y + scrollRect.Offset - offsetWithTargetOnNavigate, 0, Math.Max(0, scrollRect.Range));
+        }
+
         StartProgrammaticNavigation();
-        AnimateTo(Math.Clamp(position, 0, Math.Max(0, scrollRect.Range)));
+        heldPosition = target.IsDestroyed ? null : Position;
+
+        // No tab asked for it: once there, the tab of the panel that fills the view is lit.
+        AnimateTo(Position(), FollowPanel);
     }
 
     public void UpdateLayout()
@@ -113,8 +127,9 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
     {
         scrollRect.RebuildLayout();
         var panel = ((UnityViewLayout)layout).rectTransform;
-        var fromTop = panelsParent.Rect.Max.Y - panelsParent.ToLocal(new(0, TopOf(panel))).Y;
-        AnimateTo(fromTop - offsetWithTargetOnNavigate);
+        float Position() => panelsParent.Rect.Max.Y - panelsParent.ToLocal(new(0, TopOf(panel))).Y - offsetWithTargetOnNavigate;
+        heldPosition = Position;
+        AnimateTo(Position());
     }
 
     public void ForceCanvasLayoutUpdate() => scrollRect.RebuildLayout();
@@ -122,23 +137,58 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
     protected override void OnDestroy()
     {
         if (isListenedToScroll)
+        {
             scrollRect.Scrolled -= OnScrolled;
+            scrollRect.DragBegan -= LetGo;
+        }
+
         StopActiveTween();
     }
 
-    private static float TopOf(Node node) => node.ToWorld(new(0, node.Rect.Max.Y)).Y;
+    /// <summary>Once a navigation has arrived, keeps what it went to in its place as the layout above it changes.</summary>
+    protected override void LateUpdate()
+    {
+        if (heldPosition is not { } position || isNavigatingByCode || scrollRect.IsDragging)
+            return;
+        var target = Math.Clamp(position(), 0, Math.Max(0, scrollRect.Range));
+        if (Math.Abs(target - scrollRect.Offset) < 0.5f)
+            return;
+        isHolding = true;
+        try
+        {
+            scrollRect.ScrollTo(target);
+        }
+        finally
+        {
+            isHolding = false;
+        }
+    }
+
+    /// <summary>
+    /// The top of a node where the layout puts it, without its own scale: a card that is about to be revealed grows from
+    /// nothing, and its top is then where it will be, not its middle.
+    /// </summary>
+    private static float TopOf(Node node) => node.Parent is { } parent
+        ? parent.ToWorld(node.LocalPosition + new Vector2(0, node.Rect.Max.Y)).Y
+        : node.ToWorld(new(0, node.Rect.Max.Y)).Y;
+
+    private void LetGo() => heldPosition = null;
 
     /// <summary>
     /// The time grows with the distance. An animation that the player's own scroll cuts short ends the navigation by code
     /// too, or the panels would never be followed again.
     /// </summary>
-    private void AnimateTo(float position)
+    private void AnimateTo(float position, Action? arrived = null)
     {
         StopActiveTween();
         var seconds = Math.Clamp(Math.Abs(position - scrollRect.Offset) / UnitsPerSecond, ShortestSeconds, LongestSeconds);
         Tween? tween = null;
         tween = scrollRect.AnimateTo(position, seconds, navigationAnimationEase)
-            .OnComplete(EndProgrammaticNavigation)
+            .OnComplete(() =>
+            {
+                EndProgrammaticNavigation();
+                arrived?.Invoke();
+            })
             .OnKill(() =>
             {
                 if (activeNavigationTween == tween)
@@ -149,8 +199,15 @@ public sealed class UnityPageNavigator(ScrollView scrollRect, Node tabsLayoutGro
 
     private void OnScrolled(float _)
     {
-        if (isNavigatingByCode)
+        if (isNavigatingByCode || isHolding)
             return;
+        // The player's own scroll, by the wheel or what a drag left moving: the page is theirs again.
+        heldPosition = null;
+        FollowPanel();
+    }
+
+    private void FollowPanel()
+    {
         var winner = MostVisiblePanel();
         if (winner == -1 || winner == activePanelId)
             return;

@@ -4,6 +4,7 @@ using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Supporters.Submit;
@@ -78,9 +79,14 @@ public interface RelationIconToggleView
 [PopupImplements(typeof(SubmitSupporterPanelView))]
 public sealed class SubmitSupporterPanelUnityView() : BasePopup(ClosedBy.Nothing), SubmitSupporterPanelView
 {
-    public const string MottoPlaceholder = "شعار خود را وارد کنید  ) حداکثر {0} حرف (";
+    // Written in reading order: the text is laid out right to left, so its parentheses need no turning by hand.
+    public const string MottoPlaceholder = "شعار خود را وارد کنید (حداکثر {0} حرف)";
+
+    /// <summary>Beneath the motto while there is room left, and once the limit is reached, which a longer text is cut to.</summary>
+    public const string MottoLettersLeft = "{0} حرف دیگر جا دارد", MottoFull = "به حداکثر {0} حرف رسیدی؛ بیشتر از این نوشته نمی‌شود";
 
     public FixedCustomRTLInputField mottoInputField { get; } = Field(string.Format(MottoPlaceholder, Persian.Digits("80")), lines: 3);
+    public Caption mottoLettersLeft { get; } = new Caption().FillWidth().With(caption => caption.Align = TextAlign.End);
     public FixedCustomRTLInputField replySupporterInputField { get; } = Field("آی‌دی حامی که می‌خواهید به آن پاسخ دهید");
     public FixedCustomRTLInputField mentionedUserIdInputField { get; } = Field("آی‌دی بازیکنی که می‌خواهید نامش بیاید");
     public FixedCustomRTLInputField telegramInputField { get; } = Field("آی‌دی تلگرام");
@@ -145,7 +151,20 @@ public sealed class SubmitSupporterPanelUnityView() : BasePopup(ClosedBy.Nothing
     public void SetMottoCharacterLimit(int limit)
     {
         mottoInputField.SetCharacterLimit(limit);
-        mottoInputField.SetPlaceholderText(string.Format(MottoPlaceholder, Persian.Digits(limit.ToString(System.Globalization.CultureInfo.InvariantCulture))));
+        mottoInputField.SetPlaceholderText(string.Format(MottoPlaceholder, Persian.Number(limit)));
+        CountMottoLetters();
+    }
+
+    private void CountMottoLetters()
+    {
+        var limit = mottoInputField.characterLimit;
+        mottoLettersLeft.Active = limit > 0;
+        if (limit <= 0)
+            return;
+        var left = limit - mottoInputField.Text.Length;
+        (mottoLettersLeft.Text, mottoLettersLeft.Tone) = left > 0
+            ? (string.Format(MottoLettersLeft, Persian.Number(left)), Tone.Quiet)
+            : (string.Format(MottoFull, Persian.Number(limit)), Tone.Danger);
     }
 
     public void InvokeReplyIdError(string message)
@@ -181,6 +200,9 @@ public sealed class SubmitSupporterPanelUnityView() : BasePopup(ClosedBy.Nothing
     protected override Node Layout()
     {
         scrollRect.Add(mottoInputField.FillWidth());
+        scrollRect.Add(mottoLettersLeft);
+        mottoInputField.Changed += _ => CountMottoLetters();
+        CountMottoLetters();
         scrollRect.Add(new Caption("نسبت با بازیکن", Tone.Secondary).AtStart());
         scrollRect.Add(relationIconContainer);
         scrollRect.Add(mentionedUserIdInputField.FillWidth());
