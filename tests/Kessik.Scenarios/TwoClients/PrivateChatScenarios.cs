@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Kessik.Backend;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Scenarios.TwoClients;
