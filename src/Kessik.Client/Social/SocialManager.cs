@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
@@ -115,7 +114,7 @@ public sealed class SocialManager : Service, EventListener
     public void OnEvent(GameEvent evt, object? sender)
     {
         if (evt is RequestToLoadOlderMessages request)
-            socketIOManager.Emit("list_chat", JsonSerializer.Serialize(request, SocketIOManager.Writing));
+            socketIOManager.Emit("list_chat", SocketIOManager.Json(request));
     }
 
     private void Store<TField, T>(List<T> table) where TField : ListDataField<T>

@@ -55,7 +55,7 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
             }
 
             Log.Info($"payload is not null : [{payload}]");
-            var id = JsonSerializer.Deserialize<Dictionary<string, string>>(payload)?.GetValueOrDefault("id")
+            var id = JsonSerializer.Deserialize(payload, RelayJson.Default.DictionaryStringString)?.GetValueOrDefault("id")
                 ?? throw new FormatException("The answer names no match.");
             successfully?.Invoke(id);
         }

@@ -163,7 +163,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                             DataStore.Set<LastFriendlyRoomName>(roomName);
                         RegisterLobbyPresence();
                         customMatch = new CustomMatch();
-                        _ = customMatch.JoinCustomMatchLobby(
+                        customMatch.JoinCustomMatchLobby(
                             () =>
                             {
                                 Events.Propagate(new OnCanJoinToLobbyEvent(), this);
@@ -172,7 +172,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                                 friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
                                 onAllowedToJoinLobby?.Invoke();
                             },
-                            () => OnRoomFailed(onNotAllowedToJoinLobby));
+                            () => OnRoomFailed(onNotAllowedToJoinLobby)).Forget("FriendlyMatchJoinFlowHandler", "joining the lobby's room");
                     });
                 },
                 () =>
@@ -525,11 +525,11 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         RegisterLobbyPresence();
         customMatch = new CustomMatch((GameScenario)(int)identifier, RoomSize, null);
-        _ = customMatch.CreateCustomMatch(() => HandleLobbyCreation(identifier, () =>
+        customMatch.CreateCustomMatch(() => HandleLobbyCreation(identifier, () =>
         {
             ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);
             onAllowed?.Invoke();
-        }, onNotAllowed), () => OnRoomFailed(onNotAllowed));
+        }, onNotAllowed), () => OnRoomFailed(onNotAllowed)).Forget("FriendlyMatchJoinFlowHandler", "making the lobby's room");
     }
 
     /// <summary>

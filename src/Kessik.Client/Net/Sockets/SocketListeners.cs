@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Kessik.Client.Social.Socket;
 
 namespace Kessik.Client.Net.Sockets;
 
@@ -7,7 +7,7 @@ public sealed class SocketConnectSocketListener : ISocketListener<object>
 {
     public string EventName { get; set; } = "Connect";
 
-    public void DoAction(object value) => Log.Info($"[Socket] {EventName} {JsonSerializer.Serialize(value)}");
+    public void DoAction(object value) => Log.Info($"[Socket] {EventName} {SocketIOManager.Json(value)}");
 }
 
 /// <summary>Writes what an error event carries to the log.</summary>
@@ -15,5 +15,5 @@ public sealed class SocketErrorSocketListener : ISocketListener<object>
 {
     public string EventName { get; set; } = "error";
 
-    public void DoAction(object value) => Log.Info($"[Socket] {EventName} {JsonSerializer.Serialize(value)}");
+    public void DoAction(object value) => Log.Info($"[Socket] {EventName} {SocketIOManager.Json(value)}");
 }

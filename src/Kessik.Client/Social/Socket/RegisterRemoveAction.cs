@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Kessik.Client.Social.Socket;
 
 /// <summary>
@@ -33,7 +31,7 @@ public sealed class RegisterRemoveAction
         else
             eventField = value;
 
-        Log.Info($"RegisterAction {eventField.Method.Name} : Register {JsonSerializer.Serialize(Owners(eventField))}");
+        Log.Info($"RegisterAction {eventField.Method.Name} : Register {SocketIOManager.Json(Owners(eventField))}");
     }
 
     private static string[] Owners(Delegate handlers) => [.. handlers.GetInvocationList().Select(ClassOf)];

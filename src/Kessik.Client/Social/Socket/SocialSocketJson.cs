@@ -1,10 +1,11 @@
+using System.Text.Json;
 using System.Text.Json.Serialization;
 using Kessik.Client.Social.Socket.Payloads;
 
 namespace Kessik.Client.Social.Socket;
 
-// Generated: the social server's payloads, records whose members are values, read without code made at run time. What is
-// not listed is read by reflection.
+// Generated: what the client reads of the social sockets and writes to them or to its log, without reflection. A type that is
+// not listed is refused, in the image as on the JIT.
 [JsonSerializable(typeof(ChatGroupRsponse))]
 [JsonSerializable(typeof(ChatResponse))]
 [JsonSerializable(typeof(GetChatGroupResponse))]
@@ -23,4 +24,7 @@ namespace Kessik.Client.Social.Socket;
 [JsonSerializable(typeof(Dictionary<string, int>))]
 [JsonSerializable(typeof(Dictionary<string, object>))]
 [JsonSerializable(typeof(Dictionary<string, FriendlyMatchInvitedResponse>))]
+[JsonSerializable(typeof(RequestToLoadOlderMessages))]
+[JsonSerializable(typeof(JsonElement))]
+[JsonSerializable(typeof(string[]))]
 internal sealed partial class SocialSocketJson : JsonSerializerContext;

@@ -176,7 +176,7 @@ internal sealed class SocketConnection
         T? payload;
         try
         {
-            payload = context.GetValue<JsonElement>(0).Deserialize<T>(SocketIOManager.Reading);
+            payload = SocketIOManager.Read<T>(context.GetValue<JsonElement>(0));
         }
         catch (Exception error) when (error is JsonException or NotSupportedException or ArgumentException
                                           or IndexOutOfRangeException or InvalidOperationException)
@@ -192,7 +192,7 @@ internal sealed class SocketConnection
         }
 
         if (log)
-            Log.Info($"{eventName} {JsonSerializer.Serialize(payload, SocketIOManager.Writing)}");
+            Log.Info($"{eventName} {SocketIOManager.Json(payload)}");
         try
         {
             handle(payload);
@@ -207,7 +207,7 @@ internal sealed class SocketConnection
     {
         try
         {
-            return JsonSerializer.Deserialize<CustomError>(text, SocketIOManager.Reading);
+            return SocketIOManager.Read<CustomError>(text);
         }
         catch (JsonException)
         {

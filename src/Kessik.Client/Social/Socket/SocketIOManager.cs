@@ -1,7 +1,6 @@
 using System.Collections.Specialized;
 using System.Globalization;
 using System.Text.Json;
-using System.Text.Json.Serialization.Metadata;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Accounts.Requests;
 using Kessik.Client.Social.Socket.Payloads;
@@ -32,18 +31,28 @@ public sealed partial class SocketIOManager : Service, EventListener
 
     private static readonly TimeSpan ConnectionTimeout = TimeSpan.FromSeconds(20);
 
-    // Keys are read exactly as the records spell them; numbers may come as text.
+    // Keys are read exactly as the records spell them; numbers may come as text. Only the generated payloads are known.
     internal static readonly JsonSerializerOptions Reading = new()
     {
         NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowReadingFromString,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(SocialSocketJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = SocialSocketJson.Default,
     };
 
     internal static readonly JsonSerializerOptions Writing = new()
     {
         Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(SocialSocketJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = SocialSocketJson.Default,
     };
+
+    /// <summary>A payload, by the generated description of its own type; an unlisted type fails.</summary>
+    internal static T? Read<T>(JsonElement payload) => (T?)payload.Deserialize(Reading.GetTypeInfo(typeof(T)));
+
+    /// <inheritdoc cref="Read{T}(JsonElement)"/>
+    internal static T? Read<T>(string text) => (T?)JsonSerializer.Deserialize(text, Reading.GetTypeInfo(typeof(T)));
+
+    /// <summary>A payload's text, by the generated description of what it is; an unlisted type fails.</summary>
+    internal static string Json(object? payload) =>
+        payload is null ? "null" : JsonSerializer.Serialize(payload, Writing.GetTypeInfo(payload.GetType()));
 
     private readonly RegisterRemoveAction registerRemoveAction = new();
     /// <summary>From a refresh that a refusal asked for until the next connection: one refused token is refreshed once.</summary>
@@ -137,7 +146,7 @@ public sealed partial class SocketIOManager : Service, EventListener
         {
             try
             {
-                map = JsonSerializer.Deserialize<Dictionary<string, string>>(message, Reading);
+                map = Read<Dictionary<string, string>>(message);
             }
             catch (JsonException error)
             {
@@ -208,7 +217,7 @@ public sealed partial class SocketIOManager : Service, EventListener
     private void OnConnect()
     {
         hasRefreshed = false;
-        Log.Info($"{Tag} Connected {JsonSerializer.Serialize(new { id = Socket?.Id }, Writing)}");
+        Log.Info($"{Tag} Connected {Json(new Dictionary<string, string> { ["id"] = Socket?.Id ?? "" })}");
         onConnected?.Invoke(this, EventArgs.Empty);
         Emit("subscribe", new Dictionary<string, string> { ["room"] = "single" });
     }
@@ -228,7 +237,7 @@ public sealed partial class SocketIOManager : Service, EventListener
         if (error?.message != NotAuthorized || hasRefreshed)
             return;
         hasRefreshed = true;
-        Log.Warning($"{Tag} Refused: {JsonSerializer.Serialize(error, Writing)}");
+        Log.Warning($"{Tag} Refused: {Json(error)}");
         new RefreshTokenRequest(
             DataStore.FieldOrNull<RefreshToken>()?.Text ?? "", DataStore.FieldOrNull<DeviceID>()?.Text ?? "")
             .SendRequest(OnSucceed, OnFailure);
@@ -247,11 +256,7 @@ public sealed partial class SocketIOManager : Service, EventListener
         ConnectToSocket(DataStore.FieldOrNull<AccessToken>()?.Text);
     }
 
-    private static T? Read<T>(JsonElement payload) => payload.Deserialize<T>(Reading);
-
     /// <summary>A text with a UTC designator or an offset becomes local time; one without either stays as it is.</summary>
     private static DateTime ParseDate(string? text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date : default;
-
-    private static string Json(object? payload) => JsonSerializer.Serialize(payload, Writing);
 }

@@ -1,6 +1,11 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Tests.Match.HostRun.Relay;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
 
@@ -25,6 +30,45 @@ public sealed class LobbyRoomFailureTests
     }
 
     [Fact]
+    public void An_owner_makes_and_joins_a_room_over_the_relay_which_hears_who_joined()
+    {
+        using var table = new RelayTable();
+        var (room, person) = OwnersRoom(table, size: 6);
+        List<string> heard = [];
+
+        var making = room.CreateCustomMatch(() => heard.Add("made"), () => heard.Add("failed"));
+        table.Game.Until(() => making.IsCompleted);
+
+        Assert.Equal(["made"], heard);
+        Assert.True(making.IsCompletedSuccessfully);
+        Assert.Equal([person.Uuid], table.Connected.Backend.Rooms.PeopleIn(room.RoomId)?.Select(member => member.uuid));
+        Assert.Contains(table.Game.Lines, line => line.Message.Contains($"\"uuid\":\"{person.Uuid}\""));
+        table.Game.Until(() => ServiceLocator.Find<RizovMetaGameplayDataHolder>().GetInLobbyPlayersData().Count > 0);
+        Assert.Equal([person.Uuid], ServiceLocator.Find<RizovMetaGameplayDataHolder>().GetInLobbyPlayersData().Select(member => member.uuid));
+    }
+
+    [Fact]
+    public void What_fails_after_the_room_is_joined_ends_the_wait_once_through_the_failure()
+    {
+        using var table = new RelayTable();
+        var (room, _) = OwnersRoom(table, size: 12);
+        List<string> heard = [];
+
+        var making = room.CreateCustomMatch(
+            () =>
+            {
+                heard.Add("made");
+                throw new InvalidOperationException("The lobby's page is gone.");
+            },
+            () => heard.Add("failed"));
+        table.Game.Until(() => making.IsCompleted);
+
+        Assert.Equal(["made", "failed"], heard);
+        Assert.True(making.IsCompletedSuccessfully);
+        Assert.Contains(table.Game.Lines, line => line.Message.Contains("The lobby's page is gone."));
+    }
+
+    [Fact]
     public void A_room_that_ends_after_its_session_has_ended_is_left_quietly()
     {
         const int Terminated = 287;
@@ -37,5 +81,19 @@ public sealed class LobbyRoomFailureTests
         room.OnReceivedLobbyState(Terminated, "");
 
         Assert.Empty(client.Game.TakeErrors());
+    }
+
+    private static (CustomMatch Room, RelayTable.Person Owner) OwnersRoom(RelayTable table, int size)
+    {
+        var person = table.SignUp();
+        var relay = table.Relay(person, isFriendly: true);
+        ServiceLocator.Register(relay);
+        ServiceLocator.Register(new RizovMetaGameplayPort());
+        ServiceLocator.Register(new RizovMetaGameplayDataHolder(relay.Presences));
+        table.Connect(person, relay);
+        DataStore.Set<UUID>(person.Uuid);
+        DataStore.Set<ID>($"{person.Id}");
+        DataStore.Set<ProfileName>("میزبان");
+        return (new CustomMatch(GameScenario.Default, size, null), person);
     }
 }

@@ -62,9 +62,17 @@ public sealed class GameModesPresenter
             button.SetPlayButtonViewAsset(picture);
     }
 
-    /// <summary>Builds a new chooser and opens it once every picture has come or failed.</summary>
+    /// <summary>
+    /// Builds a new chooser and opens it once every picture has come or failed. A chooser that cannot be built opens nothing:
+    /// the overlay comes down and the home page stays, as without a catalogue.
+    /// </summary>
     public void CreateGameModePopupView() => Build().ContinueWith(
-        task => Log.Exception(task.Exception!), CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.FromCurrentSynchronizationContext());
+        task =>
+        {
+            LoadingOverlay.Hide();
+            Log.Exception(task.Exception!);
+        },
+        CancellationToken.None, TaskContinuationOptions.OnlyOnFaulted, TaskScheduler.FromCurrentSynchronizationContext());
 
     public void SaveEntryCost(int finalEntryCostAmount)
     {

@@ -70,7 +70,7 @@ public sealed class CustomMatch
 
     public void RegisterCallbacks() => Relay.RegisterLobbyStateCallback(OnReceivedLobbyState);
 
-    /// <summary>The owner's: makes the room, and joins it.</summary>
+    /// <summary>The owner's: makes the room, and joins it. The returned task does not fail for the room's sake.</summary>
     /// <param name="onCreateMatchFail">Runs when the room could not be made or joined, so that nobody waits for it.</param>
     public async Task CreateCustomMatch(Action? onCreateMatchComplete, Action? onCreateMatchFail = null)
     {
@@ -92,32 +92,51 @@ public sealed class CustomMatch
         await JoinCustomMatchLobby(onCreateMatchComplete, onCreateMatchFail);
     }
 
-    /// <summary>A refusal says whether the room is full or gone; only a join that worked is completed.</summary>
+    /// <summary>
+    /// A refusal says whether the room is full or gone; only a join that worked is completed. Whatever else fails on the
+    /// way (telling the room who joined, or what the join then does) ends the wait through the failure's action, once, and
+    /// the returned task fails only if that action does.
+    /// </summary>
     /// <param name="onJoinMatchFail">Runs when the join failed for another reason, of which no event tells.</param>
-    public Task JoinCustomMatchLobby(Action? onJoinMatchComplete, Action? onJoinMatchFail = null)
+    public async Task JoinCustomMatchLobby(Action? onJoinMatchComplete, Action? onJoinMatchFail = null)
     {
         var stored = DataStore.Field<LastFriendlyRoomName>().Text;
         var id = stored != "" ? stored : Matchmaker.GetFriendlyMatchId();
-        var refused = false;
-        return Matchmaker.JoinMatchOfID(
-            id,
-            (success, _) =>
-            {
-                if (!success)
-                {
-                    if (!refused)
-                        onJoinMatchFail?.Invoke();
-                    return;
-                }
+        var (refused, failed) = (false, false);
+        void Fail()
+        {
+            if (refused || failed)
+                return;
+            failed = true;
+            onJoinMatchFail?.Invoke();
+        }
 
-                Send(Joined);
-                onJoinMatchComplete?.Invoke();
-            },
-            failure =>
-            {
-                refused = true;
-                Events.Propagate(failure.Contains("Match join rejected") ? new OnLobbyIsFull() : new OnLobbyNotFound(), this);
-            });
+        try
+        {
+            await Matchmaker.JoinMatchOfID(
+                id,
+                (success, _) =>
+                {
+                    if (!success)
+                    {
+                        Fail();
+                        return;
+                    }
+
+                    Send(Joined);
+                    onJoinMatchComplete?.Invoke();
+                },
+                failure =>
+                {
+                    refused = true;
+                    Events.Propagate(failure.Contains("Match join rejected") ? new OnLobbyIsFull() : new OnLobbyNotFound(), this);
+                });
+        }
+        catch (Exception error) when (!failed)
+        {
+            Log.Warning($"[CustomMatch] Joining the room {id} failed: {error.Message}");
+            Fail();
+        }
     }
 
     public void SendReadyStatusToNakamaServer(bool isReady)
@@ -176,5 +195,5 @@ public sealed class CustomMatch
 
     private static EventManager Events => ServiceLocator.Find<EventManager>();
 
-    private void Send(int opCode) => Relay.SendMessage_AsMatchState(opCode, JsonSerializer.Serialize(myRoomPlayerInfo));
+    private void Send(int opCode) => Relay.SendMessage_AsMatchState(opCode, JsonSerializer.Serialize(myRoomPlayerInfo, RelayJson.Default.RoomPlayerInfo));
 }

@@ -101,6 +101,9 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public void UnRegisterMatchStartFailedCallback() => matchStartFailedCallback = null;
 
+    /// <summary>The search could not start here, as when the relay says that it cannot: the page hears it as the relay's.</summary>
+    public void OnMatchStartFailed() => matchStartFailedCallback?.Invoke("nakama");
+
     /// <summary>A socket that closed after the match was joined but before anyone listened is told at once, on a later frame.</summary>
     public void RegisterOnSocketCloseInGameCallback(Action<bool> callback)
     {
@@ -138,10 +141,8 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public async Task<bool> GetMatchAliveFromServer(string matchId)
     {
-        var reply = await InFlight.Covering(Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(new Dictionary<string, string>
-        {
-            ["match_id"] = matchId,
-        })));
+        var reply = await InFlight.Covering(Socket().RpcAsync("get_match_alive", JsonSerializer.Serialize(
+            new Dictionary<string, string> { ["match_id"] = matchId }, RelayJson.Default.DictionaryStringString)));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));
         return answer.RootElement.TryGetProperty("is_alive", out var alive) && alive.ValueKind == JsonValueKind.True;
     }

@@ -138,7 +138,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     /// <summary>The friendly room, made by the backend's "create_room".</summary>
     public async Task<string> CreateCustomMatch(CustomMatchData matchData)
     {
-        var reply = await InFlight.Covering(Socket().RpcAsync("create_room", JsonSerializer.Serialize(matchData)));
+        var reply = await InFlight.Covering(Socket().RpcAsync("create_room", JsonSerializer.Serialize(matchData, RelayJson.Default.CustomMatchData)));
         using var answer = JsonDocument.Parse(reply.Payload.Replace("[", "").Replace("]", ""));
         matchID = answer.RootElement.TryGetProperty("match_id", out var id) ? id.GetString() ?? "" : "";
         return matchID;

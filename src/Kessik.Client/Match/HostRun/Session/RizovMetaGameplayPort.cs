@@ -373,7 +373,22 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             isAgeApplied: DataStore.Field<IsAgeAppliedForMatchmaking>().GetBool(),
             isExperienceApplied: DataStore.Field<IsExperienceAppliedForMatchmaking>().GetBool(),
             amIGod: DataStore.Field<AmIGod>().value);
-        Matchmaker.RequestToFindAMatch(settings, 7).Forget("RizovMetaGameplayPort", "searching for a match");
+        _ = Search(Matchmaker, Relay);
+
+        // A ticket that the relay refuses, or that cannot be sent, would leave the search page waiting for a table that
+        // nobody looks for: the page hears of it as of any search that could not start.
+        async Task Search(NakamaMatchmaker matchmaker, NakamaManager relay)
+        {
+            try
+            {
+                await matchmaker.RequestToFindAMatch(settings, 7);
+            }
+            catch (Exception error)
+            {
+                Log.Warning($"[RizovMetaGameplayPort]: The search could not start: {error.Message}");
+                relay.OnMatchStartFailed();
+            }
+        }
     }
 
     /// <summary>The relay names the match that the game master is to moderate; a failure leaves the page waiting.</summary>
@@ -390,7 +405,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
         Log.Info($"god raw data ===========> {rawData}");
         try
         {
-            var ids = JsonSerializer.Deserialize<Dictionary<string, string>>(rawData) ?? [];
+            var ids = JsonSerializer.Deserialize(rawData, RelayJson.Default.DictionaryStringString) ?? [];
             await Relay.GetSocket()!.LeaveMatchAsync(ids.GetValueOrDefault("previous_match_id", ""));
             var next = ids.GetValueOrDefault("next_match_id", "");
             await Matchmaker.JoinMatchOfID(next, null, null);

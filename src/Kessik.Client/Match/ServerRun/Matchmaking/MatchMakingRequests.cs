@@ -23,6 +23,10 @@ public sealed record MatchDto(
     [property: JsonPropertyName("player")] IReadOnlyList<string>? Player,
     [property: JsonPropertyName("match_uuid")] string? MatchUuid);
 
+// Generated: the lobby that the match-making socket tells of, read without reflection.
+[JsonSerializable(typeof(MatchDto))]
+internal sealed partial class MatchmakerJson : JsonSerializerContext;
+
 /// <summary>The meta server says that the player plays in a match already.</summary>
 public sealed class AlreadyInMatchException : Exception;
 

@@ -451,7 +451,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         {
             var payload = context.GetValue<JsonElement>(0);
             raw = payload.GetRawText();
-            lobby = payload.Deserialize<MatchDto>();
+            lobby = payload.Deserialize(MatchmakerJson.Default.MatchDto);
         }
         catch (Exception error) when (error is JsonException or ArgumentException or IndexOutOfRangeException
                                           or InvalidOperationException)

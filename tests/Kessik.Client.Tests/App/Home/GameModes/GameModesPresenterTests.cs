@@ -40,6 +40,13 @@ public class GameModesPresenterTests
             : JsonConvert.DeserializeObject<List<Kessik.Client.App.Home.GameModes.MatchType>>(json)!.Select(LiveOpsModelAdapter.ConvertMatchType).ToList());
     }
 
+    /// <summary>A catalogue whose request fails outright.</summary>
+    private sealed class Unreachable : MatchTypesDataGetterRequester
+    {
+        public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData() =>
+            Task.FromException<List<MatchTypeModel>?>(new InvalidOperationException("The catalogue's answer was cut short."));
+    }
+
     private sealed class NoPictures : AssetProvider
     {
         public Task<ViewAsset?> Load(string? url) => Task.FromResult<ViewAsset?>(null);
@@ -60,14 +67,14 @@ public class GameModesPresenterTests
 
     private sealed class Chooser
     {
-        public Chooser(string? catalogue = Catalogue)
+        public Chooser(string? catalogue = Catalogue, MatchTypesDataGetterRequester? requester = null)
         {
             Root = new Node().Fill();
             Stage.Root.Add(Root);
             Presenter = new GameModesPresenter(
                 new NoPictures(), new RoleModeScreenViewFactory(), new RoleModeRewardScreenViewFactory(), new GameModePopupScreenViewFactory(() => Root),
                 new GameModeButtonScreenViewFactory(), new CoefficientSelectorScreenViewFactory(), new FindMatchButtonScreenViewFactory(Root), Caller,
-                new Catalog(catalogue), action => Opener = action);
+                requester ?? new Catalog(catalogue), action => Opener = action);
         }
 
         public Node Root { get; }
@@ -160,6 +167,21 @@ public class GameModesPresenterTests
         Assert.Empty(chooser.Root.FindAll<GameModePopupScreenView>(includeInactive: true));
         Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
         Assert.Empty(client.Game.TakeErrors());
+    }
+
+    [Fact]
+    public void A_chooser_that_fails_to_build_takes_the_overlay_down_and_says_why_in_the_log()
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        var chooser = new Chooser(requester: new Unreachable());
+        LoadingOverlay.Show();
+        chooser.Opener!();
+        client.Game.Advance(1);
+
+        Assert.Empty(chooser.Root.FindAll<GameModePopupScreenView>(includeInactive: true));
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Contains(client.Game.TakeErrors(), line => line.Message.Contains("The catalogue's answer was cut short."));
     }
 
     [Fact]

@@ -33,10 +33,13 @@ public sealed class RelayTable(Func<BackendOptions, BackendOptions>? tune = null
     }
 
     /// <summary>A relay manager for the person, pointed at the backend but not yet connected.</summary>
-    public NakamaManager Relay(Person person)
+    public NakamaManager Relay(Person person) => Relay(person, isFriendly: false);
+
+    /// <param name="isFriendly">Whether it speaks for a friendly lobby's room.</param>
+    public NakamaManager Relay(Person person, bool isFriendly)
     {
         DataStore.Set<DeviceID>(person.Device);
-        var manager = new NakamaManager(isFriendly: false);
+        var manager = new NakamaManager(isFriendly);
         manager.SetClientSettings(new("http", "127.0.0.1", new Uri(Connected.Backend.Address).Port, "key"));
         manager.SetCredentials(person.Uuid);
         return manager;

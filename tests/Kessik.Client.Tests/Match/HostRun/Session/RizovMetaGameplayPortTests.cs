@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
@@ -125,6 +126,28 @@ public sealed class RizovMetaGameplayPortTests
         Assert.Equal(port.GetMatchId().Replace(NakamaMatchmaker.NodeSuffix, ""), heard[1]);
         Assert.NotNull(table.Connected.Backend.Matches.Find(port.GetMatchId()));
         Assert.Equal(port.GetMatchId(), NakamaServicesUtility_PlayerPrefsKeyManager.Get_LastOngoingMatchId());
+        port.TerminateGameplaySession(mustWipeMatchId: true);
+    }
+
+    [Fact]
+    public void A_search_that_the_relay_refuses_reaches_the_page_as_a_failure_to_start()
+    {
+        using var table = new RelayTable();
+        var person = table.SignUp();
+        var port = Install(table);
+        DataStore.Set<UUID>(person.Uuid);
+        DataStore.Set<DeviceID>(person.Device);
+        var wallets = table.Connected.Backend.Wallets;
+        wallets.Withdraw(person.Id, new Money(Currency.Coin, wallets.Balance(person.Id, Currency.Coin)));
+        port.SetupANewGameplaySession(isFriendly: false);
+        var heard = new List<string>();
+        ServiceLocator.Find<NakamaManager>().RegisterMatchStartFailedCallback(heard.Add);
+
+        port.RequestToFindMatch(id => heard.Add(id), () => heard.Add("back"));
+        table.Game.Until(() => heard.Contains("nakama"), 30);
+
+        Assert.Equal(["nakama"], heard);
+        Assert.Contains(table.Game.Lines, line => line.Message.Contains("The search could not start"));
         port.TerminateGameplaySession(mustWipeMatchId: true);
     }
 
