@@ -48,6 +48,7 @@ public sealed class MetaTourScenarios
 
         // The event's icon opens its introduction, and that its page with the standings.
         player.Order("event");
+        player.Order($"picture {Picture("event")}");
         player.Order("tap CloseButton");
         player.Order("gone رده‌بندی رویداد");
 
@@ -71,6 +72,7 @@ public sealed class MetaTourScenarios
         Assert.Equal((before.Coins + 1000 - daily.Price.Charged, before.Gems + 60), Balances(backend, me));
         Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM shop_purchases WHERE player_id = {me} AND package_id = {daily.Id}"));
         player.Order($"see {Persian.Number(before.Coins + 1000 - daily.Price.Charged)}");
+        player.Order($"picture {Picture("shop")}");
 
         // A gift: the shop's drop-down buys for the friend, who is sent the coins once the player confirms.
         player.Order("tap ShopModeDropDown");
@@ -79,6 +81,7 @@ public sealed class MetaTourScenarios
         player.Order($"shop-buy {Persian.Digits(1000)} سکه");
         player.Order("tap بفرست");
         player.Order("see هدیه رفت!");
+        player.Order($"picture {Picture("gift")}");
         player.Order("tap باشه");
         player.Order($"tap {GiftedPlayerPanelView.CancelText}");
         Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM received_gifts WHERE sender_id = {me} AND receiver_id = {them} AND claimed_at IS NULL"));
@@ -126,18 +129,24 @@ public sealed class MetaTourScenarios
         Assert.True(SpinWait.SpinUntil(() => Lines(player).Contains(new("حتماً", Mine: false, Pending: false)), TimeSpan.FromMinutes(1)),
             "The player never read the friend's answer.");
         Assert.Equal(2, backend.Store.Scalar<int>($"SELECT count(*) FROM group_lines WHERE group_id = {group} AND kind = 'chat'"));
+        friend.Order($"picture {Picture("group-chat")}");
 
         // The next launch offers the day's reward, which pays once.
         player.Order("quit");
         Assert.True(SpinWait.SpinUntil(() => player.HasExited, TimeSpan.FromMinutes(1)), "The game did not quit.");
         var again = table.Launch("nasim");
         again.Order($"home {Player}");
+        again.Order($"see {Popup_DailyReward.ClaimText}");
+        again.Order($"picture {Picture("daily-reward")}");
         again.Order($"tap {Popup_DailyReward.ClaimText}");
         again.Order("see مبارکت باشه!");
         Assert.Equal(1, backend.Store.Scalar<int>($"SELECT count(*) FROM daily_reward_claims WHERE player_id = {me}"));
 
         Assert.All([.. clients, again], client => Assert.Empty(client.Errors));
     }
+
+    /// <summary>Where a picture of the tour is kept, beside the tests, to be looked at.</summary>
+    private static string Picture(string name) => Path.Join(AppContext.BaseDirectory, "pictures", $"meta-tour-{name}.png");
 
     private static List<SeatChatLine> Lines(SeatProcess client) => JsonSerializer.Deserialize<List<SeatChatLine>>(client.Ask("lines"))!;
 

@@ -36,28 +36,27 @@ internal static class GroupOrders
         };
     }
 
-    /// <summary>"NAME": home's menu, its groups, and the group's row, which opens its chat; done once the chat is open.</summary>
+    /// <summary>
+    /// "NAME": home's menu, its groups, and the group's row, which opens its chat; done once the chat is open. Where the groups
+    /// are on the screen already, as they stay after a group is made, the row is tapped at once.
+    /// </summary>
     public static Func<bool> OpenChat(HeadlessGame game, string name)
     {
         var step = 0;
         return () =>
         {
-            switch (step)
-            {
-                case 0:
-                    step += game.TryTap("MenuButton") ? 1 : 0;
-                    return false;
-                case 1:
-                    step += game.TryTap("گروه‌ها") ? 1 : 0;
-                    return false;
-                case 2:
-                    step += Stage.FindAll<FriendTabItemBtn>().FirstOrDefault(row => row.ActiveInTree && row.Group is not null
-                        && row.ListItem?.FindAll<Label>().Any(label => label.Text == name && label.ActiveInTree) == true) is { } found
-                        && Tap(game, found) ? 1 : 0;
-                    return false;
-                default:
-                    return Stage.FindAll<CreateChatViewComponent>().Any(view => view.IsAlive() && view.identifier == Identifiers.ChatView.Group);
-            }
+            if (step == 3)
+                return Stage.FindAll<CreateChatViewComponent>().Any(view => view.IsAlive() && view.identifier == Identifiers.ChatView.Group);
+
+            // The list is built again as the page comes in: of the rows that name the group, the one that can be tapped.
+            if (Stage.FindAll<FriendTabItemBtn>().Where(row => row.ActiveInTree && row.Group is not null
+                && row.ListItem?.FindAll<Label>().Any(label => label.Text == name && label.ActiveInTree) == true).Any(row => Tap(game, row)))
+                step = 3;
+            else if (step == 0)
+                step += game.TryTap("MenuButton") ? 1 : 0;
+            else if (step == 1)
+                step += game.TryTap("گروه‌ها") ? 1 : 0;
+            return false;
         };
     }
 
