@@ -81,6 +81,7 @@ public sealed class MetaTourScenarios
         player.Order($"shop-buy {Persian.Digits(1000)} سکه");
         player.Order("tap بفرست");
         player.Order("see هدیه رفت!");
+        player.Order("wait 1");
         player.Order($"picture {Picture("gift")}");
         player.Order("tap باشه");
         player.Order($"tap {GiftedPlayerPanelView.CancelText}");
