@@ -1,5 +1,6 @@
 using Kessik.Client.Services.Links;
 using Kessik.Desktop.Play;
+using Kessik.Desktop.Play.Seats;
 
 namespace Kessik.Desktop;
 
@@ -30,6 +31,9 @@ internal static class DesktopProgram
                 "serve" => ServeCommand.Run(arguments, dataPath),
                 "honorary" => HonoraryCommand.Run(arguments, dataPath),
                 "play" => FastPlayCommand.Run(arguments, given),
+
+                // Not in the usage: a client without a window for the scenarios of several, so that they can play the image too.
+                "seat" => SeatCommand.Run(arguments, given),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });
         }

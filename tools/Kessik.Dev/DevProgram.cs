@@ -1,9 +1,9 @@
 using Kessik.Desktop;
 using Kessik.Desktop.Play;
+using Kessik.Desktop.Play.Seats;
 using Kessik.Dev.Bench;
 using Kessik.Dev.Load;
 using Kessik.Dev.Monkey;
-using Kessik.Dev.Scenarios.Seats;
 using Kessik.Dev.Soak;
 using Kessik.Dev.Sockets;
 using Kessik.Dev.Sounds;
@@ -32,7 +32,7 @@ internal static class DevProgram
         new(ServerRunFrames.Command, WindowUsage, "the server-run table's frames beside their floor, in a window of their own: the bench's", ServerRunFrames.Run),
         new("sockets", SocketsCommand.Usage, "stock Socket.IO clients idle, then chatting, on the social and clan sockets; the figures as one line of JSON", SocketsCommand.Run),
         new(SocketsClients.Command, "ADDRESS " + SocketsCommand.Usage, "the sockets' crowd: stock clients of one account a line of input", SocketsClients.Run),
-        new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", SeatCommand.Run),
+        new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", arguments => SeatCommand.Run(arguments)),
     ];
 
     private static int Main(string[] line)

@@ -1,6 +1,6 @@
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Desktop.Play;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Rules;
 using Kessik.Scenarios.TwoClients;
 

@@ -5,8 +5,8 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
 using Kessik.Core.Data;
+using Kessik.Desktop.Play.Seats;
 using Kessik.Dev.Scenarios;
-using Kessik.Dev.Scenarios.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

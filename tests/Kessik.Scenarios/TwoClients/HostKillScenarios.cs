@@ -1,5 +1,5 @@
 using Kessik.Client.App.Boot;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.TwoClients;

@@ -2,7 +2,7 @@ using System.Text.Json;
 using Kessik.Backend;
 using Kessik.Backend.Meta.Chat;
 using Kessik.Client.Social.Chat;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Scenarios.TwoClients;

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Kessik.Desktop.Play;
+using Kessik.Desktop.Play.Seats;
 using Kessik.Dev.Bench;
-using Kessik.Dev.Scenarios.Seats;
 
 namespace Kessik.Scenarios.TwoClients;
 
@@ -56,16 +56,23 @@ internal sealed class SeatProcess : IDisposable
             .. unreachable is null ? Array.Empty<string>() : ["--unreachable", unreachable],
             .. offers ? ["--offers"] : Array.Empty<string>(),
         ];
-        var start = Processes.Ours(
-            "Kessik.Dev",
-            ["seat", "--data", dataPath, "--since", $"{since.ToUnixTimeMilliseconds()}", "--seed", $"{seed}", .. options]);
+        var start = Start(["seat", "--data", dataPath, "--since", $"{since.ToUnixTimeMilliseconds()}", "--seed", $"{seed}", .. options]);
         start.RedirectStandardInput = start.RedirectStandardError = true;
+        Write($"{start.FileName} {string.Join(' ', start.ArgumentList)}");
         process = Process.Start(start)!;
         process.ErrorDataReceived += (_, line) => Write(line.Data);
         process.BeginErrorReadLine();
         new Thread(Listen) { IsBackground = true, Name = name }.Start();
         Answer("ready");
     }
+
+    /// <summary>
+    /// The native image that the clients start as, where KESSIK_SEAT_IMAGE names one, as players get the game; otherwise the
+    /// game's program on the JIT, from this folder. An image that is named and missing is an error, never the JIT in its stead.
+    /// </summary>
+    public static string? Image { get; } = Environment.GetEnvironmentVariable("KESSIK_SEAT_IMAGE") is { Length: > 0 } image
+        ? Path.GetFullPath(image)
+        : null;
 
     public string Name { get; }
 
@@ -209,6 +216,15 @@ internal sealed class SeatProcess : IDisposable
             process.Dispose();
             log.Dispose();
         }
+    }
+
+    private static ProcessStartInfo Start(IEnumerable<string> arguments)
+    {
+        if (Image is null)
+            return Processes.Ours("Kessik.Desktop", arguments);
+        if (!File.Exists(Image))
+            throw new FileNotFoundException($"KESSIK_SEAT_IMAGE names no native image: {Image}");
+        return new(Image, arguments) { RedirectStandardOutput = true };
     }
 
     private void Listen()

@@ -1,6 +1,6 @@
 using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 
 namespace Kessik.Scenarios.TwoClients;
 

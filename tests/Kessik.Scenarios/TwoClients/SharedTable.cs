@@ -22,9 +22,10 @@ internal sealed class SharedTable : IDisposable
     /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
     /// <param name="socketHeartbeat">How the backend's sockets find a peer gone; by default as in service.</param>
     /// <param name="faults">What the backend does to a request before it carries it out, to hold an answer while a client is looked at.</param>
+    /// <param name="offersDailyReward">Whether home offers the day's reward, as in service; by default it does not.</param>
     public SharedTable(
         bool withVoice = false, TableDraws? draws = null, SocketHeartbeat? socketHeartbeat = null,
-        Func<HttpContext, RequestDelegate, Task>? faults = null)
+        Func<HttpContext, RequestDelegate, Task>? faults = null, bool offersDailyReward = false)
     {
         clock = new(1, since);
         Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
@@ -33,8 +34,8 @@ internal sealed class SharedTable : IDisposable
             VoiceInMatches = withVoice,
             OffersServerRunMatches = true,
 
-            // As in the other scenarios: no popup of the day's first launch in front of what they look for.
-            OffersDailyReward = false,
+            // As in the other scenarios: no popup of the day's first launch in front of what they look for, unless asked.
+            OffersDailyReward = offersDailyReward,
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
             Faults = faults,

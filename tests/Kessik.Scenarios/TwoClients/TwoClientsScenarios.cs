@@ -1,5 +1,5 @@
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 

@@ -1,4 +1,4 @@
-using Kessik.Dev.Scenarios.Seats;
+using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 

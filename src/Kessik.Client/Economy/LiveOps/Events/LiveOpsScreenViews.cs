@@ -82,7 +82,7 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
     private static readonly Insets Margins =
         new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Ui.Navigation.NavigationController.ArchRise + Gap.Small, Gap.Small);
 
-    private const string NoStandingsYet = "رده‌بندی با شروع رویداد پر می‌شود.", NoStandings = "هنوز کسی در رده‌بندی نیست.";
+    public const string NoStandingsYet = "رده‌بندی با شروع رویداد پر می‌شود.", NoStandings = "هنوز کسی در رده‌بندی نیست.";
 
     // Stands in the standings' place while they hold no row: before the event starts there are none.
     private readonly Paragraph standingsNotice = new(NoStandings, Tone.Quiet);

@@ -7,7 +7,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Engine.Headless;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// The seat command's orders for a match with a game master: the chooser of the home page, the game master's kick through its

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Kessik.Engine.Audio;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// Stands for a speaker: takes the mixer's sound as fast as a sound card would, and tells whether the latest tenth of a

@@ -13,7 +13,7 @@ using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// The seat command's orders for the clan's chat: opening it from the bar's clan tab, sending, editing and deleting a line

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Kessik.Engine.Audio;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>A microphone that hears one steady tone, in real time, from the moment it is started.</summary>
 internal sealed class ToneMicrophone(double frequency) : IMicrophone

@@ -3,7 +3,7 @@ using Kessik.Client.Economy.Payments;
 using Kessik.Client.Services.Ads;
 using Kessik.Core.Services;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// The seat command's orders for buying through the game's payment system, as the shop's buttons do: "buy ID COST AMOUNT TYPE"

@@ -15,7 +15,7 @@ using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Core.Data;
 using Kessik.HostRun.Rules;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// What a client holds of a table that the game server runs, in the words of <see cref="SeatReport"/>: its match model, the

@@ -7,7 +7,7 @@ using Kessik.Core.Services;
 using Kessik.HostRun.Flow;
 using Kessik.HostRun.Rules;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>What one client holds of its table: the part of its model on which every seat at that table must agree, and its own.</summary>
 /// <param name="Scene">The scene that is open.</param>

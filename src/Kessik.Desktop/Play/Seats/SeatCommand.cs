@@ -14,14 +14,12 @@ using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
-using Kessik.Desktop;
-using Kessik.Desktop.Play;
 using Kessik.Engine.Audio;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Microsoft.AspNetCore.Http;
 
-namespace Kessik.Dev.Scenarios.Seats;
+namespace Kessik.Desktop.Play.Seats;
 
 /// <summary>
 /// One real client without a window, in a process of its own, for scenarios that seat several clients at one table. Its clock
@@ -47,9 +45,12 @@ namespace Kessik.Dev.Scenarios.Seats;
 /// half and "clan-place TEXT" says, both as JSON, where the line stands and whether the list announces newer lines below,
 /// "clan-bottom" taps the list's button to its newest line, "clipboard" says what the clipboard holds, "told TEXT" says how many message popups
 /// tell the text, "clan-out" waits until the clan page offers the clans to join with no chat open; "clan-tags" opens the leader's tags popup from the clan tab and
-/// "clan-extend" taps its extension; "group NAME" opens a group's profile from home's menu, "donate GEMS" gives the package of that price
+/// "clan-extend" taps its extension; "group-create" presses the create button of the open popup that makes a group, "group-chat NAME"
+/// opens a group's chat from home's menu and "group NAME" its profile, "donate GEMS" gives the package of that price
 /// there, "donations" opens its history and "mine" says how many of its rows are the player's own; "buy ID COST AMOUNT TYPE",
 /// "bought", "receipts" and "advert" buy through the game's payment system, as <see cref="PurchaseOrders"/> says, and
+/// "shop-buy TEXT", "shop-preview" and "collect" buy in the shop's page as <see cref="ShopOrders"/> says, "event" opens the
+/// event's page and "banner" says the motto of home's supporter banner (<see cref="HomeOrders"/>), and
 /// "wait SECONDS" lets that much of the game's time pass); meanwhile it writes a "table" line whenever its
 /// <see cref="SeatReport"/> changes, a "clock UNIX-MS" line with its game's time before each and once a second besides, a "step" line for each step of the match, and an "error" line for each error logged. With --tone its microphone hears a steady tone; every seat takes its mixer's sound as a speaker would, and reports
 /// whether that tone is in it. Without --settings it plays on a backend of its own in DIR/backend, as the game does, so that
@@ -92,9 +93,10 @@ internal sealed class SeatCommand
 
     private SeatCommand(HeadlessGame game, ScaledClock wall) => (this.game, this.wall) = (game, wall);
 
-    public static int Run(Arguments arguments)
+    /// <param name="given">The data folder, where the command line that this is part of has read it already.</param>
+    public static int Run(Arguments arguments, string? given = null)
     {
-        var data = arguments.Option("--data") ?? throw new UsageException("--data is needed.");
+        var data = given ?? arguments.Option("--data") ?? throw new UsageException("--data is needed.");
         var settings = arguments.Option("--settings");
         var since = DateTimeOffset.FromUnixTimeMilliseconds(arguments.Option("--since", 0L));
         var seed = arguments.Option("--seed", 1);
@@ -246,14 +248,14 @@ internal sealed class SeatCommand
                     Wait(ClanChatOrders.SendSticker(game), 60, "a sticker to be sent in the clan's chat");
                     break;
                 case "clan-stickers":
-                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Stickers())}";
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Stickers(), SeatJson.Default.ListBoolean)}";
                     break;
                 case "clan-back":
                     Wait(ClanChatOrders.Back(game, rest), 120, $"'{rest}' to rest in the middle of the clan's chat");
-                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest))}";
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest), SeatJson.Default.SeatChatPlace)}";
                     break;
                 case "clan-place":
-                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest))}";
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Place(rest), SeatJson.Default.SeatChatPlace)}";
                     break;
                 case "clan-bottom":
                     Wait(ClanChatOrders.ToBottom(game), 60, "the clan chat's button to its newest line");
@@ -269,6 +271,28 @@ internal sealed class SeatCommand
                     break;
                 case "group":
                     Wait(GroupOrders.OpenProfile(game, rest), 120, $"the profile of the group '{rest}'");
+                    break;
+                case "group-chat":
+                    Wait(GroupOrders.OpenChat(game, rest), 120, $"the chat of the group '{rest}'");
+                    break;
+                case "group-create":
+                    Wait(GroupOrders.Create(game), 60, "the group to be made");
+                    break;
+                case "shop-buy":
+                    Wait(ShopOrders.Buy(game, rest), 60, $"the shop's card '{rest}' to be bought");
+                    break;
+                case "shop-preview":
+                    Wait(ShopOrders.BuyInPreview(game), 60, "the price in the open preview");
+                    break;
+                case "collect":
+                    Wait(ShopOrders.Collect(game), 60, "the rewards on the screen to be collected");
+                    break;
+                case "event":
+                    Wait(HomeOrders.OpenEvent(game), 60, "the event's page and its standings");
+                    break;
+                case "banner":
+                    Wait(() => HomeOrders.Banner() is not null, 60, "a supporter's banner on home");
+                    answer = $"ok {HomeOrders.Banner()}";
                     break;
                 case "donate":
                     Wait(GroupOrders.Donate(game, int.Parse(rest, CultureInfo.InvariantCulture)), 60, $"a donation of {rest} gems");
@@ -290,7 +314,7 @@ internal sealed class SeatCommand
                     break;
                 case "clan-lines":
                     Wait(() => ClanChatOrders.Lines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the clan chat's lines to be confirmed");
-                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Lines())}";
+                    answer = $"ok {JsonSerializer.Serialize(ClanChatOrders.Lines(), SeatJson.Default.ListSeatChatLine)}";
                     break;
                 case "write" when rest.Split(" | ") is [var input, var text]:
                     game.TypeInto(input, text);
@@ -322,7 +346,7 @@ internal sealed class SeatCommand
                     Change(wall, rest);
                     break;
                 case "account":
-                    Say($"account {JsonSerializer.Serialize(new SeatAccount(DataStore.Field<ID>().Text, DataStore.Field<ProfileName>().Text))}");
+                    Say($"account {JsonSerializer.Serialize(new SeatAccount(DataStore.Field<ID>().Text, DataStore.Field<ProfileName>().Text), SeatJson.Default.SeatAccount)}");
                     break;
                 case "choose":
                     Wait(GameMasterOrders.Choose(game, rest), 60, $"the chooser's '{rest}'");
@@ -341,7 +365,7 @@ internal sealed class SeatCommand
                     break;
                 case "lines":
                     Wait(() => ChatLines() is { Count: > 0 } lines && !lines.Any(line => line.Pending), 60, "the chat's lines to be confirmed");
-                    answer = $"ok {JsonSerializer.Serialize(ChatLines())}";
+                    answer = $"ok {JsonSerializer.Serialize(ChatLines(), SeatJson.Default.ListSeatChatLine)}";
                     break;
                 case "send":
                     answer = Send(rest);
@@ -373,7 +397,6 @@ internal sealed class SeatCommand
         }
     }
 
-    /// <summary>The lines that the open private chat shows, top to bottom, and which of them still wait for the server.</summary>
     /// <summary>
     /// Types a line into the open chat and sends it, and tells whether it showed pending as it was sent: on a busy machine the
     /// echo can come within the frame of the tap, so the line is read at the send itself.
@@ -403,9 +426,15 @@ internal sealed class SeatCommand
         return sent is null ? $"failed the chat shows no line '{text}' of the player's own" : $"ok {(sent.Pending ? "pending" : "confirmed")}";
     }
 
-    private static List<SeatChatLine> ChatLines() => [.. Stage.FindAll<SocialChatMessageView>()
-        .Where(line => line.Node.ActiveInTree)
-        .Select(line => new SeatChatLine(line.messageText?.Text ?? "", line.IsMine, line.conflict.ActiveInTree))];
+    /// <summary>The lines that the open private or group chat shows, top to bottom, and which of them still wait for the server.</summary>
+    private static List<SeatChatLine> ChatLines() => [
+        .. Stage.FindAll<SocialChatMessageView>()
+            .Where(line => line.Node.ActiveInTree)
+            .Select(line => new SeatChatLine(line.messageText?.Text ?? "", line.IsMine, line.conflict.ActiveInTree)),
+        .. Stage.FindAll<GroupChatMessageView>()
+            .Where(line => line.Node.ActiveInTree && line.messageText is not null)
+            .Select(line => new SeatChatLine(line.messageText!.Text, line.IsMine, line.conflict.ActiveInTree)),
+    ];
 
     /// <summary>The unread badge of the chats tab's row with that partner as it reads, or nothing while it does not show.</summary>
     private static string UnreadOf(string name) => Stage.FindAll<ChatRoomItemView>()
@@ -580,7 +609,7 @@ internal sealed class SeatCommand
         var now = SeatReport.Read(meter.HearsTone, live.AfterRejoin(reported?.Me ?? -1));
         foreach (var step in SeatReport.Steps(stepsReported))
         {
-            Say($"step {JsonSerializer.Serialize(step)}");
+            Say($"step {JsonSerializer.Serialize(step, SeatJson.Default.SeatStep)}");
             stepsReported = step.Number + 1;
         }
 
@@ -597,7 +626,7 @@ internal sealed class SeatCommand
         if (isSame)
             return;
         reported = now;
-        Say($"table {JsonSerializer.Serialize(now)}");
+        Say($"table {JsonSerializer.Serialize(now, SeatJson.Default.SeatReport)}");
     }
 
     private static bool Same(SeatReport one, SeatReport other) =>
