@@ -71,6 +71,9 @@ internal sealed class SupporterSubmitScreens : CatalogueSection
 
     private static void Write(HeadlessGame game, Kessik.Client.Ui.Widgets.FixedCustomRTLInputField field, string text)
     {
+        // The panel is longer than the screen: a player scrolls down to a field before tapping it.
+        field.FindAbove<Kessik.Engine.Widgets.ScrollView>()?.ScrollTo(field);
+        game.Advance(0.2);
         game.Tap(field);
         game.Type(text);
     }
