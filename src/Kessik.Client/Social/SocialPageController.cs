@@ -150,7 +150,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     public void ShowUnreadCount()
     {
         var conversations = socialManager?.chatManager.ChatLists ?? [];
+        // A conversation that a damaged store left as nothing counts nothing.
         tabBar.BadgeOf(ChatsTab).Count = conversations
+            .OfType<ChatCache>()
             .Where(chat => chat.id != ChatRoomItemView.currentChatView)
             .Sum(chat => Math.Max(0, chat.notSeenMessagesCount ?? chat.notSeenMessages.Count));
     }
