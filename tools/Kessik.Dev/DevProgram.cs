@@ -29,7 +29,7 @@ internal static class DevProgram
         new(BareWindow.Command, WindowUsage, "one frame of an empty window: the floor of the bench's launch", BareWindow.Run),
         new(MatchBench.Command, "[--engine host-run|server-run]", "twenty matches without a screen, and the live heap at home after them: the bench's", MatchBench.Run),
         new(MetaBench.Command, WindowUsage, "the shop's first opening and a long private chat scrolled, in the game's window with its backend: the bench's", MetaBench.Run),
-        new(ServerRunFrames.Command, WindowUsage, "the server-run table's frames beside their floor, in a window of their own: the bench's", ServerRunFrames.Run),
+        new(ServerRunFrames.Command, WindowUsage + " [--engine host-run|server-run]", "the server-run table's frames (or the host-run one's) beside their floor, in a window of their own: the bench's", ServerRunFrames.Run),
         new("sockets", SocketsCommand.Usage, "stock Socket.IO clients idle, then chatting, on the social and clan sockets; the figures as one line of JSON", SocketsCommand.Run),
         new(SocketsClients.Command, "ADDRESS " + SocketsCommand.Usage, "the sockets' crowd: stock clients of one account a line of input", SocketsClients.Run),
         new("seat", SeatCommand.Usage, "one client without a window, driven line by line, for scenarios of several", arguments => SeatCommand.Run(arguments)),

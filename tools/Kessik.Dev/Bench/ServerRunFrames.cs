@@ -31,15 +31,21 @@ internal static class ServerRunFrames
             (long)figures["resident_bytes"]!);
     }
 
+    /// <summary>The server-run table's frames, or with <c>--engine host-run</c> the host-run table's, as the bench times them.</summary>
     public static int Run(Arguments arguments)
     {
         var options = WindowOptions.Read(arguments);
+        var engine = arguments.Option("--engine") ?? MatchBench.ServerRun;
         arguments.End();
+        if (engine is not (MatchBench.HostRun or MatchBench.ServerRun))
+            throw new UsageException("The engine is host-run or server-run.");
         options = options with { Size = options.Size ?? PixelSize.Standard, WaitsForRefresh = false };
         var data = Directory.CreateTempSubdirectory("kessik-bench-");
         try
         {
-            var frames = FrameBench.MeasureServerRun(options, data.FullName);
+            var frames = engine == MatchBench.HostRun
+                ? FrameBench.Measure(options, data.FullName)
+                : FrameBench.MeasureServerRun(options, data.FullName);
             Console.WriteLine(new JsonObject
             {
                 ["window"] = frames.Window,

@@ -208,6 +208,35 @@ public sealed class KitPieceTests : IDisposable
     }
 
     [Fact]
+    public void A_turns_ring_set_in_every_frame_is_drawn_again_only_when_its_end_or_colour_takes_a_step()
+    {
+        const int Frames = 600;
+        using var game = new HeadlessGame();
+        using var surface = SKSurface.Create(new SKImageInfo(540, 960));
+        var (ring, renderer) = (game.Show(new ProgressRing(200) { Thickness = 14 }), new Renderer());
+        renderer.Draw(surface.Canvas);
+
+        var (drawn, lastSweep) = (0, 1f);
+        for (var frame = 1; frame <= Frames; frame++)
+        {
+            var share = 1 - (float)frame / Frames;
+            (ring.Value, ring.Tint) = (share, Color.Lerp(new(0.2f, 0.8f, 0.3f), new(0.9f, 0.2f, 0.1f), 1 - share));
+            game.Step();
+            if (!renderer.Draw(surface.Canvas).IsEmpty)
+                drawn++;
+            // The end never lags the time by more than a step, nor shows a ring empty while time is left.
+            var sweep = ring.Sweep(share);
+            Assert.InRange(sweep - share, 0, 2 / (MathF.PI * (200 - 14)) + 1e-4f);
+            Assert.True(sweep <= lastSweep);
+            lastSweep = sweep;
+        }
+
+        Assert.Equal(0, ring.Sweep(0));
+        // Some 290 steps of its end and fewer than 50 of its colour, in 600 frames.
+        Assert.InRange(drawn, 250, 400);
+    }
+
+    [Fact]
     public void Moving_pieces_are_drawn_without_allocating()
     {
         const int Frames = 50;

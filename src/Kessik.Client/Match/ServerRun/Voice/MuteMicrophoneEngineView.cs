@@ -101,19 +101,31 @@ public sealed class MuteMicrophoneEngineViewFactory : Component, MuteMicrophoneV
         return glow;
     }
 
-    /// <summary>A soft light behind the button that breathes while the turn lasts.</summary>
+    /// <summary>
+    /// A soft light behind the button that breathes while the turn lasts. Its edge moves two units at a time, a pixel in the
+    /// usual window: scaled afresh in every frame, the light and all that lies under it were drawn again in each, where now they
+    /// are drawn some twenty times a second, which cannot be told from a smooth breath.
+    /// </summary>
     private sealed class SpeechTurnGlow : Stack
     {
-        private const float BreathSeconds = 0.8f;
+        private const float BreathSeconds = 0.8f, Smallest = 0.85f, Largest = 1.1f, Side = Extent.Large * 2.2f;
 
-        public SpeechTurnGlow() => Add(new Glow(Extent.Large * 2.2f, Tone.Confirm) { Alpha = 0.75f });
+        /// <summary>The steps from the smallest to the largest, in each of which the light's edge moves some two units.</summary>
+        private const int Steps = (int)((Largest - Smallest) * Side / 4);
+
+        private const float Step = (Largest - Smallest) / Steps;
+
+        public SpeechTurnGlow() => Add(new Glow(Side, Tone.Confirm) { Alpha = 0.75f });
+
+        /// <summary>A scale of the breath, taken to the step nearest it.</summary>
+        private static float Stepped(float scale) => Smallest + MathF.Round((scale - Smallest) / Step) * Step;
 
         protected override void OnEnable()
         {
             base.OnEnable();
             this.KillTweens();
-            Scale = new(0.85f);
-            this.ScaleTo(1.1f, BreathSeconds).From(new(0.85f)).Eased(Ease.InOutSine).Yoyo();
+            Scale = new(Smallest);
+            Tween.Run(Smallest, Largest, BreathSeconds, scale => Scale = new(Stepped(scale)), this).Eased(Ease.InOutSine).Yoyo();
         }
     }
 }

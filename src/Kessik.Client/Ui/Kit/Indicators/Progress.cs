@@ -10,7 +10,7 @@ public abstract class Gauge : Graphic
     private float shown;
 
     private protected Gauge(float value, Tone tone) =>
-        (filling, Value, Tone) = (new(this, share => SetAndRepaint(ref shown, share)), value, tone);
+        (filling, Value, Tone) = (new(this, Show), value, tone);
 
     /// <summary>Setting it shows it at once.</summary>
     public float Value { get => shown; set => filling.Jump(Share(value)); }
@@ -19,6 +19,17 @@ public abstract class Gauge : Graphic
 
     /// <summary>Glides to a new value.</summary>
     public void FillTo(float share, float seconds = Motion.Counting) => filling.To(Share(share), seconds);
+
+    /// <summary>Whether a share would be drawn otherwise than another: a gauge that moves in steps stays as it is within one.</summary>
+    private protected virtual bool DrawsDifferently(float before, float after) => before != after;
+
+    private void Show(float share)
+    {
+        var before = shown;
+        shown = share;
+        if (DrawsDifferently(before, share))
+            Repaint();
+    }
 
     /// <summary>A share worked out as 0 ÷ 0 counts as none.</summary>
     private static float Share(float value) => value > 0 ? Math.Min(value, 1) : 0;
@@ -60,9 +71,16 @@ public sealed class ProgressBar : Gauge
         painter.Canvas.DrawRoundRect(area, area.Height / 2, area.Height / 2, painter.Paint(color));
 }
 
-/// <summary>A ring that fills clockwise from the top, such as the time left around a portrait.</summary>
+/// <summary>
+/// A ring that fills clockwise from the top, such as the time left around a portrait. A turn's ring is set in every frame, and
+/// stroking its arc anew each time cost a third of a table's drawing: its end moves in steps of two units along the ring, a
+/// pixel in the usual window, and its colour in steps of a sixty-fourth, so that it is stroked again only when a step is taken.
+/// </summary>
 public sealed class ProgressRing : Gauge
 {
+    private const float StepLength = 2;
+    private const int ColorSteps = 64;
+
     private Track track = new(12);
 
     public ProgressRing(float side = Extent.Large, float value = 0, Tone tone = Tone.Confirm) : base(value, tone) =>
@@ -71,17 +89,48 @@ public sealed class ProgressRing : Gauge
     public float Thickness { get => track.Thickness; set => SetAndRepaint(ref track, new(value)); }
 
     /// <summary>A colour in place of the tone's, for a ring that moves through colours, such as a turn's time.</summary>
-    public Color? Tint { get; set => SetAndRepaint(ref field, value); }
+    public Color? Tint
+    {
+        get;
+        set
+        {
+            var before = Stepped(field);
+            field = value;
+            if (Stepped(value) != before)
+                Repaint();
+        }
+    }
+
+    /// <summary>The share of the ring that is drawn for a share: none only for none.</summary>
+    internal float Sweep(float share)
+    {
+        if (share <= 0)
+            return 0;
+        var steps = StepsAround(Math.Min(Size.X, Size.Y), Thickness);
+        return MathF.Ceiling(share * steps) / steps;
+    }
+
+    private protected override bool DrawsDifferently(float before, float after) => Sweep(before) != Sweep(after);
 
     protected override void Draw(Painter painter)
     {
         painter.DrawSprite(Surface.SpriteOf(track, painter.Size), painter.Area, Color.White);
-        if (Value == 0)
+        var sweep = Sweep(Value);
+        if (sweep == 0)
             return;
-        var pen = painter.Paint(Tint ?? Shades.Of(Tone).Accent);
+        var pen = painter.Paint(Stepped(Tint) ?? Shades.Of(Tone).Accent);
         (pen.IsStroke, pen.StrokeWidth, pen.StrokeCap) = (true, Thickness, SKStrokeCap.Round);
-        painter.Canvas.DrawArc(painter.Area.Inset(Thickness / 2), -90, 360 * Value, useCenter: false, pen);
+        painter.Canvas.DrawArc(painter.Area.Inset(Thickness / 2), -90, 360 * sweep, useCenter: false, pen);
     }
+
+    /// <summary>How many steps of <see cref="StepLength"/> the middle of a ring of this side and thickness is long.</summary>
+    private static int StepsAround(float side, float thickness) =>
+        Math.Max(1, (int)MathF.Ceiling(MathF.PI * Math.Max(side - thickness, 1) / StepLength));
+
+    private static Color? Stepped(Color? color) =>
+        color is { } c ? new Color(Step(c.R), Step(c.G), Step(c.B), c.A) : null;
+
+    private static float Step(float channel) => MathF.Round(channel * ColorSteps) / ColorSteps;
 
     /// <summary>Stroking a circle is slow, so the one that does not move is baked.</summary>
     private sealed record Track(float Thickness) : Look

@@ -40,6 +40,31 @@ public sealed class MicrophoneButtonTests : IDisposable
         view.ResetView();
         Assert.Equal((false, false), (view.content.Active, view.myTurnTransform.Active));
     }
+
+    [Fact]
+    public void The_turns_glow_breathes_from_its_smallest_to_its_largest_in_steps_that_leave_most_frames_still()
+    {
+        client.Game.Show(new FooterLayer());
+        var factory = SceneObject.Instantiate<MuteMicrophoneEngineViewFactory>();
+        var view = factory.GetOrCreate(new MuteMicrophoneEngineViewConfig { ViewTemplate = MuteMicrophoneEngineView.Template });
+        view.SetMicrophoneVisibilityState(true);
+        var glow = ((MuteMicrophoneEngineView)view).myTurnTransform!;
+
+        // Two whole breaths, out and in.
+        List<float> scales = [];
+        for (var frame = 0; frame < 160; frame++)
+        {
+            client.Game.Step();
+            scales.Add(glow.Scale.X);
+        }
+
+        Assert.Equal(0.85, scales.Min(), 3);
+        Assert.Equal(1.1, scales.Max(), 3);
+        var moves = scales.Zip(scales.Skip(1)).Where(pair => pair.First != pair.Second).ToList();
+        // Each leg in some fifteen steps, none more than one, where each frame had scaled it anew.
+        Assert.InRange(moves.Count, 4 * 12, scales.Count / 2);
+        Assert.All(moves, pair => Assert.InRange(Math.Abs(pair.Second - pair.First), 0.01, 0.02));
+    }
 }
 
 public sealed class AutoSwitchAudioOutputTests : IDisposable
