@@ -68,6 +68,37 @@ public sealed class BotMindTests
     });
 
     [Theory]
+    [InlineData(RoleList.NormalCitizen1, false)]
+    [InlineData(RoleList.Magician, false)]
+    [InlineData(RoleList.Detective, true)]
+    public void A_bot_weighing_a_speech_thinks_what_it_thinks_at_any_other_moment_and_afresh_once_it_has_heard_more(
+        RoleList role, bool hasSparedSeat)
+    {
+        var bot = new SeatedBot(role, seed: 4, day: 3, spared: hasSparedSeat ? new HashSet<int>([7]) : null);
+        var (memory, suspicions, view) = (bot.Mind.Memory, bot.Mind.Suspicions, bot.Mind.View);
+        memory.Saw(Gesture.Dislike, from: 4, towards: view.Me);
+        memory.Saw(Gesture.Vote, from: 7, towards: 0);
+        memory.Saw(Gesture.Like, from: 1, towards: 9);
+        memory.SawMorning([10], bombCarrier: -1);
+        var seats = Enumerable.Range(0, view.Seats).ToList();
+        string Reading() => string.Join(" ", seats.Select(seat =>
+            $"{suspicions.Of(seat)}/{(view.IsPlaying(seat) && seat != view.Me ? suspicions.Standing(seat) : -1)}/{suspicions.IsKnownEnemy(seat)}"));
+
+        var outside = Reading();
+        string? inside = null, twice = null;
+        suspicions.Weighing(() => (inside, twice) = (Reading(), Reading()));
+        Assert.Equal(outside, inside);
+        Assert.Equal(outside, twice);
+
+        // What it heard after the speech moves its figures again.
+        for (var count = 0; count < 4; count++)
+            memory.Saw(Gesture.Dislike, from: 8, towards: view.Me);
+        Assert.NotEqual(outside, Reading());
+        suspicions.Weighing(() => inside = Reading());
+        Assert.Equal(Reading(), inside);
+    }
+
+    [Theory]
     [InlineData(RoleList.AlCapone)]
     [InlineData(RoleList.Roriva)]
     [InlineData(RoleList.Professional)]

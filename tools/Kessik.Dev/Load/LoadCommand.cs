@@ -61,6 +61,8 @@ internal static class LoadCommand
         var people = Enumerable.Range(0, clients).Select(_ => backend.Players.Create()).ToList();
         var start = Processes.Ours("Kessik.Dev", [LoadClients.Command, $"{backend.GameServer.Address}"]);
         start.RedirectStandardInput = true;
+        // The clients stand for people's games, each on its own machine: they keep the desktop's collector.
+        start.Environment.Remove("DOTNET_gcServer");
         using var process = Process.Start(start)!;
         try
         {

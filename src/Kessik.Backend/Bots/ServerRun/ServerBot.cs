@@ -82,8 +82,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
 
 
     /// <summary>When the bot next means to act; none while it waits on the server.</summary>
-    public DateTimeOffset? NextDue =>
-        plans.Count == 0 && sayings.Count == 0 ? null : plans.Select(plan => plan.At).Concat(sayings).Min();
+    public DateTimeOffset? NextDue { get; private set; }
 
     /// <summary>The seat's own view of the table, once the match has started.</summary>
     public TableView? View => view;
@@ -91,10 +90,13 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     /// <summary>The requests whose moment has come, in the order they were planned; it thinks over each as it sends it.</summary>
     public IReadOnlyList<Request> Due(DateTimeOffset now)
     {
+        if (NextDue is not { } next || next > now)
+            return [];
         if (sayings.RemoveAll(at => at <= now) > 0)
             Talk();
         var due = plans.Where(plan => plan.At <= now).ToList();
         plans.RemoveAll(plan => plan.At <= now);
+        KeepNextDue();
         List<Request> requests = [.. due.Select(plan => plan.Request()).OfType<Request>()];
         // The piece is said: the bot falls silent as it gives the floor back.
         if (requests.Exists(request => request is SkippingSpeakRequestModel))
@@ -242,6 +244,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
                 table.Left(Seat);
                 plans.Clear();
                 sayings.Clear();
+                NextDue = null;
                 Hush();
                 break;
         }
@@ -336,6 +339,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             case FinishGameResponse:
                 plans.Clear();
                 sayings.Clear();
+                NextDue = null;
                 break;
         }
     }
@@ -385,7 +389,10 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     private static Request? Aimed(int target, Func<int, Request> request) => target >= 0 ? request(target) : null;
 
     /// <summary>A speech: the speaker ends it when it has said its piece; the others react, and may ask for a challenge.</summary>
-    private void Listen(PlayerTurnDto turn, DateTimeOffset now, bool isDay)
+    private void Listen(PlayerTurnDto turn, DateTimeOffset now, bool isDay) =>
+        mind!.Suspicions.Weighing(() => React(turn, now, isDay));
+
+    private void React(PlayerTurnDto turn, DateTimeOffset now, bool isDay)
     {
         speaker = turn.CurrentTurn;
         hasAcceptedChallenge = false;
@@ -464,7 +471,38 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     private void Plan(DateTimeOffset now, float least, float most, Request request) => Plan(now, least, most, () => request);
 
     private void Plan(DateTimeOffset now, float least, float most, Func<Request?> request) =>
-        plans.Add((now + TimeSpan.FromSeconds(Math.Max(0.1f, Wait(least, most))), request));
+        Keep(now + TimeSpan.FromSeconds(Math.Max(0.1f, Wait(least, most))), request);
+
+    private void Keep(DateTimeOffset at, Func<Request?> request)
+    {
+        plans.Add((at, request));
+        if (NextDue is not { } next || at < next)
+            NextDue = at;
+    }
+
+    private void Keep(DateTimeOffset saying)
+    {
+        sayings.Add(saying);
+        if (NextDue is not { } next || saying < next)
+            NextDue = saying;
+    }
+
+    /// <summary>Finds the soonest of the plans and sayings left, once some are done.</summary>
+    private void KeepNextDue()
+    {
+        NextDue = null;
+        foreach (var (at, _) in plans)
+        {
+            if (NextDue is not { } next || at < next)
+                NextDue = at;
+        }
+
+        foreach (var at in sayings)
+        {
+            if (NextDue is not { } next || at < next)
+                NextDue = at;
+        }
+    }
 
     /// <summary>How long the bot's speech lasts in a turn of that many seconds: what it has to say, and never the whole turn.</summary>
     private static float Speech(float piece, float turn) => Math.Max(0.5f, Math.Min(piece, turn - 1));
@@ -478,7 +516,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
         Talk();
         var length = (float)(chaos.EndTime - chaos.StartTime).TotalSeconds;
         for (var from = SayingGap; from + SayingGap < length; from += SayingGap)
-            sayings.Add(now + TimeSpan.FromSeconds(from + Wait(0, SayingGap / 2)));
+            Keep(now + TimeSpan.FromSeconds(from + Wait(0, SayingGap / 2)));
     }
 
     private void Talk()

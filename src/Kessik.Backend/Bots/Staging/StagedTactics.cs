@@ -6,8 +6,8 @@ namespace Kessik.Backend.Bots.Staging;
 /// <summary>Trusts a spared seat above anybody.</summary>
 internal sealed class StagedSuspicions(TableStaging staging, SeatView view, SeatMemory memory, Dice dice) : Suspicions(view, memory, dice)
 {
-    public override float Of(int player) =>
-        staging.Spares(player, Memory) && player != View.Me ? TableStaging.SparedSuspicion : base.Of(player);
+    protected override float Reckon(int player) =>
+        staging.Spares(player, Memory) && player != View.Me ? TableStaging.SparedSuspicion : base.Reckon(player);
 }
 
 /// <summary>

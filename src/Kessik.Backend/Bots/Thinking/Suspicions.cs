@@ -27,13 +27,52 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     // First impressions, without which a first day would have nothing to talk about.
     private readonly float[] hunches = [.. Enumerable.Range(0, view.Seats).Select(_ => dice.Between(-0.4f, 0.4f))];
 
+    // While the bot weighs one speech, what it thinks of each seat, and how the facts stand against each, reckoned once:
+    // nothing that they follow from changes until it has heard the next message. NaN for what it has not needed yet.
+    private float[]? held, heldEnmities;
+
+    /// <summary>
+    /// Runs the bot's reactions to what it has just heard, reckoning each seat's suspicion at most once among them, where each
+    /// reckoning weighs every seat and each reaction compares every seat's: the same figures, in time linear in the seats.
+    /// </summary>
+    public void Weighing(Action thinking)
+    {
+        if (held is not null)
+        {
+            thinking();
+            return;
+        }
+
+        (held, heldEnmities) = (new float[view.Seats], new float[view.Seats]);
+        Array.Fill(held, float.NaN);
+        Array.Fill(heldEnmities, float.NaN);
+        try
+        {
+            thinking();
+        }
+        finally
+        {
+            (held, heldEnmities) = (null, null);
+        }
+    }
+
     /// <summary>About 0 for a stranger, 3 for a known enemy and -3 for a known friend.</summary>
-    public virtual float Of(int player)
+    public float Of(int player)
+    {
+        if (held is null || (uint)player >= (uint)held.Length)
+            return Reckon(player);
+        if (float.IsNaN(held[player]))
+            held[player] = Reckon(player);
+        return held[player];
+    }
+
+    /// <summary>What <see cref="Of"/> says of the player, reckoned from what the bot knows now.</summary>
+    protected virtual float Reckon(int player)
     {
         float conduct = 0, hearsay = 0;
         for (var other = 0; other < view.Seats; other++)
         {
-            var enmity = Enmity(other);
+            var enmity = HeldEnmity(other);
 
             // Attacking a friend of mine is suspect, and so is standing by an enemy.
             conduct -= memory.Stance(player, other) * enmity;
@@ -42,7 +81,7 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
         }
 
         var conspiracy = view.AmIRizov ? 0 : conspiracies.OddsOf(player) - EvenOdds;
-        return hunches[player] + FactWeight * Enmity(player) + ConspiracyWeight * conspiracy
+        return hunches[player] + FactWeight * HeldEnmity(player) + ConspiracyWeight * conspiracy
             + ConductWeight * conduct + HearsayWeight * hearsay;
     }
 
@@ -61,10 +100,19 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
         Enumerable.Range(0, view.Seats).Where(id => id == view.Me || view.IsAlly(id)).Sum(id => memory.Stance(player, id));
 
     /// <summary>Whether the facts alone condemn the player.</summary>
-    public bool IsKnownEnemy(int player) => Enmity(player) > 0.7f;
+    public bool IsKnownEnemy(int player) => HeldEnmity(player) > 0.7f;
 
     /// <summary>A shield stops one shot of the rizov and the doctor seldom two, but none ever hurts the Roriva.</summary>
     public bool SeemsBulletproof(int player) => memory.SurvivedShots(player) >= (view.Role == RoleList.Professional ? 1 : 2);
+
+    private float HeldEnmity(int player)
+    {
+        if (heldEnmities is null || (uint)player >= (uint)heldEnmities.Length)
+            return Enmity(player);
+        if (float.IsNaN(heldEnmities[player]))
+            heldEnmities[player] = Enmity(player);
+        return heldEnmities[player];
+    }
 
     private float Enmity(int player)
     {

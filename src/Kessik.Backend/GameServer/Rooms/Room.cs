@@ -216,9 +216,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             return true;
 
         foreach (var past in seat.History.Where(past => past is not PlayerPingResponse))
-            Deliver(seat, Envelopes.Replay(past));
+            Deliver(seat, past, Envelopes.Replay);
         foreach (var prompt in script.OpenPrompts(place))
-            Deliver(seat, Envelopes.Live(prompt));
+            Deliver(seat, prompt, Envelopes.Live);
         var online = seats.Where(other => other.Account is null || other.AwaySince is null).Select(other => other.Place).ToList();
         var notice = new RejoinNotificationResponse { RejoinedPlayer = place, OnlinePlayers = online, PlayersVoiceChats = [.. VoiceChats] };
         Broadcast(notice);
@@ -305,7 +305,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         var to = seats[seat];
         if (!Refusals.Contains(response.GetType()))
             to.History.Add(response);
-        Deliver(to, Envelopes.Live(response));
+        Deliver(to, response, Envelopes.Live);
         to.Bot?.Hear(response, Now);
     }
 
@@ -344,7 +344,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     public void SendLive(int seat, Response response)
     {
         response.MatchId = MatchId;
-        Deliver(seats[seat], Envelopes.Live(response));
+        Deliver(seats[seat], response, Envelopes.Live);
     }
 
     public (int Gems, int Coins) Wallet(int seat) => seats[seat].Account is { } account
@@ -461,9 +461,18 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     private void Deliver(Seat seat, object message)
     {
-        if (seat.Account is { } account && seat.HasJoined && seat.AwaySince is null)
-            Post?.Send(account, message);
+        if (IsListening(seat) && Post is { } post)
+            post.Send(seat.Account!.Value, message);
     }
+
+    /// <summary>Sends the response in its envelope, which is made only for a seat that a connected person listens at.</summary>
+    private void Deliver(Seat seat, Response response, Func<Response, object> envelope)
+    {
+        if (IsListening(seat) && Post is { } post)
+            post.Send(seat.Account!.Value, envelope(response));
+    }
+
+    private static bool IsListening(Seat seat) => seat.Account is not null && seat.HasJoined && seat.AwaySince is null;
 
     private void Run(Action work) => Run(() =>
     {
@@ -486,9 +495,18 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     private void Schedule()
     {
-        var due = seats.Select(seat => seat.Bot?.NextDue).Append(script.Deadline).Append(HaveAllJoined ? null : nextToken)
-            .OfType<DateTimeOffset>().DefaultIfEmpty(Now).Min();
-        var wait = due - Now;
+        // The soonest of the bots' plans, the script's deadline and the next sending of the tokens, or now if none is due.
+        var due = script.Deadline;
+        foreach (var seat in seats)
+        {
+            if (seat.Bot?.NextDue is { } planned && (due is null || planned < due))
+                due = planned;
+        }
+
+        if (nextToken is { } token && (due is null || token < due) && !HaveAllJoined)
+            due = token;
+        var now = Now;
+        var wait = (due ?? now) - now;
         // A real timer drops the fraction of a millisecond, and would spin through it.
         timer.Change(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(wait.TotalMilliseconds))), Timeout.InfiniteTimeSpan);
     }
