@@ -57,6 +57,10 @@ public sealed class SocialManager : Service, EventListener
         socketIOManager.OnGroupKiked += groupManager.OnSystemMessage;
         socketIOManager.OnGroupLeveledUp += groupManager.OnSystemMessage;
         socketIOManager.OnGroupPlayerDonated += groupManager.OnSystemMessage;
+        chatManager.SendWaitingLines();
+        // Made on the channel's first connection: each one after it is a reconnection, after which the list reads what it missed.
+        var refill = new ChatListRefill(chatManager, ServiceLocator.FindOrNull<SocialServerManager>, () => chatManager.Told(this));
+        socketIOManager.OnConnected += (_, _) => refill.Start();
 
         page = 1;
         RequestToGetLevels();

@@ -15,6 +15,7 @@ using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 using SocketIOClient;
@@ -251,6 +252,43 @@ public sealed class ChatScenarios
             .Select(line => line.messageText!.Text).ToList();
         Assert.Equal(["سلام، هستی؟", .. meanwhile], shown);
         Assert.Equal(0, UnreadOf(scenario, me, friend));
+    }
+
+    [Fact]
+    public void The_chats_list_connected_again_shows_what_was_told_while_the_channel_was_down_with_its_counts_and_last_lines()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, me) = Connected(scenario);
+        var (friend, newcomer) = (scenario.CreateRival(), scenario.CreateRival());
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {newcomer}, 0, 1)");
+        using var other = Peer(scenario, friend);
+        using var third = Peer(scenario, newcomer);
+        other.Say(me, "سلام، هستی؟");
+        game.OpenPage(GamePages.SOCIAL);
+        game.Tap("گفت‌وگوها");
+        game.UntilOnRealTime(() => Rows().Count == 1);
+
+        // The channel goes; one friend writes on, and another writes for the first time, told to nobody.
+        channel.DisconnectSocket();
+        game.UntilOnRealTime(() => scenario.Backend.Sockets.Find(SocketHub.Social)!.InRoom(SocketHub.PlayerRoom(me)).Count == 0);
+        other.Say(me, "کجایی؟");
+        other.Say(me, "بیا بازی 🎲");
+        third.Say(me, "من هم هستم");
+        game.UntilOnRealTime(() => scenario.Backend.Store.Scalar<long>($"SELECT count(*) FROM private_lines WHERE receiver_id = {me}") == 4);
+        Assert.Single(Rows());
+
+        // Back: the list reads what it missed, each conversation with its count and its last line, and the tab counts them all.
+        channel.ConnectToSocket(null);
+        Connected(scenario);
+        game.UntilOnRealTime(() => Rows().Count == 2 && Rows().Any(row => row.lastMessage.Text == "بیا بازی 🎲"));
+        var rows = Rows().ToDictionary(row => row.chatmodel!.id!);
+        Assert.Equal(Persian.Digits(3), rows[$"{friend}"].notSeenMessages);
+        Assert.Equal(("من هم هستم", Persian.Digits(1)), (rows[$"{newcomer}"].lastMessage.Text, rows[$"{newcomer}"].notSeenMessages));
+        Assert.Equal(Persian.Digits(4), Stage.Find<SocialPageController>()!.ChatsTabBadge);
+
+        static List<ChatRoomItemView> Rows() => [.. Stage.FindAll<ChatRoomItemView>().Where(row => row.IsAlive() && row.Node.ActiveInTree)];
     }
 
     [Fact]

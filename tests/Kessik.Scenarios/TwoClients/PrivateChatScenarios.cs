@@ -132,6 +132,48 @@ public sealed class PrivateChatScenarios
             Assert.Empty(client.Errors);
     }
 
+    [Fact]
+    public void Lines_still_waiting_when_the_writer_quits_go_after_the_relaunch_once_each_and_in_order()
+    {
+        using var table = new SharedTable();
+        var (sara, tina, saraId, tinaId) = Friends(table);
+        sara.Order("tap دوستان");
+        sara.Order($"scroll Friend {tinaId}");
+        sara.Order("tap گفت‌وگو");
+
+        // Past the pace, so that the last lines wait their turn; the writer quits while they do.
+        var said = Enumerable.Range(1, ChatRules.LinesPerWindow + 4).Select(line => $"قبل از رفتن {Persian.Digits(line)}").ToList();
+        foreach (var line in said)
+            Assert.Equal("pending", sara.Ask($"send {line}"));
+        sara.Order($"see {CreateChatView_SocialService.TooFastText}");
+        Assert.Empty(sara.Errors);
+        sara.Order("quit");
+        Assert.True(SpinWait.SpinUntil(() => sara.HasExited, TimeSpan.FromMinutes(1)), "sara did not end.");
+        Assert.True(Stored(table.Backend, saraId, tinaId).Count < said.Count, "every line had gone before the quit");
+
+        // Started again, the game sends what waited by itself; the friend gets every line once, in the order written.
+        sara = table.Launch("sara");
+        sara.Order("home -");
+        tina.Order("tap دوستان");
+        tina.Order("tap گفت‌وگوها");
+        tina.Order($"tap {Writer}");
+        tina.Order($"see {said[^1]}");
+        Assert.Equal(said, Stored(table.Backend, saraId, tinaId));
+        Assert.Equal(said.TakeLast(ChatManager.chunkSize), Lines(tina).Select(line => line.Text).TakeLast(ChatManager.chunkSize));
+
+        // The writer's talk shows each line once, none of them pending.
+        sara.Order("tap دوستان");
+        sara.Order("tap گفت‌وگوها");
+        sara.Order($"tap {Reader}");
+        sara.Order($"see {said[^1]}");
+        var talk = Lines(sara);
+        Assert.Equal(said, talk.Select(line => line.Text).TakeLast(said.Count));
+        Assert.Equal(said.Count, talk.Count);
+        Assert.All(talk, line => Assert.False(line.Pending));
+        foreach (var client in new[] { sara, tina })
+            Assert.Empty(client.Errors);
+    }
+
     /// <summary>The lines that the server keeps from one to the other, in the order it stored them.</summary>
     private static List<string> Stored(LocalBackend backend, int from, int to) => backend.Store.Query(
         $"SELECT message FROM private_lines WHERE sender_id = {from} AND receiver_id = {to} ORDER BY id", row => row.GetString(0));

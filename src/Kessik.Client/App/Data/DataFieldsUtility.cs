@@ -83,7 +83,7 @@ public static class DataFieldsUtility
         new HasSeenStarterPackPackageReminderPopupDictionaryDto(), new StarterPackInterAppRewardMessageViewCount(),
         new IsInGameShopPurchaseResultSuccessful(), new InGamePurchasedShopPackageItemIdentifier(),
         new InGameShopPerGameplayCachedResponseData(),
-        new ChatListData(), new Friends(), new PinnedPlayer(),
+        new ChatListData(), new PrivateChatWaitingLines(), new Friends(), new PinnedPlayer(),
         new PinnedGroup(),
         new PinnedChatRoom(), new SocketIP(), new GameServerIp(), new GameServerPort(),
         new MatchmakerSocketUrl(), new MatchmakerReconnectDelaySocket(), new MatchmakerReconnectAttemptsSocket(),

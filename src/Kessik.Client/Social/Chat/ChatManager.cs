@@ -73,6 +73,19 @@ public class ChatManager : IChatManager<ChatCache>
     /// <summary>The player's lines on their way to the server, which keep their order and wait out the server's pace.</summary>
     public PrivateChatOutbox Outbox => outbox ??= NewOutbox();
 
+    /// <summary>
+    /// Sends again the lines that were still waiting when the game last stopped, kept in the store with the conversations;
+    /// the channel must be set first.
+    /// </summary>
+    public void SendWaitingLines()
+    {
+        if (DataStore.FieldOrNull<PrivateChatWaitingLines>() is { value.Count: > 0 } kept)
+            Outbox.Resume([.. kept.value]);
+    }
+
+    /// <summary>Says that lines came into the conversations, as a live line does, so that the list shows them.</summary>
+    public void Told(object? sender) => PropagateGetChat(sender);
+
     /// <summary>Adds a line to its conversation, once: a line that the conversation holds already, by its id, is left out.</summary>
     public virtual void AddMessage(string id, SocketChatMessageModel chatMessage, string? senderName)
     {
@@ -176,6 +189,8 @@ public class ChatManager : IChatManager<ChatCache>
                     answered(null);
             },
             (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), () => Clock.LocalNow.DateTime);
+        // Kept as it changes, so that a quit or a crash loses no line written.
+        made.WaitingChanged += _ => KeepWaiting(made);
         // A line stored is kept in its conversation whether its echo or its answer came first.
         made.Stored += (line, stored) =>
         {
@@ -183,6 +198,14 @@ public class ChatManager : IChatManager<ChatCache>
             PropagateChat(this);
         };
         return made;
+    }
+
+    private static void KeepWaiting(PrivateChatOutbox lines)
+    {
+        if (DataStore.FieldOrNull<PrivateChatWaitingLines>() is not { } field)
+            return;
+        field.value.Clear();
+        field.AppendValue(lines.Kept());
     }
 
     protected virtual List<ChatCache>? SetCache() => Read<ChatCache>(ListData());

@@ -145,9 +145,6 @@ public sealed class InitializeChatList_SocialService
     }
 
     /// <summary>Writes a page into its contact's record, made when missing, with the summary's name and face.</summary>
-    private static long Number(string? id) =>
-        long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
-
     private void UpdateNameCacheAndAvatar(ChatHistoryModel page, int count)
     {
         var item = chatSummary.conversations.FirstOrDefault(each => each.sender?.id == page.opponent);
@@ -155,18 +152,7 @@ public sealed class InitializeChatList_SocialService
         var cache = list.FirstOrDefault(each => each.id == page.opponent);
         var isNew = cache is null;
         if (cache is not null && page.chatMessages.Count > 0)
-        {
-            var read = cache.ReadMessges;
-            // Lines that came live while the page was on its way are newer than it, and stay after it.
-            var newest = page.chatMessages.Max(line => Number(line.id));
-            var came = (cache.messages ?? []).Where(line => Number(line.id) > newest).ToList();
-            cache.messages = [.. page.chatMessages, .. came];
-            ChatManager.RemoveMessagesOutOfChunk(cache.messages);
-            cache.lastMessage = cache.messages[^1];
-            static bool Unread(SocketChatMessageModel line) => !line.isRead && line.isMyMessage != true && line.id is not null;
-            cache.notSeenMessagesCount = Math.Max(0, count - read) + came.Count(Unread);
-            cache.notSeenMessages = [.. cache.messages.Where(Unread).Select(line => line.id!)];
-        }
+            ChatListRefill.Write(cache, page.chatMessages, count);
 
         cache ??= new ChatCache(page.opponent, page.opponentName, page.chatMessages, null, count, page.opponentProfileTheme);
         try
@@ -248,10 +234,11 @@ public sealed class InitializeChatList_GroupService
         var cache = list.FirstOrDefault(each => each.id == id);
         if (cache is not null && history.chatMessages.Count > 0)
         {
+            // Lines that came live while the page was on its way stay after it, as a private conversation's do.
             var read = cache.ReadMessges;
-            cache.messagesGroup = history.chatMessages;
-            cache.lastMessageGroup = history.chatMessages[^1];
-            cache.notSeenMessagesCount = Math.Max(0, count - read);
+            cache.messagesGroup = NewestPage.Merge(history.chatMessages, cache.messagesGroup, out var came);
+            cache.lastMessageGroup = cache.messagesGroup[^1];
+            cache.notSeenMessagesCount = Math.Max(0, count - read) + came.Count(NewestPage.Unread);
         }
         else if (cache is null && groups.FirstOrDefault(group => Text(group.Id) == id) is { } info)
             list.Add(new GroupCache(id, info.Name, history.chatMessages, info.Avatar, count, history.TotalDocs));

@@ -12,7 +12,10 @@ namespace Kessik.Client.Social.Chat;
 /// pace waits for as long as the server says and goes again; one whose answer was lost goes again with the same id, which
 /// the server knows for the line it may have stored already. A line refused for good is given up, and the player told.
 /// </summary>
-/// <remarks>The queue lives as long as the social service, whichever conversation is open; it is not kept on disk.</remarks>
+/// <remarks>
+/// The queue lives as long as the social service, whichever conversation is open, and says whenever it changes, so that its
+/// lines are kept with the conversations and go again, under their own ids, after the game is started anew.
+/// </remarks>
 public sealed class PrivateChatOutbox
 {
     /// <summary>How long after a line was not sent, or its answer lost, it goes again.</summary>
@@ -43,6 +46,9 @@ public sealed class PrivateChatOutbox
     /// <summary>The server refused a line for good; it is given up.</summary>
     public event Action<Line>? Refused;
 
+    /// <summary>The lines still to be stored changed: one was written, stored, given up or taken back.</summary>
+    public event Action<IReadOnlyList<Line>>? WaitingChanged;
+
     /// <summary>The lines still to be stored, oldest first.</summary>
     public IReadOnlyList<Line> Waiting => waiting;
 
@@ -52,9 +58,42 @@ public sealed class PrivateChatOutbox
         var wire = new ChatModel(recipient, text, 0).Serialize();
         var line = new Line(recipient, text, wire, wire["gUid"], now());
         waiting.Add(line);
+        WaitingChanged?.Invoke(waiting);
         Pump();
         return line;
     }
+
+    /// <summary>
+    /// Takes back the lines that an earlier run left waiting, ahead of those written since, as they were written before them,
+    /// and sends them in order under the ids they had: the server knows a line that it stored before its answer was lost. A
+    /// line already waiting, by its id and text, is taken once.
+    /// </summary>
+    public void Resume(IEnumerable<WaitingPrivateLine> kept)
+    {
+        var taken = kept
+            .Where(line => line is { Recipient.Length: > 0, Message.Length: > 0, ClientId.Length: > 0 })
+            .Where(line => !waiting.Any(each => each.ClientId == line.ClientId && each.Text == line.Message))
+            .DistinctBy(line => (line.ClientId, line.Message))
+            .Select(line => new Line(line.Recipient!, line.Message!, Wire(line), line.ClientId!, line.Written))
+            .ToList();
+        if (taken.Count == 0)
+            return;
+        // Only the oldest line can be on its way; the lines taken back go after it.
+        waiting.InsertRange(waiting is [{ InFlight: true }, ..] ? 1 : 0, taken);
+        WaitingChanged?.Invoke(waiting);
+        Pump();
+    }
+
+    /// <summary>The lines still to be stored as they are kept, oldest first.</summary>
+    public List<WaitingPrivateLine> Kept() =>
+        [.. waiting.Select(line => new WaitingPrivateLine(line.Recipient, line.Text, line.ClientId, line.Written))];
+
+    private static Dictionary<string, string> Wire(WaitingPrivateLine line) => new()
+    {
+        ["recipient"] = line.Recipient!,
+        ["message"] = line.Message!,
+        ["gUid"] = line.ClientId!,
+    };
 
     /// <summary>
     /// The server's echo of a line, which names the writer's id for it: the line of that id and text is stored, whatever its
@@ -126,12 +165,14 @@ public sealed class PrivateChatOutbox
                 break;
             case "refused":
                 waiting.Remove(line);
+                WaitingChanged?.Invoke(waiting);
                 Refused?.Invoke(line);
                 Pump();
                 break;
             default:
                 // The server took it without saying whether it kept it: its echo says so, if it did.
                 waiting.Remove(line);
+                WaitingChanged?.Invoke(waiting);
                 Pump();
                 break;
         }
@@ -140,6 +181,7 @@ public sealed class PrivateChatOutbox
     private void Store(Line line, SocketChatMessageModel stored)
     {
         waiting.Remove(line);
+        WaitingChanged?.Invoke(waiting);
         line.InFlight = false;
         stored.conflict = false;
         stored.isMyMessage = true;
@@ -186,3 +228,6 @@ public sealed class PrivateChatOutbox
         public bool Delayed { get; internal set; }
     }
 }
+
+/// <summary>A private line kept while it waits to be stored: to whom, what, the writer's id for it and when it was written.</summary>
+public sealed record WaitingPrivateLine(string? Recipient, string? Message, string? ClientId, DateTime Written);

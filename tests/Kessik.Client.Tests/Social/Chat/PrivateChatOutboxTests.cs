@@ -90,6 +90,40 @@ public sealed class PrivateChatOutboxTests
         Assert.Empty(outbox.Waiting);
     }
 
+    [Fact]
+    public void Lines_left_waiting_at_a_quit_are_kept_as_they_change_and_go_once_each_in_order_under_their_ids_after_a_relaunch()
+    {
+        var first = Outbox();
+        var kept = new List<WaitingPrivateLine>();
+        first.WaitingChanged += _ => kept = first.Kept();
+        first.Send(Friend, "یک");
+        first.Send(Friend, "دو");
+        first.Send(Friend, "سه");
+        Store(sent[0]);
+        // "دو" came too fast, and the game stopped while it waited with "سه" behind it.
+        Refuse(sent[1], "too_fast", retryAfterMs: 4_000);
+        Assert.Equal(["دو", "سه"], kept.Select(line => line.Message));
+        var ids = kept.Select(line => line.ClientId).ToList();
+
+        // The next run takes them back behind the line already on its way, each once however often it is handed them.
+        var attempts = sent.Count;
+        var second = Outbox();
+        var line = second.Send(Friend, "چهار");
+        second.Resume(kept);
+        second.Resume(kept);
+        Assert.Equal(["چهار", "دو", "سه"], second.Waiting.Select(each => each.Text));
+        Store(sent[attempts], id: "900");
+        Assert.Equal(ids[0], sent[attempts + 1].Line["gUid"]);
+        // The server had stored "دو" before the quit: its answer is the stored line's, and it is stored here once.
+        Store(sent[attempts + 1], id: "901");
+        Assert.Equal(ids[1], sent[attempts + 2].Line["gUid"]);
+        Store(sent[attempts + 2], id: "902");
+        Assert.Equal(["یک", "چهار", "دو", "سه"], stored);
+        Assert.Equal(attempts + 3, sent.Count);
+        Assert.Empty(second.Waiting);
+        Assert.Equal(line.ClientId, sent[attempts].Line["gUid"]);
+    }
+
     private PrivateChatOutbox Outbox()
     {
         var outbox = new PrivateChatOutbox((line, answer) => sent.Add((line, answer)), (wait, step) => steps.Add((now + wait, step)), () => now);

@@ -6,6 +6,9 @@ namespace Features.Core.DataManagement;
 
 public sealed class ChatListData() : StringDataField(Social);
 
+/// <summary>The private lines that the player wrote and the server has not yet stored, oldest first.</summary>
+public sealed class PrivateChatWaitingLines() : ListDataField<WaitingPrivateLine>(Social);
+
 public sealed class Friends() : ListDataField<int>(Social);
 
 public sealed class PinnedPlayer() : ListDataField<int>(Social);

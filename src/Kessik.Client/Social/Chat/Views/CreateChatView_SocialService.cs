@@ -315,8 +315,15 @@ public sealed class CreateChatView_SocialService
 
     private void Confirm(SocialChatMessageView pending, SocketChatMessageModel stored)
     {
+        // A line kept from before a relaunch may have been stored then, and come with the conversation's newest page.
+        var shown = Shows(stored.id);
         Messages.Remove(pending);
-        if (pending.IsAlive())
+        if (shown)
+        {
+            if (pending.IsAlive())
+                pending.Node.Destroy();
+        }
+        else if (pending.IsAlive())
             pending.Setup(stored);
         AdjustChunk();
     }
