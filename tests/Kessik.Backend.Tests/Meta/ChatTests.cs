@@ -252,6 +252,41 @@ public sealed class ChatTests : BackendTest, IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_group_line_names_its_writers_id_in_its_echo_and_answer_and_one_sent_again_after_a_lost_answer_is_stored_once()
+    {
+        var backend = await Start();
+        var (a, reader) = (await Peer(backend), await Peer(backend));
+        var group = Group(backend, "چای‌خانه", a.Id, reader.Id);
+        foreach (var peer in new[] { a, reader })
+        {
+            await peer.Socket.EmitAsync("join_rooms", [new { rooms = new[] { group } }]);
+            await Take(peer, "join_rooms", 1);
+        }
+
+        var first = await Said(a, new { room = $"{group}", message = "سلام همه", gUid = $"{a.Id}202701021" });
+        Assert.Equal(("stored", $"{a.Id}202701021"), ((string)first["status"]!, (string)first["uuid"]!));
+        var echo = (await Take(a, "chat__group", 1)).Single();
+        Assert.Equal(((string)first["id"]!, $"{a.Id}202701021"), ((string)echo["id"]!, (string)echo["uuid"]!));
+        await Take(reader, "get_chat__group", 1);
+
+        // Sent again under its id: the line stored, told to nobody and not paced; another text under that id is a line.
+        for (var again = 0; again < ChatRules.LinesPerWindow + 1; again++)
+        {
+            var resent = await Said(a, new { room = $"{group}", message = "سلام همه", gUid = $"{a.Id}202701021" });
+            Assert.Equal(("stored", (string)first["id"]!), ((string)resent["status"]!, (string)resent["id"]!));
+        }
+
+        var other = await Said(a, new { room = $"{group}", message = "کسی هست؟", gUid = $"{a.Id}202701021" });
+        Assert.NotEqual((string)first["id"]!, (string)other["id"]!);
+        var odd = await Said(a, new { room = $"{group}", message = "بی‌شناسه", gUid = "'; DROP TABLE group_lines; --" });
+        Assert.Equal("stored", (string)odd["status"]!);
+        Assert.Null(odd["uuid"]);
+        await Take(reader, "get_chat__group", 2);
+        Assert.Equal(3L, backend.Store.Scalar<long>($"SELECT count(*) FROM group_lines WHERE group_id = {group}"));
+        Assert.Empty(reader.Heard["get_chat__group"]);
+    }
+
+    [Fact]
     public async Task Group_rooms_hold_only_members_who_hear_each_others_lines_and_the_servers_until_they_leave()
     {
         var backend = await Start();

@@ -181,6 +181,18 @@ public sealed class ChatScenarios
 
         Assert.Equal([.. Enumerable.Range(0, 30).Select(line => $"خط {line}"), "هدیه"], cache.messagesGroup.Select(line => line.message));
         Assert.Equal(cache.messagesGroup.Take(11).Select(line => line.id), scroll.Content.Children.Select(node => node.Get<LineStub>()!.Line!.id));
+
+        // A line that came live while a newest page was on its way is newer than the page, and stays after it.
+        var live = new SocketGroupMessageModel(
+            $"{group}", "چای‌خانه", "9", "999999", "تازه", Clock.LocalNow.DateTime, new SocialChatMessageSender("0", "کاوه", "1"), false, false, null);
+        groups.AddMessage($"{group}", live, null);
+        bool? refilled = null;
+        list.Execute(new InitializeChatListDto { CacheShouldFix = group, CacheInitilizingEnded = drop => refilled = drop });
+        scenario.Game.UntilOnRealTime(() => refilled is not null);
+        Assert.False(refilled);
+        Assert.Equal(ChatManager.chunkSize, cache.messagesGroup.Count);
+        Assert.Equal(["خط 29", "هدیه", "تازه"], cache.messagesGroup.TakeLast(3).Select(line => line.message));
+        Assert.Equal("تازه", cache.lastMessageGroup!.message);
         _ = channel;
     }
 

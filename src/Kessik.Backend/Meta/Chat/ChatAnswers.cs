@@ -19,7 +19,7 @@ internal static class ChatAnswers
 
     internal sealed record PrivateStored(string Status, string Id, string Recipient, string Message, string Date, string Uuid);
 
-    internal sealed record GroupStored(string Status, string Id, string Room, string Message, string Date);
+    internal sealed record GroupStored(string Status, string Id, string Room, string Message, string Date, string? Uuid);
 
     internal sealed record LineRefused(string Status, string Reason, string Detail, long? RetryAfterMs);
 }

@@ -64,15 +64,16 @@ public static class ChatChannel
             return new ChatAnswers.PrivateStored(ChatAnswers.Stored, echo.Id, echo.Recipient, echo.Message, echo.Date, echo.Uuid);
         }
 
-        var (room, text) = call.Arg<GroupLine>();
-        var stored = groupChat.Write(call.Player, room, text);
-        return new ChatAnswers.GroupStored(ChatAnswers.Stored, stored.Id, stored.Room, stored.Message, stored.Date);
+        var (room, text, own) = call.Arg<GroupLine>();
+        var stored = groupChat.Write(call.Player, room, text, own);
+        return new ChatAnswers.GroupStored(ChatAnswers.Stored, stored.Id, stored.Room, stored.Message, stored.Date, stored.Uuid);
     }
 
     /// <param name="GUid">The writer's own id for the line, which a line sent again carries again.</param>
     internal sealed record PrivateLine(int Recipient, string Message, [property: JsonPropertyName("gUid")] string? GUid = null);
 
-    internal sealed record GroupLine(int Room, string Message);
+    /// <param name="GUid">The writer's own id for the line, as a private line's.</param>
+    internal sealed record GroupLine(int Room, string Message, [property: JsonPropertyName("gUid")] string? GUid = null);
 
     internal sealed record RoomList(IReadOnlyList<int> Rooms);
 

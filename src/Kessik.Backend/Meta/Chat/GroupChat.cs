@@ -41,7 +41,7 @@ public sealed class GroupChat(
     /// Stores a member's line, echoes it to the writer ("chat__group") and gives it to the rest of the room; says what was
     /// stored. A line past the writer's pace is refused with <see cref="WritingTooFast"/>.
     /// </summary>
-    public GroupEcho Write(int senderId, int groupId, string? text)
+    public GroupEcho Write(int senderId, int groupId, string? text, string? uuid = null)
     {
         if (!ChatRules.IsLine(text))
             throw ApiException.Invalid("A line must be 1 to 500 characters of text.");
@@ -49,16 +49,33 @@ public sealed class GroupChat(
             throw ApiException.Forbidden("Only a group's members write in its chat.");
         if (text!.StartsWith(StickerPrefix, StringComparison.Ordinal) && !OwnsSticker(senderId, text))
             throw ApiException.Forbidden("Only a sticker of one's own goes into a group's chat.");
-        if (!pace.Allows(senderId, out var wait))
-            throw new WritingTooFast(wait);
+        var own = ChatRules.IsClientId(uuid) ? uuid : null;
         var sender = players.Get(senderId);
         // A group's lines are stored and told to its room one at a time, so that every member hears them in the order that
         // the chat keeps them; and one writer's echoes come in the order they were sent.
         lock (Gate(groups, groupId))
         {
             lock (Gate(writers, senderId))
-                return Keep(sender, groupId, text!);
+            {
+                // A line sent again because its answer was lost is the line stored: not stored, told or paced again.
+                if (own is not null && Resent(senderId, groupId, own, text) is { } kept)
+                    return kept;
+                if (!pace.Allows(senderId, out var wait))
+                    throw new WritingTooFast(wait);
+                return Keep(sender, groupId, text, own);
+            }
         }
+    }
+
+    private GroupEcho? Resent(int senderId, int groupId, string own, string text)
+    {
+        var since = (time.GetUtcNow() - ChatRules.ResendWindow).ToUnixTimeMilliseconds();
+        return store.Query($"""
+            SELECT id, sent FROM group_lines
+            WHERE sender_id = {senderId} AND uuid = {own} AND group_id = {groupId} AND message = {text} AND deleted = 0
+            AND sent >= {since}
+            ORDER BY id DESC LIMIT 1
+            """, row => new GroupEcho($"{row.GetInt64(0)}", text, Date(row.GetInt64(1)), $"{groupId}", own)).FirstOrDefault();
     }
 
     /// <summary>
@@ -74,17 +91,17 @@ public sealed class GroupChat(
     }
 
     /// <summary>Stores a line and tells it, under its group's gate and its writer's.</summary>
-    private GroupEcho Keep(Player sender, int groupId, string text)
+    private GroupEcho Keep(Player sender, int groupId, string text, string? own)
     {
         var senderId = sender.Id;
         var sent = time.GetUtcNow().ToUnixTimeMilliseconds();
         var id = store.Scalar<long>($"""
-            INSERT INTO group_lines (group_id, sender_id, kind, message, sent)
-            VALUES ({groupId}, {senderId}, 'chat', {text}, {sent}) RETURNING id
+            INSERT INTO group_lines (group_id, sender_id, kind, message, sent, uuid)
+            VALUES ({groupId}, {senderId}, 'chat', {text}, {sent}, {own}) RETURNING id
             """);
         var (date, room) = (Date(sent), $"{groupId}");
         var space = hub.Find(SocketHub.Social);
-        var echo = new GroupEcho($"{id}", text, date, room);
+        var echo = new GroupEcho($"{id}", text, date, room, own);
         space?.EmitTo(SocketHub.PlayerRoom(senderId), "chat__group", echo);
         var line = new JsonObject
         {
@@ -235,7 +252,8 @@ public sealed class GroupChat(
     private sealed record Line(long Id, int? SenderId, string Kind, string Message, string? Image, long Sent);
 
     /// <summary>The writer's echo of a line.</summary>
-    public sealed record GroupEcho(string Id, string Message, string Date, string Room);
+    /// <param name="Uuid">The writer's own id for the line, when it gave one.</param>
+    public sealed record GroupEcho(string Id, string Message, string Date, string Room, string? Uuid = null);
 
     internal sealed record GroupUnread(int GroupId, long Count);
 

@@ -29,7 +29,7 @@ public class ChatManager : IChatManager<ChatCache>
 
     protected StringDataField? chatListData;
 
-    private PrivateChatOutbox? outbox;
+    private ChatOutbox? outbox;
 
     protected readonly EventManager? EventManager;
 
@@ -71,7 +71,7 @@ public class ChatManager : IChatManager<ChatCache>
     }
 
     /// <summary>The player's lines on their way to the server, which keep their order and wait out the server's pace.</summary>
-    public PrivateChatOutbox Outbox => outbox ??= NewOutbox();
+    public ChatOutbox Outbox => outbox ??= NewOutbox();
 
     /// <summary>
     /// Sends again the lines that were still waiting when the game last stopped, kept in the store with the conversations;
@@ -178,9 +178,9 @@ public class ChatManager : IChatManager<ChatCache>
             field.SetValue(written.ToString());
     }
 
-    private PrivateChatOutbox NewOutbox()
+    private ChatOutbox NewOutbox()
     {
-        var made = new PrivateChatOutbox(
+        var made = new ChatOutbox(
             (line, answered) =>
             {
                 if (socketIOManager is { } socket)
@@ -188,19 +188,29 @@ public class ChatManager : IChatManager<ChatCache>
                 else
                     answered(null);
             },
-            (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), () => Clock.LocalNow.DateTime);
+            (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), () => Clock.LocalNow.DateTime, Wire);
         // Kept as it changes, so that a quit or a crash loses no line written.
-        made.WaitingChanged += _ => KeepWaiting(made);
+        if (KeepsWaitingLines)
+            made.WaitingChanged += _ => KeepWaiting(made);
         // A line stored is kept in its conversation whether its echo or its answer came first.
         made.Stored += (line, stored) =>
         {
-            AddMessage(line.Recipient, stored, null);
+            AddMessage(line.Recipient, Conversed(line, stored), null);
             PropagateChat(this);
         };
         return made;
     }
 
-    private static void KeepWaiting(PrivateChatOutbox lines)
+    /// <summary>What a line to someone says on the wire.</summary>
+    protected virtual Dictionary<string, string> Wire(string recipient, string text) => ChatOutbox.PrivateWire(recipient, text);
+
+    /// <summary>Whether the lines waiting to be stored are kept across a quit.</summary>
+    protected virtual bool KeepsWaitingLines => true;
+
+    /// <summary>A stored line as its conversation keeps it.</summary>
+    protected virtual SocketChatMessageModel Conversed(ChatOutbox.Line line, SocketChatMessageModel stored) => stored;
+
+    private static void KeepWaiting(ChatOutbox lines)
     {
         if (DataStore.FieldOrNull<PrivateChatWaitingLines>() is not { } field)
             return;

@@ -42,6 +42,28 @@ public class GroupManager : ChatManager, IChatManager<GroupCache>
         OnGetChat(null, (line, "System"));
     }
 
+    protected override Dictionary<string, string> Wire(string recipient, string text) => ChatOutbox.GroupWire(recipient, text);
+
+    /// <summary>A group's lines waiting to be stored go while the game runs; only private lines are kept across a quit.</summary>
+    protected override bool KeepsWaitingLines => false;
+
+    protected override SocketChatMessageModel Conversed(ChatOutbox.Line line, SocketChatMessageModel stored) =>
+        GroupLine(line.Recipient, ChatLists.FirstOrDefault(group => group.id == line.Recipient), stored);
+
+    /// <summary>The player's own line of a group as the group's chat keeps it: a sticker's code makes it a sticker.</summary>
+    public static SocketGroupMessageModel GroupLine(string room, GroupCache? group, SocketChatMessageModel stored)
+    {
+        var line = stored as SocketGroupMessageModel ?? new SocketGroupMessageModel(
+            room, group?.name, group?.avatar, stored.id, stored.message, stored.dateTime, stored.sender, true, true, null)
+        {
+            clientId = stored.clientId,
+        };
+        line.conflict = false;
+        line.isMyMessage = true;
+        line.Type = SocketGroupMessageModel.IsSticker(line.message) ? messageType.Sticker : messageType.Chat;
+        return line;
+    }
+
     protected override List<ChatCache>? SetCache() => Read<GroupCache>(ListData())?.Cast<ChatCache>().ToList();
 
     protected override string ListData() => groupListData?.Text ?? "";

@@ -177,7 +177,8 @@ public sealed partial class SocketIOManager
             return;
         var model = new SocketGroupMessageModel(
             payload.room, DataStore.FieldOrNull<Username>()?.Text, AvatarId(), payload.id, payload.message,
-            ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false, image: null);
+            ParseDate(payload.date), OwnSender(), isMyMessage: true, isRead: false, image: null)
+        { clientId = payload.uuid };
         onChatGroup(this, (payload.room, model));
     }
 

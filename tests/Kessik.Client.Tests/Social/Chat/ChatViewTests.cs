@@ -90,25 +90,36 @@ public sealed class ChatViewTests
     }
 
     [Fact]
-    public void Quick_group_lines_are_confirmed_first_in_first_out_and_another_groups_echo_confirms_nothing()
+    public void A_groups_echo_confirms_the_line_it_names_whichever_is_newest_and_another_groups_echo_confirms_nothing()
     {
         using var client = Start();
         var view = CreateChatViewComponent.GroupTemplate.Instantiate();
         view.Execute(new CreateChatViewDto { Chat = new GroupCache("7", "چای‌خانه", [], "3", 0, 0) });
         var service = IOC_Social.CreateChatView.Group;
-        foreach (var text in new[] { "one", "two" })
+        foreach (var text in new[] { "one", "two", "three" })
         {
             view.baseFields.inputField.Text = text;
             view.OnSend();
         }
 
+        var outbox = ServiceLocator.Find<SocialManager>().groupManager.Outbox;
+        var (one, two, three) = (outbox.Waiting[0], outbox.Waiting[1], outbox.Waiting[2]);
+        Assert.Equal(("7", "7"), (one.Recipient, two.Recipient));
+
+        // The echo of the second line, first: the second is confirmed, not the oldest nor the newest pending.
+        var echo = Echo("e2", "two");
+        echo.clientId = two.ClientId;
         service.OnChat(null, ("8", Echo("e0", "elsewhere")));
-        service.OnChat(null, ("7", Echo("e1", "one")));
+        service.OnChat(null, ("7", echo));
+        // The first is stored by its answer, and the third is refused for good.
+        service.OnStored(one, Echo("e1", "one"));
+        service.OnRefused(three);
         client.Game.Step();
 
-        var lines = view.baseFields.messageParent.Children.Select(node => node.Get<GroupChatMessageView>()).OfType<GroupChatMessageView>();
-        Assert.Equal([("one", false), ("two", true)], lines.Select(line => (line.messageText!.Text, line.conflict.Active)));
-        Assert.Single(service.Messages);
+        var lines = view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed)
+            .Select(node => node.Get<GroupChatMessageView>()).OfType<GroupChatMessageView>();
+        Assert.Equal([("one", "e1", false), ("two", "e2", false)], lines.Select(line => (line.messageText!.Text, line.MessageId, line.conflict.Active)));
+        Assert.Empty(service.Messages);
 
         // The backend has no such group: the view says that its details did not come.
         client.Game.TakeErrors();

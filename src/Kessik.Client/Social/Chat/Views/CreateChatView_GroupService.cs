@@ -15,7 +15,9 @@ namespace Kessik.Client.Social.Chat;
 
 /// <summary>
 /// A group's chat: the members' lines and stickers, and the lines the server writes for the group's events, under the
-/// group's banner, avatar and level. Owners and admins see the add-member button once the group's details have come.
+/// group's banner, avatar and level. Owners and admins see the add-member button once the group's details have come. The
+/// player's lines go through the group manager's outbox, as private lines do: each shows pending until its answer or its echo,
+/// which both name it, confirms that very line.
 /// </summary>
 public sealed class CreateChatView_GroupService
     : CreateChatViewAbstract<CreateChatView_GroupFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketGroupMessageModel>
@@ -36,6 +38,11 @@ public sealed class CreateChatView_GroupService
 
     /// <summary>The lines sent and not yet echoed, oldest first.</summary>
     public List<GroupChatMessageView> Messages { get; } = [];
+
+    // The pending line of each line on its way.
+    private readonly Dictionary<ChatOutbox.Line, GroupChatMessageView> pendingViews = [];
+    private ChatOutbox? outbox;
+    private DateTime lastToldTooFast = DateTime.MinValue;
 
     public GroupCache? cacheData { get; private set; }
 
@@ -74,6 +81,7 @@ public sealed class CreateChatView_GroupService
         GoupCache = groupManager?.ChatLists.FirstOrDefault(group => group.id == cacheData.id) ?? cacheData;
         OpenChatViews.GroupChatModel = () => baseFields.GroupData is null ? null : GoupCache;
         DataStore.Set<LastOpenedGroup>(groupId);
+        ShowWaitingLines();
     }
 
     public void GetGroupSuccess(GroupResponse details)
@@ -152,6 +160,14 @@ public sealed class CreateChatView_GroupService
 
     protected override void RegisterSocketIoEvents()
     {
+        if (groupManager?.Outbox is { } lines)
+        {
+            outbox = lines;
+            outbox.Stored += OnStored;
+            outbox.Delayed += OnDelayed;
+            outbox.Refused += OnRefused;
+        }
+
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChatGroup += OnGetChat;
@@ -266,22 +282,73 @@ public sealed class CreateChatView_GroupService
         CreateNewMessage(line, true);
     }
 
-    /// <summary>The echo of the player's own line: it confirms the oldest line still pending.</summary>
+    /// <summary>
+    /// The echo of the player's own line: it confirms the pending line that it names, by the writer's id and its text, as a
+    /// private chat's echo does. An echo of a line written on another of the player's devices shows as a line of its own.
+    /// </summary>
     public void OnChat(object? sender, (string? chatId, SocketChatMessageModel messageModel) echo)
     {
-        if (echo.chatId != baseFields.Id || Messages.Count == 0 || echo.messageModel is not { } model)
+        if (echo.chatId is not { } room || room != baseFields.Id || echo.messageModel is not { } model)
             return;
-        Log.Info($"message Ack : {echo.chatId} {model.id}");
-        var confirmed = model as SocketGroupMessageModel ?? cacheData!.Mapper(model, messageType.Chat);
-        confirmed.conflict = false;
-        if (SocketGroupMessageModel.IsSticker(confirmed.message))
-            confirmed.Type = messageType.Sticker;
-        var pending = Messages[0];
-        Messages.RemoveAt(0);
-        if (pending.IsAlive())
-            pending.Setup(confirmed);
+        Log.Info($"message Ack : {room} {model.id}");
+        var confirmed = GroupManager.GroupLine(room, cacheData, model);
+        var pending = pendingViews.FirstOrDefault(each => ChatOutbox.Names(each.Key, confirmed));
+        if (pending.Key is { } line)
+        {
+            pendingViews.Remove(line);
+            outbox?.Echoed(line, confirmed);
+            Confirm(pending.Value, confirmed);
+        }
+        else if (!Shows(confirmed.id))
+            CreateNewMessage(confirmed, true);
+    }
+
+    /// <summary>The server stored a line, as its answer says.</summary>
+    public void OnStored(ChatOutbox.Line line, SocketChatMessageModel stored)
+    {
+        if (line.Recipient == baseFields.Id && pendingViews.Remove(line, out var pending))
+            Confirm(pending, GroupManager.GroupLine(line.Recipient, cacheData, stored));
+    }
+
+    /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
+    public void OnDelayed(ChatOutbox.Line line)
+    {
+        var now = Clock.LocalNow.DateTime;
+        if (line.Recipient != baseFields.Id || now - lastToldTooFast < TimeSpan.FromSeconds(4))
+            return;
+        lastToldTooFast = now;
+        toast?.FireToast(CreateChatView_SocialService.TooFastText, 4, Ui.Toasts.TriggerPlace.Instantly);
+    }
+
+    /// <summary>A line refused for good leaves the chat, and the player is told.</summary>
+    public void OnRefused(ChatOutbox.Line line)
+    {
+        if (line.Recipient != baseFields.Id || !pendingViews.Remove(line, out var view))
+            return;
+        Messages.Remove(view);
+        if (view.IsAlive())
+            view.Node.Destroy();
+        toast?.FireToast(CreateChatView_SocialService.RefusedText, 3, Ui.Toasts.TriggerPlace.Instantly);
+    }
+
+    /// <summary>Shows a pending line as the server keeps it, once: a line already shown lets its pending copy go.</summary>
+    private void Confirm(GroupChatMessageView pending, SocketGroupMessageModel stored)
+    {
+        var shown = Shows(stored.id);
+        Messages.Remove(pending);
+        if (shown)
+        {
+            if (pending.IsAlive())
+                pending.Node.Destroy();
+        }
+        else if (pending.IsAlive())
+            pending.Setup(stored);
         AdjustChunk();
     }
+
+    private bool Shows(string? id) => id is { Length: > 0 } && baseFields.messageParent.Children
+        .Select(child => child.Get<GroupChatMessageView>())
+        .Any(view => view is not null && !Messages.Contains(view) && view.MessageId == id);
 
     /// <summary>A line that the server writes for an event of this group.</summary>
     public void OnSystemMessage(GroupEventResponse happened)
@@ -402,6 +469,14 @@ public sealed class CreateChatView_GroupService
     protected override void OnViewDestroyed()
     {
         baseFields.GroupData = null;
+        if (outbox is not null)
+        {
+            outbox.Stored -= OnStored;
+            outbox.Delayed -= OnDelayed;
+            outbox.Refused -= OnRefused;
+            outbox = null;
+        }
+
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChatGroup -= OnGetChat;
@@ -417,14 +492,37 @@ public sealed class CreateChatView_GroupService
     {
         if (baseFields.Id is not { } room || cacheData is null)
             return;
-        baseFields.SocketIOManager?.Emit("chat", [new GroupChatModel(text, room)]);
+        // Its answer comes in a later frame, on the main thread, so the pending line is there to be confirmed.
+        var line = outbox?.Send(room, text);
+        if (outbox is null)
+            baseFields.SocketIOManager?.Emit("chat", ChatOutbox.GroupWire(room, text));
+        ShowPending(line, room, text, type, Clock.LocalNow.DateTime);
+    }
+
+    /// <summary>The lines to this group still on their way, pending again below the chat as it opens.</summary>
+    private void ShowWaitingLines()
+    {
+        foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
+        {
+            if (!pendingViews.ContainsKey(line))
+            {
+                var type = SocketGroupMessageModel.IsSticker(line.Text) ? messageType.Sticker : messageType.Chat;
+                ShowPending(line, line.Recipient, line.Text, type, line.Written);
+            }
+        }
+    }
+
+    private void ShowPending(ChatOutbox.Line? line, string room, string text, messageType type, DateTime written)
+    {
         var pending = new SocketGroupMessageModel(
-            room, cacheData.name, cacheData.avatar, PendingId, text, Clock.LocalNow.DateTime,
+            room, cacheData?.name, cacheData?.avatar, PendingId, text, written,
             new SocketChatMessageSender(MySocketId, "", "1", -1, "", RoleList.Default), true, true, "")
         { conflict = true, Type = type };
         var made = TemplateFor(type).InstantiateUntyped(baseFields.messageParent);
         var view = (made as Node ?? ((Component)made).Node).Get<GroupChatMessageView>()!;
         Messages.Add(view);
+        if (line is not null)
+            pendingViews[line] = view;
         view.Setup(pending);
         pending.isMyMessage = true;
         view.Node.SiblingIndex = int.MaxValue;

@@ -40,8 +40,8 @@ public sealed class CreateChatView_SocialService
     public const string RefusedText = "این پیام فرستاده نشد.";
 
     // The pending line of each line on its way, by the writer's id for it.
-    private readonly Dictionary<PrivateChatOutbox.Line, SocialChatMessageView> pendingViews = [];
-    private PrivateChatOutbox? outbox;
+    private readonly Dictionary<ChatOutbox.Line, SocialChatMessageView> pendingViews = [];
+    private ChatOutbox? outbox;
     private static readonly TimeSpan TooFastToastSeconds = TimeSpan.FromSeconds(4);
     private DateTime lastToldTooFast = DateTime.MinValue;
 
@@ -229,18 +229,18 @@ public sealed class CreateChatView_SocialService
             CreateNewMessage(confirmed, true);
     }
 
-    private PrivateChatOutbox.Line? LineOf(SocialChatMessageView view) =>
+    private ChatOutbox.Line? LineOf(SocialChatMessageView view) =>
         pendingViews.FirstOrDefault(pending => pending.Value == view).Key;
 
     /// <summary>The server stored a line, as its answer says.</summary>
-    public void OnStored(PrivateChatOutbox.Line line, SocketChatMessageModel stored)
+    public void OnStored(ChatOutbox.Line line, SocketChatMessageModel stored)
     {
         if (line.Recipient == baseFields.Id)
             Confirm(line, stored);
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
-    public void OnDelayed(PrivateChatOutbox.Line line)
+    public void OnDelayed(ChatOutbox.Line line)
     {
         // Once for a burst, not for each of its lines.
         var now = Clock.LocalNow.DateTime;
@@ -251,7 +251,7 @@ public sealed class CreateChatView_SocialService
     }
 
     /// <summary>A line refused for good leaves the conversation, and the player is told.</summary>
-    public void OnRefused(PrivateChatOutbox.Line line)
+    public void OnRefused(ChatOutbox.Line line)
     {
         if (line.Recipient != baseFields.Id || !pendingViews.Remove(line, out var view))
             return;
@@ -307,7 +307,7 @@ public sealed class CreateChatView_SocialService
     private bool Shows(string? id) => id is not null && ShownIds().Contains(id);
 
     /// <summary>Confirms the pending line of a line: it shows the line as the server keeps it, once.</summary>
-    private void Confirm(PrivateChatOutbox.Line line, SocketChatMessageModel stored)
+    private void Confirm(ChatOutbox.Line line, SocketChatMessageModel stored)
     {
         if (pendingViews.Remove(line, out var pending))
             Confirm(pending, stored);

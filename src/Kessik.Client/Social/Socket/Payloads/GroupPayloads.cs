@@ -57,6 +57,9 @@ public class ChatGroupRsponse : Message
     /// <summary>For an incoming message, the channel copies <see cref="room"/> here.</summary>
     public string? GroupId { get; set; }
 
+    /// <summary>On the echo of the player's own line, the id that the player's client gave it.</summary>
+    public string? uuid { get; set; }
+
     public string? Name { get; set; }
 
     public string? Avatar { get; set; }

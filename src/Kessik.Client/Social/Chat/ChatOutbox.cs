@@ -7,16 +7,17 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>
-/// The private lines that the player has written and the server has not yet stored, oldest first. They go one at a time,
-/// each waiting for the server's answer, so that they are stored in the order they were written: a line refused for its
-/// pace waits for as long as the server says and goes again; one whose answer was lost goes again with the same id, which
-/// the server knows for the line it may have stored already. A line refused for good is given up, and the player told.
+/// The lines that the player has written, to a friend or into a group, and the server has not yet stored, oldest first. They
+/// go one at a time, each waiting for the server's answer, so that they are stored in the order they were written: a line
+/// refused for its pace waits for as long as the server says and goes again; one whose answer was lost goes again with the
+/// same id, which the server knows for the line it may have stored already. A line refused for good is given up, and the
+/// player told. The private chat and each group's share one way of sending; they differ only in what a line says on the wire.
 /// </summary>
 /// <remarks>
-/// The queue lives as long as the social service, whichever conversation is open, and says whenever it changes, so that its
-/// lines are kept with the conversations and go again, under their own ids, after the game is started anew.
+/// The queue lives as long as the social service, whichever conversation is open, and says whenever it changes, so that the
+/// private lines are kept with the conversations and go again, under their own ids, after the game is started anew.
 /// </remarks>
-public sealed class PrivateChatOutbox
+public sealed class ChatOutbox
 {
     /// <summary>How long after a line was not sent, or its answer lost, it goes again.</summary>
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
@@ -28,14 +29,41 @@ public sealed class PrivateChatOutbox
     private readonly Action<Dictionary<string, string>, Action<JsonElement?>> send;
     private readonly Action<TimeSpan, Action> after;
     private readonly Func<DateTime> now;
+    private readonly Func<string, string, Dictionary<string, string>> wire;
     private int attempts;
 
     /// <param name="send">Emits a line's "chat" and hands on the server's answer: its first argument, or null when lost.</param>
     /// <param name="after">Runs a step after that much of the game's time.</param>
     /// <param name="now">The game's local time.</param>
-    public PrivateChatOutbox(
-        Action<Dictionary<string, string>, Action<JsonElement?>> send, Action<TimeSpan, Action> after, Func<DateTime> now) =>
-        (this.send, this.after, this.now) = (send, after, now);
+    /// <param name="wire">
+    /// What a line to someone says on the wire, its "gUid" among it; a private line's (<see cref="ChatModel"/>) when none is given.
+    /// </param>
+    public ChatOutbox(
+        Action<Dictionary<string, string>, Action<JsonElement?>> send, Action<TimeSpan, Action> after, Func<DateTime> now,
+        Func<string, string, Dictionary<string, string>>? wire = null) =>
+        (this.send, this.after, this.now, this.wire) = (send, after, now, wire ?? PrivateWire);
+
+    /// <summary>A private line: its reader, its text and the writer's id for it.</summary>
+    public static Dictionary<string, string> PrivateWire(string recipient, string text) => new ChatModel(recipient, text, 0).Serialize();
+
+    /// <summary>A group line: its text, the group's room and the writer's id for it, made as a private line's is.</summary>
+    public static Dictionary<string, string> GroupWire(string room, string text)
+    {
+        var line = new GroupChatModel(text, room);
+        return new()
+        {
+            ["message"] = line.message,
+            ["room"] = line.room,
+            ["gUid"] = new ChatModel(room, text, 0).Serialize()["gUid"],
+        };
+    }
+
+    /// <summary>
+    /// Whether an echo or a stored line is this line: by the writer's id and the text, since two lines written within one
+    /// millisecond share an id; from a server that names no id, by the text alone.
+    /// </summary>
+    public static bool Names(Line line, SocketChatMessageModel echo) =>
+        line.Text == echo.message && (echo.clientId is null || line.ClientId == echo.clientId);
 
     /// <summary>The server stored a line: here is the line as it keeps it.</summary>
     public event Action<Line, SocketChatMessageModel>? Stored;
@@ -55,8 +83,8 @@ public sealed class PrivateChatOutbox
     /// <summary>Queues a line to a contact and sends it when the lines before it have gone.</summary>
     public Line Send(string recipient, string text)
     {
-        var wire = new ChatModel(recipient, text, 0).Serialize();
-        var line = new Line(recipient, text, wire, wire["gUid"], now());
+        var said = wire(recipient, text);
+        var line = new Line(recipient, text, said, said["gUid"], now());
         waiting.Add(line);
         WaitingChanged?.Invoke(waiting);
         Pump();
@@ -88,12 +116,12 @@ public sealed class PrivateChatOutbox
     public List<WaitingPrivateLine> Kept() =>
         [.. waiting.Select(line => new WaitingPrivateLine(line.Recipient, line.Text, line.ClientId, line.Written))];
 
-    private static Dictionary<string, string> Wire(WaitingPrivateLine line) => new()
+    private Dictionary<string, string> Wire(WaitingPrivateLine line)
     {
-        ["recipient"] = line.Recipient!,
-        ["message"] = line.Message!,
-        ["gUid"] = line.ClientId!,
-    };
+        var said = wire(line.Recipient!, line.Message!);
+        said["gUid"] = line.ClientId!;
+        return said;
+    }
 
     /// <summary>
     /// The server's echo of a line, which names the writer's id for it: the line of that id and text is stored, whatever its
@@ -101,7 +129,7 @@ public sealed class PrivateChatOutbox
     /// </summary>
     public void Echoed(string? clientId, SocketChatMessageModel stored)
     {
-        if (clientId is not null && waiting.FirstOrDefault(line => line.ClientId == clientId && line.Text == stored.message) is { } line)
+        if (clientId is not null && waiting.FirstOrDefault(line => line.ClientId == clientId && Names(line, stored)) is { } line)
             Store(line, stored);
     }
 
@@ -204,7 +232,7 @@ public sealed class PrivateChatOutbox
     private static DateTime? Date(string? text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date) ? date.LocalDateTime : null;
 
-    /// <summary>A line on its way: to whom, what, and the writer's id for it, which goes with every try.</summary>
+    /// <summary>A line on its way: to whom (a friend's id or a group's room), what, and the writer's id for it, which goes with every try.</summary>
     public sealed class Line(string recipient, string text, Dictionary<string, string> wire, string clientId, DateTime written)
     {
         public string Recipient { get; } = recipient;

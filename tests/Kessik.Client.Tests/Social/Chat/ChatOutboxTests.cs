@@ -6,7 +6,7 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Client.Tests.Social.Chat;
 
 /// <summary>The player's private lines on their way: in order, once each, through the server's pace and lost answers.</summary>
-public sealed class PrivateChatOutboxTests
+public sealed class ChatOutboxTests
 {
     private const string Friend = "200";
 
@@ -56,7 +56,7 @@ public sealed class PrivateChatOutboxTests
         // The connection went with the answer: the line goes again a moment later, under the same id.
         sent[0].Answer(null);
         Assert.Single(sent);
-        Pass(PrivateChatOutbox.RetryDelay);
+        Pass(ChatOutbox.RetryDelay);
         Assert.Equal(2, sent.Count);
         Assert.Equal(line.ClientId, sent[1].Line["gUid"]);
 
@@ -68,7 +68,7 @@ public sealed class PrivateChatOutboxTests
 
         // No answer at all: taken for lost once its patience is out; the late answer of the first try changes nothing.
         outbox.Send(Friend, "کجایی؟");
-        Pass(PrivateChatOutbox.Patience);
+        Pass(ChatOutbox.Patience);
         Assert.Equal(4, sent.Count);
         Assert.Equal(sent[2].Line["gUid"], sent[3].Line["gUid"]);
         Refuse(sent[2], "too_fast", retryAfterMs: 5_000);
@@ -124,9 +124,9 @@ public sealed class PrivateChatOutboxTests
         Assert.Equal(line.ClientId, sent[attempts].Line["gUid"]);
     }
 
-    private PrivateChatOutbox Outbox()
+    private ChatOutbox Outbox()
     {
-        var outbox = new PrivateChatOutbox((line, answer) => sent.Add((line, answer)), (wait, step) => steps.Add((now + wait, step)), () => now);
+        var outbox = new ChatOutbox((line, answer) => sent.Add((line, answer)), (wait, step) => steps.Add((now + wait, step)), () => now);
         outbox.Stored += (line, model) =>
         {
             Assert.False(model.conflict);
