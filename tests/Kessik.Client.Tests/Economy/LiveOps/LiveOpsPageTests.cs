@@ -173,8 +173,10 @@ public class LiveOpsPageTests
 
         var page = home.Page;
         var shown = AdvancedLiveOpsPresenter.StateOf(state);
+        // A round whose time is out says that it is over, whatever state the server names.
+        var over = active == LiveOpsText.Ended;
         Assert.Equal(
-            (shown == LiveOpsState.Upcoming, shown == LiveOpsState.Active, shown == LiveOpsState.Finished),
+            (shown == LiveOpsState.Upcoming, shown == LiveOpsState.Active && !over, shown == LiveOpsState.Finished || over),
             (page.upcomingStateFooter.Active, page.activeStateFooter.Active, page.finishStateFooter.Active));
         Assert.Equal((upcoming, active), (page.upcomingTimer.Text, page.activationTimer.Text));
         client.Game.Advance(1);
@@ -196,6 +198,8 @@ public class LiveOpsPageTests
 
         client.Game.Advance(4);
         Assert.Equal((LiveOpsText.Ended, false), (home.Page.activationTimer.Text, home.Page.findMatchButton.Active));
+        // Its footer no longer reads that the round has ended "until its end", but that it is over.
+        Assert.Equal((false, true), (home.Page.activeStateFooter.Active, home.Page.finishStateFooter.Active));
     }
 
     [Fact]

@@ -255,9 +255,11 @@ public sealed class LiveOpsMainPageScreenView() : PopupView(new() { isDarkBackgr
                 remaining -= TimeSpan.FromSeconds(1);
             if (remaining <= TimeSpan.Zero)
             {
-                // The round has ended while the page is open: it invites no more matches into it.
+                // The round has ended while the page is open: it invites no more matches into it, and its footer says that it
+                // is over rather than how long is left of it.
                 activationTimer.Text = LiveOpsText.Left(TimeSpan.Zero);
                 findMatchButton.Active = false;
+                (activeStateFooter.Active, finishStateFooter.Active) = (false, true);
                 yield break;
             }
 
