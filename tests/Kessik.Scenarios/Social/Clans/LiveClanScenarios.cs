@@ -1,3 +1,5 @@
+using Kessik.Backend.Meta.Clans;
+using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Clans.Pages.Manage;
 using Kessik.Client.Social.Clans.Pages.Requests;
 using Kessik.Dev.Scenarios;
@@ -74,6 +76,51 @@ public sealed class LiveClanScenarios
         game.WaitUntil(() => !main.settingsButton.Active && main.notificationPresentation.notificationCounterText.Count == 0,
             what: "the leader's buttons and badge gone");
     }
+
+    [Fact]
+    public void News_of_the_clan_keeps_a_reader_of_older_history_where_he_is_and_the_newest_shows_once_he_is_back_at_the_top()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var me = ClanWorld.Me;
+        var clan = scenario.Found(me, ClanName);
+        // More than a page of history: the leader changes who may join, again and again, and ends on requests.
+        for (var change = 0; change <= ClanRules.HistoryPerPage + 10; change++)
+            scenario.Call(me, "POST", $"/v1/api/clan/{clan}/change_join_state/", $$"""{"new_state":"{{(change % 2 == 0 ? "request_only" : "open")}}"}""");
+        scenario.OpenClanTab();
+        var main = ClanWorld.Page.clanMainPagePresenter;
+        var history = main.actionPresenter;
+        game.WaitUntil(() => Lines(history).Count == ClanRules.HistoryPerPage, what: "the history's newest page");
+
+        // The reader goes down to older lines, which come below.
+        var scroll = history.Lines.Scroll;
+        scroll.ScrollToEnd();
+        game.WaitUntil(() => Lines(history).Count > ClanRules.HistoryPerPage, what: "the history's older page");
+        scenario.Settle();
+        scroll.ScrollToEnd();
+        game.Advance(0.5);
+        var (offset, read) = (scroll.Offset, Lines(history));
+        Assert.True(offset > 0);
+
+        // A request comes in and is taken: the clan is read again each time, and the reader stays where he was.
+        var asker = scenario.Backend.Person(Asker);
+        scenario.Call(asker, "POST", $"/v1/api/clan/{clan}/join_request/", "{}");
+        game.WaitUntil(() => main.notificationPresentation.notificationCounterText.Count == 1, what: "the request on the badge");
+        var request = (int)scenario.Backend.Store.Scalar<long>($"SELECT id FROM clan_join_requests WHERE player_id = {asker}");
+        scenario.Call(me, "POST", $"/v1/api/clan/requests/{request}/accept/", "{}");
+        game.WaitUntil(() => main.notificationPresentation.notificationCounterText.Count == 0, what: "the request taken");
+        scenario.Settle();
+        game.Advance(0.5);
+        Assert.Equal(read, Lines(history));
+        Assert.Equal(offset, scroll.Offset, 1);
+
+        // Back at the top, the history starts again from its newest line: the one who came in.
+        scroll.ScrollToStart();
+        game.WaitUntil(() => Lines(history) is [var newest, ..] && newest.Contains(Asker, StringComparison.Ordinal), what: "the newest line");
+    }
+
+    private static List<string> Lines(ClanActionPresenter history) =>
+        [.. history.clanActionsContainer.FindAll<ClanActionPresentation>().Where(line => line.IsAlive()).Select(line => line.actionText.Text)];
 
     private static long MembershipOf(Scenario scenario, int player) =>
         scenario.Backend.Store.Scalar<long>($"SELECT id FROM clan_members WHERE player_id = {player}");

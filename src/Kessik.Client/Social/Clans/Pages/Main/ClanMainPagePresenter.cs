@@ -32,6 +32,7 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
     private readonly ClanActionMessageStrategyFactory strategies = new();
     private int pagesOnTheirWay;
     private int outdatedPages;
+    private bool stale, restart;
 
     public ClanActionPresenter()
     {
@@ -63,6 +64,24 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
         outdatedPages = pagesOnTheirWay;
         LoadPage(1);
     }
+
+    /// <summary>
+    /// News of the clan: a reader at the newest lines sees the history start again from its newest page at once; one who has
+    /// scrolled down to older lines keeps his place, and the history starts again once he is back at the top.
+    /// </summary>
+    public void Refresh()
+    {
+        if (restart || clanActionsContainer.Children.Count == 0 || list.Scroll.IsAtStart)
+        {
+            (restart, stale) = (false, false);
+            Setup();
+        }
+        else
+            stale = true;
+    }
+
+    /// <summary>The player has no clan now: whatever clan he has next, its history starts from its newest page.</summary>
+    public void Forget() => (restart, stale) = (true, false);
 
     public void LoadPage(int pageNumber)
     {
@@ -111,6 +130,13 @@ public sealed class ClanActionPresenter : Component, PageLoader, ClanActionsHist
     }
 
     protected override Node Layout() => list.Fill();
+
+    protected override void Update()
+    {
+        base.Update();
+        if (stale && list.Scroll.IsAtStart && !list.Scroll.IsMoving)
+            Refresh();
+    }
 
     protected override void Awake() =>
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanActionsHistoryDataPropagator>()?.Register(this);
@@ -245,7 +271,7 @@ public sealed class ClanMainPagePresenter : Component, ClanMainDataPropagatorSec
         mainPageProfilePresenter.Setup(new ClanPresenterBuilderImplementation(), shown);
         // The column gives the history what the tag's section leaves it; the pair says which of the two places it takes.
         HistoryArea = state is ActiveTag ? HistoryWithActiveTag : HistoryOtherwise;
-        actionPresenter.Setup();
+        actionPresenter.Refresh();
         notificationPresentation.Show(clanMainData.TotalNumberOfJoinRequests());
     }
 

@@ -113,6 +113,7 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         else
         {
             clanMainPagePresenter.Node.Active = false;
+            clanMainPagePresenter.actionPresenter.Forget();
             suggestedClansSection.Node.Active = true;
             suggestedClansSection.Setup();
             ChatFeatureBootstrap.CloseActive();
