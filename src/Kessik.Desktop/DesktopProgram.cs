@@ -18,6 +18,13 @@ internal static class DesktopProgram
     private static int Main(string[] line)
     {
         Log.Output = Console.Out;
+        // Asked for, the usage is an answer and not a mistake: it goes to the output, and nothing starts.
+        if (line is ["--help" or "-h"])
+        {
+            Console.Out.WriteLine($"Usage: {Usage}");
+            return ExitCode.Success;
+        }
+
         try
         {
             var arguments = new Arguments(line);

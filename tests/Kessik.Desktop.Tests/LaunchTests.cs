@@ -66,6 +66,20 @@ public sealed class LaunchTests : IDisposable
     public void A_wrong_command_line_gets_the_usage(string line, string complaint) =>
         Assert.Matches($"{complaint}.*Usage", Refusal(Processes.Ours("Kessik.Desktop", line.Split()), ExitCode.Usage));
 
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public async Task Asked_for_the_usage_the_game_prints_it_alone_and_starts_nothing(string asked)
+    {
+        var start = Processes.Ours("Kessik.Desktop", asked);
+        (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        using var game = Process.Start(start)!;
+        var (output, errors) = (game.StandardOutput.ReadToEndAsync(), game.StandardError.ReadToEndAsync());
+        await game.WaitForExitAsync();
+        Assert.Equal((ExitCode.Success, ""), (game.ExitCode, await errors));
+        Assert.StartsWith("Usage: ./run [--data DIR]", Assert.Single((await output).Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     /// <summary>A link that the game copied is taken after the options, as the usage writes it, as well as before them.</summary>
     [Theory]
     [InlineData(true)]
