@@ -37,12 +37,10 @@ public sealed class CreateChatView_GroupService
     private AssetLoader? assetPort;
 
     /// <summary>The lines sent and not yet echoed, oldest first.</summary>
-    public List<GroupChatMessageView> Messages { get; } = [];
+    public List<GroupChatMessageView> Messages => pending.Views;
 
-    // The pending line of each line on its way.
-    private readonly Dictionary<ChatOutbox.Line, GroupChatMessageView> pendingViews = [];
+    private readonly PendingLines<GroupChatMessageView> pending = new();
     private ChatOutbox? outbox;
-    private DateTime lastToldTooFast = DateTime.MinValue;
 
     public GroupCache? cacheData { get; private set; }
 
@@ -292,57 +290,38 @@ public sealed class CreateChatView_GroupService
             return;
         Log.Info($"message Ack : {room} {model.id}");
         var confirmed = GroupManager.GroupLine(room, cacheData, model);
-        var pending = pendingViews.FirstOrDefault(each => ChatOutbox.Names(each.Key, confirmed));
-        if (pending.Key is { } line)
-        {
-            pendingViews.Remove(line);
-            outbox?.Echoed(line, confirmed);
-            Confirm(pending.Value, confirmed);
-        }
-        else if (!Shows(confirmed.id))
+        if (!pending.Echoed(confirmed, outbox, view => Confirm(view, confirmed)) && !Shows(confirmed.id))
             CreateNewMessage(confirmed, true);
     }
 
     /// <summary>The server stored a line, as its answer says.</summary>
     public void OnStored(ChatOutbox.Line line, SocketChatMessageModel stored)
     {
-        if (line.Recipient == baseFields.Id && pendingViews.Remove(line, out var pending))
-            Confirm(pending, GroupManager.GroupLine(line.Recipient, cacheData, stored));
+        if (line.Recipient == baseFields.Id && pending.Take(line) is { } view)
+            Confirm(view, GroupManager.GroupLine(line.Recipient, cacheData, stored));
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
     public void OnDelayed(ChatOutbox.Line line)
     {
-        var now = Clock.LocalNow.DateTime;
-        if (line.Recipient != baseFields.Id || now - lastToldTooFast < TimeSpan.FromSeconds(4))
-            return;
-        lastToldTooFast = now;
-        toast?.FireToast(CreateChatView_SocialService.TooFastText, 4, Ui.Toasts.TriggerPlace.Instantly);
+        if (line.Recipient == baseFields.Id && pending.TellTooFast(Clock.LocalNow.DateTime))
+        {
+            toast?.FireToast(CreateChatView_SocialService.TooFastText,
+                (float)PendingLines<GroupChatMessageView>.TooFastToast.TotalSeconds, Ui.Toasts.TriggerPlace.Instantly);
+        }
     }
 
     /// <summary>A line refused for good leaves the chat, and the player is told.</summary>
     public void OnRefused(ChatOutbox.Line line)
     {
-        if (line.Recipient != baseFields.Id || !pendingViews.Remove(line, out var view))
-            return;
-        Messages.Remove(view);
-        if (view.IsAlive())
-            view.Node.Destroy();
-        toast?.FireToast(CreateChatView_SocialService.RefusedText, 3, Ui.Toasts.TriggerPlace.Instantly);
+        if (line.Recipient == baseFields.Id && pending.Refuse(line))
+            toast?.FireToast(CreateChatView_SocialService.RefusedText, 3, Ui.Toasts.TriggerPlace.Instantly);
     }
 
     /// <summary>Shows a pending line as the server keeps it, once: a line already shown lets its pending copy go.</summary>
-    private void Confirm(GroupChatMessageView pending, SocketGroupMessageModel stored)
+    private void Confirm(GroupChatMessageView view, SocketGroupMessageModel stored)
     {
-        var shown = Shows(stored.id);
-        Messages.Remove(pending);
-        if (shown)
-        {
-            if (pending.IsAlive())
-                pending.Node.Destroy();
-        }
-        else if (pending.IsAlive())
-            pending.Setup(stored);
+        pending.Confirm(view, Shows(stored.id), shown => shown.Setup(stored));
         AdjustChunk();
     }
 
@@ -504,7 +483,7 @@ public sealed class CreateChatView_GroupService
     {
         foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
         {
-            if (!pendingViews.ContainsKey(line))
+            if (!pending.Shows(line))
             {
                 var type = SocketGroupMessageModel.IsSticker(line.Text) ? messageType.Sticker : messageType.Chat;
                 ShowPending(line, line.Recipient, line.Text, type, line.Written);
@@ -514,19 +493,17 @@ public sealed class CreateChatView_GroupService
 
     private void ShowPending(ChatOutbox.Line? line, string room, string text, messageType type, DateTime written)
     {
-        var pending = new SocketGroupMessageModel(
+        var model = new SocketGroupMessageModel(
             room, cacheData?.name, cacheData?.avatar, PendingId, text, written,
             new SocketChatMessageSender(MySocketId, "", "1", -1, "", RoleList.Default), true, true, "")
         { conflict = true, Type = type };
         var made = TemplateFor(type).InstantiateUntyped(baseFields.messageParent);
         var view = (made as Node ?? ((Component)made).Node).Get<GroupChatMessageView>()!;
-        Messages.Add(view);
-        if (line is not null)
-            pendingViews[line] = view;
-        view.Setup(pending);
-        pending.isMyMessage = true;
+        pending.Add(view, line);
+        view.Setup(model);
+        model.isMyMessage = true;
         view.Node.SiblingIndex = int.MaxValue;
-        baseFields.LastMessage = pending;
+        baseFields.LastMessage = model;
         baseFields.scrollRect.ScrollToEnd();
     }
 

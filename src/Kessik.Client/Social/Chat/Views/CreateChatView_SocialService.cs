@@ -31,7 +31,7 @@ public sealed class CreateChatView_SocialService
     public SocialServerManager? socialServerManager { get; private set; }
 
     /// <summary>The lines sent and not yet echoed, oldest first.</summary>
-    public List<SocialChatMessageView> Messages { get; } = [];
+    public List<SocialChatMessageView> Messages => pending.Views;
 
     /// <summary>What the player is told when a line came too fast for the server.</summary>
     public const string TooFastText = "کمی آهسته‌تر بنویس؛ پیامت چند ثانیهٔ دیگر خودش فرستاده می‌شود.";
@@ -39,11 +39,8 @@ public sealed class CreateChatView_SocialService
     /// <summary>What the player is told when the server refused a line for good.</summary>
     public const string RefusedText = "این پیام فرستاده نشد.";
 
-    // The pending line of each line on its way, by the writer's id for it.
-    private readonly Dictionary<ChatOutbox.Line, SocialChatMessageView> pendingViews = [];
+    private readonly PendingLines<SocialChatMessageView> pending = new();
     private ChatOutbox? outbox;
-    private static readonly TimeSpan TooFastToastSeconds = TimeSpan.FromSeconds(4);
-    private DateTime lastToldTooFast = DateTime.MinValue;
 
     /// <summary>The chat manager's record of this conversation; paging reads it.</summary>
     public ChatCache? chatModel { get; private set; }
@@ -212,25 +209,9 @@ public sealed class CreateChatView_SocialService
         confirmed.isMyMessage = true;
         // The line that the echo names, by the writer's id and its text; from a server that names none, the oldest pending
         // line of the same text.
-        var pending = Messages.FirstOrDefault(view => LineOf(view) is { } line
-            ? line.Text == confirmed.message && (confirmed.clientId is null || line.ClientId == confirmed.clientId)
-            : confirmed.clientId is null && view.messageText?.Text == confirmed.message);
-        if (pending is not null)
-        {
-            if (LineOf(pending) is { } line)
-            {
-                pendingViews.Remove(line);
-                outbox?.Echoed(line, confirmed);
-            }
-
-            Confirm(pending, confirmed);
-        }
-        else if (!Shows(confirmed.id))
+        if (!pending.Echoed(confirmed, outbox, view => Confirm(view, confirmed)) && !Shows(confirmed.id))
             CreateNewMessage(confirmed, true);
     }
-
-    private ChatOutbox.Line? LineOf(SocialChatMessageView view) =>
-        pendingViews.FirstOrDefault(pending => pending.Value == view).Key;
 
     /// <summary>The server stored a line, as its answer says.</summary>
     public void OnStored(ChatOutbox.Line line, SocketChatMessageModel stored)
@@ -242,23 +223,15 @@ public sealed class CreateChatView_SocialService
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
     public void OnDelayed(ChatOutbox.Line line)
     {
-        // Once for a burst, not for each of its lines.
-        var now = Clock.LocalNow.DateTime;
-        if (line.Recipient != baseFields.Id || now - lastToldTooFast < TooFastToastSeconds)
-            return;
-        lastToldTooFast = now;
-        toast?.FireToast(TooFastText, (float)TooFastToastSeconds.TotalSeconds, TriggerPlace.Instantly);
+        if (line.Recipient == baseFields.Id && pending.TellTooFast(Clock.LocalNow.DateTime))
+            toast?.FireToast(TooFastText, (float)PendingLines<SocialChatMessageView>.TooFastToast.TotalSeconds, TriggerPlace.Instantly);
     }
 
     /// <summary>A line refused for good leaves the conversation, and the player is told.</summary>
     public void OnRefused(ChatOutbox.Line line)
     {
-        if (line.Recipient != baseFields.Id || !pendingViews.Remove(line, out var view))
-            return;
-        Messages.Remove(view);
-        if (view.IsAlive())
-            view.Node.Destroy();
-        toast?.FireToast(RefusedText, 3, TriggerPlace.Instantly);
+        if (line.Recipient == baseFields.Id && pending.Refuse(line))
+            toast?.FireToast(RefusedText, 3, TriggerPlace.Instantly);
     }
 
     /// <summary>
@@ -309,22 +282,14 @@ public sealed class CreateChatView_SocialService
     /// <summary>Confirms the pending line of a line: it shows the line as the server keeps it, once.</summary>
     private void Confirm(ChatOutbox.Line line, SocketChatMessageModel stored)
     {
-        if (pendingViews.Remove(line, out var pending))
-            Confirm(pending, stored);
+        if (pending.Take(line) is { } view)
+            Confirm(view, stored);
     }
 
-    private void Confirm(SocialChatMessageView pending, SocketChatMessageModel stored)
+    // A line kept from before a relaunch may have been stored then, and come with the conversation's newest page.
+    private void Confirm(SocialChatMessageView view, SocketChatMessageModel stored)
     {
-        // A line kept from before a relaunch may have been stored then, and come with the conversation's newest page.
-        var shown = Shows(stored.id);
-        Messages.Remove(pending);
-        if (shown)
-        {
-            if (pending.IsAlive())
-                pending.Node.Destroy();
-        }
-        else if (pending.IsAlive())
-            pending.Setup(stored);
+        pending.Confirm(view, Shows(stored.id), shown => shown.Setup(stored));
         AdjustChunk();
     }
 
@@ -350,13 +315,13 @@ public sealed class CreateChatView_SocialService
         if (outbox is null)
         {
             baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
-            CreateMockMessage(Pending(recipient, text, Clock.LocalNow.DateTime));
+            CreateMockMessage(Pending(recipient, text, Clock.LocalNow.DateTime), null);
             return;
         }
 
         // Its answer comes in a later frame, on the main thread, so the pending line is there to be confirmed.
         var line = outbox.Send(recipient, text);
-        pendingViews[line] = CreateMockMessage(Pending(recipient, text, line.Written));
+        CreateMockMessage(Pending(recipient, text, line.Written), line);
     }
 
     private static SocketChatMessageModel Pending(string recipient, string text, DateTime written) => new(
@@ -368,8 +333,8 @@ public sealed class CreateChatView_SocialService
     {
         foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
         {
-            if (!pendingViews.ContainsKey(line))
-                pendingViews[line] = CreateMockMessage(Pending(line.Recipient, line.Text, line.Written));
+            if (!pending.Shows(line))
+                CreateMockMessage(Pending(line.Recipient, line.Text, line.Written), line);
         }
     }
 
@@ -505,10 +470,10 @@ public sealed class CreateChatView_SocialService
         return true;
     }
 
-    private SocialChatMessageView CreateMockMessage(SocketChatMessageModel model)
+    private SocialChatMessageView CreateMockMessage(SocketChatMessageModel model, ChatOutbox.Line? line)
     {
         var view = baseFields.messageTemplate.Instantiate(baseFields.messageParent);
-        Messages.Add(view);
+        pending.Add(view, line);
         view.Setup(model);
         view.Node.SiblingIndex = int.MaxValue;
         baseFields.LastMessage = model;
@@ -526,10 +491,10 @@ public sealed class CreateChatView_SocialService
 
         // The player's lines on their way stay below what has been stored.
         baseFields.LastMessage = message;
-        foreach (var pending in Messages)
+        foreach (var waiting in Messages)
         {
-            if (pending.IsAlive())
-                pending.Node.SiblingIndex = int.MaxValue;
+            if (waiting.IsAlive())
+                waiting.Node.SiblingIndex = int.MaxValue;
         }
     }
 
