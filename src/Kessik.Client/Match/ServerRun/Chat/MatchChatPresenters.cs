@@ -135,7 +135,7 @@ public sealed class MatchChatPanelPresenter(
 
     public void Present(GeneralResponseModel<JoinedChatResponse> data)
     {
-        var joined = data.response!;
+        var joined = data.response;
         if (!lines.IsMe(joined.JoinedPlayer))
             return;
         if (gameModel.GetGameStateAttribute<ChatRoomIdAttribute>() is { } room)
@@ -200,7 +200,7 @@ public sealed class MatchChatMessagePresenter(
 
     public void Present(GeneralResponseModel<SendMessageResponse> data)
     {
-        if (data.response!.Message is { } line)
+        if (data.response.Message is { } line)
             lines.Add(line, inputHoldsText?.Invoke() == true);
     }
 

@@ -33,7 +33,7 @@ public sealed class EmotePresenter(
 
     public void Present(GeneralResponseModel<PlayerEmoteResponse> data)
     {
-        var throw_ = data.response!;
+        var throw_ = data.response;
         var source = _playerInfoViewFactory.GetView<PlayerInfoParentView>(throw_.PlayerId);
         var target = _playerInfoViewFactory.GetView<PlayerInfoParentView>(throw_.ReceiverId);
         var lookup = Emotes()?.GetAsset(throw_.EmoteName ?? "");
@@ -48,7 +48,7 @@ public sealed class EmotePresenter(
         flying.MoveTo(target, () => _playerInfoViewFactory.GetView<PlayerEmoteButtonView>(throw_.ReceiverId).SetIconAsset(asset));
     }
 
-    public void Present(RejoinResponseModel<PlayerEmoteResponse> data) => CatchUp(data.response!.EmoteRecordData ?? []).Run(nameof(EmotePresenter));
+    public void Present(RejoinResponseModel<PlayerEmoteResponse> data) => CatchUp(data.response.EmoteRecordData ?? []).Run(nameof(EmotePresenter));
 
     private async Task CatchUp(List<EmoteRecordData> records)
     {

@@ -68,9 +68,9 @@ public sealed class FinishGamePresenter(
 
     public VoiceChat? VoiceChat => _voiceChat;
 
-    public void Present(GeneralResponseModel<FinishGameResponse> data) => PlayResult(data.response!).Observed();
+    public void Present(GeneralResponseModel<FinishGameResponse> data) => PlayResult(data.response).Observed();
 
-    public void Present(RejoinResponseModel<FinishGameResponse> data) => Present(new GeneralResponseModel<FinishGameResponse>(data.response!));
+    public void Present(RejoinResponseModel<FinishGameResponse> data) => Present(new GeneralResponseModel<FinishGameResponse>(data.response));
 
     /// <summary>The reward lines, always six and in the order the result shows them.</summary>
     public static GameReward RewardOf(MatchRewards rewards) => new(

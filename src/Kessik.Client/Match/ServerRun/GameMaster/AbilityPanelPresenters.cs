@@ -67,7 +67,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     public void Present(GeneralResponseModel<GameMasterActionPermissionGrantedResponse> data)
     {
         GameMasterActionPermissionAttribute.Set(gameModel, isGranted: true);
-        SetupGameMasterAbilityPanel(data.response!.DefaultSelectedTarget);
+        SetupGameMasterAbilityPanel(data.response.DefaultSelectedTarget);
         SetupSpeechReservationOption();
         var selector = viewManagerContainer.GetViewManager<GameMasterPlayerSelectorViewManager>();
         selector.EnableSelection();
@@ -75,7 +75,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     }
 
     public void Present(RejoinResponseModel<GameMasterActionPermissionGrantedResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterActionPermissionGrantedResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterActionPermissionGrantedResponse>(data.response));
 
     // A tap reaches here from the seat; a seat the model lacks is logged and leaves the panel as it was. The game master's own
     // seat, which the selector ignores too, has no role to act on.
@@ -278,7 +278,7 @@ public sealed class GameMasterActionsPermissionRevokePresenter(
     }
 
     public void Present(RejoinResponseModel<GameMasterActionsPermissionRevokeResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterActionsPermissionRevokeResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterActionsPermissionRevokeResponse>(data.response));
 }
 
 /// <summary>The server holds the game master's reservation: the control offers its cancellation. A rejoin shows the same.</summary>
@@ -289,7 +289,7 @@ public sealed class GameMasterReservedChallengeSpeakingPresenter(GameMasterAbili
         gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!).ShowMasterCancelSpeechReservation();
 
     public void Present(RejoinResponseModel<GameMasterReservedChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse>(data.response));
 }
 
 /// <summary>The reservation is withdrawn: the control offers a reservation again. A rejoin shows the same.</summary>
@@ -300,5 +300,5 @@ public sealed class GameMasterRevokedChallengeSpeakingPresenter(GameMasterAbilit
         gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!).ShowMasterSpeechReservation();
 
     public void Present(RejoinResponseModel<GameMasterRevokedChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse>(data.response));
 }

@@ -73,11 +73,11 @@ public sealed class GameMasterInstantEliminationPresenter(
     private readonly RateGodPopupOpener rating = new(configProvider, godPopupViewFactory, gameServer, gameModel);
 
     public void Present(GeneralResponseModel<GameMasterInstantEliminationResponse> data) =>
-        Detached.Run(Eliminate(data.response!.Target), nameof(GameMasterInstantEliminationPresenter));
+        Detached.Run(Eliminate(data.response.Target), nameof(GameMasterInstantEliminationPresenter));
 
     public void Present(RejoinResponseModel<GameMasterInstantEliminationResponse> data)
     {
-        var response = data.response!;
+        var response = data.response;
         foreach (var id in (List<int>)[.. response.DeadPlayerIds ?? [], response.Target])
         {
             marks.CacheDeadPlayer(id);
@@ -166,11 +166,11 @@ public sealed class GameMasterNightEliminationPresenter(
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
 
     public void Present(GeneralResponseModel<GameMasterNightEliminationResponse> data) =>
-        Detached.Run(Eliminate(data.response!.Targets ?? []), nameof(GameMasterNightEliminationPresenter));
+        Detached.Run(Eliminate(data.response.Targets ?? []), nameof(GameMasterNightEliminationPresenter));
 
     public void Present(RejoinResponseModel<GameMasterNightEliminationResponse> data)
     {
-        foreach (var id in (List<int>)[.. data.response!.Targets ?? [], .. data.response.DeadPlayerIds ?? []])
+        foreach (var id in (List<int>)[.. data.response.Targets ?? [], .. data.response.DeadPlayerIds ?? []])
         {
             marks.CacheDeadPlayer(id);
             marks.RemoveDisconnectedViewIfPlayerWasDisconnected(id);

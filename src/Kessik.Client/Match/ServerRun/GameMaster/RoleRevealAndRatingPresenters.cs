@@ -26,11 +26,11 @@ public sealed class RevealRolesForGameMasterPresenter(
     private const double SeatPatienceSeconds = 10;
 
     public void Present(GeneralResponseModel<GameMasterPlayerRoleBinding> data) =>
-        Detached.Run(RevealLive(data.response!), nameof(RevealRolesForGameMasterPresenter));
+        Detached.Run(RevealLive(data.response), nameof(RevealRolesForGameMasterPresenter));
 
     public void Present(RejoinResponseModel<GameMasterPlayerRoleBinding> data)
     {
-        var roles = Remember(data.response!);
+        var roles = Remember(data.response);
         foreach (var id in roles.Keys)
             MakeCard(id);
         RevealRolesImmediately(roles);
@@ -90,9 +90,9 @@ public sealed class RateGodButtonPresenter(
     private readonly RateGodPopupOpener rating = new(viewConfigProvider, godPopupViewFactory, gameServer, gameModel);
     private RateGodButtonView? rateGodButtonView;
 
-    public void Present(GeneralResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response!.IsAvailable);
+    public void Present(GeneralResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response.IsAvailable);
 
-    public void Present(RejoinResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response!.IsAvailable);
+    public void Present(RejoinResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response.IsAvailable);
 
     private void ShowRateGodButton(bool isAvailable)
     {

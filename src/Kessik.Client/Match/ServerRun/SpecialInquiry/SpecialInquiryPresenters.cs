@@ -62,21 +62,21 @@ public sealed class SpecialInquiryAvailablePresenter(
 
     public bool BubbleOpen => _bubbleOpen;
 
-    public void Present(GeneralResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response!);
+    public void Present(GeneralResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response);
 
-    public void Present(RejoinResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response!);
+    public void Present(RejoinResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response);
 
     public void Present(GeneralResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        if (data.response!.BuyerId != MyId())
+        if (data.response.BuyerId != MyId())
             return;
         walletCurrencyWithdrawer.Withdraw(context.CurrentCurrencyName ?? "", context.CurrentPrice);
         RefreshCurrencies();
     }
 
-    public void Present(GeneralResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response!);
+    public void Present(GeneralResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response);
 
-    public void Present(RejoinResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response!);
+    public void Present(RejoinResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response);
 
     private void Offer(SpecialInquiryAvailableResponse offer)
     {
@@ -224,7 +224,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
 
     public void Present(GeneralResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        var purchase = data.response!;
+        var purchase = data.response;
         if (gameModel.GetGameStateAttribute<MyLogicalIdAttribute>() is { } me && me.LogicalId == purchase.BuyerId)
             specialAnalytics?.OnBought();
         context.IsNotEnoughCurrencyState = false;
@@ -246,7 +246,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
 
     public void Present(RejoinResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        var purchase = data.response!;
+        var purchase = data.response;
         // The price replayed is the one the server charges next: without it, the next purchase would be taken off the balance
         // on screen at the price of the morning.
         (context.CurrentPrice, context.CurrentCurrencyName) = (purchase.NextPrice, purchase.CurrencyName);
@@ -298,7 +298,7 @@ public sealed class SpecialInquiryToastPresenter(
     public void Present(GeneralResponseModel<SpecialInquiryToastResponse> data)
     {
         context.View?.SetBuyButtonInteractable(true);
-        viewManagerContainer.GetViewManager<ToastViewManager>().Show(data.response!.message ?? "", ToastSeconds);
+        viewManagerContainer.GetViewManager<ToastViewManager>().Show(data.response.message ?? "", ToastSeconds);
         if (!HasEnoughCurrency())
             context.IsNotEnoughCurrencyState = true;
     }

@@ -65,15 +65,15 @@ public sealed class InGameRolesAnnouncementPresenter(
     private readonly GameModel _gameModel = gameModel;
     private InGameRolesAnnouncementView? _view;
 
-    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response!.removedRoles);
+    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response.removedRoles);
 
-    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response!.removedRoles);
+    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response.removedRoles);
 
     public void Present(GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Announce(data.response!.removedRoles);
+        Announce(data.response.removedRoles);
 
     public void Present(RejoinResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Announce(data.response!.removedRoles);
+        Announce(data.response.removedRoles);
 
     /// <summary>Shows the roles kept in the game model again.</summary>
     public void PresentCachedRoles() => Announce(null);

@@ -37,11 +37,11 @@ public sealed class RoleDistributionPresenter(
     private readonly Dictionary<int, TableItemView> _tableItemViews = [];
 
     public void Present(GeneralResponseModel<RoleDistributionResponse> data) =>
-        Detached.Run(Deal(data.response!), nameof(RoleDistributionPresenter));
+        Detached.Run(Deal(data.response), nameof(RoleDistributionPresenter));
 
     public void Present(RejoinResponseModel<RoleDistributionResponse> data)
     {
-        var role = data.response!.Role!;
+        var role = data.response.Role!;
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);

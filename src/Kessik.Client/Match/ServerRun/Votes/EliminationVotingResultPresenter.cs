@@ -28,13 +28,13 @@ public sealed class EliminationVotingResultPresenter(
     /// <summary>For the screens and tools: the voice of the match, which the result leaves as the routing set it.</summary>
     public VoiceChat? VoiceChat => voiceChat;
 
-    public void Present(GeneralResponseModel<MidDayEliminationVoteResultResponse> data) => Reveal(data.response!).Run(nameof(EliminationVotingResultPresenter));
+    public void Present(GeneralResponseModel<MidDayEliminationVoteResultResponse> data) => Reveal(data.response).Run(nameof(EliminationVotingResultPresenter));
 
     public void Present(RejoinResponseModel<MidDayEliminationVoteResultResponse> data)
     {
         CleanVotes();
         var config = viewConfigProvider.GetConfig<PlayerVotesCountViewConfig>();
-        foreach (var entry in data.response!.PlayerVoteDtoCollection ?? [])
+        foreach (var entry in data.response.PlayerVoteDtoCollection ?? [])
             _ = Count(config, entry);
     }
 

@@ -30,13 +30,13 @@ public sealed class NormalEliminationVotePresenter(
 
     public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {
-        StartTurn(data.response!);
+        StartTurn(data.response);
         VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
     }
 
     public void Present(RejoinResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {
-        if (data.response!.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         StartTurn(data.response);
     }

@@ -34,7 +34,7 @@ public sealed class VoteEliminationPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<InGameReportState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
-        OpenVote(data.response!);
+        OpenVote(data.response);
         viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.DefenseVotePhase).Run(nameof(VoteEliminationPresenter));
     }
 
@@ -42,7 +42,7 @@ public sealed class VoteEliminationPresenter(
     // is offered only to a player who may still vote.
     public void Present(RejoinResponseModel<MidDayEliminationVotingResponse> data)
     {
-        if (data.response!.EndTime < utility.GetDateTimeUtc())
+        if (data.response.EndTime < utility.GetDateTimeUtc())
             return;
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<InGameReportState>();

@@ -29,23 +29,23 @@ public sealed class VotingTurnPresenter(
 
     public void Present(GeneralResponseModel<DefenseVotePlayerTurnResponse> data)
     {
-        StartTurn(data.response!);
+        StartTurn(data.response);
         VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
     }
 
     public void Present(RejoinResponseModel<DefenseVotePlayerTurnResponse> data)
     {
-        if (data.response!.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         StartTurn(data.response);
     }
 
-    public void Present(GeneralResponseModel<VoteDemandResponse> data) => ShowVoter(data.response!);
+    public void Present(GeneralResponseModel<VoteDemandResponse> data) => ShowVoter(data.response);
 
     public void Present(RejoinResponseModel<VoteDemandResponse> data)
     {
         var config = viewConfigProvider.GetConfig<OtherVoteViewConfig>();
-        foreach (var voter in data.response!.PreviousVoters)
+        foreach (var voter in data.response.PreviousVoters)
         {
             var seat = HandSeat(voter);
             OtherVoteView view;

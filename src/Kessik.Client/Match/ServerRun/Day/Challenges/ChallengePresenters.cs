@@ -32,7 +32,7 @@ public sealed class PlayerChallengePresenter(
     /// </remarks>
     public void Present(GeneralResponseModel<ChallengeDemandResponse> data)
     {
-        var id = data.response!.playerId;
+        var id = data.response.playerId;
         if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not { } speaker)
         {
             Log.Info($"A challenge was demanded by {id} while no speaking turn is stored; no hand is raised.");
@@ -54,7 +54,7 @@ public sealed class PlayerChallengePresenter(
     public void Present(RejoinResponseModel<ChallengeDemandResponse> data)
     {
         if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not null)
-            Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response!));
+            Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response));
     }
 
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data) => LowerEveryHand();
@@ -81,7 +81,7 @@ public sealed class PlayerChallengeAcceptedPresenter(
 
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data)
     {
-        var id = data.response!.playerId;
+        var id = data.response.playerId;
         var config = configProvider.GetConfig<PlayerChallengeAcceptedViewConfig>();
         if (!challengeAcceptedViews.TryGetValue(id, out var view))
             challengeAcceptedViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeAcceptedView>(config!, id);
@@ -89,7 +89,7 @@ public sealed class PlayerChallengeAcceptedPresenter(
         view.Show();
     }
 
-    public void Present(RejoinResponseModel<ChallengeAcceptResponse> data) => Present(new GeneralResponseModel<ChallengeAcceptResponse>(data.response!));
+    public void Present(RejoinResponseModel<ChallengeAcceptResponse> data) => Present(new GeneralResponseModel<ChallengeAcceptResponse>(data.response));
 }
 
 /// <summary>
@@ -105,7 +105,7 @@ public sealed class ChallengeRequestPresenter(
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(viewConfigProvider.GetConfig<ChallengeRequestViewConfig>()!);
         var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
         SetHandItem(me, view);
@@ -122,7 +122,7 @@ public sealed class ChallengeRequestPresenter(
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
     }

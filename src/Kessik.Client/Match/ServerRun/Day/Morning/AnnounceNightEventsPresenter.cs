@@ -81,11 +81,11 @@ public sealed class AnnounceNightEventsPresenter(
     private GameplayPopupView? _popupView;
 
     public void Present(GeneralResponseModel<NightActionResultResponse> data) =>
-        Detached.Run(Report(data.response!), nameof(AnnounceNightEventsPresenter));
+        Detached.Run(Report(data.response), nameof(AnnounceNightEventsPresenter));
 
     public void Present(RejoinResponseModel<NightActionResultResponse> data)
     {
-        var result = data.response!;
+        var result = data.response;
         List<int> dead = [.. result.PlayersEliminatedByNightActions ?? [], .. result.PlayersEliminatedByInactivity ?? []];
         foreach (var logicalId in dead)
             marks.CacheDeadPlayer(logicalId);

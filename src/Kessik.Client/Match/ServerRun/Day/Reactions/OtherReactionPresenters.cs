@@ -23,7 +23,7 @@ public sealed class OtherLikePresenter(
 
     public void Present(GeneralResponseModel<PlayerLikeResponse> data) =>
         OtherReaction.Show<OtherLikeViewConfig>(
-            configProvider, playerInfoViewFactory, gameModel, assetProvider, LikeViews, data.response!.PlayerId, COOL_DOWN);
+            configProvider, playerInfoViewFactory, gameModel, assetProvider, LikeViews, data.response.PlayerId, COOL_DOWN);
 
     public void Present(RejoinResponseModel<PlayerLikeResponse> data)
     {
@@ -42,7 +42,7 @@ public sealed class OtherDislikePresenter(
 
     public void Present(GeneralResponseModel<PlayerDislikeResponse> data) =>
         OtherReaction.Show<OtherDislikeViewConfig>(
-            configProvider, playerInfoViewFactory, gameModel, assetProvider, dislikeViews, data.response!.PlayerId, COOL_DOWN);
+            configProvider, playerInfoViewFactory, gameModel, assetProvider, dislikeViews, data.response.PlayerId, COOL_DOWN);
 
     public void Present(RejoinResponseModel<PlayerDislikeResponse> data)
     {

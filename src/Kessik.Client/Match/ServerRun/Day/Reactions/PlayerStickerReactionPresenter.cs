@@ -26,7 +26,7 @@ public sealed class PlayerStickerReactionPresenter(
     private readonly Dictionary<int, int> shownStickers = [];
     private int stickersShown;
 
-    public void Present(GeneralResponseModel<PlayerStickerResponse> data) => Show(data.response!).Run("PlayerStickerReaction");
+    public void Present(GeneralResponseModel<PlayerStickerResponse> data) => Show(data.response).Run("PlayerStickerReaction");
 
     public void Present(RejoinResponseModel<PlayerStickerResponse> data)
     {

@@ -82,13 +82,13 @@ public sealed class MuteMicrophonePresenter(
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
         microphone.Hold(muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!));
-        var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response!.PlayerTurnDto.CurrentTurn;
+        var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response.PlayerTurnDto.CurrentTurn;
         microphone.Show(maySpeak: speaking, isOpen: microphone.IsOpen, microphone.Toggle);
     }
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
     }

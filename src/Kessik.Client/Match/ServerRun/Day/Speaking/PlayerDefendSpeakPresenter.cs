@@ -43,14 +43,14 @@ public sealed class PlayerDefendSpeakPresenter(
 
     public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data)
     {
-        var turn = data.response!.TurnDto;
+        var turn = data.response.TurnDto;
         PreselectForGameMaster(turn.CurrentTurn);
         LiveTurn(turn).Run(nameof(PlayerDefendSpeakPresenter));
     }
 
     public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data)
     {
-        var turn = data.response!.TurnDto;
+        var turn = data.response.TurnDto;
         PreselectForGameMaster(turn.CurrentTurn);
         turns.Begin();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())

@@ -36,14 +36,14 @@ public sealed partial class PlayerSpeakPresenter
     private bool isChangingSpeaker;
 
     public void Present(GeneralResponseModel<PlayerChallengeAvailabilityResponse> data) =>
-        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response.IsChallengeAvailable;
 
     public void Present(RejoinResponseModel<PlayerChallengeAvailabilityResponse> data)
     {
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
-        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response.IsChallengeAvailable;
         likeAndDislikeOptionView?.ResetView();
         dislikeAndDislikeOptionView?.ResetView();
         challengeRequestView?.ResetView();

@@ -92,18 +92,18 @@ public sealed partial class PlayerSpeakPresenter
         SetupStickerPanelButton();
     }
 
-    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(GeneralResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
 
-    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
-    public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
@@ -131,11 +131,11 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
 
     public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
@@ -160,7 +160,7 @@ public sealed partial class PlayerSpeakPresenter
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();

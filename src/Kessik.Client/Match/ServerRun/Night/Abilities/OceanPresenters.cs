@@ -35,9 +35,9 @@ public sealed class OceanAbilityPresenter : Presenter<GeneralResponseModel<UseOc
         };
     }
 
-    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Rejoin(data.response.AvailablePlayers);
 }
 
 /// <summary>Tells the player whom the Ocean has woken; its one button closes it, and so does the end of the part.</summary>
@@ -84,9 +84,9 @@ public sealed class RevealOceanMembersPresenter(
     private MuteMicrophoneView? microphoneView;
     private bool isMicActive;
 
-    public void Present(GeneralResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response!.OceanAndAllies ?? []);
+    public void Present(GeneralResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response.OceanAndAllies ?? []);
 
-    public void Present(RejoinResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response!.OceanAndAllies ?? []);
+    public void Present(RejoinResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response.OceanAndAllies ?? []);
 
     private void Reveal(List<int> members)
     {

@@ -112,7 +112,7 @@ public sealed class RorivaWrittenLetterPresenter(
 
     public RorivaWrittenLetterView? View => view;
 
-    public void Present(GeneralResponseModel<RorivaLetterAnnouncementResponse> data) => Show(data.response!).Run(nameof(RorivaWrittenLetterPresenter));
+    public void Present(GeneralResponseModel<RorivaLetterAnnouncementResponse> data) => Show(data.response).Run(nameof(RorivaWrittenLetterPresenter));
 
     public void Present(RejoinResponseModel<RorivaLetterAnnouncementResponse> data)
     {

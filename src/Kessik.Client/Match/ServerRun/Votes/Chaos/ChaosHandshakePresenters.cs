@@ -35,11 +35,11 @@ public sealed class ChaosTargetSelectionPresenter(
 
     public GameplayPopupView? OpenDialog => _popupView;
 
-    public void Present(GeneralResponseModel<ChaosHandshakingResponse> data) => Open(data.response!);
+    public void Present(GeneralResponseModel<ChaosHandshakingResponse> data) => Open(data.response);
 
     public void Present(RejoinResponseModel<ChaosHandshakingResponse> data)
     {
-        if (data.response!.EndTime < utility.GetDateTimeUtc())
+        if (data.response.EndTime < utility.GetDateTimeUtc())
             return;
         Open(data.response);
     }
@@ -107,12 +107,12 @@ public sealed class ChaosHandshakingResultPresenter(
     /// <summary>For the tools: what the presenter leaves alone.</summary>
     public (VoiceChat? Voice, GameModel Model) Collaborators => (voiceChat, gameModel);
 
-    public void Present(GeneralResponseModel<ChaosHandshakeSelectResponse> data) => Show(data.response!);
+    public void Present(GeneralResponseModel<ChaosHandshakeSelectResponse> data) => Show(data.response);
 
     public void Present(RejoinResponseModel<ChaosHandshakeSelectResponse> data)
     {
         uiStateCleaner.CleanState<ChaosSpeakingState>();
-        Show(data.response!);
+        Show(data.response);
     }
 
     private void Show(ChaosHandshakeSelectResponse choice)
@@ -137,9 +137,9 @@ public sealed class ChaosResultPresenter(ViewManagerContainer viewManagerContain
     /// <summary>For the tools: what the presenter leaves alone.</summary>
     public (VoiceChat? Voice, GameModel Model) Collaborators => (voiceChat, gameModel);
 
-    public void Present(GeneralResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response!).Run(nameof(ChaosResultPresenter));
+    public void Present(GeneralResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response).Run(nameof(ChaosResultPresenter));
 
-    public void Present(RejoinResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response!).Run(nameof(ChaosResultPresenter));
+    public void Present(RejoinResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response).Run(nameof(ChaosResultPresenter));
 
     private async Task Show(ChaosHandshakingResultResponse outcome)
     {

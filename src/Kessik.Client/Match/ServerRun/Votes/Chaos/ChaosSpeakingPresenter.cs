@@ -40,11 +40,11 @@ public sealed class ChaosSpeakingPresenter(
 
     public TimeSpan AnnouncerAnimationDuration => _announcerAnimationDuration;
 
-    public void Present(GeneralResponseModel<ChaosStartedAnnouncementResponse> data) => FullStart(data.response!, ++attempt).Run(nameof(ChaosSpeakingPresenter));
+    public void Present(GeneralResponseModel<ChaosStartedAnnouncementResponse> data) => FullStart(data.response, ++attempt).Run(nameof(ChaosSpeakingPresenter));
 
     public void Present(RejoinResponseModel<ChaosStartedAnnouncementResponse> data)
     {
-        var chaos = data.response!;
+        var chaos = data.response;
         if (chaos.EndTime < utility.GetDateTimeUtc())
             return;
         var current = ++attempt;

@@ -51,7 +51,7 @@ public sealed class InquiryVotePresenter(
 
     public void Present(GeneralResponseModel<InquiryVotingResponse> data)
     {
-        var window = data.response!;
+        var window = data.response;
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.StartInquiryVote);
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(window.StartTime, window.EndTime);
         var button = VoteButton();
@@ -68,18 +68,18 @@ public sealed class InquiryVotePresenter(
     {
     }
 
-    public void Present(GeneralResponseModel<AcceptedInquiryVoteResponse> data) => RaiseHand(data.response!.voterId);
+    public void Present(GeneralResponseModel<AcceptedInquiryVoteResponse> data) => RaiseHand(data.response.voterId);
 
     public void Present(RejoinResponseModel<AcceptedInquiryVoteResponse> data)
     {
-        foreach (var voter in data.response!.acceptedInquiryVotes ?? [])
+        foreach (var voter in data.response.acceptedInquiryVotes ?? [])
             RaiseHand(voter);
         RaiseHand(data.response.voterId);
     }
 
     public void Present(GeneralResponseModel<InquiryVoteResultAnnouncementResponse> data)
     {
-        var result = data.response!;
+        var result = data.response;
         uiStateCleaner.CleanState<InquiryVoteState>();
         PlayResultSound(result);
         ShowResult(result);
@@ -91,7 +91,7 @@ public sealed class InquiryVotePresenter(
     public void Present(RejoinResponseModel<InquiryVoteResultAnnouncementResponse> data)
     {
         uiStateCleaner.CleanState<InquiryVoteState>();
-        ShowResult(data.response!);
+        ShowResult(data.response);
     }
 
     /// <summary>

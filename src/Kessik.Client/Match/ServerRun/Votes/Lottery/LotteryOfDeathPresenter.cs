@@ -28,7 +28,7 @@ public sealed class LotteryOfDeathPresenter(
 
     public void Present(GeneralResponseModel<RandomExitAnnouncementResponse> data)
     {
-        var draw = data.response!;
+        var draw = data.response;
         var view = lotteryOfDeathView = lotteryOfDeathViewFactory.CreateView(viewConfigProvider.GetConfig<LotteryOfDeathViewConfig>()!);
         var participants = draw.Participants ?? [];
         var cards = participants.Select(id => (id, card: Card(id, view.GetPlacement()))).ToList();
