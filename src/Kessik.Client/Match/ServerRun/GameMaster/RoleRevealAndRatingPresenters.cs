@@ -57,7 +57,7 @@ public sealed class RevealRolesForGameMasterPresenter(
     }
 
     private void MakeCard(int id) =>
-        revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.GetConfig<PlayerRoleViewConfig>()!, id);
+        revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.RequireConfig<PlayerRoleViewConfig>(), id);
 
     // Every card pops at once.
     private void RevealRolesImmediately(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles) =>
@@ -65,7 +65,7 @@ public sealed class RevealRolesForGameMasterPresenter(
 
     private async Task RevealRoles(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles, bool waitForEach)
     {
-        var cosmetics = assetProvider.GetAssetContainer<RevealedRoleCosmeticAssetContainer>()!;
+        var cosmetics = assetProvider.RequireAssetContainer<RevealedRoleCosmeticAssetContainer>();
         foreach (var (id, view) in revealRolesViews.ToList())
         {
             if (!roles.TryGetValue(id, out var role))
@@ -101,7 +101,7 @@ public sealed class RateGodButtonPresenter(
             rateGodButtonView?.Hide();
             return;
         }
-        var button = rateGodButtonView = godPopupViewFactory.GetOrCreateButton(viewConfigProvider.GetConfig<RateGodOptionViewConfig>()!);
+        var button = rateGodButtonView = godPopupViewFactory.GetOrCreateButton(viewConfigProvider.RequireConfig<RateGodOptionViewConfig>());
         button.SetAction(() =>
         {
             ShowRatePopup();

@@ -105,7 +105,7 @@ public sealed class AnnounceStartNightPresenter(
             }
             return;
         }
-        _microphoneView = microphoneViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        _microphoneView = microphoneViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MuteMicrophoneViewConfig>());
         _microphoneView.SetMicrophoneVisibilityState(true);
         uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(_microphoneView);
         _microphoneView.SetClickAction(ToggleMicrophone);

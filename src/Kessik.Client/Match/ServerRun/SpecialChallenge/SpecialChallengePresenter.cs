@@ -267,7 +267,7 @@ public sealed class SpecialChallengePresenter(
         if (!_auctionOpen)
             return;
         var owned = _currentOwnerPlayerId != NoPlayer;
-        var popup = _activePopupView ??= popupViewFactory.Create(viewConfigProvider.GetConfig<SpecialChallengePopupViewConfig>()!);
+        var popup = _activePopupView ??= popupViewFactory.Create(viewConfigProvider.RequireConfig<SpecialChallengePopupViewConfig>());
         popup.SetLayout(owned ? SpecialChallengePopupLayout.Short : SpecialChallengePopupLayout.Introduction);
         popup.SetTheme(owned ? SpecialChallengePopupTheme.Purple : SpecialChallengePopupTheme.Gold, false);
         var ownerSeat = owned ? SeatNumber(_currentOwnerPlayerId) : null;
@@ -300,7 +300,7 @@ public sealed class SpecialChallengePresenter(
     }
 
     private SpecialChallengeIconView Icon() =>
-        _iconView ??= iconViewFactory.GetOrCreate(viewConfigProvider.GetConfig<SpecialChallengeIconViewConfig>()!);
+        _iconView ??= iconViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<SpecialChallengeIconViewConfig>());
 
     private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId ?? NoPlayer;
 

@@ -6,7 +6,6 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Start;
 
@@ -80,7 +79,7 @@ public sealed class InGameRolesAnnouncementPresenter(
 
     private void Announce(List<RoleType>? removedRoles)
     {
-        if (IsRestricted())
+        if (PlayerRestriction.Applies())
         {
             Close();
             return;
@@ -128,17 +127,5 @@ public sealed class InGameRolesAnnouncementPresenter(
     {
         _view?.Hide();
         _view = null;
-    }
-
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
     }
 }

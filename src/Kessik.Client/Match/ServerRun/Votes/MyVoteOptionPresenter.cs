@@ -56,7 +56,7 @@ public sealed class MyVoteOptionPresenter(
 
     private MyVoteOptionView Button()
     {
-        var button = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MyVoteOptionViewConfig>()!);
+        var button = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
         uiStateCleaner.RegisterViewToGetClean<MyVoteOptionState>(button);
         return button;
     }

@@ -29,7 +29,7 @@ public sealed class ProsecutionHammerPresenter(ViewConfigProvider configProvider
         }
         catch (KeyNotFoundException)
         {
-            view = playerInfoViewFactory.CreateView<ProsecutionHammerView>(configProvider.GetConfig<ProsecutionHammerViewConfig>()!, defendant);
+            view = playerInfoViewFactory.CreateView<ProsecutionHammerView>(configProvider.RequireConfig<ProsecutionHammerViewConfig>(), defendant);
         }
         view.Show(HAMMER_ANIMATION_NAME);
         uiStateCleaner.RegisterViewToGetClean<ProsecutionState>(view);

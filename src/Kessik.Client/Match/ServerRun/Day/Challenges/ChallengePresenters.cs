@@ -38,10 +38,9 @@ public sealed class PlayerChallengePresenter(
             Log.Info($"A challenge was demanded by {id} while no speaking turn is stored; no hand is raised.");
             return;
         }
-        var config = configProvider.GetConfig<PlayerChallengeViewConfig>();
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         if (!playerChallengeViews.TryGetValue(id, out var view))
-            playerChallengeViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeView>(config!, id);
+            playerChallengeViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeView>(configProvider.RequireConfig<PlayerChallengeViewConfig>(), id);
         HandItemResolver.FillHand(gameModel, assetProvider, id, view.SetHand).Run("PlayerChallenge");
         view.SetIntractableState(speaker.CurrentSpeakerId == me);
         view.ConfigureChallengeBtn(() => gameServer?.SendRequest(new ChallengeAcceptRequest { requesterId = me, challengeDemandant = id }).Run("PlayerChallenge"));
@@ -82,9 +81,8 @@ public sealed class PlayerChallengeAcceptedPresenter(
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data)
     {
         var id = data.response.playerId;
-        var config = configProvider.GetConfig<PlayerChallengeAcceptedViewConfig>();
         if (!challengeAcceptedViews.TryGetValue(id, out var view))
-            challengeAcceptedViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeAcceptedView>(config!, id);
+            challengeAcceptedViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeAcceptedView>(configProvider.RequireConfig<PlayerChallengeAcceptedViewConfig>(), id);
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
         view.Show();
     }
@@ -106,8 +104,8 @@ public sealed class ChallengeRequestPresenter(
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
         var turn = data.response.PlayerTurnDto;
-        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(viewConfigProvider.GetConfig<ChallengeRequestViewConfig>()!);
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<ChallengeRequestViewConfig>());
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         SetHandItem(me, view);
         var visible = me != turn.CurrentTurn;
         view.SetChallengeButtonVisibility(visible);

@@ -65,7 +65,7 @@ internal sealed class EliminationMarks(
 
     private async Task LayGrave(int logicalId)
     {
-        var config = configs.GetConfig<PlayerEliminatedViewConfig>()!;
+        var config = configs.RequireConfig<PlayerEliminatedViewConfig>();
         if (!seats.TryGetView<PlayerEliminatedView>(logicalId, out var grave))
         {
             try
@@ -81,10 +81,10 @@ internal sealed class EliminationMarks(
         }
 
         var item = await resolver.Resolve(logicalId);
-        var avatar = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[logicalId]
+        var avatar = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[logicalId]
             .VisualAttributes.Last(attribute => attribute.GetType() == typeof(AvatarVisualAttribute));
         var avatarId = int.Parse(((AvatarVisualAttribute)avatar).ID, CultureInfo.InvariantCulture);
-        var avatarIcon = await assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(avatarId);
+        var avatarIcon = await assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(avatarId);
         if (item is null)
         {
             grave.ResetView();

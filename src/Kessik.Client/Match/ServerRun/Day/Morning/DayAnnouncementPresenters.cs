@@ -100,7 +100,7 @@ public sealed class RotationalCosmeticItemsPresenter(
             hidden.Add(view.HideWithAnimation());
         }
         await Task.WhenAll(hidden);
-        var container = assetProvider.GetAssetContainer<TableItemAssetContainer>()!;
+        var container = assetProvider.RequireAssetContainer<TableItemAssetContainer>();
         var shown = new List<Task>();
         foreach (var (view, address) in turning)
         {

@@ -55,9 +55,8 @@ internal static class OtherReaction
         ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, GameModel gameModel, AssetProvider assetProvider,
         Dictionary<int, OtherLikeAndDislikeView> views, int id, int coolDown) where TConfig : class, Kessik.Client.Ui.Views.ViewConfig
     {
-        var config = configProvider.GetConfig<TConfig>();
         if (!views.TryGetValue(id, out var view))
-            views[id] = view = playerInfoViewFactory.CreateView<OtherLikeAndDislikeView>(config!, id);
+            views[id] = view = playerInfoViewFactory.CreateView<OtherLikeAndDislikeView>(configProvider.RequireConfig<TConfig>(), id);
         view.Show(coolDown);
         // The hand is looked up at every reaction, so a cosmetic changed during the match is picked up.
         HandItemResolver.FillHand(gameModel, assetProvider, id, view.SetHand).Run("OtherReaction");

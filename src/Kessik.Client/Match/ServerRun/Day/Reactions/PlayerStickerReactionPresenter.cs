@@ -34,7 +34,7 @@ public sealed class PlayerStickerReactionPresenter(
 
     private async Task Show(PlayerStickerResponse sticker)
     {
-        if (restrictionService?.IsRestricted() == true)
+        if (PlayerRestriction.Applies(restrictionService))
             return;
         var asset = assetProvider.GetAssetContainer<StickerAssetContainer>()?.GetAsset(sticker.StickerId ?? "").AtOnce();
         if (asset is null)

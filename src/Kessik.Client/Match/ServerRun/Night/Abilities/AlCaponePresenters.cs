@@ -198,7 +198,7 @@ public sealed class AlCaponeGuessRoleViewManager(
         guessRolePopupViewFactory.SetRoleDtosButtons(roles);
         guessRolePopupViewFactory.SetMessage(
             viewManagerContainer.GetViewManager<LocalizedTextProvider<GameplayPopupTextKey>>().GetText(GameplayPopupTextKey.GuessPlayerRole, SeatNumber.Shown(target)));
-        popup = guessRolePopupView = guessRolePopupViewFactory.Create(viewConfigProvider.GetConfig<GuessRolePopupViewConfig>()!, assetProvider);
+        popup = guessRolePopupView = guessRolePopupViewFactory.Create(viewConfigProvider.RequireConfig<GuessRolePopupViewConfig>(), assetProvider);
         popup.OpenPopup();
         uiStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(Close));
     }

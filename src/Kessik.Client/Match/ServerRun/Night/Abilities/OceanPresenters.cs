@@ -51,8 +51,8 @@ public sealed class OceanWakeupPresenter(
 
     public void Present(GeneralResponseModel<OceanNewAllyAnnouncementResponse> data)
     {
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>()!;
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(GameplayPopupIdentifier.OceanWakeupPopup).AtOnce()!;
+        var config = viewConfigProvider.RequireConfig<GameplayPopupViewConfig>();
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.OceanWakeupPopup).AtOnce()!;
         GameplayPopupView? popup = null;
         void Close() => popup?.ClosePopup();
         popupFactory.SetButtonsActions([Close]);
@@ -108,7 +108,7 @@ public sealed class RevealOceanMembersPresenter(
         var me = NightParts.MyId(gameModel);
         if (!members.Contains(me) || NightParts.IsEliminated(gameModel, me))
             return;
-        microphoneView = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        microphoneView = microphoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>());
         microphoneView.SetClickAction(ToggleMicrophone);
         microphoneView.SetMicrophoneVisibilityState(true);
         isMicActive = true;

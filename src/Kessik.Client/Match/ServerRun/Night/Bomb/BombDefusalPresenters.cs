@@ -135,7 +135,7 @@ public sealed class BodyGuardSacrificePresenter(
     // else one drawn at random.
     private void OpenPassword(GameplayPopupIdentifier id, DateTime start, DateTime end, bool guardian)
     {
-        var config = viewConfigProvider.GetConfig<GameplayBoomberPopupViewConfig>()!;
+        var config = viewConfigProvider.RequireConfig<GameplayBoomberPopupViewConfig>();
         var asset = screen.Asset(id);
         List<int> passwords = [.. BomberSelectPasswordViewManager.Passwords];
         var chosen = Draw(passwords);

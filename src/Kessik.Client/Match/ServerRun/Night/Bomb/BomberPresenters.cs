@@ -114,8 +114,8 @@ public sealed class BomberSelectPasswordViewManager(
         var selector = selectedPlayerToPlantBombSelector = viewManagerContainer.GetViewManager<PlayerSelectorViewManager>();
         var target = selectedPlayerToPlantBomb = selector.GetSelectedPlayer();
         selector.HighlightPlayersInSelection([], SelectionHighlightMode.DontHideOthers);
-        var config = viewConfigProvider.GetConfig<GameplayBoomberPopupViewConfig>()!;
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(GameplayPopupIdentifier.BomberPasswordPopup).AtOnce()!;
+        var config = viewConfigProvider.RequireConfig<GameplayBoomberPopupViewConfig>();
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.BomberPasswordPopup).AtOnce()!;
         _selectedPassword = -1;
         GameplayPopupView? popup = null;
         void Close()

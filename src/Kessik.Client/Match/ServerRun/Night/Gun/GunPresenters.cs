@@ -74,7 +74,7 @@ public sealed class GunnerAbilityPopupPresenter(
 
     private void OpenGuns(UseGunslingerAbilityResponse prompt)
     {
-        var config = viewConfigProvider.GetConfig<GameplayGunnerGiveGunPopupViewConfig>()!;
+        var config = viewConfigProvider.RequireConfig<GameplayGunnerGiveGunPopupViewConfig>();
         var asset = screen.Asset(GameplayPopupIdentifier.GunnerGunsPopup);
         selectedGun = GunType.None;
         var ownSeat = selectedPlayer == NightParts.MyId(gameModel);
@@ -254,7 +254,7 @@ public sealed class PlayerGetGunOptionPresenter(
     {
         if (isUseGunRequestAppliedToGameServer)
             return;
-        playerGetGunOptionView = viewFactory.GetOrCreate(viewConfigProvider.GetConfig<PlayerGetGunOptionViewConfig>()!);
+        playerGetGunOptionView = viewFactory.GetOrCreate(viewConfigProvider.RequireConfig<PlayerGetGunOptionViewConfig>());
         playerGetGunOptionView.SetButtonAction(() => AskToShoot().Run(nameof(PlayerGetGunOptionPresenter)));
         playerGetGunOptionView.Show();
         uiStateCleaner.RegisterViewToGetClean<PlayerGetGunOptionState>(playerGetGunOptionView);
@@ -316,7 +316,7 @@ public sealed class GunShotResultPresenter(
 
     private async Task Announce(GunslingerHasShotHisTargetResponse shot)
     {
-        var badge = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(configProvider.GetConfig<ChaosHandshakingResultViewConfig>()!, shot.Shooter);
+        var badge = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(configProvider.RequireConfig<ChaosHandshakingResultViewConfig>(), shot.Shooter);
         uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(badge);
         badge.Show();
         badge.SetNumber(SeatNumber.Shown(shot.Target));

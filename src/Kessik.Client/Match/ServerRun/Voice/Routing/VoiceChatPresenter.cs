@@ -248,5 +248,5 @@ public sealed partial class VoiceChatPresenter :
             .Where(entry => entry.Value is AlCaponeRoleType or BomberRoleType or MagicianRoleType)
             .Select(entry => entry.Key)];
 
-    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+    private int MyId() => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 }

@@ -55,7 +55,6 @@ public sealed class ChaosTargetSelectionPresenter(
             .SetTitle(candidates.Contains(me) ? HeaderTitleTextKey.ChaosSelectCitizen : HeaderTitleTextKey.ChaosHandshakeInProgress);
         // The header counts the handshake down with its dialog, as it does every timed step.
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(handshake.StartTime, handshake.EndTime);
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>();
         var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.ChaosHandshakePopup).AtOnce();
         popupFactory.SetStartTime(handshake.StartTime);
         popupFactory.SetEndTime(handshake.EndTime);
@@ -82,7 +81,7 @@ public sealed class ChaosTargetSelectionPresenter(
         }
         popupFactory.SetButtonsActions([() => SendAndClose(send: true)]);
         popupFactory.SetTimeoutAction(() => SendAndClose(send: true));
-        popup = _popupView = popupFactory.Create(config!, asset!);
+        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset!);
         if (popup.GetButtons() is [var confirm, ..])
         {
             confirm.SetIntractableState(false);
@@ -122,7 +121,7 @@ public sealed class ChaosHandshakingResultPresenter(
         if (!resultViews.TryGetValue(choice.VoterId, out var view))
         {
             view = resultViews[choice.VoterId] = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(
-                configProvider.GetConfig<ChaosHandshakingResultViewConfig>()!, choice.VoterId);
+                configProvider.RequireConfig<ChaosHandshakingResultViewConfig>(), choice.VoterId);
             uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(view);
         }
         view.Show();

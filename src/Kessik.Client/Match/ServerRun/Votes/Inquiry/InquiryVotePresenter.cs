@@ -131,7 +131,7 @@ public sealed class InquiryVotePresenter(
         uiStateCleaner.RegisterViewToGetClean<InquiryVoteResultAnnouncementState>(OpenResult(stored));
         if (!IsResultButtonAllowed())
             return;
-        var button = inquiryResultButtonView ??= inquiryVoteViewFactory.CreateInquiryVoteButtonView(viewConfigProvider.GetConfig<InquiryVoteButtonViewConfig>()!);
+        var button = inquiryResultButtonView ??= inquiryVoteViewFactory.CreateInquiryVoteButtonView(viewConfigProvider.RequireConfig<InquiryVoteButtonViewConfig>());
         button.SetOnInputAction(() =>
         {
             if (gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is { } latest)
@@ -154,7 +154,7 @@ public sealed class InquiryVotePresenter(
 
     private InquiryResultPopupView OpenResult(InquiryVoteResultAttribute counts)
     {
-        var popup = inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.GetConfig<InquiryVotePopupViewConfig>()!);
+        var popup = inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.RequireConfig<InquiryVotePopupViewConfig>());
         popup.SetCitizenCount(counts.CitizenCount);
         popup.SetRizovCount(counts.RizovCount);
         popup.SetRorivaCount(counts.RorivaCount);
@@ -181,7 +181,7 @@ public sealed class InquiryVotePresenter(
     private OtherVoteView SeatVote(int playerId) =>
         playerInfoViewFactory.TryGetView<OtherVoteView>(playerId, out var view)
             ? view
-            : playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.GetConfig<OtherVoteViewConfig>()!, playerId);
+            : playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.RequireConfig<OtherVoteViewConfig>(), playerId);
 
-    private MyVoteOptionView VoteButton() => myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MyVoteOptionViewConfig>()!);
+    private MyVoteOptionView VoteButton() => myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
 }

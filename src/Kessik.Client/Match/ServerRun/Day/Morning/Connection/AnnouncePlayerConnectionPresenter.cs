@@ -57,7 +57,7 @@ public sealed class AnnouncePlayerConnectionPresenter(
     private PlayerConnectionView GetPlayerConnectionView(int logicalId) =>
         playerInfoViewFactory.TryGetView<PlayerConnectionView>(logicalId, out var view)
             ? view
-            : playerInfoViewFactory.CreateView<PlayerConnectionView>(viewConfigProvider.GetConfig<PlayerConnectionViewConfig>()!, logicalId);
+            : playerInfoViewFactory.CreateView<PlayerConnectionView>(viewConfigProvider.RequireConfig<PlayerConnectionViewConfig>(), logicalId);
 
     private bool IsPlayerEliminated(int logicalId) =>
         gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.GetEliminatedPlayers().Contains(logicalId) == true;
