@@ -36,6 +36,27 @@ public class EmoteChargeTests : GameServerTest
         Assert.Equal(0, Coins(other));
     }
 
+    [Fact]
+    public async Task The_same_emote_thrown_again_pays_the_step_of_its_ladder_that_the_client_priced_it_at()
+    {
+        var (match, people) = await Seat(2, seed: 7);
+        var room = Rooms.Find(match)!;
+        var (me, other) = (people[0], people[1]);
+        var (mySeat, otherSeat) = (room.SeatOf(me), room.SeatOf(other));
+        Backend.Wallets.Deposit(me, new(Currency.Coin, 100));
+        var coins = Coins(me);
+        RunUntil(() => Post.Responses<DayPlayerSpeakingResponse>(me).Count > 0);
+
+        // An emote without a limit pays its last step at every throw, the second as the first.
+        foreach (var throwNumber in new[] { 1, 2 })
+        {
+            Assert.True(Ask(me, new PlayerEmoteRequest { requesterId = mySeat, EmoteName = "kiss", EmoteId = "6", ReceiverId = otherSeat }));
+            Assert.Equal(coins - (40 * throwNumber), Coins(me));
+            Cool();
+        }
+        Assert.Equal(2, Post.Responses<PlayerEmoteResponse>(other).Count);
+    }
+
     // Past the seats' cool-down between two reactions.
     private void Cool()
     {

@@ -91,6 +91,29 @@ public class ScriptTests : GameServerTest
     }
 
     [Fact]
+    public async Task A_player_who_holds_exactly_the_special_inquirys_price_buys_it_and_one_a_gem_short_is_refused()
+    {
+        var (_, people) = await Seat(2, seed: 6);
+        int Gems(int account) => Backend.Wallets.Balance(account, Currency.Gem);
+        void Hold(int account, int gems)
+        {
+            if (Gems(account) < gems)
+                Backend.Wallets.Deposit(account, new(Currency.Gem, gems - Gems(account)));
+            else
+                Backend.Wallets.Withdraw(account, new(Currency.Gem, Gems(account) - gems));
+        }
+        Hold(people[0], MatchScript.InquiryPrices[0]);
+        Hold(people[1], MatchScript.InquiryPrices[1] - 1);
+        RunUntil(() => Post.Responses<SpecialInquiryAvailableResponse>(people[0]).Count > 0);
+
+        Assert.True(Ask(people[0], new SpecialInquiryPurchaseRequest()));
+        Assert.Equal(0, Gems(people[0]));
+        Assert.False(Ask(people[1], new SpecialInquiryPurchaseRequest()));
+        Assert.Equal("جم کافی نداری", Post.Responses<SpecialInquiryToastResponse>(people[1]).Single().message);
+        Assert.Equal(MatchScript.InquiryPrices[1] - 1, Gems(people[1]));
+    }
+
+    [Fact]
     public async Task After_the_result_the_players_chat_until_the_match_ends_for_all_at_once()
     {
         var (match, people) = await Seat(2, seed: 8);

@@ -74,7 +74,10 @@ public sealed class PreferencesTests : IDisposable
             Store.SetProtectedString("token", Secret);
             saver = new Thread(Store.Save);
             saver.Start();
-            Assert.False(saver.Join(TimeSpan.FromMilliseconds(100)));
+            // The save has come as far as the changes, and waits there until they are all made.
+            Assert.True(SpinWait.SpinUntil(() => (saver.ThreadState & (ThreadState.WaitSleepJoin | ThreadState.Stopped)) != 0,
+                TimeSpan.FromSeconds(10)));
+            Assert.True(saver.IsAlive);
             Assert.False(File.Exists(FilePath));
             Store.SetString("name", "سارا");
         });

@@ -60,6 +60,8 @@ public sealed class CommandCheckerTests
     [InlineData(MessageOpcodes.Gunner, GameStates.DaySpeaking, false)]
     [InlineData(MessageOpcodes.InitialVote, GameStates.FinalVote, true)]
     [InlineData(MessageOpcodes.BombPassword, GameStates.EarlySleep, true)]
+    [InlineData(MessageOpcodes.BombPassword, GameStates.NightActions, false)]
+    [InlineData(MessageOpcodes.BombPassword, GameStates.DaySpeaking, false)]
     [InlineData(MessageOpcodes.AcceptChallenge, GameStates.DefenseSpeaking, false)]
     [InlineData(MessageOpcodes.GunCarrierShot, GameStates.FinalVote, true)]
     [InlineData(MessageOpcodes.GroupChat, GameStates.DaySpeaking, false)]

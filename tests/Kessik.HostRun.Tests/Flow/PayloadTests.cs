@@ -63,16 +63,16 @@ public sealed class PayloadTests
     });
 
     [Fact]
-    public void Every_code_that_a_command_carries_has_exactly_one_payload()
+    public void Every_code_that_a_command_carries_has_exactly_one_payload_and_every_payload_a_line_in_the_table()
     {
-        int[] withoutPayload = [29, 37, 44, 46, 67, 70];
-        var payloadCodes = typeof(CommandData).Assembly.GetTypes()
+        var payloads = typeof(CommandData).Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(CommandData)) && !type.IsAbstract)
-            .Select(type => ((CommandData)Activator.CreateInstance(type)!).opCode);
+            .GroupBy(type => ((CommandData)Activator.CreateInstance(type)!).opCode)
+            .ToDictionary(group => group.Key, group => group.ToList());
 
-        Assert.Equal(
-            Enum.GetValues<OpCode>().Where(code => code <= OpCode.ChangeGameState && !withoutPayload.Contains((int)code)),
-            payloadCodes.Order());
+        Assert.All(payloads, pair => Assert.True(CommandTable.Of(pair.Key) is not null && pair.Value.Count == 1, $"{pair.Key}"));
+        Assert.All(CommandTable.All.Where(entry => entry.Payload is not null), entry =>
+            Assert.Equal([entry.Payload!], payloads.GetValueOrDefault(entry.Code, [])));
     }
 
     [Theory]

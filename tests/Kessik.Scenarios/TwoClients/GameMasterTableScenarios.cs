@@ -1,4 +1,5 @@
 using System.Globalization;
+using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using Kessik.Client.App.Boot;
 using Kessik.Dev.Scenarios;
@@ -67,14 +68,19 @@ public sealed class GameMasterTableScenarios
 
         // At the end the table offers the rating again; the game server refuses a second score from the same player.
         player.WaitFor(report => report.CanSeeResult, TwoClientsScenarios.WholeMatch, "the end of the match");
+        var refusedBefore = RefusedScores(table, seat);
         player.Order("rating");
         player.Order("rate good");
-        // Time for the request to reach the game server, which answers a refusal with nothing.
-        Thread.Sleep(TimeSpan.FromSeconds(5));
+        // The game server answers a refusal with nothing: the second score has been heard once the seat's record holds it refused.
+        Assert.True(SpinWait.SpinUntil(() => RefusedScores(table, seat) > refusedBefore, TimeSpan.FromMinutes(1)), "The second score never reached the game server.");
         Assert.Equal([(playerId, masterId, 1)], Scores(table));
 
         Assert.All(new[] { master, player }, client => Assert.Empty(client.Errors));
     }
+
+    // The player's scores of the game master that the game server has had and refused.
+    private static int RefusedScores(SharedTable table, int seat) =>
+        NightAbilitySteps.TakenFrom(table.Backend, seat).Count(taken => taken is { Request: GameMasterScoreRequest, Taken: false });
 
     private static int Id(SeatProcess client) => int.Parse(client.Account().Id, CultureInfo.InvariantCulture);
 

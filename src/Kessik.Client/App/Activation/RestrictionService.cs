@@ -10,6 +10,29 @@ public interface RestrictionService : Service
     bool IsRestricted();
 }
 
+/// <summary>
+/// The one answer to whether the player is restricted, wherever it is asked: a restriction service that is missing, or that
+/// fails to answer, counts as no restriction, and leaves nothing in the log.
+/// </summary>
+public static class PlayerRestriction
+{
+    /// <summary>Asks the registered restriction service.</summary>
+    public static bool Applies() => Applies(ServiceLocator.FindOrNull<RestrictionService>());
+
+    /// <summary>Asks the given restriction service, which a feature was handed as it was built.</summary>
+    public static bool Applies(RestrictionService? service)
+    {
+        try
+        {
+            return service?.IsRestricted() == true;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            return false;
+        }
+    }
+}
+
 public sealed record RestrictionConfig(IReadOnlyList<string?> restrictedLocales)
 {
     public const string ResourcePath = "Localization/Configs/RestrictionConfig";

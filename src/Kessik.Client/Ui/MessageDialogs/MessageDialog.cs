@@ -113,7 +113,7 @@ public sealed class MessageDialogBuilderImplementation(MessageDialogViewFactory 
 
     public MessageDialogView Build()
     {
-        var dialog = messageDialogViewFactory.CreateView(viewConfigProvider.GetConfig<MessageDialogViewConfig>()!);
+        var dialog = messageDialogViewFactory.CreateView(viewConfigProvider.RequireConfig<MessageDialogViewConfig>());
         if (_title.Length > 0)
             dialog.SetTitle(_title);
         if (_message.Length > 0)
@@ -160,7 +160,7 @@ public sealed class MessageDialogButtonBuilderImplementation(
     /// <summary>A face that cannot be had leaves the template's; the caller is not told.</summary>
     public MessageDialogButtonView Build()
     {
-        var button = messageDialogButtonViewFactory.CreateButtonView(viewConfigProvider.GetConfig<MessageDialogButtonViewConfig>()!);
+        var button = messageDialogButtonViewFactory.CreateButtonView(viewConfigProvider.RequireConfig<MessageDialogButtonViewConfig>());
         if (text.Length > 0)
             button.SetText(text);
         if (buttonAssetIdentifier != ButtonAssetIdentifier.None)

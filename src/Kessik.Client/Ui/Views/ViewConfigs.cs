@@ -61,3 +61,13 @@ public class EmotePopupConfig : UnityViewConfig
 public sealed class EmotePopupUnityViewConfig : EmotePopupConfig, EmotePopupViewConfig;
 
 public sealed class GameMasterEmotePopupUnityViewConfig : EmotePopupConfig, GameMasterEmotePopupViewConfig;
+
+/// <summary>A look-up of something that its caller cannot do without, and that was not there.</summary>
+public sealed class MissingLookupException(string message) : InvalidOperationException(message);
+
+public static class ViewConfigLookup
+{
+    /// <summary>The configuration of that type, for a view that cannot be made without it: its absence fails here, named.</summary>
+    public static TConfig RequireConfig<TConfig>(this ViewConfigProvider provider) where TConfig : class, ViewConfig =>
+        provider.GetConfig<TConfig>() ?? throw new MissingLookupException($"The screen has no view configuration {typeof(TConfig).Name}.");
+}

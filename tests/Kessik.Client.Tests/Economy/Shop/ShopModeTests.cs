@@ -2,7 +2,6 @@ using Core.EventPropagators;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;

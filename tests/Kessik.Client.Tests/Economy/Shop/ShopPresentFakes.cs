@@ -1,5 +1,6 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Frames;
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Registries;

@@ -142,21 +142,21 @@ public class PresenterRegistryTests
     {
         public List<string> Calls { get; } = [];
 
-        public void OnDay(RejoinResponseModel<DayAnnouncementResponse> model) => Calls.Add($"rejoin day {model.response!.Day}");
+        public void OnDay(RejoinResponseModel<DayAnnouncementResponse> model) => Calls.Add($"rejoin day {model.response.Day}");
 
-        public void OnDay(GeneralResponseModel<DayAnnouncementResponse> model) => Calls.Add($"live day {model.response!.Day}");
+        public void OnDay(GeneralResponseModel<DayAnnouncementResponse> model) => Calls.Add($"live day {model.response.Day}");
 
-        public void OnNight(GeneralResponseModel<NightAnnouncementResponse> model) => Calls.Add($"live night {model.response!.Night}");
+        public void OnNight(GeneralResponseModel<NightAnnouncementResponse> model) => Calls.Add($"live night {model.response.Night}");
 
-        public void OnNight(RejoinResponseModel<NightAnnouncementResponse> model) => Calls.Add($"rejoin night {model.response!.Night}");
+        public void OnNight(RejoinResponseModel<NightAnnouncementResponse> model) => Calls.Add($"rejoin night {model.response.Night}");
 
-        public void OnLike(GeneralResponseModel<PlayerLikeResponse> model) => Calls.Add($"live like {model.response!.PlayerId}");
+        public void OnLike(GeneralResponseModel<PlayerLikeResponse> model) => Calls.Add($"live like {model.response.PlayerId}");
 
         public void OnStart(GeneralResponseModel<StartGameSuccessResponseModel> model) => Calls.Add("live start");
 
         public void OnStart(RejoinResponseModel<StartGameSuccessResponseModel> model) => Calls.Add("rejoin start");
 
-        public void OnPing(GeneralResponseModel<PlayerPingResponse> model) => Calls.Add($"ping {model.response!.PlayerId}");
+        public void OnPing(GeneralResponseModel<PlayerPingResponse> model) => Calls.Add($"ping {model.response.PlayerId}");
 
         public void OnNotice(RejoinResponseModel<RejoinNotificationResponse> model) => Calls.Add("rejoin notice");
 

@@ -240,8 +240,8 @@ public sealed class SearchToSettledMatchTests
 
     private sealed class Hears<T>(Seat seat) where T : Response
     {
-        public void Present(GeneralResponseModel<T> message) => seat.Hear(message.response!, replayed: false);
+        public void Present(GeneralResponseModel<T> message) => seat.Hear(message.response, replayed: false);
 
-        public void Present(RejoinResponseModel<T> message) => seat.Hear(message.response!, replayed: true);
+        public void Present(RejoinResponseModel<T> message) => seat.Hear(message.response, replayed: true);
     }
 }

@@ -28,8 +28,8 @@ public sealed class SupporterServerTests
         Assert.True(IsReady);
         Assert.Equal(["GET /api/advance_supporter/types/", "GET /api/advance_supporter/mention_types/", "GET /api/advance_supporter/reactions/",
             "GET /api/advance_supporter/config"], world.Wire.Sent);
-        Assert.Equal((3, 0, 160), (world.Data.RetrieveSupporterTypeTier("vip-supporter"), world.Data.RetrieveSupporterTypeTier("VIP-supporter"),
-            world.Data.MottoLimitOf(3)));
+        Assert.Equal((3, 0, 160, SupportTiers.DefaultMottoLimit), (world.Data.RetrieveSupporterTypeTier("vip-supporter"),
+            world.Data.RetrieveSupporterTypeTier("VIP-supporter"), world.Data.MottoLimitOf(3), world.Data.MottoLimitOf(99)));
         Assert.Equal((8, 5, TimeSpan.FromDays(7)), (world.Data.GetDelayBetweenMainMenuPageSupportsRotation(),
             world.Data.GetDelayBetweenMatchmakingPageSupportsRotation(), world.Data.GetSupportMaxDuration()));
         Assert.Equal(SupporterRules.Reactions.Select(reaction => reaction.Slug), world.Data.GetReactionsSlug());

@@ -2,6 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Economy.Gifting.Purchases;
 using Kessik.Client.Economy.Gifting.Received;
 using Kessik.Client.Economy.Gifting.Requesters;
 using Kessik.Client.Economy.Gifting.Views;

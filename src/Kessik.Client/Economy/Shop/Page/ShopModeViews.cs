@@ -5,7 +5,6 @@ using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Gifting.Views;
 using Kessik.Client.Economy.Shop.Kit;
-using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Ui.Widgets;

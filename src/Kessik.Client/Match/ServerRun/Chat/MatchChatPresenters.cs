@@ -38,7 +38,7 @@ internal sealed class MatchChatLines(
     {
         if (paneViewFactory.GetView() is not { } panel || line.Sender is not { } sender)
             return;
-        var config = configProvider.GetConfig<MatchChatMessageViewConfig>()!;
+        var config = configProvider.RequireConfig<MatchChatMessageViewConfig>();
         var holder = panel.GetChatHolder();
         var view = IsMe(sender.LogicalId) ? messageViewFactory.AddMessageForMyself(config, holder) : messageViewFactory.AddMessage(config, holder);
         view.SetMessage(new(sender.ProfileName ?? "", line.Message ?? "", line.TimeSpan));
@@ -51,11 +51,11 @@ internal sealed class MatchChatLines(
             Report(sender.LogicalId, line.Message ?? "").ContinueWith(_ => reporting = false, TaskScheduler.Current).Observed();
         });
         view.SetRoleText(RoleMappings.GetRoleName(sender.RoleName?.GetType()));
-        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(configProvider.GetConfig<PlayerVisualParentViewConfig>()!, view.GetAvatarPlacement());
-        var face = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(configProvider.RequireConfig<PlayerVisualParentViewConfig>(), view.GetAvatarPlacement());
+        var face = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, configProvider.RequireConfig<PlayerAvatarViewConfig>());
         ShowFace(face, sender).Observed();
         panel.ChangeSendButtonActivationState(sendable);
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, configProvider.GetConfig<PlayerNumberViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, configProvider.RequireConfig<PlayerNumberViewConfig>())
             .SetPlayerNumber(SeatNumber.Shown(sender.LogicalId));
         paneViewFactory.RebuildItems();
     }
@@ -71,11 +71,11 @@ internal sealed class MatchChatLines(
     private async Task ShowFace(AvatarIconView face, ChatMessageSender sender)
     {
         if (int.TryParse(sender.AvatarId, NumberStyles.Integer, CultureInfo.InvariantCulture, out var avatar))
-            face.SetAvatarIcon(await assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(avatar));
+            face.SetAvatarIcon(await assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(avatar));
         else
             face.SetAvatarIcon(null);
         if (FrameOf(sender.LogicalId) is { } frame)
-            face.SetAvatarFrame(await assetProvider.GetAssetContainer<AvatarFrameItemAssetContainer>()!.GetAsset(frame));
+            face.SetAvatarFrame(await assetProvider.RequireAssetContainer<AvatarFrameItemAssetContainer>().GetAsset(frame));
     }
 
     /// <summary>
@@ -135,7 +135,7 @@ public sealed class MatchChatPanelPresenter(
 
     public void Present(GeneralResponseModel<JoinedChatResponse> data)
     {
-        var joined = data.response!;
+        var joined = data.response;
         if (!lines.IsMe(joined.JoinedPlayer))
             return;
         if (gameModel.GetGameStateAttribute<ChatRoomIdAttribute>() is { } room)
@@ -145,7 +145,7 @@ public sealed class MatchChatPanelPresenter(
 
         if (panel is null || paneViewFactory.GetView() != panel)
         {
-            panel = paneViewFactory.CreateView(configProvider.GetConfig<MatchChatPanelViewConfig>()!);
+            panel = paneViewFactory.CreateView(configProvider.RequireConfig<MatchChatPanelViewConfig>());
             var shown = panel;
             shown.SetInputFieldContentChangeAction(text =>
             {
@@ -158,7 +158,7 @@ public sealed class MatchChatPanelPresenter(
 
         // Showing empties the panel, so that the room's lines, which come whole with every join, are there once.
         panel.Show();
-        panel.StartTimer(configProvider.GetConfig<HeaderTimerViewConfig>()!, ChatSeconds);
+        panel.StartTimer(configProvider.RequireConfig<HeaderTimerViewConfig>(), ChatSeconds);
         foreach (var line in joined.History?.ChatMessages ?? [])
             lines.Add(line, content.Length > 0);
     }
@@ -200,7 +200,7 @@ public sealed class MatchChatMessagePresenter(
 
     public void Present(GeneralResponseModel<SendMessageResponse> data)
     {
-        if (data.response!.Message is { } line)
+        if (data.response.Message is { } line)
             lines.Add(line, inputHoldsText?.Invoke() == true);
     }
 

@@ -2,7 +2,6 @@ using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Emotes;
 
@@ -14,22 +13,9 @@ public sealed class EmoteInitializer : FeatureInitializer
 {
     private EmotePresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() => presenter = IsRestricted() ? null : Register(new EmotePresenter(
+    public override Task Initialize() => FeatureTask.Of(() => presenter = PlayerRestriction.Applies() ? null : Register(new EmotePresenter(
         Kit.Part<PlayerInfoUnityViewFactory>(), Kit.Assets, Kit.Part<EmoteUnityViewFactory>(), Kit.ViewConfigs,
         new ServerChargedMatchItemConsumer(new WalletDataGetterImplementation()), Kit.GameModel)));
 
     public EmotePresenter? GetPresenter() => presenter;
-
-    // A missing or failing restriction service counts as no restriction.
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.Find<RestrictionService>().IsRestricted();
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
 }

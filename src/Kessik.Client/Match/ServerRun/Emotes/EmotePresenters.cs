@@ -33,7 +33,7 @@ public sealed class EmotePresenter(
 
     public void Present(GeneralResponseModel<PlayerEmoteResponse> data)
     {
-        var throw_ = data.response!;
+        var throw_ = data.response;
         var source = _playerInfoViewFactory.GetView<PlayerInfoParentView>(throw_.PlayerId);
         var target = _playerInfoViewFactory.GetView<PlayerInfoParentView>(throw_.ReceiverId);
         var lookup = Emotes()?.GetAsset(throw_.EmoteName ?? "");
@@ -42,13 +42,13 @@ public sealed class EmotePresenter(
             _matchItemConsumer.Consume(throw_.EmoteName ?? "");
         if (lookup.AtOnce() is not { } asset)
             return;
-        var config = _viewConfigProvider.GetConfig<EmoteViewConfig>() ?? throw new InvalidOperationException("The table has no EmoteViewConfig.");
+        var config = _viewConfigProvider.RequireConfig<EmoteViewConfig>();
         var flying = _emoteViewFactory.CreateEmoteView(config, source);
         flying.SetEmoteAsset(asset);
         flying.MoveTo(target, () => _playerInfoViewFactory.GetView<PlayerEmoteButtonView>(throw_.ReceiverId).SetIconAsset(asset));
     }
 
-    public void Present(RejoinResponseModel<PlayerEmoteResponse> data) => CatchUp(data.response!.EmoteRecordData ?? []).Run(nameof(EmotePresenter));
+    public void Present(RejoinResponseModel<PlayerEmoteResponse> data) => CatchUp(data.response.EmoteRecordData ?? []).Run(nameof(EmotePresenter));
 
     private async Task CatchUp(List<EmoteRecordData> records)
     {
@@ -113,7 +113,7 @@ public sealed class SucceedPurchaseResultPresenter(
         var receiver = playerInfoViewFactory.GetView<PlayerInfoParentView>(me);
         if (assetProvider.GetAssetContainer<ShopItemAssetContainer>() is not { } items || await items.GetAsset(shopItemName) is not { } asset)
             return;
-        var config = viewConfigProvider.GetConfig<ShopItemViewConfig>() ?? throw new InvalidOperationException("The table has no ShopItemViewConfig.");
+        var config = viewConfigProvider.RequireConfig<ShopItemViewConfig>();
         Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
         for (var i = 0; i < Math.Min(amountOfReceivedItem, MostFlyingItems); i++)
         {

@@ -26,9 +26,9 @@ public sealed class MessageDialogInitializer : FeatureInitializer
     });
 
     /// <summary>None until <see cref="Initialize"/> has run.</summary>
-    public MessageDialogBuilder GetMessageDialogBuilder() => messageDialogBuilder!;
+    public MessageDialogBuilder GetMessageDialogBuilder() => Made(messageDialogBuilder);
 
-    public MessageDialogButtonBuilder GetMessageDialogButtonBuilder() => messageDialogButtonBuilder!;
+    public MessageDialogButtonBuilder GetMessageDialogButtonBuilder() => Made(messageDialogButtonBuilder);
 }
 
 /// <summary>Builds the presenter that forgets the match and goes home when the game server closes it.</summary>
@@ -44,7 +44,7 @@ public sealed class GameEndInitializer : FeatureInitializer
         metaNavigator.NavigateToMeta();
     })));
 
-    public GameEndPresenter GetPresenter() => presenter!;
+    public GameEndPresenter GetPresenter() => Made(presenter);
 }
 
 /// <summary>Builds the presenter of the match's result.</summary>
@@ -63,7 +63,7 @@ public sealed class FinishGameEngineInitializer : FeatureInitializer
             Kit.OptionalPart<Footer.FooterViewFactory>()));
     });
 
-    public FinishGamePresenter GetFinishGamePresenter() => presenter!;
+    public FinishGamePresenter GetFinishGamePresenter() => Made(presenter);
 }
 
 /// <summary>
@@ -93,7 +93,7 @@ public sealed class CancelGameInitializer : FeatureInitializer
         PresenterRegistry.Register(new MatchmakingCanceledByServerAnalyticsPresenter(SendCanceledByServerAnalytic));
     });
 
-    public CancelGamePresenter GetCancelGamePresenter() => presenter!;
+    public CancelGamePresenter GetCancelGamePresenter() => Made(presenter);
 
     /// <summary>
     /// The dialog's button: notes the cancellation in the join's record, forgets the match and goes home. The link notes it
@@ -123,7 +123,7 @@ public sealed class FailedResponseInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new FailedResponsePresenter()));
 
-    public FailedResponsePresenter GetPresenter() => presenter!;
+    public FailedResponsePresenter GetPresenter() => Made(presenter);
 }
 
 /// <summary>Builds the way out for an eliminated player, and the request that tells the game server.</summary>
@@ -147,5 +147,5 @@ public sealed class PlayerExitInitializer : FeatureInitializer
         metaNavigator ?? CreateMetaNavigator(), Kit.StateCleaner, new MatchDataCleanerImpl(), new PlayerKillRequesterImplementation(Kit.GameServer),
         Kit.GameModel, _matchUuid);
 
-    public PlayerExitPresenter GetPlayerExitPresenter() => presenter!;
+    public PlayerExitPresenter GetPlayerExitPresenter() => Made(presenter);
 }

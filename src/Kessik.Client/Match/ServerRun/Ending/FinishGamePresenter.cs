@@ -68,9 +68,9 @@ public sealed class FinishGamePresenter(
 
     public VoiceChat? VoiceChat => _voiceChat;
 
-    public void Present(GeneralResponseModel<FinishGameResponse> data) => PlayResult(data.response!).Observed();
+    public void Present(GeneralResponseModel<FinishGameResponse> data) => PlayResult(data.response).Observed();
 
-    public void Present(RejoinResponseModel<FinishGameResponse> data) => Present(new GeneralResponseModel<FinishGameResponse>(data.response!));
+    public void Present(RejoinResponseModel<FinishGameResponse> data) => Present(new GeneralResponseModel<FinishGameResponse>(data.response));
 
     /// <summary>The reward lines, always six and in the order the result shows them.</summary>
     public static GameReward RewardOf(MatchRewards rewards) => new(
@@ -109,7 +109,7 @@ public sealed class FinishGamePresenter(
         var rolePlayers = response.rolePlayers ?? [];
         // The game master's panels have nothing left to act on once the match is over.
         if (IsGameMaster && footerViewFactory is not null)
-            footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!).Hide();
+            footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.RequireConfig<GameMasterFooterViewConfig>()).Hide();
         uiStateCleaner.CleanState<InGameShopState>();
         uiStateCleaner.CleanState<PlayerExitState>();
         if (Headlines.TryGetValue(response.side, out var headline))
@@ -121,14 +121,14 @@ public sealed class FinishGamePresenter(
             _ = viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(announcement).Observed();
 
         _revealRolesViews.Clear();
-        var roleConfig = configProvider.GetConfig<PlayerRoleViewConfig>()!;
+        var roleConfig = configProvider.RequireConfig<PlayerRoleViewConfig>();
         foreach (var player in rolePlayers)
             _revealRolesViews[player.PlayerId] = playerInfoViewFactory.CreateView<RevealedRoleView>(roleConfig, player.PlayerId);
         var won = WinSounds.TryGetValue(response.side, out var winSound)
             ? Sounds.PlaySFXSound(winSound)
             : Task.CompletedTask;
 
-        var cosmetics = assetProvider.GetAssetContainer<RevealedRoleCosmeticAssetContainer>()!;
+        var cosmetics = assetProvider.RequireAssetContainer<RevealedRoleCosmeticAssetContainer>();
         foreach (var (playerId, view) in _revealRolesViews.ToList())
         {
             var role = rolePlayers.First(player => player.PlayerId == playerId).Role;
@@ -145,9 +145,9 @@ public sealed class FinishGamePresenter(
         if (!rizov.Any(player => eliminated.Contains(player.PlayerId)))
             _ = Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovCleanSheetBeforeResults).Observed();
 
-        _openGameResultButtonView = openGameResultButtonViewFactory.Create(configProvider.GetConfig<OpenMatchResultButtonViewConfig>()!);
+        _openGameResultButtonView = openGameResultButtonViewFactory.Create(configProvider.RequireConfig<OpenMatchResultButtonViewConfig>());
         _myside = MySide();
-        _gameResultAnimationAsset = await assetProvider.GetAssetContainer<GameResultAssetContainer>()!
+        _gameResultAnimationAsset = await assetProvider.RequireAssetContainer<GameResultAssetContainer>()
             .GetAsset(AnimationOf(response.side, _myside, IsGameMaster));
         _gameReward = RewardOf(response.playerRewards);
         _openGameResultButtonView.SetOnButtonClickedAction(OpenResult);
@@ -159,7 +159,7 @@ public sealed class FinishGamePresenter(
     private void OpenResult()
     {
         _myside = MySide();
-        var view = gameResultViewFactory.Create(configProvider.GetConfig<GameResultViewConfig>()!);
+        var view = gameResultViewFactory.Create(configProvider.RequireConfig<GameResultViewConfig>());
         _gameResultView = view;
         var reward = _gameReward!;
         if (reward.ContainsCurrencyOfType<SeasonPassCurrency>())
@@ -182,7 +182,7 @@ public sealed class FinishGamePresenter(
     }
 
     private async Task FetchSeasonPassIcon(SeasonPassCurrency line) =>
-        _currencyIconImageAsset = await assetProvider.GetAssetContainer<CurrencyIconAssetContainer>()!.GetAsset(line);
+        _currencyIconImageAsset = await assetProvider.RequireAssetContainer<CurrencyIconAssetContainer>().GetAsset(line);
 
     private static GameReward Without<T>(GameReward reward) where T : class, Currency
     {

@@ -61,7 +61,7 @@ public sealed class PlayerExitPresenter(
 
     private void ShowButton()
     {
-        playerExitButtonView = playerExitButtonViewFactory.Create(configProvider.GetConfig<PlayerExitButtonViewConfig>()!);
+        playerExitButtonView = playerExitButtonViewFactory.Create(configProvider.RequireConfig<PlayerExitButtonViewConfig>());
         uiStateCleaner.RegisterViewToGetClean<PlayerExitState>(playerExitButtonView);
         playerExitButtonView.SetOnButtonClickedAction(OpenPopup);
         playerExitButtonView.Show();
@@ -69,7 +69,7 @@ public sealed class PlayerExitPresenter(
 
     private void OpenPopup()
     {
-        var popup = playerExitPopupViewFactory.GetOrCreate(configProvider.GetConfig<PlayerExitPopupViewConfig>()!);
+        var popup = playerExitPopupViewFactory.GetOrCreate(configProvider.RequireConfig<PlayerExitPopupViewConfig>());
         playerExitPopupView = popup;
         uiStateCleaner.RegisterViewToGetClean<PlayerExitState>(popup);
         popup.SetPopupButtonConfirmActions(Leave);

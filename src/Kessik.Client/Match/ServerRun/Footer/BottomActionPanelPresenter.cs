@@ -77,17 +77,17 @@ public sealed class BottomActionPanelPresenter
         return true;
     }
 
-    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response.PlayerTurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => UpdateTurn(data.response.PlayerTurnDto.CurrentTurn);
 
-    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response.PlayerTurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response!.PlayerTurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data) => UpdateTurn(data.response.PlayerTurnDto.CurrentTurn);
 
-    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response!.TurnDto.CurrentTurn);
+    public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response.TurnDto.CurrentTurn);
 
-    public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response!.TurnDto.CurrentTurn);
+    public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data) => UpdateTurn(data.response.TurnDto.CurrentTurn);
 
     public void Present(GeneralResponseModel<DefenseVotingAnnouncementResponse> data) => UpdateTurn(null);
 
@@ -99,21 +99,21 @@ public sealed class BottomActionPanelPresenter
 
     public void Present(GeneralResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
-        if (MyId() is { } me && me == data.response!.EliminatedPlayerId)
+        if (MyId() is { } me && me == data.response.EliminatedPlayerId)
             isLocalPlayerEliminated = true;
         UpdateAvailability();
     }
 
     public void Present(RejoinResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
-        var response = data.response!;
+        var response = data.response;
         isLocalPlayerEliminated = MyId() is { } me && (me == response.EliminatedPlayerId || (response.DeadPlayers ?? []).Contains(me));
         UpdateAvailability();
     }
 
     public void Present(GeneralResponseModel<NightEliminationResponse> data)
     {
-        if (MyId() is { } me && (data.response!.NewEliminatedPlayers ?? []).Contains(me))
+        if (MyId() is { } me && (data.response.NewEliminatedPlayers ?? []).Contains(me))
             isLocalPlayerEliminated = true;
         UpdateAvailability();
     }
@@ -121,7 +121,7 @@ public sealed class BottomActionPanelPresenter
     public void Present(RejoinResponseModel<NightEliminationResponse> data)
     {
         var response = data.response;
-        isLocalPlayerEliminated = MyId() is { } me && response is not null
+        isLocalPlayerEliminated = MyId() is { } me
             && ((response.AlreadyDeadPlayers ?? []).Contains(me) || (response.NewEliminatedPlayers ?? []).Contains(me));
         UpdateAvailability();
     }

@@ -46,7 +46,7 @@ public sealed class PingingIndicatorPresenter(
     {
         if (isFeatureActive?.Invoke() != true)
             return;
-        var ping = data.response!;
+        var ping = data.response;
         if (!infoViewFactory.TryGetView<PlayerInfoParentView>(ping.PlayerId, out var sender)
             || !infoViewFactory.TryGetView<PlayerInfoParentView>(ping.ReceiverId, out var receiver))
             return;

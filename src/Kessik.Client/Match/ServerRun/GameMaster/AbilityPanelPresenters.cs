@@ -67,7 +67,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     public void Present(GeneralResponseModel<GameMasterActionPermissionGrantedResponse> data)
     {
         GameMasterActionPermissionAttribute.Set(gameModel, isGranted: true);
-        SetupGameMasterAbilityPanel(data.response!.DefaultSelectedTarget);
+        SetupGameMasterAbilityPanel(data.response.DefaultSelectedTarget);
         SetupSpeechReservationOption();
         var selector = viewManagerContainer.GetViewManager<GameMasterPlayerSelectorViewManager>();
         selector.EnableSelection();
@@ -75,7 +75,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     }
 
     public void Present(RejoinResponseModel<GameMasterActionPermissionGrantedResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterActionPermissionGrantedResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterActionPermissionGrantedResponse>(data.response));
 
     // A tap reaches here from the seat; a seat the model lacks is logged and leaves the panel as it was. The game master's own
     // seat, which the selector ignores too, has no role to act on.
@@ -95,10 +95,10 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
 
     private void SetupGameMasterAbilityPanel(int target)
     {
-        myLogicalId = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
-        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!);
+        myLogicalId = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
+        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.RequireConfig<GameMasterFooterViewConfig>());
         var panel = gameMasterAbilityPanelViewFactory.GetOrCreate(
-            configProvider.GetConfig<GameMasterAbilityPanelViewConfig>()!, footer.GetViewPlacementForAbilityPanel());
+            configProvider.RequireConfig<GameMasterAbilityPanelViewConfig>(), footer.GetViewPlacementForAbilityPanel());
         var role = gameModel.GetGameStateAttribute<PlayersRoleAttribute>()?.PlayerRoles is { } roles && roles.TryGetValue(target, out var held)
             ? held
             : throw new KeyNotFoundException($"No role is known for seat {target}.");
@@ -108,24 +108,24 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
         // A revoked right stays revoked whatever seat is tapped, until the server grants it again.
         shouldGameMasterAbilityBeActive = GameMasterActionPermissionAttribute.IsHeld(gameModel);
 
-        var kick = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<KickAbilityView>(configProvider.GetConfig<KickAbilityViewConfig>()!);
+        var kick = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<KickAbilityView>(configProvider.RequireConfig<KickAbilityViewConfig>());
         kick.SetDirectKickAction(OpenDirectKickMessagePopupView);
         kick.SetKickInNextMorningAction(OpenKickInNextMorningMessagePopupView);
         kick.SetEnabled(shouldGameMasterAbilityBeActive);
         uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(kick);
 
-        var skip = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SkipAbilityView>(configProvider.GetConfig<SkipAbilityViewConfig>()!);
+        var skip = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SkipAbilityView>(configProvider.RequireConfig<SkipAbilityViewConfig>());
         skip.SetSkipAbilityAction(OpenSkipPopupView);
         var speaker = gameModel.GetGameStateAttribute<DaySpeakingAttribute>();
         skip.SetEnabled(shouldGameMasterAbilityBeActive && (speaker is null || speaker.CurrentSpeakerId == target));
         uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(skip);
 
-        var revokeVote = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<RevokeVoteAbilityView>(configProvider.GetConfig<RevokeVoteAbilityViewConfig>()!);
+        var revokeVote = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<RevokeVoteAbilityView>(configProvider.RequireConfig<RevokeVoteAbilityViewConfig>());
         revokeVote.SetRevokeVoteAbilityAction(OpenRevokeVoteAbilityPopupView);
         revokeVote.SetEnabled(shouldGameMasterAbilityBeActive);
         uiStateCleaner.RegisterViewToGetClean<GameMasterActionPermissionGrantedState>(revokeVote);
 
-        var warning = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<WarningAbilityView>(configProvider.GetConfig<WarningAbilityViewConfig>()!);
+        var warning = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<WarningAbilityView>(configProvider.RequireConfig<WarningAbilityViewConfig>());
         warning.SetPrivateWarningAction(OpenPrivateWarningPopupView);
         warning.SetPublicWarningAction(OpenPublicWarningPopupView);
         warning.SetEnabled(shouldGameMasterAbilityBeActive);
@@ -140,20 +140,20 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     private void SetupPlayerVisualInSpeechPanel(int target, GameMasterAbilityPanelView panel)
     {
         playerVisualContainerView ??= playerVisualViewFactory.CreatePlayerVisualContainerView(
-            configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
+            configProvider.RequireConfig<PlayerVisualParentViewConfig>(), panel.GetPlayerVisualContainer());
         avatarIconView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
-            playerVisualContainerView, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<PlayerAvatarViewConfig>());
         playerNameView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(
-            playerVisualContainerView, configProvider.GetConfig<PlayerNameViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<PlayerNameViewConfig>());
         playerNumberView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(
-            playerVisualContainerView, configProvider.GetConfig<SpeakGodPanelPlayerNumberViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<SpeakGodPanelPlayerNumberViewConfig>());
 
-        var visuals = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes
+        var visuals = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes
             .First(player => player.Key == target).Value;
         if (visuals.GetAttribute<AvatarVisualAttribute>() is { } avatar)
         {
             var avatarId = int.Parse(avatar.ID, CultureInfo.InvariantCulture);
-            avatarIconView.SetAvatarIcon(assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(avatarId).AtOnce());
+            avatarIconView.SetAvatarIcon(assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(avatarId).AtOnce());
         }
         if (AvatarFrameUrl(target) is { Length: > 0 } frameUrl)
             Detached.Run(SetFrame(avatarIconView, frameUrl), nameof(GameMasterActionPermissionGrantedPresenter));
@@ -178,7 +178,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
 
     private void SetupSpeechReservationOption()
     {
-        var speech = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!);
+        var speech = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.RequireConfig<SpeechAbilityViewConfig>());
         speech.SetEnabled(true);
         speech.Setup(SendSpeechReservationRequest, SendCancelSpeechReservationRequest, ToastInCompleteGodSpeechReservationHold);
         speech.SetSpeechReservationAbilityVisibility(true);
@@ -187,10 +187,10 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     }
 
     private void SendSpeechReservationRequest() =>
-        Send(new GameMasterReserveChallengeSpeakingRequest { requesterId = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId });
+        Send(new GameMasterReserveChallengeSpeakingRequest { requesterId = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId });
 
     private void SendCancelSpeechReservationRequest() =>
-        Send(new GameMasterRevokeChallengeSpeakingRequest { requesterId = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId });
+        Send(new GameMasterRevokeChallengeSpeakingRequest { requesterId = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId });
 
     private void ToastInCompleteGodSpeechReservationHold() =>
         viewManagerContainer.GetViewManager<ToastViewManager>().Show(localizedTextProvider.GetText(GameMasterDialogTextKey.HoldSpeechReservationToast), 1.0f);
@@ -266,19 +266,19 @@ public sealed class GameMasterActionsPermissionRevokePresenter(
     public void Present(GeneralResponseModel<GameMasterActionsPermissionRevokeResponse> data)
     {
         GameMasterActionPermissionAttribute.Set(gameModel, isGranted: false);
-        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!);
-        gameMasterAbilityPanelViewFactory.GetOrCreate(configProvider.GetConfig<GameMasterAbilityPanelViewConfig>()!, footer.GetViewPlacementForAbilityPanel());
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<KickAbilityView>(configProvider.GetConfig<KickAbilityViewConfig>()!).SetEnabled(false);
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SkipAbilityView>(configProvider.GetConfig<SkipAbilityViewConfig>()!).SetEnabled(false);
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<RevokeVoteAbilityView>(configProvider.GetConfig<RevokeVoteAbilityViewConfig>()!).SetEnabled(false);
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<WarningAbilityView>(configProvider.GetConfig<WarningAbilityViewConfig>()!).SetEnabled(false);
-        var speech = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!);
+        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.RequireConfig<GameMasterFooterViewConfig>());
+        gameMasterAbilityPanelViewFactory.GetOrCreate(configProvider.RequireConfig<GameMasterAbilityPanelViewConfig>(), footer.GetViewPlacementForAbilityPanel());
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<KickAbilityView>(configProvider.RequireConfig<KickAbilityViewConfig>()).SetEnabled(false);
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SkipAbilityView>(configProvider.RequireConfig<SkipAbilityViewConfig>()).SetEnabled(false);
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<RevokeVoteAbilityView>(configProvider.RequireConfig<RevokeVoteAbilityViewConfig>()).SetEnabled(false);
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<WarningAbilityView>(configProvider.RequireConfig<WarningAbilityViewConfig>()).SetEnabled(false);
+        var speech = gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.RequireConfig<SpeechAbilityViewConfig>());
         speech.ShowMasterSpeechReservation();
         speech.SetEnabled(false);
     }
 
     public void Present(RejoinResponseModel<GameMasterActionsPermissionRevokeResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterActionsPermissionRevokeResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterActionsPermissionRevokeResponse>(data.response));
 }
 
 /// <summary>The server holds the game master's reservation: the control offers its cancellation. A rejoin shows the same.</summary>
@@ -286,10 +286,10 @@ public sealed class GameMasterReservedChallengeSpeakingPresenter(GameMasterAbili
     : Presenter<GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<GameMasterReservedChallengeSpeakingResponse>>
 {
     public void Present(GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse> data) =>
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!).ShowMasterCancelSpeechReservation();
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.RequireConfig<SpeechAbilityViewConfig>()).ShowMasterCancelSpeechReservation();
 
     public void Present(RejoinResponseModel<GameMasterReservedChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterReservedChallengeSpeakingResponse>(data.response));
 }
 
 /// <summary>The reservation is withdrawn: the control offers a reservation again. A rejoin shows the same.</summary>
@@ -297,8 +297,8 @@ public sealed class GameMasterRevokedChallengeSpeakingPresenter(GameMasterAbilit
     : Presenter<GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<GameMasterRevokedChallengeSpeakingResponse>>
 {
     public void Present(GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse> data) =>
-        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.GetConfig<SpeechAbilityViewConfig>()!).ShowMasterSpeechReservation();
+        gameMasterAbilityPanelViewFactory.GetOrCreateAbilityView<SpeechAbilityView>(configProvider.RequireConfig<SpeechAbilityViewConfig>()).ShowMasterSpeechReservation();
 
     public void Present(RejoinResponseModel<GameMasterRevokedChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse>(data.response!));
+        Present(new GeneralResponseModel<GameMasterRevokedChallengeSpeakingResponse>(data.response));
 }

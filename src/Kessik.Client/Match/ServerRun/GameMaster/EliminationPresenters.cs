@@ -25,8 +25,8 @@ internal sealed class RateGodPopupOpener(ViewConfigProvider configProvider, Rate
 {
     public void Open(string presenter)
     {
-        var popup = godPopupViewFactory.CreatePopup(configProvider.GetConfig<RateGodPopupViewConfig>()!);
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var popup = godPopupViewFactory.CreatePopup(configProvider.RequireConfig<RateGodPopupViewConfig>());
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         void Score(GameMasterScoreType score)
         {
             gameServer?.SendRequest(new GameMasterScoreRequest { requesterId = me, Score = score }).Run(presenter);
@@ -73,11 +73,11 @@ public sealed class GameMasterInstantEliminationPresenter(
     private readonly RateGodPopupOpener rating = new(configProvider, godPopupViewFactory, gameServer, gameModel);
 
     public void Present(GeneralResponseModel<GameMasterInstantEliminationResponse> data) =>
-        Detached.Run(Eliminate(data.response!.Target), nameof(GameMasterInstantEliminationPresenter));
+        Detached.Run(Eliminate(data.response.Target), nameof(GameMasterInstantEliminationPresenter));
 
     public void Present(RejoinResponseModel<GameMasterInstantEliminationResponse> data)
     {
-        var response = data.response!;
+        var response = data.response;
         foreach (var id in (List<int>)[.. response.DeadPlayerIds ?? [], response.Target])
         {
             marks.CacheDeadPlayer(id);
@@ -96,7 +96,7 @@ public sealed class GameMasterInstantEliminationPresenter(
         marks.RemoveDisconnectedViewIfPlayerWasDisconnected(target);
         marks.SetPlayerEliminated(target, nameof(GameMasterInstantEliminationPresenter));
         var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
-        if (gameMaster != gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId)
+        if (gameMaster != gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId)
             Detached.Run(OpenPopup(target), nameof(GameMasterInstantEliminationPresenter));
     }
 
@@ -142,8 +142,8 @@ public sealed class GameMasterInstantEliminationPresenter(
     // Its answer is not waited for, and nothing is shown of it.
     private async Task Report(InGameReportOption unfairConduct)
     {
-        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
-        var reported = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[gameMaster]
+        var gameMaster = gameModel.RequireGameStateAttribute<GameMasterIdAttribute>().LogicalId;
+        var reported = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[gameMaster]
             .GetAttribute<ServerIdAttribute>()?.ServerId ?? 0;
         // A game master of the game server's bots has no account, and the meta server files no report on it.
         if (reported <= 0)
@@ -166,11 +166,11 @@ public sealed class GameMasterNightEliminationPresenter(
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
 
     public void Present(GeneralResponseModel<GameMasterNightEliminationResponse> data) =>
-        Detached.Run(Eliminate(data.response!.Targets ?? []), nameof(GameMasterNightEliminationPresenter));
+        Detached.Run(Eliminate(data.response.Targets ?? []), nameof(GameMasterNightEliminationPresenter));
 
     public void Present(RejoinResponseModel<GameMasterNightEliminationResponse> data)
     {
-        foreach (var id in (List<int>)[.. data.response!.Targets ?? [], .. data.response.DeadPlayerIds ?? []])
+        foreach (var id in (List<int>)[.. data.response.Targets ?? [], .. data.response.DeadPlayerIds ?? []])
         {
             marks.CacheDeadPlayer(id);
             marks.RemoveDisconnectedViewIfPlayerWasDisconnected(id);

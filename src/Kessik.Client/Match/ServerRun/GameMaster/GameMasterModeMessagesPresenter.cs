@@ -27,7 +27,7 @@ public sealed class GameMasterModeMessagesPresenter(
         Presenter<GeneralResponseModel<GameMasterPrivateEliminationResponse>>, Presenter<RejoinResponseModel<GameMasterPrivateEliminationResponse>>
 {
     public void Present(GeneralResponseModel<GameMasterUsedUpEliminationAbilityResponse> data) =>
-        Show(GameMasterDialogTextKey.UsedUpEliminationAbilityMessage, registered: false, data.response!.MaximumUsage);
+        Show(GameMasterDialogTextKey.UsedUpEliminationAbilityMessage, registered: false, data.response.MaximumUsage);
 
     public void Present(GeneralResponseModel<GameMasterActionRejectedResponse> data) =>
         Show(GameMasterDialogTextKey.ActionRejectedMessage, registered: false);
@@ -42,16 +42,16 @@ public sealed class GameMasterModeMessagesPresenter(
         Show(GameMasterDialogTextKey.PrivateWarningMessageAsPlayer, registered: true);
 
     public void Present(GeneralResponseModel<GameMasterPublicRevokedVotePermissionResponse> data) =>
-        Show(GameMasterDialogTextKey.PublicRevokedVotePermissionMessage, registered: true, SeatNumber.Shown(data.response!.Target));
+        Show(GameMasterDialogTextKey.PublicRevokedVotePermissionMessage, registered: true, SeatNumber.Shown(data.response.Target));
 
     public void Present(GeneralResponseModel<GameMasterPublicWarningResponse> data) =>
-        Show(GameMasterDialogTextKey.PublicWarningMessageAsPlayer, registered: true, SeatNumber.Shown(data.response!.Target));
+        Show(GameMasterDialogTextKey.PublicWarningMessageAsPlayer, registered: true, SeatNumber.Shown(data.response.Target));
 
     public void Present(GeneralResponseModel<GameMasterUsedUpChallengeAbilityResponse> data) =>
-        Show(GameMasterDialogTextKey.UsedUpChallengeAbilityMessage, registered: true, data.response!.MaximumUsage);
+        Show(GameMasterDialogTextKey.UsedUpChallengeAbilityMessage, registered: true, data.response.MaximumUsage);
 
     public void Present(GeneralResponseModel<GameMasterUsedUpRevokeVotePermissionAbilityResponse> data) =>
-        Show(GameMasterDialogTextKey.UsedUpRevokeVotePermissionAbilityMessage, registered: true, data.response!.MaximumUsage);
+        Show(GameMasterDialogTextKey.UsedUpRevokeVotePermissionAbilityMessage, registered: true, data.response.MaximumUsage);
 
     public void Present(GeneralResponseModel<GameMasterPrivateEliminationResponse> data) =>
         Show(GameMasterDialogTextKey.EliminatedMessage, registered: true, title: GameMasterDialogTextKey.EliminatedTitle, button: GameMasterDialogTextKey.Okay);

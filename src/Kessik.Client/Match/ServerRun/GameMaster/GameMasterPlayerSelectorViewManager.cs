@@ -102,7 +102,7 @@ public sealed class GameMasterPlayerSelectorUnityViewManager : GameMasterPlayerS
     }
 
     private Task<PlayerSelectorIndicatorAsset> LoadIndicator() =>
-        _assetProvider.GetAssetContainer<PlayerSelectorIndicatorAssetContainer>()!.GetAsset(PlayerSelectorAssetIdentifier.God);
+        _assetProvider.RequireAssetContainer<PlayerSelectorIndicatorAssetContainer>().GetAsset(PlayerSelectorAssetIdentifier.God);
 
     private int GameMasterId() => _gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
 

@@ -27,9 +27,9 @@ public sealed class GameMasterSpeechControls(
     /// </summary>
     public void SetupGameMasterFooter(int gameMasterLogicalId, GameModel gameModel, VoiceChat? voiceChat, Action endSpeech)
     {
-        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.GetConfig<GameMasterFooterViewConfig>()!);
-        var panel = gameMasterSpeechPanelViewFactory.GetOrCreate(configProvider.GetConfig<GameMasterSpeechPanelViewConfig>()!, footer.GetViewPlacementForSpeakPanel());
-        gameMasterSpeechPanelViewFactory.GetOrCreateOptionView<GameMasterMuteOptionView>(configProvider.GetConfig<GameMasterMuteOptionViewConfig>()!)
+        var footer = footerViewFactory.GetOrCreateFooterView<GameMasterFooterView>(configProvider.RequireConfig<GameMasterFooterViewConfig>());
+        var panel = gameMasterSpeechPanelViewFactory.GetOrCreate(configProvider.RequireConfig<GameMasterSpeechPanelViewConfig>(), footer.GetViewPlacementForSpeakPanel());
+        gameMasterSpeechPanelViewFactory.GetOrCreateOptionView<GameMasterMuteOptionView>(configProvider.RequireConfig<GameMasterMuteOptionViewConfig>())
             .SetOnMuteAction(muted =>
             {
                 if (muted)
@@ -37,7 +37,7 @@ public sealed class GameMasterSpeechControls(
                 else
                     voiceChat?.EnableMicrophone();
             });
-        gameMasterSpeechPanelViewFactory.GetOrCreateOptionView<GameMasterSkipOptionView>(configProvider.GetConfig<GameMasterSkipOptionViewConfig>()!)
+        gameMasterSpeechPanelViewFactory.GetOrCreateOptionView<GameMasterSkipOptionView>(configProvider.RequireConfig<GameMasterSkipOptionViewConfig>())
             .SetSkipAction(endSpeech);
         SetupGameMasterPlayerVisualInSpeechPanel(panel, gameMasterLogicalId, gameModel);
         footer.ShowSpeechMode();
@@ -50,18 +50,18 @@ public sealed class GameMasterSpeechControls(
     private void SetupGameMasterPlayerVisualInSpeechPanel(GameMasterSpeechPanelView panel, int id, GameModel gameModel)
     {
         playerVisualContainerView ??= playerVisualViewFactory.CreatePlayerVisualContainerView(
-            configProvider.GetConfig<PlayerVisualParentViewConfig>()!, panel.GetPlayerVisualContainer());
+            configProvider.RequireConfig<PlayerVisualParentViewConfig>(), panel.GetPlayerVisualContainer());
         avatarView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
-            playerVisualContainerView, configProvider.GetConfig<PlayerAvatarViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<PlayerAvatarViewConfig>());
         nameView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(
-            playerVisualContainerView, configProvider.GetConfig<PlayerNameViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<PlayerNameViewConfig>());
         playerGameMasterOptionView ??= playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerGameMasterOptionView>(
-            playerVisualContainerView, configProvider.GetConfig<SpeakPlayerGameMasterOptionViewConfig>()!);
+            playerVisualContainerView, configProvider.RequireConfig<SpeakPlayerGameMasterOptionViewConfig>());
         // The mark alone has something to reset: the turn's end hides it with the panel, and the next speech shows it again.
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(playerGameMasterOptionView);
         uiStateCleaner.RegisterViewToGetClean<BlindDaySpeakingState>(playerGameMasterOptionView);
 
-        var visuals = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[id];
+        var visuals = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[id];
         if (visuals.GetAttribute<AvatarVisualAttribute>() is { } face && int.TryParse(face.ID, out var avatarId))
             avatarView.SetAvatarIcon(assetProvider.GetAssetContainer<Assets.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
         if (GetAvatarFrameUrl(gameModel, id) is { Length: > 0 } frameUrl)

@@ -26,11 +26,11 @@ public sealed class RevealRolesForGameMasterPresenter(
     private const double SeatPatienceSeconds = 10;
 
     public void Present(GeneralResponseModel<GameMasterPlayerRoleBinding> data) =>
-        Detached.Run(RevealLive(data.response!), nameof(RevealRolesForGameMasterPresenter));
+        Detached.Run(RevealLive(data.response), nameof(RevealRolesForGameMasterPresenter));
 
     public void Present(RejoinResponseModel<GameMasterPlayerRoleBinding> data)
     {
-        var roles = Remember(data.response!);
+        var roles = Remember(data.response);
         foreach (var id in roles.Keys)
             MakeCard(id);
         RevealRolesImmediately(roles);
@@ -57,7 +57,7 @@ public sealed class RevealRolesForGameMasterPresenter(
     }
 
     private void MakeCard(int id) =>
-        revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.GetConfig<PlayerRoleViewConfig>()!, id);
+        revealRolesViews[id] = playerInfoViewFactory.CreateView<RevealedRoleView>(viewConfigProvider.RequireConfig<PlayerRoleViewConfig>(), id);
 
     // Every card pops at once.
     private void RevealRolesImmediately(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles) =>
@@ -65,7 +65,7 @@ public sealed class RevealRolesForGameMasterPresenter(
 
     private async Task RevealRoles(Dictionary<int, GameRules.Application.Contract.Boundary.Output.Responses.Roles.RoleType> roles, bool waitForEach)
     {
-        var cosmetics = assetProvider.GetAssetContainer<RevealedRoleCosmeticAssetContainer>()!;
+        var cosmetics = assetProvider.RequireAssetContainer<RevealedRoleCosmeticAssetContainer>();
         foreach (var (id, view) in revealRolesViews.ToList())
         {
             if (!roles.TryGetValue(id, out var role))
@@ -90,9 +90,9 @@ public sealed class RateGodButtonPresenter(
     private readonly RateGodPopupOpener rating = new(viewConfigProvider, godPopupViewFactory, gameServer, gameModel);
     private RateGodButtonView? rateGodButtonView;
 
-    public void Present(GeneralResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response!.IsAvailable);
+    public void Present(GeneralResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response.IsAvailable);
 
-    public void Present(RejoinResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response!.IsAvailable);
+    public void Present(RejoinResponseModel<GameMasterScoreAvailabilityResponse> data) => ShowRateGodButton(data.response.IsAvailable);
 
     private void ShowRateGodButton(bool isAvailable)
     {
@@ -101,7 +101,7 @@ public sealed class RateGodButtonPresenter(
             rateGodButtonView?.Hide();
             return;
         }
-        var button = rateGodButtonView = godPopupViewFactory.GetOrCreateButton(viewConfigProvider.GetConfig<RateGodOptionViewConfig>()!);
+        var button = rateGodButtonView = godPopupViewFactory.GetOrCreateButton(viewConfigProvider.RequireConfig<RateGodOptionViewConfig>());
         button.SetAction(() =>
         {
             ShowRatePopup();

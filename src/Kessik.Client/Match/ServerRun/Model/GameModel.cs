@@ -1,3 +1,5 @@
+using Kessik.Client.Ui.Views;
+
 namespace Kessik.Client.Match.ServerRun.Model;
 
 /// <summary>A piece of what the table remembers between the game server's messages.</summary>
@@ -18,6 +20,13 @@ public interface GameModel
 
     /// <summary>The held attribute of exactly that class (a subclass does not match), or null.</summary>
     T? GetGameStateAttribute<T>() where T : class, GameStateAttribute;
+}
+
+public static class GameModelLookup
+{
+    /// <summary>The held attribute of exactly that class, where the table has always set it up before: its absence fails here, named.</summary>
+    public static T RequireGameStateAttribute<T>(this GameModel model) where T : class, GameStateAttribute =>
+        model.GetGameStateAttribute<T>() ?? throw new MissingLookupException($"The match holds no {typeof(T).Name} yet.");
 }
 
 public sealed class GameModelImplementation : GameModel

@@ -31,13 +31,13 @@ public sealed class AnnounceStartNightPresenter(
     private bool _isMicActive;
 
     public void Present(GeneralResponseModel<NightAnnouncementResponse> data) =>
-        Detached.Run(StartNight(data.response!.Night), nameof(AnnounceStartNightPresenter));
+        Detached.Run(StartNight(data.response.Night), nameof(AnnounceStartNightPresenter));
 
     /// <summary>Brings the table to the night as it stands, leaving the day section and the game master's pick as they are.</summary>
     public void Present(RejoinResponseModel<NightAnnouncementResponse> data)
     {
         CleanDay(withSpeaking: false);
-        ShowNight(data.response!.Night);
+        ShowNight(data.response.Night);
     }
 
     private async Task StartNight(int night)
@@ -105,7 +105,7 @@ public sealed class AnnounceStartNightPresenter(
             }
             return;
         }
-        _microphoneView = microphoneViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        _microphoneView = microphoneViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MuteMicrophoneViewConfig>());
         _microphoneView.SetMicrophoneVisibilityState(true);
         uiStateCleaner.RegisterViewToGetClean<RizovNightSpeakState>(_microphoneView);
         _microphoneView.SetClickAction(ToggleMicrophone);

@@ -79,11 +79,11 @@ public sealed class TeammatesIntroductionNightPresenter(
 
     public void Present(GeneralResponseModel<IntroNightVisiblePlayersResponse> data)
     {
-        MarkTeammates(data.response!.visiblePlayers);
+        MarkTeammates(data.response.visiblePlayers);
         Detached.Run(WakeRizovUp(), nameof(TeammatesIntroductionNightPresenter));
     }
 
-    public void Present(RejoinResponseModel<IntroNightVisiblePlayersResponse> data) => MarkTeammates(data.response!.visiblePlayers);
+    public void Present(RejoinResponseModel<IntroNightVisiblePlayersResponse> data) => MarkTeammates(data.response.visiblePlayers);
 
     private void MarkTeammates(List<PlayerRoleDto>? teammates)
     {

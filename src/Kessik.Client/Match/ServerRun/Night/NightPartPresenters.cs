@@ -65,14 +65,14 @@ public sealed class NightPartOnePresenter(GameModel gameModel, ViewManagerContai
 {
     public void Present(GeneralResponseModel<NightPartOneAnnouncementResponse> data)
     {
-        var part = data.response!;
+        var part = data.response;
         NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
         Detached.Run(WakeRizovUp(), nameof(NightPartOnePresenter));
     }
 
     public void Present(RejoinResponseModel<NightPartOneAnnouncementResponse> data)
     {
-        var part = data.response!;
+        var part = data.response;
         if (!NightPartWindow.IsOver(utility, part.EndTime))
             NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
     }
@@ -91,11 +91,11 @@ public sealed class NightPartTwoPresenter(GameModel gameModel, ViewManagerContai
     : Presenter<GeneralResponseModel<NightPartTwoAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartTwoAnnouncementResponse>>
 {
     public void Present(GeneralResponseModel<NightPartTwoAnnouncementResponse> data) =>
-        NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, data.response!.StartTime, data.response.EndTime);
+        NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime);
 
     public void Present(RejoinResponseModel<NightPartTwoAnnouncementResponse> data)
     {
-        var part = data.response!;
+        var part = data.response;
         if (!NightPartWindow.IsOver(utility, part.EndTime))
             NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
     }
@@ -114,12 +114,12 @@ public sealed class NightPartThreePresenter(
     public void Present(GeneralResponseModel<NightPartThreeAnnouncementResponse> data)
     {
         EndRizovTalk();
-        NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, data.response!.StartTime, data.response.EndTime);
+        NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime);
     }
 
     public void Present(RejoinResponseModel<NightPartThreeAnnouncementResponse> data)
     {
-        var part = data.response!;
+        var part = data.response;
         EndRizovTalk();
         if (!NightPartWindow.IsOver(utility, part.EndTime))
             NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);

@@ -48,7 +48,7 @@ internal static class SeatRoleMarks
         if (!HasRoleCosmetic(player.Role))
             return;
         if (!seats.TryGetView<PlayerRoleCosmeticView>(player.PlayerId, out var cosmetic))
-            cosmetic = seats.CreateView<PlayerRoleCosmeticView>(configs.GetConfig<PlayerRoleCosmeticViewConfig>()!, player.PlayerId);
+            cosmetic = seats.CreateView<PlayerRoleCosmeticView>(configs.RequireConfig<PlayerRoleCosmeticViewConfig>(), player.PlayerId);
         cleaner.RegisterViewToGetClean<HideRoleCosmeticViewsState>(cosmetic);
         switch (player.Role)
         {

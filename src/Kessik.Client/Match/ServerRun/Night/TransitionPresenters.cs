@@ -65,11 +65,11 @@ public sealed class DayToNightTransitionPresenter(ViewManagerContainer viewManag
     /// </summary>
     private void PlayNightBackgroundMusic()
     {
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
-        var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>()!.LogicalId;
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
+        var gameMaster = gameModel.RequireGameStateAttribute<GameMasterIdAttribute>().LogicalId;
         if (me == gameMaster)
             return;
-        var side = gameModel.GetGameStateAttribute<MySideAttribute>()!.Side;
+        var side = gameModel.RequireGameStateAttribute<MySideAttribute>().Side;
         viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(side == WinnerSide.Rizov
             ? SoundTypeAssetUniqueIdentifier.RizovNightBGM
             : SoundTypeAssetUniqueIdentifier.CityNightBGM);

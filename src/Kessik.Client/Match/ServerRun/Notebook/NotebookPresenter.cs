@@ -168,9 +168,9 @@ public sealed class NotebookPresenter :
         view.Destroyed -= Dispose;
     }
 
-    public void Present(GeneralResponseModel<DayAnnouncementResponse> data) => OnDay(data.response!.Day);
+    public void Present(GeneralResponseModel<DayAnnouncementResponse> data) => OnDay(data.response.Day);
 
-    public void Present(RejoinResponseModel<DayAnnouncementResponse> data) => OnDay(data.response!.Day);
+    public void Present(RejoinResponseModel<DayAnnouncementResponse> data) => OnDay(data.response.Day);
 
     public void Present(GeneralResponseModel<BlindDayAnnouncementResponse> data) => ChangeNote(DayNoteTimeline.BlindDayNoteNumber);
 

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.RoleDescription;
 
@@ -18,13 +19,12 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        var roles = Kit.Assets.GetAssetContainer<RoleConfigsAssetContainer>()
-            ?? throw new InvalidOperationException("The match has no role configurations.");
+        var roles = Kit.Assets.RequireAssetContainer<RoleConfigsAssetContainer>();
         presenter = Register(new RoleDescriptionPresenter(
             Kit.ViewConfigs, Kit.Part<DescriptionButtonViewFactoryImplementation>(), roles,
             new EngineLocalizedTextProvider<RoleDescriptionTextKey>(roleDescriptionTable), new EngineLocaleProvider()));
     });
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
-    public RoleDescriptionPresenter GetDescriptionRolePresenter() => presenter!;
+    public RoleDescriptionPresenter GetDescriptionRolePresenter() => Made(presenter);
 }

@@ -91,7 +91,7 @@ public sealed class RoleDescriptionPresenter(
         }
         if (roleDescriptionModel.MyRoleType is { } mine)
             _myRoleType = _currentRoleType = KeyOf(mine);
-        _descriptionButtonView ??= factory.CreateDescriptionButtonView(configProvider.GetConfig<DescriptionButtonViewConfig>()!);
+        _descriptionButtonView ??= factory.CreateDescriptionButtonView(configProvider.RequireConfig<DescriptionButtonViewConfig>());
     }
 
     public void SetDescriptionButton(RoleType roleType)
@@ -105,7 +105,7 @@ public sealed class RoleDescriptionPresenter(
 
     private void OpenPopup()
     {
-        var popup = factory.CreateDescriptionRolePopupView(configProvider.GetConfig<DescriptionRolePopupViewConfig>()!);
+        var popup = factory.CreateDescriptionRolePopupView(configProvider.RequireConfig<DescriptionRolePopupViewConfig>());
         _descriptionRolePopupView = popup;
         popup.SetCloseButtonAction(popup.ClosePopup);
         Show(popup, _myRoleType);

@@ -30,6 +30,10 @@ public abstract class FeatureInitializer : Component
     /// <exception cref="InvalidOperationException">The feature is built before it was handed one.</exception>
     protected TableKit Kit => kit ?? throw new InvalidOperationException($"{GetType().Name} is built without the table's kit.");
 
+    /// <summary>What the feature built, for a later feature that asks for it; asked for before the build, it fails, named.</summary>
+    protected T Made<T>(T? part) where T : class =>
+        part ?? throw new InvalidOperationException($"{GetType().Name} is asked for its {typeof(T).Name} before it was built.");
+
     /// <summary>Files the presenter with the registry and gives it back.</summary>
     protected static T Register<T>(T presenter) where T : class
     {

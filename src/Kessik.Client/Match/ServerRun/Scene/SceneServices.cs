@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
@@ -42,18 +41,7 @@ public sealed class EngineGameplayLogger : GameplayLogger
 
 public sealed class EngineLocaleProvider : LocaleProvider
 {
-    public bool IsForeignLanguage()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[EngineLocaleProvider] could not ask about the restriction: {exception.Message}");
-            return false;
-        }
-    }
+    public bool IsForeignLanguage() => PlayerRestriction.Applies();
 }
 
 /// <summary>A table of texts, each under the name of its key.</summary>

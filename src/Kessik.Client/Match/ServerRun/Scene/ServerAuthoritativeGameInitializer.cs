@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
@@ -66,11 +67,11 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         {
             return;
         }
-        kit = new TableKit(
+        var built = kit = new TableKit(
             configProvider ?? MatchScene.ConfigProviderFor(GamePlayTheme.New), assetContainerRepository ?? MatchScene.RepositoryFor(GamePlayTheme.New));
         featureInitializers = [];
         metaNavigator = new MetaNavigatorImplementation();
-        Initialize();
+        Initialize(built);
     }
 
     /// <summary>
@@ -85,22 +86,23 @@ public sealed class ServerAuthoritativeGameInitializer : Component
 
     private static FlowLogger? Flow => ServiceLocator.FindOrNull<FlowLogger>();
 
-    private void Initialize()
+    private void Initialize(TableKit kit)
     {
-        if (IsInitializersNotValid())
+        if (IsInitializersNotValid(out var templates))
         {
             Flow?.AddLogToState(FlowLogger.StepsName.Initializer, "[Failed] initializer not valid");
             Log.Warning("[GameInitializer] no feature initializers are assigned in the repository");
             return;
         }
-        Log.Info($"[GameInitializer] Starting initialization of {featureInitializerRepository!.FeatureInitializers!.Count} features...");
-        InitializeFeatures().Observed();
+        Log.Info($"[GameInitializer] Starting initialization of {templates.Count} features...");
+        InitializeFeatures(kit, templates).Observed();
         Log.Info("[GameInitializer] All features processed.");
     }
 
-    private bool IsInitializersNotValid() => featureInitializerRepository?.FeatureInitializers is not { Count: > 0 };
+    private bool IsInitializersNotValid([NotNullWhen(false)] out IReadOnlyList<Template<FeatureInitializer>?>? templates) =>
+        (templates = featureInitializerRepository?.FeatureInitializers) is not { Count: > 0 };
 
-    private async Task InitializeFeatures()
+    private async Task InitializeFeatures(TableKit kit, IReadOnlyList<Template<FeatureInitializer>?> templates)
     {
         PresenterRegistry.Clear();
         var startsBefore = ReliableUdpClient.StartsHeard;
@@ -119,7 +121,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         _ = AwaitTheMatch(startsBefore).Observed();
 
         var stopwatch = Stopwatch.StartNew();
-        foreach (var template in featureInitializerRepository!.FeatureInitializers!)
+        foreach (var template in templates)
         {
             if (template is null)
             {
@@ -130,7 +132,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
             try
             {
                 copy = template.Instantiate(featureInitializerContainer ?? Node);
-                await kit!.Build(copy);
+                await kit.Build(copy);
                 featureInitializers.Add(copy);
                 Log.Info("[GameInitializer] Successfully initialized: " + copy.Node.Name);
             }
@@ -152,7 +154,7 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         Log.Info($"[GameInitializer] Initializers initialize time: {stopwatch.ElapsedMilliseconds}");
         stopwatch.Restart();
 
-        await StartVoiceChat();
+        await StartVoiceChat(kit);
         PresenterRegistry.SetReady();
         Log.Info($"[GameInitializer] join match time {stopwatch.ElapsedMilliseconds}");
     }
@@ -175,13 +177,13 @@ public sealed class ServerAuthoritativeGameInitializer : Component
         CloseGameScene();
     }
 
-    private async Task StartVoiceChat()
+    private async Task StartVoiceChat(TableKit kit)
     {
         if (voiceChatInitializer is null)
             return;
         try
         {
-            _ = kit!.Build(voiceChatInitializer).Observed();
+            _ = kit.Build(voiceChatInitializer).Observed();
         }
         catch (Exception exception)
         {

@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Social.Clans.Server;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
@@ -199,8 +200,7 @@ public sealed partial class PlayerInfoPresenter
 
     private async Task SetAvatar(int id, Profile profile)
     {
-        var avatars = _assetProvider.GetAssetContainer<AvatarIconAssetContainer>()
-            ?? throw new InvalidOperationException("The table has no avatars.");
+        var avatars = _assetProvider.RequireAssetContainer<AvatarIconAssetContainer>();
         var avatarId = int.TryParse(profile.avatarId, out var number) ? number : 0;
         _avatarViews[id].SetAvatarIcon(await avatars.GetAsset(avatarId));
     }
@@ -230,5 +230,5 @@ public sealed partial class PlayerInfoPresenter
     ]);
 
     private T Config<T>() where T : class, ViewConfig =>
-        _configProvider.GetConfig<T>() ?? throw new InvalidOperationException($"The table has no {typeof(T).Name}.");
+        _configProvider.RequireConfig<T>();
 }

@@ -60,12 +60,12 @@ public sealed partial class PlayerInfoPresenter(
 
     /// <summary>The live start of a normal match: the opening plays, and the seats appear one after another.</summary>
     public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) =>
-        Steps(StartLive(Require(data.response)), "the start of the match");
+        Steps(StartLive(data.response), "the start of the match");
 
     /// <summary>The catch-up form: the table reaches the same state at once, with the music but no announcement or sound.</summary>
     public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data)
     {
-        var response = Require(data.response);
+        var response = data.response;
         HideLoading();
         CacheMatchAvailableRoles(response.roles);
         HandleVoiceChat(response.playersVoiceChats);
@@ -81,11 +81,11 @@ public sealed partial class PlayerInfoPresenter(
 
     /// <summary>The live start of a match that a game master runs.</summary>
     public void Present(GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Steps(StartGameMasterLive(Require(data.response)), "the start of the game master's match");
+        Steps(StartGameMasterLive(data.response), "the start of the game master's match");
 
     public void Present(RejoinResponseModel<GameMasterModeStartGameSuccessResponseModel> data)
     {
-        var response = Require(data.response);
+        var response = data.response;
         HideLoading();
         RefreshInventory();
         CacheMatchAvailableRoles(response.matchRoles);
@@ -200,9 +200,6 @@ public sealed partial class PlayerInfoPresenter(
         && _gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId == gameMaster.LogicalId;
 
     private T Manager<T>() where T : class => _viewManagerContainer.GetViewManager<T>();
-
-    private static T Require<T>(T? response) where T : class =>
-        response ?? throw new ArgumentException("The start of the match came without its message.");
 
     // A step that waits runs on the main thread past the registry's call; its failure is reported, not swallowed.
     private static async void Steps(Task steps, string what)

@@ -16,8 +16,7 @@ public sealed class PlayerTimerViewManager(PlayerInfoViewFactory playerInfoViewF
     {
         if (!playerTimerViews.TryGetValue(playerId, out var timer))
         {
-            var config = viewConfigProvider.GetConfig<PlayerTimerViewConfig>()
-                ?? throw new InvalidOperationException("The table has no configuration of the seats' countdown.");
+            var config = viewConfigProvider.RequireConfig<PlayerTimerViewConfig>();
             playerTimerViews[playerId] = timer = playerInfoViewFactory.CreateView<PlayerTimerView>(config, playerId);
         }
         timer.SetFinishTimerAction(timerFinishAction);

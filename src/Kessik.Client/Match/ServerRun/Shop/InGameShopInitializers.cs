@@ -174,7 +174,7 @@ public sealed class InGameShopInitializer : FeatureInitializer
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        if (IsRestricted())
+        if (PlayerRestriction.Applies())
             return;
         loadingPresenter = new GamePlayLoadingPresenter(Kit.ViewManagers);
         globalEventPropagator = new EventPropagatorImplementation();
@@ -215,19 +215,6 @@ public sealed class InGameShopInitializer : FeatureInitializer
         ServiceLocator.FindOrNull<Economy.Shop.Configuration.ShopConfigurationProvider>()?.GetShopConfiguration()?.Config?.Languages is null
             ? new MockedTextProvider()
             : new TextProviderFactoryImplementation().CreateTextProvider();
-
-    internal static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[InGameShopInitializer] could not ask about the restriction: {error.Message}");
-            return false;
-        }
-    }
 }
 
 /// <summary>
@@ -240,7 +227,7 @@ public sealed class InGameShopPurchaseFlowHandlerInitializer : FeatureInitialize
 
     public override Task Initialize() => FeatureTask.Of(() =>
     {
-        if (InGameShopInitializer.IsRestricted() || Kit.Feature<InGameShopInitializer>().GetEventPropagator() is not { } propagator)
+        if (PlayerRestriction.Applies() || Kit.Feature<InGameShopInitializer>().GetEventPropagator() is not { } propagator)
             return;
         var texts = new InGameShopTextProviderImplementation(InGameShopInitializer.ShopTexts());
         var failed = new FailedPurchaseResultPresenter(Kit.Feature<ToastInitializer>().GetView()

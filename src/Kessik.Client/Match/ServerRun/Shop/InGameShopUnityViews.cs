@@ -10,7 +10,6 @@ using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;
 
@@ -44,7 +43,7 @@ public sealed class InGameShopIconUnityView(GamePlayTheme theme) : UnityView, In
     /// <summary>A restricted player is shown no shop, whatever the server said.</summary>
     public void Show()
     {
-        if (IsRestricted())
+        if (PlayerRestriction.Applies())
         {
             Hide();
             return;
@@ -91,18 +90,6 @@ public sealed class InGameShopIconUnityView(GamePlayTheme theme) : UnityView, In
         // Only a seat that moved moves the icon, so that a steady frame redraws nothing for it.
         if (Vector2.DistanceSquared(wanted, Node.WorldPosition) > 0.01f)
             Node.WorldPosition = wanted;
-    }
-
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
     }
 }
 

@@ -29,7 +29,7 @@ public sealed class InGameProfileViewBuilderImplementation(InGameProfileView vie
     {
         ArgumentNullException.ThrowIfNull(model);
         var id = int.Parse(model.Avatar?.Current ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
-        _view.SetAvatar(_assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(id).GetAwaiter().GetResult());
+        _view.SetAvatar(_assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(id).GetAwaiter().GetResult());
         _view.SetUsername(model.ProfileName, model.ProfileTheme);
         _view.SetMedalCountText(0);
         _view.SetQuorvelId(model.QuorvelId);
@@ -88,9 +88,9 @@ public sealed class InGameProfilePresenter(
 
     private async Task Open(int userId)
     {
-        var seat = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[userId];
+        var seat = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[userId];
         var serverId = seat.GetAttribute<ServerIdAttribute>()!;
-        var view = viewFactory.CreateProfileView(configProvider.GetConfig<InGameProfileViewConfig>()!);
+        var view = viewFactory.CreateProfileView(configProvider.RequireConfig<InGameProfileViewConfig>());
         // A popup that will not be shown is taken away unseen.
         if ((HasAccount(seat) ? await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) : OfSeat(seat))
             is not { } profile)

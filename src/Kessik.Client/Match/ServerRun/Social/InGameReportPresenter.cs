@@ -58,9 +58,9 @@ public sealed class InGameReportPresenter(
         description = "";
         sending = false;
 
-        var popup = factory.CreateView(configProvider.GetConfig<InGameReportViewConfig>()!);
+        var popup = factory.CreateView(configProvider.RequireConfig<InGameReportViewConfig>());
         view = popup;
-        var rowConfig = configProvider.GetConfig<ReportOptionViewConfig>()!;
+        var rowConfig = configProvider.RequireConfig<ReportOptionViewConfig>();
         popup.Show();
         uiStateCleaner.RegisterViewToGetClean<InGameReportState>(popup);
         foreach (var option in options)
@@ -138,7 +138,7 @@ public sealed class InGameReportPresenter(
         guessRolePopupViewFactory.SetButtonsActions(actions);
         guessRolePopupViewFactory.SetRoleDtosButtons(roles);
         guessRolePopupViewFactory.SetMessage(GuessRoleText);
-        var guess = guessRolePopupViewFactory.Create(configProvider.GetConfig<GuessRolePopupViewConfig>()!, assetProvider);
+        var guess = guessRolePopupViewFactory.Create(configProvider.RequireConfig<GuessRolePopupViewConfig>(), assetProvider);
         guessRolePopupView = guess;
         guess.OpenPopup();
     }

@@ -57,17 +57,17 @@ public sealed class SpecialChallengePresenter(
 
     public ContractCurrency CurrentPrice => Head(_currentPriceOptions);
 
-    public void Present(GeneralResponseModel<SpecialChallengeAuctionOpenedResponse> data) => Opened(data.response!, live: true);
+    public void Present(GeneralResponseModel<SpecialChallengeAuctionOpenedResponse> data) => Opened(data.response, live: true);
 
-    public void Present(RejoinResponseModel<SpecialChallengeAuctionOpenedResponse> data) => Opened(data.response!, live: false);
+    public void Present(RejoinResponseModel<SpecialChallengeAuctionOpenedResponse> data) => Opened(data.response, live: false);
 
-    public void Present(GeneralResponseModel<SpecialChallengeBidAcceptedResponse> data) => BidAccepted(data.response!, live: true);
+    public void Present(GeneralResponseModel<SpecialChallengeBidAcceptedResponse> data) => BidAccepted(data.response, live: true);
 
-    public void Present(RejoinResponseModel<SpecialChallengeBidAcceptedResponse> data) => BidAccepted(data.response!, live: false);
+    public void Present(RejoinResponseModel<SpecialChallengeBidAcceptedResponse> data) => BidAccepted(data.response, live: false);
 
-    public void Present(GeneralResponseModel<SpecialChallengeAuctionWonResponse> data) => Won(data.response!, live: true);
+    public void Present(GeneralResponseModel<SpecialChallengeAuctionWonResponse> data) => Won(data.response, live: true);
 
-    public void Present(RejoinResponseModel<SpecialChallengeAuctionWonResponse> data) => Won(data.response!, live: false);
+    public void Present(RejoinResponseModel<SpecialChallengeAuctionWonResponse> data) => Won(data.response, live: false);
 
     public void Present(GeneralResponseModel<SpecialChallengeAuctionEndedResponse> data) => Ended(live: true);
 
@@ -77,7 +77,7 @@ public sealed class SpecialChallengePresenter(
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) => SpecialSpeechStarts();
 
-    public void Present(GeneralResponseModel<UpdateInventoryResponse> data) => SyncWallet(data.response!);
+    public void Present(GeneralResponseModel<UpdateInventoryResponse> data) => SyncWallet(data.response);
 
     /// <summary>
     /// A replayed inventory is the wallet of some moment of the match, older than the wallet on this device, which the meta
@@ -88,7 +88,7 @@ public sealed class SpecialChallengePresenter(
 
     public void Present(GeneralResponseModel<CannotBuySpecialChallengeResponse> data)
     {
-        Toast(data.response!.reason switch
+        Toast(data.response.reason switch
         {
             CannotBuySpecialChallengeReason.AuctionClosed => strings.GetToastAuctionClosed(),
             CannotBuySpecialChallengeReason.IsMutedByPsychiatrist => strings.GetToastMutedByPsychiatrist(),
@@ -267,7 +267,7 @@ public sealed class SpecialChallengePresenter(
         if (!_auctionOpen)
             return;
         var owned = _currentOwnerPlayerId != NoPlayer;
-        var popup = _activePopupView ??= popupViewFactory.Create(viewConfigProvider.GetConfig<SpecialChallengePopupViewConfig>()!);
+        var popup = _activePopupView ??= popupViewFactory.Create(viewConfigProvider.RequireConfig<SpecialChallengePopupViewConfig>());
         popup.SetLayout(owned ? SpecialChallengePopupLayout.Short : SpecialChallengePopupLayout.Introduction);
         popup.SetTheme(owned ? SpecialChallengePopupTheme.Purple : SpecialChallengePopupTheme.Gold, false);
         var ownerSeat = owned ? SeatNumber(_currentOwnerPlayerId) : null;
@@ -300,7 +300,7 @@ public sealed class SpecialChallengePresenter(
     }
 
     private SpecialChallengeIconView Icon() =>
-        _iconView ??= iconViewFactory.GetOrCreate(viewConfigProvider.GetConfig<SpecialChallengeIconViewConfig>()!);
+        _iconView ??= iconViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<SpecialChallengeIconViewConfig>());
 
     private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId ?? NoPlayer;
 

@@ -62,21 +62,21 @@ public sealed class SpecialInquiryAvailablePresenter(
 
     public bool BubbleOpen => _bubbleOpen;
 
-    public void Present(GeneralResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response!);
+    public void Present(GeneralResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response);
 
-    public void Present(RejoinResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response!);
+    public void Present(RejoinResponseModel<SpecialInquiryAvailableResponse> data) => Offer(data.response);
 
     public void Present(GeneralResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        if (data.response!.BuyerId != MyId())
+        if (data.response.BuyerId != MyId())
             return;
         walletCurrencyWithdrawer.Withdraw(context.CurrentCurrencyName ?? "", context.CurrentPrice);
         RefreshCurrencies();
     }
 
-    public void Present(GeneralResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response!);
+    public void Present(GeneralResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response);
 
-    public void Present(RejoinResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response!);
+    public void Present(RejoinResponseModel<SpecialInquiryAvailabilityStatusResponse> data) => Status(data.response);
 
     private void Offer(SpecialInquiryAvailableResponse offer)
     {
@@ -109,7 +109,7 @@ public sealed class SpecialInquiryAvailablePresenter(
     {
         if (context.View is { } made)
             return made;
-        var config = viewConfigProvider.GetConfig<SpecialInquiryViewConfig>()!;
+        var config = viewConfigProvider.RequireConfig<SpecialInquiryViewConfig>();
         var view = context.View = viewFactory.GetOrCreate(config);
         view.SetAutoCloseDuration(config.BubbleAutoCloseDelay);
         view.SetOnBuyClicked(BuyPressed);
@@ -178,7 +178,7 @@ public sealed class SpecialInquiryAvailablePresenter(
         logger.Log("[SpecialInquiry][UserInteraction] OnShowLastInquiryClicked");
         if (gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is not { } counts)
             return;
-        if (inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.GetConfig<InquiryVotePopupViewConfig>()!) is not { } popup)
+        if (inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.RequireConfig<InquiryVotePopupViewConfig>()) is not { } popup)
             return;
         popup.SetCitizenCount(counts.CitizenCount);
         popup.SetRizovCount(counts.RizovCount);
@@ -224,7 +224,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
 
     public void Present(GeneralResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        var purchase = data.response!;
+        var purchase = data.response;
         if (gameModel.GetGameStateAttribute<MyLogicalIdAttribute>() is { } me && me.LogicalId == purchase.BuyerId)
             specialAnalytics?.OnBought();
         context.IsNotEnoughCurrencyState = false;
@@ -246,7 +246,7 @@ public sealed class SpecialInquiryPurchasedPresenter(
 
     public void Present(RejoinResponseModel<SpecialInquiryPurchasedResponse> data)
     {
-        var purchase = data.response!;
+        var purchase = data.response;
         // The price replayed is the one the server charges next: without it, the next purchase would be taken off the balance
         // on screen at the price of the morning.
         (context.CurrentPrice, context.CurrentCurrencyName) = (purchase.NextPrice, purchase.CurrencyName);
@@ -264,8 +264,8 @@ public sealed class SpecialInquiryPurchasedPresenter(
         if (gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.GetValueOrDefault(buyerId) is not { } buyer)
             return;
         var placement = popup.GetBuyerVisualViewPlacement();
-        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(viewConfigProvider.GetConfig<PlayerVisualParentViewConfig>()!, placement);
-        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, viewConfigProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(viewConfigProvider.RequireConfig<PlayerVisualParentViewConfig>(), placement);
+        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, viewConfigProvider.RequireConfig<PlayerAvatarViewConfig>());
         if (int.TryParse(buyer.VisualAttributes.OfType<AvatarVisualAttribute>().LastOrDefault()?.ID, out var avatarId)
             && assetProvider.GetAssetContainer<AvatarIconAssetContainer>() is { } icons)
         {
@@ -274,9 +274,9 @@ public sealed class SpecialInquiryPurchasedPresenter(
         }
         if (FrameUrl(buyerId) is { Length: > 0 } url && assetProvider.GetAssetContainer<AvatarFrameItemAssetContainer>() is { } frames)
             SetWhenReady(frames.GetAsset(url), avatar.SetAvatarFrame).Run("SpecialInquiry");
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.RequireConfig<PlayerNameViewConfig>())
             .SetPlayerName(buyer.VisualAttributes.OfType<NameVisualAttribute>().LastOrDefault()?.Name ?? "", null);
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.RequireConfig<PlayerNumberViewConfig>())
             .SetPlayerNumber(SeatNumber.Shown(buyerId));
     }
 
@@ -298,7 +298,7 @@ public sealed class SpecialInquiryToastPresenter(
     public void Present(GeneralResponseModel<SpecialInquiryToastResponse> data)
     {
         context.View?.SetBuyButtonInteractable(true);
-        viewManagerContainer.GetViewManager<ToastViewManager>().Show(data.response!.message ?? "", ToastSeconds);
+        viewManagerContainer.GetViewManager<ToastViewManager>().Show(data.response.message ?? "", ToastSeconds);
         if (!HasEnoughCurrency())
             context.IsNotEnoughCurrencyState = true;
     }

@@ -12,7 +12,7 @@ public sealed class SponsorshipInitializer : FeatureInitializer
 {
     private SponsorshipPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() => presenter = IsRestricted()
+    public override Task Initialize() => FeatureTask.Of(() => presenter = PlayerRestriction.Applies()
         ? null
         : Register(new SponsorshipPresenter(Kit.Part<SponsorshipSceneViewFactory>(), Kit.Assets, Requester(), Kit.ViewConfigs)));
 
@@ -22,17 +22,4 @@ public sealed class SponsorshipInitializer : FeatureInitializer
 
     /// <summary>None for a restricted player, and before <see cref="Initialize"/>.</summary>
     public SponsorshipPresenter? GetSponsorshipPresenter() => presenter;
-
-    // A missing or failing restriction service counts as no restriction.
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.Find<RestrictionService>().IsRestricted();
-        }
-        catch (Exception error) when (error is not OutOfMemoryException)
-        {
-            return false;
-        }
-    }
 }

@@ -43,8 +43,7 @@ public sealed class SponsorshipPresenter(
 
     private async Task Run()
     {
-        var config = configProvider.GetConfig<SponsorshipViewConfig>();
         if (await requester.GetAds() is { } plan)
-            viewFactory.GetOrCreateView(config!).StartShowingImages(plan);
+            viewFactory.GetOrCreateView(configProvider.RequireConfig<SponsorshipViewConfig>()).StartShowingImages(plan);
     }
 }

@@ -6,7 +6,6 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Start;
 
@@ -65,22 +64,22 @@ public sealed class InGameRolesAnnouncementPresenter(
     private readonly GameModel _gameModel = gameModel;
     private InGameRolesAnnouncementView? _view;
 
-    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response!.removedRoles);
+    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response.removedRoles);
 
-    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response!.removedRoles);
+    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Announce(data.response.removedRoles);
 
     public void Present(GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Announce(data.response!.removedRoles);
+        Announce(data.response.removedRoles);
 
     public void Present(RejoinResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Announce(data.response!.removedRoles);
+        Announce(data.response.removedRoles);
 
     /// <summary>Shows the roles kept in the game model again.</summary>
     public void PresentCachedRoles() => Announce(null);
 
     private void Announce(List<RoleType>? removedRoles)
     {
-        if (IsRestricted())
+        if (PlayerRestriction.Applies())
         {
             Close();
             return;
@@ -128,17 +127,5 @@ public sealed class InGameRolesAnnouncementPresenter(
     {
         _view?.Hide();
         _view = null;
-    }
-
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
     }
 }

@@ -37,16 +37,16 @@ public sealed class RoleDistributionPresenter(
     private readonly Dictionary<int, TableItemView> _tableItemViews = [];
 
     public void Present(GeneralResponseModel<RoleDistributionResponse> data) =>
-        Detached.Run(Deal(data.response!), nameof(RoleDistributionPresenter));
+        Detached.Run(Deal(data.response), nameof(RoleDistributionPresenter));
 
     public void Present(RejoinResponseModel<RoleDistributionResponse> data)
     {
-        var role = data.response!.Role!;
+        var role = data.response.Role!;
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);
         SetUpRoleDescription(role);
-        tableDistributionRoleCardViewFactory.Setup(configProvider.GetConfig<TableDistributionRoleCardViewConfig>()!);
+        tableDistributionRoleCardViewFactory.Setup(configProvider.RequireConfig<TableDistributionRoleCardViewConfig>());
         roleDescriptionPresenter.SetDescriptionButton(role);
         CreateTableItemViews();
         Detached.Run(FillTableItems(oneAtATime: false), nameof(RoleDistributionPresenter));
@@ -68,7 +68,7 @@ public sealed class RoleDistributionPresenter(
 
         var dealt = new List<TableDistributionRoleCardView>();
         var models = tableDistributionRoleCardViewModelFactory.CreateViewModels(ActiveSeatIndices(), () => RevealRoleCard(role, dealt));
-        tableDistributionRoleCardViewFactory.Setup(configProvider.GetConfig<TableDistributionRoleCardViewConfig>()!);
+        tableDistributionRoleCardViewFactory.Setup(configProvider.RequireConfig<TableDistributionRoleCardViewConfig>());
         foreach (var model in models)
         {
             var card = tableDistributionRoleCardViewFactory.CreateView();
@@ -114,7 +114,7 @@ public sealed class RoleDistributionPresenter(
     {
         var model = revealedRoleCardViewModelFactory.CreateViewModel(role, dealt[^1],
             () => roleDescriptionPresenter.SetDescriptionButton(role));
-        revealedRoleCardViewFactory.Setup(configProvider.GetConfig<RevealedRoleViewConfig>()!);
+        revealedRoleCardViewFactory.Setup(configProvider.RequireConfig<RevealedRoleViewConfig>());
         revealedRoleCardViewFactory.CreateView().Setup(model);
         foreach (var card in dealt)
             card.DestroyRoleCard();
@@ -122,7 +122,7 @@ public sealed class RoleDistributionPresenter(
 
     private void CreateTableItemViews()
     {
-        var config = configProvider.GetConfig<TableItemsViewConfig>()!;
+        var config = configProvider.RequireConfig<TableItemsViewConfig>();
         var gameMaster = gameModel.GetGameStateAttribute<GameMasterIdAttribute>();
         foreach (var logicalId in Players())
         {
@@ -151,7 +151,7 @@ public sealed class RoleDistributionPresenter(
 
     private async Task LoadTableItem(TableItemView view, string url)
     {
-        var container = assetProvider.GetAssetContainer<TableItemAssetContainer>()!;
+        var container = assetProvider.RequireAssetContainer<TableItemAssetContainer>();
         try
         {
             view.SetItem(await container.GetAsset(url));

@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Start.Views;
+using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Start;
 
@@ -17,7 +18,7 @@ public sealed class InGameRolesAnnouncementInitializer : FeatureInitializer
     public override Task Initialize()
     {
         // The role configurations are one of the match's asset containers.
-        var roleConfigContainer = Kit.Assets.GetAssetContainer<RoleConfigsAssetContainer>()!;
+        var roleConfigContainer = Kit.Assets.RequireAssetContainer<RoleConfigsAssetContainer>();
         presenter = Register(new InGameRolesAnnouncementPresenter(
             Kit.Part<InGameRolesAnnouncementSceneViewFactory>(), Kit.ViewConfigs, roleConfigContainer, Kit.GameModel));
         return Task.CompletedTask;

@@ -19,7 +19,7 @@ public sealed class GamePlayThemeSelectionService : Service
     public static bool IsForcedTo(string forceType) => DataStore.Field<GamePlayThemeOverrideForceType>().Text == forceType;
 
     public bool ShouldShowNewArtThemeForGamePlay() =>
-        IsRestricted() ? true
+        PlayerRestriction.Applies() ? true
         : IsForced ? IsForcedTo(ForceNew)
         : HasChosen ? DataStore.Field<ShouldShowNewGamePlayTheme>().value
         : DataStore.Field<DefaultGamePlayThemeOnForceScenarioIsNew>().value;
@@ -39,19 +39,6 @@ public sealed class GamePlayThemeSelectionService : Service
         DataStore.Set<HasUserSelectedGamePlayTheme>(true);
         DataStore.Set<ShouldShowNewGamePlayTheme>(theme == GamePlayTheme.New);
         ServiceLocator.Find<EventManager>().Propagate(new GameplayThemeSelectionEvent(selectorSection, theme), this);
-    }
-
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[GamePlayThemeSelectionService]: could not ask about the restriction: {exception.Message}");
-            return false;
-        }
     }
 }
 

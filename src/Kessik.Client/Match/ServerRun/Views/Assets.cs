@@ -1,5 +1,6 @@
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Views;
@@ -25,6 +26,15 @@ public interface AssetProvider
 {
     /// <summary>The first container of that kind, or none.</summary>
     TAssetContainer? GetAssetContainer<TAssetContainer>() where TAssetContainer : class, AssetContainer;
+}
+
+public static class AssetLookup
+{
+    /// <summary>The first container of that kind, which the match's art always holds: its absence fails here, named.</summary>
+    public static TAssetContainer RequireAssetContainer<TAssetContainer>(this AssetProvider provider)
+        where TAssetContainer : class, AssetContainer =>
+        provider.GetAssetContainer<TAssetContainer>()
+        ?? throw new MissingLookupException($"The match's art has no {typeof(TAssetContainer).Name}.");
 }
 
 /// <summary>A picture handed to a view.</summary>

@@ -20,12 +20,12 @@ public sealed class EliminationVoteAnnouncementPresenter(
     /// <summary>For the screens and tools: the voice of the match, which the announcement leaves as the routing set it.</summary>
     public VoiceChat? VoiceChat => voiceChat;
 
-    public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data) => Announce(data.response!);
+    public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data) => Announce(data.response);
 
     /// <summary>A rejoining player sees the announcement only while the candidate's turn is still running.</summary>
     public void Present(RejoinResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {
-        if (data.response!.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Announce(data.response);
     }

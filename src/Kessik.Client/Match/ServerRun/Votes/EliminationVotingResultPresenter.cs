@@ -28,13 +28,13 @@ public sealed class EliminationVotingResultPresenter(
     /// <summary>For the screens and tools: the voice of the match, which the result leaves as the routing set it.</summary>
     public VoiceChat? VoiceChat => voiceChat;
 
-    public void Present(GeneralResponseModel<MidDayEliminationVoteResultResponse> data) => Reveal(data.response!).Run(nameof(EliminationVotingResultPresenter));
+    public void Present(GeneralResponseModel<MidDayEliminationVoteResultResponse> data) => Reveal(data.response).Run(nameof(EliminationVotingResultPresenter));
 
     public void Present(RejoinResponseModel<MidDayEliminationVoteResultResponse> data)
     {
         CleanVotes();
-        var config = viewConfigProvider.GetConfig<PlayerVotesCountViewConfig>();
-        foreach (var entry in data.response!.PlayerVoteDtoCollection ?? [])
+        var config = viewConfigProvider.RequireConfig<PlayerVotesCountViewConfig>();
+        foreach (var entry in data.response.PlayerVoteDtoCollection ?? [])
             _ = Count(config, entry);
     }
 
@@ -42,7 +42,7 @@ public sealed class EliminationVotingResultPresenter(
     {
         CleanVotes();
         await viewManagerContainer.GetViewManager<PhaseAnnouncerViewManager>().PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.EliminationVotingResult);
-        var config = viewConfigProvider.GetConfig<PlayerVotesCountViewConfig>();
+        var config = viewConfigProvider.RequireConfig<PlayerVotesCountViewConfig>();
         foreach (var entry in result.PlayerVoteDtoCollection ?? [])
         {
             await Count(config, entry);
@@ -57,9 +57,9 @@ public sealed class EliminationVotingResultPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
     }
 
-    private Task Count(PlayerVotesCountViewConfig? config, PlayerVoteDto entry)
+    private Task Count(PlayerVotesCountViewConfig config, PlayerVoteDto entry)
     {
-        var view = playerInfoViewFactory.CreateView<PlayerVotesCountView>(config!, entry.PlayerId);
+        var view = playerInfoViewFactory.CreateView<PlayerVotesCountView>(config, entry.PlayerId);
         uiStateCleaner.RegisterViewToGetClean<VoteResultAnnouncementState>(view);
         view.SetVotesCount(entry.VoteCount);
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.VoteCountAnnouncement, entry.VoteCount, SeatNumber.Shown(entry.PlayerId));

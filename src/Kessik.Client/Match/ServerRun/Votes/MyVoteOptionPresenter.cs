@@ -23,7 +23,7 @@ public sealed class MyVoteOptionPresenter(
     {
         var button = Button();
         var me = VoteTurnSteps.MyId(gameModel);
-        var defendant = data.response!.TurnDto.CurrentTurn;
+        var defendant = data.response.TurnDto.CurrentTurn;
         // A turn that came after its end offers nothing: its seat's countdown has already taken the button away.
         if (!data.response.IsVoteAvailable || me == defendant || VoteTurnSteps.IsOver(data.response.TurnDto, utility))
         {
@@ -42,9 +42,9 @@ public sealed class MyVoteOptionPresenter(
     {
     }
 
-    public void Present(GeneralResponseModel<VoteDemandResponse> data) => Withdraw(data.response!);
+    public void Present(GeneralResponseModel<VoteDemandResponse> data) => Withdraw(data.response);
 
-    public void Present(RejoinResponseModel<VoteDemandResponse> data) => Withdraw(data.response!);
+    public void Present(RejoinResponseModel<VoteDemandResponse> data) => Withdraw(data.response);
 
     private void Withdraw(VoteDemandResponse vote)
     {
@@ -56,7 +56,7 @@ public sealed class MyVoteOptionPresenter(
 
     private MyVoteOptionView Button()
     {
-        var button = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MyVoteOptionViewConfig>()!);
+        var button = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
         uiStateCleaner.RegisterViewToGetClean<MyVoteOptionState>(button);
         return button;
     }

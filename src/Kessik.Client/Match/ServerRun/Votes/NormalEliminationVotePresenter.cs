@@ -30,13 +30,13 @@ public sealed class NormalEliminationVotePresenter(
 
     public void Present(GeneralResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {
-        StartTurn(data.response!);
+        StartTurn(data.response);
         VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
     }
 
     public void Present(RejoinResponseModel<NormalEliminationVotePlayerTurnResponse> data)
     {
-        if (data.response!.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         StartTurn(data.response);
     }
@@ -48,7 +48,6 @@ public sealed class NormalEliminationVotePresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
         myLogicId = VoteTurnSteps.MyId(gameModel);
-        var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         voteeId = turn.TurnDto.CurrentTurn;
         VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
         var running = VoteTurnSteps.ShowTurnOnSeat(
@@ -56,7 +55,7 @@ public sealed class NormalEliminationVotePresenter(
             () => myVoteOptionView);
         if (!turn.IsVoteAvailable)
             return;
-        var button = myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(config!);
+        var button = myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
         VoteTurnSteps.FillHand(gameModel, assetProvider, myLogicId, button.SetHand);
         uiStateCleaner.RegisterViewToGetClean<VotingTurnState>(button);
         if (VoteTurnSteps.IsEliminated(gameModel, myLogicId) || VoteTurnSteps.AmIGameMaster(gameModel) || myLogicId == voteeId || !running)

@@ -12,11 +12,11 @@ public sealed class ProsecutionHammerPresenter(ViewConfigProvider configProvider
 {
     public const string HAMMER_ANIMATION_NAME = ProsecutionHammerUnityView.Strike;
 
-    public void Present(GeneralResponseModel<VoteDefendantIndicatorResponse> data) => Strike(data.response!.LastDefendantId);
+    public void Present(GeneralResponseModel<VoteDefendantIndicatorResponse> data) => Strike(data.response.LastDefendantId);
 
     public void Present(RejoinResponseModel<VoteDefendantIndicatorResponse> data)
     {
-        foreach (var defendant in (List<int>)[.. data.response!.PreviousDefendants, data.response.LastDefendantId])
+        foreach (var defendant in (List<int>)[.. data.response.PreviousDefendants, data.response.LastDefendantId])
             Strike(defendant);
     }
 
@@ -29,7 +29,7 @@ public sealed class ProsecutionHammerPresenter(ViewConfigProvider configProvider
         }
         catch (KeyNotFoundException)
         {
-            view = playerInfoViewFactory.CreateView<ProsecutionHammerView>(configProvider.GetConfig<ProsecutionHammerViewConfig>()!, defendant);
+            view = playerInfoViewFactory.CreateView<ProsecutionHammerView>(configProvider.RequireConfig<ProsecutionHammerViewConfig>(), defendant);
         }
         view.Show(HAMMER_ANIMATION_NAME);
         uiStateCleaner.RegisterViewToGetClean<ProsecutionState>(view);

@@ -34,7 +34,7 @@ public sealed class VoteEliminationPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<InGameReportState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
-        OpenVote(data.response!);
+        OpenVote(data.response);
         viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(SoundTypeAssetUniqueIdentifier.DefenseVotePhase).Run(nameof(VoteEliminationPresenter));
     }
 
@@ -42,7 +42,7 @@ public sealed class VoteEliminationPresenter(
     // is offered only to a player who may still vote.
     public void Present(RejoinResponseModel<MidDayEliminationVotingResponse> data)
     {
-        if (data.response!.EndTime < utility.GetDateTimeUtc())
+        if (data.response.EndTime < utility.GetDateTimeUtc())
             return;
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<InGameReportState>();
@@ -54,7 +54,6 @@ public sealed class VoteEliminationPresenter(
     private void OpenVote(MidDayEliminationVotingResponse vote)
     {
         var me = VoteTurnSteps.MyId(gameModel);
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>();
         var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.EliminationVotePopup).AtOnce();
         var selector = viewManagerContainer.GetViewManager<PlayerSelectorViewManager>();
         selector.SetSelectorIndicator(PlayerSelectorAssetIdentifier.Default);
@@ -86,7 +85,7 @@ public sealed class VoteEliminationPresenter(
         popupFactory.SetStartTime(vote.StartTime);
         popupFactory.SetEndTime(vote.EndTime);
         popupFactory.SetTimeoutAction(() => { Send(); CloseAndReset(); });
-        popup = _popupView = popupFactory.Create(config!, asset!);
+        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset!);
         if (popup.GetButtons() is [var confirm, ..])
         {
             confirm.SetIntractableState(false);

@@ -17,7 +17,7 @@ internal static class VoteTurnSteps
     /// <summary>The fade of a seat's vote bubble.</summary>
     public const float OtherVoteFadeDuration = 0.5f;
 
-    public static int MyId(GameModel gameModel) => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+    public static int MyId(GameModel gameModel) => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 
     /// <summary>Each candidate's window is told by ear as well as on the seat, as the turns of the talk are.</summary>
     public static void SoundTheCandidate(ViewManagerContainer viewManagerContainer) =>

@@ -29,23 +29,22 @@ public sealed class VotingTurnPresenter(
 
     public void Present(GeneralResponseModel<DefenseVotePlayerTurnResponse> data)
     {
-        StartTurn(data.response!);
+        StartTurn(data.response);
         VoteTurnSteps.SoundTheCandidate(viewManagerContainer);
     }
 
     public void Present(RejoinResponseModel<DefenseVotePlayerTurnResponse> data)
     {
-        if (data.response!.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.TurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         StartTurn(data.response);
     }
 
-    public void Present(GeneralResponseModel<VoteDemandResponse> data) => ShowVoter(data.response!);
+    public void Present(GeneralResponseModel<VoteDemandResponse> data) => ShowVoter(data.response);
 
     public void Present(RejoinResponseModel<VoteDemandResponse> data)
     {
-        var config = viewConfigProvider.GetConfig<OtherVoteViewConfig>();
-        foreach (var voter in data.response!.PreviousVoters)
+        foreach (var voter in data.response.PreviousVoters)
         {
             var seat = HandSeat(voter);
             OtherVoteView view;
@@ -55,7 +54,7 @@ public sealed class VotingTurnPresenter(
             }
             catch (KeyNotFoundException)
             {
-                view = playerInfoViewFactory.CreateView<OtherVoteView>(config!, seat);
+                view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.RequireConfig<OtherVoteViewConfig>(), seat);
             }
             RaiseHand(view, voter);
         }
@@ -66,14 +65,13 @@ public sealed class VotingTurnPresenter(
     {
         uiStateCleaner.CleanState<VotingTurnState>();
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
-        var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         _myLogicId = VoteTurnSteps.MyId(gameModel);
         var defendant = turn.TurnDto.CurrentTurn;
         VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => _myVoteOptionView);
-        var button = _myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(config!);
+        var button = _myVoteOptionView = myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
         VoteTurnSteps.FillHand(gameModel, assetProvider, _myLogicId, button.SetHand);
         uiStateCleaner.RegisterViewToGetClean<VotingTurnState>(button);
         if (!turn.IsVoteAvailable || VoteTurnSteps.IsEliminated(gameModel, _myLogicId) || VoteTurnSteps.AmIGameMaster(gameModel))
@@ -95,7 +93,7 @@ public sealed class VotingTurnPresenter(
             return;
         var seat = HandSeat(vote.LastVoterId);
         if (!_otherVoteViews.TryGetValue(seat, out var view))
-            _otherVoteViews[seat] = view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.GetConfig<OtherVoteViewConfig>()!, seat);
+            _otherVoteViews[seat] = view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.RequireConfig<OtherVoteViewConfig>(), seat);
         RaiseHand(view, vote.LastVoterId);
     }
 

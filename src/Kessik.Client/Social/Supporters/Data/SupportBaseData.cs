@@ -80,8 +80,9 @@ public static class SupportTiers
     /// <summary>The longest motto of a tier that the configuration gives no limit.</summary>
     public const int DefaultMottoLimit = 80;
 
+    /// <summary>The longest motto of a tier, as the submit panel takes it: the configuration's limit, else the default.</summary>
     public static int MottoLimitOf(this SupportBaseDataContainer data, int tier) =>
-        data.GetSupportTiersCharLimit()?.GetValueOrDefault(tier.ToString(CultureInfo.InvariantCulture)) is { } limit and > 0
+        data.GetSupportTiersCharLimit() is { } limits && limits.TryGetValue(tier.ToString(CultureInfo.InvariantCulture), out var limit)
             ? limit
             : DefaultMottoLimit;
 

@@ -67,7 +67,6 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
     public const string DraftedMessage = "حامی شما به‌صورت پیش‌نویس ذخیره شد. در زمان مناسب می‌توانید آن را تکمیل کنید";
     public const string CancelTitle = "انصراف";
     public const string CancelContent = "آیا میخواهید از استفاده از این حامی، انصراف دهید؟ \n در صورت تایید، دیگر این حامی برای شما قابل استفاده نیست.";
-    public const int DefaultMottoLimit = 80;
 
     private readonly Queue<(SupportBannerModel Model, bool IsFromDraft)> waiting = new();
 
@@ -121,9 +120,7 @@ public sealed class SubmitSupporterPanelPresenterImplementation(
     private void ConfigureMottoCharacterLimit(SubmitSupporterPanelView panel, SupportBannerModel model)
     {
         var tier = model.GetAttribute<SupportTypeAttribute>() is { } type ? supportBaseDataContainer.RetrieveSupporterTypeTier(type.SupportType) : 0;
-        var limits = supportBaseDataContainer.GetSupportTiersCharLimit();
-        panel.SetMottoCharacterLimit(
-            limits is not null && limits.TryGetValue(tier.ToString(CultureInfo.InvariantCulture), out var limit) ? limit : DefaultMottoLimit);
+        panel.SetMottoCharacterLimit(supportBaseDataContainer.MottoLimitOf(tier));
     }
 
     private async Task ConfigureRelationIcons(SubmitSupporterPanelView panel)

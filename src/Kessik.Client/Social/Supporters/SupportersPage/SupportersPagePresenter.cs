@@ -57,10 +57,10 @@ public sealed class SupportersPagePresenter(
     }
 
     private void CreateSupporterTabView(ViewPlacement placement) =>
-        _supporterTabView = _supporterTabViewFactory.GetOrCreateView(_configProvider.GetConfig<SupporterTabViewConfig>()!, placement);
+        _supporterTabView = _supporterTabViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
 
     private void CreateSupportersPageView(ViewPlacement placement) =>
-        _supportersPageView = _supportersPageViewFactory.GetOrCreateView(_configProvider.GetConfig<SupportersPageViewConfig>()!, placement);
+        _supportersPageView = _supportersPageViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
 
     private void ResetContent()
     {

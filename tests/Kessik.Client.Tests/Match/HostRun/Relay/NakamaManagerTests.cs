@@ -168,22 +168,19 @@ public sealed class NakamaManagerTests
             table.Connected.Restart();
             held.SetResult();
             Assert.True(SpinWait.SpinUntil(() => answered.Task.IsCompleted, TimeSpan.FromSeconds(30)));
-            Thread.Sleep(500);
 
-            // What the stopped game still waited for on the clock lets go of it once due.
+            // What the stopped game still waited for on the clock lets go of it once due; the attempt is over once it no longer
+            // holds the shared clock, and only then could its failure be left unobserved.
             table.Game.Time.Advance(TimeSpan.FromMinutes(5));
-            for (var round = 0; round < 5; round++)
+            table.Game.UntilOnRealTime(() => InFlight.Count == 0);
+            for (var round = 0; round < 3; round++)
             {
                 GC.Collect();
                 GC.WaitForPendingFinalizers();
-                Thread.Sleep(200);
             }
 
             lock (unobserved)
                 Assert.Empty(unobserved);
-
-            // Nor does the attempt hold the shared clock for good.
-            table.Game.UntilOnRealTime(() => InFlight.Count == 0);
         }
         finally
         {

@@ -95,8 +95,8 @@ public class SpeakingDevToolTests
     {
         public List<(string Kind, PlayerTurnDto Dto)> Turns { get; } = [];
 
-        public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => Turns.Add(("blind", data.response!.PlayerTurnDto));
+        public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => Turns.Add(("blind", data.response.PlayerTurnDto));
 
-        public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => Turns.Add(("day", data.response!.PlayerTurnDto));
+        public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => Turns.Add(("day", data.response.PlayerTurnDto));
     }
 }

@@ -1,6 +1,9 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Foundation;
 
@@ -21,6 +24,25 @@ public class GameModelTests
         Assert.Same(first, model.GetGameStateAttribute<NightPartOneAttribute>());
         model.RemoveGameStateAttribute(first);
         Assert.Null(model.GetGameStateAttribute<NightPartOneAttribute>());
+    }
+
+    [Fact]
+    public void A_look_up_that_must_find_returns_what_is_held_and_otherwise_fails_at_once_naming_what_is_missing()
+    {
+        var model = new GameModelImplementation();
+        var night = new NightPartOneAttribute(DateTime.UnixEpoch, DateTime.UnixEpoch);
+        model.AddGameStateAttribute(night);
+        Assert.Same(night, model.RequireGameStateAttribute<NightPartOneAttribute>());
+
+        Action[] missing =
+        [
+            () => model.RequireGameStateAttribute<NightPartTwoAttribute>(),
+            () => new EngineViewConfigProvider([]).RequireConfig<EmotePopupViewConfig>(),
+            () => new UnityAssetProvider().RequireAssetContainer<AvatarIconAssetContainer>(),
+        ];
+        string[] named = [nameof(NightPartTwoAttribute), nameof(EmotePopupViewConfig), nameof(AvatarIconAssetContainer)];
+        for (var index = 0; index < missing.Length; index++)
+            Assert.Contains(named[index], Assert.Throws<MissingLookupException>(missing[index]).Message);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kessik.Client.App.Activation;
+using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -8,15 +9,15 @@ using Kessik.Core.Services;
 namespace Kessik.Client.Tests.Match.ServerRun.Foundation;
 
 /// <summary>
-/// The sponsors' banner and the Roriva's two letter features are left out only for a player the restriction service names;
-/// a missing or failing service leaves them in, and the initializer completes either way.
+/// The sponsors' banner, the Roriva's two letter features and the emotes are left out only for a player the restriction
+/// service names; a missing or failing service leaves them in, and the initializer completes either way.
 /// </summary>
 public class RestrictedFeaturesTests
 {
     public static TheoryData<string, string, bool> Cases()
     {
         var cases = new TheoryData<string, string, bool>();
-        foreach (var feature in new[] { "sponsorship", "write letter", "written letter" })
+        foreach (var feature in new[] { "sponsorship", "write letter", "written letter", "emote" })
         {
             cases.Add(feature, "restricted", false);
             cases.Add(feature, "free", true);
@@ -38,6 +39,7 @@ public class RestrictedFeaturesTests
         {
             "sponsorship" => Of(new SponsorshipInitializer(), each => each.GetSponsorshipPresenter()),
             "write letter" => Of(new RorivaWriteLetterInitializer(), each => each.GetPresenter()),
+            "emote" => Of(new EmoteInitializer(), each => each.GetPresenter()),
             _ => Of(new RorivaWrittenLetterInitializer(), each => each.GetPresenter()),
         };
 

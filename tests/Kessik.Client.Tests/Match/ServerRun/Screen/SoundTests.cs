@@ -176,10 +176,13 @@ public class SoundTests
         public bool IsForeignLanguage() => false;
     }
 
+    // The sound player's configuration only, which the fake factory takes without reading.
     private sealed class Configs : ViewConfigProvider
     {
-        public TConfig? GetConfig<TConfig>() where TConfig : class, Kessik.Client.Ui.Views.ViewConfig => null;
+        public TConfig? GetConfig<TConfig>() where TConfig : class, Kessik.Client.Ui.Views.ViewConfig => new PlayerConfig() as TConfig;
     }
+
+    private sealed class PlayerConfig : SoundPlayerConfig;
 
     private sealed class Assets(List<SoundAsset> sounds) : AssetProvider
     {

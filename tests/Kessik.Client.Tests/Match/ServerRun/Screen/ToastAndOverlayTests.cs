@@ -11,7 +11,7 @@ public class ToastAndOverlayTests
     public void Five_toasts_show_at_once_in_a_stack_and_a_close_moves_those_below_up_and_lets_the_oldest_waiting_one_in()
     {
         var factory = new Toasts();
-        var manager = new ToastViewManager(factory, new NoConfigs());
+        var manager = new ToastViewManager(factory, new ToastConfigs());
         foreach (var index in Enumerable.Range(1, 7))
             manager.Show($"toast {index}", 3);
 
@@ -147,8 +147,11 @@ public class ToastAndOverlayTests
         }
     }
 
-    private sealed class NoConfigs : ViewConfigProvider
+    // The toasts' configuration only, which the fake factory takes without reading.
+    private sealed class ToastConfigs : ViewConfigProvider
     {
-        public TConfig? GetConfig<TConfig>() where TConfig : class, Kessik.Client.Ui.Views.ViewConfig => null;
+        public TConfig? GetConfig<TConfig>() where TConfig : class, Kessik.Client.Ui.Views.ViewConfig => new ToastConfig() as TConfig;
     }
+
+    private sealed class ToastConfig : ToastViewConfig;
 }

@@ -71,7 +71,7 @@ public partial class UICommonPort
             },
             () =>
             {
-                UpdateModerator(Fill(moderatorConfig.waitForInitialVote, toBeVoted + 1));
+                UpdateModerator(Fill(moderatorConfig.waitForInitialVote, SeatNumber.Shown(toBeVoted)));
                 playerInfoPresenterController.SetAllPlayerDim();
                 playerInfoPresenterController.SetPlayerDim(toBeVoted, false);
                 playerInfoPresenterController.SetupVotePresenter(-1);
@@ -253,8 +253,8 @@ public partial class UICommonPort
     public void AnnounceHandshakeSelect((int selector, int selected) selectorSelected, Action finish)
     {
         playerInfoPresenterController.SetHandshakeSelect(selectorSelected, true);
-        UpdateModerator(Fill(moderatorConfig.announceHandshakeSelect, selectorSelected.selector + 1,
-            selectorSelected.selected + 1));
+        UpdateModerator(Fill(moderatorConfig.announceHandshakeSelect, SeatNumber.Shown(selectorSelected.selector),
+            SeatNumber.Shown(selectorSelected.selected)));
         Delay(finish, GetWriteTime(timersConfig.AnnounceHandshakeSelect), true);
     }
 

@@ -32,16 +32,15 @@ public sealed class PlayerChallengePresenter(
     /// </remarks>
     public void Present(GeneralResponseModel<ChallengeDemandResponse> data)
     {
-        var id = data.response!.playerId;
+        var id = data.response.playerId;
         if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not { } speaker)
         {
             Log.Info($"A challenge was demanded by {id} while no speaking turn is stored; no hand is raised.");
             return;
         }
-        var config = configProvider.GetConfig<PlayerChallengeViewConfig>();
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         if (!playerChallengeViews.TryGetValue(id, out var view))
-            playerChallengeViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeView>(config!, id);
+            playerChallengeViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeView>(configProvider.RequireConfig<PlayerChallengeViewConfig>(), id);
         HandItemResolver.FillHand(gameModel, assetProvider, id, view.SetHand).Run("PlayerChallenge");
         view.SetIntractableState(speaker.CurrentSpeakerId == me);
         view.ConfigureChallengeBtn(() => gameServer?.SendRequest(new ChallengeAcceptRequest { requesterId = me, challengeDemandant = id }).Run("PlayerChallenge"));
@@ -54,7 +53,7 @@ public sealed class PlayerChallengePresenter(
     public void Present(RejoinResponseModel<ChallengeDemandResponse> data)
     {
         if (gameModel.GetGameStateAttribute<DaySpeakingAttribute>() is not null)
-            Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response!));
+            Present(new GeneralResponseModel<ChallengeDemandResponse>(data.response));
     }
 
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data) => LowerEveryHand();
@@ -81,15 +80,14 @@ public sealed class PlayerChallengeAcceptedPresenter(
 
     public void Present(GeneralResponseModel<ChallengeAcceptResponse> data)
     {
-        var id = data.response!.playerId;
-        var config = configProvider.GetConfig<PlayerChallengeAcceptedViewConfig>();
+        var id = data.response.playerId;
         if (!challengeAcceptedViews.TryGetValue(id, out var view))
-            challengeAcceptedViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeAcceptedView>(config!, id);
+            challengeAcceptedViews[id] = view = playerInfoViewFactory.CreateView<PlayerChallengeAcceptedView>(configProvider.RequireConfig<PlayerChallengeAcceptedViewConfig>(), id);
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
         view.Show();
     }
 
-    public void Present(RejoinResponseModel<ChallengeAcceptResponse> data) => Present(new GeneralResponseModel<ChallengeAcceptResponse>(data.response!));
+    public void Present(RejoinResponseModel<ChallengeAcceptResponse> data) => Present(new GeneralResponseModel<ChallengeAcceptResponse>(data.response));
 }
 
 /// <summary>
@@ -105,9 +103,9 @@ public sealed class ChallengeRequestPresenter(
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
-        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(viewConfigProvider.GetConfig<ChallengeRequestViewConfig>()!);
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var turn = data.response.PlayerTurnDto;
+        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<ChallengeRequestViewConfig>());
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         SetHandItem(me, view);
         var visible = me != turn.CurrentTurn;
         view.SetChallengeButtonVisibility(visible);
@@ -122,7 +120,7 @@ public sealed class ChallengeRequestPresenter(
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
     }

@@ -65,7 +65,7 @@ internal sealed class EliminationMarks(
 
     private async Task LayGrave(int logicalId)
     {
-        var config = configs.GetConfig<PlayerEliminatedViewConfig>()!;
+        var config = configs.RequireConfig<PlayerEliminatedViewConfig>();
         if (!seats.TryGetView<PlayerEliminatedView>(logicalId, out var grave))
         {
             try
@@ -81,10 +81,10 @@ internal sealed class EliminationMarks(
         }
 
         var item = await resolver.Resolve(logicalId);
-        var avatar = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()!.PlayersAttributes[logicalId]
+        var avatar = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[logicalId]
             .VisualAttributes.Last(attribute => attribute.GetType() == typeof(AvatarVisualAttribute));
         var avatarId = int.Parse(((AvatarVisualAttribute)avatar).ID, CultureInfo.InvariantCulture);
-        var avatarIcon = await assetProvider.GetAssetContainer<AvatarIconAssetContainer>()!.GetAsset(avatarId);
+        var avatarIcon = await assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(avatarId);
         if (item is null)
         {
             grave.ResetView();
@@ -146,30 +146,26 @@ public sealed class AnnounceEliminatedPlayersPresenter(
     public void Present(GeneralResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
         CleanDayEliminationStates();
-        NameLeaving(data.response!.EliminatedPlayerId);
-        Detached.Run(Announce([data.response!.EliminatedPlayerId], PhaseAnnouncerAssetUniqueIdentifiers.DayEliminatedPlayers),
+        NameLeaving(data.response.EliminatedPlayerId);
+        Detached.Run(Announce([data.response.EliminatedPlayerId], PhaseAnnouncerAssetUniqueIdentifiers.DayEliminatedPlayers),
             nameof(AnnounceEliminatedPlayersPresenter));
     }
 
     public void Present(GeneralResponseModel<NightEliminationResponse> data) =>
-        Detached.Run(Announce(data.response!.NewEliminatedPlayers ?? [], PhaseAnnouncerAssetUniqueIdentifiers.NightEliminatedPlayers),
+        Detached.Run(Announce(data.response.NewEliminatedPlayers ?? [], PhaseAnnouncerAssetUniqueIdentifiers.NightEliminatedPlayers),
             nameof(AnnounceEliminatedPlayersPresenter));
 
     public void Present(RejoinResponseModel<EliminatedPlayerAnnouncementResponse> data)
     {
         CleanDayEliminationStates();
-        CatchUp([.. data.response!.DeadPlayers ?? [], data.response.EliminatedPlayerId]);
+        CatchUp([.. data.response.DeadPlayers ?? [], data.response.EliminatedPlayerId]);
     }
 
     public void Present(RejoinResponseModel<NightEliminationResponse> data) =>
-        CatchUp([.. data.response!.AlreadyDeadPlayers ?? [], .. data.response.NewEliminatedPlayers ?? []]);
+        CatchUp([.. data.response.AlreadyDeadPlayers ?? [], .. data.response.NewEliminatedPlayers ?? []]);
 
     /// <summary>A player who walks out is told first, and then as eliminated, in the middle of whatever step runs.</summary>
-    public void Present(GeneralResponseModel<LeftGameResponseModel> data)
-    {
-        if (data.response is { } notice)
-            walkedOut.Add(notice.InactivePlayerId);
-    }
+    public void Present(GeneralResponseModel<LeftGameResponseModel> data) => walkedOut.Add(data.response.InactivePlayerId);
 
     // A step that sends a player out (a vote, the lottery, the chaos, a bomb or a shot) is over: the header names who leaves,
     // no longer the vote or the shot that was on them, and has no time left to show. One who walked out leaves the header to

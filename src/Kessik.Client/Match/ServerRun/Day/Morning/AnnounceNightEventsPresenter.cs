@@ -81,11 +81,11 @@ public sealed class AnnounceNightEventsPresenter(
     private GameplayPopupView? _popupView;
 
     public void Present(GeneralResponseModel<NightActionResultResponse> data) =>
-        Detached.Run(Report(data.response!), nameof(AnnounceNightEventsPresenter));
+        Detached.Run(Report(data.response), nameof(AnnounceNightEventsPresenter));
 
     public void Present(RejoinResponseModel<NightActionResultResponse> data)
     {
-        var result = data.response!;
+        var result = data.response;
         List<int> dead = [.. result.PlayersEliminatedByNightActions ?? [], .. result.PlayersEliminatedByInactivity ?? []];
         foreach (var logicalId in dead)
             marks.CacheDeadPlayer(logicalId);
@@ -97,8 +97,8 @@ public sealed class AnnounceNightEventsPresenter(
     private async Task Report(NightActionResultResponse result)
     {
         uiStateCleaner.CleanState<InGameReportState>();
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>()!;
-        var asset = await assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(GameplayPopupIdentifier.NightReportPopup);
+        var config = viewConfigProvider.RequireConfig<GameplayPopupViewConfig>();
+        var asset = await assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.NightReportPopup);
         var now = utility.GetDateTimeUtc();
         gameplayPopupViewFactory.SetMessage(BuildNightAnnouncement(result));
         gameplayPopupViewFactory.SetStartTime(now);
@@ -154,7 +154,7 @@ public sealed class AnnounceNightEventsPresenter(
         if (bombedPlayer == -1)
             return;
         if (!playerInfoViewFactory.TryGetView<BombAttachedToPlayerView>(bombedPlayer, out var bomb))
-            bomb = playerInfoViewFactory.CreateView<BombAttachedToPlayerView>(viewConfigProvider.GetConfig<BombAttachedToPlayerViewConfig>()!, bombedPlayer);
+            bomb = playerInfoViewFactory.CreateView<BombAttachedToPlayerView>(viewConfigProvider.RequireConfig<BombAttachedToPlayerViewConfig>(), bombedPlayer);
         bomb.Show();
         if (gameModel.GetGameStateAttribute<BombedPlayerAttribute>() is { } bombed)
             bombed.LogicalId = bombedPlayer;

@@ -24,7 +24,7 @@ public sealed class DayAnnouncerPresenter(
 
     public void Present(GeneralResponseModel<DayAnnouncementResponse> data)
     {
-        var day = data.response!.Day;
+        var day = data.response.Day;
         CacheCurrentDay(day);
         _headerDayIndicatorViewManager ??= viewManagerContainer.GetViewManager<HeaderDayIndicatorViewManager>();
         _headerDayIndicatorViewManager.PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.Day, false, day);
@@ -34,7 +34,7 @@ public sealed class DayAnnouncerPresenter(
         CacheDaySectionState();
     }
 
-    public void Present(RejoinResponseModel<DayAnnouncementResponse> data) => Present(new GeneralResponseModel<DayAnnouncementResponse>(data.response!));
+    public void Present(RejoinResponseModel<DayAnnouncementResponse> data) => Present(new GeneralResponseModel<DayAnnouncementResponse>(data.response));
 
     private void CacheCurrentDay(int day)
     {
@@ -68,10 +68,10 @@ public sealed class RotationalCosmeticItemsPresenter(
     private readonly Dictionary<int, TableItemView> _playerTableItemViews = [];
 
     public void Present(GeneralResponseModel<DayAnnouncementResponse> data) =>
-        Detached.Run(UpdatePlayersTableItems(data.response!.Day), nameof(RotationalCosmeticItemsPresenter));
+        Detached.Run(UpdatePlayersTableItems(data.response.Day), nameof(RotationalCosmeticItemsPresenter));
 
     public void Present(RejoinResponseModel<DayAnnouncementResponse> data) =>
-        Detached.Run(UpdatePlayersTableItems(data.response!.Day), nameof(RotationalCosmeticItemsPresenter));
+        Detached.Run(UpdatePlayersTableItems(data.response.Day), nameof(RotationalCosmeticItemsPresenter));
 
     private async Task UpdatePlayersTableItems(int day)
     {
@@ -100,7 +100,7 @@ public sealed class RotationalCosmeticItemsPresenter(
             hidden.Add(view.HideWithAnimation());
         }
         await Task.WhenAll(hidden);
-        var container = assetProvider.GetAssetContainer<TableItemAssetContainer>()!;
+        var container = assetProvider.RequireAssetContainer<TableItemAssetContainer>();
         var shown = new List<Task>();
         foreach (var (view, address) in turning)
         {

@@ -15,7 +15,7 @@ public sealed class PlayerEliminationAssetResolverImplementation(AssetProvider a
 {
     /// <summary>The owned grave, or, for a player who owns none, the container's default one (none when it has no default).</summary>
     public async Task<EliminatedItemAsset?> Resolve(int playerLogicalId) =>
-        await assetProvider.GetAssetContainer<EliminatedItemAssetContainer>()!.GetAsset(GetAssetUrl(playerLogicalId) ?? NoAddress);
+        await assetProvider.RequireAssetContainer<EliminatedItemAssetContainer>().GetAsset(GetAssetUrl(playerLogicalId) ?? NoAddress);
 
     // What the container is asked for when the player owns no grave: it names no item, so the container gives its default.
     private const string NoAddress = "";

@@ -25,8 +25,7 @@ public static class HandItemResolver
     /// <exception cref="InvalidOperationException">The match has no hand container.</exception>
     public static async Task<HandItemAsset> Resolve(AssetProvider assetProvider, string url)
     {
-        var container = assetProvider.GetAssetContainer<HandItemAssetContainer>()
-            ?? throw new InvalidOperationException("The match has no hand item container.");
+        var container = assetProvider.RequireAssetContainer<HandItemAssetContainer>();
         return await container.GetAsset(url);
     }
 

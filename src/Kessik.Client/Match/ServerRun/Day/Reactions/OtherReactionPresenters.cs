@@ -23,7 +23,7 @@ public sealed class OtherLikePresenter(
 
     public void Present(GeneralResponseModel<PlayerLikeResponse> data) =>
         OtherReaction.Show<OtherLikeViewConfig>(
-            configProvider, playerInfoViewFactory, gameModel, assetProvider, LikeViews, data.response!.PlayerId, COOL_DOWN);
+            configProvider, playerInfoViewFactory, gameModel, assetProvider, LikeViews, data.response.PlayerId, COOL_DOWN);
 
     public void Present(RejoinResponseModel<PlayerLikeResponse> data)
     {
@@ -42,7 +42,7 @@ public sealed class OtherDislikePresenter(
 
     public void Present(GeneralResponseModel<PlayerDislikeResponse> data) =>
         OtherReaction.Show<OtherDislikeViewConfig>(
-            configProvider, playerInfoViewFactory, gameModel, assetProvider, dislikeViews, data.response!.PlayerId, COOL_DOWN);
+            configProvider, playerInfoViewFactory, gameModel, assetProvider, dislikeViews, data.response.PlayerId, COOL_DOWN);
 
     public void Present(RejoinResponseModel<PlayerDislikeResponse> data)
     {
@@ -55,9 +55,8 @@ internal static class OtherReaction
         ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory, GameModel gameModel, AssetProvider assetProvider,
         Dictionary<int, OtherLikeAndDislikeView> views, int id, int coolDown) where TConfig : class, Kessik.Client.Ui.Views.ViewConfig
     {
-        var config = configProvider.GetConfig<TConfig>();
         if (!views.TryGetValue(id, out var view))
-            views[id] = view = playerInfoViewFactory.CreateView<OtherLikeAndDislikeView>(config!, id);
+            views[id] = view = playerInfoViewFactory.CreateView<OtherLikeAndDislikeView>(configProvider.RequireConfig<TConfig>(), id);
         view.Show(coolDown);
         // The hand is looked up at every reaction, so a cosmetic changed during the match is picked up.
         HandItemResolver.FillHand(gameModel, assetProvider, id, view.SetHand).Run("OtherReaction");

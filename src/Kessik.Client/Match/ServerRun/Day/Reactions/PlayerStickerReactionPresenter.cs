@@ -26,7 +26,7 @@ public sealed class PlayerStickerReactionPresenter(
     private readonly Dictionary<int, int> shownStickers = [];
     private int stickersShown;
 
-    public void Present(GeneralResponseModel<PlayerStickerResponse> data) => Show(data.response!).Run("PlayerStickerReaction");
+    public void Present(GeneralResponseModel<PlayerStickerResponse> data) => Show(data.response).Run("PlayerStickerReaction");
 
     public void Present(RejoinResponseModel<PlayerStickerResponse> data)
     {
@@ -34,7 +34,7 @@ public sealed class PlayerStickerReactionPresenter(
 
     private async Task Show(PlayerStickerResponse sticker)
     {
-        if (restrictionService?.IsRestricted() == true)
+        if (PlayerRestriction.Applies(restrictionService))
             return;
         var asset = assetProvider.GetAssetContainer<StickerAssetContainer>()?.GetAsset(sticker.StickerId ?? "").AtOnce();
         if (asset is null)

@@ -44,7 +44,7 @@ public sealed class TeammatesConsulatingSpeakPresenter(
         return true;
     }
 
-    private MuteMicrophoneViewConfig GetMuteMicrophoneViewConfig() => configProvider.GetConfig<MuteMicrophoneViewConfig>()!;
+    private MuteMicrophoneViewConfig GetMuteMicrophoneViewConfig() => configProvider.RequireConfig<MuteMicrophoneViewConfig>();
 
     private void SetOnMuteMicrophoneClickedAction() => microphone.Listen(ChangeMicrophoneState);
 
@@ -62,10 +62,10 @@ public sealed class TeammatesConsulatingSpeakPresenter(
     private void DisableMicrophone() => microphone.Close();
 
     private bool AmIGameMaster() =>
-        (gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1) == gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        (gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1) == gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 
     private bool IsPlayerEliminated() =>
-        gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId) == true;
+        gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId) == true;
 }
 
 /// <summary>
@@ -81,14 +81,14 @@ public sealed class MuteMicrophonePresenter(
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data)
     {
-        microphone.Hold(muteMicrophoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!));
-        var speaking = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId == data.response!.PlayerTurnDto.CurrentTurn;
+        microphone.Hold(muteMicrophoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>()));
+        var speaking = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId == data.response.PlayerTurnDto.CurrentTurn;
         microphone.Show(maySpeak: speaking, isOpen: microphone.IsOpen, microphone.Toggle);
     }
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        if (data.response!.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
+        if (data.response.PlayerTurnDto.TurnEndTime < utility.GetDateTimeUtc())
             return;
         Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(data.response));
     }

@@ -14,7 +14,7 @@ public sealed class NextPlayerPresenter(ViewConfigProvider viewConfigProvider, P
     public void Present(PlayerSpeakModel data)
     {
         marked?.SetNextPlayerIconVisibility(false);
-        marked = playerInfoViewFactory.CreateView<NextPlayerView>(viewConfigProvider.GetConfig<NextPlayerViewConfig>()!, data.NextPlayer);
+        marked = playerInfoViewFactory.CreateView<NextPlayerView>(viewConfigProvider.RequireConfig<NextPlayerViewConfig>(), data.NextPlayer);
         marked.SetNextPlayerIconVisibility(true);
     }
 

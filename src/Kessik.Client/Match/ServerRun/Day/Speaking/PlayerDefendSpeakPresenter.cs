@@ -43,14 +43,14 @@ public sealed class PlayerDefendSpeakPresenter(
 
     public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data)
     {
-        var turn = data.response!.TurnDto;
+        var turn = data.response.TurnDto;
         PreselectForGameMaster(turn.CurrentTurn);
         LiveTurn(turn).Run(nameof(PlayerDefendSpeakPresenter));
     }
 
     public void Present(RejoinResponseModel<DefenseSpeakingTurnResponse> data)
     {
-        var turn = data.response!.TurnDto;
+        var turn = data.response.TurnDto;
         PreselectForGameMaster(turn.CurrentTurn);
         turns.Begin();
         if (turn.TurnEndTime < utility.GetDateTimeUtc())
@@ -114,11 +114,11 @@ public sealed class PlayerDefendSpeakPresenter(
         uiStateCleaner.CleanState<MyVoteOptionState>();
     }
 
-    private (PlayerSpeakViewConfig? Speak, NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone) Configs() =>
-        (configProvider.GetConfig<PlayerSpeakViewConfig>(), configProvider.GetConfig<NextPlayerViewConfig>(),
-            configProvider.GetConfig<MuteMicrophoneViewConfig>());
+    private (PlayerSpeakViewConfig Speak, NextPlayerViewConfig Next, MuteMicrophoneViewConfig Microphone) Configs() =>
+        (configProvider.RequireConfig<PlayerSpeakViewConfig>(), configProvider.RequireConfig<NextPlayerViewConfig>(),
+            configProvider.RequireConfig<MuteMicrophoneViewConfig>());
 
-    private void ShowTurn(PlayerTurnDto turn, (PlayerSpeakViewConfig? Speak, NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone) configs)
+    private void ShowTurn(PlayerTurnDto turn, (PlayerSpeakViewConfig Speak, NextPlayerViewConfig Next, MuteMicrophoneViewConfig Microphone) configs)
     {
         HidePrevious(configs.Speak, configs.Next);
         ShowCurrent(turn, configs.Speak, configs.Next);
@@ -132,7 +132,7 @@ public sealed class PlayerDefendSpeakPresenter(
             lastSpokenPlayerId = -1;
     }
 
-    private void HidePrevious(PlayerSpeakViewConfig? speakConfig, NextPlayerViewConfig? nextConfig)
+    private void HidePrevious(PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)
     {
         userShouldBeMuted = false;
         if (lastSpokenPlayerId != -1)
@@ -142,7 +142,7 @@ public sealed class PlayerDefendSpeakPresenter(
         SkipButton().DeactivateView();
     }
 
-    private void ShowCurrent(PlayerTurnDto turn, PlayerSpeakViewConfig? speakConfig, NextPlayerViewConfig? nextConfig)
+    private void ShowCurrent(PlayerTurnDto turn, PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)
     {
         var id = turn.CurrentTurn;
         var skip = SkipButton();
@@ -178,9 +178,9 @@ public sealed class PlayerDefendSpeakPresenter(
         view.SetMuteState(userShouldBeMuted);
     }
 
-    private void ShowMicrophone(PlayerTurnDto turn, MuteMicrophoneViewConfig? config)
+    private void ShowMicrophone(PlayerTurnDto turn, MuteMicrophoneViewConfig config)
     {
-        var view = microphoneView ??= microphoneViewFactory.GetOrCreate(config!);
+        var view = microphoneView ??= microphoneViewFactory.GetOrCreate(config);
         uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(view);
         var mine = turn.CurrentTurn == MyId() && gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(MyId()) != true;
         if (mine)
@@ -206,7 +206,7 @@ public sealed class PlayerDefendSpeakPresenter(
     {
         if (skipTurnView is not null)
             return skipTurnView;
-        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.GetConfig<SkipTurnViewConfig>()!);
+        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.RequireConfig<SkipTurnViewConfig>());
         var me = MyId();
         view.Setup(new SkipTurnViewModel
         {
@@ -215,19 +215,19 @@ public sealed class PlayerDefendSpeakPresenter(
         return view;
     }
 
-    private PlayerSpeakView SpeechView(PlayerSpeakViewConfig? config, int id)
+    private PlayerSpeakView SpeechView(PlayerSpeakViewConfig config, int id)
     {
         if (!playerSpeakViews.TryGetValue(id, out var view))
-            playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config!, id);
+            playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
         return view;
     }
 
-    private NextPlayerView NextView(NextPlayerViewConfig? config, int id)
+    private NextPlayerView NextView(NextPlayerViewConfig config, int id)
     {
         if (!nextPlayerViews.TryGetValue(id, out var view))
-            nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config!, id);
+            nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config, id);
         return view;
     }
 
-    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+    private int MyId() => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 }

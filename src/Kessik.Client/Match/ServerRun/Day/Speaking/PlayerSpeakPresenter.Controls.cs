@@ -3,6 +3,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -12,6 +13,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
@@ -36,14 +38,14 @@ public sealed partial class PlayerSpeakPresenter
     private bool isChangingSpeaker;
 
     public void Present(GeneralResponseModel<PlayerChallengeAvailabilityResponse> data) =>
-        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response.IsChallengeAvailable;
 
     public void Present(RejoinResponseModel<PlayerChallengeAvailabilityResponse> data)
     {
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
-        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response!.IsChallengeAvailable;
+        _hasPlayerChallengeAbility = !IsPlayerEliminated() && !AmIGameMaster() && data.response.IsChallengeAvailable;
         likeAndDislikeOptionView?.ResetView();
         dislikeAndDislikeOptionView?.ResetView();
         challengeRequestView?.ResetView();
@@ -60,7 +62,7 @@ public sealed partial class PlayerSpeakPresenter
             ShowStickerPanelButton(turn);
             if (withChallenge)
             {
-                ShowChallengeButton(configProvider.GetConfig<ChallengeRequestViewConfig>(), turn);
+                ShowChallengeButton(configProvider.RequireConfig<ChallengeRequestViewConfig>(), turn);
                 // An availability counts for the next day turn shown after it, and for that one only.
                 _hasPlayerChallengeAbility = false;
             }
@@ -91,9 +93,9 @@ public sealed partial class PlayerSpeakPresenter
 
     private void SetOnAvatarOnClickBubble() => SeatTaps.OpenBubblesOnAvatarTaps(gameModel, playerInfoViewFactory, playerInfoPresenter);
 
-    private void ShowMuteMicrophoneButton(MuteMicrophoneViewConfig? muteMicrophoneViewConfig, PlayerTurnDto model)
+    private void ShowMuteMicrophoneButton(MuteMicrophoneViewConfig muteMicrophoneViewConfig, PlayerTurnDto model)
     {
-        var view = microphoneView = microphoneViewFactory.GetOrCreate(muteMicrophoneViewConfig!);
+        var view = microphoneView = microphoneViewFactory.GetOrCreate(muteMicrophoneViewConfig);
         RegisterViewToClean(view);
         var state = MyId() == model.CurrentTurn && !IsPlayerEliminated() && !AmIGameMaster();
         microphone.Hold(view);
@@ -109,7 +111,7 @@ public sealed partial class PlayerSpeakPresenter
     {
         if (skipTurnView is not null)
             return skipTurnView;
-        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.GetConfig<SkipTurnViewConfig>()!);
+        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.RequireConfig<SkipTurnViewConfig>());
         var me = MyId();
         view.Setup(new SkipTurnViewModel
         {
@@ -122,10 +124,10 @@ public sealed partial class PlayerSpeakPresenter
         return view;
     }
 
-    private void ShowLikeDislikeButton(LikeViewConfig? likeConfig, DislikeViewConfig? dislikeConfig, PlayerTurnDto model)
+    private void ShowLikeDislikeButton(LikeViewConfig likeConfig, DislikeViewConfig dislikeConfig, PlayerTurnDto model)
     {
-        var like = likeAndDislikeOptionView ??= likeViewFactory.GetOrCreateLike(likeConfig!);
-        var dislike = dislikeAndDislikeOptionView ??= likeViewFactory.GetOrCreateDislike(dislikeConfig!);
+        var like = likeAndDislikeOptionView ??= likeViewFactory.GetOrCreateLike(likeConfig);
+        var dislike = dislikeAndDislikeOptionView ??= likeViewFactory.GetOrCreateDislike(dislikeConfig);
         RegisterRowViewToClean(like);
         RegisterRowViewToClean(dislike);
         var me = MyId();
@@ -193,9 +195,9 @@ public sealed partial class PlayerSpeakPresenter
 
     // A challenge is asked of the speaker, so the speaker is offered none: in the player's own turn the button would only lie
     // under the skip button.
-    private void ShowChallengeButton(ChallengeRequestViewConfig? config, PlayerTurnDto turn)
+    private void ShowChallengeButton(ChallengeRequestViewConfig config, PlayerTurnDto turn)
     {
-        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(config!);
+        var view = challengeRequestView ??= challengeRequestViewFactory.GetOrCreate(config);
         SetMyHandItems();
         RegisterRowViewToClean(view);
         var me = MyId();
@@ -214,7 +216,7 @@ public sealed partial class PlayerSpeakPresenter
             return;
         try
         {
-            var button = stickerPanelButtonView = stickerPanelButtonViewFactory.GetOrCreate(configProvider.GetConfig<StickerPanelButtonViewConfig>()!);
+            var button = stickerPanelButtonView = stickerPanelButtonViewFactory.GetOrCreate(configProvider.RequireConfig<StickerPanelButtonViewConfig>());
             button.HideView();
             button.SetOnClickAction(OnClickStickerPanelButton);
             RegisterRowViewToClean(button);
@@ -288,14 +290,14 @@ public sealed partial class PlayerSpeakPresenter
     // Only the stickers the player owns are offered, in the order of their inventory.
     private void OnClickStickerPanelButton()
     {
-        if (restrictionService?.IsRestricted() == true)
+        if (PlayerRestriction.Applies(restrictionService))
         {
             stickerPanelButtonView?.HideView();
             stickerPanelView?.Hide();
             return;
         }
-        var panelConfig = configProvider.GetConfig<StickerPanelViewConfig>()!;
-        var slotConfig = configProvider.GetConfig<StickerSlotViewConfig>()!;
+        var panelConfig = configProvider.RequireConfig<StickerPanelViewConfig>();
+        var slotConfig = configProvider.RequireConfig<StickerSlotViewConfig>();
         var all = assetProvider.GetAssetContainer<StickerAssetContainer>()?.GetAllStickerAssets() ?? [];
         var owned = all.Where(sticker => inventoryStickerIds.Contains(sticker.GetIdentifier()))
             .OrderBy(sticker => inventoryStickerIds.IndexOf(sticker.GetIdentifier())).ToList();
@@ -305,7 +307,7 @@ public sealed partial class PlayerSpeakPresenter
 
     private void SendSticker(string stickerId)
     {
-        if (restrictionService?.IsRestricted() == true)
+        if (PlayerRestriction.Applies(restrictionService))
             return;
         gameServer?.SendRequest(new PlayerStickerRequest { requesterId = MyId(), StickerId = stickerId }).Run(nameof(PlayerSpeakPresenter));
     }

@@ -92,18 +92,18 @@ public sealed partial class PlayerSpeakPresenter
         SetupStickerPanelButton();
     }
 
-    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(GeneralResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
 
-    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
-    public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response!.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
+    public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
@@ -131,11 +131,11 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response!.PlayerTurnDto }));
+        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
 
     public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
@@ -160,7 +160,7 @@ public sealed partial class PlayerSpeakPresenter
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
     {
-        var turn = data.response!.PlayerTurnDto;
+        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
@@ -348,7 +348,7 @@ public sealed partial class PlayerSpeakPresenter
     private void SetHeaderTitle(HeaderTitleTextKey key, params object?[] smartStringArguments) =>
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(key, smartStringArguments);
 
-    private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig? nextPlayerViewConfig)
+    private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig)
     {
         userShouldBeMuted = false;
         if (_lastSpokenPlayerId != -1)
@@ -358,7 +358,7 @@ public sealed partial class PlayerSpeakPresenter
         GetOrCreateSkipTurnView().DeactivateView();
     }
 
-    private void ShowCurrentViews(ViewConfig config, NextPlayerViewConfig? nextPlayerViewConfig, PlayerTurnDto model)
+    private void ShowCurrentViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig, PlayerTurnDto model)
     {
         var skip = GetOrCreateSkipTurnView();
         RegisterViewToClean(skip);
@@ -428,7 +428,7 @@ public sealed partial class PlayerSpeakPresenter
 
     private int GameMasterId() => gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId ?? -1;
 
-    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+    private int MyId() => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 
     private void RegisterViewToClean(View view)
     {
@@ -443,20 +443,20 @@ public sealed partial class PlayerSpeakPresenter
         return view;
     }
 
-    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig? config, int id)
+    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig config, int id)
     {
         if (!_nextPlayerViews.TryGetValue(id, out var view))
-            _nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config!, id);
+            _nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config, id);
         return view;
     }
 
     private ViewConfig SpeechViewConfig(int currentTurn) => GameMasterSpeaking(currentTurn)
-        ? configProvider.GetConfig<GameMasterPlayerSpeakViewConfig>()!
-        : configProvider.GetConfig<PlayerSpeakViewConfig>()!;
+        ? configProvider.RequireConfig<GameMasterPlayerSpeakViewConfig>()
+        : configProvider.RequireConfig<PlayerSpeakViewConfig>();
 
     private TurnConfigs FetchConfigs() => new(
-        configProvider.GetConfig<NextPlayerViewConfig>(), configProvider.GetConfig<MuteMicrophoneViewConfig>(),
-        configProvider.GetConfig<LikeViewConfig>(), configProvider.GetConfig<DislikeViewConfig>());
+        configProvider.RequireConfig<NextPlayerViewConfig>(), configProvider.RequireConfig<MuteMicrophoneViewConfig>(),
+        configProvider.RequireConfig<LikeViewConfig>(), configProvider.RequireConfig<DislikeViewConfig>());
 
     private void ResetSelector()
     {
@@ -487,5 +487,5 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     private sealed record TurnConfigs(
-        NextPlayerViewConfig? Next, MuteMicrophoneViewConfig? Microphone, LikeViewConfig? Like, DislikeViewConfig? Dislike);
+        NextPlayerViewConfig Next, MuteMicrophoneViewConfig Microphone, LikeViewConfig Like, DislikeViewConfig Dislike);
 }

@@ -14,7 +14,7 @@ internal static class SeatTaps
     {
         if (seatPresenter is null)
             return;
-        var me = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+        var me = gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
         if (gameModel.GetGameStateAttribute<GameMasterIdAttribute>()?.LogicalId == me)
             return;
         foreach (var id in gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.Keys ?? Enumerable.Empty<int>())

@@ -13,23 +13,9 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
-/// <summary>What the day's initializers share: the guarded look-up of the restriction service, and the footer's reaction buttons.</summary>
+/// <summary>What the day's initializers share: the footer's reaction buttons.</summary>
 internal static class DayFeatures
 {
-    /// <summary>The restriction service; none, with the failure in the log, when it is not registered.</summary>
-    public static RestrictionService? FindRestrictionService()
-    {
-        try
-        {
-            return ServiceLocator.Find<RestrictionService>();
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-            return null;
-        }
-    }
-
     public static LikeViewFactory LikeButtons() => LikeAndDislikeUnityViewFactory.OnFooter();
 
     public static ChallengeRequestViewFactory ChallengeButton() => ChallengeRequestUnityViewFactory.OnFooter();
@@ -74,7 +60,7 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
     public override Task Initialize() => FeatureTask.Of(() =>
     {
         var stickers = GetInventoryStickerIds();
-        var restrictionService = DayFeatures.FindRestrictionService();
+        var restrictionService = ServiceLocator.FindOrNull<RestrictionService>();
         presenter = Register(new PlayerSpeakPresenter(
             Kit.GameServer, restrictionService, Kit.ViewConfigs, Kit.Part<PlayerInfoViewFactory>(), timerUpdateIntervalInMs,
             Kit.GameModel, Kit.Part<MuteMicrophoneViewFactory>(),

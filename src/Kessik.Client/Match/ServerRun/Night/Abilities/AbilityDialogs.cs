@@ -64,8 +64,7 @@ public static class NightParts
 public sealed record AbilityScreen(
     GameplayPopupViewFactory PopupFactory, AssetProvider AssetProvider, ViewConfigProvider ViewConfigProvider, ViewManagerContainer ViewManagers)
 {
-    public GameplayPopupViewConfig Config => ViewConfigProvider.GetConfig<GameplayPopupViewConfig>()
-        ?? throw new InvalidOperationException("The scene has no configuration of the gameplay dialog.");
+    public GameplayPopupViewConfig Config => ViewConfigProvider.RequireConfig<GameplayPopupViewConfig>();
 
     public GameplayPopupAsset Asset(GameplayPopupIdentifier id) =>
         AssetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(id).AtOnce()

@@ -1,3 +1,4 @@
+using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -7,26 +8,6 @@ using Kessik.Client.Match.ServerRun.Voice;
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
 // The features of the night's abilities. Each builds its presenter on the table's kit and registers it.
-
-/// <summary>What the ability initializers share.</summary>
-internal static class AbilityFeatures
-{
-    /// <summary>
-    /// Whether the player is held to the restricted version of the game, asked once; a missing or failing restriction
-    /// service counts as no restriction.
-    /// </summary>
-    public static bool IsRestricted()
-    {
-        try
-        {
-            return Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.App.Activation.RestrictionService>().IsRestricted();
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
-}
 
 public sealed class ProfessionalShotInitializer : FeatureInitializer
 {
@@ -92,7 +73,7 @@ public sealed class RorivaWriteLetterInitializer : FeatureInitializer
 {
     private RorivaWriteLetterPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWriteLetterPresenter(
+    public override Task Initialize() => FeatureTask.Of(() => presenter = PlayerRestriction.Applies() ? null : Register(new RorivaWriteLetterPresenter(
         Kit.Part<RorivaPopupSceneViewFactory>(), Kit.GameModel, Kit.GameServer, Kit.ViewConfigs, Kit.StateCleaner, Kit.ViewManagers,
         new GameplayUtility())));
 
@@ -104,7 +85,7 @@ public sealed class RorivaWrittenLetterInitializer : FeatureInitializer
 {
     private RorivaWrittenLetterPresenter? presenter;
 
-    public override Task Initialize() => FeatureTask.Of(() => presenter = AbilityFeatures.IsRestricted() ? null : Register(new RorivaWrittenLetterPresenter(
+    public override Task Initialize() => FeatureTask.Of(() => presenter = PlayerRestriction.Applies() ? null : Register(new RorivaWrittenLetterPresenter(
         Kit.Part<RorivaPopupSceneViewFactory>(), Kit.ViewConfigs, new RorivaLetterReportSubmitRequesterImplementation(), Kit.ViewManagers,
         Kit.StateCleaner, new GameplayUtility())));
 

@@ -43,22 +43,22 @@ public sealed class AlCaponeChooseAbilityPresenter(
 
     public void Present(GeneralResponseModel<AlCaponeUseAbilityResponse> data)
     {
-        OpenChoice(data.response!);
+        OpenChoice(data.response);
         screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.ActionDecision, nameof(AlCaponeChooseAbilityPresenter));
     }
 
     public void Present(RejoinResponseModel<AlCaponeUseAbilityResponse> data)
     {
         if (!choiceOpen && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.One), clock))
-            OpenChoice(data.response!);
+            OpenChoice(data.response);
     }
 
-    public void Present(GeneralResponseModel<UseAlCaponeShotAbilityResponse> data) => OpenDirectShot(data.response!);
+    public void Present(GeneralResponseModel<UseAlCaponeShotAbilityResponse> data) => OpenDirectShot(data.response);
 
     public void Present(RejoinResponseModel<UseAlCaponeShotAbilityResponse> data)
     {
         if (shotView is not SeatPickDialog { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
-            OpenDirectShot(data.response!);
+            OpenDirectShot(data.response);
     }
 
     private void OpenChoice(AlCaponeUseAbilityResponse prompt)
@@ -198,7 +198,7 @@ public sealed class AlCaponeGuessRoleViewManager(
         guessRolePopupViewFactory.SetRoleDtosButtons(roles);
         guessRolePopupViewFactory.SetMessage(
             viewManagerContainer.GetViewManager<LocalizedTextProvider<GameplayPopupTextKey>>().GetText(GameplayPopupTextKey.GuessPlayerRole, SeatNumber.Shown(target)));
-        popup = guessRolePopupView = guessRolePopupViewFactory.Create(viewConfigProvider.GetConfig<GuessRolePopupViewConfig>()!, assetProvider);
+        popup = guessRolePopupView = guessRolePopupViewFactory.Create(viewConfigProvider.RequireConfig<GuessRolePopupViewConfig>(), assetProvider);
         popup.OpenPopup();
         uiStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(Close));
     }

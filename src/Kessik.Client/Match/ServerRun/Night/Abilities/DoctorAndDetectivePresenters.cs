@@ -35,9 +35,9 @@ public sealed class DoctorHealPresenter : Presenter<GeneralResponseModel<UseHeal
         };
     }
 
-    public void Present(GeneralResponseModel<UseHealAbilityResponse> data) => heal.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseHealAbilityResponse> data) => heal.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseHealAbilityResponse> data) => heal.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseHealAbilityResponse> data) => heal.Rejoin(data.response.AvailablePlayers);
 }
 
 /// <summary>
@@ -76,13 +76,13 @@ public sealed class DetectivePresenter :
 
     public void Present(GeneralResponseModel<UseInspectionAbilityResponse> data)
     {
-        inspection.Live(data.response!.AvailablePlayers);
+        inspection.Live(data.response.AvailablePlayers);
         popupView = inspection.Current;
     }
 
     public void Present(RejoinResponseModel<UseInspectionAbilityResponse> data)
     {
-        inspection.Rejoin(data.response!.AvailablePlayers);
+        inspection.Rejoin(data.response.AvailablePlayers);
         popupView = inspection.Current;
     }
 
@@ -90,7 +90,7 @@ public sealed class DetectivePresenter :
     {
         GameplayPopupView? popup = null;
         var window = NightParts.WindowOf(gameModel, NightPart.Three);
-        var id = data.response!.IsPositive ? GameplayPopupIdentifier.DetectiveLikePopup : GameplayPopupIdentifier.DetectiveDislikePopup;
+        var id = data.response.IsPositive ? GameplayPopupIdentifier.DetectiveLikePopup : GameplayPopupIdentifier.DetectiveDislikePopup;
         popup = screen.OpenDialog(id, [], window?.StartTime, window?.EndTime, () => popup?.ClosePopup());
         popupView = popup;
         uisStateCleaner.RegisterViewToGetClean<NightPartThreeState>(popup);

@@ -43,13 +43,13 @@ public sealed class MagicianRolePresenter :
         };
     }
 
-    public void Present(GeneralResponseModel<UseMagicianShotAbilityResponse> data) => shot.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseMagicianShotAbilityResponse> data) => shot.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseMagicianShotAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseMagicianShotAbilityResponse> data) => shot.Rejoin(data.response.AvailablePlayers);
 
-    public void Present(GeneralResponseModel<UseLockAbilityResponse> data) => lockAbility.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseLockAbilityResponse> data) => lockAbility.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseLockAbilityResponse> data) => lockAbility.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseLockAbilityResponse> data) => lockAbility.Rejoin(data.response.AvailablePlayers);
 
     public void Present(GeneralResponseModel<PlayerIsLockedFromUsingAbilityResponse> data)
     {

@@ -35,9 +35,9 @@ public sealed class OceanAbilityPresenter : Presenter<GeneralResponseModel<UseOc
         };
     }
 
-    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseOceanTeamUpAbilityResponse> data) => teamUp.Rejoin(data.response.AvailablePlayers);
 }
 
 /// <summary>Tells the player whom the Ocean has woken; its one button closes it, and so does the end of the part.</summary>
@@ -51,8 +51,8 @@ public sealed class OceanWakeupPresenter(
 
     public void Present(GeneralResponseModel<OceanNewAllyAnnouncementResponse> data)
     {
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>()!;
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(GameplayPopupIdentifier.OceanWakeupPopup).AtOnce()!;
+        var config = viewConfigProvider.RequireConfig<GameplayPopupViewConfig>();
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.OceanWakeupPopup).AtOnce()!;
         GameplayPopupView? popup = null;
         void Close() => popup?.ClosePopup();
         popupFactory.SetButtonsActions([Close]);
@@ -84,9 +84,9 @@ public sealed class RevealOceanMembersPresenter(
     private MuteMicrophoneView? microphoneView;
     private bool isMicActive;
 
-    public void Present(GeneralResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response!.OceanAndAllies ?? []);
+    public void Present(GeneralResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response.OceanAndAllies ?? []);
 
-    public void Present(RejoinResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response!.OceanAndAllies ?? []);
+    public void Present(RejoinResponseModel<OceanAliesAnnouncementResponse> data) => Reveal(data.response.OceanAndAllies ?? []);
 
     private void Reveal(List<int> members)
     {
@@ -108,7 +108,7 @@ public sealed class RevealOceanMembersPresenter(
         var me = NightParts.MyId(gameModel);
         if (!members.Contains(me) || NightParts.IsEliminated(gameModel, me))
             return;
-        microphoneView = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        microphoneView = microphoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>());
         microphoneView.SetClickAction(ToggleMicrophone);
         microphoneView.SetMicrophoneVisibilityState(true);
         isMicActive = true;

@@ -35,7 +35,7 @@ public sealed class ProfessionalShotPresenter
     /// <summary>The dialog opened last, for the screens and tools.</summary>
     public SeatPickDialog? PopupView => shot.Current;
 
-    public void Present(GeneralResponseModel<UseProfessionalAbilityResponse> data) => shot.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseProfessionalAbilityResponse> data) => shot.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseProfessionalAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseProfessionalAbilityResponse> data) => shot.Rejoin(data.response.AvailablePlayers);
 }

@@ -58,7 +58,7 @@ public sealed class RorivaWriteLetterPresenter(
     {
         if (Deadline(gameModel, _utility.GetDateTimeUtc()) is not { } deadline)
             return null;
-        var editor = view = rorivaViewFactory.CreateWriteLetterView(viewConfigProvider.GetConfig<RorivaWriteLetterViewConfig>()!);
+        var editor = view = rorivaViewFactory.CreateWriteLetterView(viewConfigProvider.RequireConfig<RorivaWriteLetterViewConfig>());
         editor.SetIgnoreAction(() => Hide(editor));
         editor.SetSendAction(() => Send(editor));
         editor.SetInputAction(text =>
@@ -112,7 +112,7 @@ public sealed class RorivaWrittenLetterPresenter(
 
     public RorivaWrittenLetterView? View => view;
 
-    public void Present(GeneralResponseModel<RorivaLetterAnnouncementResponse> data) => Show(data.response!).Run(nameof(RorivaWrittenLetterPresenter));
+    public void Present(GeneralResponseModel<RorivaLetterAnnouncementResponse> data) => Show(data.response).Run(nameof(RorivaWrittenLetterPresenter));
 
     public void Present(RejoinResponseModel<RorivaLetterAnnouncementResponse> data)
     {
@@ -124,7 +124,7 @@ public sealed class RorivaWrittenLetterPresenter(
         // A letter that comes after its end has nothing left to show.
         if (showing <= 0)
             return;
-        var popup = view = rorivaViewFactory.CreateWrittenLetterView(viewConfigProvider.GetConfig<RorivaWrittenLetterViewConfig>()!);
+        var popup = view = rorivaViewFactory.CreateWrittenLetterView(viewConfigProvider.RequireConfig<RorivaWrittenLetterViewConfig>());
         popup.SetMessage(letter.Message ?? "");
         var reported = false;
         popup.SetReportAction(() =>

@@ -33,7 +33,7 @@ public sealed class RorivaShotPresenter : Presenter<GeneralResponseModel<UseRori
         };
     }
 
-    public void Present(GeneralResponseModel<UseRorivaShotAbilityResponse> data) => shot.Live(data.response!.AvailablePlayers);
+    public void Present(GeneralResponseModel<UseRorivaShotAbilityResponse> data) => shot.Live(data.response.AvailablePlayers);
 
-    public void Present(RejoinResponseModel<UseRorivaShotAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseRorivaShotAbilityResponse> data) => shot.Rejoin(data.response.AvailablePlayers);
 }

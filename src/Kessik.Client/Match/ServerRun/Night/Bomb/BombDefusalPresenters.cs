@@ -43,21 +43,21 @@ public sealed class BodyGuardSacrificePresenter(
 
     public void Present(GeneralResponseModel<BombGuardianWakeUpResponse> data)
     {
-        OpenSacrifice(data.response!.StartTime, data.response.EndTime);
+        OpenSacrifice(data.response.StartTime, data.response.EndTime);
         screen.PlayOpening(SoundTypeAssetUniqueIdentifier.ProtectorDefusePopup1, SoundTypeAssetUniqueIdentifier.ActionDecision).Run(nameof(BodyGuardSacrificePresenter));
     }
 
     public void Present(RejoinResponseModel<BombGuardianWakeUpResponse> data)
     {
-        if (IsStillOpen(data.response!.EndTime))
+        if (IsStillOpen(data.response.EndTime))
             OpenSacrifice(data.response.StartTime, data.response.EndTime);
     }
 
-    public void Present(GeneralResponseModel<BombGuardianWakeUpHintedResponse> data) => HintThenSacrifice(data.response!).Run(nameof(BodyGuardSacrificePresenter));
+    public void Present(GeneralResponseModel<BombGuardianWakeUpHintedResponse> data) => HintThenSacrifice(data.response).Run(nameof(BodyGuardSacrificePresenter));
 
     public void Present(RejoinResponseModel<BombGuardianWakeUpHintedResponse> data)
     {
-        if (IsStillOpen(data.response!.EndTime))
+        if (IsStillOpen(data.response.EndTime))
             HintThenSacrifice(data.response).Run(nameof(BodyGuardSacrificePresenter));
     }
 
@@ -70,13 +70,13 @@ public sealed class BodyGuardSacrificePresenter(
 
     public void Present(GeneralResponseModel<BombDefusalWakeUpResponse> data)
     {
-        OpenPassword(GameplayPopupIdentifier.PlayerPasswordPopup, data.response!.StartTime, data.response.EndTime, guardian: false);
+        OpenPassword(GameplayPopupIdentifier.PlayerPasswordPopup, data.response.StartTime, data.response.EndTime, guardian: false);
         screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.BombDefusePopup, nameof(BodyGuardSacrificePresenter));
     }
 
     public void Present(RejoinResponseModel<BombDefusalWakeUpResponse> data)
     {
-        if (IsStillOpen(data.response!.EndTime))
+        if (IsStillOpen(data.response.EndTime))
             OpenPassword(GameplayPopupIdentifier.PlayerPasswordPopup, data.response.StartTime, data.response.EndTime, guardian: false);
     }
 
@@ -135,7 +135,7 @@ public sealed class BodyGuardSacrificePresenter(
     // else one drawn at random.
     private void OpenPassword(GameplayPopupIdentifier id, DateTime start, DateTime end, bool guardian)
     {
-        var config = viewConfigProvider.GetConfig<GameplayBoomberPopupViewConfig>()!;
+        var config = viewConfigProvider.RequireConfig<GameplayBoomberPopupViewConfig>();
         var asset = screen.Asset(id);
         List<int> passwords = [.. BomberSelectPasswordViewManager.Passwords];
         var chosen = Draw(passwords);
@@ -207,14 +207,14 @@ public sealed class AnnounceBodyguardPasswordPresenter(ViewManagerContainer view
     public const int PHASE_ANNOUNCER_DURATION = 5;
 
     public void Present(GeneralResponseModel<BombGuardianWakeUpHintedResponse> data) =>
-        Title(PhaseAnnouncerCustomTextKey.RevealHintedPassword, data.response!.Hint).Run(nameof(AnnounceBodyguardPasswordPresenter));
+        Title(PhaseAnnouncerCustomTextKey.RevealHintedPassword, data.response.Hint).Run(nameof(AnnounceBodyguardPasswordPresenter));
 
     public void Present(RejoinResponseModel<BombGuardianWakeUpHintedResponse> data)
     {
     }
 
     public void Present(GeneralResponseModel<BombDefusalChosenPasswordResponse> data) =>
-        Title(PhaseAnnouncerCustomTextKey.RevealSelectedPassword, data.response!.ChosenPassword).Run(nameof(AnnounceBodyguardPasswordPresenter));
+        Title(PhaseAnnouncerCustomTextKey.RevealSelectedPassword, data.response.ChosenPassword).Run(nameof(AnnounceBodyguardPasswordPresenter));
 
     public void Present(RejoinResponseModel<BombDefusalChosenPasswordResponse> data)
     {

@@ -34,11 +34,11 @@ public sealed class BomberShotPresenter : Presenter<GeneralResponseModel<UseBomb
 
     public void Present(GeneralResponseModel<UseBomberShotAbilityResponse> data)
     {
-        shot.Live(data.response!.AvailablePlayers);
+        shot.Live(data.response.AvailablePlayers);
         screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.RizovShotPopup, nameof(BomberShotPresenter));
     }
 
-    public void Present(RejoinResponseModel<UseBomberShotAbilityResponse> data) => shot.Rejoin(data.response!.AvailablePlayers);
+    public void Present(RejoinResponseModel<UseBomberShotAbilityResponse> data) => shot.Rejoin(data.response.AvailablePlayers);
 }
 
 /// <summary>
@@ -59,7 +59,7 @@ public sealed class BomberPlantBombPresenter(
 
     public void Present(GeneralResponseModel<UsePlantBombAbilityResponse> data)
     {
-        Open(data.response!);
+        Open(data.response);
         screen.PlayOpening(SoundTypeAssetUniqueIdentifier.BomberTargeting, SoundTypeAssetUniqueIdentifier.ActionDecision).Run(nameof(BomberPlantBombPresenter));
     }
 
@@ -67,7 +67,7 @@ public sealed class BomberPlantBombPresenter(
     {
         if (_popupView is not { IsOpen: true } && !bomberSelectPasswordViewManager.IsOpen
             && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.One), clock))
-            Open(data.response!);
+            Open(data.response);
     }
 
     private void Open(UsePlantBombAbilityResponse prompt)
@@ -114,8 +114,8 @@ public sealed class BomberSelectPasswordViewManager(
         var selector = selectedPlayerToPlantBombSelector = viewManagerContainer.GetViewManager<PlayerSelectorViewManager>();
         var target = selectedPlayerToPlantBomb = selector.GetSelectedPlayer();
         selector.HighlightPlayersInSelection([], SelectionHighlightMode.DontHideOthers);
-        var config = viewConfigProvider.GetConfig<GameplayBoomberPopupViewConfig>()!;
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()!.GetAsset(GameplayPopupIdentifier.BomberPasswordPopup).AtOnce()!;
+        var config = viewConfigProvider.RequireConfig<GameplayBoomberPopupViewConfig>();
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.BomberPasswordPopup).AtOnce()!;
         _selectedPassword = -1;
         GameplayPopupView? popup = null;
         void Close()

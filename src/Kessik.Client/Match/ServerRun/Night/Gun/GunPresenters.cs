@@ -44,14 +44,14 @@ public sealed class GunnerAbilityPopupPresenter(
 
     public void Present(GeneralResponseModel<UseGunslingerAbilityResponse> data)
     {
-        OpenSeatPick(data.response!);
+        OpenSeatPick(data.response);
         screen.PlayOpening(SoundTypeAssetUniqueIdentifier.GunslingerAwakening, SoundTypeAssetUniqueIdentifier.GunslingerTargeting).Run(nameof(GunnerAbilityPopupPresenter));
     }
 
     public void Present(RejoinResponseModel<UseGunslingerAbilityResponse> data)
     {
         if (choosePlayerPopupView is not { IsOpen: true } && !gunPopupOpen && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
-            OpenSeatPick(data.response!);
+            OpenSeatPick(data.response);
     }
 
     private void OpenSeatPick(UseGunslingerAbilityResponse prompt)
@@ -74,7 +74,7 @@ public sealed class GunnerAbilityPopupPresenter(
 
     private void OpenGuns(UseGunslingerAbilityResponse prompt)
     {
-        var config = viewConfigProvider.GetConfig<GameplayGunnerGiveGunPopupViewConfig>()!;
+        var config = viewConfigProvider.RequireConfig<GameplayGunnerGiveGunPopupViewConfig>();
         var asset = screen.Asset(GameplayPopupIdentifier.GunnerGunsPopup);
         selectedGun = GunType.None;
         var ownSeat = selectedPlayer == NightParts.MyId(gameModel);
@@ -200,7 +200,7 @@ public sealed class PlayerGetGunOptionPresenter(
             HasCancel = true,
             ConfirmSound = null,
         };
-        _shotPanelWithGunPopupView = shot.Open(data.response!.AvailablePlayers, null, null);
+        _shotPanelWithGunPopupView = shot.Open(data.response.AvailablePlayers, null, null);
         uiStateCleaner.RegisterViewToGetClean<GunslingerShotPermissionGrantedState>(_shotPanelWithGunPopupView);
     }
 
@@ -254,7 +254,7 @@ public sealed class PlayerGetGunOptionPresenter(
     {
         if (isUseGunRequestAppliedToGameServer)
             return;
-        playerGetGunOptionView = viewFactory.GetOrCreate(viewConfigProvider.GetConfig<PlayerGetGunOptionViewConfig>()!);
+        playerGetGunOptionView = viewFactory.GetOrCreate(viewConfigProvider.RequireConfig<PlayerGetGunOptionViewConfig>());
         playerGetGunOptionView.SetButtonAction(() => AskToShoot().Run(nameof(PlayerGetGunOptionPresenter)));
         playerGetGunOptionView.Show();
         uiStateCleaner.RegisterViewToGetClean<PlayerGetGunOptionState>(playerGetGunOptionView);
@@ -293,7 +293,7 @@ public sealed class GunShotResultPresenter(
 
     public GameModel GameModel => gameModel;
 
-    public void Present(GeneralResponseModel<GunslingerHasShotHisTargetResponse> data) => Announce(data.response!).Run(nameof(GunShotResultPresenter));
+    public void Present(GeneralResponseModel<GunslingerHasShotHisTargetResponse> data) => Announce(data.response).Run(nameof(GunShotResultPresenter));
 
     public void Present(RejoinResponseModel<GunslingerHasShotHisTargetResponse> data)
     {
@@ -301,7 +301,7 @@ public sealed class GunShotResultPresenter(
 
     public void Present(GeneralResponseModel<GunslingerDeniedUsingTheirBulletResponse> data)
     {
-        var real = data.response!.Bullet == Bullet.Real;
+        var real = data.response.Bullet == Bullet.Real;
         Announcer.PresentPhaseAnnouncerAsyncWithCustomTitle(
                 PHASE_ANNOUNCER_DURATION, real ? PhaseAnnouncerCustomTextKey.DeniedUsingTheirRealBullet : PhaseAnnouncerCustomTextKey.DeniedUsingTheirFakeBullet,
                 data.response.Shooter + 1)
@@ -316,7 +316,7 @@ public sealed class GunShotResultPresenter(
 
     private async Task Announce(GunslingerHasShotHisTargetResponse shot)
     {
-        var badge = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(configProvider.GetConfig<ChaosHandshakingResultViewConfig>()!, shot.Shooter);
+        var badge = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(configProvider.RequireConfig<ChaosHandshakingResultViewConfig>(), shot.Shooter);
         uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(badge);
         badge.Show();
         badge.SetNumber(SeatNumber.Shown(shot.Target));

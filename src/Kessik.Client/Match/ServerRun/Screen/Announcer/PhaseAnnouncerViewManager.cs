@@ -71,7 +71,7 @@ public sealed class PhaseAnnouncerViewManager(
     /// <summary>Done when the banner has left the screen.</summary>
     public async Task PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers assetId)
     {
-        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<PhaseAnnouncerViewConfig>()!);
+        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<PhaseAnnouncerViewConfig>());
         var asset = await Banner(assetId);
         var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
         view.SetContent(asset);
@@ -86,7 +86,7 @@ public sealed class PhaseAnnouncerViewManager(
     public async Task PresentPhaseAnnouncerAsyncWithCustomTitle(
         int duration, PhaseAnnouncerCustomTextKey key, params object?[] smartStringArguments)
     {
-        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<CustomTitlePhaseAnnouncerViewConfig>()!);
+        var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<CustomTitlePhaseAnnouncerViewConfig>());
         view.SetTitleTextTypingDuration(PhaseAnnouncerTiming.CustomTitleLetterSeconds);
         view.SetTitleText(customTitleTextProvider.GetText(key, smartStringArguments));
         view.ShowPhaseAnnouncerView();
@@ -104,7 +104,7 @@ public sealed class PhaseAnnouncerViewManager(
         var asset = await Banner(assetId);
         var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
         var view = eliminatedPlayersPhaseAnnouncerViewFactory.GetOrCreate(
-            viewConfigProvider.GetConfig<EliminatedPlayersPhaseAnnouncerViewConfig>()!);
+            viewConfigProvider.RequireConfig<EliminatedPlayersPhaseAnnouncerViewConfig>());
         var placement = view.GetContentViewPlacement();
         // The title goes with the banner, which opens while the cards' faces are still being fetched.
         view.SetTitleTextTypingDuration(letterSeconds);
@@ -125,9 +125,9 @@ public sealed class PhaseAnnouncerViewManager(
     private async Task<PlayerVisualContainerView> Card(PlayerVisualAttributes player, ViewPlacement placement, float secondsOnScreen)
     {
         var card = playerVisualViewFactory.CreatePlayerVisualContainerView(
-            viewConfigProvider.GetConfig<PlayerVisualParentViewConfig>()!, placement);
+            viewConfigProvider.RequireConfig<PlayerVisualParentViewConfig>(), placement);
         var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(
-            card, viewConfigProvider.GetConfig<PlayerAvatarViewConfig>()!);
+            card, viewConfigProvider.RequireConfig<PlayerAvatarViewConfig>());
         var avatarIcon = await AvatarIcon(player);
         avatar.SetAvatarIcon(avatarIcon);
         var number = player.GetAttribute<NumberVisualAttribute>()?.Number ?? 0;
@@ -137,14 +137,14 @@ public sealed class PhaseAnnouncerViewManager(
             _ = SetFrame(avatar, frames, frameUrl).Observed();
 
         var eliminated = playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerEliminatedView>(
-            card, viewConfigProvider.GetConfig<PlayerEliminatedViewConfig>()!);
+            card, viewConfigProvider.RequireConfig<PlayerEliminatedViewConfig>());
         eliminated.SetEliminatedWithDelay(secondsOnScreen * 0.5f);
         _ = ShowMark(card, eliminated, secondsOnScreen * 0.5f).Observed();
         _ = PutGrave(logicalId, avatarIcon, eliminated).Observed();
 
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.RequireConfig<PlayerNameViewConfig>())
             .SetPlayerName(player.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.RequireConfig<PlayerNumberViewConfig>())
             .SetPlayerNumber(number);
         return card;
     }
@@ -186,7 +186,7 @@ public sealed class PhaseAnnouncerViewManager(
         await Yield.Seconds(GraveToSeatSeconds);
         if (!playerInfoViewFactory.TryGetView<PlayerEliminatedView>(logicalId, out var seatGrave))
             seatGrave = playerInfoViewFactory.CreateView<PlayerEliminatedView>(
-                viewConfigProvider.GetConfig<PlayerEliminatedViewConfig>()!, logicalId);
+                viewConfigProvider.RequireConfig<PlayerEliminatedViewConfig>(), logicalId);
         seatGrave.SetEliminated(grave, avatarIcon);
         seatGrave.ShowView();
     }
@@ -204,8 +204,8 @@ public sealed class PhaseAnnouncerPresenter(
 
     private async Task PlayStartGame()
     {
-        startGameView ??= phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.GetConfig<StartGamePhaseAnnouncerViewConfig>()!);
-        var asset = await assetProvider.GetAssetContainer<PhaseAnnouncerAssetContainer>()!
+        startGameView ??= phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<StartGamePhaseAnnouncerViewConfig>());
+        var asset = await assetProvider.RequireAssetContainer<PhaseAnnouncerAssetContainer>()
             .GetAsset(PhaseAnnouncerAssetUniqueIdentifiers.StartGame);
         var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);
         startGameView.SetContent(asset);

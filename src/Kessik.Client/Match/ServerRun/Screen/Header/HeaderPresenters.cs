@@ -65,7 +65,7 @@ public sealed class HeaderTimerPresenter(ViewConfigProvider viewConfigProvider, 
     {
         if (headerTimerView is null)
         {
-            headerTimerViewConfig = viewConfigProvider.GetConfig<HeaderTimerViewConfig>()!;
+            headerTimerViewConfig = viewConfigProvider.RequireConfig<HeaderTimerViewConfig>();
             headerTimerView = headerTimerViewFactory.Create(headerTimerViewConfig);
         }
         var (total, remaining) = HeaderCountdown.Seconds(data.StartSpeaking, data.EndSpeaking, utility.GetDateTimeUtc());

@@ -112,7 +112,7 @@ public sealed class HeaderDayIndicatorViewManager(
         HeaderDayIndicatorTextKey headerDayIndicatorTextKey, bool isNight, params object?[] smartStringArguments)
     {
         headerDayIndicatorView ??=
-            headerDayIndicatorViewFactory.GetOrCreate(viewConfigProvider.GetConfig<HeaderDayIndicatorViewConfig>()!);
+            headerDayIndicatorViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<HeaderDayIndicatorViewConfig>());
         if (isNight)
             headerDayIndicatorView.SetNightIndicator();
         else

@@ -18,5 +18,5 @@ public sealed class LoadingOverlayViewManager(LoadingOverlayViewFactory loadingO
     public void SetTimerMessage(string message, float duration) => View().SetTimerMessage(message, duration);
 
     private LoadingOverlayView View() => loadingOverlayViewFactory.GetOrCreateView(
-        loadingOverlayViewConfig ??= viewConfigProvider.GetConfig<LoadingOverlayViewConfig>()!);
+        loadingOverlayViewConfig ??= viewConfigProvider.RequireConfig<LoadingOverlayViewConfig>());
 }

@@ -92,7 +92,7 @@ public sealed class SFXViewManager(
     }
 
     private SoundPlayer GetOrCreatePlayer() =>
-        soundPlayer ??= soundPlayerFactory.CreateOrGetSFXPlayer(viewConfigProvider.GetConfig<SoundPlayerConfig>()!);
+        soundPlayer ??= soundPlayerFactory.CreateOrGetSFXPlayer(viewConfigProvider.RequireConfig<SoundPlayerConfig>());
 
     private bool IsForeignLanguage()
     {

@@ -31,7 +31,7 @@ public sealed class ToastViewManager(ToastViewFactory toastViewFactory, ViewConf
 
     private void ShowNow(ToastRequestModel request)
     {
-        var view = toastViewFactory.CreateToastView(viewConfigProvider.GetConfig<ToastViewConfig>()!);
+        var view = toastViewFactory.CreateToastView(viewConfigProvider.RequireConfig<ToastViewConfig>());
         activeStack.Add(view);
         (view as ToastStackable)?.SetStackIndex(activeStack.Count - 1, stackSpacing);
         view.Closed += OnClosed;

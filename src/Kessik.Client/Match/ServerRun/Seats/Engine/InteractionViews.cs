@@ -4,7 +4,6 @@ using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Client.Ui.Views;
-using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;
@@ -47,7 +46,7 @@ public sealed class PlayerIconContextUnityView(bool mirrored) : UnityView, Playe
     public void Show()
     {
         context.Active = true;
-        button.Interactable = ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() != true;
+        button.Interactable = !PlayerRestriction.Applies();
     }
 
     public void SetClickAction(Action? action) => button.SetClicked(action);
@@ -144,7 +143,7 @@ public sealed class PlayerEmoteButtonUnityView(bool mirrored) : UnityView, Playe
     {
         try
         {
-            button.Interactable = ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() != true;
+            button.Interactable = !PlayerRestriction.Applies();
         }
         catch (Exception exception)
         {

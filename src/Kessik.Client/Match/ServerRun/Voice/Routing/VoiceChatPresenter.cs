@@ -44,15 +44,15 @@ public sealed partial class VoiceChatPresenter :
     /// <summary>For the tools: whether the replay's routing has been applied and later routing goes straight through.</summary>
     public bool IsJoinedToRoom => isJoinedToRoom;
 
-    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Start(data.response!.allPlayerLogicalIds, data.response.MatchId, null);
+    public void Present(GeneralResponseModel<StartGameSuccessResponseModel> data) => Start(data.response.allPlayerLogicalIds, data.response.MatchId, null);
 
-    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Start(data.response!.allPlayerLogicalIds, data.response.MatchId, null);
+    public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data) => Start(data.response.allPlayerLogicalIds, data.response.MatchId, null);
 
     public void Present(GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Start(data.response!.allPlayerLogicalIds, data.response.MatchId, data.response.gameMasterLogicalId);
+        Start(data.response.allPlayerLogicalIds, data.response.MatchId, data.response.gameMasterLogicalId);
 
     public void Present(RejoinResponseModel<GameMasterModeStartGameSuccessResponseModel> data) =>
-        Start(data.response!.allPlayerLogicalIds, data.response.MatchId, data.response.gameMasterLogicalId);
+        Start(data.response.allPlayerLogicalIds, data.response.MatchId, data.response.gameMasterLogicalId);
 
     /// <summary>Another player is back: after a moment the last live routing is applied again, as the match stands then.</summary>
     public void Present(GeneralResponseModel<RejoinNotificationResponse> data) => CallLastResponse().Run(nameof(VoiceChatPresenter));
@@ -248,5 +248,5 @@ public sealed partial class VoiceChatPresenter :
             .Where(entry => entry.Value is AlCaponeRoleType or BomberRoleType or MagicianRoleType)
             .Select(entry => entry.Key)];
 
-    private int MyId() => gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()!.LogicalId;
+    private int MyId() => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 }

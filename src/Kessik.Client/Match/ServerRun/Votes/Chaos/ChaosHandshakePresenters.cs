@@ -35,11 +35,11 @@ public sealed class ChaosTargetSelectionPresenter(
 
     public GameplayPopupView? OpenDialog => _popupView;
 
-    public void Present(GeneralResponseModel<ChaosHandshakingResponse> data) => Open(data.response!);
+    public void Present(GeneralResponseModel<ChaosHandshakingResponse> data) => Open(data.response);
 
     public void Present(RejoinResponseModel<ChaosHandshakingResponse> data)
     {
-        if (data.response!.EndTime < utility.GetDateTimeUtc())
+        if (data.response.EndTime < utility.GetDateTimeUtc())
             return;
         Open(data.response);
     }
@@ -55,7 +55,6 @@ public sealed class ChaosTargetSelectionPresenter(
             .SetTitle(candidates.Contains(me) ? HeaderTitleTextKey.ChaosSelectCitizen : HeaderTitleTextKey.ChaosHandshakeInProgress);
         // The header counts the handshake down with its dialog, as it does every timed step.
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(handshake.StartTime, handshake.EndTime);
-        var config = viewConfigProvider.GetConfig<GameplayPopupViewConfig>();
         var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.ChaosHandshakePopup).AtOnce();
         popupFactory.SetStartTime(handshake.StartTime);
         popupFactory.SetEndTime(handshake.EndTime);
@@ -82,7 +81,7 @@ public sealed class ChaosTargetSelectionPresenter(
         }
         popupFactory.SetButtonsActions([() => SendAndClose(send: true)]);
         popupFactory.SetTimeoutAction(() => SendAndClose(send: true));
-        popup = _popupView = popupFactory.Create(config!, asset!);
+        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset!);
         if (popup.GetButtons() is [var confirm, ..])
         {
             confirm.SetIntractableState(false);
@@ -107,12 +106,12 @@ public sealed class ChaosHandshakingResultPresenter(
     /// <summary>For the tools: what the presenter leaves alone.</summary>
     public (VoiceChat? Voice, GameModel Model) Collaborators => (voiceChat, gameModel);
 
-    public void Present(GeneralResponseModel<ChaosHandshakeSelectResponse> data) => Show(data.response!);
+    public void Present(GeneralResponseModel<ChaosHandshakeSelectResponse> data) => Show(data.response);
 
     public void Present(RejoinResponseModel<ChaosHandshakeSelectResponse> data)
     {
         uiStateCleaner.CleanState<ChaosSpeakingState>();
-        Show(data.response!);
+        Show(data.response);
     }
 
     private void Show(ChaosHandshakeSelectResponse choice)
@@ -122,7 +121,7 @@ public sealed class ChaosHandshakingResultPresenter(
         if (!resultViews.TryGetValue(choice.VoterId, out var view))
         {
             view = resultViews[choice.VoterId] = playerInfoViewFactory.CreateView<ChaosHandshakingResultView>(
-                configProvider.GetConfig<ChaosHandshakingResultViewConfig>()!, choice.VoterId);
+                configProvider.RequireConfig<ChaosHandshakingResultViewConfig>(), choice.VoterId);
             uiStateCleaner.RegisterViewToGetClean<ChaosHandshakingResultState>(view);
         }
         view.Show();
@@ -137,9 +136,9 @@ public sealed class ChaosResultPresenter(ViewManagerContainer viewManagerContain
     /// <summary>For the tools: what the presenter leaves alone.</summary>
     public (VoiceChat? Voice, GameModel Model) Collaborators => (voiceChat, gameModel);
 
-    public void Present(GeneralResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response!).Run(nameof(ChaosResultPresenter));
+    public void Present(GeneralResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response).Run(nameof(ChaosResultPresenter));
 
-    public void Present(RejoinResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response!).Run(nameof(ChaosResultPresenter));
+    public void Present(RejoinResponseModel<ChaosHandshakingResultResponse> data) => Show(data.response).Run(nameof(ChaosResultPresenter));
 
     private async Task Show(ChaosHandshakingResultResponse outcome)
     {

@@ -40,11 +40,11 @@ public sealed class ChaosSpeakingPresenter(
 
     public TimeSpan AnnouncerAnimationDuration => _announcerAnimationDuration;
 
-    public void Present(GeneralResponseModel<ChaosStartedAnnouncementResponse> data) => FullStart(data.response!, ++attempt).Run(nameof(ChaosSpeakingPresenter));
+    public void Present(GeneralResponseModel<ChaosStartedAnnouncementResponse> data) => FullStart(data.response, ++attempt).Run(nameof(ChaosSpeakingPresenter));
 
     public void Present(RejoinResponseModel<ChaosStartedAnnouncementResponse> data)
     {
-        var chaos = data.response!;
+        var chaos = data.response;
         if (chaos.EndTime < utility.GetDateTimeUtc())
             return;
         var current = ++attempt;
@@ -88,7 +88,7 @@ public sealed class ChaosSpeakingPresenter(
 
     private void Seats(ChaosStartedAnnouncementResponse chaos, int current)
     {
-        var config = configProvider.GetConfig<PlayerSpeakViewConfig>()!;
+        var config = configProvider.RequireConfig<PlayerSpeakViewConfig>();
         var me = VoteTurnSteps.MyId(gameModel);
         var ringStart = chaos.StartTime + _announcerAnimationDuration;
         foreach (var id in chaos.InChaosPlayers)
@@ -124,7 +124,7 @@ public sealed class ChaosSpeakingPresenter(
 
     private void ShowMicrophone(bool inChaos)
     {
-        var view = microphoneView = microphoneViewFactory.GetOrCreate(configProvider.GetConfig<MuteMicrophoneViewConfig>()!);
+        var view = microphoneView = microphoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>());
         uiStateCleaner.RegisterViewToGetClean<ChaosSpeakingState>(view);
         if (inChaos)
             view.SetClickAction(ToggleMicrophone);

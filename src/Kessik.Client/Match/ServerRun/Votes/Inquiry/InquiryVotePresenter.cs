@@ -51,7 +51,7 @@ public sealed class InquiryVotePresenter(
 
     public void Present(GeneralResponseModel<InquiryVotingResponse> data)
     {
-        var window = data.response!;
+        var window = data.response;
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.StartInquiryVote);
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(window.StartTime, window.EndTime);
         var button = VoteButton();
@@ -68,18 +68,18 @@ public sealed class InquiryVotePresenter(
     {
     }
 
-    public void Present(GeneralResponseModel<AcceptedInquiryVoteResponse> data) => RaiseHand(data.response!.voterId);
+    public void Present(GeneralResponseModel<AcceptedInquiryVoteResponse> data) => RaiseHand(data.response.voterId);
 
     public void Present(RejoinResponseModel<AcceptedInquiryVoteResponse> data)
     {
-        foreach (var voter in data.response!.acceptedInquiryVotes ?? [])
+        foreach (var voter in data.response.acceptedInquiryVotes ?? [])
             RaiseHand(voter);
         RaiseHand(data.response.voterId);
     }
 
     public void Present(GeneralResponseModel<InquiryVoteResultAnnouncementResponse> data)
     {
-        var result = data.response!;
+        var result = data.response;
         uiStateCleaner.CleanState<InquiryVoteState>();
         PlayResultSound(result);
         ShowResult(result);
@@ -91,7 +91,7 @@ public sealed class InquiryVotePresenter(
     public void Present(RejoinResponseModel<InquiryVoteResultAnnouncementResponse> data)
     {
         uiStateCleaner.CleanState<InquiryVoteState>();
-        ShowResult(data.response!);
+        ShowResult(data.response);
     }
 
     /// <summary>
@@ -131,7 +131,7 @@ public sealed class InquiryVotePresenter(
         uiStateCleaner.RegisterViewToGetClean<InquiryVoteResultAnnouncementState>(OpenResult(stored));
         if (!IsResultButtonAllowed())
             return;
-        var button = inquiryResultButtonView ??= inquiryVoteViewFactory.CreateInquiryVoteButtonView(viewConfigProvider.GetConfig<InquiryVoteButtonViewConfig>()!);
+        var button = inquiryResultButtonView ??= inquiryVoteViewFactory.CreateInquiryVoteButtonView(viewConfigProvider.RequireConfig<InquiryVoteButtonViewConfig>());
         button.SetOnInputAction(() =>
         {
             if (gameModel.GetGameStateAttribute<InquiryVoteResultAttribute>() is { } latest)
@@ -154,7 +154,7 @@ public sealed class InquiryVotePresenter(
 
     private InquiryResultPopupView OpenResult(InquiryVoteResultAttribute counts)
     {
-        var popup = inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.GetConfig<InquiryVotePopupViewConfig>()!);
+        var popup = inquiryVoteViewFactory.CreateInquiryVotePopupView(viewConfigProvider.RequireConfig<InquiryVotePopupViewConfig>());
         popup.SetCitizenCount(counts.CitizenCount);
         popup.SetRizovCount(counts.RizovCount);
         popup.SetRorivaCount(counts.RorivaCount);
@@ -181,7 +181,7 @@ public sealed class InquiryVotePresenter(
     private OtherVoteView SeatVote(int playerId) =>
         playerInfoViewFactory.TryGetView<OtherVoteView>(playerId, out var view)
             ? view
-            : playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.GetConfig<OtherVoteViewConfig>()!, playerId);
+            : playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.RequireConfig<OtherVoteViewConfig>(), playerId);
 
-    private MyVoteOptionView VoteButton() => myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.GetConfig<MyVoteOptionViewConfig>()!);
+    private MyVoteOptionView VoteButton() => myVoteOptionViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<MyVoteOptionViewConfig>());
 }

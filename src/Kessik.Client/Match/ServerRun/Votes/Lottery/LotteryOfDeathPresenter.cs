@@ -28,8 +28,8 @@ public sealed class LotteryOfDeathPresenter(
 
     public void Present(GeneralResponseModel<RandomExitAnnouncementResponse> data)
     {
-        var draw = data.response!;
-        var view = lotteryOfDeathView = lotteryOfDeathViewFactory.CreateView(viewConfigProvider.GetConfig<LotteryOfDeathViewConfig>()!);
+        var draw = data.response;
+        var view = lotteryOfDeathView = lotteryOfDeathViewFactory.CreateView(viewConfigProvider.RequireConfig<LotteryOfDeathViewConfig>());
         var participants = draw.Participants ?? [];
         var cards = participants.Select(id => (id, card: Card(id, view.GetPlacement()))).ToList();
         foreach (var (id, card) in cards)
@@ -60,15 +60,15 @@ public sealed class LotteryOfDeathPresenter(
 
     private PlayerVisualContainerView Card(int playerId, ViewPlacement placement)
     {
-        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(viewConfigProvider.GetConfig<PlayerVisualParentViewConfig>()!, placement);
+        var card = playerVisualViewFactory.CreatePlayerVisualContainerView(viewConfigProvider.RequireConfig<PlayerVisualParentViewConfig>(), placement);
         var attributes = gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.GetValueOrDefault(playerId)?.VisualAttributes ?? [];
-        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, viewConfigProvider.GetConfig<PlayerAvatarViewConfig>()!);
+        var avatar = playerVisualViewFactory.CreatePlayerVisualAttributeView<AvatarIconView>(card, viewConfigProvider.RequireConfig<PlayerAvatarViewConfig>());
         avatar.SetAvatarIcon(Avatar(attributes.OfType<AvatarVisualAttribute>().LastOrDefault()?.ID));
         if (FrameUrl(playerId) is { } frameUrl && assetProvider.GetAssetContainer<AvatarFrameItemAssetContainer>() is { } frames)
             SetFrame(avatar, frames, frameUrl).Run(nameof(LotteryOfDeathPresenter));
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.GetConfig<PlayerNameViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNameView>(card, viewConfigProvider.RequireConfig<PlayerNameViewConfig>())
             .SetPlayerName(attributes.OfType<NameVisualAttribute>().LastOrDefault()?.Name ?? "", null);
-        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.GetConfig<PlayerNumberViewConfig>()!)
+        playerVisualViewFactory.CreatePlayerVisualAttributeView<PlayerNumberView>(card, viewConfigProvider.RequireConfig<PlayerNumberViewConfig>())
             .SetPlayerNumber(SeatNumber.Shown(playerId));
         return card;
     }

@@ -13,5 +13,5 @@ public sealed class AnnouncePlayerConnectionInitializer : FeatureInitializer
         Kit.Part<PlayerInfoUnityViewFactory>(), Kit.ViewConfigs, Kit.GameModel,
         Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat())));
 
-    public AnnouncePlayerConnectionPresenter GetAnnouncePlayerConnectionPresenter() => presenter!;
+    public AnnouncePlayerConnectionPresenter GetAnnouncePlayerConnectionPresenter() => Made(presenter);
 }

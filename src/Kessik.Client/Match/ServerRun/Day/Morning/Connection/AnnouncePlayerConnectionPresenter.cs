@@ -23,18 +23,18 @@ public sealed class AnnouncePlayerConnectionPresenter(
 
     public void Present(GeneralResponseModel<RejoinNotificationResponse> data)
     {
-        var notice = data.response!;
+        var notice = data.response;
         GetPlayerConnectionView(notice.RejoinedPlayer).SetConnected();
         MarkEverySeat(notice.OnlinePlayers);
     }
 
     public void Present(GeneralResponseModel<LeftGameResponseModel> data)
     {
-        if (!IsPlayerEliminated(data.response!.InactivePlayerId))
+        if (!IsPlayerEliminated(data.response.InactivePlayerId))
             GetPlayerConnectionView(data.response.InactivePlayerId).SetDisconnected();
     }
 
-    public void Present(RejoinResponseModel<RejoinNotificationResponse> data) => MarkEverySeat(data.response!.OnlinePlayers);
+    public void Present(RejoinResponseModel<RejoinNotificationResponse> data) => MarkEverySeat(data.response.OnlinePlayers);
 
     /// <summary>A catch-up of a leave notice changes nothing: the rejoin notice that follows it marks every seat.</summary>
     public void Present(RejoinResponseModel<LeftGameResponseModel> data)
@@ -57,7 +57,7 @@ public sealed class AnnouncePlayerConnectionPresenter(
     private PlayerConnectionView GetPlayerConnectionView(int logicalId) =>
         playerInfoViewFactory.TryGetView<PlayerConnectionView>(logicalId, out var view)
             ? view
-            : playerInfoViewFactory.CreateView<PlayerConnectionView>(viewConfigProvider.GetConfig<PlayerConnectionViewConfig>()!, logicalId);
+            : playerInfoViewFactory.CreateView<PlayerConnectionView>(viewConfigProvider.RequireConfig<PlayerConnectionViewConfig>(), logicalId);
 
     private bool IsPlayerEliminated(int logicalId) =>
         gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.GetEliminatedPlayers().Contains(logicalId) == true;

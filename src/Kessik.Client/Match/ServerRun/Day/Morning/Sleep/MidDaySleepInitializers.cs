@@ -11,7 +11,7 @@ public sealed class MidDaySleepAnnouncementInitilizer : FeatureInitializer
     public override Task Initialize() => FeatureTask.Of(() => presenter = Register(new MidDaySleepAnnouncementPresenter(
         Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(), Kit.StateCleaner)));
 
-    public MidDaySleepAnnouncementPresenter GetMidDaySleepAnnouncementPresenter() => presenter!;
+    public MidDaySleepAnnouncementPresenter GetMidDaySleepAnnouncementPresenter() => Made(presenter);
 }
 
 /// <summary>Builds the presenter of the early sleep of the bomb's defusal.</summary>
@@ -24,5 +24,5 @@ public sealed class EarlyMidDaySleepInitializer : FeatureInitializer
     public EarlyMidDaySleepPresenter CreatePresenter() => new(Kit.ViewManagers, Kit.OptionalPart<VoiceChatEngineFactory>()?.GetVoiceChat(),
         Kit.StateCleaner, Kit.GameModel);
 
-    public EarlyMidDaySleepPresenter GetEarlyMidDaySleepPresenter() => presenter!;
+    public EarlyMidDaySleepPresenter GetEarlyMidDaySleepPresenter() => Made(presenter);
 }

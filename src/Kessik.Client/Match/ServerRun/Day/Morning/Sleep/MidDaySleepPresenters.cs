@@ -59,7 +59,7 @@ public sealed class EarlyMidDaySleepPresenter(
 
     public GameModel GameModel => _gameModel;
 
-    public void Present(GeneralResponseModel<BombDefusalAnnouncementResponse> data) => Sleep(data.response!).Observed();
+    public void Present(GeneralResponseModel<BombDefusalAnnouncementResponse> data) => Sleep(data.response).Observed();
 
     public void Present(RejoinResponseModel<BombDefusalAnnouncementResponse> data) => UpdateHeader();
 
