@@ -13,7 +13,7 @@ public static class CommandDecoding
     {
         try
         {
-            var code = Read<CommandData>(message).opCode;
+            var code = MatchJson.ReadOpCode(message);
             command = Decode(code, gameModel, message);
             if (command?.FitsTable() == true)
                 return true;
@@ -27,8 +27,6 @@ public static class CommandDecoding
         command = null;
         return false;
     }
-
-    private static T Read<T>(string text) => MatchJson.Read<T>(text);
 
     private static BasicCommand? Decode(OpCode code, GameModel game, string text) =>
         CommandTable.Of(code)?.Decode?.Invoke(game, text);

@@ -88,6 +88,47 @@ public sealed class DecodingTests
     }
 
     [Fact]
+    public void Every_command_is_read_by_the_quick_reader_to_the_payload_that_was_written()
+    {
+        var host = new Client(3).Game;
+        var message = new MessageCommand(7, 2, host, "[3,\"سلام\"]", MessageOpcodes.RorivaLetter);
+        foreach (var sent in Naming(host, 5).Concat(NamingNobody(host)).Append(message))
+        {
+            var text = $"{sent}";
+            Assert.True(MatchJson.TryReadQuickly(text, sent.Payload!.GetType(), out var payload), sent.Name());
+            Assert.Equal(text, MatchJson.Write(payload));
+        }
+    }
+
+    /// <summary>What a peer may write that the quick reader refuses: the thorough one reads it as it always has.</summary>
+    [Theory]
+    [InlineData("{\"opcode\":87,\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"NextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":\"FinalVote\"}")]
+    [InlineData("{\"opCode\":\"87\",\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"dayNumber\":\"3\"}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"sentBy\":\"another build\"}")]
+    [InlineData("{\"opCode\":87,/* a note */\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":58,\"t\":\"2027-01-02T17:03:44.5+03:30\"}")]
+    [InlineData("{\"opCode\":58,\"t\":\"2027-01-02T13:33:44\"}")]
+    [InlineData("{\"opCode\":30,\"message\":\"half a pair: \\ud800\",\"messageOpcode\":20}")]
+    public void A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(string text)
+    {
+        var game = new Client(0).Game;
+        var code = (OpCode)(int)JObject.Parse(text).Properties().First(member => member.Name.ToLowerInvariant() == "opcode").Value;
+        var type = CommandTable.Of(code)!.Payload!;
+
+        Assert.False(MatchJson.TryReadQuickly(text, type, out _));
+        Assert.True(CommandDecoding.TryDecode(game, text, out var command));
+        Assert.Equal(MatchJson.Write(MatchJson.ReadThoroughly(text, type)), MatchJson.Write(command.Payload));
+    }
+
+    [Fact]
+    public void A_text_with_half_a_surrogate_pair_is_read_as_before() =>
+        A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(
+            "{\"opCode\":30,\"message\":\"half a pair: \ud800\",\"messageOpcode\":20}");
+
+    [Fact]
     public void A_client_that_waits_for_its_snapshot_passes_over_what_comes_before_it()
     {
         var host = new Client(3).Game;
