@@ -9,26 +9,42 @@ public sealed class EncryptionManager
 {
     private const int KeyLength = 32;
 
+    private readonly Lock gate = new();
     private byte[]? key;
     private byte[] iv = [];
+
+    /// <summary>
+    /// Made once for the key and the IV, since every command is enciphered once and deciphered by every client: a transform
+    /// is set back to the IV after each text, and one that failed on a text is made again.
+    /// </summary>
+    private ICryptoTransform? encryptor, decryptor;
 
     public void SetKey(KeyContaioner container)
     {
         var text = container.GetKeyDetail(KeyEnums.SecKey);
-        key = text is null ? null : Encoding.UTF8.GetBytes(text.PadRight(KeyLength, '\0')[..KeyLength]);
-        iv = container.iv;
+        lock (gate)
+        {
+            key = text is null ? null : Encoding.UTF8.GetBytes(text.PadRight(KeyLength, '\0')[..KeyLength]);
+            iv = container.iv;
+            Forget(ref encryptor);
+            Forget(ref decryptor);
+        }
     }
 
     public string Encrypt(string plainText)
     {
-        using var aes = CreateCipher();
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), iv));
+        var plain = Encoding.UTF8.GetBytes(plainText);
+        lock (gate)
+            return Convert.ToBase64String(Transform(ref encryptor, aes => aes.CreateEncryptor(), plain));
     }
 
     public string Decrypt(string cipherText)
     {
-        using var aes = CreateCipher();
-        ReadOnlySpan<byte> plain = aes.DecryptCbc(Convert.FromBase64String(cipherText), iv);
+        var enciphered = Convert.FromBase64String(cipherText);
+        byte[] bytes;
+        lock (gate)
+            bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered);
+        ReadOnlySpan<byte> plain = bytes;
         var byteOrderMark = Encoding.UTF8.Preamble;
         return Encoding.UTF8.GetString(plain.StartsWith(byteOrderMark) ? plain[byteOrderMark.Length..] : plain);
     }
@@ -49,11 +65,37 @@ public sealed class EncryptionManager
         }
     }
 
+    private static void Forget(ref ICryptoTransform? transform)
+    {
+        transform?.Dispose();
+        transform = null;
+    }
+
+    private byte[] Transform(ref ICryptoTransform? transform, Func<Aes, ICryptoTransform> make, byte[] input)
+    {
+        if (transform is null)
+        {
+            using var aes = CreateCipher();
+            transform = make(aes);
+        }
+
+        try
+        {
+            return transform.TransformFinalBlock(input, 0, input.Length);
+        }
+        catch (CryptographicException)
+        {
+            Forget(ref transform);
+            throw;
+        }
+    }
+
     private Aes CreateCipher()
     {
         var keyBytes = key ?? throw new InvalidOperationException("The match cipher has no key.");
         var aes = Aes.Create();
         aes.Key = keyBytes;
+        aes.IV = iv;
         return aes;
     }
 }
