@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text;
@@ -57,9 +58,36 @@ public static class MatchJson
     public static object Read(string text, Type type) =>
         TryReadQuickly(text, type, out var value) ? value : ReadThoroughly(text, type);
 
-    /// <summary>The code of a payload, as <see cref="Read{T}"/> of <see cref="CommandData"/> would give it.</summary>
+    /// <summary>
+    /// A command's code, as <see cref="Read{T}"/> of <see cref="CommandData"/> would give it, and its payload, read as the type
+    /// that the code names; none for a code that names none.
+    /// </summary>
+    /// <remarks>
+    /// The code is looked for first where this client writes it, among the last members: the payload read as the type that
+    /// it names must then carry that code itself, or the text's outer members are gone through for it.
+    /// </remarks>
     /// <exception cref="JsonException">As <see cref="Read{T}"/>.</exception>
-    public static OpCode ReadOpCode(string text) => PeekOpCode(text) ?? Read<CommandData>(text).opCode;
+    public static (OpCode Code, CommandData? Payload) ReadPayload(string text, Func<OpCode, Type?> payloadOf)
+    {
+        if (GuessOpCode(text) is { } guess && payloadOf(guess) is { } guessed
+            && TryReadQuickly(text, guessed, out var quick) && quick is CommandData { opCode: var read } payload && read == guess)
+            return (guess, payload);
+        var code = PeekOpCode(text) ?? Read<CommandData>(text).opCode;
+        return (code, payloadOf(code) is { } type ? (CommandData)Read(text, type) : null);
+    }
+
+    /// <summary>The whole number after the last "opCode" member's name in the text, wherever that stands.</summary>
+    private static OpCode? GuessOpCode(string text)
+    {
+        const string name = "\"opCode\":";
+        var at = text.LastIndexOf(name, StringComparison.Ordinal);
+        if (at < 0)
+            return null;
+        var digits = text.AsSpan(at + name.Length);
+        var length = digits.IndexOfAnyExcept("-0123456789");
+        return int.TryParse(length < 0 ? digits : digits[..length], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture,
+            out var number) ? (OpCode)number : null;
+    }
 
     /// <summary>
     /// The code from the text's outer members alone, the others passed over unread; none where the text is not plainly a

@@ -123,6 +123,17 @@ public sealed class DecodingTests
         Assert.Equal(MatchJson.Write(MatchJson.ReadThoroughly(text, type)), MatchJson.Write(command.Payload));
     }
 
+    /// <summary>The code is looked for among the last members first; the outer members' own last code decides.</summary>
+    [Theory]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"note\":{\"opCode\":3}}", OpCode.ChangeGameState)]
+    [InlineData("{\"opCode\":3,\"nextGameState\":7,\"opCode\":87}", OpCode.ChangeGameState)]
+    [InlineData("{\"whoCanBeVoted\":[1],\"opCode\":3,\"note\":\"\\\"opCode\\\":87\"}", OpCode.AnnounceStartVote)]
+    public void A_command_is_the_one_that_its_outer_members_name(string text, OpCode code)
+    {
+        Assert.True(CommandDecoding.TryDecode(new Client(0).Game, text, out var command));
+        Assert.Equal(code, command.Payload!.opCode);
+    }
+
     [Fact]
     public void A_text_with_half_a_surrogate_pair_is_read_as_before() =>
         A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(
