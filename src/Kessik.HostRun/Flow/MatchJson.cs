@@ -76,6 +76,10 @@ public static class MatchJson
         return (code, payloadOf(code) is { } type ? (CommandData)Read(text, type) : null);
     }
 
+    /// <summary>Whether the text is plainly a payload whose code is that one, as <see cref="ReadPayload"/> would find.</summary>
+    /// <remarks>A text that names the code last is gone through; any other is not that code's, or not plainly.</remarks>
+    public static bool IsPlainly(string text, OpCode code) => GuessOpCode(text) == code && PeekOpCode(text) == code;
+
     /// <summary>The whole number after the last "opCode" member's name in the text, wherever that stands.</summary>
     private static OpCode? GuessOpCode(string text)
     {

@@ -134,6 +134,17 @@ public sealed class DecodingTests
         Assert.Equal(code, command.Payload!.opCode);
     }
 
+    /// <summary>A client that is not the host passes over a player's message unread, and nothing that only looks like one.</summary>
+    [Theory]
+    [InlineData("{\"message\":\"[1,2]\",\"messageOpcode\":9,\"senderDataId\":4,\"opCode\":30,\"dayNumber\":1}", true)]
+    [InlineData("{\"opCode\":30,\"message\":\"[1,2]\",\"messageOpcode\":9}", true)]
+    [InlineData("{\"opCode\":22,\"note\":{\"opCode\":30}}", false)]
+    [InlineData("{\"opCode\":22,\"opcode\":30}", false)]
+    [InlineData("{\"OpCode\":22,\"opCode\":30}", false)]
+    [InlineData("{\"opCode\":30}{\"opCode\":30}", false)]
+    public void Only_a_text_that_is_plainly_a_message_counts_as_one(string text, bool isMessage) =>
+        Assert.Equal(isMessage, MatchJson.IsPlainly(text, OpCode.MessageCommand));
+
     [Fact]
     public void A_text_with_half_a_surrogate_pair_is_read_as_before() =>
         A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(
