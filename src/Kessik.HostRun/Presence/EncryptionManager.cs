@@ -9,6 +9,8 @@ public sealed class EncryptionManager
 {
     private const int KeyLength = 32;
 
+    private const int KeptBytes = 16 * 1024;
+
     private readonly Lock gate = new();
     private byte[]? key;
     private byte[] iv = [];
@@ -18,6 +20,9 @@ public sealed class EncryptionManager
     /// is set back to the IV after each text, and one that failed on a text is made again.
     /// </summary>
     private ICryptoTransform? encryptor, decryptor;
+
+    /// <summary>What a received text decodes to, before it is deciphered; a longer one, a snapshot say, gets its own.</summary>
+    private byte[]? received;
 
     public void SetKey(KeyContaioner container)
     {
@@ -35,15 +40,21 @@ public sealed class EncryptionManager
     {
         var plain = Encoding.UTF8.GetBytes(plainText);
         lock (gate)
-            return Convert.ToBase64String(Transform(ref encryptor, aes => aes.CreateEncryptor(), plain));
+            return Convert.ToBase64String(Transform(ref encryptor, aes => aes.CreateEncryptor(), plain, plain.Length));
     }
 
     public string Decrypt(string cipherText)
     {
-        var enciphered = Convert.FromBase64String(cipherText);
         byte[] bytes;
         lock (gate)
-            bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered);
+        {
+            var most = (cipherText.Length + 3) / 4 * 3;
+            var enciphered = most <= KeptBytes ? received ??= new byte[KeptBytes] : new byte[most];
+            if (!Convert.TryFromBase64String(cipherText, enciphered, out var length))
+                throw new FormatException("The text is not Base64.");
+            bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered, length);
+        }
+
         ReadOnlySpan<byte> plain = bytes;
         var byteOrderMark = Encoding.UTF8.Preamble;
         return Encoding.UTF8.GetString(plain.StartsWith(byteOrderMark) ? plain[byteOrderMark.Length..] : plain);
@@ -71,7 +82,7 @@ public sealed class EncryptionManager
         transform = null;
     }
 
-    private byte[] Transform(ref ICryptoTransform? transform, Func<Aes, ICryptoTransform> make, byte[] input)
+    private byte[] Transform(ref ICryptoTransform? transform, Func<Aes, ICryptoTransform> make, byte[] input, int length)
     {
         if (transform is null)
         {
@@ -81,7 +92,7 @@ public sealed class EncryptionManager
 
         try
         {
-            return transform.TransformFinalBlock(input, 0, input.Length);
+            return transform.TransformFinalBlock(input, 0, length);
         }
         catch (CryptographicException)
         {
