@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
@@ -21,7 +23,7 @@ public sealed class EncryptionManager
     /// </summary>
     private ICryptoTransform? encryptor, decryptor;
 
-    /// <summary>What a received text decodes to, before it is deciphered; a longer one, a snapshot say, gets its own.</summary>
+    /// <summary>A received text, narrowed and decoded, before it is deciphered; a longer one, a snapshot say, gets its own.</summary>
     private byte[]? received;
 
     public void SetKey(KeyContaioner container)
@@ -48,10 +50,7 @@ public sealed class EncryptionManager
         byte[] bytes;
         lock (gate)
         {
-            var most = (cipherText.Length + 3) / 4 * 3;
-            var enciphered = most <= KeptBytes ? received ??= new byte[KeptBytes] : new byte[most];
-            if (!Convert.TryFromBase64String(cipherText, enciphered, out var length))
-                throw new FormatException("The text is not Base64.");
+            var (enciphered, length) = FromBase64(cipherText);
             bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered, length);
         }
 
@@ -74,6 +73,20 @@ public sealed class EncryptionManager
             plainText = null;
             return false;
         }
+    }
+
+    /// <summary>
+    /// The text is narrowed to bytes and decoded where it lies, which is many times quicker than decoding its characters; a
+    /// text that this refuses, one with white space say, is decoded as characters, which decides.
+    /// </summary>
+    private (byte[] Bytes, int Length) FromBase64(string text)
+    {
+        var buffer = text.Length <= KeptBytes ? received ??= new byte[KeptBytes] : new byte[text.Length];
+        var narrowed = Encoding.Latin1.GetBytes(text, buffer);
+        if (Base64.DecodeFromUtf8InPlace(buffer.AsSpan(0, narrowed), out var length) == OperationStatus.Done)
+            return (buffer, length);
+        return Convert.TryFromBase64String(text, buffer, out length) ? (buffer, length)
+            : throw new FormatException("The text is not Base64.");
     }
 
     private static void Forget(ref ICryptoTransform? transform)

@@ -16,6 +16,12 @@ public sealed class EncryptionManagerTests
         Assert.Equal(Plain, Cipher("0123456789".PadRight(32, '\0') + "ignored").Decrypt(Enciphered));
     }
 
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("\r\n")]
+    public void A_text_broken_by_white_space_is_read_as_one(string space) =>
+        Assert.Equal(Plain, Cipher("0123456789").Decrypt(Enciphered.Insert(24, space).Insert(8, space)));
+
     [Fact]
     public void A_byte_order_mark_is_dropped()
     {
@@ -27,6 +33,8 @@ public sealed class EncryptionManagerTests
     [InlineData(Enciphered)]
     [InlineData(Plain)]
     [InlineData("AAAA")]
+    [InlineData("fhs/rG28XWU+iQuB14NlTLQeG8RK5Olo8fz0U/hv1PI")]
+    [InlineData("fhs/rG28XWU+iQuB14NlTLQeG8RK5Olo8fz0U/hv1PIچ")]
     public void What_this_key_did_not_encipher_is_refused_and_the_next_text_is_read_as_ever(string text)
     {
         var cipher = Cipher("another");
