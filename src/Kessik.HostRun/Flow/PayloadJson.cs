@@ -6,9 +6,10 @@ using Kessik.HostRun.Flow.Payloads;
 namespace Kessik.HostRun.Flow;
 
 /// <summary>
-/// The payloads of the commands, described ahead of time for the quick reading of <see cref="MatchJson"/>. It is strict where
-/// Newtonsoft.Json is lenient (names in another case, a member no payload has, numbers written as text, a date with an
-/// offset): whatever it would read differently it refuses, and <see cref="MatchJson"/> then reads the text as it always has.
+/// The payloads of the commands, and the presence table that the relay sends at every join and leave, described ahead of
+/// time for the quick reading of <see cref="MatchJson"/>. It is strict where Newtonsoft.Json is lenient (names in another
+/// case, a member no payload has, numbers written as text, a date with an offset): whatever it would read differently it
+/// refuses, and <see cref="MatchJson"/> then reads the text as it always has.
 /// </summary>
 [JsonSourceGenerationOptions(
     IncludeFields = true,
@@ -82,6 +83,7 @@ namespace Kessik.HostRun.Flow;
 [JsonSerializable(typeof(WaitForShotGunCarrierCommandData))]
 [JsonSerializable(typeof(WaitForThirdPartOfTheNightActionsCommandData))]
 [JsonSerializable(typeof(WaitForVertigoSelectCommandData))]
+[JsonSerializable(typeof(List<Presence.MatchPresenceTableItem?>))]
 internal sealed partial class PayloadJson : JsonSerializerContext;
 
 /// <summary>A time as the match writes it, in UTC to the tick ("2027-01-02T13:33:44.1234567Z"); any other form is refused.</summary>
