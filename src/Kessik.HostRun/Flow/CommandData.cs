@@ -23,6 +23,7 @@ public class CommandData
 
     // Required, because a text without a code would otherwise pass for a set-up command.
     [JsonProperty(Required = Required.Always)]
+    [System.Text.Json.Serialization.JsonRequired]
     public OpCode opCode { get; set; }
 
     public int dayNumber { get; set; }

@@ -1,3 +1,5 @@
+using Kessik.HostRun.Flow.Payloads;
+
 namespace Kessik.HostRun.Flow;
 
 /// <summary>One agent's queue and history of commands. They run one at a time, in the order of their arrival.</summary>
@@ -6,6 +8,13 @@ public sealed class CommandManager
     private readonly Queue<ICommand> commands = new();
     private readonly List<ICommand> commandHistory = [];
     private readonly Queue<ICommand> _pendingCommands = new();
+
+    /// <summary>Of the history, for each day, the first payload of each code, kept as commands start.</summary>
+    private readonly Dictionary<(int day, OpCode code), CommandData> firstStartedOfDay = [];
+
+    /// <summary>Of the history, for each day, the messages by sender, code and text, kept as commands start.</summary>
+    private readonly HashSet<(int day, int sender, MessageOpcodes code, string text)> startedMessagesOfDay = [];
+
     private int commandNumber;
 
     /// <summary>Raised just before a command executes.</summary>
@@ -45,7 +54,7 @@ public sealed class CommandManager
         if (!HasWork)
             return;
         var command = commands.Dequeue();
-        commandHistory.Add(command);
+        Record(command);
         try
         {
             Starting?.Invoke(command);
@@ -58,18 +67,46 @@ public sealed class CommandManager
             if (command is BasicCommand failed)
                 Log.Guard(failed.Finish);
         }
-        Log.Debug($"{command}");
+        Log.Debug($"Started {command.Name()} {command.Payload?.senderDataId}/{command.Payload?.commandNumber}");
     }
 
     /// <summary>What has arrived for that day: the commands that still wait, then those that were started.</summary>
     public List<ICommand> GetTodaysCommandHistory(int todayNumber) =>
         [.. commands.Concat(commandHistory).Where(command => command.GetDayNumber() == todayNumber)];
 
+    /// <summary>The payloads of that day that still wait, in queue order: they come before the started ones.</summary>
+    public IEnumerable<CommandData> WaitingOfDay(int day)
+    {
+        foreach (var command in commands)
+        {
+            if (command.GetDayNumber() == day && command.Payload is { } payload)
+                yield return payload;
+        }
+    }
+
+    /// <summary>The first started payload of that day with that code.</summary>
+    public CommandData? FirstStartedOfDay(int day, OpCode code) => firstStartedOfDay.GetValueOrDefault((day, code));
+
+    /// <summary>Whether a message of that day from that sender, with that code and text, has started.</summary>
+    public bool HasStartedMessageOfDay(int day, MessageCommandData message) =>
+        startedMessagesOfDay.Contains((day, message.senderDataId, message.messageOpcode, message.message));
+
     /// <summary>Records a command without executing it.</summary>
     public void UpdateCommandHistory(ICommand command)
     {
-        commandHistory.Add(command);
+        Record(command);
         Log.Debug($"COM@#> {command}");
+    }
+
+    private void Record(ICommand command)
+    {
+        commandHistory.Add(command);
+        if (command.Payload is not { } payload)
+            return;
+        var day = command.GetDayNumber();
+        firstStartedOfDay.TryAdd((day, payload.opCode), payload);
+        if (payload is MessageCommandData message && message.opCode == OpCode.MessageCommand)
+            startedMessagesOfDay.Add((day, message.senderDataId, message.messageOpcode, message.message));
     }
 
     /// <summary>Sets the waiting commands aside. Those that arrive afterwards queue as usual.</summary>

@@ -41,7 +41,7 @@ public sealed class Phases
 /// What one command code means to every part of the match that reads commands.
 /// </summary>
 /// <param name="Payload">The payload that carries it; none for a code that no client decodes.</param>
-/// <param name="Decode">Makes the command from the text of its payload.</param>
+/// <param name="Decode">Makes the command from its payload, read from the text by <see cref="MatchJson"/>.</param>
 /// <param name="AcceptedIn">The phases in which the checker queues it.</param>
 /// <param name="IsExcluded">
 /// The checker never takes it for a repeat of an earlier one of the day: a turn, a vote or a reaction comes many times a day.
@@ -55,7 +55,7 @@ public sealed class Phases
 public sealed record CommandEntry(
     OpCode Code,
     Type? Payload,
-    Func<GameModel, string, BasicCommand>? Decode,
+    Func<GameModel, CommandData, BasicCommand>? Decode,
     Phases AcceptedIn,
     bool IsExcluded,
     Func<CommandFlow, Action?>? After,
@@ -318,7 +318,7 @@ public static class CommandTable
         OpCode code, Func<GameModel, T, BasicCommand> make, Phases phases, bool excluded = false,
         Func<CommandFlow, Action?>? after = null, Func<CommandFlow, Action?>? timeout = null,
         Action<MatchRecollection, T>? recall = null) where T : CommandData =>
-        new(code, typeof(T), (game, text) => make(game, MatchJson.Read<T>(text)), phases, excluded, after, timeout,
+        new(code, typeof(T), (game, payload) => make(game, (T)payload), phases, excluded, after, timeout,
             recall is null ? null : (recollection, past) =>
             {
                 if (past is T payload)

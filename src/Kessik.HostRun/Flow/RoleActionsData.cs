@@ -1,5 +1,6 @@
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Flow;
 
@@ -26,24 +27,31 @@ public sealed class RoleActionsData
     }
 
     [JsonConstructor]
-    private RoleActionsData() : this(-1, RoleList.Default, -1)
+    [Quick.JsonConstructor]
+    internal RoleActionsData() : this(-1, RoleList.Default, -1)
     {
     }
 
     [JsonProperty("si")]
+
+    [Quick.JsonPropertyName("si")]
     public int selectorId { get; set; }
 
     [JsonProperty("sr")]
+
+    [Quick.JsonPropertyName("sr")]
     public RoleList role { get; set; }
 
     public int selectedId { get; set; }
 
     /// <summary>The role that the selector guesses the chosen player to hold.</summary>
     [JsonProperty("snd")]
+    [Quick.JsonPropertyName("snd")]
     public RoleList selectedRole { get; set; }
 
     /// <summary>What else the ability needs, such as the bomb's password or the kind of bullet.</summary>
     [JsonProperty("p")]
+    [Quick.JsonPropertyName("p")]
     public int abilityData { get; set; }
 
     /// <summary>The Roriva's letter.</summary>

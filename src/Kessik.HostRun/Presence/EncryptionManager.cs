@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Buffers.Text;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
@@ -9,26 +11,50 @@ public sealed class EncryptionManager
 {
     private const int KeyLength = 32;
 
+    private const int KeptBytes = 16 * 1024;
+
+    private readonly Lock gate = new();
     private byte[]? key;
     private byte[] iv = [];
+
+    /// <summary>
+    /// Made once for the key and the IV, since every command is enciphered once and deciphered by every client: a transform
+    /// is set back to the IV after each text, and one that failed on a text is made again.
+    /// </summary>
+    private ICryptoTransform? encryptor, decryptor;
+
+    /// <summary>A received text, narrowed and decoded, before it is deciphered; a longer one, a snapshot say, gets its own.</summary>
+    private byte[]? received;
 
     public void SetKey(KeyContaioner container)
     {
         var text = container.GetKeyDetail(KeyEnums.SecKey);
-        key = text is null ? null : Encoding.UTF8.GetBytes(text.PadRight(KeyLength, '\0')[..KeyLength]);
-        iv = container.iv;
+        lock (gate)
+        {
+            key = text is null ? null : Encoding.UTF8.GetBytes(text.PadRight(KeyLength, '\0')[..KeyLength]);
+            iv = container.iv;
+            Forget(ref encryptor);
+            Forget(ref decryptor);
+        }
     }
 
     public string Encrypt(string plainText)
     {
-        using var aes = CreateCipher();
-        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(plainText), iv));
+        var plain = Encoding.UTF8.GetBytes(plainText);
+        lock (gate)
+            return Convert.ToBase64String(Transform(ref encryptor, aes => aes.CreateEncryptor(), plain, plain.Length));
     }
 
     public string Decrypt(string cipherText)
     {
-        using var aes = CreateCipher();
-        ReadOnlySpan<byte> plain = aes.DecryptCbc(Convert.FromBase64String(cipherText), iv);
+        byte[] bytes;
+        lock (gate)
+        {
+            var (enciphered, length) = FromBase64(cipherText);
+            bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered, length);
+        }
+
+        ReadOnlySpan<byte> plain = bytes;
         var byteOrderMark = Encoding.UTF8.Preamble;
         return Encoding.UTF8.GetString(plain.StartsWith(byteOrderMark) ? plain[byteOrderMark.Length..] : plain);
     }
@@ -49,11 +75,51 @@ public sealed class EncryptionManager
         }
     }
 
+    /// <summary>
+    /// The text is narrowed to bytes and decoded where it lies, which is many times quicker than decoding its characters; a
+    /// text that this refuses, one with white space say, is decoded as characters, which decides.
+    /// </summary>
+    private (byte[] Bytes, int Length) FromBase64(string text)
+    {
+        var buffer = text.Length <= KeptBytes ? received ??= new byte[KeptBytes] : new byte[text.Length];
+        var narrowed = Encoding.Latin1.GetBytes(text, buffer);
+        if (Base64.DecodeFromUtf8InPlace(buffer.AsSpan(0, narrowed), out var length) == OperationStatus.Done)
+            return (buffer, length);
+        return Convert.TryFromBase64String(text, buffer, out length) ? (buffer, length)
+            : throw new FormatException("The text is not Base64.");
+    }
+
+    private static void Forget(ref ICryptoTransform? transform)
+    {
+        transform?.Dispose();
+        transform = null;
+    }
+
+    private byte[] Transform(ref ICryptoTransform? transform, Func<Aes, ICryptoTransform> make, byte[] input, int length)
+    {
+        if (transform is null)
+        {
+            using var aes = CreateCipher();
+            transform = make(aes);
+        }
+
+        try
+        {
+            return transform.TransformFinalBlock(input, 0, length);
+        }
+        catch (CryptographicException)
+        {
+            Forget(ref transform);
+            throw;
+        }
+    }
+
     private Aes CreateCipher()
     {
         var keyBytes = key ?? throw new InvalidOperationException("The match cipher has no key.");
         var aes = Aes.Create();
         aes.Key = keyBytes;
+        aes.IV = iv;
         return aes;
     }
 }

@@ -1,5 +1,6 @@
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Presence;
 
@@ -14,19 +15,27 @@ public sealed class MatchPresenceTableItem(
     AgentStatus previousStatus)
 {
     [JsonProperty("user_id")]
+    [Quick.JsonPropertyName("user_id")]
     public string uid { get; } = uid ?? "";
 
     [JsonProperty("user_username")]
+
+    [Quick.JsonPropertyName("user_username")]
     public string username { get; } = username ?? "";
 
     [JsonProperty("logical_id")]
+
+    [Quick.JsonPropertyName("logical_id")]
     public int logicalId { get; } = logicalId;
 
     [JsonProperty("user_stat")]
+
+    [Quick.JsonPropertyName("user_stat")]
     public AgentStatus currentStatus { get; private set; } = currentStatus;
 
     /// <summary>The status in the table before this one.</summary>
     [JsonProperty("prev_user_stat")]
+    [Quick.JsonPropertyName("prev_user_stat")]
     public AgentStatus previousStatus { get; private set; } = previousStatus;
 
     public void UpdateCurrentStatus(AgentStatus newStatus, AgentStatus prevStatus) =>

@@ -67,8 +67,28 @@ public sealed class NakamaMatchPresenceManager(Func<string> thisUserUsername, Fu
     public List<MatchPresence> ConvertUserIdsToPresences(List<string> userIds) =>
         presencesInMatch.FindAll(presence => userIds.Contains(presence.UserId));
 
-    private MatchPresenceTableItem? Find(string username) =>
-        GetSpectatorPresencesTable().FirstOrDefault(spectator => spectator.username == username) ?? FindPlayer(username);
+    /// <summary>Asked for the sender of every command that arrives, so it walks the two short tables as they stand.</summary>
+    private MatchPresenceTableItem? Find(string username)
+    {
+        var spectators = GetSpectatorPresencesTable();
+        for (var index = 0; index < spectators.Count; index++)
+        {
+            if (spectators[index].username == username)
+                return spectators[index];
+        }
 
-    private MatchPresenceTableItem? FindPlayer(string username) => Players.FirstOrDefault(player => player.username == username);
+        return FindPlayer(username);
+    }
+
+    private MatchPresenceTableItem? FindPlayer(string username)
+    {
+        var players = GetUserPresencesTable();
+        for (var index = 0; index < players.Count; index++)
+        {
+            if (players[index] is { } player && player.username == username)
+                return player;
+        }
+
+        return null;
+    }
 }

@@ -22,7 +22,9 @@ public sealed partial class GameLogicController
     /// <summary>The yes votes on one candidate, without that of the player in vertigo.</summary>
     public static int GetPositiveVote(List<int> voteList, int vertigoPlayerId)
     {
-        var count = voteList.Where((vote, voter) => vote == 1 && voter != vertigoPlayerId).Count();
+        var count = 0;
+        for (var voter = 0; voter < voteList.Count; voter++)
+            count += voteList[voter] == 1 && voter != vertigoPlayerId ? 1 : 0;
         if (vertigoPlayerId != -1)
             Log.Debug($"Positive Vote => {count}");
         return count;

@@ -108,6 +108,30 @@ public sealed class CommandCheckerTests
         Assert.True(checker.IsCommandValid(Message(code, "[3,1]", secondSender)));
     }
 
+    [Fact]
+    public void Commands_that_have_started_count_for_their_own_day_and_the_waiting_ones_come_first()
+    {
+        checker.SetCurrentGameState(GameStates.InitialVote);
+        Record(new WaitForInitialVoteCommand(++number, Today, game, 4, [5], DateTime.UnixEpoch));
+        Record(new WaitForInitialVoteCommand(++number, Today - 1, game, 6, [5], DateTime.UnixEpoch));
+        Record(new MessageCommand(++number, Today, game, "[3,2]", MessageOpcodes.LastMove) { Payload = { senderDataId = 3 } });
+        Assert.False(checker.IsCommandValid(WaitForVote(4)));
+        Assert.True(checker.IsCommandValid(WaitForVote(6)));
+
+        // The first of the day decides, and a command that still waits comes before those that started.
+        Queue(new WaitForInitialVoteCommand(++number, Today, game, 6, [5], DateTime.UnixEpoch));
+        Assert.True(checker.IsCommandValid(WaitForVote(4)));
+        Assert.False(checker.IsCommandValid(WaitForVote(6)));
+
+        checker.SetCurrentGameState(GameStates.LastMoveSelection);
+        Assert.False(checker.IsCommandValid(Message(MessageOpcodes.LastMove, "[3,2]", 3)));
+        Assert.True(checker.IsCommandValid(Message(MessageOpcodes.LastMove, "[3,2]", 4)));
+        game.IncreaseDayCounter();
+        Assert.True(checker.IsCommandValid(Message(MessageOpcodes.LastMove, "[3,2]", 3)));
+    }
+
+    private void Record(BasicCommand command) => game.commandManager.UpdateCommandHistory(command);
+
     private void Queue(BasicCommand command) => game.commandManager.AddCommand(command);
 
     private static CommandData Payload(BasicCommand command) => command.Payload!;

@@ -16,6 +16,12 @@ public sealed class EncryptionManagerTests
         Assert.Equal(Plain, Cipher("0123456789".PadRight(32, '\0') + "ignored").Decrypt(Enciphered));
     }
 
+    [Theory]
+    [InlineData(" ")]
+    [InlineData("\r\n")]
+    public void A_text_broken_by_white_space_is_read_as_one(string space) =>
+        Assert.Equal(Plain, Cipher("0123456789").Decrypt(Enciphered.Insert(24, space).Insert(8, space)));
+
     [Fact]
     public void A_byte_order_mark_is_dropped()
     {
@@ -27,7 +33,26 @@ public sealed class EncryptionManagerTests
     [InlineData(Enciphered)]
     [InlineData(Plain)]
     [InlineData("AAAA")]
-    public void What_this_key_did_not_encipher_is_refused(string text) => Assert.False(Cipher("another").TryDecrypt(text, out _));
+    [InlineData("fhs/rG28XWU+iQuB14NlTLQeG8RK5Olo8fz0U/hv1PI")]
+    [InlineData("fhs/rG28XWU+iQuB14NlTLQeG8RK5Olo8fz0U/hv1PIچ")]
+    public void What_this_key_did_not_encipher_is_refused_and_the_next_text_is_read_as_ever(string text)
+    {
+        var cipher = Cipher("another");
+        var known = cipher.Encrypt(Plain);
+
+        Assert.False(cipher.TryDecrypt(text, out _));
+        Assert.True(cipher.TryDecrypt(known, out var plain));
+        Assert.Equal((Plain, known), (plain, cipher.Encrypt(Plain)));
+    }
+
+    [Fact]
+    public void A_new_key_is_used_from_the_next_text_on()
+    {
+        var cipher = Cipher("another");
+        Assert.Equal(Plain, cipher.Decrypt(cipher.Encrypt(Plain)));
+        cipher.SetKey(new("0123456789", [.. Enumerable.Range(0, 16).Select(index => (byte)index)]));
+        Assert.Equal((Enciphered, Plain), (cipher.Encrypt(Plain), cipher.Decrypt(Enciphered)));
+    }
 
     [Fact]
     public void There_is_no_built_in_key() =>

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Flow;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 
@@ -20,6 +21,21 @@ public sealed class PresenceTableTests
         Assert.Equal("abc known  watching ", Merge("a0:NH b1:NC c2:NC"));
         Assert.Equal("a-c known 2,0 watching 13", Merge("c2:CH a0:HC s13:NS s14:NS"));
         Assert.Equal("adc known 0,2 watching ", Merge("a0:CC c2:HH d1:NC"));
+    }
+
+    [Theory]
+    [InlineData("[{\"user_id\":\"u0\",\"user_username\":\"a\",\"logical_id\":0,\"user_stat\":1,\"prev_user_stat\":2},null]", true)]
+    [InlineData("[{\"user_id\":\"u0\",\"user_username\":\"a\",\"logical_id\":0,\"user_stat\":\"Host\",\"prev_user_stat\":2}]", false)]
+    [InlineData("[{\"user_username\":\"a\",\"logical_id\":0,\"user_stat\":1,\"prev_user_stat\":2}]", false)]
+    [InlineData("[{\"User_Id\":\"u0\",\"user_username\":\"a\",\"logical_id\":0,\"user_stat\":1,\"prev_user_stat\":2}]", false)]
+    public void A_table_is_read_quickly_as_the_relay_writes_it_and_any_other_as_before(string text, bool isQuick)
+    {
+        var type = typeof(List<MatchPresenceTableItem?>);
+        Assert.Equal(isQuick, MatchJson.TryReadQuickly(text, type, out _));
+        var thorough = MatchJson.Write(MatchJson.ReadThoroughly(text, type));
+        Assert.Equal(thorough, MatchJson.Write(MatchJson.Read(text, type)));
+        if (isQuick)
+            Assert.Equal(text, thorough);
     }
 
     [Fact]

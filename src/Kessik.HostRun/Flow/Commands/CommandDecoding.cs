@@ -13,8 +13,8 @@ public static class CommandDecoding
     {
         try
         {
-            var code = Read<CommandData>(message).opCode;
-            command = Decode(code, gameModel, message);
+            var (code, payload) = MatchJson.ReadPayload(message, PayloadOf);
+            command = payload is null ? null : CommandTable.Of(code)?.Decode?.Invoke(gameModel, payload);
             if (command?.FitsTable() == true)
                 return true;
             Log.Warning(command is null ? $"Dropped a text of code {code}" : $"Dropped a {code} that does not fit the table");
@@ -28,8 +28,5 @@ public static class CommandDecoding
         return false;
     }
 
-    private static T Read<T>(string text) => MatchJson.Read<T>(text);
-
-    private static BasicCommand? Decode(OpCode code, GameModel game, string text) =>
-        CommandTable.Of(code)?.Decode?.Invoke(game, text);
+    private static Type? PayloadOf(OpCode code) => CommandTable.Of(code) is { Decode: not null } entry ? entry.Payload : null;
 }

@@ -1,20 +1,25 @@
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Flow.Payloads;
 
 public sealed class UpdateGodActionCommandData() : CommandData(OpCode.AnnounceGodAction)
 {
     [JsonProperty("nd")]
+    [Quick.JsonPropertyName("nd")]
     public required (int act, int getter, int sender) action { get; init; }
 }
 
 public sealed class UpdateReportGodCommandData() : CommandData(OpCode.UpdateGodReport)
 {
     [JsonProperty("reporter")]
+    [Quick.JsonPropertyName("reporter")]
     public required string uuid { get; init; }
 
     [JsonProperty("reason")]
+
+    [Quick.JsonPropertyName("reason")]
     public required int reasonIndex { get; init; }
 }
 

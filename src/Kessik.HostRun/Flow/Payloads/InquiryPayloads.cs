@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Flow.Payloads;
 
@@ -7,6 +8,7 @@ public sealed class AnnounceStartInquiryVoteCommandData() : CommandData(OpCode.A
 public sealed class WaitForInquiryVoteCommandData() : CommandData(OpCode.WaitForInquiryVote)
 {
     [JsonProperty("t")]
+    [Quick.JsonPropertyName("t")]
     public required DateTime utcNow { get; init; }
 }
 
@@ -19,12 +21,16 @@ public sealed class AnnounceInquiryVoteResultsCommandData() : CommandData(OpCode
 {
     /// <summary>Who voted yes.</summary>
     [JsonProperty("iv")]
+    [Quick.JsonPropertyName("iv")]
     public required List<int> InquiryVotes { get; init; }
 
     /// <summary>The inquiry is granted.</summary>
     [JsonProperty("c")]
+    [Quick.JsonPropertyName("c")]
     public required bool canIShowTheResults { get; init; }
 
     [JsonProperty("ic")]
+
+    [Quick.JsonPropertyName("ic")]
     public required short usedInquiryCount { get; init; }
 }

@@ -1,5 +1,6 @@
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Flow.Payloads;
 
@@ -19,6 +20,7 @@ public sealed class SetupGameCommandData() : CommandData(OpCode.SetupGame)
 
     /// <summary>The game master's uuid; empty in a match without one.</summary>
     [JsonProperty("gi")]
+    [Quick.JsonPropertyName("gi")]
     public string godId { get; init; } = "";
 }
 

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Flow.Payloads;
 
@@ -24,5 +25,6 @@ public sealed class DayAnnouncementCommandData() : CommandData(OpCode.DayAnnounc
 public sealed class AnnounceRorivaLetterCommandData() : CommandData(OpCode.AnnounceRorivaLetter)
 {
     [JsonProperty("m")]
+    [Quick.JsonPropertyName("m")]
     public string? message { get; init; }
 }

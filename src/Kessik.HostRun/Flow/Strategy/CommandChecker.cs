@@ -93,7 +93,7 @@ public sealed class CommandChecker(GameModel gameModel)
     /// <summary>The first of today's commands with the same code decides.</summary>
     public bool IsGameCommandNew(CommandData command) =>
         excludedOpCodes.Contains(command.opCode) || command.opCode is OpCode.RequestGunCarrierAbility or OpCode.SendGameData
-        || (command, Today().FirstOrDefault(seen => CommandExistsInCommandHistory(command, seen))) switch
+        || (command, FirstOfToday(command)) switch
         {
             (_, null) => true,
             (WaitForInitialVoteCommandData vote, WaitForInitialVoteCommandData first) => IsNewInitialVote(vote, first),
@@ -117,8 +117,7 @@ public sealed class CommandChecker(GameModel gameModel)
 
         if (IsGodTalking(message))
             return true;
-        if (Today().FirstOrDefault(seen => IsMessageCommand(seen) && seen.senderDataId == message.senderDataId
-                && HaveEqualMessageOpcodes(message, seen) && HaveEqualPayload(message, seen)) is null)
+        if (!IsInToday(message))
             return true;
         if (skipRedundantList.Contains(message.messageOpcode))
         {
@@ -161,6 +160,32 @@ public sealed class CommandChecker(GameModel gameModel)
         && MatchJson.TryRead(message.message, out (bool, int speaker, bool) speech)
         && gameModel.playerController.GetRoleType(speech.speaker) == RoleList.God;
 
-    private IEnumerable<CommandData> Today() => gameModel.commandManager.GetTodaysCommandHistory(gameModel.dayCounter)
-        .Select(command => command.Payload).OfType<CommandData>();
+    private CommandManager History => gameModel.commandManager;
+
+    /// <summary>
+    /// Today's commands, those that wait before those that started: the started ones are looked up in what the history keeps
+    /// of each day as commands start, rather than the whole history filtered anew for each command checked.
+    /// </summary>
+    private CommandData? FirstOfToday(CommandData command)
+    {
+        foreach (var seen in History.WaitingOfDay(gameModel.dayCounter))
+        {
+            if (CommandExistsInCommandHistory(command, seen))
+                return seen;
+        }
+
+        return History.FirstStartedOfDay(gameModel.dayCounter, command.opCode);
+    }
+
+    private bool IsInToday(MessageCommandData message)
+    {
+        foreach (var seen in History.WaitingOfDay(gameModel.dayCounter))
+        {
+            if (IsMessageCommand(seen) && seen.senderDataId == message.senderDataId && HaveEqualMessageOpcodes(message, seen)
+                && HaveEqualPayload(message, seen))
+                return true;
+        }
+
+        return History.HasStartedMessageOfDay(gameModel.dayCounter, message);
+    }
 }

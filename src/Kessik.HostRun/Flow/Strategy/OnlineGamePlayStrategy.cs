@@ -100,6 +100,14 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
 
     private void Receive(string message, int senderId)
     {
+        // A player's message is for the host alone, though the relay brings it to everyone: the others pass over it unread,
+        // as they would drop it once read.
+        if (!AmIHost() && !isAwaitingSnapshot && MatchJson.IsPlainly(message, OpCode.MessageCommand))
+        {
+            context.Shell?.StopShowingLoadingOverlay();
+            return;
+        }
+
         if (!CommandDecoding.TryDecode(gameModel, message, out var command) || command.Payload is not { } payload)
             return;
         if (!commandChecker.IsCommandSentFromHost(payload, senderId))

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Rules.Night;
 
@@ -22,6 +23,7 @@ public sealed class DayAnnouncementData
 
     /// <summary>The players whom the game master removed at the end of the night.</summary>
     [JsonProperty("gkpipd", Required = Required.DisallowNull)]
+    [Quick.JsonPropertyName("gkpipd")]
     public List<int> godKickPlayerIds { get; set; } = [];
 
     /// <summary>Whether news read from the wire names only players of a table with this many seats.</summary>

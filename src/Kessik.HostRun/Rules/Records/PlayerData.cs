@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quick = System.Text.Json.Serialization;
 
 namespace Kessik.HostRun.Rules.Records;
 
@@ -6,8 +7,8 @@ namespace Kessik.HostRun.Rules.Records;
 /// <param name="userId">The in-match id, which is also the seat's index.</param>
 /// <param name="serverId">The account's numeric id on the meta server.</param>
 public sealed record PlayerData(
-    [property: JsonProperty("pn")] string playerName,
-    [property: JsonProperty("id")] int userId,
-    [property: JsonProperty("uid")] string uuid,
-    [property: JsonProperty("aid")] string avatarId,
-    [property: JsonProperty("sid")] int serverId);
+    [property: JsonProperty("pn"), Quick.JsonPropertyName("pn")] string playerName,
+    [property: JsonProperty("id"), Quick.JsonPropertyName("id")] int userId,
+    [property: JsonProperty("uid"), Quick.JsonPropertyName("uid")] string uuid,
+    [property: JsonProperty("aid"), Quick.JsonPropertyName("aid")] string avatarId,
+    [property: JsonProperty("sid"), Quick.JsonPropertyName("sid")] int serverId);

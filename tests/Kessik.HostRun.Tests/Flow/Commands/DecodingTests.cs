@@ -88,6 +88,69 @@ public sealed class DecodingTests
     }
 
     [Fact]
+    public void Every_command_is_read_by_the_quick_reader_to_the_payload_that_was_written()
+    {
+        var host = new Client(3).Game;
+        var message = new MessageCommand(7, 2, host, "[3,\"سلام\"]", MessageOpcodes.RorivaLetter);
+        foreach (var sent in Naming(host, 5).Concat(NamingNobody(host)).Append(message))
+        {
+            var text = $"{sent}";
+            Assert.True(MatchJson.TryReadQuickly(text, sent.Payload!.GetType(), out var payload), sent.Name());
+            Assert.Equal(text, MatchJson.Write(payload));
+        }
+    }
+
+    /// <summary>What a peer may write that the quick reader refuses: the thorough one reads it as it always has.</summary>
+    [Theory]
+    [InlineData("{\"opcode\":87,\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"NextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":\"FinalVote\"}")]
+    [InlineData("{\"opCode\":\"87\",\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"dayNumber\":\"3\"}")]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"sentBy\":\"another build\"}")]
+    [InlineData("{\"opCode\":87,/* a note */\"nextGameState\":7}")]
+    [InlineData("{\"opCode\":58,\"t\":\"2027-01-02T17:03:44.5+03:30\"}")]
+    [InlineData("{\"opCode\":58,\"t\":\"2027-01-02T13:33:44\"}")]
+    [InlineData("{\"opCode\":30,\"message\":\"half a pair: \\ud800\",\"messageOpcode\":20}")]
+    public void A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(string text)
+    {
+        var game = new Client(0).Game;
+        var code = (OpCode)(int)JObject.Parse(text).Properties().First(member => member.Name.ToLowerInvariant() == "opcode").Value;
+        var type = CommandTable.Of(code)!.Payload!;
+
+        Assert.False(MatchJson.TryReadQuickly(text, type, out _));
+        Assert.True(CommandDecoding.TryDecode(game, text, out var command));
+        Assert.Equal(MatchJson.Write(MatchJson.ReadThoroughly(text, type)), MatchJson.Write(command.Payload));
+    }
+
+    /// <summary>The code is looked for among the last members first; the outer members' own last code decides.</summary>
+    [Theory]
+    [InlineData("{\"opCode\":87,\"nextGameState\":7,\"note\":{\"opCode\":3}}", OpCode.ChangeGameState)]
+    [InlineData("{\"opCode\":3,\"nextGameState\":7,\"opCode\":87}", OpCode.ChangeGameState)]
+    [InlineData("{\"whoCanBeVoted\":[1],\"opCode\":3,\"note\":\"\\\"opCode\\\":87\"}", OpCode.AnnounceStartVote)]
+    public void A_command_is_the_one_that_its_outer_members_name(string text, OpCode code)
+    {
+        Assert.True(CommandDecoding.TryDecode(new Client(0).Game, text, out var command));
+        Assert.Equal(code, command.Payload!.opCode);
+    }
+
+    /// <summary>A client that is not the host passes over a player's message unread, and nothing that only looks like one.</summary>
+    [Theory]
+    [InlineData("{\"message\":\"[1,2]\",\"messageOpcode\":9,\"senderDataId\":4,\"opCode\":30,\"dayNumber\":1}", true)]
+    [InlineData("{\"opCode\":30,\"message\":\"[1,2]\",\"messageOpcode\":9}", true)]
+    [InlineData("{\"opCode\":22,\"note\":{\"opCode\":30}}", false)]
+    [InlineData("{\"opCode\":22,\"opcode\":30}", false)]
+    [InlineData("{\"OpCode\":22,\"opCode\":30}", false)]
+    [InlineData("{\"opCode\":30}{\"opCode\":30}", false)]
+    public void Only_a_text_that_is_plainly_a_message_counts_as_one(string text, bool isMessage) =>
+        Assert.Equal(isMessage, MatchJson.IsPlainly(text, OpCode.MessageCommand));
+
+    [Fact]
+    public void A_text_with_half_a_surrogate_pair_is_read_as_before() =>
+        A_peer_s_command_that_the_quick_reader_refuses_is_read_as_before(
+            "{\"opCode\":30,\"message\":\"half a pair: \ud800\",\"messageOpcode\":20}");
+
+    [Fact]
     public void A_client_that_waits_for_its_snapshot_passes_over_what_comes_before_it()
     {
         var host = new Client(3).Game;

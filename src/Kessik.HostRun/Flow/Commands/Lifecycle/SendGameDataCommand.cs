@@ -57,11 +57,16 @@ public sealed class SendGameDataCommand(GameModel gameModel, SendGameDataCommand
 
     public override string Name() => "SendGameData";
 
-    public override bool FitsTable() => ReadSnapshot() is not null;
+    /// <summary>Read when the command is checked, for the step to take: a snapshot is inflated and read once.</summary>
+    private GameData? checkedSnapshot;
+
+    public override bool FitsTable() => (checkedSnapshot = ReadSnapshot()) is not null;
 
     protected override void Play()
     {
-        if (ReadSnapshot() is not { } snapshot)
+        var read = checkedSnapshot ?? ReadSnapshot();
+        checkedSnapshot = null;
+        if (read is not { } snapshot)
         {
             Finish();
             return;
