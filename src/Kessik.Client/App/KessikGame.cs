@@ -10,10 +10,12 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.App.Users.Records;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Shop;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.ServerRun.Matchmaking;
@@ -105,6 +107,7 @@ public static class KessikGame
             typeof(List<StarterPackDto?>), typeof(List<ReportReasonDataModel>), typeof(List<SupportTypeDto?>),
             typeof(List<MentionRelationDto?>), typeof(SupportDtos), typeof(List<PlayerInventoryResponseDto>),
             typeof(ClanConfigurationDto), typeof(List<ClanTypeDto>));
+        _ = ShopJson.WarmUp(typeof(ShopCommonConfigurationDto), typeof(ReceivedGiftsPageDto));
 
         // Home's first frame reads the daily reward's kept tracks, and a cold reader took a sixtieth of a second of it.
         Task.Run(() => ShopJson.Read<List<DailyRewardDto>>(DailyRewardSample));

@@ -1,5 +1,5 @@
-using Newtonsoft.Json;
 using Kessik.Client.Net;
+using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Shop;
