@@ -17,7 +17,7 @@ internal sealed class CrashLog : IDisposable
     public CrashLog(string dataPath, TextWriter notices, TimeProvider time)
     {
         (this.dataPath, this.notices, this.time) = (dataPath, notices, time);
-        Log.Written += Remember;
+        Log.Failed += Remember;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandled;
         TaskScheduler.UnobservedTaskException += OnUnobserved;
     }
@@ -38,7 +38,7 @@ internal sealed class CrashLog : IDisposable
 
     public void Dispose()
     {
-        Log.Written -= Remember;
+        Log.Failed -= Remember;
         AppDomain.CurrentDomain.UnhandledException -= OnUnhandled;
         TaskScheduler.UnobservedTaskException -= OnUnobserved;
     }
@@ -68,8 +68,6 @@ internal sealed class CrashLog : IDisposable
 
     private void Remember(LogEntry entry)
     {
-        if (entry.Level != LogLevel.Error)
-            return;
         errors.Enqueue((time.GetUtcNow(), entry));
         if (errors.Count > MostErrors)
             errors.TryDequeue(out _);

@@ -28,4 +28,41 @@ public sealed class LogTests
         Assert.Equal(printed, output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal([LogLevel.Debug, LogLevel.Info, LogLevel.Warning], heard);
     }
+
+    [Fact]
+    // A line that nobody takes costs nothing of what its text would compute; one that somebody takes is whole.
+    public void A_line_is_built_only_when_somebody_takes_its_level()
+    {
+        var computed = new List<string>();
+        string Costly(string what)
+        {
+            computed.Add(what);
+            return what;
+        }
+
+        var (output, errors) = (new StringWriter(), new List<string>());
+        void Fail(LogEntry entry) => errors.Add(entry.Message);
+        var (wasOutput, wasLeast, wasEnabled) = (Log.Output, Log.Least, Log.Enabled);
+        (Log.Output, Log.Least, Log.Enabled) = (output, LogLevel.Warning, true);
+        Log.Failed += Fail;
+        try
+        {
+            Log.Info($"body {Costly("info")}");
+            Log.Warning($"body {Costly("warning")}");
+            Log.Enabled = false;
+            Log.Warning($"body {Costly("switched off")}");
+            Log.Error($"body {Costly("error")}");
+            Assert.False(Log.Takes(LogLevel.Warning));
+            Assert.True(Log.Takes(LogLevel.Error));
+        }
+        finally
+        {
+            Log.Failed -= Fail;
+            (Log.Output, Log.Least, Log.Enabled) = (wasOutput, wasLeast, wasEnabled);
+        }
+
+        Assert.Equal(["warning", "error"], computed);
+        Assert.Equal(["Warning: body warning"], output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal(["body error"], errors);
+    }
 }

@@ -6,14 +6,25 @@ using InterfaceAdapters.Contract.Authentication;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Caches;
+using Kessik.Client.App.Reports;
+using Kessik.Client.App.Users.Records;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Economy.Gifting.Requests;
+using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Economy.LiveOps.Events;
+using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Shop;
+using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
+using Kessik.Client.Net.Presets;
+using Kessik.Client.Social.Clans.Dtos;
 using Kessik.Client.Social.Inbox;
+using Kessik.Client.Social.Supporters.Server;
 using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Engine.Drawing;
@@ -88,6 +99,15 @@ public static class KessikGame
         Task.Run(() => StoredJson.Read<List<Decorative>>("", "[{}]"));
         Task.Run(() => StoredJson.Read<List<Coupon>>("", "[{}]"));
         Task.Run(() => StoredJson.Read<List<TableItem>>("", "[{}]"));
+
+        // The sign-in's and the start-up tasks' answers come in while the splash shows, and home waits for them: read by cold
+        // readers, made by reflection on the main thread, they took some 50 ms of it.
+        _ = AnswerReading.WarmUp(
+            typeof(UserData), typeof(List<WalletItem>), typeof(List<LiveOpsEventsData>), typeof(List<ConsumableMatchItemDto>),
+            typeof(List<StarterPackDto?>), typeof(List<ReportReasonDataModel>), typeof(List<SupportTypeDto?>),
+            typeof(List<MentionRelationDto?>), typeof(SupportDtos), typeof(List<PlayerInventoryResponseDto>),
+            typeof(ClanConfigurationDto), typeof(List<ClanTypeDto>));
+        _ = ShopJson.WarmUp(typeof(ShopCommonConfigurationDto), typeof(ReceivedGiftsPageDto));
 
         // Home's first frame reads the daily reward's kept tracks, and a cold reader took a sixtieth of a second of it.
         Task.Run(() => ShopJson.Read<List<DailyRewardDto>>(DailyRewardSample));

@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
+using Kessik.Backend.Relay;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Popups;
@@ -10,7 +12,8 @@ namespace Kessik.Desktop.Play;
 
 /// <summary>
 /// A player of the game in its window who starts one match at the chosen table, watches it to its result, goes home and
-/// closes the game: what a recording of a whole match needs. It taps only what shows, as a person would, and leaves every
+/// closes the game: what a recording of a whole match needs. Given more matches, it plays them one after another, and weighs
+/// the process at home after the second and after the last (<see cref="WeighedNotice"/>), as a bench of memory needs. It taps only what shows, as a person would, and leaves every
 /// choice of the match to its countdown. On the way it writes a line for each sound that starts, music apart, and for the
 /// result, each with the seconds since the launch, so that a recording can be read against them. As it closes the game it
 /// lists what went wrong on the way, though the game's log is off: each error, and each message of the table that was dropped.
@@ -27,6 +30,25 @@ internal sealed class AutoPlayer
 
     private const double Step = 0.25;
 
+    /// <summary>The start of the line that gives the weights at home after a match.</summary>
+    public const string WeighedNotice = "[Autoplay] weighed";
+
+    /// <summary>The first match weighed: the first fills the caches that every match after it shares.</summary>
+    private const int FirstWeighed = 2;
+
+    /// <summary>
+    /// How long a finished match stays open on the backend after its result, for its after-match chat, with its bots and all
+    /// that they heard: it is let close before the process is weighed. The players' table keeps it longest; the game server's
+    /// closes its own five minutes after the result.
+    /// </summary>
+    private static readonly double Afterlife = MatchHandler.Afterlife.TotalSeconds + 60;
+
+    /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
+    private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
+
+    private readonly int matches;
+    private int played;
+
     private readonly string engine;
     private readonly TimeProvider time;
     private readonly long began;
@@ -36,11 +58,14 @@ internal sealed class AutoPlayer
     private bool hasName, hasSearched;
     private double stillSince;
 
-    public AutoPlayer(string engine, TimeProvider time)
+    /// <param name="matches">How many to play before the game closes.</param>
+    public AutoPlayer(string engine, TimeProvider time, int matches = 1)
     {
         if (engine is not (HostRun or ServerRun))
             throw new UsageException("The table to play at is host-run or server-run.");
-        (this.engine, this.time) = (engine, time);
+        if (matches < 1)
+            throw new UsageException("At least one match is played.");
+        (this.engine, this.time, this.matches) = (engine, time, matches);
         began = time.GetTimestamp();
         Log.Written += Heard;
     }
@@ -60,7 +85,7 @@ internal sealed class AutoPlayer
     private IEnumerable<Yield> Play(DesktopGame game)
     {
         double? home = null;
-        while (Seconds < MostSeconds)
+        while (Seconds < MostSeconds * matches)
         {
             yield return Yield.Seconds(Step);
             Listen();
@@ -145,19 +170,51 @@ internal sealed class AutoPlayer
                     break;
                 case Stage.Continued:
                     home ??= Seconds;
-                    if (Seconds - home > AtHomeSeconds)
+                    if (Seconds - home <= AtHomeSeconds)
+                        break;
+                    played++;
+                    if (matches > 1 && (played == FirstWeighed || played == matches))
                     {
-                        Note(stage, "closing");
-                        Quit(game);
-                        yield break;
+                        foreach (var wait in Weigh())
+                            yield return wait;
                     }
 
-                    break;
+                    if (played < matches)
+                    {
+                        (home, hasSearched, stillSince) = (null, false, Seconds);
+                        Note(stage = Stage.Home, $"match {played + 1} of {matches}");
+                        break;
+                    }
+
+                    Note(stage, "closing");
+                    Quit(game);
+                    yield break;
             }
         }
 
         Note(stage, "out of time");
         Quit(game);
+    }
+
+    /// <summary>
+    /// Writes what the whole process holds at home, its backend in it, and then its live managed heap: once the finished match
+    /// has closed and the libraries' wall-clock time-outs have lapsed, after full collections that also run what finalizers free.
+    /// </summary>
+    private IEnumerable<Yield> Weigh()
+    {
+        yield return Yield.Seconds(Afterlife);
+        var waited = Stopwatch.StartNew();
+        while (waited.Elapsed < LibraryTimeouts)
+            yield return Yield.Seconds(Step);
+        var resident = Environment.WorkingSet;
+        for (var i = 0; i < 3; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+
+        Console.WriteLine($"{WeighedNotice} after match {played}: {{\"match\":{played},\"resident_bytes\":{resident},"
+            + $"\"heap_bytes\":{GC.GetTotalMemory(forceFullCollection: true)}}}");
     }
 
     private void Quit(DesktopGame game)

@@ -42,6 +42,8 @@ public sealed class SocketIOManagerTests
         Assert.Equal([1, 2], other.Heard);
         Assert.Null(handlers);
         Assert.Single(client.Game.Lines, line => line.Message == "RegisterAction : method already exist");
+        // The line names the event as given: a handler's own name is not asked of it.
+        Assert.Contains(client.Game.Lines, line => line.Message == "RegisterAction OnTest : Register [\"Hearer\",\"OtherHearer\"]");
         Assert.Throws<ArgumentException>(() => action.Execute(StaticHear, ref handlers, add: true, "OnTest"));
     }
 

@@ -33,10 +33,11 @@ internal static class BenchCommand
                 return ExitCode.Success;
             }
 
+            var played = MatchBench.MeasureAsPlayed(options);
             var matches = MatchBench.Measure();
             var frames = FrameBench.Measure(options, data.FullName);
             var serverMatches = MatchBench.Measure(MatchBench.ServerRun);
-            Report(launches, frames, matches, ServerRunFrames.Measure(options), serverMatches, MetaBench.Measure(options));
+            Report(launches, played, frames, matches, ServerRunFrames.Measure(options), serverMatches, MetaBench.Measure(options));
             return ExitCode.Success;
         }
         finally
@@ -58,12 +59,15 @@ internal static class BenchCommand
             ["floor_launch_ms"] = Math.Round(floorLaunch),
             ["launch_ms_min"] = Math.Round(launches.Game.Milliseconds.Min()),
             ["floor_launch_ms_min"] = Math.Round(launches.Floor.Milliseconds.Min()),
+            ["rss_mb"] = Megabytes(launches.ResidentBytesAtHome),
         }.ToJsonString());
     }
 
     // The launch is the same at either table: the game opens at the home page, which offers both.
-    private static void Report(LaunchFigures launches, FrameFigures frames, MatchFigures matches, FrameFigures serverFrames,
-        MatchFigures serverMatches, MetaFigures meta)
+    /// <param name="played">The matches that the game as players get it played, in its window.</param>
+    /// <param name="matches">The same matches in the tools' own process, on the JIT and a virtual clock.</param>
+    private static void Report(LaunchFigures launches, MatchFigures played, FrameFigures frames, MatchFigures matches,
+        FrameFigures serverFrames, MatchFigures serverMatches, MetaFigures meta)
     {
         var (frame, floorFrame) = (frames.Game.Percentile(50), frames.Floor.Percentile(50));
         var (serverFrame, serverFloor) = (serverFrames.Game.Percentile(50), serverFrames.Floor.Percentile(50));
@@ -80,15 +84,19 @@ internal static class BenchCommand
             ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
             ["launch_ms"] = Math.Round(launch),
             ["floor_launch_ms"] = Math.Round(floorLaunch),
-            // The table in its window, the client and its backend after many matches, or the game in its window with its backend
-            // after the shop and the long chat, whichever holds more.
-            ["rss_mb"] = Math.Round(Math.Max(Math.Max(frames.ResidentBytes, matches.ResidentBytes), meta.ResidentBytes) / (double)(1 << 20)),
-            ["heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
+            // The game as ./run starts it, its backend in it: at home after its launch, and at home after twenty matches.
+            ["rss_mb"] = Megabytes(launches.ResidentBytesAtHome),
+            ["matches_rss_mb"] = Megabytes(played.ResidentBytes),
+            ["heap_growth_percent"] = Math.Round(played.GrowthPercent, 1),
+            // The tools' own processes, on the JIT: the table in its window, and the client with its backend after as many
+            // matches on a virtual clock.
+            ["jit_rss_mb"] = Megabytes(Math.Max(frames.ResidentBytes, matches.ResidentBytes)),
+            ["jit_heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
             ["server_frame_ms_p50"] = Math.Round(serverFrame, 3),
             ["server_frame_ms_p99"] = Math.Round(serverFrames.Game.Percentile(99), 3),
             ["server_floor_frame_ms_p50"] = Math.Round(serverFloor, 3),
             ["server_alloc_bytes_per_frame"] = Math.Round(serverFrames.BytesPerFrame, 1),
-            ["server_rss_mb"] = Math.Round(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes) / (double)(1 << 20)),
+            ["server_rss_mb"] = Megabytes(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes)),
             ["server_heap_growth_percent"] = Math.Round(serverMatches.GrowthPercent, 1),
             ["chat_frame_ms_p50"] = Math.Round(meta.Chat.Percentile(50), 3),
             ["chat_frame_ms_p99"] = Math.Round(meta.Chat.Percentile(99), 3),
@@ -96,7 +104,9 @@ internal static class BenchCommand
             ["chat_alloc_bytes_per_frame"] = Math.Round(meta.BytesPerFrame, 1),
             ["chat_lines"] = meta.Lines,
             ["shop_open_ms"] = Math.Round(meta.ShopOpenMs),
-            ["meta_rss_mb"] = Math.Round(meta.ResidentBytes / (double)(1 << 20)),
+            ["meta_rss_mb"] = Megabytes(meta.ResidentBytes),
         }.ToJsonString());
     }
+
+    private static double Megabytes(long bytes) => Math.Round(bytes / (double)(1 << 20));
 }

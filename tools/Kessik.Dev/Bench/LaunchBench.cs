@@ -4,12 +4,22 @@ using Kessik.Desktop.Windowing;
 
 namespace Kessik.Dev.Bench;
 
-internal sealed record LaunchFigures(Timings Game, Timings Floor);
+/// <param name="ResidentBytesAtHome">Of the game as <c>./run</c> starts it, its backend in it, once it has stood at home.</param>
+internal sealed record LaunchFigures(Timings Game, Timings Floor, long ResidentBytesAtHome);
 
-/// <summary>Starts the real executable and the bare window in turn, and times each from outside.</summary>
+/// <summary>
+/// Starts the real executable and the bare window in turn, and times each from outside; then the game once more, to weigh it
+/// at home as a player has it: the start-up's tasks done and its answers in, the pictures of home drawn.
+/// </summary>
 internal static class LaunchBench
 {
     public const int Launches = 7;
+
+    /// <summary>
+    /// How long the game stands at home before it is weighed: the start-up's tasks and its pictures come in within seconds, and
+    /// the game hands what the C library's allocator keeps back to the system every twenty.
+    /// </summary>
+    private static readonly TimeSpan AtHome = TimeSpan.FromSeconds(25);
 
     /// <summary>The line of the game's output that ends its launch.</summary>
     private const string GameIsUp = DesktopGame.HomeNotice;
@@ -18,28 +28,38 @@ internal static class LaunchBench
     public static LaunchFigures Measure(WindowOptions options, string dataPath, int launches = Launches)
     {
         string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
-        var game = Processes.Game(["--data", dataPath, .. window]);
-        var floor = Processes.Ours("Kessik.Dev", [BareWindow.Command, .. window]);
+        var gameStart = Processes.Game(["--data", dataPath, .. window]);
+        var floorStart = Processes.Ours("Kessik.Dev", [BareWindow.Command, .. window]);
 
         // The first launch fills the data folder and the system's caches, as a returning player's are.
-        Launch(game, GameIsUp, new(1));
-        var figures = new LaunchFigures(new(launches), new(launches));
+        Launch(gameStart, GameIsUp, new(1));
+        var (game, floor) = (new Timings(launches), new Timings(launches));
         for (var i = 0; i < launches; i++)
         {
-            Launch(floor, DesktopGame.FirstFrameNotice, figures.Floor);
-            Launch(game, GameIsUp, figures.Game);
+            Launch(floorStart, DesktopGame.FirstFrameNotice, floor);
+            Launch(gameStart, GameIsUp, game);
         }
 
-        return figures;
+        return new(game, floor, Launch(gameStart, GameIsUp, new(1), AtHome));
     }
 
-    private static void Launch(ProcessStartInfo start, string lastLine, Timings timings)
+    /// <param name="stay">How long the process is left running after its line, before it is weighed and ended.</param>
+    /// <returns>The process's resident memory as it ends.</returns>
+    private static long Launch(ProcessStartInfo start, string lastLine, Timings timings, TimeSpan stay = default)
     {
         var began = Stopwatch.GetTimestamp();
         using var process = Process.Start(start)!;
         if (!process.WaitForLine(lastLine))
             throw new LaunchException($"{Path.GetFileName(start.FileName == "dotnet" ? start.ArgumentList[0] : start.FileName)} never said '{lastLine}'.");
         timings.AddSince(began);
+        // What the game writes meanwhile is read, so that it never waits on a full pipe.
+        var draining = process.StandardOutput.ReadToEndAsync();
+        if (process.WaitForExit(stay))
+            throw new LaunchException($"The game ended at home by itself, with exit code {process.ExitCode}.");
+        process.Refresh();
+        var resident = process.WorkingSet64;
         process.Terminate();
+        draining.GetAwaiter().GetResult();
+        return resident;
     }
 }

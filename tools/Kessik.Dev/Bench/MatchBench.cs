@@ -8,6 +8,8 @@ using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Desktop;
+using Kessik.Desktop.Play;
+using Kessik.Desktop.Windowing;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
@@ -57,6 +59,36 @@ internal static class MatchBench
     }
 
     public const string HostRun = "host-run", ServerRun = "server-run";
+
+    /// <summary>The clock of the game as the image plays its matches: a match of half an hour in some forty seconds.</summary>
+    private const int ImageTimeScale = 50;
+
+    /// <summary>
+    /// The same matches played by the game as <c>./run</c> starts it (the native image where there is one), in its window, with
+    /// the backend in it, by its own player (<c>./run play --autoplay</c>) on a faster clock; it weighs itself at home after
+    /// the second and the last. Its resident memory is read before the collections that weigh the live heap: what a player's
+    /// process holds.
+    /// </summary>
+    public static MatchFigures MeasureAsPlayed(WindowOptions options, string engine = HostRun)
+    {
+        string[] window = ["--size", $"{options.Size}", "--renderer", $"{options.Renderer}".ToLowerInvariant()];
+        var start = Processes.Game(
+            ["play", "--autoplay", engine, "--matches", $"{Matches}", "--time-scale", $"{ImageTimeScale}", .. window]);
+        var began = Stopwatch.GetTimestamp();
+        using var process = Process.Start(start)!;
+        var weighed = new List<JsonNode>();
+        for (var i = 0; i < 2; i++)
+        {
+            var line = process.ReadLineHolding(AutoPlayer.WeighedNotice, TimeSpan.FromMinutes(60))
+                ?? throw new LaunchException($"The game's own player ended without weighing the game after its matches ({engine}).");
+            weighed.Add(JsonNode.Parse(line[line.IndexOf('{')..])!);
+        }
+
+        var seconds = Stopwatch.GetElapsedTime(began).TotalSeconds / Matches;
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return new((long)weighed[0]["heap_bytes"]!, (long)weighed[1]["heap_bytes"]!, (long)weighed[1]["resident_bytes"]!, seconds);
+    }
 
     public static int Run(Arguments arguments)
     {

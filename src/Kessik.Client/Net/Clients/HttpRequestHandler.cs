@@ -25,12 +25,11 @@ public sealed class HttpRequestHandler(string baseURI)
     public async Task<HttpResponse<T>> SendRequestAsync<T>(IHttpRequest request)
     {
         var message = request.CreateRequestMessage(BaseURI);
-        var rendering = Render(message);
+        var rendering = Log.Takes(LogLevel.Info) ? Render(message) : "";
         Log.Info($"{Tag} | Sending Request | Request: {rendering}");
         var (status, body) = await SendHttpClientRequest(message);
         var response = new HttpResponse<T>(status, body);
-        var received = JsonConvert.SerializeObject(new { StatusCode = status, RawBody = Redaction.ResponseBody(body) });
-        Log.Info($"{Tag} | Received Response | Response: {received} |\nOriginal Request: {rendering}");
+        Log.Info($"{Tag} | Received Response | Response: {JsonConvert.SerializeObject(new { StatusCode = status, RawBody = Redaction.ResponseBody(body) })} |\nOriginal Request: {rendering}");
         return response;
     }
 

@@ -25,12 +25,15 @@ internal static class ExchangeLog
     /// <param name="isText">False for a picture or a sound, whose bytes would only be noise in the log.</param>
     public static void LogResponse(string url, RestResponse response, bool isText)
     {
-        Action<string> write = response.Status switch
+        var (level, write) = response.Status switch
         {
-            >= 200 and <= 299 => Log.Info,
-            >= 500 and <= 599 => Log.Error,
-            _ => Log.Warning,
+            >= 200 and <= 299 => (LogLevel.Info, (Action<string>)Log.Info),
+            >= 500 and <= 599 => (LogLevel.Error, Log.Error),
+            _ => (LogLevel.Warning, Log.Warning),
         };
+        // Redacting a whole body is the costliest part of a line, and most of these lines are taken by nobody.
+        if (!Log.Takes(level))
+            return;
         write($"""
             {Tag} Incoming response - Url:{Redaction.Url(url)}
               StatusCode: {response.Status}

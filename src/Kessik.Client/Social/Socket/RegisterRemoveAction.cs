@@ -31,7 +31,7 @@ public sealed class RegisterRemoveAction
         else
             eventField = value;
 
-        Log.Info($"RegisterAction {eventField.Method.Name} : Register {SocketIOManager.Json(Owners(eventField))}");
+        Log.Info($"RegisterAction {eventName} : Register {SocketIOManager.Json(Owners(eventField))}");
     }
 
     private static string[] Owners(Delegate handlers) => [.. handlers.GetInvocationList().Select(ClassOf)];
