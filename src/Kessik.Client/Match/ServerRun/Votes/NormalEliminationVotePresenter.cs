@@ -50,7 +50,7 @@ public sealed class NormalEliminationVotePresenter(
         myLogicId = VoteTurnSteps.MyId(gameModel);
         var config = viewConfigProvider.GetConfig<MyVoteOptionViewConfig>();
         voteeId = turn.TurnDto.CurrentTurn;
-        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
+        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => myVoteOptionView);
