@@ -49,6 +49,7 @@ public sealed class ServerRunMatchScenarios
         var game = scenario.Game;
         var account = int.Parse(DataStore.Field<ID>().Text);
         var coinsBefore = scenario.Backend.Wallets.Balance(account, Currency.Coin);
+        var cupsBefore = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
 
         // A picture of the first moment of each kind, to be looked at.
         var pictures = Path.Join(AppContext.BaseDirectory, "server-run", $"{theme}-{width}x{height}");
@@ -101,6 +102,10 @@ public sealed class ServerRunMatchScenarios
         var paid = scenario.Backend.Wallets.Balance(account, Currency.Coin) - coinsBefore;
         var cups = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
         game.WaitUntil(() => record.Result!.CoinText == $"+{Persian.Digits(paid)}", 10);
+        // The cups too are what the settlement gave, or took: a loss takes no more than there were, and shows what it took.
+        var cupsPaid = cups - cupsBefore;
+        game.WaitUntil(() => record.Result!.CupText == (cupsPaid < 0 ? "-" : "+") + Persian.Number(Math.Abs(cupsPaid)), 10,
+            $"the cups that the store changed by, {cupsPaid}");
         game.SaveScreenshot(Path.Join(pictures, "result.png"));
 
         // Home, settled once: the wallet and the cups that the home page shows are the store's.
