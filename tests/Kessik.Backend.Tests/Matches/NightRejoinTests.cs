@@ -18,6 +18,7 @@ public sealed class NightRejoinTests
     [InlineData(typeof(HandleNightCommandData), 1)]
     [InlineData(typeof(HandleNightCommandData), 6)]
     [InlineData(typeof(WaitForThirdPartOfTheNightActionsCommandData), 2)]
+    [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData), 3)]
     public void A_player_who_comes_back_in_the_night_is_at_the_table_at_once(Type step, float secondsIn)
     {
         var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
@@ -55,13 +56,24 @@ public sealed class NightRejoinTests
         player.Transport.LeaveMatch();
         RunUntil(() => false, 1);
 
+        var away = HostStep();
         player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        List<CommandData> ran = [];
+        player.Executing += ran.Add;
         player.Transport.Join();
         var back = clock.GetUtcNow();
         RunUntil(() => player.Step is not null, 60);
 
         Assert.NotNull(player.Step);
         Assert.InRange((clock.GetUtcNow() - back).TotalSeconds, 0, 3);
+        // A part of the night still under way runs again on the screen that comes back, with the time it began, so that the
+        // player's choice in it is asked again for what is left of it, or said to be over.
+        if (away is WaitForNightActionsCommandData part && HostStep() == part)
+        {
+            bool Again() => ran.Exists(command => command is WaitForNightActionsCommandData again && again.utcNow == part.utcNow);
+            RunUntil(Again, 2);
+            Assert.True(Again(), string.Join(" ", ran.Select(command => command.opCode)));
+        }
 
         // What the host had not yet shown when it answered, the player runs after the snapshot: the two agree by the morning.
         var returned = player;

@@ -1,4 +1,5 @@
 using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Flow.Host;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -85,6 +86,13 @@ public sealed partial class OnlineGamePlayStrategy
         // What the host had not started when it took the snapshot is not in it: it runs here after the snapshot, as there.
         var ahead = Unstarted(history, ((SendGameDataCommandData)command.Payload!).unstarted ?? []);
         history.RemoveAll(ahead.Contains);
+        // The part of the night that was under way is still this player's to play: it runs again here, so that its choice
+        // comes back for the time that is left, or the screen says that the time ran out while the player was away.
+        if (RunningNightPart(history) is { } part)
+        {
+            history.Remove(part);
+            ahead.Insert(0, part);
+        }
         history.ForEach(AddToHistory);
 
         Admit(command);
@@ -104,6 +112,12 @@ public sealed partial class OnlineGamePlayStrategy
     /// </summary>
     internal static List<BasicCommand> Unstarted(List<BasicCommand> history, List<(int sender, int number)> unstarted) =>
         [.. history.Where((old, at) => unstarted.Contains(Key(old)) && history.FindLastIndex(later => Key(later) == Key(old)) == at)];
+
+    /// <summary>The part of the night that is the match's step at the end of these commands, if one is.</summary>
+    internal static BasicCommand? RunningNightPart(List<BasicCommand> history) =>
+        history.LastOrDefault(old => old.Payload is { } payload && StepLedger.IsStep(payload.opCode)) is { Payload: WaitForNightActionsCommandData } part
+            ? part
+            : null;
 
     private static (int, int) Key(BasicCommand command) => (command.Payload!.senderDataId, command.Payload.commandNumber);
 
