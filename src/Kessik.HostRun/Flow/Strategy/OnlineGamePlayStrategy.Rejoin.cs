@@ -88,10 +88,11 @@ public sealed partial class OnlineGamePlayStrategy
         history.RemoveAll(ahead.Contains);
         // The part of the night that was under way is still this player's to play: it runs again here, so that its choice
         // comes back for the time that is left, or the screen says that the time ran out while the player was away.
-        if (RunningNightPart(history) is { } part)
+        var running = RunningNightPart(history);
+        if (running is not null)
         {
-            history.Remove(part);
-            ahead.Insert(0, part);
+            history.Remove(running);
+            ahead.Insert(0, running);
         }
         history.ForEach(AddToHistory);
 
@@ -100,6 +101,9 @@ public sealed partial class OnlineGamePlayStrategy
         {
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
+            // A night that asked this player for a choice went on without it while they were away: they are told so.
+            if (running is null && LapsedNightChoice([.. history.Select(old => old.Payload!)]))
+                gameModel.commonPort?.TellChoiceLapsed();
         }));
         ahead.ForEach(Admit);
         if (ending is not null)
@@ -118,6 +122,25 @@ public sealed partial class OnlineGamePlayStrategy
         history.LastOrDefault(old => old.Payload is { } payload && StepLedger.IsStep(payload.opCode)) is { Payload: WaitForNightActionsCommandData } part
             ? part
             : null;
+
+    /// <summary>
+    /// Whether the last night of these commands woke this player, still in the match, in a part whose choice never came from
+    /// them.
+    /// </summary>
+    private bool LapsedNightChoice(List<CommandData> history)
+    {
+        if (Table.GetMe() is not { } me || !Table.IsPlaying(Table.myId))
+            return false;
+        var night = history.FindLastIndex(past => past is HandleNightCommandData);
+        if (night < 0)
+            return false;
+        var tonight = history[night..];
+        var nights = gameModel.gameInfromationController.gameConfig.nightStatesConfig;
+        var asked = tonight.OfType<WaitForNightActionsCommandData>()
+            .Any(part => part.inGamePlayerIds.Contains(Table.myId) && nights.IsAuthorized(part.nightNumber, me.GetRoleType()));
+        var answered = tonight.OfType<UpdateNightActionSelectionCommandData>().Any(choice => choice.roleActionsData.selectorId == Table.myId);
+        return asked && !answered;
+    }
 
     private static (int, int) Key(BasicCommand command) => (command.Payload!.senderDataId, command.Payload.commandNumber);
 
