@@ -101,8 +101,9 @@ public sealed partial class OnlineGamePlayStrategy
         {
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
-            // A night that asked this player for a choice went on without it while they were away: they are told so.
-            if (running is null && LapsedNightChoice([.. history.Select(old => old.Payload!)]))
+            // A part of the night that asked this player for a choice went on without it while they were away: they are told
+            // so. The part under way is not among these: it asks again.
+            if (LapsedNightChoice([.. history.Select(old => old.Payload!)]))
                 gameModel.commonPort?.TellChoiceLapsed();
         }));
         ahead.ForEach(Admit);
