@@ -44,6 +44,9 @@ public interface IMatchStagePort
 
     void UpdateChangeHostStatus(bool state);
 
+    /// <summary>Tells the local player, back at the table, that the night went on without the choice it asked of them.</summary>
+    void TellChoiceLapsed();
+
     void UpdateTheNumberOfSpectatorsInUI(int count);
 
     /// <summary>Shows the winner and reveals the roles. Completes before it returns; the end screen goes on by itself.</summary>

@@ -18,6 +18,7 @@ public sealed class NightRejoinTests
     [InlineData(typeof(HandleNightCommandData), 1)]
     [InlineData(typeof(HandleNightCommandData), 6)]
     [InlineData(typeof(WaitForThirdPartOfTheNightActionsCommandData), 2)]
+    [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData), 3)]
     public void A_player_who_comes_back_in_the_night_is_at_the_table_at_once(Type step, float secondsIn)
     {
         var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
@@ -55,13 +56,24 @@ public sealed class NightRejoinTests
         player.Transport.LeaveMatch();
         RunUntil(() => false, 1);
 
+        var away = HostStep();
         player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        List<CommandData> ran = [];
+        player.Executing += ran.Add;
         player.Transport.Join();
         var back = clock.GetUtcNow();
         RunUntil(() => player.Step is not null, 60);
 
         Assert.NotNull(player.Step);
         Assert.InRange((clock.GetUtcNow() - back).TotalSeconds, 0, 3);
+        // A part of the night still under way runs again on the screen that comes back, with the time it began, so that the
+        // player's choice in it is asked again for what is left of it, or said to be over.
+        if (away is WaitForNightActionsCommandData part && HostStep() == part)
+        {
+            bool Again() => ran.Exists(command => command is WaitForNightActionsCommandData again && again.utcNow == part.utcNow);
+            RunUntil(Again, 2);
+            Assert.True(Again(), string.Join(" ", ran.Select(command => command.opCode)));
+        }
 
         // What the host had not yet shown when it answered, the player runs after the snapshot: the two agree by the morning.
         var returned = player;
@@ -70,5 +82,62 @@ public sealed class NightRejoinTests
         Assert.Equal(
             (theirs.dayCounter, theirs.currentGameState, string.Join(' ', theirs.playerController.spectatorsId)),
             (mine.dayCounter, mine.currentGameState, string.Join(' ', mine.playerController.spectatorsId)));
+    }
+
+    /// <summary>
+    /// A player who drops out as the night's first part begins and comes back the next day is told that the night went on
+    /// without their choice when one of its parts woke their role, and is told nothing when none did.
+    /// </summary>
+    [Fact]
+    public void A_player_back_after_a_night_that_woke_them_is_told_that_it_went_on_without_their_choice()
+    {
+        var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
+        var random = new Random(3);
+        const int Me = 11;
+        var handler = new MatchHandler(
+            [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
+            clock);
+        var keys = new KeyContaioner("a key", new byte[16]);
+        List<Bot> bots = [.. Enumerable.Range(0, Me).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()))];
+        bots.ForEach(bot => bot.Join());
+        var player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: false);
+        player.Transport.Join();
+
+        void RunUntil(Func<bool> isDone, double most = 3600)
+        {
+            var limit = clock.GetUtcNow().AddSeconds(most);
+            while (!isDone() && clock.GetUtcNow() < limit)
+            {
+                var due = bots.Select(bot => bot.TimeUntilDue).Append(handler.TimeUntilDue).Append(player.Context.TimeUntilDue).Min();
+                clock.Advance(due is { } soon && soon < TimeSpan.FromSeconds(0.1) ? soon : TimeSpan.FromSeconds(0.1));
+                handler.Tick();
+                foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
+                    bot.Tick();
+                player.Context.Tick();
+            }
+        }
+
+        // The step on the bots' screens, which take their time over each as a person's does.
+        CommandData? HostStep() =>
+            bots[0].Game?.commandManager.History.Select(command => command.Payload).LastOrDefault(past => past is not null && StepLedger.IsStep(past.opCode));
+        RunUntil(() => HostStep() is WaitForFirstPartOfTheNightActionsCommandData && player.Game.dayCounter >= 1 && player.Table.IsPlaying(Me));
+        Assert.IsType<WaitForFirstPartOfTheNightActionsCommandData>(HostStep());
+        var night = player.Game.dayCounter;
+        var role = player.Table.GetMe()!.GetRoleType();
+        player.Transport.LeaveMatch();
+        RunUntil(() => bots[0].Game!.dayCounter > night && HostStep() is ActivateVoiceCommandData, 600);
+        Assert.IsType<ActivateVoiceCommandData>(HostStep());
+        var parts = bots[0].Game!.commandManager.History.Select(command => command.Payload).OfType<WaitForNightActionsCommandData>()
+            .Where(part => part.dayNumber == night).ToList();
+        var woken = bots[0].Game!.playerController.IsPlaying(Me) && parts.Exists(part => part.inGamePlayerIds.Contains(Me)
+            && bots[0].Game!.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, role));
+
+        player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        player.Transport.Join();
+        var back = player;
+        RunUntil(() => back.Step is not null, 60);
+        RunUntil(() => false, 2);
+
+        Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
     }
 }

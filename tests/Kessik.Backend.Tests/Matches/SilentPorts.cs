@@ -11,6 +11,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
     public const float TurnLength = 10;
 
     private Action? onTimeout;
+
+    /// <summary>How often the player has been told that a night's choice lapsed while they were away.</summary>
+    public int LapsedChoicesTold { get; private set; }
     private MatchWait? hostTimer;
 
     public void Attach(GameModel game) =>
@@ -30,6 +33,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
         {
             case nameof(ITimerPort.IsHostTimerActive):
                 return hostTimer is { IsPending: true };
+            case nameof(IMatchStagePort.TellChoiceLapsed):
+                LapsedChoicesTold++;
+                break;
             case nameof(ITimerPort.SetTimeoutCallback):
                 onTimeout = (Action)arguments[0]!;
                 break;

@@ -82,6 +82,31 @@ public sealed class ServerRunSearchScenarios
     }
 
     [Fact]
+    public void The_bots_found_for_the_empty_seats_light_them_a_few_at_a_time_before_the_table_opens()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+
+        // The count of those found grows step by step while the page waits, where only the player's own seat was lit until
+        // every seat lit at once.
+        var lit = new List<int>();
+        game.Until(() =>
+        {
+            if (PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING
+                && Stage.Find<MatchmakingPageEngineView>(includeInactive: true) is { LitCount: > 0 and var count } && (lit.Count == 0 || lit[^1] != count))
+                lit.Add(count);
+            return GameScenes.IsActive(Scenes.ServerAuthoritativeGameplay);
+        }, seconds: 60);
+        Assert.True(lit[0] == 1 && lit.Zip(lit.Skip(1)).All(pair => pair.Second > pair.First), string.Join(" ", lit));
+        Assert.True(lit.Count(count => count is > 1 and < 12) >= 3, string.Join(" ", lit));
+    }
+
+    [Fact]
     public void A_made_match_takes_the_player_to_the_game_servers_table_once_its_token_comes()
     {
         using var scenario = new Scenario();

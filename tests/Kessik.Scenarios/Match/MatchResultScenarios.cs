@@ -15,6 +15,9 @@ public sealed class MatchResultScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
+        var account = int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
+        int Cups() => scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
+        var cupsBefore = Cups();
         var manager = MatchSteps.Join(scenario);
         MatchSteps.WatchToTheResult(game, manager);
         var result = game.WaitFor<Popup_MatchResult>();
@@ -25,6 +28,10 @@ public sealed class MatchResultScenarios
             : DataStore.Field<ThisMatchLoseCoinAmount>().value;
         game.WaitFor(root.amIWon ? "بردی!" : "باختی", 10);
         game.WaitUntil(() => ResultCounter.Frames(coins).Last() is var shown && game.Shows(shown), 20);
+        // The cups are those that the settlement gave or took, as the store keeps them and home will show: a loss takes no
+        // more than there were.
+        var cupsPaid = Cups() - cupsBefore;
+        game.WaitUntil(() => result.ShownCups == ResultCounter.Frames(cupsPaid).Last(), 20, $"the cups of the store, {cupsPaid}, not {result.ShownCups}");
         Assert.Equal(root.amIWon, DataStore.Field<LastMatchResult>().value);
 
         // The backend admits no voice yet, and the microphone says so at every speaker, until the table is gone.

@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.BombDefusal;
@@ -20,6 +21,7 @@ using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
@@ -67,6 +69,41 @@ public sealed partial class NightAbilityScenarios
         if (role == RoleList.Detective)
             Assert.Contains(dialogs, title => title.Contains("نتیجهٔ استعلام", StringComparison.Ordinal));
         Assert.True(errors.Length == 0, seen);
+    }
+
+    [Fact]
+    public void The_Rorivas_letter_takes_the_keyboard_as_it_opens_and_what_was_typed_by_the_time_out_is_read_to_the_town_in_the_morning()
+    {
+        using var scenario = Dealt(RoleList.Roriva, seed: 2);
+        var game = scenario.Game;
+        RorivaWriteLetterSceneView? editor = null;
+        var focused = false;
+
+        // The player writes as in the window, a key at a time, and never presses send: the night's part runs out on the words.
+        void Write()
+        {
+            NightAbilitySteps.Answer();
+            if (editor is not null || Stage.Root.FindAll<RorivaWriteLetterSceneView>(includeInactive: true).FirstOrDefault(open => open.IsShown) is not { } open)
+                return;
+            editor = open;
+            focused = Keyboard.Focus == open.inputField.Input;
+            game.Tap(LetterTexts.LetterPlaceholder);
+            game.Type(Letter);
+        }
+
+        var read = PlayUntil(scenario, sent => sent.OfType<RorivaLetterAnnouncementResponse>().Any() || sent.OfType<FinishGameResponse>().Any(),
+            out var titles, out _, out _, Write);
+        ServerRunSteps.Pass(scenario.Game, 2);
+
+        var seen = $"{string.Join(" / ", titles)}\nasked: {string.Join(" ", NightAbilitySteps.TakenFrom(scenario.Backend).Select(taken => $"{taken.Request.GetType().Name}{(taken.Taken ? "" : "(refused)")}@{taken.At:HH:mm:ss.fff}"))}"
+            + $"\nnight part one: {string.Join(" ", NightAbilitySteps.SentTo(scenario.Backend).OfType<NightPartOneAnnouncementResponse>().Select(part => $"{part.StartTime:HH:mm:ss.fff}-{part.EndTime:HH:mm:ss.fff}"))}";
+        Assert.True(editor is not null && focused, seen);
+        Assert.Equal(Letter, editor!.inputField.Text);
+        Assert.True(read, seen);
+        Assert.True(NightAbilitySteps.TakenFrom(scenario.Backend).Any(taken => taken.Taken && taken.Request is RorivaLetterRequest { Message: Letter }), seen);
+        Assert.Equal(Letter, NightAbilitySteps.SentTo(scenario.Backend).OfType<RorivaLetterAnnouncementResponse>().Single().Message);
+        Assert.Contains(Stage.Root.FindAll<RorivaWrittenLetterSceneView>(includeInactive: true), letter => letter.IsShown && letter.message == Letter);
+        AssertNoErrors(scenario);
     }
 
     [Theory]

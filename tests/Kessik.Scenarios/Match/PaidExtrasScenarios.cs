@@ -106,6 +106,34 @@ public sealed class PaidExtrasScenarios
     }
 
     [Fact]
+    public void The_auctions_bubble_that_the_player_opened_stays_until_they_close_it_from_the_icon()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+        PlayUntil(game, () => Stage.Find<SpecialChallengeIconSceneView>() is { IsShown: true, TakesTaps: true }, seconds: 10 * 60);
+        var icon = Stage.Find<SpecialChallengeIconSceneView>()!;
+        game.Tap(SpecialChallengeIconSceneView.Title);
+        var popup = Stage.Find<SpecialChallengePopupSceneView>()!;
+
+        // Speeches, reactions and bids come and go meanwhile; the bubble waits for the player's hand to reach its button.
+        var sent = NightAbilitySteps.SentTo(scenario.Backend).Count;
+        for (var waited = 0.0; waited < 15; waited += 0.5)
+        {
+            ServerRunSteps.Pass(game, 0.5);
+            Assert.True(popup.IsOpen && popup.Node.Active, $"closed by itself after {waited + 0.5} s");
+        }
+        Assert.Contains(NightAbilitySteps.SentTo(scenario.Backend).Skip(sent), news => news.GetType().Name == "DayPlayerSpeakingResponse");
+        Assert.True(icon.TakesTaps);
+        game.Tap("خرید با ۵");
+
+        game.Tap(SpecialChallengeIconSceneView.Title);
+        game.Advance(1);
+        Assert.False(popup.IsOpen || popup.Node.Active);
+        AssertOnlyUnpresented(game);
+    }
+
+    [Fact]
     public void Of_two_who_bid_for_the_last_speech_the_outbid_one_is_refunded_and_told_and_the_last_bidder_speaks_last()
     {
         using var table = new SharedTable();

@@ -49,6 +49,7 @@ public sealed class ServerRunMatchScenarios
         var game = scenario.Game;
         var account = int.Parse(DataStore.Field<ID>().Text);
         var coinsBefore = scenario.Backend.Wallets.Balance(account, Currency.Coin);
+        var cupsBefore = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
 
         // A picture of the first moment of each kind, to be looked at.
         var pictures = Path.Join(AppContext.BaseDirectory, "server-run", $"{theme}-{width}x{height}");
@@ -79,12 +80,13 @@ public sealed class ServerRunMatchScenarios
         // The header counts down another's turn, a defence and each vote, as it does the player's own turn.
         Assert.True(record.TimedTitles.Count >= 11 && record.CountedTitles.Count * 10 >= record.TimedTitles.Count * 9, seen);
 
-        // The day's votes: while in the game the player votes in each, their press coming back as their hand on the seat of
-        // the one they voted against, never on their own, and every other voter's hand shows on the voter's own seat. The
-        // morning's inquiry has no candidate, so there the player's hand rises on their own seat.
+        // The day's votes: while in the game the player votes in each, their press coming back as their own hand on their own
+        // seat, as every other voter's shows on the voter's seat; no hand ever rises on the seat of the one voted on, which
+        // would read as if the candidate had voted.
         Assert.True(record.VoteDays.Count > 0 && record.VoteDays.All(pressed => pressed == 1), seen);
-        Assert.True(record.OwnVotesOnCandidate > 0 && record.RaisedHands.Count > 6, seen);
-        Assert.True(!record.OwnSeatHandTitles.Any(title => title.StartsWith(ServerRunSteps.VoteFor, StringComparison.Ordinal)), seen);
+        Assert.True(record.OwnVotesOnOwnSeat > 0 && record.RaisedHands.Count > 6, seen);
+        Assert.True(record.OwnSeatHandTitles.Any(title => title.StartsWith(ServerRunSteps.VoteFor, StringComparison.Ordinal)), seen);
+        Assert.True(record.HandsOnCandidate.Count == 0, seen);
 
         // The nights: the board turns to night and the header counts its parts down; the morning reports, and the dead turn
         // grey and get their graves.
@@ -100,6 +102,10 @@ public sealed class ServerRunMatchScenarios
         var paid = scenario.Backend.Wallets.Balance(account, Currency.Coin) - coinsBefore;
         var cups = scenario.Backend.Store.Scalar<int>($"SELECT cup FROM players WHERE id = {account}");
         game.WaitUntil(() => record.Result!.CoinText == $"+{Persian.Digits(paid)}", 10);
+        // The cups too are what the settlement gave, or took: a loss takes no more than there were, and shows what it took.
+        var cupsPaid = cups - cupsBefore;
+        game.WaitUntil(() => record.Result!.CupText == (cupsPaid < 0 ? "-" : "+") + Persian.Number(Math.Abs(cupsPaid)), 10,
+            $"the cups that the store changed by, {cupsPaid}");
         game.SaveScreenshot(Path.Join(pictures, "result.png"));
 
         // Home, settled once: the wallet and the cups that the home page shows are the store's.

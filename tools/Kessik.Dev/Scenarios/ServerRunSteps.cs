@@ -75,8 +75,11 @@ public static class ServerRunSteps
 
         public int VotePresses { get; set; }
 
-        /// <summary>Presses whose vote then showed as the player's hand on the seat of the candidate it was cast against.</summary>
-        public int OwnVotesOnCandidate { get; set; }
+        /// <summary>Presses whose vote then showed as the player's hand on the player's own seat, as every voter's shows.</summary>
+        public int OwnVotesOnOwnSeat { get; set; }
+
+        /// <summary>The vote's titles under which a hand showed on the candidate's seat, who never votes in their own turn.</summary>
+        public HashSet<string> HandsOnCandidate { get; } = [];
 
         /// <summary>The titles of another's turn, a defence or a vote, by their place in <see cref="Titles"/>.</summary>
         public HashSet<int> TimedTitles { get; } = [];
@@ -93,10 +96,7 @@ public static class ServerRunSteps
 
         public HashSet<int> RaisedHands { get; } = [];
 
-        /// <summary>
-        /// The header's lines under which a hand showed on the player's own seat: the morning's inquiry raises it there, while
-        /// in a candidate's vote their hand belongs on the candidate's seat.
-        /// </summary>
+        /// <summary>The header's lines under which a hand showed on the player's own seat: a vote's, and the morning's inquiry's.</summary>
         public HashSet<string> OwnSeatHandTitles { get; } = [];
 
         /// <summary>When each seat's count of votes first showed.</summary>
@@ -139,7 +139,7 @@ public static class ServerRunSteps
             + $"\ndressed {SeatsDressed.Count} ({string.Join(' ', Undressed.Where(seat => !SeatsDressed.Contains(seat.Key)).Select(seat => $"{seat.Key}:{seat.Value}"))}), framed {SeatsFramed.Count}, cards {CardsLanded}, own card {OwnCardTurned}"
             + $"\nrings {string.Join(' ', RingsDrained.Order())}; own turns {OwnTurnsShown}/{OwnTurns}, skips answered in {string.Join(' ', SkipAnswers.Select(s => $"{s:0.0}"))}"
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
-            + $"\npresses {VotePresses}, own votes on the candidate {OwnVotesOnCandidate}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())} (own seat under {string.Join(" / ", OwnSeatHandTitles)}), counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
+            + $"\npresses {VotePresses}, own votes on their seat {OwnVotesOnOwnSeat}, hands on the candidate under {string.Join(" / ", HandsOnCandidate)}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())} (own seat under {string.Join(" / ", OwnSeatHandTitles)}), counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
             + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
@@ -381,10 +381,13 @@ public static class ServerRunSteps
                 if (seats.TryGetView<OtherVoteView>(seat, out var vote) && ((VoteBubble)vote).IsShown)
                 {
                     record.RaisedHands.Add(seat);
-                    if (seat == 0 && record.Titles.Count > 0)
-                        record.OwnSeatHandTitles.Add(record.Titles[^1].Title);
-                    if (votedFor == seat)
-                        (record.OwnVotesOnCandidate, votedFor) = (record.OwnVotesOnCandidate + 1, null);
+                    var title = record.Titles.Count > 0 ? record.Titles[^1].Title : "";
+                    if (seat == 0 && title.Length > 0)
+                        record.OwnSeatHandTitles.Add(title);
+                    if (seat == 0 && votedFor is not null)
+                        (record.OwnVotesOnOwnSeat, votedFor) = (record.OwnVotesOnOwnSeat + 1, null);
+                    if (CandidateOf(title) == seat)
+                        record.HandsOnCandidate.Add(title);
                 }
                 if (seats.TryGetView<PlayerVotesCountView>(seat, out var count) && ((PlayerVotesCountUnityView)count).IsShown)
                     record.CountsShown.TryAdd(seat, time);

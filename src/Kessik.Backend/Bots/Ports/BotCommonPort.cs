@@ -104,6 +104,9 @@ internal sealed partial class BotCommonPort(BotSeat seat, Action<Ruling> moderat
 
     public void SetPlayerLeaveActive(int leftPlayerId, bool? isDead, bool state) { }
 
+    /// <summary>A bot keeps no screen, and needs no word of a choice that lapsed while it was away.</summary>
+    public void TellChoiceLapsed() { }
+
     public void UpdateTheNumberOfSpectatorsInUI(int count) { }
 
     public void AnnounceSendEmote(AnnounceSendEmoteCommandUIData uiData) { }

@@ -87,7 +87,7 @@ internal static class FeatureEntries
           "Inventory_feature_activation": { "is_active": true },
           "special_challenge_config": {
             "introduction_limit": 2,
-            "auto_hide_seconds": 6,
+            "auto_hide_seconds": 0,
             "texts": { "introduction_description_later_times": "نوبت آخر صحبت امروز را بخرید؛ اگر کسی بیشتر نپردازد، مال شماست." }
           }
         }

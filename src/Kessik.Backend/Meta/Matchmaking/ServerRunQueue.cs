@@ -11,7 +11,8 @@ namespace Kessik.Backend.Meta.Matchmaking;
 
 /// <summary>
 /// The lobbies in which people wait for a server-run match. A lobby is made into a match when its seats are full, or a while
-/// after it opened, when the game server's bots take the seats left. Each person's entry is taken as they join and given
+/// after it opened, when the game server's bots take the seats left. In the last seconds of that while the bots are found a
+/// few at a time, and the lobby's news counts them among those who wait, so that its seats fill as they are found. Each person's entry is taken as they join and given
 /// back when they leave before the match is made; the entries of a made match are the game server's to settle.
 /// </summary>
 /// <remarks>
@@ -26,6 +27,11 @@ internal sealed class ServerRunQueue(
 
     // Made lobbies are kept until each of their people has been told, since a socket may come to a lobby after it was made.
     private const int MostMadeKept = 1024;
+
+    /// <summary>How many bots are found at a time, and over how long before the lobby's patience runs out.</summary>
+    private const int BotsAtATime = 2;
+
+    private static readonly TimeSpan BotsFoundOver = TimeSpan.FromSeconds(3);
 
     private readonly Lock gate = new();
     private readonly List<Lobby> waiting = [];
@@ -123,8 +129,23 @@ internal sealed class ServerRunQueue(
     {
         var lobby = new Lobby(Guid.NewGuid(), kind, version);
         lobby.Timer = time.CreateTimer(_ => Log.Guard(() => MakeLate(lobby)), null, patience, Timeout.InfiniteTimeSpan);
+        // A lobby of a short patience finds its bots over its last three quarters.
+        var over = patience < BotsFoundOver * 4 / 3 ? patience * 3 / 4 : BotsFoundOver;
+        var steps = (Matchmaker.TableSize - 1 + BotsAtATime - 1) / BotsAtATime;
+        lobby.Scout = time.CreateTimer(_ => Log.Guard(() => FindBots(lobby)), null, patience - over, over / steps);
         waiting.Add(lobby);
         return lobby;
+    }
+
+    private void FindBots(Lobby lobby)
+    {
+        lock (gate)
+        {
+            if (!waiting.Contains(lobby) || lobby.BotsShown >= lobby.SeatsForBots)
+                return;
+            lobby.BotsFound += BotsAtATime;
+            Tell(lobby, "user_joined_lobby");
+        }
     }
 
     private void MakeLate(Lobby lobby)
@@ -204,6 +225,7 @@ internal sealed class ServerRunQueue(
     private void Close(Lobby lobby)
     {
         lobby.Timer?.Dispose();
+        lobby.Scout?.Dispose();
         waiting.Remove(lobby);
     }
 
@@ -247,12 +269,30 @@ internal sealed class ServerRunQueue(
 
         public ITimer? Timer { get; set; }
 
+        /// <summary>Finds the bots that will take the seats left, a few at a time, in the lobby's last seconds.</summary>
+        public ITimer? Scout { get; set; }
+
+        /// <summary>The bots found so far; those that people have come for since count no more.</summary>
+        public int BotsFound { get; set; }
+
+        public int SeatsForBots => Matchmaker.TableSize - players.Count;
+
+        public int BotsShown => Math.Min(BotsFound, SeatsForBots);
+
         public bool IsFull => players.Count == Matchmaker.TableSize && (kind.GodCost is null || God is not null);
 
         /// <summary>The players by their public ids; a game master is not one of them.</summary>
         public IReadOnlyList<string> PlayerIds => [.. players.Select(seeker => seeker.Uuid)];
 
-        public LobbyNews News => new(PlayerIds, PlayerIds, id);
+        /// <summary>Those who wait: the people, and the bots found for the seats left.</summary>
+        public LobbyNews News
+        {
+            get
+            {
+                IReadOnlyList<string> waiting = [.. PlayerIds, .. Enumerable.Range(1, BotsShown).Select(bot => $"bot-{bot}")];
+                return new(waiting, waiting, id);
+            }
+        }
 
         public bool HasRoomFor(Seeker seeker) => seeker.IsGod ? God is null : players.Count < Matchmaker.TableSize;
 

@@ -1,4 +1,5 @@
 using Kessik.HostRun.Flow.Commands;
+using Kessik.HostRun.Flow.Host;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Rules;
 
@@ -85,6 +86,14 @@ public sealed partial class OnlineGamePlayStrategy
         // What the host had not started when it took the snapshot is not in it: it runs here after the snapshot, as there.
         var ahead = Unstarted(history, ((SendGameDataCommandData)command.Payload!).unstarted ?? []);
         history.RemoveAll(ahead.Contains);
+        // The part of the night that was under way is still this player's to play: it runs again here, so that its choice
+        // comes back for the time that is left, or the screen says that the time ran out while the player was away.
+        var running = RunningNightPart(history);
+        if (running is not null)
+        {
+            history.Remove(running);
+            ahead.Insert(0, running);
+        }
         history.ForEach(AddToHistory);
 
         Admit(command);
@@ -92,6 +101,10 @@ public sealed partial class OnlineGamePlayStrategy
         {
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
+            // A part of the night that asked this player for a choice went on without it while they were away: they are told
+            // so. The part under way is not among these: it asks again.
+            if (LapsedNightChoice([.. history.Select(old => old.Payload!)]))
+                gameModel.commonPort?.TellChoiceLapsed();
         }));
         ahead.ForEach(Admit);
         if (ending is not null)
@@ -104,6 +117,31 @@ public sealed partial class OnlineGamePlayStrategy
     /// </summary>
     internal static List<BasicCommand> Unstarted(List<BasicCommand> history, List<(int sender, int number)> unstarted) =>
         [.. history.Where((old, at) => unstarted.Contains(Key(old)) && history.FindLastIndex(later => Key(later) == Key(old)) == at)];
+
+    /// <summary>The part of the night that is the match's step at the end of these commands, if one is.</summary>
+    internal static BasicCommand? RunningNightPart(List<BasicCommand> history) =>
+        history.LastOrDefault(old => old.Payload is { } payload && StepLedger.IsStep(payload.opCode)) is { Payload: WaitForNightActionsCommandData } part
+            ? part
+            : null;
+
+    /// <summary>
+    /// Whether the last night of these commands woke this player, still in the match, in a part whose choice never came from
+    /// them.
+    /// </summary>
+    private bool LapsedNightChoice(List<CommandData> history)
+    {
+        if (Table.GetMe() is not { } me || !Table.IsPlaying(Table.myId))
+            return false;
+        var night = history.FindLastIndex(past => past is HandleNightCommandData);
+        if (night < 0)
+            return false;
+        var tonight = history[night..];
+        var nights = gameModel.gameInfromationController.gameConfig.nightStatesConfig;
+        var asked = tonight.OfType<WaitForNightActionsCommandData>()
+            .Any(part => part.inGamePlayerIds.Contains(Table.myId) && nights.IsAuthorized(part.nightNumber, me.GetRoleType()));
+        var answered = tonight.OfType<UpdateNightActionSelectionCommandData>().Any(choice => choice.roleActionsData.selectorId == Table.myId);
+        return asked && !answered;
+    }
 
     private static (int, int) Key(BasicCommand command) => (command.Payload!.senderDataId, command.Payload.commandNumber);
 

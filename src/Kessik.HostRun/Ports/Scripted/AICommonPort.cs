@@ -46,6 +46,9 @@ public class AICommonPort(GameModel gameModel) : AIPortController(gameModel), IC
 
     public virtual void SetPlayerLeaveActive(int leftPlayerId, bool? isDead, bool state) { }
 
+    /// <summary>A scripted player reads nothing, and needs no word of a choice that lapsed.</summary>
+    public virtual void TellChoiceLapsed() { }
+
     public virtual void UpdateChangeHostStatus(bool state) { }
 
     public virtual void UpdateTheNumberOfSpectatorsInUI(int count) { }

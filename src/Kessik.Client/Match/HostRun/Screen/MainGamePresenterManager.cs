@@ -78,6 +78,10 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         if (spentTime > time)
         {
             Log.Info("TIMEOUT FOR STARTING LATE");
+            // A choice whose time ran out before this screen could ask it, as one that was open when the game went and came
+            // back: the player is told, rather than left to wonder where it went.
+            if (onStart is not null)
+                stagePresenter.UpdateModerator(Ports.PortsStaticTexts.ChoiceTimeRanOut, Beats.Character, out _);
             onTimeoutAction?.Invoke();
             return;
         }

@@ -100,7 +100,11 @@ public sealed class SpecialChallengeIconSceneViewConfig : UnityViewConfig, Speci
 
 public sealed class SpecialChallengePopupSceneViewConfig : UnityViewConfig, SpecialChallengePopupViewConfig, EngineViewConfig
 {
-    public float AutoHideDurationSeconds { get; set; } = 4;
+    /// <summary>
+    /// None: the bubble that a player opened to bid stays until they close it from the icon or the auction's step ends, so that
+    /// it never goes while they reach for its button.
+    /// </summary>
+    public float AutoHideDurationSeconds { get; set; }
 }
 
 /// <summary>The auction's templates in each art.</summary>

@@ -49,7 +49,7 @@ public sealed class NormalEliminationVotePresenter(
         uiStateCleaner.CleanState<DaySpeakingState>();
         myLogicId = VoteTurnSteps.MyId(gameModel);
         voteeId = turn.TurnDto.CurrentTurn;
-        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
+        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => myVoteOptionView);

@@ -62,11 +62,10 @@ internal static class VoteTurnSteps
 
     /// <summary>
     /// Names the candidate in the header at once, for the whole of a window of a few seconds, and counts down what is left of
-    /// their turn, which the message's times give; the candidate is kept in the model for the hands that the turn's votes raise.
+    /// their turn, which the message's times give.
     /// </summary>
-    public static void ShowTurnInHeader(PlayerTurnDto turn, ViewManagerContainer managers, GameModel gameModel)
+    public static void ShowTurnInHeader(PlayerTurnDto turn, ViewManagerContainer managers)
     {
-        VoteCandidateAttribute.Of(gameModel).LogicalId = turn.CurrentTurn;
         managers.GetViewManager<HeaderTitleViewManager>().SetTitleAtOnce(HeaderTitleTextKey.VotingForPlayer, SeatNumber.Shown(turn.CurrentTurn));
         managers.GetViewManager<HeaderTimerViewManager>().StartTimer(turn.TurnStartTime, turn.TurnEndTime);
     }
@@ -77,19 +76,4 @@ internal static class VoteTurnSteps
     /// <summary>Gives the player's hand cosmetic to the view when it arrives, without holding up the message.</summary>
     public static void FillHand(GameModel gameModel, AssetProvider assetProvider, int playerId, Action<HandItemAsset> setHand) =>
         HandItemResolver.FillHand(gameModel, assetProvider, playerId, setHand).Run("VoteHand");
-}
-
-/// <summary>The player up in the vote that runs now, or -1 between turns: the seat on which the local player's vote shows.</summary>
-public sealed class VoteCandidateAttribute : GameStateAttribute
-{
-    public int LogicalId { get; set; } = -1;
-
-    public static VoteCandidateAttribute Of(GameModel gameModel)
-    {
-        if (gameModel.GetGameStateAttribute<VoteCandidateAttribute>() is { } kept)
-            return kept;
-        var made = new VoteCandidateAttribute();
-        gameModel.AddGameStateAttribute(made);
-        return made;
-    }
 }

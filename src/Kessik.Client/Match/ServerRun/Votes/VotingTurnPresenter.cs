@@ -12,8 +12,8 @@ namespace Kessik.Client.Match.ServerRun.Votes;
 
 /// <summary>
 /// The defence vote, one defendant's turn at a time: the header names the defendant, their seat counts down in yellow, the
-/// others may raise a hand once, and every raised hand shows on the voter's seat, but the local player's, which shows on the
-/// candidate's.
+/// others may raise a hand once, and every raised hand shows on the voter's own seat, the local player's too: a hand on the
+/// candidate's seat would read as if the candidate had voted.
 /// </summary>
 public sealed class VotingTurnPresenter(
     GameModel gameModel, ViewManagerContainer viewManagerContainer, ViewConfigProvider viewConfigProvider, PlayerInfoViewFactory playerInfoViewFactory,
@@ -46,7 +46,7 @@ public sealed class VotingTurnPresenter(
     {
         foreach (var voter in data.response.PreviousVoters)
         {
-            var seat = HandSeat(voter);
+            var seat = voter;
             OtherVoteView view;
             try
             {
@@ -67,7 +67,7 @@ public sealed class VotingTurnPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         _myLogicId = VoteTurnSteps.MyId(gameModel);
         var defendant = turn.TurnDto.CurrentTurn;
-        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer, gameModel);
+        VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer);
         var running = VoteTurnSteps.ShowTurnOnSeat(
             turn.TurnDto, viewManagerContainer.GetViewManager<PlayerTimerViewManager>(), playerInfoViewFactory, assetProvider, uiStateCleaner,
             () => _myVoteOptionView);
@@ -91,18 +91,10 @@ public sealed class VotingTurnPresenter(
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         if (vote.LastVoterId == -1)
             return;
-        var seat = HandSeat(vote.LastVoterId);
+        var seat = vote.LastVoterId;
         if (!_otherVoteViews.TryGetValue(seat, out var view))
             _otherVoteViews[seat] = view = playerInfoViewFactory.CreateView<OtherVoteView>(viewConfigProvider.RequireConfig<OtherVoteViewConfig>(), seat);
         RaiseHand(view, vote.LastVoterId);
-    }
-
-    // Another voter's hand rises on their own seat; the local player's on the seat of the candidate they voted for, so that
-    // the table shows whom they chose. The candidate never votes in their own turn, so that seat's hand is free.
-    private int HandSeat(int voter)
-    {
-        var candidate = VoteCandidateAttribute.Of(gameModel).LogicalId;
-        return voter == VoteTurnSteps.MyId(gameModel) && candidate != -1 ? candidate : voter;
     }
 
     private void RaiseHand(OtherVoteView view, int voter)

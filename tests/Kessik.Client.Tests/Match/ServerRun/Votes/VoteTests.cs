@@ -96,21 +96,22 @@ public class VoteTests
         Assert.Equal(2, table.Sent.Count);
         Assert.True(table.ButtonShown);
 
-        // The player's own vote shows on the seat of the one it was cast against, another's on the voter's seat.
+        // The player's own vote shows on the player's own seat, as another's does on the voter's: none on the candidate's seat,
+        // where it would read as the candidate's vote.
         Live(new VoteDemandResponse { PreviousVoters = [7], LastVoterId = Me });
         Assert.False(table.ButtonShown);
-        Assert.True(table.HandUp(2));
-        Assert.False(table.HandUp(Me));
+        Assert.True(table.HandUp(Me));
+        Assert.False(table.HandUp(2));
         Live(new VoteDemandResponse { PreviousVoters = [7, Me], LastVoterId = 9 });
         Assert.True(table.HandUp(9));
 
         // When the defendant's time runs out the button and the glow go at once; the raised hands stay until the next turn.
         client.Game.Advance(11);
         Assert.False(table.Glows(2));
-        Assert.True(table.HandUp(2));
+        Assert.True(table.HandUp(Me));
         Live(new DefenseVotePlayerTurnResponse { TurnDto = Turn(3), IsVoteAvailable = true });
         client.Game.Advance(1);
-        Assert.False(table.HandUp(2) || table.HandUp(9));
+        Assert.False(table.HandUp(Me) || table.HandUp(9));
         Assert.True(table.ButtonShown);
     }
 

@@ -45,6 +45,9 @@ public sealed class Popup_MatchResult : BasePopup
 
     public bool IsFriendlyMatch { get; private set; }
 
+    /// <summary>The cups as the row shows them now.</summary>
+    public string ShownCups => trophy.Text;
+
     /// <param name="Side">The side to show: the player's own, or for the game master the winners'.</param>
     /// <param name="gameFinishTime">When the match ended, on the local clock; the chat stays open for a while after it.</param>
     public void Setup(TeamsideRole Side, bool isWin, int trophyCount, int coinCount, int starCount, int seasonPass,

@@ -15,6 +15,8 @@ public static class PortsStaticTexts
     public static readonly string YouAreNext = "نفر بعدی تویی؛ آماده باش.";
     public static readonly string TurnsAreOver = "صحبت‌ها تموم شد.";
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
+    public static readonly string ChoiceTimeRanOut = "وقت انتخابت تموم شده بود؛ بازی بدون انتخاب تو جلو رفت.";
+    public static readonly string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو گذشت.";
 
     public static readonly string Role_Mayor = MatchCards.NameOf(RoleList.Mayor);
     public static readonly string Role_NormalRizov = "ریزوف ساده";

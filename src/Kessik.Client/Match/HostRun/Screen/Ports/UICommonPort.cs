@@ -1,7 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules;
@@ -18,6 +20,9 @@ public partial class UICommonPort : UIPortController, ICommonPort
 {
     // In a match with a game master the seats are twelve players and the game master; watchers come after them.
     private const int SeatsWithGameMaster = 13;
+
+    /// <summary>How long the word of a night choice that lapsed while the player was away stays up.</summary>
+    private const float LapsedChoiceSeconds = 5;
 
     private List<int> finalVotesKeys = [];
     private int finalVoteCout;
@@ -206,6 +211,10 @@ public partial class UICommonPort : UIPortController, ICommonPort
         Log.Info("SetPlayerLeaveActive");
         presenterManager.SetPlayerLeaveActive(leftPlayerId, state && isDead != true);
     }
+
+    /// <summary>Says so for long enough to be read, over whatever the table shows as it comes back.</summary>
+    public void TellChoiceLapsed() =>
+        ServiceLocator.FindOrNull<ToastController>()?.FireToast(PortsStaticTexts.ChoiceLapsedWhileAway, LapsedChoiceSeconds);
 
     private GameModel Model =>
         presenterManager.agent?.gameModel ?? throw new InvalidOperationException("The match screen has no agent");

@@ -4,6 +4,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Views;
@@ -13,7 +14,8 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
 /// <summary>
 /// The Roriva's letter, written in the first part of the night: the send button waits for some words, the letter goes as
-/// typed, and ignoring it or running out of time drops it. A letter asked for after its part has ended gets a window as long
+/// typed, ignoring it drops it, and what was typed when the time runs out goes as if sent, a moment before the window ends so
+/// that the server still takes it. A letter asked for after its part has ended gets a window as long
 /// as the part, from its arrival. A rejoining Roriva is offered the letter again while the part still runs: the replay brings
 /// every night's request, and the fresh window is only for one that comes late, live.
 /// </summary>
@@ -67,9 +69,9 @@ public sealed class RorivaWriteLetterPresenter(
             _message = text;
         });
         editor.SetSendButtonInteractable(false);
-        editor.SetEndTimerAction(() => Hide(editor));
+        editor.SetEndTimerAction(() => TimeOut(editor));
         editor.SetUtility(_utility);
-        editor.StartTimer(deadline);
+        editor.StartTimer(deadline - TimeSpan.FromSeconds(Popup_GameplayDialog.TimeOutLead));
         editor.Show();
         editorOpen = true;
         uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(() => Hide(editor)));
@@ -80,11 +82,23 @@ public sealed class RorivaWriteLetterPresenter(
     {
         if (string.IsNullOrWhiteSpace(_message))
             return;
-        gameServer?.SendRequest(new RorivaLetterRequest { requesterId = NightParts.MyId(gameModel), Message = _message }).Run(nameof(RorivaWriteLetterPresenter));
+        SendLetter();
         if (RoleActionsResultsTexts.GetRequestResultTextKey<RorivaLetterRequest>() is { } key)
             viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(key);
         Hide(editor);
     }
+
+    // The time is up: the words typed are the letter, as the shot's pick is the shot; the header keeps its line, as it does
+    // for the shot.
+    private void TimeOut(RorivaWriteLetterView editor)
+    {
+        if (ReferenceEquals(editor, view) && !string.IsNullOrWhiteSpace(_message))
+            SendLetter();
+        Hide(editor);
+    }
+
+    private void SendLetter() =>
+        gameServer?.SendRequest(new RorivaLetterRequest { requesterId = NightParts.MyId(gameModel), Message = _message }).Run(nameof(RorivaWriteLetterPresenter));
 
     private void Hide(RorivaWriteLetterView editor)
     {

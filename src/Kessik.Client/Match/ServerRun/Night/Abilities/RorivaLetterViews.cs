@@ -92,7 +92,7 @@ public sealed class ServerRunLetterReportRequest(string letter, int reported, st
 
 /// <summary>
 /// The letter being written: a field of a few lines, the time left in minutes and seconds, and send and ignore. The countdown
-/// runs on real time and measures what is left afresh at every step, so a late step never delays the end.
+/// runs on real time and measures what is left afresh at every step, and its last step ends at the end, so the end is never late.
 /// </summary>
 public sealed class RorivaWriteLetterSceneView(GamePlayTheme theme = GamePlayTheme.New)
     : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), RorivaWriteLetterView
@@ -112,15 +112,18 @@ public sealed class RorivaWriteLetterSceneView(GamePlayTheme theme = GamePlayThe
 
     public bool IsShown => Node.Active && !IsDestroyed;
 
+    /// <summary>Opens with the keyboard in the field, so that the Roriva can start writing at once.</summary>
     public void Show()
     {
         Node.Active = true;
         OpenPopup();
+        inputField.Input.Focus();
     }
 
     public void Hide()
     {
         timerRoutine?.Stop();
+        inputField.Input.Blur();
         ClosePopup();
     }
 
@@ -172,7 +175,8 @@ public sealed class RorivaWriteLetterSceneView(GamePlayTheme theme = GamePlayThe
                 onTimerCompleteAction?.Invoke();
                 yield break;
             }
-            yield return Yield.RealSeconds(1);
+            // A second at a time, but never past the end: the end's action sends what was typed, and must not come late.
+            yield return Yield.RealSeconds(Math.Min(1, left.TotalSeconds));
         }
     }
 }

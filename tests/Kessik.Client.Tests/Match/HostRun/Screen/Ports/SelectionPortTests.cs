@@ -193,6 +193,22 @@ public sealed class SelectionPortTests
     }
 
     [Fact]
+    public void A_choice_that_reaches_the_screen_after_its_time_as_on_a_return_to_the_table_says_so_and_lets_the_host_time_it_out()
+    {
+        using var table = new PortTable();
+        var answers = new List<(int, RoleList)>();
+
+        table.Selection.WaitForSelectAbility(
+            Night + 2, PortTable.Everyone, true, (PortTable.Everyone, [RoleList.Doctor]), (id, role) => answers.Add((id, role)), Night);
+        table.Wait(0.2);
+
+        Assert.Equal(1, table.LateTurns);
+        Assert.Equal(PortsStaticTexts.ChoiceTimeRanOut, table.Line);
+        Assert.False(table.Root.timer.isTimerActive);
+        Assert.Empty(answers);
+    }
+
+    [Fact]
     public void A_godfather_who_lets_the_time_run_out_answers_none()
     {
         using var table = new PortTable();

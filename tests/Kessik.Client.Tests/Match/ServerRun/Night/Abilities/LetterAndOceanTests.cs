@@ -55,7 +55,8 @@ public class LetterAndOceanTests
         Live(new UseWriteLetterAbilityResponse());
         client.Game.Advance(0.5);
         var editor = Assert.Single(Open<RorivaWriteLetterSceneView>(table));
-        Assert.Equal("۰۰:۱۵", editor.timerText.Text);
+        // The count runs to a second before the window's end, when the time-out still reaches the server inside it.
+        Assert.Equal("۰۰:۱۴", editor.timerText.Text);
         editor.inputField.Text = "   ";
         Assert.False(editor.sendBtn.Interactable);
         editor.inputField.Text = "  فردا  ";
@@ -65,6 +66,35 @@ public class LetterAndOceanTests
         Assert.Equal("  فردا  ", Assert.IsType<RorivaLetterRequest>(Assert.Single(table.Server.Sent)).Message);
         client.Game.Advance(1);
         Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
+    }
+
+    [Theory]
+    [InlineData("شب بخیر شهر", "شب بخیر شهر")]
+    [InlineData("   ", null)]
+    public void The_letter_opens_with_the_keyboard_in_its_field_and_what_was_typed_goes_when_the_time_runs_out(string typed, string? sent)
+    {
+        using var client = new TestClient();
+        var (table, factory) = Table();
+        table.Model.AddGameStateAttribute(new NightPartOneAttribute(Clock.UtcNow, Clock.UtcNow.AddSeconds(10)));
+        PresenterRegistry.Register(new RorivaWriteLetterPresenter(factory, table.Model, table.Server, table.Screen.Configs, table.Cleaner, table.Managers, table.Clock));
+        PresenterRegistry.SetReady();
+
+        Live(new UseWriteLetterAbilityResponse());
+        client.Game.Advance(0.5);
+        var editor = Assert.Single(Open<RorivaWriteLetterSceneView>(table));
+        Assert.Same(editor.inputField.Input, Kessik.Engine.Input.Keyboard.Focus);
+        foreach (var letter in typed.EnumerateRunes())
+            client.Game.Send(new Kessik.Engine.Input.TextTyped(letter.ToString()));
+        Assert.Equal(typed, editor.inputField.Text);
+
+        // Nothing goes while time is left; at a second before the end, the words typed go, and only words.
+        client.Game.Advance(8);
+        Assert.Empty(table.Server.Sent);
+        client.Game.Advance(1.5);
+        Assert.Equal(sent, table.Server.Sent.OfType<RorivaLetterRequest>().SingleOrDefault()?.Message);
+        client.Game.Advance(1);
+        Assert.Empty(Open<RorivaWriteLetterSceneView>(table));
+        Assert.Null(Kessik.Engine.Input.Keyboard.Focus);
     }
 
     [Fact]
