@@ -1,4 +1,4 @@
-using Kessik.Dev.Monkey;
+using Kessik.Desktop.Play.Monkey;
 
 namespace Kessik.Scenarios.Monkey;
 

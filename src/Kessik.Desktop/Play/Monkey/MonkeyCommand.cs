@@ -1,7 +1,6 @@
 using System.Diagnostics;
-using Kessik.Desktop;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 internal static class MonkeyCommand
 {

@@ -6,17 +6,18 @@ using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
+using Kessik.Desktop.Play.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>
 /// The real client without a window, against the real backend, played by random actions drawn from a seed while the backend
