@@ -383,14 +383,19 @@ internal sealed class MonkeyRun : IDisposable
     private bool TryLeaveTable() => Stage.Find<MainGamePresenterManager>() is { } table
         && (TryTap(table.killRequestButton) || TryTap(table.spectatorExitGameButton));
 
+    /// <summary>
+    /// Taps the first of the targets that shows, and says whether that took the player on: the name popup's "ادامه" leaves it
+    /// where it was until a name is written and the rules are accepted, which only the plain answers do.
+    /// </summary>
     private bool TryTapAny(string[] targets)
     {
+        var before = Moment();
         foreach (var target in targets)
         {
             if (Game.TryTap(target))
             {
                 Pass(2);
-                return true;
+                return Moment() != before;
             }
         }
 
