@@ -37,7 +37,7 @@ internal static class DesktopProgram
                 "seat" => SeatCommand.Run(arguments, given),
 
                 // Not in the usage either: the developer's monkey, so that "./dev monkey --image" plays the image as players get it.
-                "monkey" => MonkeyCommand.Run(arguments),
+                "monkey" => MonkeyCommand.RunInImage(arguments),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });
         }
