@@ -1,5 +1,6 @@
 using Kessik.Client.Services.Links;
 using Kessik.Desktop.Play;
+using Kessik.Desktop.Play.Monkey;
 using Kessik.Desktop.Play.Seats;
 
 namespace Kessik.Desktop;
@@ -41,6 +42,9 @@ internal static class DesktopProgram
 
                 // Not in the usage: a client without a window for the scenarios of several, so that they can play the image too.
                 "seat" => SeatCommand.Run(arguments, given),
+
+                // Not in the usage either: the developer's monkey, so that "./dev monkey --image" plays the image as players get it.
+                "monkey" => MonkeyCommand.RunInImage(arguments),
                 var word => throw new UsageException($"'{word}' is not a command."),
             });
         }

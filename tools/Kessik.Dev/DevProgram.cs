@@ -1,9 +1,9 @@
 using Kessik.Desktop;
 using Kessik.Desktop.Play;
+using Kessik.Desktop.Play.Monkey;
 using Kessik.Desktop.Play.Seats;
 using Kessik.Dev.Bench;
 using Kessik.Dev.Load;
-using Kessik.Dev.Monkey;
 using Kessik.Dev.Soak;
 using Kessik.Dev.Sockets;
 using Kessik.Dev.Sounds;
@@ -21,7 +21,7 @@ internal static class DevProgram
         new("shots", "DIR [FILTER] [--size WxH]", "a PNG of every catalogue entry whose name holds FILTER", ShotsCommand.Run),
         new("sounds", SoundsCommand.Usage, "a WAV file of every effect, narrator's line and piece of music whose name holds FILTER", SoundsCommand.Run),
         new("soak", SoakUsage, "bot matches without a screen; a failure prints the line that replays it", SoakCommand.Run),
-        new("monkey", MonkeyCommand.Usage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends", MonkeyCommand.Run),
+        new("monkey", MonkeyCommand.DevUsage, "random taps, keys and text against a backend that misbehaves; counts errors and dead ends; with --image in the game's native image, published first unless --no-build", MonkeyCommand.Run),
         new("bench", BenchCommand.Usage, "frame, launch and memory figures beside their floors, as one line of JSON; or the launch's alone", BenchCommand.Run),
         new("load", LoadCommand.Usage, "many server-run matches at once in one backend, some seats over UDP; the backend's figures as one line of JSON", LoadCommand.Run),
         new(LoadClients.Command, "ADDRESS", "the load's people: clients of the game server's link, one a line of input", LoadClients.Run),

@@ -5,7 +5,6 @@ using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

@@ -2,7 +2,6 @@ using Kessik.Client.App.Home;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

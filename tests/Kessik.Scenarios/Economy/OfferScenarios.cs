@@ -4,7 +4,6 @@ using Kessik.Backend.Meta.Offers;
 using Kessik.Client.Economy.Offers;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

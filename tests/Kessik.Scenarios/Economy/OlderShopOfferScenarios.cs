@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;

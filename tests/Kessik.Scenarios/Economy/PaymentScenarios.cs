@@ -6,7 +6,6 @@ using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Services.Ads;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

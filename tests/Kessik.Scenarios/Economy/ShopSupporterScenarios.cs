@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 

@@ -1,7 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 
 namespace Kessik.Scenarios.Inventory;
 

@@ -15,7 +15,6 @@ using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

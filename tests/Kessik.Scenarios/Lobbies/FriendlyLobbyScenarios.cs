@@ -12,7 +12,6 @@ using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Services.Links;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;

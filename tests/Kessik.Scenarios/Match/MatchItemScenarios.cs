@@ -6,7 +6,6 @@ using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Wallets = Kessik.Backend.Meta.Wallet.Wallets;
 
 namespace Kessik.Scenarios.Match;

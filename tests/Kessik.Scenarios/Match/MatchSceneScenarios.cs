@@ -7,7 +7,6 @@ using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;

@@ -3,7 +3,6 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

@@ -1,4 +1,4 @@
-using Kessik.Dev.Monkey;
+using Kessik.Desktop.Play.Monkey;
 
 namespace Kessik.Scenarios.Monkey;
 
@@ -14,5 +14,18 @@ public sealed class MonkeyScenarios
 
         Assert.True(report.IsClean, complaints.ToString());
         Assert.True(report.ScreensSeen > 20, $"Only {report.ScreensSeen} screens were reached.");
+    }
+
+    [Fact]
+    public void A_run_too_short_to_name_the_player_still_ends_at_a_search()
+    {
+        // Fifty actions leave the new player at the name popup, whose "ادامه" does nothing until the rules are accepted.
+        using var complaints = new StringWriter();
+        MonkeyReport report;
+        using (var run = new MonkeyRun(seed: 5, complaints))
+            report = run.Play(actions: 50);
+
+        Assert.Contains("Popup_EnterName", report.Screens);
+        Assert.True(report.IsClean, complaints.ToString());
     }
 }

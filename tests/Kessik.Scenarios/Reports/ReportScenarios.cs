@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Reports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 
 namespace Kessik.Scenarios.Reports;
 

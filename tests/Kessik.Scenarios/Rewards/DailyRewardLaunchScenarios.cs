@@ -1,6 +1,5 @@
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Dev.Catalogue;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

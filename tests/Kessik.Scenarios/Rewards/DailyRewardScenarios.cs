@@ -5,7 +5,6 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Catalogue;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

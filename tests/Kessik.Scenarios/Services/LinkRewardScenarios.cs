@@ -4,7 +4,6 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Links;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

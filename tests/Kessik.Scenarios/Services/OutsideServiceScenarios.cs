@@ -10,7 +10,6 @@ using Kessik.Client.Services.Links;
 using Kessik.Client.Services.Stores;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;

@@ -7,7 +7,6 @@ using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Caches;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 
 namespace Kessik.Scenarios.Startup;
 

@@ -8,7 +8,6 @@ using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Manager.Events;
 

@@ -6,7 +6,6 @@ using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;

@@ -4,7 +4,6 @@ using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Storage;
 

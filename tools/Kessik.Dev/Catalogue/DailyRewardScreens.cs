@@ -3,7 +3,6 @@ using Kessik.Backend;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

@@ -4,7 +4,6 @@ using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;

@@ -7,7 +7,6 @@ using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Wallet = Kessik.Backend.Meta.Wallet;
 

@@ -9,7 +9,6 @@ using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
 

@@ -4,7 +4,6 @@ using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.EventManagement;

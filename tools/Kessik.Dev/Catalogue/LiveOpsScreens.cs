@@ -9,7 +9,6 @@ using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.Json;

@@ -1,5 +1,4 @@
 using Kessik.Client.Match.Lobbies;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
 

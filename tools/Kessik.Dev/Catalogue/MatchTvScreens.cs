@@ -1,6 +1,5 @@
 using Features.Global;
 using Kessik.Client.Match.Tv;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

@@ -6,7 +6,6 @@ using Kessik.Backend.Meta.Offers;
 using Kessik.Client.Economy.Offers;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;

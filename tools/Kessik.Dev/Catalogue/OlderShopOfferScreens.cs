@@ -5,7 +5,6 @@ using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
 using Newtonsoft.Json;

@@ -3,7 +3,6 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Home;
 using Kessik.Client.Social.Referral;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

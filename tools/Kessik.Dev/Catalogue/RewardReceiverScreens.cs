@@ -5,7 +5,6 @@ using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;

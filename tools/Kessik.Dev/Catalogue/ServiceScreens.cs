@@ -1,6 +1,5 @@
 using Kessik.Client.Services.Stores;
 using Kessik.Client.Ui.Popups;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

@@ -10,7 +10,6 @@ using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
 using Quorvel.Fundamental.EventManagement;

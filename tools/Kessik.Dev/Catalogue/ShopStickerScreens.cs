@@ -7,7 +7,6 @@ using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;

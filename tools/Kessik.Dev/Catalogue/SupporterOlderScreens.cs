@@ -7,7 +7,6 @@ using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 

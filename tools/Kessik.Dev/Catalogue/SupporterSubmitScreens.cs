@@ -4,7 +4,6 @@ using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

@@ -2,7 +2,6 @@ using Kessik.Backend;
 using Kessik.Client.App;
 using Kessik.Core.Services;
 using Kessik.Desktop;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Shots;

@@ -3,7 +3,6 @@ using Kessik.Client.App.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
 

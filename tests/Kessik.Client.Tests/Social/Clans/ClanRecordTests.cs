@@ -1,4 +1,6 @@
+using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Dtos;
+using Kessik.Client.Social.Clans.Server;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Tests.Social.Clans;
@@ -40,6 +42,19 @@ public sealed class ClanRecordTests
         var clan = Assert.Single(page.Results!);
         Assert.Equal((1, null, 7, null), (page.Count, page.Next, clan.Members, clan.Tag));
         Assert.Null(Read<TagDto>("""{"id": 1, "tag": "AB"}""").ReservationEnd);
+    }
+
+    [Fact]
+    public void A_null_among_a_pages_items_is_left_out_and_the_history_reads_the_rest()
+    {
+        var page = Read<NotificationListDto>("""
+            {"count": 2, "results": [null, {"id": 1, "notification_type": "user_left", "initiator": {"id": 7, "profile_name": "نیلو"},
+             "created_time": 1800000000}]}
+            """);
+
+        var notification = Assert.Single(page.Results!);
+        Assert.Equal("user_left", notification.NotificationType);
+        Assert.IsType<LeaveClanAction>(Assert.Single(new ClanDataAdapter().CreateClanActionHistory(page.Results)));
     }
 
     [Fact]

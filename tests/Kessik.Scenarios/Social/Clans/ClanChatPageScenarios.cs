@@ -3,7 +3,6 @@ using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Client.Social.Clans.Pages.Main;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

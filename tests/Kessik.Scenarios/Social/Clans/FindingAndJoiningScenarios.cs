@@ -4,7 +4,6 @@ using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Pages.Detail;
 using Kessik.Client.Social.Clans.Pages.Main;
 using Kessik.Client.Social.Clans.Pages.Showcase;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

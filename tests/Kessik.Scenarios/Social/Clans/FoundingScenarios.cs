@@ -4,7 +4,6 @@ using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Social.Clans.Pages.Create;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

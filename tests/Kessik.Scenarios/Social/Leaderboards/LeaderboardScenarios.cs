@@ -5,7 +5,6 @@ using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;

@@ -3,7 +3,6 @@ using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

@@ -6,7 +6,6 @@ using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

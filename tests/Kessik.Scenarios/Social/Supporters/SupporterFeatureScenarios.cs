@@ -4,7 +4,6 @@ using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.SupportersPage;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Services;
-using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

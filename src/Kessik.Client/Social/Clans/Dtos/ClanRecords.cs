@@ -13,7 +13,8 @@ public abstract class PagedRecord<TItem> : ServerRecord
     public int Count { get; init; }
     public string? Next { get; init; }
     public string? Previous { get; init; }
-    public List<TItem>? Results { get; init; }
+    /// <summary>The page's items; a null in the list is no item, and is left out, so that no reader of a page meets one.</summary>
+    public List<TItem>? Results { get; init => field = value?.FindAll(item => item is not null); }
 }
 
 public sealed class SuggestedClanData : PagedRecord<ClanResultDto>;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
@@ -7,7 +8,7 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Backend.GameServer.Link;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>
 /// The game server's link, misbehaving while <see cref="BackendFaults.IsOn"/>: it holds messages back on the game's clock, for
@@ -190,9 +191,11 @@ internal sealed class GameServerFaults(BackendFaults faults, TimeProvider time) 
         _ => null,
     };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The contracts are rooted in the image, their envelopes' fields kept whole.")]
     private static Request? Inner(GeneralGameRequestModel envelope) =>
         envelope.GetType().GetField(nameof(GeneralGameRequestModel<Request>.request))?.GetValue(envelope) as Request;
 
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The contracts are rooted in the image, their envelopes' fields kept whole.")]
     private static string Describe(object? message) => message is GeneralGameRequestModel envelope && Inner(envelope) is { } request
         ? request.GetType().Name
         : message?.GetType().GetField("response")?.GetValue(message) is { } inner

@@ -2,7 +2,7 @@ using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Http;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>
 /// A backend that now and then misbehaves: it is slow to answer, fails with a 5xx, hangs up, or sends a damaged body, and it

@@ -1,11 +1,27 @@
 using System.Diagnostics;
-using Kessik.Desktop;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 internal static class MonkeyCommand
 {
     public const string Usage = "[--actions N] [--seed S] [--log]";
+
+    /// <summary>How <c>./dev monkey</c> takes it, which plays the same run in the native image with --image.</summary>
+    public const string DevUsage = Usage + " [--image [--no-build]]";
+
+    /// <summary>The game's program's command, which <c>./dev monkey --image</c> runs: a mistake is told in ./dev's words.</summary>
+    public static int RunInImage(Arguments arguments)
+    {
+        try
+        {
+            return Run(arguments);
+        }
+        catch (UsageException mistake)
+        {
+            Console.Error.WriteLine($"{mistake.Message} Usage: ./dev monkey {DevUsage}");
+            return ExitCode.Usage;
+        }
+    }
 
     public static int Run(Arguments arguments)
     {

@@ -6,17 +6,18 @@ using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
-using Kessik.Dev.Scenarios;
+using Kessik.Desktop.Play.Scenarios;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>
 /// The real client without a window, against the real backend, played by random actions drawn from a seed while the backend
@@ -382,14 +383,19 @@ internal sealed class MonkeyRun : IDisposable
     private bool TryLeaveTable() => Stage.Find<MainGamePresenterManager>() is { } table
         && (TryTap(table.killRequestButton) || TryTap(table.spectatorExitGameButton));
 
+    /// <summary>
+    /// Taps the first of the targets that shows, and says whether that took the player on: the name popup's "ادامه" leaves it
+    /// where it was until a name is written and the rules are accepted, which only the plain answers do.
+    /// </summary>
     private bool TryTapAny(string[] targets)
     {
+        var before = Moment();
         foreach (var target in targets)
         {
             if (Game.TryTap(target))
             {
                 Pass(2);
-                return true;
+                return Moment() != before;
             }
         }
 

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>What a careless, curious or hostile player types into a field.</summary>
 internal static class OddText

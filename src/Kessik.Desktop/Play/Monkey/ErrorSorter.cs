@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <summary>
 /// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:

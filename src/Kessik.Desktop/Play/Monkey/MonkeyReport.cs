@@ -1,4 +1,4 @@
-namespace Kessik.Dev.Monkey;
+namespace Kessik.Desktop.Play.Monkey;
 
 /// <param name="Faults">What the backend did wrong, kind by kind.</param>
 /// <param name="Screens">The scenes, pages and popups reached, by name.</param>
