@@ -16,7 +16,7 @@ public sealed class DataStoreTests
         var catalogue = new DataManagerFeatureConfig();
         catalogue.Fill(typeof(CupCount).Assembly.GetTypes().Where(type => !type.IsGenericType));
 
-        Assert.Equal((288, 287), (registered.Count, registered.Distinct().Count()));
+        Assert.Equal((289, 288), (registered.Count, registered.Distinct().Count()));
         Assert.Equal(91, client.Data.GetFieldsOfCategory(DataFieldCategory.Match).Count);
         Assert.Equal(
             [typeof(MatchFoundCount).FullName, typeof(MemberLevelsLimit).FullName, typeof(MustFindMatchAutomatically).FullName],
