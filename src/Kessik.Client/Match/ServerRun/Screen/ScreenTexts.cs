@@ -55,6 +55,7 @@ public static class ScreenTexts
         ["RolesDealt"] = "نقش‌ها پخش می‌شود؛ نقشت را به کسی نگو",
         ["YourLastSpeechTime"] = "آخرین صحبت روز را خریدی؛ نوبت توست",
         ["PlayerLastSpeech"] = $"آخرین صحبت روز با {Seat} {{0}} است",
+        ["YouEndedYourTurn"] = "نوبتت را تمام کردی",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

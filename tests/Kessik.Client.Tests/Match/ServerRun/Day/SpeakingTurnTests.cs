@@ -348,7 +348,7 @@ public class SpeakingTurnTests
     }
 
     [Fact]
-    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_and_stops_the_countdown()
+    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_stops_the_countdown_and_ends_the_turns_title()
     {
         using var client = new TestClient();
         var table = new DayTable();
@@ -363,6 +363,7 @@ public class SpeakingTurnTests
         Assert.All(table.Server.Sent, request => Assert.Equal((typeof(SkippingSpeakRequestModel), DayTable.Me), (request.GetType(), request.requesterId)));
         Assert.Equal(2, table.Server.Sent.Count);
         Assert.False(table.CountdownRuns);
+        Assert.Equal("نوبتت را تمام کردی", table.Title);
     }
 
     [Fact]

@@ -49,6 +49,7 @@ public enum HeaderTitleTextKey
     RolesDealt = 41,
     YourLastSpeechTime = 42,
     PlayerLastSpeech = 43,
+    YouEndedYourTurn = 44,
 }
 
 /// <summary>The day indicator's texts.</summary>
