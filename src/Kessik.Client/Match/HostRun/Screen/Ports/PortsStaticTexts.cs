@@ -15,6 +15,8 @@ public static class PortsStaticTexts
     public static readonly string YouAreNext = "نفر بعدی تویی؛ آماده باش.";
     public static readonly string TurnsAreOver = "صحبت‌ها تموم شد.";
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
+    public static readonly string TalksGoOn = "صحبت‌های روز ادامه داره...";
+    public static readonly string DefencesGoOn = "دفاع‌ها ادامه داره...";
 
     public static readonly string Role_Mayor = MatchCards.NameOf(RoleList.Mayor);
     public static readonly string Role_NormalRizov = "ریزوف ساده";

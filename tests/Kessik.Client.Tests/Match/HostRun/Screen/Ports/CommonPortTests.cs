@@ -586,6 +586,27 @@ public sealed class CommonPortTests
         Assert.False(table.Root.spectatorExitGameButton.Active);
     }
 
+    [Theory]
+    [InlineData(GameStates.NightActions, true, "شب شد. همهٔ شهر به خواب می‌ره...")]
+    [InlineData(GameStates.DaySpeaking, false, "صحبت‌های روز ادامه داره...")]
+    [InlineData(GameStates.FinalVote, false, "کدومشون باید از شهر بره؟")]
+    [InlineData(GameStates.Finish, false, "")]
+    public void A_player_brought_back_reads_the_line_of_the_step_the_table_is_in_not_the_wait_for_the_seating(
+        GameStates state, bool isNight, string line)
+    {
+        using var table = new CommonPortTable(myId: 0);
+        Assert.Equal(table.Texts.initializeGame, table.Line);
+        var snapshot = table.Dealt(Twelve);
+        table.Agent.gameModel.isNight = isNight;
+        snapshot.UpdateData();
+
+        table.Port.UpdateUI(0, -1, snapshot, state, table.Players, table.Actions, () => { });
+        table.Game.Advance(5);
+
+        Assert.Equal(line, table.Line);
+        Assert.Equal(line, table.Root.stagePresenter.hudPresenter.gameStateText.Text);
+    }
+
     private static readonly RoleList[] Twelve =
     [
         RoleList.Doctor, RoleList.AlCapone, RoleList.Bomber, RoleList.Detective, RoleList.Mayor, RoleList.Magician,
