@@ -15,6 +15,7 @@ public static class PortsStaticTexts
     public static readonly string YouAreNext = "نفر بعدی تویی؛ آماده باش.";
     public static readonly string TurnsAreOver = "صحبت‌ها تموم شد.";
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
+    public static readonly string InquiryResultsIn = "نتیجهٔ استعلام اومد.";
     public static readonly string TalksGoOn = "صحبت‌های روز ادامه داره...";
     public static readonly string DefencesGoOn = "دفاع‌ها ادامه داره...";
 

@@ -261,6 +261,23 @@ public sealed class CommonPortTests
     }
 
     [Fact]
+    public void The_inquirys_result_is_told_in_the_line_too_and_the_question_that_asked_for_it_goes()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Port.WaitForInquiryVote(true, 0, _ => { }, 0, 0);
+        table.Game.Until(() => table.Line == table.Texts.waitForInquiryVote, 10);
+
+        var done = new Calls();
+        table.Port.AnnounceInquiryVoteResults(
+            new AnnounceInquiryVoteResultsCommandData { InquiryVotes = [1, 2, 3], canIShowTheResults = true, usedInquiryCount = 1 },
+            true, 1, 0, 2, done.Call);
+        table.Game.Advance(0.1);
+
+        Assert.Equal("نتیجهٔ استعلام اومد.", table.Line);
+        Assert.DoesNotContain("کی", table.Root.stagePresenter.hudPresenter.gameStateText.Text);
+    }
+
+    [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {
         using var table = new CommonPortTable(myId: 0).Seated();
