@@ -624,6 +624,28 @@ public sealed class CommonPortTests
         Assert.Equal(line, table.Root.stagePresenter.hudPresenter.gameStateText.Text);
     }
 
+    [Fact]
+    public void Every_line_of_the_moderators_is_read_whole_beside_a_running_countdown()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Root.StartTimer(0, 35, true, TimerType.HUD, null, null, -1, false);
+        var hud = table.Root.stagePresenter.hudPresenter;
+        var lines = typeof(ModeratorTextConfig).GetProperties()
+            .Where(property => property.PropertyType == typeof(string))
+            .Select(property => (string)property.GetValue(table.Texts)!)
+            .Where(line => line.Any(letter => letter is >= '\u0600' and <= '\u06FF'))
+            .Select(line => line.Replace("{0}", "۱۲").Replace("{1}", "۱۱"));
+
+        foreach (var line in lines)
+        {
+            table.Port.UpdateModerator(line);
+            table.Game.Until(() => !hud.IsTyping, 10);
+            table.Game.Step();
+            Assert.Equal(line, hud.gameStateText.Text);
+            Assert.False(hud.gameStateText.IsTruncated, line);
+        }
+    }
+
     private static readonly RoleList[] Twelve =
     [
         RoleList.Doctor, RoleList.AlCapone, RoleList.Bomber, RoleList.Detective, RoleList.Mayor, RoleList.Magician,
