@@ -95,9 +95,9 @@ public static class RoleNames
 {
     public static StringTable Table { get; } = new("RoleNames", new Dictionary<string, string>
     {
-        [nameof(RoleNameTextKey.Magician)] = "شعبده‌باز",
+        [nameof(RoleNameTextKey.Magician)] = "شعبده باز",
         [nameof(RoleNameTextKey.AlCapone)] = "آلکاپن",
-        [nameof(RoleNameTextKey.Bomber)] = "بمب‌گذار",
+        [nameof(RoleNameTextKey.Bomber)] = "بمب گذار",
         [nameof(RoleNameTextKey.Citizen)] = "شهروند ساده",
         [nameof(RoleNameTextKey.Detective)] = "کارآگاه",
         [nameof(RoleNameTextKey.Doctor)] = "دکتر",
