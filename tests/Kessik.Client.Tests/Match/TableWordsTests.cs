@@ -1,7 +1,9 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
+using Kessik.Client.Match.ServerRun.Chat;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Start;
+using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
@@ -32,6 +34,22 @@ public sealed class TableWordsTests
     [MemberData(nameof(SharedRoles))]
     public void A_role_has_one_name_at_both_tables(RoleList hostRun, Type serverRun) =>
         Assert.Equal(MatchCards.NameOf(hostRun), RoleMappings.GetRoleName(serverRun));
+
+    [Fact]
+    public void The_after_match_chats_share_their_title_and_a_lines_look_names_a_rizovs_role_in_red()
+    {
+        Assert.Equal(Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.ChatTitle, MatchChatPanelUnityView.Title);
+
+        using var client = new TestClient();
+        var line = new MatchChatMessageUnityView(mine: false);
+        client.Game.Show(new Node { line.Node });
+        line.SetRoleText("آلکاپن");
+        Assert.True(line.roleChip is { Active: true, Text: "آلکاپن", Tone: Tone.Danger });
+        line.SetRoleText("دکتر");
+        Assert.True(line.roleChip is { Active: true, Tone: Tone.Secondary });
+        line.SetRoleText("");
+        Assert.False(line.roleChip.Active);
+    }
 
     [Fact]
     public void The_hands_under_a_speech_are_called_alike_at_both_tables()
