@@ -69,13 +69,13 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         }
         var footer = new OpenGameResultButtonSceneViewFactory();
         SceneObject.Instantiate(new Template<Node>(() => footer.Node.Fill()));
-        // The own role's plate stays at the footer's corner to the end, and was made long before the call.
+        // The own role's plate was made long before the call, and fades once the match is over: it stays faded here.
         var plates = new DescriptionButtonViewFactoryImplementation();
         SceneObject.Instantiate(new Template<Node>(() => plates.Node.Fill()));
         var plate = plates.CreateDescriptionButtonView(
             new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() });
         plate.SetButtonTitle("نقش شما: شهروند ساده");
-        plate.ShowRoleDescription(1, 0);
+        plate.ShowRoleDescription(0, 0);
         footer.Create(configs.OfType<OpenMatchResultButtonViewConfig>().First());
     }
 

@@ -63,7 +63,7 @@ internal sealed partial class MatchScript
 
                 if (room.Charge(seat, InquiryPrice, "special_inquiry") is not { } purchase)
                 {
-                    ToSeat(seat, new SpecialInquiryToastResponse { playerId = seat, message = "جم کافی نداری" });
+                    ToSeat(seat, new SpecialInquiryToastResponse { playerId = seat, message = "الماس کافی نداری" });
                     return false;
                 }
 

@@ -14,7 +14,7 @@ public sealed class RunningMatches(Database store, MatchSettlement settlement, M
     public const string LostTitle = "بازی نیمه‌کاره";
 
     public const string LostText =
-        "بازی‌ای که در آن بودی با خاموش شدن سرور نیمه‌کاره ماند. ورودی بازی و جم‌هایی که در آن خرج نشده بود به کیف پولت برگشت.";
+        "بازی‌ای که در آن بودی با خاموش شدن سرور نیمه‌کاره ماند. ورودی بازی و الماس‌هایی که در آن خرج نشده بود به کیف پولت برگشت.";
 
     public void Opened(Guid matchId, IEnumerable<int> people) => store.Transaction(() =>
     {

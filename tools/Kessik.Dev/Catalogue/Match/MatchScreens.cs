@@ -26,6 +26,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-emote-options-thrown", root => EmoteOptions(root, thrown: true), seconds: 1.5),
         AtTable("match-night", Night, seconds: 4, withData: true),
         AtTable("match-vote", Vote),
+        AtTable("match-three-left", ThreeLeft),
         AtTable("match-dead", Dead),
         AtTable("match-end-roles", EndRoles, seconds: 14),
         AtTable("match-rizov-team", RizovTeam, myId: 1),
@@ -167,6 +168,15 @@ internal sealed class MatchScreens : CatalogueSection
         seats.SetLastMoveFeaturesActivate(2, -1, true, OpCode.AnnounceGreenPath);
         seats.SetHandshakeSelect((8, 2), true);
         seats.SetHandshakeSelect((4, 9), true);
+    }
+
+    /// <summary>The last three talk together: the moderator's longest line beside the countdown, whole.</summary>
+    private static void ThreeLeft(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, new ModeratorTextConfig().startHandshakeVoice, isNight: false, day: 5);
+        root.roleCardPresenterController.Setup(RoleList.Magician);
+        root.playerInfoPresenterController.SetDeadPlayers([0, 1, 2, 3, 4, 6, 7, 9, 10], true);
+        root.StartTimer(0, 35, true, TimerType.HUD, null, null, -1, false);
     }
 
     /// <summary>The match's end: every seat's role is turned over, one after another, and no badge covers a seat.</summary>

@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
@@ -25,6 +26,8 @@ internal sealed class PanelScreens : CatalogueSection
             Table($"sr-panel-closed-{Art(theme)}", theme, Closed, seconds: 1),
             Table($"sr-panel-own-turn-{Art(theme)}", theme, OwnTurn, seconds: 1.5),
             Table($"sr-panel-pings-{Art(theme)}", theme, Pings, seconds: 1),
+            Table($"sr-panel-listener-{Art(theme)}", theme, Listener, seconds: 1),
+            Table($"sr-panel-own-turn-tip-{Art(theme)}", theme, OwnTurnWithPlate, seconds: 1),
             Table($"sr-panel-emote-picker-{Art(theme)}", theme, Picker, seconds: 1),
             Table($"sr-panel-emote-flight-{Art(theme)}", theme, Flight, seconds: 0.5),
             Table($"sr-panel-shop-burst-{Art(theme)}", theme, Burst, seconds: 0.7),
@@ -63,6 +66,35 @@ internal sealed class PanelScreens : CatalogueSection
         }));
         game.Advance(0.6);
         view.ChildButtons["ping.accuse"].Tap();
+    }
+
+    // Another player speaks, and the listener has opened the drawer: its tray ends short of the row of hands, whose words
+    // read whole, and the role's plate stands above it.
+    private static void Listener(DayStage stage, HeadlessGame game)
+    {
+        var (_, view) = Panel(stage);
+        Plate();
+        stage.Speak(7, 8, seconds: 40, challengeAvailable: true);
+        game.Advance(8);
+        view.handleButton.Click();
+        game.Advance(0.5);
+    }
+
+    // The player's own turn with the role's plate at its corner: the pinging tip takes the plate's place while it is read.
+    private static void OwnTurnWithPlate(DayStage stage, HeadlessGame game)
+    {
+        Plate();
+        OwnTurn(stage, game);
+    }
+
+    private static void Plate()
+    {
+        var plates = new DescriptionButtonViewFactoryImplementation();
+        SceneObject.Instantiate(new Template<Node>(() => plates.Node.Fill()));
+        var plate = plates.CreateDescriptionButtonView(
+            new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() });
+        plate.SetButtonTitle("نقش شما: کارآگاه");
+        plate.ShowRoleDescription(1, 0);
     }
 
     // Seat 2 was accused and seat 9 defended; the badges stand over their faces.

@@ -1,6 +1,8 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Popups.Animations;
@@ -80,6 +82,9 @@ public interface MatchChatMessageViewFactory
 /// </summary>
 public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 {
+    /// <summary>The panel's title, the same as the players' table's after-match chat's.</summary>
+    public const string Title = "گپ بعد از بازی";
+
     private readonly Dimmer dimmer = new() { Opacity = 0 };
     private readonly Node sheet = new Node().Fill(new Insets(Top: 220, Right: 0, Bottom: 0, Left: 0));
     private readonly List<Action<string>> inputListeners = [];
@@ -181,7 +186,7 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
         var header = new Row(Gap.Medium)
         {
             backButton,
-            new Column(Gap.Tiny) { new Heading("گفت‌وگوی بعد از بازی").AtStart(), new Caption("حالا همهٔ نقش‌ها رو شده‌اند؛ با هم‌بازی‌ها گپ بزنید.", Tone.Quiet).AtStart() }.Grow(),
+            new Column(Gap.Tiny) { new Heading(Title).AtStart(), new Caption("حالا همهٔ نقش‌ها رو شده‌اند؛ با هم‌بازی‌ها گپ بزنید.", Tone.Quiet).AtStart() }.Grow(),
             backToUpButton,
         }.FillWidth().Padded(Gap.Medium, Gap.Small);
         var input = new Row(Gap.Small)
@@ -209,8 +214,9 @@ public sealed class MatchChatPanelUnityView : UnityView, MatchChatPanelView
 }
 
 /// <summary>
-/// A line: the sender's face and seat number beside a bubble with their name, role, words and age. The others' lines stand
-/// at the left in turquoise with a report button; the player's own at the right in gold.
+/// A line, drawn as the players' table draws its after-match chat's: the sender's face beside a hollow with their name, their
+/// words, and under them the role they played on a chip, red for a rizov's, and the line's age. The others' lines have a
+/// report button; the player's own has a gold edge, and its face on the other side.
 /// </summary>
 public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatMessageView
 {
@@ -230,9 +236,12 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public Caption roleText { get; } = new("", Tone.Quiet);
 
+    /// <summary>The role as the line shows it, on a chip of its side's colour.</summary>
+    public Chip roleChip { get; } = new Chip().Hidden();
+
     public Caption dateTimeText { get; } = new("", Tone.Quiet);
 
-    public IconButton reportButton { get; } = new(Glyph.Flag, null, Tone.Quiet);
+    public IconButton reportButton { get; } = new(Glyph.Flag, null, Tone.Danger);
 
     public Node avatarTransform { get; } = new Node().Sized(150);
 
@@ -258,7 +267,12 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public void SetReportAction(Action? action) => report = action;
 
-    public void SetRoleText(string text) => roleText.Text = text;
+    public void SetRoleText(string text)
+    {
+        roleText.Text = text;
+        (roleChip.Text, roleChip.Active) = (text, text != "");
+        roleChip.Tone = RoleMappings.SideOfName(text) == WinnerSide.Rizov ? Tone.Danger : Tone.Secondary;
+    }
 
     public ViewPlacement GetAvatarPlacement() => new ViewTransformPlacement(avatarTransform);
 
@@ -271,14 +285,17 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
     {
         reportButton.SetClicked(PressReport);
         reportButton.Active = !mine;
+        var ground = Well.Hollow();
+        if (mine)
+            ground.Border = (Shades.Of(Tone.Primary).Accent, 4);
         var bubble = new Stack
         {
-            new Pane(mine ? Coat.Gold : Coat.Line, mine ? 0.3f : 0.55f, Corner.Small).Fill().Floating(),
+            ground.Fill().Floating(),
             new Column(Gap.Tiny)
             {
-                new Row(Gap.Small) { usernameText, roleText, new Node().Grow(), reportButton }.FillWidth(),
+                new Row(Gap.Small) { usernameText, new Node().Grow(), reportButton }.FillWidth(),
                 contentText.FillWidth(),
-                new Row { new Node().Grow(), dateTimeText }.FillWidth(),
+                new Row(Gap.Small) { roleChip, dateTimeText }.Aligned(Align.Start),
             }.FillWidth().Padded(Gap.Medium, Gap.Small),
         }.Grow();
         // Portraits at the right: the player's own line starts there; the others' start from the left.

@@ -19,14 +19,17 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.Match.ServerRun.Ending;
 
 /// <summary>
-/// A role's name on a banner of its side's colour, across the middle of the seat's face: high enough that the emote button and
-/// the microphone, which stand in front of it at the face's lower corners, leave its words uncovered.
+/// A role's name on a banner of its side's colour, under the seat's name plate, as wide as the plate: the face, the emote
+/// button and the name stay uncovered, and the banner keeps within the room between this seat and the next.
 /// </summary>
 public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
 {
-    public const float Width = 212, Height = 52, GrowSeconds = 0.3f;
+    public const float Width = SeatPlates.NameWidth, Height = 44, GrowSeconds = 0.3f;
 
-    private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, SeatFace.Rise - 8).Hidden();
+    /// <summary>Where the banner's centre sits below the seat's centre: just under the name plate.</summary>
+    public const float Drop = SeatPlates.NameDrop - SeatPlates.NameHeight / 2 - 2 - Height / 2;
+
+    private readonly Node content = new Node().Sized(Width, Height).At(Anchor.Center, 0, Drop).Hidden();
     private readonly Caption playerRoleText = new("", Tone.Plain)
     {
         FontWeight = Kessik.Engine.Text.FontWeight.ExtraBold,
@@ -78,8 +81,9 @@ public sealed class OpenGameResultButtonSceneView : UnityView, OpenGameResultBut
     protected override Node Layout()
     {
         button.SetClicked(Press);
-        // Beside the role's plate, which stays at the footer's right corner: centred on the rest of the width, clear of it.
-        return button.At(Anchor.Bottom, -(RoleDescriptionFooterViewImplementation.Width + Gap.Medium) / 2, 110);
+        // Beside the role's plate at the footer's right corner, centred on the rest of the width and clear of it, and low
+        // enough to leave the role under the name of the seat at the foot of the table readable.
+        return button.At(Anchor.Bottom, -(RoleDescriptionFooterViewImplementation.Width + Gap.Medium) / 2, 56);
     }
 
     protected override void OnEnable()

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
@@ -22,7 +23,7 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
     private readonly Dictionary<string, ActionSegment> segments = [];
     private readonly HashSet<string> shownActionTips = [];
     private readonly GamePlayTheme theme;
-    private readonly Row buttonsHolder = new(Gap.Medium) { Name = "BottomActionButtons" };
+    private readonly Row buttonsHolder = new(Gap.Huge) { Name = "BottomActionButtons" };
     private Action? resetAction;
     private bool isTurnActive;
     private BottomActionTipUnityView? actionTipInstance;
@@ -210,6 +211,14 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
         var half = MathF.Max(0, (parent.Size.X - actionTipInstance.Node.Size.X) * 0.5f);
         actionTipInstance.Node.AnchoredPosition = actionTipInstance.Node.AnchoredPosition with { X = Math.Clamp(x, -half, half) };
         actionTipInstance.Show(segment.Definition.ActionTipText!, actionTipDuration);
+        // The tip stands where the role's plate does: the plate gives way while it is read, and comes back after.
+        var tip = actionTipInstance;
+        if (Stage.Root.FindAll<RoleDescriptionFooterViewImplementation>().FirstOrDefault() is { Alpha: > 0 } plate)
+        {
+            var alpha = plate.Alpha;
+            plate.ShowRoleDescription(0, tip.fadeInDuration);
+            tip.Hidden = () => plate.ShowRoleDescription(alpha, tip.fadeOutDuration);
+        }
     }
 
     private BottomActionButtonUnityView NewButton() => new(theme);
@@ -446,13 +455,15 @@ public sealed class BottomActionButtonUnityView : UnityView
     public void Tap() => button.Click();
 
     // The glow spills round the button, which leaves the word beneath it a whole line within the tray, above the window's edge.
-    protected override Node Layout() => new Column(Gap.Tiny)
+    // The word may reach past the button's place into the gaps beside it, so that a segment's longer name reads whole.
+    protected override Node Layout() => new Node
     {
-        new Stack { selectedGlow.Sized(Side + 16).At(Anchor.Center), button.Sized(Side).At(Anchor.Center) }.Sized(Side),
-        label,
+        new Stack { selectedGlow.Sized(Side + 16).At(Anchor.Center), button.Sized(Side).At(Anchor.Center) }.Sized(Side)
+            .At(Anchor.Top),
+        label.Sized(LabelWidth, LabelHeight).At(Anchor.Bottom),
     }.Sized(Side + 28, Side + LabelHeight + Gap.Tiny);
 
-    private const float LabelHeight = 48;
+    private const float LabelHeight = 48, LabelWidth = Side + 28 + Gap.Large;
 
     // The older art's tile, as small as the newer art's disc, so that it leaves its word in view.
     private sealed class PanelTile() : TileButton(Glyph.Target, Tone.Secondary, null, new Vector2(Side), Corner.Small);
@@ -475,6 +486,9 @@ public sealed class BottomActionTipUnityView : UnityView
 
     public bool IsShown => canvasGroup?.Active == true;
 
+    /// <summary>Run once when the tip shown now goes, by its time or at once.</summary>
+    public Action? Hidden { get; set; }
+
     public void Show(string text, float holdDuration)
     {
         if (canvasGroup is null)
@@ -483,6 +497,7 @@ public sealed class BottomActionTipUnityView : UnityView
             return;
         }
         label.Text = text;
+        TellHidden();
         canvasGroup.Active = true;
         Node.BringToFront();
         canvasGroup.Opacity = 0;
@@ -491,7 +506,11 @@ public sealed class BottomActionTipUnityView : UnityView
             .Append(canvasGroup.FadeTo(1, fadeInDuration))
             .AppendInterval(MathF.Max(0, holdDuration))
             .Append(canvasGroup.FadeTo(0, fadeOutDuration))
-            .OnComplete(() => canvasGroup.Active = false);
+            .OnComplete(() =>
+            {
+                canvasGroup.Active = false;
+                TellHidden();
+            });
     }
 
     public void Hide()
@@ -500,6 +519,14 @@ public sealed class BottomActionTipUnityView : UnityView
         visibilityTween = null;
         if (canvasGroup is not null)
             canvasGroup.Active = false;
+        TellHidden();
+    }
+
+    private void TellHidden()
+    {
+        var hidden = Hidden;
+        Hidden = null;
+        hidden?.Invoke();
     }
 
     protected override Node Layout()

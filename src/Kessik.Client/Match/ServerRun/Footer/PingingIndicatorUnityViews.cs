@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -101,8 +102,14 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
 
     public float receiverHoldDuration { get; init; } = 3;
 
-    /// <summary>Above the face, so that the badge's point rests on it and the name stays readable.</summary>
-    public Vector2 targetOffset { get; init; } = new(0, 124);
+    /// <summary>
+    /// Beside the face, on the side of the table's middle, for a seat on the left half of the table; a seat on the right half
+    /// has it mirrored. Nothing of it reaches the seat above or below, whose name stays readable, nor the seat's own name.
+    /// </summary>
+    public Vector2 targetOffset { get; init; } = new(SeatFace.Side / 2 + PingingImagesRepository.BadgeSide / 2 - 24, SeatFace.Rise + 24);
+
+    /// <summary>Where a seat at the foot of the table has its badge: above the face, over the table, clear of the seats beside it.</summary>
+    public Vector2 footOffset { get; init; } = new(0, 124);
 
     public float disappearDuration { get; init; } = 0.2f;
 
@@ -126,7 +133,7 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
         Node.Active = true;
         var badge = Clone(background, icon, frame);
         var parent = badge.Parent!;
-        badge.LocalPosition = parent.ToLocal(target.Node.WorldPosition) + targetOffset;
+        badge.LocalPosition = Place(parent.ToLocal(target.Node.WorldPosition), parent.ToLocal(Node.WorldPosition));
         (badge.Scale, badge.Rotation, badge.Opacity) = (Vector2.Zero, 0, 0);
         var indication = new ActiveIndication(badge);
         activeIndications[receiver] = indication;
@@ -155,6 +162,14 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
     }
 
     protected override void OnDisable() => ClearAll();
+
+    // A seat at the foot of the table has its neighbours' names beside its face, and the table above it.
+    private Vector2 Place(Vector2 seat, Vector2 middle)
+    {
+        if (MathF.Abs(seat.X - middle.X) < SeatFace.Side / 2 && seat.Y < middle.Y)
+            return seat + footOffset;
+        return seat + targetOffset with { X = seat.X <= middle.X ? targetOffset.X : -targetOffset.X };
+    }
 
     protected override void OnDestroy() => ClearAll();
 

@@ -1,5 +1,8 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Views;
@@ -66,7 +69,13 @@ public interface DescriptionRolePopupViewConfig : ViewConfig;
 public sealed class RoleDescriptionPresenter(
     ViewConfigProvider configProvider, DescriptionButtonViewFactory factory, RoleConfigContainer roleConfigContainer,
     LocalizedTextProvider<RoleDescriptionTextKey> localizedTextProvider, LocaleProvider localeProvider)
+    : Presenter<GeneralResponseModel<FinishGameResponse>>, Presenter<RejoinResponseModel<FinishGameResponse>>
 {
+    /// <summary>At the end every role is turned face up on its seat: the plate fades, and leaves the seats by it uncovered.</summary>
+    public void Present(GeneralResponseModel<FinishGameResponse> data) => _descriptionButtonView?.ShowRoleDescription(0, 0.5f);
+
+    public void Present(RejoinResponseModel<FinishGameResponse> data) => _descriptionButtonView?.ShowRoleDescription(0, 0);
+
     private readonly List<string> _availableRoleTypes = [];
     private DescriptionRolePopupView? _descriptionRolePopupView;
     private DescriptionButtonView? _descriptionButtonView;

@@ -53,6 +53,9 @@ public static class ScreenTexts
         ["NightPartThree"] = "شب رو به پایان است",
         ["MorningComes"] = "شب تمام شد؛ صبح نزدیک است",
         ["RolesDealt"] = "نقش‌ها پخش می‌شود؛ نقشت را به کسی نگو",
+        ["YourLastSpeechTime"] = "آخرین صحبت روز را خریدی؛ نوبت توست",
+        ["PlayerLastSpeech"] = $"آخرین صحبت روز با {Seat} {{0}} است",
+        ["YouEndedYourTurn"] = "نوبتت را تمام کردی",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

@@ -86,6 +86,10 @@ public static class RoleMappings
     public static string GetRoleName(Type? roleClass) =>
         TryGetRoleName(roleClass, out var name) ? name! : roleClass is null ? "Unknown role" : roleClass.Name;
 
+    /// <summary>The side of the role shown by that name; a name the table does not know counts as independent.</summary>
+    public static WinnerSide SideOfName(string roleName) =>
+        Sides.Keys.FirstOrDefault(role => roleName != "" && GetRoleName(role) == roleName) is { } role ? Sides[role] : WinnerSide.Independent;
+
     /// <summary>The role's side; a role the table does not know counts as independent.</summary>
     public static WinnerSide GetSide(Type? roleClass) => TryGetSide(roleClass, out var side) ? side : WinnerSide.Independent;
 }
@@ -95,9 +99,9 @@ public static class RoleNames
 {
     public static StringTable Table { get; } = new("RoleNames", new Dictionary<string, string>
     {
-        [nameof(RoleNameTextKey.Magician)] = "شعبده‌باز",
+        [nameof(RoleNameTextKey.Magician)] = "شعبده باز",
         [nameof(RoleNameTextKey.AlCapone)] = "آلکاپن",
-        [nameof(RoleNameTextKey.Bomber)] = "بمب‌گذار",
+        [nameof(RoleNameTextKey.Bomber)] = "بمب گذار",
         [nameof(RoleNameTextKey.Citizen)] = "شهروند ساده",
         [nameof(RoleNameTextKey.Detective)] = "کارآگاه",
         [nameof(RoleNameTextKey.Doctor)] = "دکتر",

@@ -15,28 +15,19 @@ namespace Kessik.Client.Tests.Match.HostRun.Screen;
 
 public sealed class HudTests
 {
-    [Fact]
-    public void The_moderators_line_rubs_out_what_differs_and_types_the_rest()
-    {
-        using var client = new TestClient();
-        var label = new Label("abcdef");
-        var writer = SceneObject.Instantiate<TextAnimateWriter>();
-
-        writer.AnimateText(label, "abcxyz", 0.1f, "abcdef", out var steps);
-
-        Assert.Equal(3, steps);
-        Assert.Equal(["abcdef", "abcde", "abcd", "abc", "abcx", "abcxy", "abcxyz"], Written(client, writer, label));
-    }
-
+    // What is shown the moment a line is handed over is already the new line's start: nothing of the old one is left to
+    // read, whether it was whole or still being typed.
     [Theory]
-    [InlineData("abc", "abxyz", new[] { "abc", "ab", "abx", "abxy", "abxyz" })]
+    [InlineData("abcdef", "abcxyz", new[] { "abc", "abcx", "abcxy", "abcxyz" })]
+    [InlineData("abc", "abxyz", new[] { "ab", "abx", "abxy", "abxyz" })]
     [InlineData("a", "abcxyz", new[] { "a", "ab", "abc", "abcx", "abcxy", "abcxyz" })]
     [InlineData("", "xy", new[] { "", "x", "xy" })]
-    public void A_new_line_takes_the_place_of_one_still_being_typed_from_where_that_one_got_to(
-        string typedSoFar, string next, string[] written)
+    [InlineData("abcdef", "", new[] { "" })]
+    [InlineData("xyz", "abc", new[] { "", "a", "ab", "abc" })]
+    public void A_new_line_takes_the_old_ones_place_at_once_and_types_what_differs(string shown, string next, string[] written)
     {
         using var client = new TestClient();
-        var label = new Label(typedSoFar);
+        var label = new Label(shown);
         var writer = SceneObject.Instantiate<TextAnimateWriter>();
 
         writer.AnimateText(label, next, 0.1f, "abcdef", out _);
@@ -59,12 +50,13 @@ public sealed class HudTests
 
     [Theory]
     [InlineData("", "hello", 5)]
-    [InlineData("hello", "", 1)]
+    [InlineData("hello", "", 0)]
     [InlineData("same", "same", 0)]
+    [InlineData("abcdef", "abcxyz", 3)]
     public void The_typewriter_reports_how_many_steps_the_change_takes(string before, string after, int steps)
     {
         using var client = new TestClient();
-        var label = new Label();
+        var label = new Label(before);
         var writer = SceneObject.Instantiate<TextAnimateWriter>();
 
         writer.AnimateText(label, after, 0.05f, before, out var reported);

@@ -93,6 +93,27 @@ public class SpeakingTurnTests
     }
 
     [Fact]
+    public void The_last_speech_bought_at_the_auction_is_announced_as_the_last_speech_to_the_buyer_and_to_the_table()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Live(new SpecialChallengeSpeakingResponse { PlayerTurnDto = Turn(DayTable.Me, -1) });
+        Assert.Equal("آخرین صحبت روز را خریدی؛ نوبت توست", table.Title);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
+        Assert.True(Assert.Single(table.Buttons.Skips).Shown);
+
+        Live(new SpecialChallengeSpeakingResponse { PlayerTurnDto = Turn(2, -1) });
+        Assert.Equal("آخرین صحبت روز با بازیکن شمارهٔ ۳ است", table.Title);
+        client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 10);
+
+        // An ordinary turn after it is an ordinary turn again.
+        Day(Turn(6, 7));
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
+    }
+
+    [Fact]
     public void Another_players_turns_name_the_seat_and_a_series_end_waits_a_second_again()
     {
         using var client = new TestClient();
@@ -207,8 +228,8 @@ public class SpeakingTurnTests
         var ring = table.Seats.Of<FakeSpeakView>(3);
         Assert.True(ring.Shown);
         Assert.InRange(ring.Remaining, 0.45f, 0.55f);
-        // Silent, with no banner, but the header names the turn and what is left of it.
-        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۴ است", table.Title);
+        // Silent, with no banner, but the header names the turn, as the day's last speech, and what is left of it.
+        Assert.Equal("آخرین صحبت روز با بازیکن شمارهٔ ۴ است", table.Title);
         Assert.True(table.CountdownRuns);
         Assert.Null(table.Banner);
 
@@ -327,7 +348,7 @@ public class SpeakingTurnTests
     }
 
     [Fact]
-    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_and_stops_the_countdown()
+    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_stops_the_countdown_and_ends_the_turns_title()
     {
         using var client = new TestClient();
         var table = new DayTable();
@@ -342,6 +363,7 @@ public class SpeakingTurnTests
         Assert.All(table.Server.Sent, request => Assert.Equal((typeof(SkippingSpeakRequestModel), DayTable.Me), (request.GetType(), request.requesterId)));
         Assert.Equal(2, table.Server.Sent.Count);
         Assert.False(table.CountdownRuns);
+        Assert.Equal("نوبتت را تمام کردی", table.Title);
     }
 
     [Fact]

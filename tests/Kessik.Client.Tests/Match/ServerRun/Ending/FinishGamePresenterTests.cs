@@ -57,7 +57,7 @@ public sealed class FinishGamePresenterTests
         Assert.Empty(Labels(table));
         client.Game.Until(() => table.Screen.Root.Find<OpenGameResultButtonSceneView>() is not null, 60);
 
-        Assert.Equal(["شهروند ساده", "آلکاپن", "دکتر", "بمب‌گذار"], Labels(table).Select(label => label.RoleText));
+        Assert.Equal(["شهروند ساده", "آلکاپن", "دکتر", "بمب گذار"], Labels(table).Select(label => label.RoleText));
         Assert.All(Labels(table), label => Assert.True(label.IsShown));
         // The header no longer names the last step of the match, but its end.
         client.Game.Until(() => table.Screen.Root.Find<HeaderTitleUnityView>()?.Title == FinishGamePresenter.Headlines[WinnerSide.Rizov], 10);

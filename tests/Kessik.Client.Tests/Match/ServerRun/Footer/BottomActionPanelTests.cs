@@ -2,9 +2,11 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Engine;
 
@@ -209,6 +211,41 @@ public class BottomActionPanelTests
         client.Game.Advance(0.5);
         Assert.True(panel.IsSegmentExpanded("pinging"));
         Assert.False(panel.Tip.IsShown);
+    }
+
+    [Fact]
+    public void The_open_tray_leaves_the_row_of_hands_clear_its_words_read_whole_and_its_tip_takes_the_role_plates_place_while_read()
+    {
+        using var client = new TestClient();
+        var footer = new PlayerFooterUnityView();
+        var panel = new BottomActionPanelUnityView(GamePlayTheme.New);
+        var plate = new RoleDescriptionFooterViewImplementation();
+        client.Game.Show(new Node { footer.Node });
+        client.Game.Show(panel.Node);
+        client.Game.Show(plate.Node);
+        footer.AttachBottomActionExtension(panel.Root, panel.HandleRect);
+        plate.ShowRoleDescription(1, 0);
+        var row = DayFooterRow.Ensure();
+        panel.RegisterSegment(new("pinging", "اتهام یا دفاع", null, true, true, "اتهام یا دفاع را انتخاب کنید", true));
+        panel.RegisterButton("pinging", new("ping.accuse", "اتهام", null, ActionButtonAvailability.TurnOnly, true, null, _ => { }), () => { });
+        panel.RegisterSegment(new("notebook", "یادداشت", null, false, false, null, false));
+        panel.RegisterButton("notebook", new("notebook.open", "یادداشت", null, ActionButtonAvailability.AlwaysActive, false, null, null), () => { });
+        footer.SetBottomActionExtensionExpanded(true, animate: false);
+        client.Game.Advance(0.5);
+
+        var tray = (panel.Node.Find("BottomActionPanel") ?? panel.Node).WorldRect;
+        Assert.All(new[] { row.Like, row.Dislike, row.Challenge, row.Sticker }, slot => Assert.False(slot.WorldRect.Overlaps(tray), slot.Name));
+        var words = panel.Node.FindAll<Kessik.Engine.Widgets.Label>().Where(label => label.Text.Length > 0).ToList();
+        Assert.Contains(words, label => label.Text == "اتهام یا دفاع");
+        Assert.All(words, label => Assert.False(label.IsTruncated, label.Text));
+
+        panel.SetTurnActive(true);
+        client.Game.Advance(0.5);
+        Assert.True(panel.Tip!.IsShown);
+        Assert.Equal(0, plate.Alpha);
+        client.Game.Advance(panel.actionTipDuration + 1);
+        Assert.False(panel.Tip.IsShown);
+        Assert.Equal(1, plate.Alpha);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -68,6 +70,21 @@ public sealed class RoleDescriptionPresenterTests
         views.Popups[^1].Next!();
         Assert.Equal("OceanRoleType", views.Popups[^1].Shown);
         Assert.Single(views.Buttons);
+    }
+
+    [Fact]
+    public void At_the_end_the_plate_fades_and_leaves_the_seats_under_it_to_their_turned_roles()
+    {
+        using var client = new TestClient();
+        var (presenter, views) = Presenter();
+        presenter.Present(new RoleDescriptionModel { MyRoleType = new DoctorRoleType() });
+        presenter.SetDescriptionButton(new DoctorRoleType());
+        Assert.Equal((1f, 0.5f), views.Button.Fade);
+
+        presenter.Present(new GeneralResponseModel<FinishGameResponse>(new FinishGameResponse()));
+        Assert.Equal((0f, 0.5f), views.Button.Fade);
+        presenter.Present(new RejoinResponseModel<FinishGameResponse>(new FinishGameResponse()));
+        Assert.Equal((0f, 0f), views.Button.Fade);
     }
 
     [Fact]

@@ -63,7 +63,7 @@ public class HeaderTests
     }
 
     [Fact]
-    public void A_new_title_rubs_out_what_a_settled_one_does_not_share_and_replaces_one_still_being_written_at_once()
+    public void A_new_title_takes_the_old_ones_place_at_once_whether_it_was_settled_or_still_being_typed()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -73,33 +73,59 @@ public class HeaderTests
         var view = table.Find<HeaderTitleUnityView>();
         Assert.Equal("شب شد", view.titleText.Text);
 
-        // A settled title is rubbed out letter by letter from its end.
-        titles.SetRawTitle("صبح");
-        client.Game.Advance(0.12);
-        var midway = view.titleText.Text;
-        Assert.True("شب شد".StartsWith(midway, StringComparison.Ordinal) && midway is { Length: > 0 and < 5 }, midway);
-
-        // One still being rubbed out or typed gives way at once: nothing of it is shown again.
-        titles.SetRawTitle("نوبت صحبت توست");
-        client.Game.Advance(0.01);
-        Assert.True("نوبت صحبت توست".StartsWith(view.titleText.Text, StringComparison.Ordinal), view.titleText.Text);
-        client.Game.Advance(0.3);
-        Assert.True(view.IsTyping);
-        titles.SetRawTitle("رأی‌گیری");
-        var seen = new List<string>();
-        for (var frame = 0; frame < 40; frame++)
+        // Every frame from the change on shows the start of the new title and nothing of the old one.
+        foreach (var next in new[] { "صبح", "نوبت صحبت توست", "رأی‌گیری" })
         {
-            client.Game.Advance(0.025);
-            seen.Add(view.titleText.Text);
+            titles.SetRawTitle(next);
+            var seen = new List<string> { view.titleText.Text };
+            for (var frame = 0; frame < 12; frame++)
+            {
+                client.Game.Advance(0.025);
+                seen.Add(view.titleText.Text);
+            }
+            Assert.All(seen, text => Assert.True(next.StartsWith(text, StringComparison.Ordinal), text));
         }
-        Assert.All(seen, text => Assert.True("رأی‌گیری".StartsWith(text, StringComparison.Ordinal), text));
+        client.Game.Advance(1);
+        Assert.Equal("رأی‌گیری", view.titleText.Text);
 
         // What two titles begin with stays: the next candidate is named by the letters that differ.
         titles.SetRawTitle("رأی‌گیری برای ۴");
         client.Game.Advance(2);
         titles.SetRawTitle("رأی‌گیری برای ۵");
-        client.Game.Advance(0.16);
         Assert.Equal("رأی‌گیری برای ۵", view.titleText.Text);
+    }
+
+    [Fact]
+    public void A_confirmation_of_the_players_choice_stays_two_seconds_and_then_gives_way_to_the_latest_title_whole()
+    {
+        using var client = new TestClient();
+        var table = Ready();
+        var titles = table.Manager<HeaderTitleViewManager>();
+        titles.SetTitle(HeaderTitleTextKey.NightPartOne);
+        client.Game.Advance(0.1);
+        var view = table.Find<HeaderTitleUnityView>();
+
+        var (key, arguments) = RoleActionsResultsTexts.GetTargetedAbilityResultText<RorivaShotAbilityRequest>(4);
+        titles.SetTitle(key, arguments);
+        var confirmation = view.titleText.Text;
+        Assert.Contains("شلیک", confirmation);
+
+        // The night goes on at once, twice over; the shot stays readable all the same.
+        titles.SetTitle(HeaderTitleTextKey.NightPartTwo);
+        client.Game.Advance(1.2);
+        titles.SetTitle(HeaderTitleTextKey.NightPartThree);
+        client.Game.Advance(0.7);
+        Assert.Equal(confirmation, view.titleText.Text);
+
+        client.Game.Advance(0.2);
+        Assert.Equal("شب رو به پایان است", view.titleText.Text);
+        Assert.False(view.IsHolding);
+
+        // Once it has gone, titles are typed again as usual.
+        titles.SetRawTitle("صبح شد");
+        Assert.NotEqual("صبح شد", view.titleText.Text);
+        client.Game.Advance(1);
+        Assert.Equal("صبح شد", view.titleText.Text);
     }
 
     [Fact]

@@ -113,8 +113,8 @@ public sealed class SpecialInquiryTests
         Live(Offer(40));
         client.Game.Advance(0.5);
         table.Inquiry.TapIcon();
-        Live(new SpecialInquiryToastResponse { playerId = Me, message = "جم کافی نداری" });
-        Assert.Contains("جم کافی نداری", table.ToastTexts);
+        Live(new SpecialInquiryToastResponse { playerId = Me, message = "الماس کافی نداری" });
+        Assert.Contains("الماس کافی نداری", table.ToastTexts);
         Assert.True(table.Context.IsNotEnoughCurrencyState);
         table.Inquiry.TapBackground();
         Assert.False(table.Inquiry.IsBubbleOpen);

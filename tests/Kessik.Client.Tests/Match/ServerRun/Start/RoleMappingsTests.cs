@@ -11,9 +11,9 @@ public class RoleMappingsTests
 
     public static TheoryData<Type, WinnerSide, string> Roles => new()
     {
-        { typeof(MagicianRoleType), WinnerSide.Rizov, "شعبده‌باز" },
+        { typeof(MagicianRoleType), WinnerSide.Rizov, "شعبده باز" },
         { typeof(AlCaponeRoleType), WinnerSide.Rizov, "آلکاپن" },
-        { typeof(BomberRoleType), WinnerSide.Rizov, "بمب‌گذار" },
+        { typeof(BomberRoleType), WinnerSide.Rizov, "بمب گذار" },
         { typeof(CitizenRoleType), WinnerSide.Citizen, "شهروند ساده" },
         { typeof(DetectiveRoleType), WinnerSide.Citizen, "کارآگاه" },
         { typeof(DoctorRoleType), WinnerSide.Citizen, "دکتر" },

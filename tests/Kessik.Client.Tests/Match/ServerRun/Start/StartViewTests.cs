@@ -60,7 +60,7 @@ public class StartViewTests
         turns.Setup(new StartViewConfigs().Configs(GamePlayTheme.New).OfType<RevealedRoleViewConfig>().Single());
         var closed = false;
         var model = (RevealedRoleCardSceneViewModel)faces.CreateViewModel(new BomberRoleType(), cards.CreateView(), () => closed = true);
-        Assert.Equal("بمب‌گذار", model.RoleName);
+        Assert.Equal("بمب گذار", model.RoleName);
         Assert.Equal(Tone.Danger, model.RoleSide);
 
         var card = (RevealedRoleCardViewImplementation)turns.CreateView();

@@ -17,6 +17,9 @@ public static class PortsStaticTexts
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
     public static readonly string ChoiceTimeRanOut = "وقت انتخابت تموم شده بود؛ بازی بدون انتخاب تو جلو رفت.";
     public static readonly string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو گذشت.";
+    public static readonly string InquiryResultsIn = "نتیجهٔ استعلام اومد.";
+    public static readonly string TalksGoOn = "صحبت‌های روز ادامه داره...";
+    public static readonly string DefencesGoOn = "دفاع‌ها ادامه داره...";
 
     public static readonly string Role_Mayor = MatchCards.NameOf(RoleList.Mayor);
     public static readonly string Role_NormalRizov = "ریزوف ساده";

@@ -9,6 +9,9 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 // Speaking turns, challenges, emotes and reactions, and the timers the flow controls.
 public partial class UICommonPort
 {
+    // The start of another's turn, due once the line that calls them has been read: a newer turn calls it off.
+    private Routine? speakerCall;
+
 
     public void ActivateVoice(
         int currentSpeakerId,
@@ -24,6 +27,7 @@ public partial class UICommonPort
         Action<bool> onComplete)
     {
         presenterManager.CloseAllClosablePopup();
+        speakerCall?.Stop();
         Log.Info(currentSpeakerId + " is starting to speak");
 
         var timer = Lengths.Speech(handshakeDetails.isHandshake, isChallenge);
@@ -174,7 +178,7 @@ public partial class UICommonPort
             // turn's own to end.
             if (!handshakeDetails.isHandshake && spentTime < speech)
                 presenterManager.StartTimer(spentTime, call + speech, -1, TimerType.Both, null, null, currentSpeakerId, false);
-            presenterManager.Delay(call, startNewSpeaker, false);
+            speakerCall = presenterManager.Delay(call, startNewSpeaker, false);
         }
 
         UpdateModerator(text);

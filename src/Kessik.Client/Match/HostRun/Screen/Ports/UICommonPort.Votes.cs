@@ -166,6 +166,8 @@ public partial class UICommonPort
 
         if (canShowInquiryResult)
         {
+            // The question of who wants the inquiry has been answered: the line says that its result is in, under the popup.
+            UpdateModerator(PortsStaticTexts.InquiryResultsIn);
             presenterManager.ShowInquiryResults(true);
             Close();
         }

@@ -171,6 +171,8 @@ public partial class UICommonPort : UIPortController, ICommonPort
         var isNight = gameData.gameModelData.isNight;
         presenterManager.stagePresenter.UpdatePresenter(isNight, gameData.gameModelData.dayCounter);
         presenterManager.SetNight(isNight);
+        // The line tells of the step that the table is in, not of the seating that it showed while it waited for the snapshot.
+        UpdateModerator(RestoredLine(state, isNight));
 
         if (myId == gameData.playerData.gunCId && !isWatcher)
             presenterManager.OpenGunCarrierPopup(true);
@@ -184,6 +186,25 @@ public partial class UICommonPort : UIPortController, ICommonPort
 
         doneAction();
     }
+
+    /// <summary>The moderator's line for a table brought back in the middle of a step, until that step's next line.</summary>
+    internal string RestoredLine(GameStates state, bool isNight) => state switch
+    {
+        _ when isNight || state == GameStates.NightActions => moderatorConfig.startingNight,
+        GameStates.StartGame => moderatorConfig.gameStart,
+        GameStates.DayAnnouncement => moderatorConfig.dayAnnouncement,
+        GameStates.ShowRorivaLetter => moderatorConfig.announceRorivaLetter,
+        GameStates.InquiryVote => moderatorConfig.waitForInquiryVote,
+        GameStates.DaySpeaking => PortsStaticTexts.TalksGoOn,
+        GameStates.InitialVote => moderatorConfig.goToVote,
+        GameStates.DefenseSpeaking => PortsStaticTexts.DefencesGoOn,
+        GameStates.FinalVote => moderatorConfig.waitForFinalVote,
+        GameStates.MayorAction => PortsStaticTexts.WaitingForMayorsDecision,
+        GameStates.LastMoveSelection => PortsStaticTexts.ChoosingLastMoveCard,
+        GameStates.Handshake => moderatorConfig.startHandshakeVoice,
+        GameStates.EarlySleep => moderatorConfig.earlyMidDaySleep,
+        _ => "",
+    };
 
     /// <summary>The watchers' way out, their footer and their count.</summary>
     public void InitSpectatorUI()

@@ -11,19 +11,23 @@ internal sealed class DayFooterRow : Node
     private DayFooterRow()
     {
         Name = "Day reactions";
-        var row = new Row(Gap.Medium) { Like, Dislike, Challenge, Sticker };
-        Add(row.At(Anchor.BottomLeft, Gap.Large, Gap.Large));
+        // Narrow enough, with all four in it, to end short of the action panel's open tray at the other corner.
+        var row = new Row(Gap.Small) { Like, Dislike, Challenge, Sticker };
+        Add(row.At(Anchor.BottomLeft, Gap.Medium, Gap.Large));
         this.Fill();
         CatchesPointer = false;
     }
 
-    public Node Like { get; } = new Node("like").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+    /// <summary>The width of a button's place in the row: the button and a little air, which its word fits.</summary>
+    public const float SlotWidth = HandOptionUnityView.Side + 12;
 
-    public Node Dislike { get; } = new Node("dislike").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+    public Node Like { get; } = new Node("like").Sized(SlotWidth, HandOptionUnityView.Side + 56);
 
-    public Node Challenge { get; } = new Node("challenge").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+    public Node Dislike { get; } = new Node("dislike").Sized(SlotWidth, HandOptionUnityView.Side + 56);
 
-    public Node Sticker { get; } = new Node("sticker").Sized(HandOptionUnityView.Side + 24, HandOptionUnityView.Side + 56);
+    public Node Challenge { get; } = new Node("challenge").Sized(SlotWidth, HandOptionUnityView.Side + 56);
+
+    public Node Sticker { get; } = new Node("sticker").Sized(SlotWidth, HandOptionUnityView.Side + 56);
 
     /// <summary>
     /// The word beneath a button of the row: light, with a dark rim, so that it reads over every colour of the table's evening

@@ -210,7 +210,12 @@ public sealed class PlayerDefendSpeakPresenter(
         var me = MyId();
         view.Setup(new SkipTurnViewModel
         {
-            OnInputAction = () => gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerDefendSpeakPresenter)),
+            OnInputAction = () =>
+            {
+                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerDefendSpeakPresenter));
+                // The header no longer says that it is the player's defence, while the table moves on to the next.
+                viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YouEndedYourTurn);
+            },
         });
         return view;
     }

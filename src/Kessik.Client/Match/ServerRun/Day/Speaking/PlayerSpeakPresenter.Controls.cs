@@ -119,6 +119,8 @@ public sealed partial class PlayerSpeakPresenter
             {
                 gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
                 viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
+                // The header no longer says that it is the player's turn, while the table moves on to the next.
+                viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YouEndedYourTurn);
             },
         });
         return view;

@@ -94,16 +94,18 @@ public sealed partial class PlayerSpeakPresenter
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
+    /// <summary>The day's last speech, bought at the auction: a day turn, which the header names as the last speech.</summary>
     public void Present(GeneralResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new GeneralResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
+        DayFlow(data.response.PlayerTurnDto, lastSpeech: true).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(GeneralResponseModel<BlindDayPlayerSpeakingResponse> data) => BlindDayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
     public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
-    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data)
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: false);
+
+    private void CatchUpDay(PlayerTurnDto turn, bool lastSpeech)
     {
-        var turn = data.response.PlayerTurnDto;
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
@@ -112,11 +114,11 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-            PresentWithFastForwarded(turn);
+            PresentWithFastForwarded(turn, lastSpeech);
     }
 
-    // A day turn caught up on while it runs: shown at once, with no sound, title or banner.
-    private void PresentWithFastForwarded(PlayerTurnDto turn)
+    // A day turn caught up on while it runs: shown at once, with no sound or banner.
+    private void PresentWithFastForwarded(PlayerTurnDto turn, bool lastSpeech)
     {
         var configs = FetchConfigs();
         CacheCurrentSpeaker(turn.CurrentTurn);
@@ -127,11 +129,11 @@ public sealed partial class PlayerSpeakPresenter
         ShowListenerControls(configs, turn, withChallenge: true);
         EndSeries(turn);
         SelectPlayerAsGameMaster(turn.CurrentTurn);
-        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
+        CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
+            lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
     }
 
-    public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) =>
-        Present(new RejoinResponseModel<DayPlayerSpeakingResponse>(new DayPlayerSpeakingResponse { PlayerTurnDto = data.response.PlayerTurnDto }));
+    public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: true);
 
     public void Present(RejoinResponseModel<BlindDayPlayerSpeakingResponse> data)
     {
@@ -186,7 +188,7 @@ public sealed partial class PlayerSpeakPresenter
 
     // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
     // speaker's while its sound plays, and a turn that the next supersedes before its views are up is still told to the model.
-    private async Task DayFlow(PlayerTurnDto turn)
+    private async Task DayFlow(PlayerTurnDto turn, bool lastSpeech = false)
     {
         var current = turns.Begin();
         CacheCurrentSpeaker(turn.CurrentTurn);
@@ -196,7 +198,10 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         var configs = FetchConfigs();
-        NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
+        if (lastSpeech)
+            NameTurnInHeader(turn, HeaderTitleTextKey.PlayerLastSpeech, HeaderTitleTextKey.YourLastSpeechTime);
+        else
+            NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
@@ -276,7 +281,8 @@ public sealed partial class PlayerSpeakPresenter
 
     // The header follows the table from the moment a turn is heard, before the change of speaker has sounded: another's turn
     // names its speaker and counts down what is left of it; the player's own says so, and counts down once its banner has gone.
-    private void NameTurnInHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
+    private void NameTurnInHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle,
+        HeaderTitleTextKey ownTitle = HeaderTitleTextKey.YourSpeakTime)
     {
         if (model.CurrentTurn == -1)
             return;
@@ -284,7 +290,7 @@ public sealed partial class PlayerSpeakPresenter
         if (MyId() == model.CurrentTurn)
         {
             timer.ResetTimer();
-            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+            SetHeaderTitle(ownTitle);
             return;
         }
         SetOthersTitle(model, othersTitle);
@@ -292,12 +298,13 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     // A turn caught up on names what is happening now and what is left of it, as the live turn would have by this moment.
-    private void CatchUpHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle)
+    private void CatchUpHeader(PlayerTurnDto model, HeaderTitleTextKey othersTitle,
+        HeaderTitleTextKey ownTitle = HeaderTitleTextKey.YourSpeakTime)
     {
         if (model.CurrentTurn == -1)
             return;
         if (MyId() == model.CurrentTurn)
-            SetHeaderTitle(HeaderTitleTextKey.YourSpeakTime);
+            SetHeaderTitle(ownTitle);
         else
             SetOthersTitle(model, othersTitle);
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(model.TurnStartTime, model.TurnEndTime);

@@ -47,6 +47,9 @@ public enum HeaderTitleTextKey
     NightPartThree = 39,
     MorningComes = 40,
     RolesDealt = 41,
+    YourLastSpeechTime = 42,
+    PlayerLastSpeech = 43,
+    YouEndedYourTurn = 44,
 }
 
 /// <summary>The day indicator's texts.</summary>
@@ -67,10 +70,13 @@ public interface GameMasterHeaderTimerViewConfig : HeaderTimerViewConfig;
 
 public interface HeaderDayIndicatorViewConfig : ViewConfig;
 
-/// <summary>What is happening now, typed in letter by letter over what was there.</summary>
+/// <summary>What is happening now, typed in letter by letter in place of what was there.</summary>
 public interface HeaderTitleView
 {
     void SetTitle(string titleText);
+
+    /// <summary>Confirms the player's own choice: shown whole, and readable a while before a later title replaces it.</summary>
+    void Confirm(string titleText) => ShowTitle(titleText);
 
     /// <summary>Shows the whole title at once, for a step that is too short to wait while a line is rubbed out and typed.</summary>
     void ShowTitle(string titleText) => SetTitle(titleText);

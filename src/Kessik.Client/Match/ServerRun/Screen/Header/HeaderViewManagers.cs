@@ -13,8 +13,15 @@ public sealed class HeaderTitleViewManager(
 {
     private HeaderTitleView? headerTitleView;
 
-    public void SetTitle(HeaderTitleTextKey key, params object?[] smartStringArguments) =>
-        SetRawTitle(headerTitleTextProvider.GetText(key, smartStringArguments));
+    /// <summary>The title of the key; a confirmation of the player's own choice stays readable before the next replaces it.</summary>
+    public void SetTitle(HeaderTitleTextKey key, params object?[] smartStringArguments)
+    {
+        var text = headerTitleTextProvider.GetText(key, smartStringArguments);
+        if (RoleActionsResultsTexts.IsConfirmation(key))
+            View().Confirm(text);
+        else
+            View().SetTitle(text);
+    }
 
     /// <summary>
     /// The whole title at once, not typed: a window of a few seconds (a vote's candidate) is named for all of it, never

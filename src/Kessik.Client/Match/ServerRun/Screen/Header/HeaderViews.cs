@@ -9,15 +9,20 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
 /// <summary>
-/// The title line. A new title first rubs out what is shown, a letter every 0.05 s from the end, down to what the two begin
-/// with, then types the rest of itself in at the same pace. A title that comes while another is still being rubbed out or
-/// typed replaces it at once: the header never lags the table by the length of a line that is already out of date.
+/// The title line. A new title takes the old one's place at once: what the two begin with stays, the old rest goes, and
+/// the new rest is typed in, a letter every 0.05 s. The header never shows a line of a step that is over, however far the
+/// old one had been typed. A confirmation of the player's own choice is shown whole and stays for two seconds of the game's
+/// clock: a title that comes meanwhile waits for them, and then shows whole, the latest of them only.
 /// </summary>
 public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 {
-    public const float CHAR_TYPE_DELAY = 0.05f, CHAR_ERASE_DELAY = 0.05f;
+    public const float CHAR_TYPE_DELAY = 0.05f;
 
-    private Routine? typingCoroutine, eraseCoroutine;
+    /// <summary>How long a confirmation of the player's own choice stays readable before a later title takes its place.</summary>
+    public const float ConfirmationSeconds = 2;
+
+    private Routine? typingCoroutine, holdCoroutine;
+    private string? waiting;
 
     public Label titleText { get; init; } = new Subheading().Lines(2).AtStart();
 
@@ -26,51 +31,70 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 
     public bool IsTyping => typingCoroutine is { IsRunning: true };
 
+    /// <summary>Whether a confirmation is being held, so that a new title waits.</summary>
+    public bool IsHolding => holdCoroutine is { IsRunning: true };
+
     public void SetTitle(string titleText)
     {
+        if (IsHolding)
+        {
+            waiting = titleText;
+            return;
+        }
         if (titleText == Title)
             return;
-        if (IsTyping)
-            this.titleText.Text = this.titleText.Text[..SharedStart(this.titleText.Text, titleText)];
         typingCoroutine?.Stop();
-        eraseCoroutine?.Stop();
         Title = titleText;
-        typingCoroutine = StartRoutine(Type(titleText));
+        var kept = SharedStart(this.titleText.Text, titleText);
+        this.titleText.Text = titleText[..kept];
+        typingCoroutine = StartRoutine(Type(titleText, kept));
     }
 
-    /// <summary>The whole title at once: whatever was being rubbed out or typed stops.</summary>
+    /// <summary>The whole title at once: whatever was being typed stops.</summary>
     public void ShowTitle(string titleText)
     {
-        typingCoroutine?.Stop();
-        eraseCoroutine?.Stop();
-        Title = titleText;
-        this.titleText.Text = titleText;
+        if (IsHolding)
+        {
+            waiting = titleText;
+            return;
+        }
+        Show(titleText);
+    }
+
+    public void Confirm(string titleText)
+    {
+        holdCoroutine?.Stop();
+        waiting = null;
+        Show(titleText);
+        holdCoroutine = StartRoutine(Hold());
     }
 
     protected override Node Layout() => new Node { titleText }.Fill();
 
-    // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter, at once.
-    private IEnumerable<Yield> Type(string title)
+    private void Show(string titleText)
     {
-        var kept = SharedStart(titleText.Text, title);
-        if (titleText.Text.Length > kept)
+        typingCoroutine?.Stop();
+        Title = titleText;
+        this.titleText.Text = titleText;
+    }
+
+    private IEnumerable<Yield> Hold()
+    {
+        yield return Yield.Seconds(ConfirmationSeconds);
+        if (waiting is { } next)
         {
-            eraseCoroutine = StartRoutine(Erase(titleText.Text, kept));
-            yield return Yield.While(() => eraseCoroutine.IsRunning);
+            waiting = null;
+            Show(next);
         }
+    }
+
+    // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter.
+    private IEnumerable<Yield> Type(string title, int kept)
+    {
         for (var count = kept + 1; count <= title.Length; count++)
         {
             titleText.Text = title[..count];
             yield return Yield.Seconds(CHAR_TYPE_DELAY);
-        }
-    }
-
-    private IEnumerable<Yield> Erase(string shown, int kept)
-    {
-        for (var count = shown.Length; count >= kept; count--)
-        {
-            titleText.Text = shown[..count];
-            yield return Yield.Seconds(CHAR_ERASE_DELAY);
         }
     }
 

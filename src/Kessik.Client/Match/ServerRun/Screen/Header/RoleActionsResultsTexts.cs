@@ -36,6 +36,10 @@ public static class RoleActionsResultsTexts
     public static (HeaderTitleTextKey Key, object[] Arguments) GetTargetedAbilityResultText<TRequest>(int targetPlayerLogicalId) =>
         (TargetedKeys.GetValueOrDefault(typeof(TRequest), HeaderTitleTextKey.YouSelectedPlayer), [SeatNumber.Shown(targetPlayerLogicalId)]);
 
+    /// <summary>Whether the key confirms a choice that the player has just made, rather than name a step.</summary>
+    public static bool IsConfirmation(HeaderTitleTextKey key) =>
+        key is HeaderTitleTextKey.YouSelectedPlayer or HeaderTitleTextKey.RorivaLetterWritten || TargetedKeys.ContainsValue(key);
+
     /// <summary>The key that confirms a request without a target; none for most.</summary>
     public static HeaderTitleTextKey? GetRequestResultTextKey<TRequest>() =>
         typeof(TRequest) == typeof(RorivaLetterRequest) ? HeaderTitleTextKey.RorivaLetterWritten : null;

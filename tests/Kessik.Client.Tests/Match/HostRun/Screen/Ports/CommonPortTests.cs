@@ -261,6 +261,23 @@ public sealed class CommonPortTests
     }
 
     [Fact]
+    public void The_inquirys_result_is_told_in_the_line_too_and_the_question_that_asked_for_it_goes()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Port.WaitForInquiryVote(true, 0, _ => { }, 0, 0);
+        table.Game.Until(() => table.Line == table.Texts.waitForInquiryVote, 10);
+
+        var done = new Calls();
+        table.Port.AnnounceInquiryVoteResults(
+            new AnnounceInquiryVoteResultsCommandData { InquiryVotes = [1, 2, 3], canIShowTheResults = true, usedInquiryCount = 1 },
+            true, 1, 0, 2, done.Call);
+        table.Game.Advance(0.1);
+
+        Assert.Equal("نتیجهٔ استعلام اومد.", table.Line);
+        Assert.DoesNotContain("کی", table.Root.stagePresenter.hudPresenter.gameStateText.Text);
+    }
+
+    [Fact]
     public void A_vote_counts_the_local_voter_once_and_the_result_is_written_last_candidate_first()
     {
         using var table = new CommonPortTable(myId: 0).Seated();
@@ -584,6 +601,49 @@ public sealed class CommonPortTests
         Assert.False(seats.GetPlayerPresenter(12)!.Node.Active);
         Assert.All(seats.GetAllPlayers(), seat => Assert.True(seat.godSelectIndicator.Parent!.Active));
         Assert.False(table.Root.spectatorExitGameButton.Active);
+    }
+
+    [Theory]
+    [InlineData(GameStates.NightActions, true, "شب شد. همهٔ شهر به خواب می‌ره...")]
+    [InlineData(GameStates.DaySpeaking, false, "صحبت‌های روز ادامه داره...")]
+    [InlineData(GameStates.FinalVote, false, "کدومشون باید از شهر بره؟")]
+    [InlineData(GameStates.Finish, false, "")]
+    public void A_player_brought_back_reads_the_line_of_the_step_the_table_is_in_not_the_wait_for_the_seating(
+        GameStates state, bool isNight, string line)
+    {
+        using var table = new CommonPortTable(myId: 0);
+        Assert.Equal(table.Texts.initializeGame, table.Line);
+        var snapshot = table.Dealt(Twelve);
+        table.Agent.gameModel.isNight = isNight;
+        snapshot.UpdateData();
+
+        table.Port.UpdateUI(0, -1, snapshot, state, table.Players, table.Actions, () => { });
+        table.Game.Advance(5);
+
+        Assert.Equal(line, table.Line);
+        Assert.Equal(line, table.Root.stagePresenter.hudPresenter.gameStateText.Text);
+    }
+
+    [Fact]
+    public void Every_line_of_the_moderators_is_read_whole_beside_a_running_countdown()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Root.StartTimer(0, 35, true, TimerType.HUD, null, null, -1, false);
+        var hud = table.Root.stagePresenter.hudPresenter;
+        var lines = typeof(ModeratorTextConfig).GetProperties()
+            .Where(property => property.PropertyType == typeof(string))
+            .Select(property => (string)property.GetValue(table.Texts)!)
+            .Where(line => line.Any(letter => letter is >= '\u0600' and <= '\u06FF'))
+            .Select(line => line.Replace("{0}", "۱۲").Replace("{1}", "۱۱"));
+
+        foreach (var line in lines)
+        {
+            table.Port.UpdateModerator(line);
+            table.Game.Until(() => !hud.IsTyping, 10);
+            table.Game.Step();
+            Assert.Equal(line, hud.gameStateText.Text);
+            Assert.False(hud.gameStateText.IsTruncated, line);
+        }
     }
 
     private static readonly RoleList[] Twelve =

@@ -11,8 +11,8 @@ public sealed class EmotionPresenter : BasePresenter
 {
     private const float CoolDownSeconds = 3;
 
-    public readonly PlayerEmojiContent like = new(Glyph.Like, Tone.Confirm, label: "موافقم");
-    public readonly PlayerEmojiContent dislike = new(Glyph.Dislike, Tone.Danger, label: "مخالفم");
+    public readonly PlayerEmojiContent like = new(Glyph.Like, Tone.Confirm, label: "لایک");
+    public readonly PlayerEmojiContent dislike = new(Glyph.Dislike, Tone.Danger, label: "دیس‌لایک");
     public readonly PlayerEmojiContent challenge = new(Glyph.Hand, Tone.Primary, label: "چالش");
     public readonly PlayerEmojiContent gun = new(Glyph.Pistol, Tone.Danger, label: "تفنگ");
     public readonly RoundButton stickerButton;

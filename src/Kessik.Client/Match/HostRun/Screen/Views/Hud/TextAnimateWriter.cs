@@ -3,42 +3,36 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 
 /// <summary>
-/// Types the moderator's lines. A new line keeps what it shares with the old one at its start: the rest of the old line
-/// is rubbed out four times as fast as it was typed, then the new part is typed, at most a letter a frame.
+/// Types the moderator's lines. A new line takes the old one's place at once: what the two begin with stays, the rest of
+/// the old line goes, and the new part is typed, at most a letter a frame. Nothing of a line that is over is shown again,
+/// however far it had been typed.
 /// </summary>
 public sealed class TextAnimateWriter : Component
 {
     private Label? textMeshPro;
-    private string prevMessage = "", newMessage = "";
-    private float writeSpeed, eraseSpeed, timer;
-    private int indexer, startEraseIndex, differenceIndex, difference2Index;
-    private bool isErasing;
+    private string newMessage = "";
+    private float writeSpeed, timer;
+    private int indexer;
 
     public bool IsWriting => textMeshPro is not null;
 
-    /// <param name="diffPrevAndNew">How many letter steps the change takes; times the speed, how long the line needs.</param>
+    /// <param name="diffPrevAndNew">How many letters are left to type; times the speed, how long the line needs.</param>
     public void AnimateText(Label target, string newMessage, float speed, string prevMessage, out int diffPrevAndNew)
     {
-        (this.prevMessage, this.newMessage) = (prevMessage, newMessage);
-        indexer = CommonPrefix(prevMessage, newMessage);
-        differenceIndex = prevMessage.Length - indexer;
-        difference2Index = newMessage.Length - indexer;
-        startEraseIndex = prevMessage.Length;
-        (writeSpeed, eraseSpeed) = (speed, speed * 0.25f);
-        isErasing = prevMessage.Length > 0 && newMessage.Length > 0;
-        diffPrevAndNew = prevMessage.Length == 0 ? newMessage.Length : difference2Index + differenceIndex / 4;
-        if (newMessage.Length == 0)
-            indexer = 0;
-        // The last line may still be being typed: it is rubbed out from where it has got to, and never shown whole first.
-        var shown = target.Text;
-        if (shown.Length < prevMessage.Length && prevMessage.StartsWith(shown, StringComparison.Ordinal))
+        // The line being typed, handed over again, goes on being typed, and takes no more time than it already needed.
+        if (IsWriting && ReferenceEquals(textMeshPro, target) && newMessage == this.newMessage)
         {
-            indexer = Math.Min(indexer, shown.Length);
-            startEraseIndex = shown.Length;
-            isErasing = shown.Length > indexer;
+            diffPrevAndNew = 0;
+            return;
         }
-
-        textMeshPro = target;
+        this.newMessage = newMessage;
+        writeSpeed = speed;
+        // The last line may still be being typed: what is shown of it, not the whole of it, is what the new one shares.
+        indexer = CommonPrefix(target.Text, newMessage);
+        target.Text = newMessage[..indexer];
+        diffPrevAndNew = newMessage.Length - indexer;
+        textMeshPro = diffPrevAndNew > 0 ? target : null;
+        indexer++;
     }
 
     protected override void Update()
@@ -48,16 +42,6 @@ public sealed class TextAnimateWriter : Component
         timer -= Clock.Delta;
         if (timer >= 0)
             return;
-        if (isErasing)
-        {
-            var wasAtPrefix = startEraseIndex == indexer || startEraseIndex > prevMessage.Length;
-            textMeshPro.Text = prevMessage[..Math.Min(startEraseIndex, prevMessage.Length)];
-            startEraseIndex--;
-            timer += eraseSpeed;
-            if (wasAtPrefix)
-                isErasing = false;
-            return;
-        }
         textMeshPro.Text = newMessage[..Math.Min(indexer, newMessage.Length)];
         indexer++;
         timer += writeSpeed;
