@@ -14,6 +14,9 @@ internal sealed partial class BotCommonPort
     // A person's reaction buttons rest for this long.
     private const float ReactionCooldown = 3;
 
+    // A bot's turn is heard for this long at least, however little it has to say.
+    private const float ShortestPiece = 2;
+
     /// <summary>What a bot adds to its own speech to draw the gun and aim.</summary>
     internal const float GunTime = 4;
 
@@ -48,10 +51,14 @@ internal sealed partial class BotCommonPort
             if (isDaySpeech)
                 Attend(currentSpeakerId, canEmotion, canChallenge);
             if (mayISpeak && !handshakeDetails.isHandshake)
-                Timer.InTurn(Math.Min(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0), left), () => End(isCutShort: true));
+                Timer.InTurn(Math.Min(Said(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0)), left), () => End(isCutShort: true));
             else
                 Timer.InTurn(left, () => End(isCutShort: false));
         }
+
+        // The table counts the turn down from the call on, so the bot's piece takes as long from the call as a game server's
+        // bot takes from its turn's start, and is heard for a moment at least.
+        float Said(float speech) => Math.Max(speech - Lengths.SpeakerCall, ShortestPiece);
 
         void End(bool isCutShort)
         {
