@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots.Thinking;
+using Kessik.Backend.Bots.Voice;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules.Roles;
@@ -53,12 +54,24 @@ internal sealed partial class BotCommonPort
             if (mayISpeak && !handshakeDetails.isHandshake)
                 Timer.InTurn(Math.Min(Said(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0)), left), () => End(isCutShort: true));
             else
+            {
+                if (mayISpeak)
+                    TalkOn(left);
                 Timer.InTurn(left, () => End(isCutShort: false));
+            }
         }
 
-        // The table counts the turn down from the call on, so the bot's piece takes as long from the call as a game server's
-        // bot takes from its turn's start, and is heard for a moment at least.
-        float Said(float speech) => Math.Max(speech - Lengths.SpeakerCall, ShortestPiece);
+        // The call that names the seat holds the table for a pause before the countdown, as a game server's turn does not: the
+        // bot's piece is shorter by that pause, so that its turn goes as briskly, and it is heard for a moment at least.
+        float Said(float speech) => Math.Max(speech - Beats.SpeakerCall, ShortestPiece);
+
+        // The last three talk at once for the whole of their time: a bot says one thing after another, with a breath between,
+        // where a turn of its own holds one piece.
+        void TalkOn(float left)
+        {
+            for (var at = NextPhrase(); at < left; at += NextPhrase())
+                Timer.InTurn(at, () => activateTalkAbility?.Invoke(true));
+        }
 
         void End(bool isCutShort)
         {
@@ -67,6 +80,9 @@ internal sealed partial class BotCommonPort
             onComplete(isCutShort);
         }
     }
+
+    /// <summary>When a bot whose microphone stays open speaks again: once its voice has said one thing, and drawn breath.</summary>
+    private float NextPhrase() => (float)BotVoice.LongestSaying.TotalSeconds + Mind.Dice.Between(0.5f, 2.5f);
 
     public void AnnounceChallenge(int getter, bool amICurrentSpeaker, Func<bool> canGiveChallenge)
     {
