@@ -15,8 +15,8 @@ internal sealed partial class BotCommonPort
     // A person's reaction buttons rest for this long.
     private const float ReactionCooldown = 3;
 
-    // A bot's turn is heard for this long at least, however little it has to say.
-    private const float ShortestPiece = 2;
+    // A bot's turn runs for this long at least once its countdown has started, however little it has to say.
+    private const float ShortestPiece = 1;
 
     /// <summary>What a bot adds to its own speech to draw the gun and aim.</summary>
     internal const float GunTime = 4;
@@ -39,31 +39,38 @@ internal sealed partial class BotCommonPort
         Action<bool> onComplete)
     {
         var mayISpeak = handshakeSpeakers?.Contains(Me) ?? currentSpeakerId == Me;
+        var speaksAlone = mayISpeak && !handshakeDetails.isHandshake;
         var isDaySpeech = !handshakeDetails.isHandshake && !isDefence;
+        var length = Lengths.Speech(handshakeDetails.isHandshake, isChallenge);
         isChallengeGranted = false;
         Timer.EndTurn();
-        Timer.InTurn(Lengths.SpeakerCall, () =>
-            Timer.StartTurn(spentTime, Lengths.Speech(handshakeDetails.isHandshake, isChallenge), Begin));
+        // The table counts a turn down from the call that names its seat, and lights the seat then: the bot speaks from then
+        // on, as a game server's bot does from its turn's start.
+        if (speaksAlone && spentTime < length)
+            activateTalkAbility?.Invoke(true);
+        Timer.InTurn(Lengths.SpeakerCall, () => Timer.StartTurn(spentTime, length, Begin));
 
         void Begin(float left)
         {
-            if (mayISpeak)
-                activateTalkAbility?.Invoke(true);
             if (isDaySpeech)
                 Attend(currentSpeakerId, canEmotion, canChallenge);
-            if (mayISpeak && !handshakeDetails.isHandshake)
+            if (speaksAlone)
                 Timer.InTurn(Math.Min(Said(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0)), left), () => End(isCutShort: true));
             else
             {
                 if (mayISpeak)
+                {
+                    activateTalkAbility?.Invoke(true);
                     TalkOn(left);
+                }
+
                 Timer.InTurn(left, () => End(isCutShort: false));
             }
         }
 
-        // The call that names the seat holds the table for a pause before the countdown, as a game server's turn does not: the
-        // bot's piece is shorter by that pause, so that its turn goes as briskly, and it is heard for a moment at least.
-        float Said(float speech) => Math.Max(speech - Beats.SpeakerCall, ShortestPiece);
+        // Its piece takes as long from the call as a game server's bot takes from its turn's start, and its own countdown
+        // shows for a moment at least.
+        float Said(float speech) => Math.Max(speech - Lengths.SpeakerCall, ShortestPiece);
 
         // The last three talk at once for the whole of their time: a bot says one thing after another, with a breath between,
         // where a turn of its own holds one piece.
