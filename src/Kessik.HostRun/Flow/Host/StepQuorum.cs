@@ -73,5 +73,5 @@ internal sealed class StepQuorum(GameModel gameModel, StepLedger ledger, MatchCo
     private static bool IsFirstWaking(RoleActionsData action) =>
         action is { role: RoleList.Magician or RoleList.Bomber or RoleList.Roriva, abilityData: not 0 };
 
-    private bool IsPerson(int seat) => Table.IsSeat(seat) && Table.players[seat].playerData.serverId > 0;
+    public bool IsPerson(int seat) => Table.IsSeat(seat) && Table.players[seat].playerData.serverId > 0;
 }

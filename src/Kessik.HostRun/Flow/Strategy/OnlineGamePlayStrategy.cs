@@ -21,6 +21,9 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     /// <summary>Received, but not yet queued: the first of them fits no phase that this client has reached so far.</summary>
     private readonly Queue<BasicCommand> held = new();
 
+    /// <summary>How long a step that the person's answer completes waits before it ends, in seconds.</summary>
+    private const float ConfirmationHold = 2;
+
     private Action? onTimeout;
 
     /// <param name="relayModel">None in an offline match, which gets one that listens to nothing.</param>
@@ -72,7 +75,17 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     public void ManageMessageCommandFromClient(MessageCommandData data)
     {
         strategyActionsManager.ManageMessageCommandFromClient(data);
-        EndStepOnceAnswered();
+        if (!quorum.IsPerson(data.senderDataId))
+            EndStepOnceAnswered();
+        else if (Ledger.OpenStep is { } step)
+        {
+            // The person's own choice, confirmed on their screen, stays readable a moment before the step ends on it.
+            gameModel.GetCommonPort().WaitForSeconds(ConfirmationHold, () =>
+            {
+                if (ReferenceEquals(Ledger.OpenStep, step))
+                    EndStepOnceAnswered();
+            });
+        }
     }
 
     public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost);
