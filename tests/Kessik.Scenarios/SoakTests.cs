@@ -1,5 +1,8 @@
 using Kessik.Dev.Soak;
+using Kessik.Dev.Soak.ServerRun;
 using Kessik.HostRun.Flow;
+using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios;
 
@@ -24,6 +27,40 @@ public sealed class SoakTests
         static string Play(int seed) => new SoakMatch(seed, hasFaults: true).Play().Fingerprint;
 
         Assert.Equal(Play(21), Play(21));
+    }
+
+    [Fact]
+    public void A_player_alone_among_bots_plays_a_day_at_the_players_table_as_briskly_as_at_the_servers()
+    {
+        // The soak's tables are of one person among bots but for every fourth seed, where people sit together.
+        var alone = new[] { 1, 2, 3, 5, 6, 7 }.Select(seed => new SoakMatch(seed, hasFaults: false).Play()).ToList();
+        var atTheServers = ServerRunSoak.Play(matches: 6, firstSeed: 1, hasFaults: false, TextWriter.Null);
+
+        var players = new SoakReport(alone, TimeSpan.Zero).MinutesPerDay;
+        Assert.True(players <= 1.2 * atTheServers.MinutesPerDay,
+            $"A day took {players:0.00} minutes at the players' table, {atTheServers.MinutesPerDay:0.00} at the server's.");
+    }
+
+    [Fact]
+    public void A_night_ends_once_its_choices_are_made_where_the_player_is_alone_but_keeps_its_length_where_people_sit_together()
+    {
+        static (List<double> Parts, float Length) CitizensParts(int seed)
+        {
+            var match = new SoakMatch(seed, hasFaults: false);
+            Assert.Empty(match.Play().Faults);
+            var game = match.Agents[0].Bot.Game!;
+            var starts = game.commandManager.History.Select(past => past.Payload)
+                .OfType<WaitForNightActionsCommandData>().ToList();
+            List<double> parts = [.. starts.Zip(starts.Skip(1)).Where(pair => pair.First.nightNumber == NightNumber.Citizen)
+                .Select(pair => (pair.Second.utcNow - pair.First.utcNow).TotalSeconds)];
+            return (parts, game.GetPartOfTheNightTime(NightNumber.Citizen));
+        }
+
+        // The citizens' part runs from its start to the Ocean's, whose waking lies between them.
+        var (together, length) = CitizensParts(8);
+        Assert.NotEmpty(together);
+        Assert.All(together, seconds => Assert.True(seconds >= length, $"A part of {seconds} s at a table of people."));
+        Assert.Contains(CitizensParts(6).Parts, seconds => seconds < length / 2);
     }
 
     [Fact]

@@ -54,6 +54,25 @@ public sealed class BotPortTests
     }
 
     [Fact]
+    public void One_of_the_last_three_talks_on_through_their_whole_time_and_falls_silent_at_its_end()
+    {
+        var bot = new SeatedBot(RoleList.NormalCitizen1);
+        List<(bool IsOpen, double At)> microphone = [];
+
+        var end = bot.Answer<double>(answer => bot.Common.ActivateVoice(
+            bot.Mind.View.Me, -2, 0, false, false, false, false, [bot.Mind.View.Me, 3, 5], (true, false),
+            isOpen => microphone.Add((isOpen, bot.Now)), _ => answer(bot.Now)));
+
+        // A voice says one thing at a go; each opening is another.
+        var openings = microphone.Where(change => change.IsOpen).Select(change => change.At).ToList();
+        Assert.True(end > 35, $"The talk ended at {end} s.");
+        Assert.True(openings.Count >= 4, $"The bot spoke at {string.Join(", ", openings)} s of a talk that ended at {end} s.");
+        Assert.All(openings.Zip(openings.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 7, 10));
+        Assert.True(end - openings[^1] < 10);
+        Assert.Equal((false, end), microphone[^1]);
+    }
+
+    [Fact]
     public void A_guardian_who_is_shown_the_password_uses_it() => Assert.All(SeatedBot.Many(RoleList.Guardian), bot =>
         Assert.Equal(3, bot.Answer<int>(answer => bot.Ability.WaitForGuardianAction(
             0, true, true, 3, default, left => bot.Selection.WaitForSelectToChoosePassword(0, true, answer, left), answer))));

@@ -1,25 +1,35 @@
 using Kessik.Client.App.Home;
+using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
+using Kessik.Dev.Catalogue;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Scenarios.Economy;
 
-/// <summary>The starter pack and a new occasional offer open over home by themselves once, and never at a later launch.</summary>
+/// <summary>
+/// The daily reward, the starter pack and a new occasional offer open over home by themselves once, one at each visit of home,
+/// the most important first, and never at a later launch.
+/// </summary>
 public sealed class OfferOnceScenarios
 {
     [Fact]
-    public void Closed_unbought_the_starter_pack_and_the_occasional_offer_open_by_themselves_no_more_while_their_icons_stay()
+    public void Home_opens_one_of_its_popups_by_itself_at_each_visit_and_closed_unbought_the_offers_open_no_more_while_their_icons_stay()
     {
-        using var scenario = new Scenario(tune: options => options with { Offers = true });
+        using var scenario = new Scenario(tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
 
-        // The first home asks the new player's name; the next, as after a match, opens each of them once.
+        // The first home asks the new player's name; the next, as after a match, opens the daily reward alone, and each visit
+        // after it the next of the others.
         BackHome(scenario);
-        Assert.Equal([nameof(Popup_SpecialOffer), nameof(Popup_StarterPack)], CloseWhatOpens(game).Order(StringComparer.Ordinal));
+        Assert.Equal([nameof(Popup_DailyReward)], CloseWhatOpens(game));
+        BackHome(scenario);
+        Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
+        BackHome(scenario);
+        Assert.Equal([nameof(Popup_SpecialOffer)], CloseWhatOpens(game));
 
         // Home again, and a later launch: neither opens by itself, and home's icons still open them.
         BackHome(scenario);
@@ -39,14 +49,16 @@ public sealed class OfferOnceScenarios
         scenario.TakePictureFailures();
     }
 
-    /// <summary>Closes each offer's popup as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>
+    /// <summary>Closes each of these popups as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>
     private static List<string> CloseWhatOpens(HeadlessGame game)
     {
         var opened = new List<string>();
         for (var quiet = 0; quiet < 8; quiet++)
         {
             game.Advance(0.5);
-            if (Stage.Find<Popup_StarterPack>() is { } pack)
+            if (Stage.Find<Popup_DailyReward>() is { } daily)
+                Close(game, daily, opened);
+            else if (Stage.Find<Popup_StarterPack>() is { } pack)
                 Close(game, pack, opened);
             else if (Stage.Find<Popup_SpecialOffer>() is { } offer)
                 Close(game, offer, opened);

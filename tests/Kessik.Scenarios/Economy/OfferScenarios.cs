@@ -72,7 +72,9 @@ public sealed class OfferScenarios
         var game = scenario.LaunchToHome();
         var player = Player();
 
-        // The first home asks the new player's name; the next, as after a match, opens the new offer by itself.
+        // The first home asks the new player's name; the next, as after a match, opens the new offer by itself, where the
+        // starter pack, which home would open before it, has been seen.
+        DataStore.Set<HasSeenStarterPackPopup>(true);
         BackHome(scenario);
         var offer = game.WaitFor<Popup_SpecialOffer>();
         var edition = OfferCatalogue.EditionAt(scenario.Time.GetUtcNow());
@@ -101,6 +103,7 @@ public sealed class OfferScenarios
     {
         using var scenario = WithOffers();
         var game = scenario.LaunchToHome();
+        DataStore.Set<HasSeenStarterPackPopup>(true);
         BackHome(scenario);
         CloseSpecialOffer(game);
 
@@ -136,7 +139,7 @@ public sealed class OfferScenarios
 
     private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>A new edition opens by itself at the first home.</summary>
+    /// <summary>A new edition opens by itself at the first home after the new player's, unless another popup comes first.</summary>
     private static void CloseSpecialOffer(HeadlessGame game)
     {
         var offer = game.WaitFor<Popup_SpecialOffer>();

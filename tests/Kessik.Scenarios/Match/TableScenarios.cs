@@ -55,6 +55,28 @@ public sealed class TableScenarios
     }
 
     [Fact]
+    public void Where_the_player_sits_alone_among_bots_a_vote_is_over_once_everyone_has_voted()
+    {
+        AtTable(Eleventh, table =>
+        {
+            var history = table.Model.commandManager.History;
+            table.WaitWhilePlaying(() => history[^1].Payload is WaitForInitialVoteCommandData vote && vote.toBeVoted != table.Me
+                && table.Game.Shows("رأی می‌دم"), "a vote on another player");
+            var opened = history.Count - 1;
+            var start = ((WaitForInitialVoteCommandData)history[opened].Payload!).utcNow;
+            table.Game.Tap("رأی می‌دم");
+
+            // The bots answer within a few seconds, and the player's was the last vote that the step waited for.
+            table.Game.WaitUntil(() => history.Skip(opened + 1).Any(past =>
+                past.Payload is WaitForInitialVoteCommandData or AnnounceInitialVoteResultsCommandData), 30);
+            var length = (table.Model.GetContext().GetDateTimeUtc() - start).TotalSeconds;
+            Assert.True(length < table.Model.gameInfromationController.gameConfig.timersConfig.InitialVote,
+                $"The vote took {length:0.0} s.");
+            table.TakeVoiceErrors();
+        });
+    }
+
+    [Fact]
     public void A_vote_that_the_player_ties_goes_to_the_lottery_which_draws_one_of_the_tied()
     {
         AtTable(Tied, table =>

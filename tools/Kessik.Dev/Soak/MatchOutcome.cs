@@ -16,6 +16,9 @@ internal sealed record MatchOutcome(
     /// <summary>The days that the match lasted, counting the one on which it ended.</summary>
     public int Days { get; init; }
 
+    /// <summary>From the start of the match to its result, on the match's clock.</summary>
+    public TimeSpan Length { get; init; }
+
     /// <summary>All that went wrong, with the likeliest cause of the rest first.</summary>
     public IEnumerable<string> Faults => Errors.Concat(Stall is null ? [] : [Stall]).Concat(Disagreements);
 }

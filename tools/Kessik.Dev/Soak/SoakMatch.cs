@@ -43,6 +43,7 @@ internal sealed class SoakMatch
     private readonly Agreement agreement = new();
     private readonly FaultInjector? faults;
     private TimeSpan lastProgress;
+    private TimeSpan? resultAt;
 
     public SoakMatch(int seed, bool hasFaults)
     {
@@ -52,13 +53,19 @@ internal sealed class SoakMatch
         Handler = new(
             [
                 .. BotNames.Draw(int.IsEvenInteger(seed) ? 12 : 13, random).Select((bot, id) =>
-                    new MatchSeat(new(bot.Name, bot.AvatarId, 1000 + id, $"player{id}"), IsBot: true)),
+                    new MatchSeat(new(bot.Name, bot.AvatarId, AccountOf(seed, id), $"player{id}"), IsBot: true)),
             ],
             clock);
         faults = hasFaults ? new(this, new Random(random.Next())) : null;
     }
 
     public MatchHandler Handler { get; }
+
+    /// <summary>
+    /// The first seat stands for a person, who meets bots in the others, as at a table that the match-maker filled; every
+    /// fourth seed seats people only, whose steps keep their whole lengths. A bot holds no account, and so no positive id.
+    /// </summary>
+    private static int AccountOf(int seed, int seat) => seat == 0 || seed % 4 == 0 ? 1000 + seat : -2 - seat;
 
     /// <summary>For what happens to the match from outside.</summary>
     public MatchScheduler Scheduler { get; }
@@ -85,6 +92,7 @@ internal sealed class SoakMatch
             return new(winner, stall, agreement.Disagreements, errors, Convert.ToHexString(fingerprint))
             {
                 Days = agents.Select(agent => agent.Day).DefaultIfEmpty().Max(),
+                Length = resultAt ?? Scheduler.Elapsed,
             };
         }
         finally
@@ -124,7 +132,10 @@ internal sealed class SoakMatch
         {
             var now = Scheduler.Elapsed;
             if (Handler.Result is not null)
+            {
+                resultAt ??= now;
                 end ??= now + Aftermath;
+            }
             else if (Handler.Stage == MatchStage.Closed)
                 return $"Called off at {now}.";
             else if (agents.Count > 0 && agents.Max(agent => agent.Day) > MostDays)

@@ -41,7 +41,12 @@ internal sealed record SoakReport(IReadOnlyList<MatchOutcome> Outcomes, TimeSpan
         },
         ms_per_match = Math.Round(CpuTime.TotalMilliseconds / Outcomes.Count, 1),
         days = Days(),
+        minutes_per_day = Math.Round(MinutesPerDay, 2),
     });
+
+    /// <summary>How long a day and its night took, on the matches' clock, over all the matches.</summary>
+    public double MinutesPerDay =>
+        Outcomes.Sum(outcome => outcome.Length.TotalMinutes) / Math.Max(1, Outcomes.Sum(outcome => outcome.Days));
 
     // The spread of the matches' lengths, to show a table that goes on and on.
     private object Days()

@@ -11,11 +11,18 @@ internal sealed class BotAbilityPort(BotSeat seat) : BotPort(seat), IAbilityUseP
     public void WaitForDeadAnnounceInquiry(float spentTime, Action<bool> doneAction, float timer) =>
         Choose(spentTime, StepLengths.DeadInquiry(Timers), () => doneAction(Mind.Night.AsksAboutTheDead()));
 
+    /// <summary>The mayor decides after a moment's thought, as a person would, and the narrator confirms it.</summary>
     public void WaitForMayorAction(
-        float spentTime, List<int> availablePlayers, bool canAction, bool amIMayor, Action<int> doneAction) =>
-        SitOut(spentTime, StepLengths.MayorDecision(Timers, amIMayor), () => Timer.Wait(
-            StepLengths.MayorConfirmation,
-            () => doneAction(amIMayor && canAction ? Mind.Day.DecideAsMayor(availablePlayers) : -1)));
+        float spentTime, List<int> availablePlayers, bool canAction, bool amIMayor, Action<int> doneAction)
+    {
+        var length = StepLengths.MayorDecision(Timers, amIMayor);
+        if (amIMayor && canAction)
+            Choose(spentTime, length, () => Confirmed(Mind.Day.DecideAsMayor(availablePlayers)));
+        else
+            SitOut(spentTime, length, () => Confirmed(-1));
+
+        void Confirmed(int decision) => Timer.Wait(StepLengths.MayorConfirmation, () => doneAction(decision));
+    }
 
     public void WaitForGuardianAction(
         float spentTime,

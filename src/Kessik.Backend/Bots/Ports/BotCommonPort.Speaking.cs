@@ -1,4 +1,5 @@
 using Kessik.Backend.Bots.Thinking;
+using Kessik.Backend.Bots.Voice;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules.Roles;
@@ -13,6 +14,9 @@ internal sealed partial class BotCommonPort
 
     // A person's reaction buttons rest for this long.
     private const float ReactionCooldown = 3;
+
+    // A bot's turn runs for this long at least once its countdown has started, however little it has to say.
+    private const float ShortestPiece = 1;
 
     /// <summary>What a bot adds to its own speech to draw the gun and aim.</summary>
     internal const float GunTime = 4;
@@ -35,22 +39,45 @@ internal sealed partial class BotCommonPort
         Action<bool> onComplete)
     {
         var mayISpeak = handshakeSpeakers?.Contains(Me) ?? currentSpeakerId == Me;
+        var speaksAlone = mayISpeak && !handshakeDetails.isHandshake;
         var isDaySpeech = !handshakeDetails.isHandshake && !isDefence;
+        var length = Lengths.Speech(handshakeDetails.isHandshake, isChallenge);
         isChallengeGranted = false;
         Timer.EndTurn();
-        Timer.InTurn(Lengths.SpeakerCall, () =>
-            Timer.StartTurn(spentTime, Lengths.Speech(handshakeDetails.isHandshake, isChallenge), Begin));
+        // The table counts a turn down from the call that names its seat, and lights the seat then: the bot speaks from then
+        // on, as a game server's bot does from its turn's start.
+        if (speaksAlone && spentTime < length)
+            activateTalkAbility?.Invoke(true);
+        Timer.InTurn(Lengths.SpeakerCall, () => Timer.StartTurn(spentTime, length, Begin));
 
         void Begin(float left)
         {
-            if (mayISpeak)
-                activateTalkAbility?.Invoke(true);
             if (isDaySpeech)
                 Attend(currentSpeakerId, canEmotion, canChallenge);
-            if (mayISpeak && !handshakeDetails.isHandshake)
-                Timer.InTurn(Math.Min(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0), left), () => End(isCutShort: true));
+            if (speaksAlone)
+                Timer.InTurn(Math.Min(Said(Mind.Day.SpeechLength() + (holdsGun ? GunTime : 0)), left), () => End(isCutShort: true));
             else
+            {
+                if (mayISpeak)
+                {
+                    activateTalkAbility?.Invoke(true);
+                    TalkOn(left);
+                }
+
                 Timer.InTurn(left, () => End(isCutShort: false));
+            }
+        }
+
+        // Its piece takes as long from the call as a game server's bot takes from its turn's start, and its own countdown
+        // shows for a moment at least.
+        float Said(float speech) => Math.Max(speech - Lengths.SpeakerCall, ShortestPiece);
+
+        // The last three talk at once for the whole of their time: a bot says one thing after another, with a breath between,
+        // where a turn of its own holds one piece.
+        void TalkOn(float left)
+        {
+            for (var at = NextPhrase(); at < left; at += NextPhrase())
+                Timer.InTurn(at, () => activateTalkAbility?.Invoke(true));
         }
 
         void End(bool isCutShort)
@@ -60,6 +87,9 @@ internal sealed partial class BotCommonPort
             onComplete(isCutShort);
         }
     }
+
+    /// <summary>When a bot whose microphone stays open speaks again: once its voice has said one thing, and drawn breath.</summary>
+    private float NextPhrase() => (float)BotVoice.LongestSaying.TotalSeconds + Mind.Dice.Between(0.5f, 2.5f);
 
     public void AnnounceChallenge(int getter, bool amICurrentSpeaker, Func<bool> canGiveChallenge)
     {

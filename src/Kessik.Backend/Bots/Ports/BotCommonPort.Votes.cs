@@ -77,17 +77,13 @@ internal sealed partial class BotCommonPort
     public void AnnounceHandshakeResult(int alonePlayer, bool isLoopResult, RoleList role, Action finish) =>
         Show(Lengths.HandshakeResult(isLoopResult), finish);
 
-    /// <summary>The bot decides after its pause, so the hands that are up by then can sway it. A no is said at the end.</summary>
+    /// <summary>The bot decides after its pause, so the hands that are up by then can sway it, and says its yes or no then.</summary>
     private void Vote(float spent, float length, Func<bool> raisesHand, Action<int> finish, int no) =>
         Timer.StartTurn(spent, length, left =>
         {
             var pause = Pause(left);
-            Timer.InTurn(pause, () =>
-            {
-                if (raisesHand())
-                    finish(Yes);
-                else
-                    Timer.InTurn(left - pause, () => finish(no));
-            });
+            // A hand kept down is said as soon as it is decided, as a raised one is, so that a table that waits only for its
+            // bots need not wait out the vote.
+            Timer.InTurn(pause, () => finish(raisesHand() ? Yes : no));
         });
 }

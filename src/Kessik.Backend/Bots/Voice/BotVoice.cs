@@ -24,7 +24,7 @@ internal sealed class BotVoice(VoiceServer server, VoiceClock clock, Func<string
     private const int FrameLength = Mixer.SampleRate / 50;
 
     /// <summary>A person says their piece and stops; so does a bot, however long its microphone stays open.</summary>
-    private static readonly TimeSpan LongestSaying = TimeSpan.FromSeconds(7);
+    internal static readonly TimeSpan LongestSaying = TimeSpan.FromSeconds(7);
 
     private static readonly TimeSpan JoinInterval = TimeSpan.FromSeconds(1);
 

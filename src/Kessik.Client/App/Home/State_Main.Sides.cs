@@ -70,7 +70,10 @@ public sealed partial class State_Main
         FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
         if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1 || IsRestrictedForMeta())
             return;
-        PopupAndStateManagerInstance.EnqueuePopup<Popup_SpecialOffer>(SpecialOfferPriority, popup => popup.Setup(isStarterPack: false).DisableBackgroundClose());
+        HomePopups.Offer<Popup_SpecialOffer>(
+            SpecialOfferPriority,
+            popup => popup.Setup(isStarterPack: false).DisableBackgroundClose(),
+            () => FlagsHolder.IsFirstTimeGettingOccasionalOffer = true);
     }
 
     public static void OnSpecialOfferIconPressed() =>

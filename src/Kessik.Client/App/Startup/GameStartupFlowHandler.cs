@@ -212,8 +212,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
     {
         if (!IsRestricted && LayerOneManager.GetPackageClaimer().GetAllUnclaimedPackages() is [_, ..] packages)
         {
-            PrimitiveGameManager.PopupAndStateManagerInstance
-                .EnqueuePopup<Popup_ClaimPackage>(ClaimPriority, popup => popup.Setup(packages));
+            HomePopups.Offer<Popup_ClaimPackage>(ClaimPriority, popup => popup.Setup(packages));
         }
     }
 

@@ -16,9 +16,13 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     private readonly MatchContext context;
     private readonly AsyncAbilities asyncAbilities;
     private readonly StrategyActionsManager strategyActionsManager;
+    private readonly StepQuorum quorum;
 
     /// <summary>Received, but not yet queued: the first of them fits no phase that this client has reached so far.</summary>
     private readonly Queue<BasicCommand> held = new();
+
+    /// <summary>How long a step that the person's answer completes waits before it ends, in seconds.</summary>
+    private const float ConfirmationHold = 2;
 
     private Action? onTimeout;
 
@@ -34,6 +38,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
         asyncAbilities = new(gameModel, commandFlow);
         commandChecker = new(gameModel);
         strategyActionsManager = new(gameModel, commandFlow);
+        quorum = new(gameModel, commandFlow.Ledger, context);
         this.relayModel = relayModel ?? new(context, isOffline: true);
         SetRelayModel(this.relayModel);
 
@@ -67,8 +72,21 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
 
     public void SetupGame() => commandFlow.SetupGame();
 
-    public void ManageMessageCommandFromClient(MessageCommandData data) =>
+    public void ManageMessageCommandFromClient(MessageCommandData data)
+    {
         strategyActionsManager.ManageMessageCommandFromClient(data);
+        if (!quorum.IsPerson(data.senderDataId))
+            EndStepOnceAnswered();
+        else if (Ledger.OpenStep is { } step)
+        {
+            // The person's own choice, confirmed on their screen, stays readable a moment before the step ends on it.
+            gameModel.GetCommonPort().WaitForSeconds(ConfirmationHold, () =>
+            {
+                if (ReferenceEquals(Ledger.OpenStep, step))
+                    EndStepOnceAnswered();
+            });
+        }
+    }
 
     public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost);
 
@@ -77,6 +95,9 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     {
         onTimeout = commandFlow.StepAtTimeout(opCode);
         CheckHostTimeoutStop();
+        // A step that nobody has to answer is over as soon as it has been shown.
+        if (onTimeout is not null && AmIHost())
+            Ledger.WhenSettled(EndStepOnceAnswered);
     }
 
     public void CheckHostTimeoutStop() => gameModel.commonPort?.SetHostTimeoutCallbackStop(onTimeout is null);
@@ -96,6 +117,13 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
                 step?.Invoke();
             });
         }
+    }
+
+    /// <summary>Where nobody else would learn anything from its length, a step ends once all whom it waits for have answered.</summary>
+    private void EndStepOnceAnswered()
+    {
+        if (AmIHost() && onTimeout is not null && quorum.IsOnePersonAlone && quorum.HasEveryoneAnswered())
+            CheckHostTimeout();
     }
 
     private void Receive(string message, int senderId)

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Economy.DailyReward;
@@ -102,23 +103,42 @@ public sealed class DailyRewardDataTests
         var container = new DailyRewardContainer();
         new DailyRewardInitializerServiceInstaller(container).Install();
         new DailyRewardRetrieverServiceInstaller(new ReadableDailyRewardRetriever(container, container)).Install();
+        SceneDirector.Register("Meta", () => new());
+        SceneDirector.Register("Elsewhere", () => new());
+        HomeAgain(client);
         _ = client.Popups;
         var controller = new DailyRewardFeatureControllerImplementation();
 
-        // Nothing cached yet: no track, nothing offered.
+        // Nothing cached yet: no track, nothing offered. Then once at home, where the popup opens.
         Assert.False(controller.ShouldShowDailyReward());
         DataStore.Set<DailyRewardDataCache>(Tracks);
         Assert.True(controller.ShouldShowDailyReward());
         Assert.False(controller.ShouldShowDailyReward());
+        client.Game.Until(() => Stage.Find<Popup_DailyReward>() is not null, 5);
 
-        // Shown at 23:50 and not claimed: offered again after midnight UTC, and not once claimed that day.
+        // Shown at 23:50 and not claimed: not at the next home that day; at one after midnight UTC, and not once claimed
+        // that day.
+        HomeAgain(client);
+        Assert.False(controller.ShouldShowDailyReward());
         clock.Advance(TimeSpan.FromMinutes(20));
         var claimedToday = new DateTimeOffset(clock.GetUtcNow().UtcDateTime.Date, TimeSpan.Zero).ToUnixTimeSeconds() + 60;
         DataStore.Set<DailyRewardDataCache>(Tracks.Replace("\"last_step_update_time\": 2000", $"\"last_step_update_time\": {claimedToday}"));
         Assert.False(controller.ShouldShowDailyReward());
         DataStore.Set<DailyRewardDataCache>(Tracks);
+        HomeAgain(client);
         Assert.True(controller.ShouldShowDailyReward());
+        client.Game.Until(() => Stage.Find<Popup_DailyReward>() is not null, 5);
         ServiceLocator.Clear();
+    }
+
+    /// <summary>Home is made anew, as after a match.</summary>
+    private static void HomeAgain(TestClient client)
+    {
+        foreach (var scene in new[] { "Elsewhere", "Meta" })
+        {
+            SceneDirector.Load(scene);
+            client.Game.Advance(0.5);
+        }
     }
 
     private static List<DailyRewardDto> Read(string json) => Kessik.Client.Economy.Shop.ShopJson.Read<List<DailyRewardDto>>(json);

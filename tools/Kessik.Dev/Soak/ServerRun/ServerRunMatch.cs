@@ -40,6 +40,7 @@ internal sealed class ServerRunMatch : IRoomPost
     private readonly Dictionary<int, ServerLink> links = [];
     private readonly bool hasFaults;
     private readonly IncrementalHash fingerprint = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+    private DateTimeOffset overAt;
 
     public ServerRunMatch(int seed, bool hasFaults, IReadOnlyList<int> people, VirtualClock clock, ServerRooms rooms, Database store,
         Wallets wallets)
@@ -93,9 +94,11 @@ internal sealed class ServerRunMatch : IRoomPost
             var room = rooms.Find(match) ?? throw new InvalidOperationException("The room did not open");
             if (hasFaults)
                 PlanFaults();
+            var start = clock.GetUtcNow();
             var stall = Run(room);
+            var length = (room.IsOver ? overAt : clock.GetUtcNow()) - start;
             List<string> disagreements = [.. Disagreements(room, match, gems)];
-            return new(room.Winner, stall, disagreements, errors, Convert.ToHexString(fingerprint.GetHashAndReset())) { Days = room.Day };
+            return new(room.Winner, stall, disagreements, errors, Convert.ToHexString(fingerprint.GetHashAndReset())) { Days = room.Day, Length = length };
         }
         finally
         {
@@ -119,6 +122,7 @@ internal sealed class ServerRunMatch : IRoomPost
             Exchange(now);
             if (room.IsOver)
             {
+                overAt = now;
                 Aftermath();
                 return room.Winner == TeamsideRole.None ? "Called off" : null;
             }

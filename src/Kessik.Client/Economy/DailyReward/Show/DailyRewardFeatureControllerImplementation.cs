@@ -5,7 +5,6 @@ using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.DailyReward;
 
@@ -43,9 +42,13 @@ public sealed class DailyRewardFeatureControllerImplementation : Component, Dail
         _mileStoneDailyRewardContainer = retriever?.RetrieveDailyRewardContainerWithReadAccess<MileStoneDailyRewardContainer>();
         if (!IsDailyRewardEnabled() || ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.DAILY_REWARD) == false)
             return false;
-        DataStore.Set<DailyRewardLastShownTime>(
-            ((long)(today - DateTime.UnixEpoch).TotalSeconds).ToString(CultureInfo.InvariantCulture));
-        PopupAndStateManagerInstance.EnqueuePopup<Popup_DailyReward>(PopupPriority);
+        // Shown once it has opened: passed over for another of home's popups, it waits for a later visit the same day.
+        if (!HomePopups.Offer<Popup_DailyReward>(PopupPriority, _ => DataStore.Set<DailyRewardLastShownTime>(
+            ((long)(today - DateTime.UnixEpoch).TotalSeconds).ToString(CultureInfo.InvariantCulture))))
+        {
+            return false;
+        }
+
         ServiceLocator.FindOrNull<OfflineNotificationHandlerDailyReward>()?.HandleNotification();
         return true;
     }

@@ -109,7 +109,7 @@ public sealed class ReceivedGiftsControllerServiceImplementation(
             return;
         }
 
-        PrimitiveGameManager.PopupAndStateManagerInstance.EnqueuePopup<Popup_RecivedGifts>(PopupPriority, popup => popup.Setup(this, first.Gifts, first.HasMore));
+        HomePopups.Offer<Popup_RecivedGifts>(PopupPriority, popup => popup.Setup(this, first.Gifts, first.HasMore), OnPopupClosed);
     }
 
     /// <summary>The popup has closed.</summary>

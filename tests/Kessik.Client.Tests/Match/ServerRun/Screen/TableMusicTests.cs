@@ -1,8 +1,12 @@
 using Features.LayerOne.Sound;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
+using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -66,6 +70,33 @@ public sealed class TableMusicTests
         Assert.DoesNotContain(client.Game.Lines, line => line.Message.StartsWith("try to play", StringComparison.Ordinal));
         sounds.PlayBackGroundSound(TableSound.CityNightBGM);
         Assert.NotEqual(day, background.Clip);
+    }
+
+    [Fact]
+    public void The_mid_day_sleep_has_the_same_music_of_its_own_at_the_servers_table_as_at_the_players()
+    {
+        using var client = new TestClient();
+        var table = new ScreenTable();
+        var sounds = table.Manager<SFXViewManager>();
+        var cleaner = new UIStateCleanerImplementation();
+        var sleep = new MidDaySleepAnnouncementPresenter(table.Container, null, cleaner);
+        var (midday, _) = TableMusic.For(TableMoment.MidDaySleep, isRizov: false);
+        var lullaby = SoundTable.Music.Single(piece => piece.soundType == midday).audio;
+
+        foreach (var announcement in new Action[]
+        {
+            () => sleep.Present(new GeneralResponseModel<MidDayEliminationVoteAnnouncementResponse>(new())),
+            () => sleep.Present(new RejoinResponseModel<MidDayEliminationVoteAnnouncementResponse>(new())),
+        })
+        {
+            sounds.PlayBackGroundSound(TableSound.GameplayBGM);
+            client.Game.Advance(0.1);
+            announcement();
+            client.Game.Advance(0.1);
+            var background = table.Find<UnitySoundPlayer>().backGroundContent;
+            Assert.True(background.IsPlaying);
+            Assert.Equal(lullaby, background.Clip);
+        }
     }
 
     private static AudioClip Level(string name) => new(name, [.. Enumerable.Repeat(0.25f, Mixer.SampleRate * 4)]);

@@ -91,6 +91,15 @@ public sealed class StarterPackPresenter : Component
         return created;
     }
 
+    /// <summary>A reminder that home passed over for another popup is still to be seen.</summary>
+    private static void ForgetReminder(StarterPackPackage package)
+    {
+        if (DataStore.Field<HasSeenStarterPackPackageReminderPopupDictionaryDto>().value is not { } seen)
+            return;
+        seen[package.GetStarterPackPackageIdentity().GetID()] = false;
+        SetReminderSeenDictionary(seen);
+    }
+
     public static void SetReminderSeenDictionary(Dictionary<int, bool> dictionary) =>
         DataStore.Set<HasSeenStarterPackPackageReminderPopupDictionaryDto>(new Dictionary<int, bool>(dictionary));
 
@@ -125,10 +134,7 @@ public sealed class StarterPackPresenter : Component
         if (ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.STARTER_PACK) != false)
         {
             if (CheckCanOpenStarterPackPopup())
-            {
                 OpenStarterPackPopup();
-                DataStore.Set<HasSeenStarterPackPopup>(true);
-            }
             else if (CheckCanOpenReminderForStarterPack(out var package))
             {
                 OpenReminderForStarterPack(package!);
@@ -143,9 +149,11 @@ public sealed class StarterPackPresenter : Component
         yield return Yield.Seconds(1);
         if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1)
             yield break;
-        PopupAndStateManagerInstance.EnqueuePopup<Popup_StarterPack>(PopupPriority, popup =>
+        // Seen once it has opened: passed over for another of home's popups, it waits for a later visit.
+        HomePopups.Offer<Popup_StarterPack>(PopupPriority, popup =>
         {
             popup.Setup(_starterPackPackageArtRepository);
+            DataStore.Set<HasSeenStarterPackPopup>(true);
             ServiceLocator.Find<EventManager>().Propagate(new StarterPackPopUpFunnel(), this);
         });
     }
@@ -153,9 +161,14 @@ public sealed class StarterPackPresenter : Component
     private IEnumerable<Yield> OpenReminderLater(StarterPackPackage package)
     {
         yield return Yield.Seconds(1);
-        var popup = PopupAndStateManagerInstance.OpenPopup<Popup_StarterPack>();
-        popup.Setup(_starterPackPackageArtRepository);
-        popup.OpenReminderForStarterPack(package);
+        HomePopups.Offer<Popup_StarterPack>(
+            PopupPriority,
+            popup =>
+            {
+                popup.Setup(_starterPackPackageArtRepository);
+                popup.OpenReminderForStarterPack(package);
+            },
+            () => ForgetReminder(package));
     }
 }
 

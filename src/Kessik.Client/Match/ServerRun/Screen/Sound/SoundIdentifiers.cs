@@ -126,4 +126,7 @@ public enum SoundTypeAssetUniqueIdentifier
 
     /// <summary>The music under the end of the match and its result.</summary>
     GameResultBGM = 107,
+
+    /// <summary>The music of the mid-day sleep, under its vote, as at the players' table.</summary>
+    MiddaySleepBGM = 108,
 }

@@ -117,6 +117,7 @@ public static class TableSounds
         [SpecialChallengeBubbleOut] = ClosePopup,
         [SoundTypeAssetUniqueIdentifier.RorivaWin] = HostSound.RorivaWin,
         [GameResultBGM] = WinBGM,
+        [MiddaySleepBGM] = SecondVoteBGM,
     };
 
     /// <summary>The cues that only this table has. A beat is a tenth of a second.</summary>

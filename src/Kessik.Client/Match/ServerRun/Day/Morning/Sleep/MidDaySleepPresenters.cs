@@ -12,8 +12,9 @@ using Kessik.Client.Match.ServerRun.Voice;
 namespace Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 
 /// <summary>
-/// The sleep at mid-day before the mid-day elimination vote: the day's talk stops, the two-part lullaby plays and the banner
-/// says so. The vote itself is shown by its own presenters; voice follows the routing presenter.
+/// The sleep at mid-day before the mid-day elimination vote: the day's talk stops, the two-part lullaby plays, the day's music
+/// gives way to the sleep's, as at the players' table, and the banner says so. The vote itself is shown by its own presenters;
+/// voice follows the routing presenter.
 /// </summary>
 public sealed class MidDaySleepAnnouncementPresenter(ViewManagerContainer viewManagerContainer, VoiceChat? voiceChat, UIStateCleaner uiStateCleaner)
     : Presenter<GeneralResponseModel<MidDayEliminationVoteAnnouncementResponse>>, Presenter<RejoinResponseModel<MidDayEliminationVoteAnnouncementResponse>>
@@ -35,6 +36,7 @@ public sealed class MidDaySleepAnnouncementPresenter(ViewManagerContainer viewMa
     {
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.MiddaySleepBGM);
     }
 
     private void PlayRelatedSound() => viewManagerContainer.GetViewManager<SFXViewManager>()

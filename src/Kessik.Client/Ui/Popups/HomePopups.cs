@@ -1,0 +1,64 @@
+namespace Kessik.Client.Ui.Popups;
+
+/// <summary>
+/// The popups that home opens by itself, unasked: the daily reward, what the last match brought, friends' gifts, the starter
+/// pack and the occasional offer. Each takes its turn in the popup queue by its priority, among the page's other popups, but
+/// home opens only the first of them whose turn comes each time it is reached (in each home scene): the others are passed over,
+/// and their features offer them again at a later visit, or keep them under their icons. So that the most important comes
+/// first, the queue waits a moment from the first of them for the features that home starts to offer theirs. What follows
+/// from the popup that opened (the reward that a claim brings) is the player's doing, and is not held back.
+/// </summary>
+public static class HomePopups
+{
+    /// <summary>Long enough on the game's clock for the features that home starts to have answered, one after another.</summary>
+    public const double Gathering = 2;
+
+    /// <summary>The wait for the others comes before anything else that is queued.</summary>
+    private const int GatheringPriority = int.MaxValue;
+
+    /// <summary>The popups offered in the home scene of <see cref="gatheringIn"/>.</summary>
+    private static readonly HashSet<Type> offered = [];
+
+    private static Scene? gatheringIn, chosenIn;
+
+    /// <param name="onOpened">Where the feature sets the popup up, and marks it as shown.</param>
+    /// <param name="onPassed">Where the feature learns that the popup was passed over, so that it may offer it again later.</param>
+    /// <returns>Whether it was offered: once in each home.</returns>
+    public static bool Offer<T>(int priority, Action<T>? onOpened = null, Action? onPassed = null) where T : Page, new()
+    {
+        var manager = PrimitiveGameManager.PopupAndStateManagerInstance;
+        if (!IsHere(gatheringIn))
+        {
+            gatheringIn = SceneDirector.Active;
+            offered.Clear();
+            manager.EnqueueAction(GatheringPriority, done => manager.StartRoutine(After(Gathering, done)));
+        }
+
+        if (!offered.Add(typeof(T)))
+            return false;
+
+        manager.EnqueueAction(priority, done =>
+        {
+            if (IsHere(chosenIn) || manager.OpenPopup<T>() is not { } popup)
+            {
+                onPassed?.Invoke();
+                done();
+                return;
+            }
+
+            chosenIn = SceneDirector.Active;
+            onOpened?.Invoke(popup);
+            // The queue waits for the popup, as for one that it opened itself.
+            popup.Lifetime.Register(() => MainThread.Post(done));
+        });
+        return true;
+    }
+
+    private static bool IsHere(Scene? scene) => scene is not null && ReferenceEquals(scene, SceneDirector.Active);
+
+    private static IEnumerable<Yield> After(double seconds, Action action)
+    {
+        yield return Yield.Seconds(seconds);
+        action();
+    }
+}
