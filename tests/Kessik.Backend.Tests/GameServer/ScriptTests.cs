@@ -109,7 +109,7 @@ public class ScriptTests : GameServerTest
         Assert.True(Ask(people[0], new SpecialInquiryPurchaseRequest()));
         Assert.Equal(0, Gems(people[0]));
         Assert.False(Ask(people[1], new SpecialInquiryPurchaseRequest()));
-        Assert.Equal("جم کافی نداری", Post.Responses<SpecialInquiryToastResponse>(people[1]).Single().message);
+        Assert.Equal("الماس کافی نداری", Post.Responses<SpecialInquiryToastResponse>(people[1]).Single().message);
         Assert.Equal(MatchScript.InquiryPrices[1] - 1, Gems(people[1]));
     }
 

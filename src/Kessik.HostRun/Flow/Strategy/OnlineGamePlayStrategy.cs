@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Agents;
 using Kessik.HostRun.Flow.Commands;
 using Kessik.HostRun.Flow.Host;
@@ -21,8 +22,14 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     /// <summary>Received, but not yet queued: the first of them fits no phase that this client has reached so far.</summary>
     private readonly Queue<BasicCommand> held = new();
 
-    /// <summary>How long a step that the person's answer completes waits before it ends, in seconds.</summary>
-    private const float ConfirmationHold = 2;
+    /// <summary>
+    /// How long a step that the person has answered waits before it ends on the others' answers, in seconds: the longest
+    /// confirmation of a choice (the detective's, some fifty letters) typed at the moderator's pace, then two seconds to read.
+    /// </summary>
+    private const float ConfirmationHold = 50 * Beats.Character + 2;
+
+    /// <summary>The person's confirmations of this step still being read; the step does not end under them.</summary>
+    private int confirmationsShowing;
 
     private Action? onTimeout;
 
@@ -47,7 +54,11 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             HandleJoinedNewSpectator(agent.agentId);
         commandDealer.RegisterDecodeCallback(Receive);
         // A timer of the step before must not fire into this one.
-        Ledger.StepStarting += () => SetOnTimeoutAction(OpCode.Default);
+        Ledger.StepStarting += () =>
+        {
+            SetOnTimeoutAction(OpCode.Default);
+            confirmationsShowing = 0;
+        };
     }
 
     public SingleAgentGameplayController agent { get; }
@@ -79,11 +90,15 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             EndStepOnceAnswered();
         else if (Ledger.OpenStep is { } step)
         {
-            // The person's own choice, confirmed on their screen, stays readable a moment before the step ends on it.
+            // The person's own choice, confirmed on their screen, stays readable a moment before the step ends, whoever's
+            // answer completes it.
+            confirmationsShowing++;
             gameModel.GetCommonPort().WaitForSeconds(ConfirmationHold, () =>
             {
-                if (ReferenceEquals(Ledger.OpenStep, step))
-                    EndStepOnceAnswered();
+                if (!ReferenceEquals(Ledger.OpenStep, step))
+                    return;
+                confirmationsShowing--;
+                EndStepOnceAnswered();
             });
         }
     }
@@ -122,7 +137,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     /// <summary>Where nobody else would learn anything from its length, a step ends once all whom it waits for have answered.</summary>
     private void EndStepOnceAnswered()
     {
-        if (AmIHost() && onTimeout is not null && quorum.IsOnePersonAlone && quorum.HasEveryoneAnswered())
+        if (AmIHost() && onTimeout is not null && confirmationsShowing == 0 && quorum.IsOnePersonAlone && quorum.HasEveryoneAnswered())
             CheckHostTimeout();
     }
 
