@@ -10,6 +10,56 @@ namespace Kessik.Backend.Tests.Matches;
 
 public sealed class NightRejoinTests
 {
+    private const int Me = 11;
+
+    /// <summary>Eleven bots and the player in the last seat, a bot hosting, all on one virtual clock.</summary>
+    private sealed class BotTable
+    {
+        public readonly VirtualClock Clock = new(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
+        public readonly List<Bot> Bots;
+        private readonly Random random = new(3);
+        private readonly MatchHandler handler;
+
+        public BotTable()
+        {
+            handler = new(
+                [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
+                Clock);
+            var keys = new KeyContaioner("a key", new byte[16]);
+            Bots = [.. Enumerable.Range(0, Me).Select(id => new Bot(handler, $"p{id}", keys, Clock, random.Next()))];
+            Bots.ForEach(bot => bot.Join());
+            Player = new Player(handler, $"p{Me}", Clock, random.Next(), isRejoining: false);
+            Player.Transport.Join();
+        }
+
+        public Player Player { get; private set; }
+
+        /// <summary>The player comes back on a new client.</summary>
+        public Player Rejoin()
+        {
+            Player = new Player(handler, $"p{Me}", Clock, random.Next(), isRejoining: true);
+            return Player;
+        }
+
+        public void RunUntil(Func<bool> isDone, double most = 3600)
+        {
+            var limit = Clock.GetUtcNow().AddSeconds(most);
+            while (!isDone() && Clock.GetUtcNow() < limit)
+            {
+                var due = Bots.Select(bot => bot.TimeUntilDue).Append(handler.TimeUntilDue).Append(Player.Context.TimeUntilDue).Min();
+                Clock.Advance(due is { } soon && soon < TimeSpan.FromSeconds(0.1) ? soon : TimeSpan.FromSeconds(0.1));
+                handler.Tick();
+                foreach (var bot in Bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
+                    bot.Tick();
+                Player.Context.Tick();
+            }
+        }
+
+        /// <summary>The step on the bots' screens, which take their time over each as a person's does.</summary>
+        public CommandData? HostStep() =>
+            Bots[0].Game?.commandManager.History.Select(command => command.Payload).LastOrDefault(past => past is not null && StepLedger.IsStep(past.opCode));
+    }
+
     /// <summary>
     /// A player who drops out in the night and comes back, at a table that a bot hosts: the host's night steps run for as long
     /// as the screen's do, and the player must not sit out the rest of one before seeing the table again.
@@ -21,63 +71,36 @@ public sealed class NightRejoinTests
     [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData), 3)]
     public void A_player_who_comes_back_in_the_night_is_at_the_table_at_once(Type step, float secondsIn)
     {
-        var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
-        var random = new Random(3);
-        const int Me = 11;
-        var handler = new MatchHandler(
-            [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
-            clock);
-        var keys = new KeyContaioner("a key", new byte[16]);
-        List<Bot> bots = [.. Enumerable.Range(0, Me).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()))];
-        bots.ForEach(bot => bot.Join());
-        var player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: false);
-        player.Transport.Join();
+        var table = new BotTable();
+        var (clock, bots) = (table.Clock, table.Bots);
+        table.RunUntil(() => table.HostStep()?.GetType() == step && table.Player.Game.dayCounter >= 1 && table.Player.Table.IsPlaying(Me));
+        Assert.True(table.HostStep()?.GetType() == step, $"the match never came to a night with the player in it, at {table.HostStep()}");
+        table.RunUntil(() => false, secondsIn);
+        table.Player.Transport.LeaveMatch();
+        table.RunUntil(() => false, 1);
 
-        void RunUntil(Func<bool> isDone, double most = 3600)
-        {
-            var limit = clock.GetUtcNow().AddSeconds(most);
-            while (!isDone() && clock.GetUtcNow() < limit)
-            {
-                var due = bots.Select(bot => bot.TimeUntilDue).Append(handler.TimeUntilDue).Append(player.Context.TimeUntilDue).Min();
-                clock.Advance(due is { } soon && soon < TimeSpan.FromSeconds(0.1) ? soon : TimeSpan.FromSeconds(0.1));
-                handler.Tick();
-                foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
-                    bot.Tick();
-                player.Context.Tick();
-            }
-        }
-
-        // The step on the bots' screens, which take their time over each as a person's does.
-        CommandData? HostStep() =>
-            bots[0].Game?.commandManager.History.Select(command => command.Payload).LastOrDefault(past => past is not null && StepLedger.IsStep(past.opCode));
-        RunUntil(() => HostStep()?.GetType() == step && player.Game.dayCounter >= 1 && player.Table.IsPlaying(Me));
-        Assert.True(HostStep()?.GetType() == step, $"the match never came to a night with the player in it, at {HostStep()}");
-        RunUntil(() => false, secondsIn);
-        player.Transport.LeaveMatch();
-        RunUntil(() => false, 1);
-
-        var away = HostStep();
-        player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        var away = table.HostStep();
+        var player = table.Rejoin();
         List<CommandData> ran = [];
         player.Executing += ran.Add;
         player.Transport.Join();
         var back = clock.GetUtcNow();
-        RunUntil(() => player.Step is not null, 60);
+        table.RunUntil(() => player.Step is not null, 60);
 
         Assert.NotNull(player.Step);
         Assert.InRange((clock.GetUtcNow() - back).TotalSeconds, 0, 3);
         // A part of the night still under way runs again on the screen that comes back, with the time it began, so that the
         // player's choice in it is asked again for what is left of it, or said to be over.
-        if (away is WaitForNightActionsCommandData part && HostStep() == part)
+        if (away is WaitForNightActionsCommandData part && table.HostStep() == part)
         {
             bool Again() => ran.Exists(command => command is WaitForNightActionsCommandData again && again.utcNow == part.utcNow);
-            RunUntil(Again, 2);
+            table.RunUntil(Again, 2);
             Assert.True(Again(), string.Join(" ", ran.Select(command => command.opCode)));
         }
 
         // What the host had not yet shown when it answered, the player runs after the snapshot: the two agree by the morning.
         var returned = player;
-        RunUntil(() => returned.Step is DayAnnouncementCommandData && HostStep() is DayAnnouncementCommandData, 120);
+        table.RunUntil(() => returned.Step is DayAnnouncementCommandData && table.HostStep() is DayAnnouncementCommandData, 120);
         var (mine, theirs) = (player.Game, bots[1].Game!);
         Assert.Equal(
             (theirs.dayCounter, theirs.currentGameState, string.Join(' ', theirs.playerController.spectatorsId)),
@@ -91,52 +114,25 @@ public sealed class NightRejoinTests
     [Fact]
     public void A_player_back_after_a_night_that_woke_them_is_told_that_it_went_on_without_their_choice()
     {
-        var clock = new VirtualClock(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
-        var random = new Random(3);
-        const int Me = 11;
-        var handler = new MatchHandler(
-            [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
-            clock);
-        var keys = new KeyContaioner("a key", new byte[16]);
-        List<Bot> bots = [.. Enumerable.Range(0, Me).Select(id => new Bot(handler, $"p{id}", keys, clock, random.Next()))];
-        bots.ForEach(bot => bot.Join());
-        var player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: false);
-        player.Transport.Join();
-
-        void RunUntil(Func<bool> isDone, double most = 3600)
-        {
-            var limit = clock.GetUtcNow().AddSeconds(most);
-            while (!isDone() && clock.GetUtcNow() < limit)
-            {
-                var due = bots.Select(bot => bot.TimeUntilDue).Append(handler.TimeUntilDue).Append(player.Context.TimeUntilDue).Min();
-                clock.Advance(due is { } soon && soon < TimeSpan.FromSeconds(0.1) ? soon : TimeSpan.FromSeconds(0.1));
-                handler.Tick();
-                foreach (var bot in bots.Where(bot => bot.TimeUntilDue <= TimeSpan.Zero))
-                    bot.Tick();
-                player.Context.Tick();
-            }
-        }
-
-        // The step on the bots' screens, which take their time over each as a person's does.
-        CommandData? HostStep() =>
-            bots[0].Game?.commandManager.History.Select(command => command.Payload).LastOrDefault(past => past is not null && StepLedger.IsStep(past.opCode));
-        RunUntil(() => HostStep() is WaitForFirstPartOfTheNightActionsCommandData && player.Game.dayCounter >= 1 && player.Table.IsPlaying(Me));
-        Assert.IsType<WaitForFirstPartOfTheNightActionsCommandData>(HostStep());
-        var night = player.Game.dayCounter;
-        var role = player.Table.GetMe()!.GetRoleType();
-        player.Transport.LeaveMatch();
-        RunUntil(() => bots[0].Game!.dayCounter > night && HostStep() is ActivateVoiceCommandData, 600);
-        Assert.IsType<ActivateVoiceCommandData>(HostStep());
+        var table = new BotTable();
+        var bots = table.Bots;
+        table.RunUntil(() => table.HostStep() is WaitForFirstPartOfTheNightActionsCommandData && table.Player.Game.dayCounter >= 1 && table.Player.Table.IsPlaying(Me));
+        Assert.IsType<WaitForFirstPartOfTheNightActionsCommandData>(table.HostStep());
+        var night = table.Player.Game.dayCounter;
+        var role = table.Player.Table.GetMe()!.GetRoleType();
+        table.Player.Transport.LeaveMatch();
+        table.RunUntil(() => bots[0].Game!.dayCounter > night && table.HostStep() is ActivateVoiceCommandData, 600);
+        Assert.IsType<ActivateVoiceCommandData>(table.HostStep());
         var parts = bots[0].Game!.commandManager.History.Select(command => command.Payload).OfType<WaitForNightActionsCommandData>()
             .Where(part => part.dayNumber == night).ToList();
         var woken = bots[0].Game!.playerController.IsPlaying(Me) && parts.Exists(part => part.inGamePlayerIds.Contains(Me)
             && bots[0].Game!.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, role));
 
-        player = new Player(handler, $"p{Me}", clock, random.Next(), isRejoining: true);
+        var player = table.Rejoin();
         player.Transport.Join();
         var back = player;
-        RunUntil(() => back.Step is not null, 60);
-        RunUntil(() => false, 2);
+        table.RunUntil(() => back.Step is not null, 60);
+        table.RunUntil(() => false, 2);
 
         Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
     }
