@@ -2,8 +2,8 @@ namespace Kessik.Client.Match.ServerRun.Voice;
 
 /// <summary>
 /// The microphone button of one who may speak, and what a tap on it does: shown to them alone, it says whether their
-/// microphone sends, and a tap closes it or opens it again. The day's speaker, the stand-alone button of the developer tools
-/// and the rizov's night consultation each hold one over the table's single button.
+/// microphone sends, and a tap closes it or opens it again. The day's speaker, the stand-alone button of the developer tools,
+/// the rizov's night consultation, the defence and the chaos each hold one over the table's single button.
 /// </summary>
 public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
 {

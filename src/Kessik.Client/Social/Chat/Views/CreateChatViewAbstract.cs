@@ -135,11 +135,81 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
         baseFields.OldRequestGroup = null;
     }
 
-    public abstract void OnChangeScrollValue();
+    /// <summary>When the view last asked for older lines; it asks again once <see cref="OlderMessageInterval"/> has passed.</summary>
+    public DateTime OlderMessageRequestTimeout { get; protected set; } = DateTime.MinValue;
 
-    public abstract void OnFail(string error);
+    /// <summary>How many lines of the conversation are kept, or none while there is nothing to page back from.</summary>
+    protected abstract int? KeptLines();
 
-    protected abstract bool CanLoadOlderMessages();
+    /// <summary>Asks for the page older than the first kept line, unless it is the page asked for last.</summary>
+    /// <returns>Whether the page was asked for.</returns>
+    protected abstract bool AskForOlderLines();
+
+    /// <summary>
+    /// The list moved: at its top, with a full batch kept and no page on its way, the view asks for the older page, at most
+    /// once every <see cref="OlderMessageInterval"/>.
+    /// </summary>
+    public void OnChangeScrollValue()
+    {
+        if (!CanLoadOlderMessages())
+            return;
+        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted)
+        {
+            baseFields.ShowPreviousChunk = true;
+            if (!AskForOlderLines())
+                baseFields.ShowPreviousChunk = false;
+        }
+
+        baseFields.LoadCompleted = true;
+    }
+
+    /// <summary>An older page that did not come: the next scroll to the top asks again.</summary>
+    public void OnFail(string error)
+    {
+        baseFields.ShowPreviousChunk = false;
+        Log.Warning($"#ChatView the older lines did not come: {error}");
+    }
+
+    protected bool CanLoadOlderMessages()
+    {
+        if (KeptLines() is not int kept || kept < ChatManager.chunkSize || baseFields.scrollRect.PositionFromEnd < 1)
+            return false;
+        var now = Clock.LocalNow.DateTime;
+        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
+            return false;
+        OlderMessageRequestTimeout = now;
+        return true;
+    }
+
+    /// <summary>
+    /// Waits a frame at a time for the answer to an ask for older lines: the page goes to <paramref name="onPage"/>, a refusal
+    /// to <see cref="OnFail"/>; with no server to ask, nothing comes.
+    /// </summary>
+    protected IEnumerable<Yield> OlderPage<TReply>(Action<Action<TReply>, Action<string>>? ask, Action<TReply> onPage)
+        where TReply : class
+    {
+        if (ask is null)
+            yield break;
+        TReply? reply = null;
+        var failed = false;
+        ask(answer => reply = answer, error =>
+        {
+            failed = true;
+            OnFail(error);
+        });
+        while (reply is null && !failed)
+            yield return Yield.Frame;
+        if (reply is not null)
+            onPage(reply);
+    }
+
+    /// <summary>Puts an older page's lines, oldest first, above what is shown; the next scroll to the top may ask again.</summary>
+    protected void ShowOlderPage<T>(IReadOnlyList<T> older, Action<T> putOnTop)
+    {
+        for (var i = older.Count - 1; i >= 0; i--)
+            putOnTop(older[i]);
+        baseFields.ShowPreviousChunk = false;
+    }
 
     /// <summary>Shows the kept lines, the first batch at once and then one a frame.</summary>
     public void LoadChats() => LazyLoadList(OldMessages(), CreateNewMessageWithoutAdjustChunk(), ChunkSize(), asceding: true);

@@ -29,8 +29,6 @@ public sealed class CreateChatView_GroupService
 
     public const float LevelBarSeconds = 0.8f;
 
-    public DateTime OlderMessageRequestTimeout { get; private set; } = DateTime.MinValue;
-
     public GroupServerManager? groupServerManager { get; private set; }
 
     /// <summary>The loader of the game's own art, where the group's avatars, frames and banners are.</summary>
@@ -367,27 +365,20 @@ public sealed class CreateChatView_GroupService
     public override void OnUpdateLevelBar() =>
         groupServerManager?.RetrieveGroup(int.TryParse(baseFields.Id, out var id) ? id : 0, UpdateLevelBar, GetGroupFail);
 
-    public override void OnChangeScrollValue()
-    {
-        if (!CanLoadOlderMessages())
-            return;
-        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted && GoupCache is { } cache)
-        {
-            Log.Info("OnChangeScrollValue ");
-            baseFields.ShowPreviousChunk = true;
-            var request = new RequestToLoadOlderMessagesGroup(
-                baseFields.Id, $"{ChatManager.chunkSize}", cache.messagesGroup.FirstOrDefault()?.id, "previous");
-            Log.Info($"#ChatView chunk request : {request.group_id} {request.offset} {request.limit}");
-            if (baseFields.OldRequestGroup is { } old && SameRequest(old, request))
-                baseFields.ShowPreviousChunk = false;
-            else if (cache.messagesGroup.Count >= ChatManager.chunkSize)
-            {
-                baseFields.OldRequestGroup = request;
-                baseFields.StartRoutine?.Invoke(ListChats(request));
-            }
-        }
+    protected override int? KeptLines() => GoupCache?.messagesGroup.Count;
 
-        baseFields.LoadCompleted = true;
+    protected override bool AskForOlderLines()
+    {
+        var request = new RequestToLoadOlderMessagesGroup(
+            baseFields.Id, $"{ChatManager.chunkSize}", GoupCache?.messagesGroup.FirstOrDefault()?.id, "previous");
+        Log.Info($"#ChatView chunk request : {request.group_id} {request.offset} {request.limit}");
+        if (baseFields.OldRequestGroup is { } old && SameRequest(old, request))
+            return false;
+        baseFields.OldRequestGroup = request;
+        var server = ServiceLocator.FindOrNull<IGroupChatServer>();
+        baseFields.StartRoutine?.Invoke(OlderPage<RetrieveGroupChatListResponse>(
+            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), OnsuccessListChat));
+        return true;
     }
 
     /// <summary>An older page of the group: all of it is older than what is shown.</summary>
@@ -399,17 +390,7 @@ public sealed class CreateChatView_GroupService
         var older = page.chatMessages.OrderBy(line => line.dateTime).ToList();
         cache.messagesGroup = [.. older.Concat(cache.messagesGroup).Distinct()];
         groupManager?.UpdateChatListCache();
-        for (var i = older.Count - 1; i >= 0; i--)
-            CreateMessageObject(older[i], false);
-        baseFields.ShowPreviousChunk = false;
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-    }
-
-    public override void OnFail(string error)
-    {
-        baseFields.ShowPreviousChunk = false;
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-        Log.Warning($"Cant load olderMessages \n {error}");
+        ShowOlderPage(older, line => CreateMessageObject(line, false));
     }
 
     public static bool SameRequest(RequestToLoadOlderMessagesGroup old, RequestToLoadOlderMessagesGroup request) =>
@@ -419,19 +400,6 @@ public sealed class CreateChatView_GroupService
     {
         Log.Info("#CreateChatView_GroupService : OnBack");
         base.OnBack();
-    }
-
-    protected override bool CanLoadOlderMessages()
-    {
-        if (GoupCache is not { } cache || cache.messagesGroup.Count < ChatManager.chunkSize)
-            return false;
-        if (baseFields.scrollRect.PositionFromEnd < 1)
-            return false;
-        var now = Clock.LocalNow.DateTime;
-        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
-            return false;
-        OlderMessageRequestTimeout = now;
-        return true;
     }
 
     protected override void OnViewDisabled()
@@ -505,22 +473,6 @@ public sealed class CreateChatView_GroupService
         view.Node.SiblingIndex = int.MaxValue;
         baseFields.LastMessage = model;
         baseFields.scrollRect.ScrollToEnd();
-    }
-
-    private IEnumerable<Yield> ListChats(RequestToLoadOlderMessagesGroup request)
-    {
-        var server = ServiceLocator.FindOrNull<IGroupChatServer>();
-        RetrieveGroupChatListResponse? reply = null;
-        var failed = false;
-        server?.ListChats(answer => reply = answer, error =>
-        {
-            failed = true;
-            OnFail(error);
-        }, request);
-        while (server is not null && reply is null && !failed)
-            yield return Yield.Frame;
-        if (reply is not null)
-            OnsuccessListChat(reply);
     }
 
     private static string DonationImage(Socket.Payloads.Package package) =>

@@ -24,8 +24,6 @@ namespace Kessik.Client.Social.Chat;
 public sealed class CreateChatView_SocialService
     : CreateChatViewAbstract<CreateChatView_SocialFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketChatMessageModel>
 {
-    public DateTime OlderMessageRequestTimeout { get; private set; } = DateTime.MinValue;
-
     public List<int> friends { get; private set; } = [];
 
     public SocialServerManager? socialServerManager { get; private set; }
@@ -343,28 +341,22 @@ public sealed class CreateChatView_SocialService
 
     public override void OnUpdateLevelBar() { }
 
-    public override void OnChangeScrollValue()
-    {
-        if (!CanLoadOlderMessages())
-            return;
-        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted && chatModel is { } cache)
-        {
-            Log.Info("OnChangeScrollValue ");
-            baseFields.ShowPreviousChunk = true;
-            var request = new RequestToLoadOlderMessages(
-                baseFields.Id, cache.messages?.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
-                $"{ChatManager.chunkSize + 1}");
-            Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
-            if (baseFields.OldRequest is { } old && SameRequest(old, request))
-                baseFields.ShowPreviousChunk = false;
-            else if (cache.messages?.Count >= ChatManager.chunkSize)
-            {
-                baseFields.OldRequest = request;
-                baseFields.StartRoutine?.Invoke(ListChats(request, OnsuccessListChat));
-            }
-        }
+    protected override int? KeptLines() => chatModel?.messages?.Count;
 
-        baseFields.LoadCompleted = true;
+    // A page is asked for one line more than a batch: it starts at the first line shown.
+    protected override bool AskForOlderLines()
+    {
+        var request = new RequestToLoadOlderMessages(
+            baseFields.Id, chatModel?.messages?.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
+            $"{ChatManager.chunkSize + 1}");
+        Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
+        if (baseFields.OldRequest is { } old && SameRequest(old, request))
+            return false;
+        baseFields.OldRequest = request;
+        var server = socialServerManager;
+        baseFields.StartRoutine?.Invoke(OlderPage<GetChatsResponse>(
+            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), OnsuccessListChat));
+        return true;
     }
 
     /// <summary>An older page: its first line is the one it was asked from, already shown.</summary>
@@ -376,38 +368,15 @@ public sealed class CreateChatView_SocialService
         var older = page.chatMessages.Skip(1).OrderBy(message => message.dateTime).ToList();
         cache.messages = [.. older.Concat(cache.messages ?? []).Distinct()];
         chatManager?.UpdateChatListCache();
-        for (var i = older.Count - 1; i >= 0; i--)
-            CreateNewMessageWithoutAdjustChunk(older[i], false);
-        baseFields.ShowPreviousChunk = false;
+        ShowOlderPage(older, line => CreateNewMessageWithoutAdjustChunk(line, false));
         var unread = older.Where(message => !message.isRead && message.isMyMessage != true).Select(message => message.id ?? "")
             .ToList();
         socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
         chatManager?.ReadChat((cache.id ?? "", unread));
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-    }
-
-    public override void OnFail(string error)
-    {
-        baseFields.ShowPreviousChunk = false;
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-        Log.Error($"Cant load olderMessages \n {error}");
     }
 
     public static bool SameRequest(RequestToLoadOlderMessages old, RequestToLoadOlderMessages request) =>
         (old.direction, old.limit, old.offset, old.recipient) == (request.direction, request.limit, request.offset, request.recipient);
-
-    protected override bool CanLoadOlderMessages()
-    {
-        if (chatModel?.messages is not { } kept)
-            return false;
-        if (kept.Count < ChatManager.chunkSize || baseFields.scrollRect.PositionFromEnd < 1)
-            return false;
-        var now = Clock.LocalNow.DateTime;
-        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
-            return false;
-        OlderMessageRequestTimeout = now;
-        return true;
-    }
 
     protected override void OnViewDisabled()
     {
@@ -450,25 +419,6 @@ public sealed class CreateChatView_SocialService
     }
 
     private ChatCache? ChatData => baseFields.ChatData;
-
-    private IEnumerable<Yield> ListChats(RequestToLoadOlderMessages request, Action<GetChatsResponse> callback)
-    {
-        GetChatsResponse? reply = null;
-        var failed = false;
-        socialServerManager?.ListChats(answer => reply = answer, error => (failed, _) = (true, Fail(error)), request);
-        while (reply is null && !failed && socialServerManager is not null)
-            yield return Yield.Frame;
-        if (reply is null)
-            yield break;
-        Log.Info($"#ChatView chunk ListChats : {reply.getChats.Count} lines");
-        callback(reply);
-    }
-
-    private bool Fail(string error)
-    {
-        OnFail(error);
-        return true;
-    }
 
     private SocialChatMessageView CreateMockMessage(SocketChatMessageModel model, ChatOutbox.Line? line)
     {

@@ -33,12 +33,12 @@ public sealed class PlayerDefendSpeakPresenter(
     private readonly Dictionary<int, NextPlayerView> nextPlayerViews = [];
     private readonly SpeakingRing ring = new(utility, updateIntervalInMs);
     private readonly SpeakingTurnSequenceAttribute turns = SpeakingTurnSequenceAttribute.Of(gameModel);
+    private readonly SpeakerMicrophone microphone = new(voiceChat);
     private MuteMicrophoneView? microphoneView;
     private SkipTurnView? skipTurnView;
     private TimeSpan announcerAnimationDuration = TimeSpan.Zero;
     private int lastNextPlayerId = -1;
     private int lastSpokenPlayerId = -1;
-    private bool isMicActive;
     private bool userShouldBeMuted;
 
     public void Present(GeneralResponseModel<DefenseSpeakingTurnResponse> data)
@@ -183,22 +183,9 @@ public sealed class PlayerDefendSpeakPresenter(
         var view = microphoneView ??= microphoneViewFactory.GetOrCreate(config);
         uiStateCleaner.RegisterViewToGetClean<PlayerDefendSpeakState>(view);
         var mine = turn.CurrentTurn == MyId() && gameModel.GetGameStateAttribute<EliminatedPlayersAttribute>()?.IsEliminated(MyId()) != true;
-        if (mine)
-            view.SetClickAction(ToggleMicrophone);
-        view.SetMicrophoneVisibilityState(mine);
-        if (mine)
-            view.SetMuteState(false);
-        isMicActive = mine;
-    }
-
-    private void ToggleMicrophone()
-    {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(!isMicActive);
-        if (isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
+        microphone.Hold(view);
+        // The routing opens the defender's microphone as the defence begins, and the button says so.
+        microphone.Show(maySpeak: mine, isOpen: mine, microphone.Toggle);
     }
 
     // Made once; it sends the id of the player as it was when the button was made.

@@ -114,23 +114,11 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-            PresentWithFastForwarded(turn, lastSpeech);
-    }
-
-    // A day turn caught up on while it runs: shown at once, with no sound or banner.
-    private void PresentWithFastForwarded(PlayerTurnDto turn, bool lastSpeech)
-    {
-        var configs = FetchConfigs();
-        CacheCurrentSpeaker(turn.CurrentTurn);
-        var config = SpeechViewConfig(turn.CurrentTurn);
-        HidePreviousViews(config, configs.Next);
-        ShowCurrentViews(config, configs.Next, turn);
-        SetSpeakerItem(turn.CurrentTurn);
-        ShowListenerControls(configs, turn, withChallenge: true);
-        EndSeries(turn);
-        SelectPlayerAsGameMaster(turn.CurrentTurn);
-        CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
-            lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
+        {
+            FastForward(turn, TurnControls.Listener);
+            CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
+                lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
+        }
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: true);
@@ -143,21 +131,10 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-            PresentWithFastForwardedBlindDay(turn);
-    }
-
-    private void PresentWithFastForwardedBlindDay(PlayerTurnDto turn)
-    {
-        var configs = FetchConfigs();
-        CacheCurrentSpeaker(turn.CurrentTurn);
-        var config = SpeechViewConfig(turn.CurrentTurn);
-        HidePreviousViews(config, configs.Next);
-        ShowCurrentViews(config, configs.Next, turn);
-        SetSpeakerItem(turn.CurrentTurn);
-        ShowListenerControls(configs, turn, withChallenge: false);
-        EndSeries(turn);
-        SelectPlayerAsGameMaster(turn.CurrentTurn);
-        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
+        {
+            FastForward(turn, TurnControls.ListenerWithoutChallenge);
+            CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
+        }
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -169,21 +146,37 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-            PresentWithFastForwardedForGameMasterSpeak(turn);
+        {
+            FastForward(turn, TurnControls.GameMaster);
+            CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
+        }
     }
 
-    // The game master's own speech caught up on; the game master's pick does not follow it.
-    private void PresentWithFastForwardedForGameMasterSpeak(PlayerTurnDto turn)
+    // A turn caught up on while it runs is shown at once, with no sound or banner.
+    private void FastForward(PlayerTurnDto turn, TurnControls controls)
+    {
+        CacheCurrentSpeaker(turn.CurrentTurn);
+        ShowTurn(turn, controls);
+    }
+
+    /// <summary>
+    /// Moves the table's marks from the last speaker to this turn's, sets out the turn's controls and, for a player's turn,
+    /// lets the game master's pick follow the speaker; the game master's own speech is not followed.
+    /// </summary>
+    private void ShowTurn(PlayerTurnDto turn, TurnControls controls)
     {
         var configs = FetchConfigs();
-        CacheCurrentSpeaker(turn.CurrentTurn);
         var config = SpeechViewConfig(turn.CurrentTurn);
         HidePreviousViews(config, configs.Next);
         ShowCurrentViews(config, configs.Next, turn);
         SetSpeakerItem(turn.CurrentTurn);
-        ShowGameMasterSpeechControls(configs, turn);
+        if (controls == TurnControls.GameMaster)
+            ShowGameMasterSpeechControls(configs, turn);
+        else
+            ShowListenerControls(configs, turn, withChallenge: controls == TurnControls.Listener);
         EndSeries(turn);
-        CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
+        if (controls != TurnControls.GameMaster)
+            SelectPlayerAsGameMaster(turn.CurrentTurn);
     }
 
     // The turn is the table's from the moment it is heard: what comes in it, such as a demand for a challenge, is the new
@@ -197,7 +190,6 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
-        var configs = FetchConfigs();
         if (lastSpeech)
             NameTurnInHeader(turn, HeaderTitleTextKey.PlayerLastSpeech, HeaderTitleTextKey.YourLastSpeechTime);
         else
@@ -206,15 +198,9 @@ public sealed partial class PlayerSpeakPresenter
         if (!turns.IsCurrent(current))
             return;
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
-        var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
-        HidePreviousViews(config, configs.Next);
-        ShowCurrentViews(config, configs.Next, turn);
-        SetSpeakerItem(turn.CurrentTurn);
-        ShowListenerControls(configs, turn, withChallenge: true);
-        EndSeries(turn);
-        SelectPlayerAsGameMaster(turn.CurrentTurn);
+        ShowTurn(turn, TurnControls.Listener);
     }
 
     private async Task BlindDayFlow(PlayerTurnDto turn)
@@ -228,16 +214,9 @@ public sealed partial class PlayerSpeakPresenter
             return;
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
-        var configs = FetchConfigs();
-        var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
-        HidePreviousViews(config, configs.Next);
-        ShowCurrentViews(config, configs.Next, turn);
-        SetSpeakerItem(turn.CurrentTurn);
-        ShowListenerControls(configs, turn, withChallenge: false);
-        EndSeries(turn);
-        SelectPlayerAsGameMaster(turn.CurrentTurn);
+        ShowTurn(turn, TurnControls.ListenerWithoutChallenge);
     }
 
     private async Task GameMasterFlow(PlayerTurnDto turn)
@@ -247,19 +226,13 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
-        var configs = FetchConfigs();
         NameTurnInHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;
-        var config = SpeechViewConfig(turn.CurrentTurn);
         if (!await ShowOwnTurnBanner(turn, current) || !await SeatsAreMade(turn, current))
             return;
-        HidePreviousViews(config, configs.Next);
-        ShowCurrentViews(config, configs.Next, turn);
-        SetSpeakerItem(turn.CurrentTurn);
-        ShowGameMasterSpeechControls(configs, turn);
-        EndSeries(turn);
+        ShowTurn(turn, TurnControls.GameMaster);
     }
 
     private void EndSeries(PlayerTurnDto turn)
@@ -491,6 +464,15 @@ public sealed partial class PlayerSpeakPresenter
         {
             return null;
         }
+    }
+
+    // Which controls a turn sets out: a day turn's listeners may ask for a challenge, a blind day's may not, and the game
+    // master's own speech has the game master's.
+    private enum TurnControls
+    {
+        Listener,
+        ListenerWithoutChallenge,
+        GameMaster,
     }
 
     private sealed record TurnConfigs(

@@ -1,6 +1,6 @@
-using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Ui.Views;
@@ -42,24 +42,11 @@ public sealed class Popup_BoomberGameplayDialogue(GamePlayTheme theme = GamePlay
 
 /// <summary>Builds one password dialog at a time: the generic dialog, and its toggles before its buttons.</summary>
 public sealed class GameplayBoomberPopupBuilderImplementation(
-    Template<Popup_GameplayDialog> popupTemplate, Node popupParent, Sprite activeSprite, Sprite deactiveSprite) : GameplayBoomberPopupBuilder
+    Template<Popup_GameplayDialog> popupTemplate, Node popupParent, Sprite activeSprite, Sprite deactiveSprite)
+    : ChoiceDialogBuilder(popupTemplate, popupParent), GameplayBoomberPopupBuilder
 {
-    private readonly GameplayPopupBuilderImplementation generic = new(popupTemplate, popupParent);
     private readonly List<int> _passwords = [];
     private Action<int>? _onPasswordItemClicked;
-
-    public GameplayPopupBuilder SetTitle(string title) => With(generic.SetTitle(title));
-
-    public GameplayPopupBuilder SetMessage(string message) => With(generic.SetMessage(message));
-
-    public GameplayPopupBuilder AddButton(string buttonText, Sprite? buttonSprite, Action? onClick, InteractableStateSignal? changeIntractableState) =>
-        With(generic.AddButton(buttonText, buttonSprite, onClick, changeIntractableState));
-
-    public GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage) => With(generic.SetAbilityImage(abilityImage));
-
-    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout) => With(generic.SetTimer(seconds, onTimeout));
-
-    public GameplayPopupBuilder SetModeratorExpression(Sprite? moderatorExpression) => With(generic.SetModeratorExpression(moderatorExpression));
 
     public GameplayBoomberPopupBuilder AddPasswords(List<int> passwords, Action<int> onPasswordsCallback)
     {
@@ -69,36 +56,21 @@ public sealed class GameplayBoomberPopupBuilderImplementation(
         return this;
     }
 
-    public Popup_GameplayDialog Build()
+    public override Popup_GameplayDialog Build()
     {
-        var dialog = (Popup_BoomberGameplayDialogue)generic.Build();
+        var dialog = (Popup_BoomberGameplayDialogue)Generic.Build();
         foreach (var child in dialog.passwordsHolderParent.Children.ToList())
             child.Destroy();
-        var selection = -1;
-        var paint = new Dictionary<int, Action<bool>>();
+        var toggles = new Dictionary<int, ToggleButtonSceneView>();
+        var selection = new OneOrNoneSelection<int>(-1, (password, on) => toggles[password].SetBackground(on ? activeSprite : deactiveSprite));
         var report = _onPasswordItemClicked;
         foreach (var password in _passwords)
         {
-            var toggle = SceneObject.Instantiate(new Template<ToggleButtonSceneView>(dialog.passwordButtonTemplate), dialog.passwordsHolderParent);
+            var toggle = toggles[password] =
+                SceneObject.Instantiate(new Template<ToggleButtonSceneView>(dialog.passwordButtonTemplate), dialog.passwordsHolderParent);
             toggle.SetText(Persian.Digits(password.ToString(System.Globalization.CultureInfo.InvariantCulture)));
-            paint[password] = on => toggle.SetBackground(on ? activeSprite : deactiveSprite);
-            paint[password](false);
-            toggle.SetButtonAction(() =>
-            {
-                if (password == selection)
-                {
-                    paint[password](false);
-                    selection = -1;
-                }
-                else
-                {
-                    if (selection != -1)
-                        paint[selection](false);
-                    paint[password](true);
-                    selection = password;
-                }
-                report?.Invoke(selection);
-            });
+            toggle.SetBackground(deactiveSprite);
+            toggle.SetButtonAction(() => report?.Invoke(selection.Tap(password)));
             toggle.SetIntractableState(true);
             toggle.Node.Active = true;
         }
@@ -106,79 +78,40 @@ public sealed class GameplayBoomberPopupBuilderImplementation(
         return dialog;
     }
 
-    public void Reset()
+    public override void Reset()
     {
-        generic.Reset();
+        base.Reset();
         _passwords.Clear();
     }
-
-    private GameplayBoomberPopupBuilderImplementation With(GameplayPopupBuilder _) => this;
 }
 
 /// <summary>The password dialog's template, made as a <see cref="Popup_BoomberGameplayDialogue"/>, in its art.</summary>
-public sealed class GameplayBoomberPopupSceneViewConfig : UnityViewConfig, GameplayBoomberPopupViewConfig, EngineViewConfig
+public sealed class GameplayBoomberPopupSceneViewConfig : UnityViewConfig, GameplayBoomberPopupViewConfig, EngineViewConfig, ThemedViewConfig
 {
     public GamePlayTheme Theme { get; init; }
 }
 
-/// <summary>
-/// Makes the password dialogs over the table. Its inputs stay until they are replaced, so a caller gives every input of a
-/// showing each time; each button's action is taken when the dialog is made.
-/// </summary>
+/// <summary>Makes the password dialogs over the table.</summary>
 [OnTableLayer(typeof(TablePopupLayer))]
-public sealed class GameplayBoomberPopupSceneViewFactory : Component, GameplayBoomberPopupViewFactory
+public sealed class GameplayBoomberPopupSceneViewFactory
+    : ChoiceDialogSceneViewFactory<GameplayBoomberPopupBuilderImplementation>, GameplayBoomberPopupViewFactory
 {
-    private GameplayBoomberPopupBuilderImplementation? _builder;
-    private List<Action?> _buttonActions = [];
     private List<int> _passwords = [];
-    private Action? _onTimeoutAction;
-    private DateTime _startTime = DateTime.MinValue, _endTime = DateTime.MinValue;
     private Action<int>? _onPasswordsCallback;
-
-    public Node? popupCanvasContent { get; set; }
 
     public Sprite? toggleButtonActiveSprite { get; set; }
 
     public Sprite? toggleButtonDeactiveSprite { get; set; }
 
-    public Views.Utility utility { get; set; } = new GameplayUtility();
+    protected override string DialogName => "password dialog";
 
     public void SetPasswords(List<int> passwords) => _passwords = [.. passwords];
 
     public void SetToggleAction(Action<int> action) => _onPasswordsCallback = action;
 
-    public void SetButtonsActions(List<Action?>? actions) => _buttonActions = actions ?? [];
+    protected override GameplayBoomberPopupBuilderImplementation MakeBuilder(Template<Popup_GameplayDialog> template, Node parent, GamePlayTheme theme) =>
+        new(template, parent, toggleButtonActiveSprite ?? ToggleArt.Face(true, theme), toggleButtonDeactiveSprite ?? ToggleArt.Face(false, theme));
 
-    public void SetTimeoutAction(Action? action) => _onTimeoutAction = action;
-
-    public void SetStartTime(DateTime startTime) => _startTime = startTime;
-
-    public void SetEndTime(DateTime endTime) => _endTime = endTime;
-
-    public void SetLocalWindow() => throw new NotSupportedException("The password dialog's window is always the night's.");
-
-    public void SetMessage(string message) => throw new NotSupportedException("The password dialog always says its asset's message.");
-
-    public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)
-    {
-        var theme = (viewConfig as GameplayBoomberPopupSceneViewConfig)?.Theme ?? GamePlayTheme.New;
-        if (_builder is null)
-            _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!,
-                toggleButtonActiveSprite ?? ToggleArt.Face(true, theme), toggleButtonDeactiveSprite ?? ToggleArt.Face(false, theme));
-        else
-            _builder.Reset();
-        var content = (GameplayPopupUnityAsset)asset;
-        _builder.SetTitle(content.Title).SetMessage(content.Message).SetModeratorExpression(content.ModeratorExpression);
-        if (content is { HasAbilityImage: true, AbilityImage: { } image })
-            _builder.SetAbilityImage(image);
-        if (_endTime > _startTime)
-            _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
-        for (var index = 0; index < content.Buttons.Count; index++)
-        {
-            var action = index < _buttonActions.Count ? _buttonActions[index] : null;
-            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
-        }
-        _builder.AddPasswords(_passwords, password => _onPasswordsCallback?.Invoke(password));
-        return _builder.Build();
-    }
+    protected override void AddChoices(GameplayBoomberPopupBuilderImplementation builder) =>
+        builder.AddPasswords(_passwords, password => _onPasswordsCallback?.Invoke(password));
 }

@@ -2,6 +2,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
@@ -86,32 +87,21 @@ public sealed class Popup_GunnerGiveGunGameplayDialogue(GamePlayTheme theme = Ga
 /// <summary>Builds one give-gun dialog at a time: the generic dialog, its ability picture shown only when it has one, and the guns.</summary>
 public sealed class GameplayGunnerPopupBuilderImplementation(
     Template<Popup_GameplayDialog> popupTemplate, Node popupParent, Sprite activeSprite, Sprite deactiveSprite, Sprite gunRealSprite,
-    Sprite gunFakeSprite, LocalizedTextProvider<GeneralGamePlayTextKey> localizedTextProvide) : GameplayGunnerPopupBuilder
+    Sprite gunFakeSprite, LocalizedTextProvider<GeneralGamePlayTextKey> localizedTextProvide)
+    : ChoiceDialogBuilder(popupTemplate, popupParent), GameplayGunnerPopupBuilder
 {
-    private readonly GameplayPopupBuilderImplementation generic = new(popupTemplate, popupParent);
     private readonly Dictionary<GunType, GunnerGiveGunToggleButtonSceneView> _gunButtons = [];
     private Dictionary<GunType, int> _guns = [];
     private Dictionary<GunType, bool> gunButtonsActivation = [];
     private Action<GunType>? _onToggleItemClicked;
-    private GunType _selectedGun = GunType.None;
+    private OneOrNoneSelection<GunType>? _selection;
     private bool hasAbilityImage;
 
-    public GameplayPopupBuilder SetTitle(string title) => With(generic.SetTitle(title));
-
-    public GameplayPopupBuilder SetMessage(string message) => With(generic.SetMessage(message));
-
-    public GameplayPopupBuilder AddButton(string buttonText, Sprite? buttonSprite, Action? onClick, InteractableStateSignal? changeIntractableState) =>
-        With(generic.AddButton(buttonText ?? "", buttonSprite, onClick, null));
-
-    public GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage)
+    public override GameplayPopupBuilder SetAbilityImage(Sprite? abilityImage)
     {
         hasAbilityImage = abilityImage is not null;
-        return With(generic.SetAbilityImage(abilityImage));
+        return base.SetAbilityImage(abilityImage);
     }
-
-    public GameplayPopupBuilder SetTimer(double seconds, Action? onTimeout) => With(generic.SetTimer(seconds, onTimeout));
-
-    public GameplayPopupBuilder SetModeratorExpression(Sprite? moderatorExpression) => With(generic.SetModeratorExpression(moderatorExpression));
 
     public GameplayGunnerPopupBuilder AddGuns(Dictionary<GunType, int>? guns, Action<GunType> onTogglesCallback, Dictionary<GunType, bool> gunButtonsActivation)
     {
@@ -119,12 +109,18 @@ public sealed class GameplayGunnerPopupBuilderImplementation(
         return this;
     }
 
-    public Popup_GameplayDialog Build()
+    public override Popup_GameplayDialog Build()
     {
-        var dialog = (Popup_GunnerGiveGunGameplayDialogue)generic.Build();
+        var dialog = (Popup_GunnerGiveGunGameplayDialogue)Generic.Build();
         dialog.abilityBadge.Active = hasAbilityImage;
         _gunButtons.Clear();
-        _selectedGun = GunType.None;
+        var buttons = _gunButtons;
+        var selection = _selection = new OneOrNoneSelection<GunType>(GunType.None, (gun, on) =>
+        {
+            if (buttons.TryGetValue(gun, out var button))
+                button.SetBackground(on ? activeSprite : deactiveSprite);
+        });
+        var report = _onToggleItemClicked;
         foreach (var (gun, count) in _guns)
         {
             var toggle = SceneObject.Instantiate(new Template<GunnerGiveGunToggleButtonSceneView>(dialog.gunsButtonTemplate), dialog.gunsHolderParent);
@@ -139,7 +135,7 @@ public sealed class GameplayGunnerPopupBuilderImplementation(
             {
                 toggle.SetClickInteractable(usable);
                 if (usable)
-                    toggle.SetButtonAction(() => Toggle(gun));
+                    toggle.SetButtonAction(() => report?.Invoke(selection.Tap(gun)));
             }
             else
             {
@@ -156,57 +152,30 @@ public sealed class GameplayGunnerPopupBuilderImplementation(
     /// Empties the dialog's inputs. The guns' map is the caller's, which the factory keeps for the next dialog, so it is
     /// let go of here, not emptied.
     /// </summary>
-    public void Reset()
+    public override void Reset()
     {
-        generic.Reset();
+        base.Reset();
         hasAbilityImage = false;
         _guns = [];
         _onToggleItemClicked = null;
-        _selectedGun = GunType.None;
+        _selection?.Clear();
     }
-
-    private void Toggle(GunType gun)
-    {
-        if (gun == _selectedGun)
-        {
-            _gunButtons[gun].SetBackground(deactiveSprite);
-            _selectedGun = GunType.None;
-        }
-        else
-        {
-            if (_selectedGun != GunType.None && _gunButtons.TryGetValue(_selectedGun, out var previous))
-                previous.SetBackground(deactiveSprite);
-            _gunButtons[gun].SetBackground(activeSprite);
-            _selectedGun = gun;
-        }
-        _onToggleItemClicked?.Invoke(_selectedGun);
-    }
-
-    private GameplayGunnerPopupBuilderImplementation With(GameplayPopupBuilder _) => this;
 }
 
 /// <summary>The give-gun dialog's template, made as a <see cref="Popup_GunnerGiveGunGameplayDialogue"/>, in its art.</summary>
-public sealed class GameplayGunnerGiveGunPopupSceneViewConfig : UnityViewConfig, GameplayGunnerGiveGunPopupViewConfig, EngineViewConfig
+public sealed class GameplayGunnerGiveGunPopupSceneViewConfig : UnityViewConfig, GameplayGunnerGiveGunPopupViewConfig, EngineViewConfig, ThemedViewConfig
 {
     public GamePlayTheme Theme { get; init; }
 }
 
-/// <summary>
-/// Makes the give-gun dialogs over the table. Its inputs stay until they are replaced; each button's action is taken when the
-/// dialog is made.
-/// </summary>
+/// <summary>Makes the give-gun dialogs over the table.</summary>
 [OnTableLayer(typeof(TablePopupLayer))]
-public sealed class GameplayGunnerGiveGunPopupSceneViewFactory : Component, GameplayGunnerGiveGunPopupViewFactory
+public sealed class GameplayGunnerGiveGunPopupSceneViewFactory
+    : ChoiceDialogSceneViewFactory<GameplayGunnerPopupBuilderImplementation>, GameplayGunnerGiveGunPopupViewFactory
 {
-    private GameplayGunnerPopupBuilderImplementation? _builder;
-    private List<Action?> _buttonActions = [];
     private Dictionary<GunType, int> _guns = [];
     private Dictionary<GunType, bool> gunButtonsActivation = [];
-    private Action? _onTimeoutAction;
-    private DateTime _startTime = DateTime.MinValue, _endTime = DateTime.MinValue;
     private Action<GunType>? _onGunToggleActions;
-
-    public Node? popupCanvasContent { get; set; }
 
     public Sprite? toggleButtonActiveSprite { get; set; }
 
@@ -218,7 +187,7 @@ public sealed class GameplayGunnerGiveGunPopupSceneViewFactory : Component, Game
 
     public StringTable coreGeneralTextTable { get; set; } = CancelGameInitializer.GeneralGamePlayTable;
 
-    public Views.Utility utility { get; set; } = new GameplayUtility();
+    protected override string DialogName => "give-gun dialog";
 
     public void SetGuns(Dictionary<GunType, int> guns) => _guns = guns;
 
@@ -226,41 +195,12 @@ public sealed class GameplayGunnerGiveGunPopupSceneViewFactory : Component, Game
 
     public void SetButtonInteractable(Dictionary<GunType, bool> gunButtonsActivation) => this.gunButtonsActivation = gunButtonsActivation;
 
-    public void SetButtonsActions(List<Action?>? actions) => _buttonActions = actions ?? [];
+    protected override GameplayGunnerPopupBuilderImplementation MakeBuilder(Template<Popup_GameplayDialog> template, Node parent, GamePlayTheme theme) =>
+        new(template, parent, toggleButtonActiveSprite ?? ToggleArt.Face(true, theme), toggleDeactiveSprite ?? ToggleArt.Face(false, theme),
+            gunRealSprite ?? GunArt.Real, gunFakeSprite ?? GunArt.Fake, new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(coreGeneralTextTable));
 
-    public void SetTimeoutAction(Action? action) => _onTimeoutAction = action;
-
-    public void SetStartTime(DateTime startTime) => _startTime = startTime;
-
-    public void SetEndTime(DateTime endTime) => _endTime = endTime;
-
-    public void SetLocalWindow() => throw new NotSupportedException("The give-gun dialog's window is always the night's.");
-
-    public void SetMessage(string message) => throw new NotSupportedException("The give-gun dialog always says its asset's message.");
-
-    public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)
-    {
-        var theme = (viewConfig as GameplayGunnerGiveGunPopupSceneViewConfig)?.Theme ?? GamePlayTheme.New;
-        if (_builder is null)
-            _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!,
-                toggleButtonActiveSprite ?? ToggleArt.Face(true, theme), toggleDeactiveSprite ?? ToggleArt.Face(false, theme),
-                gunRealSprite ?? GunArt.Real, gunFakeSprite ?? GunArt.Fake, new EngineLocalizedTextProvider<GeneralGamePlayTextKey>(coreGeneralTextTable));
-        else
-            _builder.Reset();
-        var content = (GameplayPopupUnityAsset)asset;
-        _builder.SetTitle(content.Title).SetMessage(content.Message).SetModeratorExpression(content.ModeratorExpression);
-        if (content is { HasAbilityImage: true, AbilityImage: { } image })
-            _builder.SetAbilityImage(image);
-        if (_endTime > _startTime)
-            _builder.SetTimer((_endTime - utility.GetDateTimeUtc()).TotalSeconds, _onTimeoutAction);
-        for (var index = 0; index < content.Buttons.Count; index++)
-        {
-            var action = index < _buttonActions.Count ? _buttonActions[index] : null;
-            _builder.AddButton(content.Buttons[index].text, content.Buttons[index].sprite, () => action?.Invoke(), null);
-        }
-        _builder.AddGuns(_guns, gun => _onGunToggleActions?.Invoke(gun), gunButtonsActivation);
-        return _builder.Build();
-    }
+    protected override void AddChoices(GameplayGunnerPopupBuilderImplementation builder) =>
+        builder.AddGuns(_guns, gun => _onGunToggleActions?.Invoke(gun), gunButtonsActivation);
 }
 
 /// <summary>The guns' pictures: the combat pistol in gold, the practice one in ivory with a cork in its barrel.</summary>

@@ -31,12 +31,11 @@ public sealed class ChaosSpeakingPresenter(
     private readonly Dictionary<int, bool> _muteStates = [];
     private readonly SpeakingRing ring = new(utility, updateIntervalInMs);
     private TimeSpan _announcerAnimationDuration = TimeSpan.Zero;
-    private MuteMicrophoneView? microphoneView;
-    private bool isMicActive;
+    private readonly SpeakerMicrophone microphone = new(voiceChat);
     private int attempt;
 
     /// <summary>Whether the microphone button shows the microphone as open.</summary>
-    public bool IsMicActive => isMicActive;
+    public bool IsMicActive => microphone.IsOpen;
 
     public TimeSpan AnnouncerAnimationDuration => _announcerAnimationDuration;
 
@@ -124,25 +123,11 @@ public sealed class ChaosSpeakingPresenter(
 
     private void ShowMicrophone(bool inChaos)
     {
-        var view = microphoneView = microphoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>());
+        var view = microphoneViewFactory.GetOrCreate(configProvider.RequireConfig<MuteMicrophoneViewConfig>());
         uiStateCleaner.RegisterViewToGetClean<ChaosSpeakingState>(view);
-        if (inChaos)
-            view.SetClickAction(ToggleMicrophone);
-        view.SetMicrophoneVisibilityState(inChaos);
-        // The button's muted look is for a closed microphone; the routing opens the three's at the speech's start.
-        if (inChaos)
-            view.SetMuteState(false);
-        isMicActive = inChaos;
-    }
-
-    private void ToggleMicrophone()
-    {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(!isMicActive);
-        if (isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
+        microphone.Hold(view);
+        // The routing opens the three's microphones at the speech's start, and the button says so.
+        microphone.Show(maySpeak: inChaos, isOpen: inChaos, microphone.Toggle);
     }
 
     // The speech's end clears its rings and button, even when no message follows; a newer attempt keeps its own.
