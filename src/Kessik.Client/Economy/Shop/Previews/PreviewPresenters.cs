@@ -2,7 +2,7 @@ using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Economy.Shop.Kit;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
@@ -67,112 +67,21 @@ public sealed class LimitedPackagePreviewPopupBackgroundPresenter(AssetProvider 
 /// The preview's counter: before the window "in limited numbers", during it how many are left, after it "finished", each
 /// with the turn ("۲/۵"). Follows the card's timer on the package's own propagator until it is disposed.
 /// </summary>
-public sealed class PreviewRotationCountPresenter : Presenter, EventListener, IDisposable
+public sealed class PreviewRotationCountPresenter(
+    TextProvider textProvider, EventPropagator eventPropagator, ShopClock timeProvider, AssetProvider assetProvider)
+    : RotationCountPresenter(textProvider, eventPropagator, timeProvider, assetProvider)
 {
-    public const string RemainingCountTextKey = "remaining_count_text";
-    public const string LimitedRemainingCountTextKey = "limited_remaining_count_text";
-    public const string OfferFinishedTextKey = "offer_turn_is_finished_text";
+    protected override bool CountsPurchases => false;
 
-    private readonly TextProvider textProvider;
-    private readonly EventPropagator eventPropagator;
-    private readonly ShopClock timeProvider;
-    private readonly AssetProvider assetProvider;
-    private ShopPackageRotationCountAttributeView? viewAttribute;
-    private RemainingOfferCountAttribute? remainingCount;
-    private OfferTurnAttribute? offerTurnAttribute;
-    private string activeOfferTitleReplacement = "";
-    private bool shouldReplaceActiveOfferTitle;
-    private bool isDisposed;
+    protected override bool MayHideTurn => false;
 
-    public PreviewRotationCountPresenter(TextProvider textProvider, EventPropagator eventPropagator, ShopClock timeProvider, AssetProvider assetProvider)
-    {
-        (this.textProvider, this.eventPropagator, this.timeProvider, this.assetProvider) = (textProvider, eventPropagator, timeProvider, assetProvider);
-        eventPropagator.RegisterListener(this);
-    }
+    protected override bool SaysFinishedWhenNoneLeft => false;
 
-    public Task Present(ShopPackageModel model, ShopPackageView view)
-    {
-        viewAttribute = view.RetrieveAttributeView<ShopPackageRotationCountAttributeView>();
-        var visuals = model.GetAttribute<VisualConfigsAttribute>();
-        (activeOfferTitleReplacement, shouldReplaceActiveOfferTitle) = ("", false);
-        if (visuals?.GetAttribute<RemainingCountConfig>() is { ShouldReplaceActiveOfferTitle: true } config)
-            (activeOfferTitleReplacement, shouldReplaceActiveOfferTitle) = (config.RemainingCountText, true);
-
-        var window = model.GetAttribute<OfferTimeWindowAttribute>();
-        var count = model.GetAttribute<RemainingOfferCountAttribute>();
-        var turn = model.GetAttribute<OfferTurnAttribute>();
-        if (count is null || turn is null || window is null)
-        {
-            viewAttribute?.SetActivationState(false);
-            return Task.CompletedTask;
-        }
-
-        (remainingCount, offerTurnAttribute) = (count, turn);
-        var now = timeProvider.GetCurrenctTime();
-        if (now <= window.StartTime)
-            ShowPreview();
-        else if (now >= window.EndTime)
-            ShowFinished();
-        else
-            ShowInOffer();
-        viewAttribute?.SetActivationState(true);
-
-        if (visuals is not null)
-        {
-            if (visuals.GetAttribute<PackageTurnFontColorAttribute>() is { } color)
-                viewAttribute?.SetFontColor(color.FontColor);
-            LoadBackground(visuals.GetAttribute<PreviewPackageRotationTurnBackgroundAttribute>()?.Url ?? "", view.PresentationLifetime);
-        }
-
-        return Task.CompletedTask;
-    }
-
-    public void OnEvent(Event propagatedEvent)
-    {
-        if (isDisposed)
-            return;
-        if (propagatedEvent is OfferStartedEvent)
-            ShowInOffer();
-        else if (propagatedEvent is OfferFinishedEvent)
-            ShowFinished();
-    }
-
-    public void Dispose()
-    {
-        isDisposed = true;
-        eventPropagator.UnregisterListener(this);
-    }
-
-    private void ShowPreview() => Show(textProvider.GetText(LimitedRemainingCountTextKey));
-
-    private void ShowFinished() => Show(textProvider.GetText(OfferFinishedTextKey));
-
-    private void ShowInOffer() => Show(shouldReplaceActiveOfferTitle
-        ? activeOfferTitleReplacement
-        : $"{Persian.Digits(remainingCount?.RemainingCount ?? 0)} {textProvider.GetText(RemainingCountTextKey)}");
-
-    private void Show(string title)
-    {
-        if (viewAttribute is null)
-            return;
-        viewAttribute.SetTurnTitleText(title);
-        if (offerTurnAttribute is { } turn)
-            viewAttribute.SetRotationTurnText(Persian.Digits($"{turn.CurrentTurn}/{turn.TotalTurn}"));
-    }
-
-    private void LoadBackground(string identifier, CancellationToken lifetime)
-    {
-        async Task Load()
-        {
-            var container = assetProvider.GetAssetContainer<PreviewPackageRotationTurnBackgroundAssetContainer>()
-                ?? throw new InvalidOperationException($"The shop has no {nameof(PreviewPackageRotationTurnBackgroundAssetContainer)}.");
-            var picture = await container.GetAsset(identifier);
-            if (!isDisposed && !lifetime.IsCancellationRequested && viewAttribute is { } view)
-                view.SetBackgroundAsset(picture);
-        }
-
-        Load().Forget("ShopPreviewRotationCount", "to show the counter's picture");
-    }
+    /// <summary>The preview's counter has its own background, and no turn icon.</summary>
+    protected override void LoadPictures(VisualConfigsAttribute visuals, ShopPackageView view) =>
+        LoadPicture<PreviewPackageRotationTurnBackgroundAssetContainer>(
+            visuals.GetAttribute<PreviewPackageRotationTurnBackgroundAttribute>()?.Url ?? "",
+            (counter, picture) => counter.SetBackgroundAsset(picture), view.PresentationLifetime);
 }
 
 /// <summary>

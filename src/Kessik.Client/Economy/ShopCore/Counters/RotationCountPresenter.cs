@@ -13,9 +13,10 @@ namespace Kessik.Client.Economy.ShopCore.Counters;
 /// <summary>
 /// A limited offer's counter: how many are left in this window, and which of its turns this is ("۲/۵"). Each purchase of the
 /// package lowers what is left, in the package itself; the last says the offer is finished. Listens on the package's own
-/// propagator until it is disposed, as its card goes back to the pool.
+/// propagator until it is disposed, as its card goes back to the pool. The purchase preview's counter is one of these that
+/// only follows the window.
 /// </summary>
-public sealed class RotationCountPresenter : Presenter, EventListener, IDisposable
+public class RotationCountPresenter : Presenter, EventListener, IDisposable
 {
     public const string RemainingCountTextKey = "remaining_count_text";
     public const string LimitedRemainingCountTextKey = "limited_remaining_count_text";
@@ -46,14 +47,14 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
         (activeOfferTitleReplacement, shouldReplaceActiveOfferTitle) = ("", false);
         if (visuals?.GetAttribute<RemainingCountConfig>() is { ShouldReplaceActiveOfferTitle: true } config)
             (activeOfferTitleReplacement, shouldReplaceActiveOfferTitle) = (config.RemainingCountText, true);
-        if (model.GetAttribute<IterationVisibilityAttribute>() is { } visibility)
+        if (MayHideTurn && model.GetAttribute<IterationVisibilityAttribute>() is { } visibility)
             isIterationVisible = visibility.IsTimerAndIterationVisible;
 
         var window = model.GetAttribute<OfferTimeWindowAttribute>();
         (remainingCount, offerTurnAttribute) = (model.GetAttribute<RemainingOfferCountAttribute>(), model.GetAttribute<OfferTurnAttribute>());
         if (remainingCount is null || offerTurnAttribute is null || window is null)
         {
-            viewAttribute!.SetActivationState(false);
+            viewAttribute?.SetActivationState(false);
             return Task.CompletedTask;
         }
 
@@ -65,18 +66,33 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
         else
             ShowOfferDuration();
 
-        viewAttribute!.SetActivationState(true);
+        viewAttribute?.SetActivationState(true);
         if (visuals is not null)
         {
             if (visuals.GetAttribute<PackageTurnFontColorAttribute>() is { } color)
-                viewAttribute.SetFontColor(color.FontColor);
-            LoadPicture<PackageRotationTurnBackgroundAssetContainer>(visuals.GetAttribute<PackageRotationTurnBackgroundAttribute>()?.Url ?? "",
-                (view, picture) => view.SetBackgroundAsset(picture));
-            LoadPicture<PackageRotationTurnIconAssetContainer>(visuals.GetAttribute<PackageRotationTurnIconAttribute>()?.Url!,
-                (view, picture) => view.SetTurnIconAsset(picture));
+                viewAttribute?.SetFontColor(color.FontColor);
+            LoadPictures(visuals, view);
         }
 
         return Task.CompletedTask;
+    }
+
+    /// <summary>Whether each purchase of the package lowers what is left; the preview's counter only follows the window.</summary>
+    protected virtual bool CountsPurchases => true;
+
+    /// <summary>Whether the package may hide its turn once the offer is over.</summary>
+    protected virtual bool MayHideTurn => true;
+
+    /// <summary>Whether an offer with none left says that it is finished, rather than that none are left.</summary>
+    protected virtual bool SaysFinishedWhenNoneLeft => true;
+
+    /// <summary>The counter's pictures: the card's background and turn icon.</summary>
+    protected virtual void LoadPictures(VisualConfigsAttribute visuals, ShopPackageView view)
+    {
+        LoadPicture<PackageRotationTurnBackgroundAssetContainer>(visuals.GetAttribute<PackageRotationTurnBackgroundAttribute>()?.Url ?? "",
+            (counter, picture) => counter.SetBackgroundAsset(picture));
+        LoadPicture<PackageRotationTurnIconAssetContainer>(visuals.GetAttribute<PackageRotationTurnIconAttribute>()?.Url!,
+            (counter, picture) => counter.SetTurnIconAsset(picture));
     }
 
     public void OnEvent(Event propagatedEvent)
@@ -91,7 +107,7 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
             case OfferFinishedEvent:
                 ShowFinished();
                 break;
-            case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent:
+            case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent when CountsPurchases:
                 CountPurchase();
                 break;
         }
@@ -127,7 +143,7 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
             return;
         }
 
-        Show(remainingCount.RemainingCount == 0 ? textProvider.GetText(OfferFinishedTextKey)
+        Show(remainingCount.RemainingCount == 0 && SaysFinishedWhenNoneLeft ? textProvider.GetText(OfferFinishedTextKey)
             : shouldReplaceActiveOfferTitle ? activeOfferTitleReplacement
             : $"{Persian.Digits(remainingCount.RemainingCount)} {textProvider.GetText(RemainingCountTextKey)}", TurnText());
     }
@@ -147,8 +163,12 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
         ? Persian.Digits($"{turn.CurrentTurn}/{turn.TotalTurn}")
         : null;
 
-    /// <summary>Nobody waits for these pictures, and a failure is only worth a warning.</summary>
-    private void LoadPicture<TContainer>(string identifier, Action<ShopPackageRotationCountAttributeView, ImageAsset> set)
+    /// <summary>
+    /// Nobody waits for these pictures, and a failure is only worth a warning; one that comes after the counter or the given
+    /// lifetime has ended is dropped.
+    /// </summary>
+    protected void LoadPicture<TContainer>(string identifier, Action<ShopPackageRotationCountAttributeView, ImageAsset> set,
+        CancellationToken lifetime = default)
         where TContainer : class, AssetContainer<ImageAsset, string>
     {
         async Task Load()
@@ -156,7 +176,7 @@ public sealed class RotationCountPresenter : Presenter, EventListener, IDisposab
             var container = assetProvider.GetAssetContainer<TContainer>()
                 ?? throw new InvalidOperationException($"The shop has no {typeof(TContainer).Name}.");
             var picture = await container.GetAsset(identifier);
-            if (!isEnded && picture is not null && viewAttribute is { } view)
+            if (!isEnded && !lifetime.IsCancellationRequested && picture is not null && viewAttribute is { } view)
                 set(view, picture);
         }
 

@@ -257,18 +257,13 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
             return;
         }
 
-        switch (await purchaseHandler.PurchaseAsync(model))
+        Settle(await purchaseHandler.PurchaseAsync(model), model, internalPurchaseEventPropagator, () =>
         {
-            case PurchaseSuccessResult:
-                internalPurchaseEventPropagator.PropagateSucceeded(model);
-                var bought = LiveView is { } view && boughtStateStrategy.TryApplyBoughtState(model, view);
-                if (!bought)
-                    AnnounceWatchAdUsed(attribute);
-                break;
-            case PurchaseFailedResult failed:
-                internalPurchaseEventPropagator.PropagateFailed(model, failed);
-                break;
-        }
+            internalPurchaseEventPropagator.PropagateSucceeded(model);
+            var bought = LiveView is { } view && boughtStateStrategy.TryApplyBoughtState(model, view);
+            if (!bought)
+                AnnounceWatchAdUsed(attribute);
+        });
     }
 
     private async Task PurchaseForGifting(ShopPackageModel model, ShopPackagePurchaseButtonAttribute attribute)
@@ -276,16 +271,11 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
         // A shop without gifting has neither: nothing is bought for another player there.
         if (giftingPurchaseConfirmer is null || giftingPurchaseHandler is null || !await giftingPurchaseConfirmer.ConfirmGiftingPurchase())
             return;
-        switch (await giftingPurchaseHandler.PurchaseAsync(model))
+        Settle(await giftingPurchaseHandler.PurchaseAsync(model), model, internalPurchaseEventPropagator, () =>
         {
-            case PurchaseSuccessResult:
-                internalPurchaseEventPropagator.PropagateGiftingSucceeded(model);
-                AnnounceWatchAdUsed(attribute);
-                break;
-            case PurchaseFailedResult failed:
-                internalPurchaseEventPropagator.PropagateFailed(model, failed);
-                break;
-        }
+            internalPurchaseEventPropagator.PropagateGiftingSucceeded(model);
+            AnnounceWatchAdUsed(attribute);
+        });
     }
 }
 
@@ -342,15 +332,10 @@ public sealed class GemAndCoinGiftingPurchaseButtonPresenter : CurrencyPurchaseB
     {
         if (!await giftingPurchaseConfirmer.ConfirmGiftingPurchase())
             return;
-        switch (await purchaseHandler.PurchaseAsync(model))
+        Settle(await purchaseHandler.PurchaseAsync(model), model, internalPurchaseEventPropagator, () =>
         {
-            case PurchaseSuccessResult:
-                internalPurchaseEventPropagator.PropagateSucceeded(model);
-                AnnounceWatchAdUsed(attribute);
-                break;
-            case PurchaseFailedResult failed:
-                internalPurchaseEventPropagator.PropagateFailed(model, failed);
-                break;
-        }
+            internalPurchaseEventPropagator.PropagateSucceeded(model);
+            AnnounceWatchAdUsed(attribute);
+        });
     }
 }

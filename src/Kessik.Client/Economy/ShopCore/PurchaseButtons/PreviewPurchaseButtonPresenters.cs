@@ -57,18 +57,8 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     /// <summary>The preview is this card's alone, and ends with it.</summary>
     protected override void OnEnded() => (purchasePreviewPopupOpener as IDisposable)?.Dispose();
 
-    private async Task Press(ShopPackageModel model)
-    {
-        switch (await purchasePreviewPopupOpener.OpenPurchasePreviewPopup(model))
-        {
-            case PurchaseSuccessResult:
-                OnSucceeded(model);
-                break;
-            case PurchaseFailedResult failed:
-                purchaseEventPropagator.PropagateFailed(model, failed);
-                break;
-        }
-    }
+    private async Task Press(ShopPackageModel model) =>
+        Settle(await purchasePreviewPopupOpener.OpenPurchasePreviewPopup(model), model, purchaseEventPropagator, () => OnSucceeded(model));
 }
 
 /// <summary>The button of a daily package. Once bought it shows the bought look, whatever its strategy would say.</summary>

@@ -1,5 +1,6 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;
@@ -58,6 +59,23 @@ public abstract class PurchaseButtonPresenterBase : IDisposable
     });
 
     protected virtual void OnEnded() { }
+
+    /// <summary>
+    /// What a press came to: a bought package goes on to <paramref name="onSucceeded"/>, a failed purchase is told as failed,
+    /// and a closed preview or any other answer does nothing.
+    /// </summary>
+    protected static void Settle(PurchaseResult result, ShopPackageModel model, PurchaseEventPropagator propagator, Action onSucceeded)
+    {
+        switch (result)
+        {
+            case PurchaseSuccessResult:
+                onSucceeded();
+                break;
+            case PurchaseFailedResult failed:
+                propagator.PropagateFailed(model, failed);
+                break;
+        }
+    }
 
     /// <summary>The look of a package that cannot be given: no price, and no press.</summary>
     protected static void ApplyNotGiftableLook(PurchaseButtonAttributeView view, string text)

@@ -11,8 +11,10 @@ namespace Kessik.Client.Match.ServerRun.Assets;
 /// </summary>
 public static class MatchArt
 {
-    public const string Ivory = "#fff6e3", Ink = "#0b1026", Night = "#151d45", Gold = "#f4b73f";
-    public const string Turquoise = "#1fb5ad", Pomegranate = "#d8385a", Violet = "#9b6cf0", Green = "#3fbf7f";
+    // The game's colours as the pictures write them.
+    public static readonly string Ivory = Palette.Ivory.ToHex(), Ink = Palette.Ink.ToHex(), Night = Palette.Night.ToHex(), Gold = Palette.Gold.ToHex();
+    public static readonly string Turquoise = Palette.Turquoise.ToHex(), Pomegranate = Palette.Pomegranate.ToHex(), Violet = Palette.Violet.ToHex(),
+        Green = Palette.Green.ToHex();
 
     /// <summary>The frame of a revealed role's label, in its side's colour: a banner 320 by 96.</summary>
     public static Sprite RoleBorder(string color, GamePlayTheme theme) => Sprite.FromSvg(theme == GamePlayTheme.New
