@@ -13,7 +13,8 @@ public enum VerifyOutcome
     Unreached,
 }
 
-public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "");
+/// <param name="Wallet">The wallet as the verify's answer left it, where it carried one.</param>
+public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "", Wallet.WalletDataGetterResponse? Wallet = null);
 
 /// <summary>Sends a receipt to the one verify route of a kind of package.</summary>
 public interface PackagePurchaseVerifierRequester
@@ -62,7 +63,7 @@ public abstract class VerifierRequester : PackagePurchaseVerifierRequester
         });
         return outcome switch
         {
-            { Succeeded: true } => new(VerifyOutcome.Granted),
+            { Succeeded: true } => new(VerifyOutcome.Granted, Wallet: outcome.Answer?.Wallet),
             { Code: ReceiptUsed } => new(VerifyOutcome.Granted, ReceiptUsed),
             { Code: var code } when Voiding.Contains(code) => new(VerifyOutcome.Refused, code, outcome.Detail),
             _ => new(VerifyOutcome.Unreached, "", outcome.Failure),

@@ -28,7 +28,7 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
             },
             TimeLimit);
         if (outcome.Succeeded)
-            return new PurchaseSuccessResult();
+            return new PurchaseSuccessResult { Wallet = outcome.Answer?.Wallet };
         Log.Warning($"[VirtualMoneyPurchaseHandler]: package {id.Id} was refused: {outcome.Code} {outcome.Detail}");
         return PurchaseFailedResult.ForCode(outcome.Code, outcome.Detail);
     }
