@@ -101,6 +101,9 @@ public sealed class GiftingPurchaseHandlerImplementation(LoadingPresenter loadin
     : ShopResults.PurchaseHandler
 {
     private readonly CanGiftRequester canGiftRequester = canGiftRequester ?? new CanGiftRequesterImplementation();
+
+    // The shop's own purchase port: a gift is converted to and from the payment layer as a purchase is.
+    private readonly PurchaseHandlerImplementation purchases = new(loadingPresenter);
     private PurchaseService? purchaseService;
 
     public void SetPurchaseService(PurchaseService purchaseService) => this.purchaseService = purchaseService;
@@ -139,6 +142,6 @@ public sealed class GiftingPurchaseHandlerImplementation(LoadingPresenter loadin
         // A receiver who came to own the item since the check is refused by the server in the purchase itself.
         return result is PurchaseFailedResult { Code: "gifted_player_already_have_item" }
             ? new GiftedPlayerAlreadyHaveItem()
-            : new PurchaseHandlerImplementation(loadingPresenter).ConvertPurchaseResult(result);
+            : purchases.ConvertPurchaseResult(result);
     }
 }
