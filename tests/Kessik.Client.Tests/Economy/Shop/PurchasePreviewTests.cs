@@ -186,6 +186,12 @@ public sealed class PurchasePreviewTests
 
         own.Propagate(new OfferStartedEvent());
         Assert.Equal("آخرین فرصت", counter.Title);
+        // The card beside it counts the purchase in the package they share; the preview does not count it again.
+        var left = new RemainingOfferCountAttribute(3);
+        client.Game.Await(presenter.Present(With<LimitedShopPackageModel>(new OfferTimeWindowAttribute(now.AddMinutes(-1), now.AddHours(1)),
+            left, new OfferTurnAttribute(2, 5)), new FakeCard(counter)));
+        own.Propagate(new SucceedPurchaseEvent(With<LimitedShopPackageModel>()));
+        Assert.Equal((3, "۳ عدد باقی مانده!"), (left.RemainingCount, counter.Title));
         own.Propagate(new OfferFinishedEvent());
         Assert.Equal("به فروشگاه سر بزن!", counter.Title);
 
