@@ -155,6 +155,7 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
             return;
         if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted)
         {
+            Log.Info("OnChangeScrollValue ");
             baseFields.ShowPreviousChunk = true;
             if (!AskForOlderLines())
                 baseFields.ShowPreviousChunk = false;
@@ -167,7 +168,8 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     public void OnFail(string error)
     {
         baseFields.ShowPreviousChunk = false;
-        Log.Warning($"#ChatView the older lines did not come: {error}");
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
+        Log.Warning($"Cant load olderMessages \n {error}");
     }
 
     protected bool CanLoadOlderMessages()
@@ -185,7 +187,7 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     /// Waits a frame at a time for the answer to an ask for older lines: the page goes to <paramref name="onPage"/>, a refusal
     /// to <see cref="OnFail"/>; with no server to ask, nothing comes.
     /// </summary>
-    protected IEnumerable<Yield> OlderPage<TReply>(Action<Action<TReply>, Action<string>>? ask, Action<TReply> onPage)
+    protected IEnumerable<Yield> ListChats<TReply>(Action<Action<TReply>, Action<string>>? ask, Action<TReply> onPage)
         where TReply : class
     {
         if (ask is null)
@@ -209,6 +211,7 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
         for (var i = older.Count - 1; i >= 0; i--)
             putOnTop(older[i]);
         baseFields.ShowPreviousChunk = false;
+        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
     }
 
     /// <summary>Shows the kept lines, the first batch at once and then one a frame.</summary>

@@ -376,7 +376,7 @@ public sealed class CreateChatView_GroupService
             return false;
         baseFields.OldRequestGroup = request;
         var server = ServiceLocator.FindOrNull<IGroupChatServer>();
-        baseFields.StartRoutine?.Invoke(OlderPage<RetrieveGroupChatListResponse>(
+        baseFields.StartRoutine?.Invoke(ListChats<RetrieveGroupChatListResponse>(
             server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), OnsuccessListChat));
         return true;
     }

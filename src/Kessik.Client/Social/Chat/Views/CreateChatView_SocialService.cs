@@ -354,8 +354,12 @@ public sealed class CreateChatView_SocialService
             return false;
         baseFields.OldRequest = request;
         var server = socialServerManager;
-        baseFields.StartRoutine?.Invoke(OlderPage<GetChatsResponse>(
-            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), OnsuccessListChat));
+        baseFields.StartRoutine?.Invoke(ListChats<GetChatsResponse>(
+            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), reply =>
+            {
+                Log.Info($"#ChatView chunk ListChats : {reply.getChats.Count} lines");
+                OnsuccessListChat(reply);
+            }));
         return true;
     }
 
