@@ -114,11 +114,15 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-        {
-            FastForward(turn, TurnControls.Listener);
-            CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
-                lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
-        }
+            PresentWithFastForwarded(turn, lastSpeech);
+    }
+
+    // A day turn caught up on while it runs.
+    private void PresentWithFastForwarded(PlayerTurnDto turn, bool lastSpeech)
+    {
+        FastForward(turn, TurnControls.Listener);
+        CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
+            lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
     }
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: true);
@@ -131,10 +135,13 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         uiStateCleaner.CleanState<BlindDaySpeakingState>();
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-        {
-            FastForward(turn, TurnControls.ListenerWithoutChallenge);
-            CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
-        }
+            PresentWithFastForwardedBlindDay(turn);
+    }
+
+    private void PresentWithFastForwardedBlindDay(PlayerTurnDto turn)
+    {
+        FastForward(turn, TurnControls.ListenerWithoutChallenge);
+        CatchUpHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
     }
 
     public void Present(RejoinResponseModel<GameMasterChallengeSpeakingResponse> data)
@@ -146,10 +153,14 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<InquiryVoteResultAnnouncementState>();
         uiStateCleaner.CleanState<GameMasterActionPermissionGrantedState>();
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-        {
-            FastForward(turn, TurnControls.GameMaster);
-            CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
-        }
+            PresentWithFastForwardedForGameMasterSpeak(turn);
+    }
+
+    // The game master's own speech caught up on; the game master's pick does not follow it.
+    private void PresentWithFastForwardedForGameMasterSpeak(PlayerTurnDto turn)
+    {
+        FastForward(turn, TurnControls.GameMaster);
+        CatchUpHeader(turn, HeaderTitleTextKey.GameMasterSpeaking);
     }
 
     // A turn caught up on while it runs is shown at once, with no sound or banner.
