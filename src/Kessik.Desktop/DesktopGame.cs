@@ -25,7 +25,7 @@ public sealed class DesktopGame : IHost, IDisposable
     private readonly Renderer renderer = new();
     private readonly GameLoop loop;
     private readonly SoundDevices sound;
-    private readonly NativeHeap nativeHeap;
+    private readonly SpareMemory spareMemory;
     private readonly Action draw;
     private readonly TimeProvider time;
     private volatile bool hasQuit;
@@ -71,11 +71,14 @@ public sealed class DesktopGame : IHost, IDisposable
 
         sound = new();
         Window.AudioDeviceChanged += sound.Heard;
-        nativeHeap = new(time);
+        spareMemory = new(time);
         FitStage();
     }
 
     public GameWindow Window { get; }
+
+    /// <summary>How many tables the backend in this process has closed, where there is one: see <see cref="SpareMemory"/>.</summary>
+    public Func<long> TablesClosed { set => spareMemory.TablesClosed = value; }
     public string DataPath { get; }
     public bool HasQuit => hasQuit;
 
@@ -147,7 +150,7 @@ public sealed class DesktopGame : IHost, IDisposable
     /// </summary>
     public void Dispose()
     {
-        nativeHeap.Dispose();
+        spareMemory.Dispose();
         sound.Dispose();
         loop.Dispose();
         Window.Dispose();

@@ -53,6 +53,11 @@ public sealed class HostedBackend : IDisposable
         }
     }
 
+    /// <summary>How many tables, of either engine, have closed since the backend started: none until it has.</summary>
+    public long TablesClosed => starting.IsCompletedSuccessfully && starting.GetAwaiter().GetResult() is var started
+        ? started.Matches.ClosedCount + started.GameRooms.ClosedCount
+        : 0;
+
     /// <summary>
     /// A process's first exchange takes a tenth of a second, on both ends, and so does each route's first answer. This gets
     /// the first exchange and the time's first answer over while the window is made: it sets out as soon as the port is known,

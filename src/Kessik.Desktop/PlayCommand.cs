@@ -75,6 +75,8 @@ public static class PlayCommand
         TimeProvider time, int seed, string? link, Action<DesktopGame>? started)
     {
         using var game = new DesktopGame(dataPath, opening, options, time, seed);
+        if (backend is not null)
+            game.TablesClosed = () => backend.TablesClosed;
         using var interrupt = QuitOn(PosixSignal.SIGINT, game);
         using var termination = QuitOn(PosixSignal.SIGTERM, game);
         ClientSettings.Current = givenSettings ?? ReadSettings(backend!.WaitForSettings());

@@ -11,6 +11,7 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     public const string IdSuffix = ".nakama-node-1";
 
     private readonly ConcurrentDictionary<string, LiveMatch> matches = new();
+    private long closed;
 
     /// <summary>The bots' voices; without them bots sit silent, as they do where matches have no voice.</summary>
     internal BotVoices? Voices { get; init; }
@@ -26,10 +27,17 @@ public sealed class LiveMatches(KeyContaioner keys, TimeProvider time) : IDispos
     /// <param name="id">A lobby's, whose match goes on under the same id.</param>
     public LiveMatch Open(string id, IReadOnlyList<MatchSeat> seats, int seed, TableDraws? draws = null)
     {
-        var match = matches[id] = new(id, seats, time, onClosed: () => matches.TryRemove(id, out _));
+        var match = matches[id] = new(id, seats, time, onClosed: () =>
+        {
+            matches.TryRemove(id, out _);
+            Interlocked.Increment(ref closed);
+        });
         match.SeatBots(keys, new(seed), draws, Voices);
         return match;
     }
+
+    /// <summary>How many matches have closed since the backend started.</summary>
+    public long ClosedCount => Interlocked.Read(ref closed);
 
     public LiveMatch? Find(string id) => matches.GetValueOrDefault(id);
 

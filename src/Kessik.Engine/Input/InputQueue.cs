@@ -7,7 +7,19 @@ public static class InputQueue
 
     internal static bool HasEvents => Events.Count > 0;
 
-    public static void Post(InputEvent input) => Events.Enqueue(input);
+    /// <summary>
+    /// How many events the player has given since the process began, pointer moves counted only while the pointer is down:
+    /// whether the player has done anything meanwhile. A pointer that only passes over the window, as it does when the window
+    /// opens under it, is no doing.
+    /// </summary>
+    public static long Given { get; private set; }
+
+    public static void Post(InputEvent input)
+    {
+        Events.Enqueue(input);
+        if (input is not (PointerMoved or PointerLost) || Pointer.IsDown)
+            Given++;
+    }
 
     internal static void Dispatch()
     {

@@ -24,6 +24,7 @@ namespace Kessik.Backend.GameServer.Rooms;
 public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeats, IDisposable
 {
     private readonly ConcurrentDictionary<Guid, Room> rooms = new();
+    private long closed;
     private readonly ConcurrentDictionary<int, Room> byAccount = new();
     private readonly RoomServices services;
     private readonly TimeProvider time;
@@ -198,9 +199,13 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
 
     void IGameServerRooms.Disconnected(GameServerAccount account) => Disconnected(account.PlayerId);
 
+    /// <summary>How many rooms have closed since the backend started.</summary>
+    public long ClosedCount => Interlocked.Read(ref closed);
+
     private void Closed(Room room)
     {
         rooms.TryRemove(room.MatchId, out _);
+        Interlocked.Increment(ref closed);
         Running?.Ended(room.MatchId);
         Link?.Forget(room.MatchId);
         foreach (var account in room.Accounts)
