@@ -1,12 +1,14 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using Kessik.HostRun.Flow.Payloads;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.HostRun.Flow;
 
 /// <summary>
-/// The payloads that make up most of a match (each vote of the day as it is cast, the reactions to a speech, the speeches and
-/// the final votes), read member by member for <see cref="MatchJson"/>. Only the plain form is taken: every member once, by its
+/// The payloads that make up most of a match (each vote of the day as it is called and cast, the reactions to a speech, the
+/// speeches, the night's choices, the players' messages to the host and the votes that they carry), read member by member for
+/// <see cref="MatchJson"/>. Only the plain form is taken: every member once, by its
 /// own name, each value of its own type; anything else is refused and read by <see cref="PayloadJson"/>, which decides. What is
 /// taken is read as <see cref="PayloadJson"/> reads it.
 /// </summary>
@@ -17,26 +19,31 @@ internal static class FrequentPayloads
 
     public static bool IsFrequent(Type type) =>
         type == typeof(UpdateInitialVotesCommandData) || type == typeof(SendReactCommandData)
-        || type == typeof(ActivateVoiceCommandData) || type == typeof(UpdateFinalVotesCommandData);
+        || type == typeof(ActivateVoiceCommandData) || type == typeof(UpdateFinalVotesCommandData)
+        || type == typeof(MessageCommandData) || type == typeof(WaitForInitialVoteCommandData)
+        || type == typeof(UpdateNightActionSelectionCommandData) || type == typeof(UpdateInquiryVotesCommandData)
+        || type == typeof((int, int, int)) || type == typeof((int, int));
 
-    public static bool TryRead(ReadOnlySpan<byte> json, Type type, [NotNullWhen(true)] out CommandData? payload)
+    public static bool TryRead(ReadOnlySpan<byte> json, Type type, [NotNullWhen(true)] out object? value)
     {
         try
         {
             var reader = new Utf8JsonReader(json, new JsonReaderOptions { MaxDepth = 32 });
-            payload = reader.Read() && reader.TokenType == JsonTokenType.StartObject ? ReadObject(ref reader, type) : null;
-            if (payload is not null && !reader.Read())
+            value = reader.Read() && reader.TokenType == JsonTokenType.StartObject ? ReadObject(ref reader, type) : null;
+            if (value is not null && !reader.Read())
                 return true;
         }
-        catch (JsonException)
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
+            // Bad JSON, or a text with half a surrogate pair escaped in it.
         }
 
-        payload = null;
+        value = null;
         return false;
     }
 
-    private static CommandData? ReadObject(ref Utf8JsonReader reader, Type type)
+    /// <summary>The object that the reader stands at the start of, up to its end; none where it is not in its plain form.</summary>
+    private static object? ReadObject(ref Utf8JsonReader reader, Type type)
     {
         if (type == typeof(UpdateInitialVotesCommandData))
             return ReadInitialVote(ref reader);
@@ -44,7 +51,20 @@ internal static class FrequentPayloads
             return ReadReaction(ref reader);
         if (type == typeof(ActivateVoiceCommandData))
             return ReadSpeech(ref reader);
-        return type == typeof(UpdateFinalVotesCommandData) ? ReadFinalVote(ref reader) : null;
+        if (type == typeof(UpdateFinalVotesCommandData))
+            return ReadFinalVote(ref reader);
+        if (type == typeof(MessageCommandData))
+            return ReadMessage(ref reader);
+        if (type == typeof(WaitForInitialVoteCommandData))
+            return ReadVoteCall(ref reader);
+        if (type == typeof(UpdateNightActionSelectionCommandData))
+            return ReadNightChoice(ref reader);
+        if (type == typeof(UpdateInquiryVotesCommandData))
+            return ReadInquiryVote(ref reader);
+        Span<int> items = stackalloc int[3];
+        if (type == typeof((int, int, int)))
+            return ItemsFrom(ref reader, items) ? (items[0], items[1], items[2]) : null;
+        return type == typeof((int, int)) && ItemsFrom(ref reader, items[..2]) ? (items[0], items[1]) : null;
     }
 
     private static UpdateInitialVotesCommandData? ReadInitialVote(ref Utf8JsonReader reader)
@@ -141,6 +161,136 @@ internal static class FrequentPayloads
             : null;
     }
 
+    private static MessageCommandData? ReadMessage(ref Utf8JsonReader reader)
+    {
+        var common = new Common();
+        string? message = null;
+        var code = 0;
+        var seen = 0;
+        while (NextMember(ref reader) is var name && !name.IsEmpty)
+        {
+            var isRead = name.SequenceEqual("message"u8) ? Once(ref seen, 0) && Text(ref reader, out message)
+                : name.SequenceEqual("messageOpcode"u8) ? Once(ref seen, 1) && Number(ref reader, out code)
+                : common.TryRead(ref reader, name);
+            if (!isRead)
+                return null;
+        }
+
+        return IsEnd(ref reader) && seen == 0b11 && common.HasCode
+            ? common.Fill(new MessageCommandData { message = message!, messageOpcode = (MessageOpcodes)code })
+            : null;
+    }
+
+    private static WaitForInitialVoteCommandData? ReadVoteCall(ref Utf8JsonReader reader)
+    {
+        var common = new Common();
+        var candidate = 0;
+        List<int>? remaining = null;
+        DateTime now = default;
+        var seen = 0;
+        while (NextMember(ref reader) is var name && !name.IsEmpty)
+        {
+            var isRead = name.SequenceEqual("toBeVoted"u8) ? Once(ref seen, 0) && Number(ref reader, out candidate)
+                : name.SequenceEqual("remianToBeVoted"u8) ? Once(ref seen, 1) && Numbers(ref reader, out remaining)
+                : name.SequenceEqual("utcNow"u8) ? Once(ref seen, 2) && Time(ref reader, out now)
+                : common.TryRead(ref reader, name);
+            if (!isRead)
+                return null;
+        }
+
+        return IsEnd(ref reader) && seen == 0b111 && common.HasCode
+            ? common.Fill(new WaitForInitialVoteCommandData { toBeVoted = candidate, remianToBeVoted = remaining!, utcNow = now })
+            : null;
+    }
+
+    private static UpdateNightActionSelectionCommandData? ReadNightChoice(ref Utf8JsonReader reader)
+    {
+        var common = new Common();
+        RoleActionsData? choice = null;
+        DateTime start = default;
+        var seen = 0;
+        while (NextMember(ref reader) is var name && !name.IsEmpty)
+        {
+            var isRead = name.SequenceEqual("roleActionsData"u8) ? Once(ref seen, 0) && Choice(ref reader, out choice)
+                : name.SequenceEqual("startTime"u8) ? Once(ref seen, 1) && Time(ref reader, out start)
+                : common.TryRead(ref reader, name);
+            if (!isRead)
+                return null;
+        }
+
+        return IsEnd(ref reader) && seen == 0b11 && common.HasCode
+            ? common.Fill(new UpdateNightActionSelectionCommandData { roleActionsData = choice!, startTime = start })
+            : null;
+    }
+
+    private static UpdateInquiryVotesCommandData? ReadInquiryVote(ref Utf8JsonReader reader)
+    {
+        var common = new Common();
+        Span<int> items = stackalloc int[2];
+        var seen = 0;
+        while (NextMember(ref reader) is var name && !name.IsEmpty)
+        {
+            var isRead = name.SequenceEqual("voteOfPlayer"u8) ? Once(ref seen, 0) && Items(ref reader, items)
+                : common.TryRead(ref reader, name);
+            if (!isRead)
+                return null;
+        }
+
+        return IsEnd(ref reader) && seen == 0b1 && common.HasCode && items[0] is >= short.MinValue and <= short.MaxValue
+            ? common.Fill(new UpdateInquiryVotesCommandData { voteOfPlayer = ((short)items[0], items[1]) })
+            : null;
+    }
+
+    /// <summary>A night's choice, whose members may each be left out, as its constructor for a reader sets them.</summary>
+    private static bool Choice(ref Utf8JsonReader reader, [NotNullWhen(true)] out RoleActionsData? choice)
+    {
+        choice = null;
+        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
+            return false;
+        var read = new RoleActionsData();
+        var seen = 0;
+        while (NextMember(ref reader) is var name && !name.IsEmpty)
+        {
+            if (name.SequenceEqual("message"u8))
+            {
+                if (!Once(ref seen, 5) || !Text(ref reader, out var text))
+                    return false;
+                read.message = text;
+                continue;
+            }
+
+            var member = name.SequenceEqual("si"u8) ? 0
+                : name.SequenceEqual("sr"u8) ? 1
+                : name.SequenceEqual("selectedId"u8) ? 2
+                : name.SequenceEqual("snd"u8) ? 3
+                : name.SequenceEqual("p"u8) ? 4
+                : -1;
+            if (member < 0 || !Once(ref seen, member) || !Number(ref reader, out var number))
+                return false;
+            switch (member)
+            {
+                case 0:
+                    read.selectorId = number;
+                    break;
+                case 1:
+                    read.role = (RoleList)number;
+                    break;
+                case 2:
+                    read.selectedId = number;
+                    break;
+                case 3:
+                    read.selectedRole = (RoleList)number;
+                    break;
+                default:
+                    read.abilityData = number;
+                    break;
+            }
+        }
+
+        choice = read;
+        return IsEnd(ref reader);
+    }
+
     /// <summary>What <see cref="CommandData"/> carries in every payload.</summary>
     private struct Common
     {
@@ -211,7 +361,7 @@ internal static class FrequentPayloads
         return value || reader.TokenType == JsonTokenType.False;
     }
 
-    private static bool Text(ref Utf8JsonReader reader, out string? value)
+    private static bool Text(ref Utf8JsonReader reader, [NotNullWhen(true)] out string? value)
     {
         value = reader.Read() && reader.TokenType == JsonTokenType.String ? reader.GetString() : null;
         return value is not null;
@@ -261,10 +411,12 @@ internal static class FrequentPayloads
     }
 
     /// <summary>A tuple, as its fields are written: "Item1" and on, each once, and all of them.</summary>
-    private static bool Items(ref Utf8JsonReader reader, scoped Span<int> items)
+    private static bool Items(ref Utf8JsonReader reader, scoped Span<int> items) =>
+        reader.Read() && reader.TokenType == JsonTokenType.StartObject && ItemsFrom(ref reader, items);
+
+    /// <summary>As <see cref="Items"/>, from the start of the object on.</summary>
+    private static bool ItemsFrom(ref Utf8JsonReader reader, scoped Span<int> items)
     {
-        if (!reader.Read() || reader.TokenType != JsonTokenType.StartObject)
-            return false;
         var seen = 0;
         while (NextMember(ref reader) is var name && !name.IsEmpty)
         {

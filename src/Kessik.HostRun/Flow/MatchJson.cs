@@ -139,11 +139,8 @@ public static class MatchJson
     internal static bool TryReadQuickly(string text, Type type, [NotNullWhen(true)] out object? value)
     {
         value = null;
-        if (FrequentPayloads.IsFrequent(type) && TryGetUtf8(text, out var plain) && FrequentPayloads.TryRead(plain, type, out var payload))
-        {
-            value = payload;
+        if (FrequentPayloads.IsFrequent(type) && TryGetUtf8(text, out var plain) && FrequentPayloads.TryRead(plain, type, out value))
             return true;
-        }
 
         if (PayloadJson.Default.GetTypeInfo(type) is not { } info || !TryGetUtf8(text, out var bytes))
             return false;

@@ -21,6 +21,16 @@ public sealed class FrequentPayloadsTests
         + "\"utcNow\":\"2025-03-21T18:02:12.2899986Z\",\"onCompleteVoiceId\":1,\"isChallenge\":false,\"firstSpeakerId\":2,"
         + Common + "2,\"dayNumber\":1}";
 
+    private const string Message = "{\"message\":\"{\\\"Item1\\\":5,\\\"Item2\\\":2}\",\"messageOpcode\":18," + Common + "30,\"dayNumber\":1}";
+
+    private const string VoteCall = "{\"toBeVoted\":2,\"remianToBeVoted\":[3,4,0,1],\"utcNow\":\"2025-03-21T18:03:36.2969374Z\","
+        + Common + "4,\"dayNumber\":1}";
+
+    private const string NightChoice = "{\"roleActionsData\":{\"si\":0,\"sr\":14,\"selectedId\":-1,\"snd\":13,\"p\":1,"
+        + "\"message\":\"چه شهر آرومی!\"},\"startTime\":\"2025-03-21T18:06:06.2413839Z\"," + Common + "26,\"dayNumber\":1}";
+
+    private const string InquiryVote = "{\"voteOfPlayer\":{\"Item1\":0,\"Item2\":4}," + Common + "59,\"dayNumber\":3}";
+
     public static TheoryData<Type, string, bool> Texts => new()
     {
         // The plain form, as the match writes it, and what a peer may write that reads the same.
@@ -28,6 +38,14 @@ public sealed class FrequentPayloadsTests
         { typeof(SendReactCommandData), Reaction, true },
         { typeof(UpdateFinalVotesCommandData), FinalVote, true },
         { typeof(ActivateVoiceCommandData), Speech, true },
+        { typeof(MessageCommandData), Message, true },
+        { typeof(WaitForInitialVoteCommandData), VoteCall, true },
+        { typeof(UpdateNightActionSelectionCommandData), NightChoice, true },
+        { typeof(UpdateInquiryVotesCommandData), InquiryVote, true },
+        { typeof((int, int, int)), "{\"Item1\":5,\"Item2\":2,\"Item3\":-1}", true },
+        { typeof((int, int)), "{\"Item2\":2,\"Item1\":5}", true },
+        { typeof(UpdateNightActionSelectionCommandData), "{\"opCode\":26,\"startTime\":\"2025-03-21T18:06:06Z\",\"roleActionsData\":{}}", true },
+        { typeof(UpdateNightActionSelectionCommandData), "{\"opCode\":26,\"startTime\":\"2025-03-21T18:06:06Z\",\"roleActionsData\":{\"sr\":3}}", true },
         { typeof(UpdateInitialVotesCommandData), "{\"opCode\":5,\"inDefencePlayers\":[],\"voteOfPlayerToPlayer\":{\"Item3\":1,\"Item1\":2,\"Item2\":3}}", true },
         { typeof(SendReactCommandData), " {\"opCode\":99,\"react\":\"\",\"ids\":{\"Item2\":-3,\"Item1\":2147483647}} \r\n", true },
 
@@ -55,6 +73,14 @@ public sealed class FrequentPayloadsTests
         { typeof(ActivateVoiceCommandData), Speech.Replace("\"isDefence\":true", "\"isDefence\":1"), false },
         { typeof(ActivateVoiceCommandData), Speech.Replace("18:02:12.2899986Z", "18:02:12.2899986+03:30"), false },
         { typeof(ActivateVoiceCommandData), Speech.Replace(",\"isChallenge\":false", ""), false },
+        { typeof(MessageCommandData), Message.Replace("\"messageOpcode\":18", "\"messageOpcode\":\"18\""), false },
+        { typeof(MessageCommandData), "{\"opCode\":30,\"message\":\"half a pair: \\ud800\",\"messageOpcode\":20}", false },
+        { typeof(UpdateNightActionSelectionCommandData), NightChoice.Replace("\"p\":1,", "\"p\":1,\"p\":2,"), false },
+        { typeof(UpdateNightActionSelectionCommandData), NightChoice.Replace("\"message\":\"چه شهر آرومی!\"", "\"message\":null"), false },
+        { typeof(UpdateNightActionSelectionCommandData), NightChoice.Replace("\"si\":0", "\"selectorId\":0"), false },
+        { typeof(UpdateInquiryVotesCommandData), InquiryVote.Replace("\"Item1\":0", "\"Item1\":40000"), false },
+        { typeof((int, int)), "{\"Item1\":5}", false },
+        { typeof((int, int, int)), "[5,2,1]", false },
     };
 
     [Theory]
