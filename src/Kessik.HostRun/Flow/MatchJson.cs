@@ -11,9 +11,10 @@ namespace Kessik.HostRun.Flow;
 
 /// <summary>The JSON of payloads, players' messages and snapshots. What is read comes from other players' machines.</summary>
 /// <remarks>
-/// Every client reads every command, so a payload is read first by <see cref="PayloadJson"/>, which is quick and strict; a
-/// text that it refuses, and any other type, is read by Newtonsoft.Json, which decides. Both read alike whatever the quick
-/// reader takes, so a peer's command means the same whichever reads it; all is written by Newtonsoft.Json.
+/// Every client reads every command, so a payload is read first by <see cref="FrequentPayloads"/> where it is one of the most
+/// frequent, then by <see cref="PayloadJson"/>, both quick and strict; a text that they refuse, and any other type, is read by
+/// Newtonsoft.Json, which decides. Each reads alike whatever a quicker one takes, so a peer's command means the same whichever
+/// reads it; all is written by Newtonsoft.Json.
 /// </remarks>
 public static class MatchJson
 {
@@ -138,6 +139,9 @@ public static class MatchJson
     internal static bool TryReadQuickly(string text, Type type, [NotNullWhen(true)] out object? value)
     {
         value = null;
+        if (FrequentPayloads.IsFrequent(type) && TryGetUtf8(text, out var plain) && FrequentPayloads.TryRead(plain, type, out value))
+            return true;
+
         if (PayloadJson.Default.GetTypeInfo(type) is not { } info || !TryGetUtf8(text, out var bytes))
             return false;
         try

@@ -92,10 +92,12 @@ internal sealed class PayloadDates : JsonConverter<DateTime>
     private const string Format = "yyyy-MM-dd'T'HH:mm:ss.FFFFFFF'Z'";
 
     public override DateTime Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options) =>
-        reader.TokenType == JsonTokenType.String && DateTime.TryParseExact(reader.GetString(), Format,
-            CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time)
+        reader.TokenType == JsonTokenType.String && TryParse(reader.GetString(), out var time)
             ? time
             : throw new JsonException("A time is written in UTC, to the tick.");
+
+    public static bool TryParse(string? text, out DateTime time) => DateTime.TryParseExact(text, Format,
+        CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out time);
 
     public override void Write(Utf8JsonWriter writer, DateTime value, JsonSerializerOptions options) =>
         writer.WriteStringValue(value.ToUniversalTime().ToString(Format, CultureInfo.InvariantCulture));

@@ -7,6 +7,7 @@ using System.Text;
 namespace Kessik.HostRun.Presence;
 
 /// <summary>The cipher of command payloads: AES-256 in CBC mode with a fixed IV, written as Base64.</summary>
+/// <remarks>Where the processor has AES instructions it runs on them; elsewhere, and for a key of another length, on the platform's.</remarks>
 public sealed class EncryptionManager
 {
     private const int KeyLength = 32;
@@ -23,8 +24,14 @@ public sealed class EncryptionManager
     /// </summary>
     private ICryptoTransform? encryptor, decryptor;
 
+    /// <summary>The cipher on the processor's own instructions, where it has them, for a key and IV of the lengths it takes.</summary>
+    private AesCbc? instructions;
+
     /// <summary>A received text, narrowed and decoded, before it is deciphered; a longer one, a snapshot say, gets its own.</summary>
     private byte[]? received;
+
+    /// <summary>A text to send, as bytes and padded, while it is enciphered; a longer one gets its own.</summary>
+    private byte[]? sent;
 
     public void SetKey(KeyContaioner container)
     {
@@ -35,28 +42,42 @@ public sealed class EncryptionManager
             iv = container.iv;
             Forget(ref encryptor);
             Forget(ref decryptor);
+            instructions = AesCbc.IsSupported && key is { Length: AesCbc.KeyLength } && iv is { Length: AesCbc.BlockLength }
+                ? new(key, iv)
+                : null;
         }
     }
 
     public string Encrypt(string plainText)
     {
-        var plain = Encoding.UTF8.GetBytes(plainText);
         lock (gate)
+        {
+            if (instructions is { } cipher)
+            {
+                var length = Encoding.UTF8.GetByteCount(plainText);
+                var padded = AesCbc.PaddedLength(length);
+                var buffer = padded <= KeptBytes ? sent ??= new byte[KeptBytes] : new byte[padded];
+                Encoding.UTF8.GetBytes(plainText, buffer);
+                cipher.Encrypt(buffer.AsSpan(0, padded), length);
+                return Convert.ToBase64String(buffer.AsSpan(0, padded));
+            }
+
+            var plain = Encoding.UTF8.GetBytes(plainText);
             return Convert.ToBase64String(Transform(ref encryptor, aes => aes.CreateEncryptor(), plain, plain.Length));
+        }
     }
 
     public string Decrypt(string cipherText)
     {
-        byte[] bytes;
         lock (gate)
         {
             var (enciphered, length) = FromBase64(cipherText);
-            bytes = Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered, length);
+            ReadOnlySpan<byte> plain = instructions is { } cipher
+                ? enciphered.AsSpan(0, cipher.Decrypt(enciphered.AsSpan(0, length)))
+                : Transform(ref decryptor, aes => aes.CreateDecryptor(), enciphered, length);
+            var byteOrderMark = Encoding.UTF8.Preamble;
+            return Encoding.UTF8.GetString(plain.StartsWith(byteOrderMark) ? plain[byteOrderMark.Length..] : plain);
         }
-
-        ReadOnlySpan<byte> plain = bytes;
-        var byteOrderMark = Encoding.UTF8.Preamble;
-        return Encoding.UTF8.GetString(plain.StartsWith(byteOrderMark) ? plain[byteOrderMark.Length..] : plain);
     }
 
     /// <summary>As <see cref="Decrypt"/>, but a text that this key did not encipher gives false and a line in the log.</summary>

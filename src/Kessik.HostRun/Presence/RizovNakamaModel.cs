@@ -19,6 +19,7 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
     private Action<int>? sendDataToRejoinedPlayerCallback;
     private Action<int>? sendDataToJoinedSpectatorCallback;
     private Action<int>? updateSpectatorCounter;
+    private Func<int, bool>? passOver;
 
     /// <param name="isOffline">Such a model listens to nothing, and only keeps the host's id and the last commands.</param>
     public RizovNakamaModel(MatchContext context, bool isOffline)
@@ -78,6 +79,12 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
 
     public void AppendToListenerCallbacks(MessageListener listener) => recieveMessageListeners += listener;
 
+    /// <summary>
+    /// Asked with a command's code as the relay carries it, before the command is deciphered: true passes over one that is
+    /// not meant for this client, unread.
+    /// </summary>
+    public void RegisterPassOverCallback(Func<int, bool> callback) => passOver = callback;
+
     /// <summary>Ignored: the relay acknowledges nothing.</summary>
     public void SetAckCallBack(Action<int> callBack)
     {
@@ -94,6 +101,8 @@ public sealed partial class RizovNakamaModel : BaseGameSpecificPresenceChangeHan
 
     public void OnTransfererRecieveMatchState(int opCode, string rawData, int senderId)
     {
+        if (passOver?.Invoke(opCode) == true)
+            return;
         if (context.Cipher.TryDecrypt(rawData, out var message))
             recieveMessageListeners?.Invoke(opCode, message, senderId);
     }

@@ -57,7 +57,7 @@ public sealed class RelayModelTests
     [Fact]
     public void A_command_is_enciphered_on_the_wire_and_arrives_with_the_sender_that_the_transport_names()
     {
-        var (forger, receiver) = (new Agent("c"), new Agent("b"));
+        var (forger, receiver) = (new Agent("c"), new Agent("a"));
         var forged = new MessageCommand(0, 0, forger.Game, "7", MessageOpcodes.GreenPath) { data = { senderDataId = 0 } };
         var heard = new List<(string, int)>();
         receiver.Context.Dealer.RegisterDecodeCallback((text, sender) => heard.Add((text, sender)));
@@ -71,6 +71,24 @@ public sealed class RelayModelTests
         Assert.Equal(30, wire.OpCode);
         Assert.DoesNotContain("senderDataId", wire.Payload);
         Assert.Equal([($"{forged}", 2), ($"{forged}", -1)], heard);
+    }
+
+    /// <summary>A player's message is for the host: another client passes over it by its code alone, before deciphering it.</summary>
+    [Fact]
+    public void Only_the_host_reads_a_players_message()
+    {
+        var (player, host, other) = (new Agent("c"), new Agent("a"), new Agent("b"));
+        player.Context.Dealer.SendCommandToAllUsers(new MessageCommand(2, 0, player.Game, "7", MessageOpcodes.GreenPath));
+        var wire = Assert.Single(player.Relay.Sent) with { Sender = new("uc", "c___c") };
+        var heard = new List<string>();
+        host.Context.Dealer.RegisterDecodeCallback((_, sender) => heard.Add($"host from {sender}"));
+        other.Context.Dealer.RegisterDecodeCallback((_, sender) => heard.Add($"other from {sender}"));
+
+        host.Relay.Command(wire);
+        other.Relay.Command(wire);
+        other.Relay.Command(wire with { OpCode = (int)OpCode.SendReact });
+
+        Assert.Equal(["host from 2", "other from 2"], heard);
     }
 
     [Fact]

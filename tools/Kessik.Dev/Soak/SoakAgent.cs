@@ -12,7 +12,7 @@ internal sealed class SoakAgent(string account, Bot bot, bool isRejoining, int c
     public string Account => account;
 
     /// <summary>The account and which of its connections this is, as "player2/3".</summary>
-    public string Name => $"{account}/{connection}";
+    public string Name { get; } = $"{account}/{connection}";
 
     public Bot Bot => bot;
 

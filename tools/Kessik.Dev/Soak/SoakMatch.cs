@@ -76,7 +76,8 @@ internal sealed class SoakMatch
     public MatchOutcome Play()
     {
         List<string> errors = [];
-        Log.Written += Note;
+        // Only the errors are heard, so that no line of a lesser level is built that the log would not print.
+        Log.Failed += Note;
         try
         {
             foreach (var seat in Handler.Seats)
@@ -97,14 +98,10 @@ internal sealed class SoakMatch
         }
         finally
         {
-            Log.Written -= Note;
+            Log.Failed -= Note;
         }
 
-        void Note(LogEntry entry)
-        {
-            if (entry.Level == LogLevel.Error)
-                errors.Add($"At {Scheduler.Elapsed}: {entry}");
-        }
+        void Note(LogEntry entry) => errors.Add($"At {Scheduler.Elapsed}: {entry}");
     }
 
     public SoakAgent? Connect(string account, bool isRejoining)

@@ -53,6 +53,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
         if (agent.agentType == AgentStatus.Spectator)
             HandleJoinedNewSpectator(agent.agentId);
         commandDealer.RegisterDecodeCallback(Receive);
+        this.relayModel.RegisterPassOverCallback(PassOver);
         // A timer of the step before must not fire into this one.
         Ledger.StepStarting += () =>
         {
@@ -141,10 +142,21 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             CheckHostTimeout();
     }
 
+    /// <summary>
+    /// A player's message is for the host alone, though the relay brings it to everyone: the others pass over it as it comes,
+    /// by the code that the relay carries beside it, without deciphering it.
+    /// </summary>
+    private bool PassOver(int relayCode)
+    {
+        if (relayCode != (int)OpCode.MessageCommand || AmIHost() || isAwaitingSnapshot)
+            return false;
+        context.Shell?.StopShowingLoadingOverlay();
+        return true;
+    }
+
     private void Receive(string message, int senderId)
     {
-        // A player's message is for the host alone, though the relay brings it to everyone: the others pass over it unread,
-        // as they would drop it once read.
+        // One that came under another code is known only once read, and dropped as it would be once decoded.
         if (!AmIHost() && !isAwaitingSnapshot && MatchJson.IsPlainly(message, OpCode.MessageCommand))
         {
             context.Shell?.StopShowingLoadingOverlay();
