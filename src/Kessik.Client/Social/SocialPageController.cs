@@ -114,6 +114,13 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             InitializeChatsTab(null);
     }
 
+    /// <summary>The chats tab that said the channel was down fills itself once it is back, without waiting for a change of tab.</summary>
+    private void FillChatsOnceBack(object? sender, EventArgs args)
+    {
+        if (oldTab == 1 && socketError.Active)
+            InitializeChatsTab(null);
+    }
+
     /// <summary>Fills the chats tab, or says that the channel is down, and then calls back.</summary>
     public void InitializeChatsTab(Action? endInitializing)
     {
@@ -209,6 +216,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         base.Start();
         socketIOManager = ServiceLocator.FindOrNull<SocketIOManager>();
+        if (socketIOManager is not null)
+            socketIOManager.OnConnected += FillChatsOnceBack;
         oldTab = 0;
         waitingForManager = StartRoutine(WaitForSocialManager());
         ServiceLocator.Find<EventManager>().Register(this);
@@ -217,6 +226,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     protected override void OnDestroy()
     {
         waitingForManager?.Stop();
+        if (socketIOManager is not null)
+            socketIOManager.OnConnected -= FillChatsOnceBack;
         if (socialManager?.chatManager is { } chats)
             chats.Changed -= ShowUnreadCount;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
