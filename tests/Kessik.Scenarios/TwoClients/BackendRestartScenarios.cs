@@ -24,7 +24,17 @@ public sealed class BackendRestartScenarios
         Search(nima, "میز سرور");
         sara.WaitFor(report => report.Seats.Count == 12 && report.Role != RoleList.Default, 600, "the players' table's deal");
         nima.WaitFor(report => report.Scene == ServerRun && report.Seats.Count == 12 && report.Card != "", 600, "the server's table's deal");
+
+        // Pictures of both tables, to be looked at.
+        var pictures = Directory.CreateDirectory(Path.Join(AppContext.BaseDirectory, "backend-restart")).FullName;
+        sara.Order($"picture {Path.Join(pictures, "players-table.png")}");
+        nima.Order($"picture {Path.Join(pictures, "servers-table.png")}");
+        Assert.All([sara, nima], client => Assert.DoesNotContain(client.Errors, error => !Expected(error)));
     }
+
+    /// <summary>What a client logs while its backend is away: a request that found nobody, a link that broke.</summary>
+    private static bool Expected(string error) =>
+        error.Contains("Request failed", StringComparison.Ordinal) || error.Contains("disconnect info.", StringComparison.Ordinal);
 
     private static void Search(SeatProcess client, string table)
     {
