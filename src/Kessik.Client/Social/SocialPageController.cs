@@ -25,6 +25,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
     private readonly Stack chatViewParent = new Stack().Fill();
     private SocketIOManager? socketIOManager;
+
+    // Seconds after a connection within which the server names the player on it.
+    private const double NamingPatience = 30;
     private Routine? waitingForManager;
 
     public SocialPageController()
@@ -114,10 +117,18 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             InitializeChatsTab(null);
     }
 
-    /// <summary>The chats tab that said the channel was down fills itself once it is back, without waiting for a change of tab.</summary>
-    private void FillChatsOnceBack(object? sender, EventArgs args)
+    /// <summary>
+    /// The chats tab that said the channel was down fills itself once it is back, without waiting for a change of tab: once the
+    /// server has named the player on the new connection, a moment after it is made.
+    /// </summary>
+    private void FillChatsOnceBack(object? sender, EventArgs args) => StartRoutine(FillChatsWhenNamed());
+
+    private IEnumerable<Yield> FillChatsWhenNamed()
     {
-        if (oldTab == 1 && socketError.Active)
+        var giveUp = Clock.RealTime + NamingPatience;
+        while (socketIOManager is { Connected: false } && Clock.RealTime < giveUp)
+            yield return Yield.Frame;
+        if (oldTab == 1 && socketError.Active && socketIOManager?.Connected == true)
             InitializeChatsTab(null);
     }
 
