@@ -144,7 +144,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             }
             else
             {
-                chatList.RemoveChatLists();
+                // The word that the channel is down stands where the empty list's would.
+                chatList.ShowNothing();
                 socketError.Active = true;
             }
         }

@@ -323,6 +323,7 @@ public sealed class ChatScenarios
         game.Tap("گفت‌وگوها");
         game.WaitFor(Down);
         Assert.Empty(Rows());
+        Assert.False(game.Shows(ChatListView.Empty));
 
         // Back, with no change of tab: the list fills and the word that the channel is down goes.
         scenario.StartBackend();
