@@ -55,6 +55,8 @@ namespace Kessik.Backend;
 /// <summary>Stands in for every server that the client talks to, on loopback. Disposing it stops it.</summary>
 public sealed class LocalBackend : IAsyncDisposable
 {
+    private const string GameServerPortSetting = "game_server_port";
+
     private readonly Socket listener;
     private readonly WebApplication web;
     private readonly Matchmaker matchmaker;
@@ -93,7 +95,10 @@ public sealed class LocalBackend : IAsyncDisposable
             Players = new PlayerStore(Store, Wallets, Time);
             Tokens = new Tokens(Secrets, Players, Time);
             Profiles = new Profiles(Store, Players, Wallets, Tokens);
-            GameServer = new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults);
+            GameServer = LoopbackPort.Keep(
+                settings, GameServerPortSetting,
+                port => new GameServerLink(Tokens, options.GameServerHeartbeat, options.GameServerFaults, port),
+                link => link.Address.Port);
             Pages = new GamePages(Address, Images);
             Configuration = new CommonConfiguration(settings, Time, GameServer, Images)
             {

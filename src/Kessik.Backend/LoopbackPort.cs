@@ -20,6 +20,20 @@ internal static class LoopbackPort
         return socket;
     }
 
+    /// <summary>
+    /// Builds a listener of another kind on the port that it had at the last start, where that port is free, and keeps the
+    /// port that it got for the next start.
+    /// </summary>
+    /// <param name="build">Listens on the port given when it is free, and on any other otherwise.</param>
+    public static T Keep<T>(StoredSettings settings, string setting, Func<int?, T> build, Func<T, int> portOf)
+    {
+        var last = settings.Get(setting);
+        var built = build(ushort.TryParse(last, out var port) && port != AnyFree ? port : null);
+        if ($"{portOf(built)}" is var claimed && claimed != last)
+            settings.Set(setting, claimed);
+        return built;
+    }
+
     private static Socket ListenAgain(string? lastPort)
     {
         try

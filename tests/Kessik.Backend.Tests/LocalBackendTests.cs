@@ -32,6 +32,26 @@ public sealed class LocalBackendTests : BackendTest
         Assert.NotEqual(url, second.Images.PublishSvg(RedSquare.Replace("red", "blue")));
     }
 
+    /// <summary>A client that ran across the restart reaches the game server where the configuration it read named it.</summary>
+    [Fact]
+    public async Task A_restart_keeps_the_game_servers_port_while_it_is_free()
+    {
+        var first = await Start();
+        var port = first.GameServer.Address.Port;
+        await first.DisposeAsync();
+
+        var second = await Start();
+        Assert.Equal(port, second.GameServer.Address.Port);
+        await second.DisposeAsync();
+
+        using var squatter = new UdpClient(new IPEndPoint(IPAddress.Loopback, port));
+        var third = await Start();
+        Assert.NotEqual(port, third.GameServer.Address.Port);
+        await third.DisposeAsync();
+        squatter.Dispose();
+        Assert.Equal(third.GameServer.Address.Port, (await Start()).GameServer.Address.Port);
+    }
+
     [Fact]
     public async Task A_new_folder_gets_secrets_of_its_own()
     {

@@ -25,6 +25,9 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     private readonly Icon refreshIcon = new(Glyph.Refresh, Extent.Small, Tone.Quiet);
     private readonly Stack chatViewParent = new Stack().Fill();
     private SocketIOManager? socketIOManager;
+
+    // Seconds after a connection within which the server names the player on it.
+    private const double NamingPatience = 30;
     private Routine? waitingForManager;
 
     public SocialPageController()
@@ -114,6 +117,21 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             InitializeChatsTab(null);
     }
 
+    /// <summary>
+    /// The chats tab that said the channel was down fills itself once it is back, without waiting for a change of tab: once the
+    /// server has named the player on the new connection, a moment after it is made.
+    /// </summary>
+    private void FillChatsOnceBack(object? sender, EventArgs args) => StartRoutine(FillChatsWhenNamed());
+
+    private IEnumerable<Yield> FillChatsWhenNamed()
+    {
+        var giveUp = Clock.RealTime + NamingPatience;
+        while (socketIOManager is { Connected: false } && Clock.RealTime < giveUp)
+            yield return Yield.Frame;
+        if (oldTab == 1 && socketError.Active && socketIOManager?.Connected == true)
+            InitializeChatsTab(null);
+    }
+
     /// <summary>Fills the chats tab, or says that the channel is down, and then calls back.</summary>
     public void InitializeChatsTab(Action? endInitializing)
     {
@@ -126,7 +144,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             }
             else
             {
-                chatList.RemoveChatLists();
+                // The word that the channel is down stands where the empty list's would.
+                chatList.ShowNothing();
                 socketError.Active = true;
             }
         }
@@ -209,6 +228,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     {
         base.Start();
         socketIOManager = ServiceLocator.FindOrNull<SocketIOManager>();
+        if (socketIOManager is not null)
+            socketIOManager.OnConnected += FillChatsOnceBack;
         oldTab = 0;
         waitingForManager = StartRoutine(WaitForSocialManager());
         ServiceLocator.Find<EventManager>().Register(this);
@@ -217,6 +238,8 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
     protected override void OnDestroy()
     {
         waitingForManager?.Stop();
+        if (socketIOManager is not null)
+            socketIOManager.OnConnected -= FillChatsOnceBack;
         if (socialManager?.chatManager is { } chats)
             chats.Changed -= ShowUnreadCount;
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);

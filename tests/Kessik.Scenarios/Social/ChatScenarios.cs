@@ -304,6 +304,38 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void The_chats_tab_opened_while_the_backend_is_down_says_so_and_fills_itself_once_it_is_back()
+    {
+        const string Down = "اتصال به سرور گفت‌وگو برقرار نیست. کمی بعد دوباره سر بزن.";
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (channel, me) = Connected(scenario);
+        var friend = scenario.CreateRival();
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        scenario.Backend.Store.Execute($"""
+            INSERT INTO private_lines (sender_id, receiver_id, uuid, message, sent, is_read)
+            VALUES ({friend}, {me}, {Guid.NewGuid().ToString("N")}, {"فردا بازی داریم؟"}, {scenario.Time.GetUtcNow().ToUnixTimeMilliseconds()}, 0)
+            """);
+
+        scenario.StopBackend();
+        game.UntilOnRealTime(() => !channel.Connected);
+        game.OpenPage(GamePages.SOCIAL);
+        game.Tap("گفت‌وگوها");
+        game.WaitFor(Down);
+        Assert.Empty(Rows());
+        Assert.False(game.Shows(ChatListView.Empty));
+
+        // Back, with no change of tab: the list fills and the word that the channel is down goes.
+        scenario.StartBackend();
+        game.UntilOnRealTime(() => Rows().Count == 1 && !game.Shows(Down));
+        Assert.Equal("فردا بازی داریم؟", Rows()[0].lastMessage.Text);
+        // What the game asked of the backend while it was down failed as the network's doing.
+        game.TakeErrors();
+
+        static List<ChatRoomItemView> Rows() => [.. Stage.FindAll<ChatRoomItemView>().Where(row => row.IsAlive() && row.Node.ActiveInTree)];
+    }
+
+    [Fact]
     public void The_partners_card_opens_from_the_private_chats_header_without_the_buttons_of_a_talk_already_open()
     {
         using var scenario = new Scenario();

@@ -17,6 +17,7 @@ internal sealed class SharedTable : IDisposable
     private readonly List<SeatProcess> seats = [];
     private readonly List<string> paces = [];
     private readonly ScaledClock clock;
+    private readonly BackendOptions options;
     private int launches;
 
     /// <param name="draws">How the tables are drawn, for a scenario that cannot leave its match to luck; by default each draws its own.</param>
@@ -28,7 +29,7 @@ internal sealed class SharedTable : IDisposable
         Func<HttpContext, RequestDelegate, Task>? faults = null, bool offersDailyReward = false)
     {
         clock = new(1, since);
-        Backend = LocalBackend.StartAsync(new(Path.Join(folder.FullName, "backend"))
+        options = new(Path.Join(folder.FullName, "backend"))
         {
             Time = clock,
             VoiceInMatches = withVoice,
@@ -39,10 +40,22 @@ internal sealed class SharedTable : IDisposable
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
             Faults = faults,
-        }).GetAwaiter().GetResult();
+        };
+        Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
     }
 
-    public LocalBackend Backend { get; }
+    public LocalBackend Backend { get; private set; }
+
+    /// <summary>
+    /// Stops the backend, and after <paramref name="away"/> on the wall's clock starts it again on the same data, as
+    /// <c>serve</c> stopped and started again does, while the clients run on.
+    /// </summary>
+    public void RestartBackend(TimeSpan away)
+    {
+        Backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Thread.Sleep(away);
+        Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
+    }
 
     /// <summary>Launches a client on the named device: the same name is the same data folder, as a relaunch has.</summary>
     /// <param name="hasTone">Whether its microphone hears the test tone.</param>

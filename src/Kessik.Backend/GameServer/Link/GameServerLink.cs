@@ -49,7 +49,8 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private IGameServerRooms? rooms;
 
     /// <param name="faults">Spoils the link on purpose, for the developer's tools; none leaves it as it is.</param>
-    public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat, IGameServerFaults? faults = null)
+    /// <param name="port">The port to listen on when it is free, as the last start's; otherwise, and when none is given, any.</param>
+    public GameServerLink(Tokens tokens, GameServerHeartbeat heartbeat, IGameServerFaults? faults = null, int? port = null)
     {
         this.tokens = tokens;
         this.faults = faults;
@@ -65,7 +66,9 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
             PingInterval = (int)heartbeat.PingInterval.TotalMilliseconds,
             DisconnectTimeout = (int)heartbeat.Timeout.TotalMilliseconds,
         };
-        if (!manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
+        // A client that ran across a restart still has the address that the configuration named before it.
+        if ((port is not { } wanted || !manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, wanted))
+            && !manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0))
             throw new SocketException((int)SocketError.AddressNotAvailable);
         Address = new IPEndPoint(IPAddress.Loopback, manager.LocalPort);
     }

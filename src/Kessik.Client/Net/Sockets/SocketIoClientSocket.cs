@@ -26,7 +26,7 @@ public sealed class SocketIoClientSocket : ISocket
     private readonly ISocketAuthenticator _socketAuthenticator;
     private readonly Dictionary<string, List<Action<IEventContext>>> listeners = [];
     private SocketIO? _socket;
-    private int connecting;
+    private readonly ConnectAttempts attempts;
 
     // Ends an attempt under way when the socket is closed.
     private readonly CancellationTokenSource closing = new();
@@ -47,10 +47,13 @@ public sealed class SocketIoClientSocket : ISocket
             new Uri($"{config.serverUri.TrimEnd('/')}{config.socketNamespace}"), options,
             services => SocketIOLog.AddTo(services, LeastOf(config.loglevel)));
         var built = _socket;
+        attempts = new ConnectAttempts(
+            () => _socket == built, () => built.Connected, () => built.ConnectAsync(closing.Token), Delay,
+            error => Lines.LogWarning($"{Tag} connect failed: {Redaction.Url(error.Message)}"), closing.Token);
         built.OnDisconnected += (_, _) =>
         {
             if (_socket == built)
-                _ = KeepConnecting(built);
+                attempts.Start();
         };
         if (config.autoConnect)
             Open();
@@ -58,42 +61,12 @@ public sealed class SocketIoClientSocket : ISocket
 
     public void Open()
     {
-        if (_socket is { } socket)
-            _ = KeepConnecting(socket);
+        if (_socket is not null)
+            attempts.Start();
     }
 
-    /// <summary>One attempt at a time: a loss heard while connecting leaves it to the attempt under way.</summary>
-    private async Task KeepConnecting(SocketIO socket)
-    {
-        if (Interlocked.Exchange(ref connecting, 1) == 1)
-            return;
-        try
-        {
-            for (var delay = ReconnectionDelayMilliseconds; _socket == socket && !socket.Connected;
-                 delay = Math.Min(2 * delay, ReconnectionDelayMaxMilliseconds))
-            {
-                try
-                {
-                    await socket.ConnectAsync(closing.Token);
-                    return;
-                }
-                catch (OperationCanceledException) when (closing.IsCancellationRequested)
-                {
-                    return;
-                }
-                catch (Exception error) when (error is not OutOfMemoryException)
-                {
-                    Lines.LogWarning($"{Tag} connect failed: {Redaction.Url(error.Message)}");
-                }
-
-                await Clock.Delay(TimeSpan.FromMilliseconds(delay));
-            }
-        }
-        finally
-        {
-            Volatile.Write(ref connecting, 0);
-        }
-    }
+    private static TimeSpan Delay(int failures) => TimeSpan.FromMilliseconds(
+        Math.Min(ReconnectionDelayMilliseconds << Math.Min(failures - 1, 16), ReconnectionDelayMaxMilliseconds));
 
     public void Close()
     {

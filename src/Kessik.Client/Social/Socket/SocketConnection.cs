@@ -33,8 +33,7 @@ internal sealed class SocketConnection
     private readonly HashSet<Answer> unanswered = [];
     private readonly TimeSpan patience;
     private readonly BackOff backOff;
-    private readonly object attempting = new();
-    private Task? attempts;
+    private readonly ConnectAttempts attempts;
     private volatile bool refused;
     private Task sending = Task.CompletedTask;
     private volatile bool closed;
@@ -47,6 +46,9 @@ internal sealed class SocketConnection
         // The library's own reconnection drops each failed attempt unobserved; this connection reconnects by itself.
         options.Reconnection = false;
         Socket = new SocketIO(address, options, services => SocketIOLog.AddTo(services));
+        attempts = new ConnectAttempts(
+            () => !closed && !refused, () => Socket.Connected, Attempt, failures => backOff.Delay(failures - 1),
+            error => Lines.LogWarning($"{Tag} connect failed: {Net.Logging.Redaction.Url(error.Message)}"), closing.Token);
         Socket.OnConnected += (_, _) => Post(() => Connected?.Invoke());
         Socket.OnDisconnected += (_, reason) =>
         {
@@ -77,12 +79,10 @@ internal sealed class SocketConnection
     /// </summary>
     public void Open()
     {
-        lock (attempting)
-        {
-            if (closed || attempts is { IsCompleted: false })
-                return;
-            attempts = Guard("connect", Attempt);
-        }
+        if (closed)
+            return;
+        refused = false;
+        attempts.Start();
     }
 
     /// <summary>Reads the first argument of <paramref name="eventName"/> as a <typeparamref name="T"/>.</summary>
@@ -273,39 +273,19 @@ internal sealed class SocketConnection
         }
     }
 
+    /// <summary>One attempt, which fails when the server refuses it or when it has hung.</summary>
     private async Task Attempt()
     {
-        for (var tries = 0; !closed && !Socket.Connected; tries++)
+        var attempt = Socket.ConnectAsync(closing.Token);
+        // An attempt that begins as the server goes away may hang with no timeout of its own; one that has neither connected
+        // nor failed well past the connection's timeout is left behind, observed, and begun afresh.
+        if (await Task.WhenAny(attempt, Task.Delay(patience, TimeProvider.System, closing.Token)) != attempt)
         {
-            if (tries > 0)
-                await Task.Delay(backOff.Delay(tries - 1), TimeProvider.System, closing.Token);
-            refused = false;
-            var attempt = Socket.ConnectAsync(closing.Token);
-            try
-            {
-                // An attempt that begins as the server goes away may hang with no timeout of its own; one that has neither
-                // connected nor failed well past the connection's timeout is left behind, observed, and begun afresh.
-                if (await Task.WhenAny(attempt, Task.Delay(patience, TimeProvider.System, closing.Token)) != attempt)
-                {
-                    _ = attempt.ContinueWith(left => _ = left.Exception, TaskScheduler.Default);
-                    Lines.LogWarning($"{Tag} An attempt to connect has hung; it is begun again.");
-                    continue;
-                }
-
-                // A connection dropped as this one ended finds the loop still running, so the loop looks again.
-                await attempt;
-                if (refused)
-                    return;
-            }
-            catch (Exception error) when (error is not OperationCanceledException || !closed)
-            {
-                if (closed)
-                    return;
-                Lines.LogWarning($"{Tag} connect failed: {Net.Logging.Redaction.Url(error.Message)}");
-                if (refused)
-                    return;
-            }
+            _ = attempt.ContinueWith(left => _ = left.Exception, TaskScheduler.Default);
+            throw new TimeoutException("An attempt to connect has hung; it is begun again.");
         }
+
+        await attempt;
     }
 
     private void LetGo()

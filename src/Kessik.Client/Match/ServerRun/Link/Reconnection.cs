@@ -1,3 +1,6 @@
+using Features.Core.DataManagement;
+using Kessik.Client.App.CommonConfig;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using LiteNetLib;
 using Lines = Threading.Log.LoggerExtensions;
@@ -15,7 +18,11 @@ public interface GameServerSocketReconnectionService : Service
 
 public sealed class ReconnectionFailedException(string message) : Exception(message);
 
-/// <summary>A few attempts one after the other, each bounded by the link's own connect time-out.</summary>
+/// <summary>
+/// A few attempts one after the other, each bounded by the link's own connect time-out. After the first fails, the game
+/// server's address is asked of the common configuration again: a backend that was started again since the game read it may
+/// listen elsewhere.
+/// </summary>
 public sealed class GameServerReconnectionServiceImplementation : GameServerSocketReconnectionService
 {
     public const int MAX_RETRIES = 3;
@@ -29,6 +36,8 @@ public sealed class GameServerReconnectionServiceImplementation : GameServerSock
         var connection = ServiceLocator.Find<GameServerConnectionService>();
         for (var attempt = 1; attempt <= MAX_RETRIES; attempt++)
         {
+            if (attempt == 2)
+                await LearnTheAddressAgain();
             Lines.Log($"[Reconnect] Attempt {attempt}/{MAX_RETRIES}...");
             try
             {
@@ -46,6 +55,32 @@ public sealed class GameServerReconnectionServiceImplementation : GameServerSock
         }
         Lines.LogError("[Reconnect] Failed to reconnect after maximum attempts.");
         throw new ReconnectionFailedException($"Failed to reconnect after maximum attempts {MAX_RETRIES}.");
+    }
+
+    /// <summary>Writes the game server's address as the configuration names it now; an answer that does not come changes nothing.</summary>
+    private static Task LearnTheAddressAgain()
+    {
+        var learnt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        new GetCommonConfigsRequest().SendRequest(
+            answer =>
+            {
+                var (ip, port) = (answer.commonConfig.gameServerIp, answer.commonConfig.gameServerPort);
+                if (ip is { Length: > 0 } && port > 0
+                    && (ip != DataStore.Field<GameServerIp>().Text || port != DataStore.Field<GameServerPort>().value))
+                {
+                    Lines.Log($"[Reconnect] The game server is now at {ip}:{port}.");
+                    DataStore.Set<GameServerIp>(ip);
+                    DataStore.Set<GameServerPort>(port);
+                }
+
+                learnt.TrySetResult();
+            },
+            error =>
+            {
+                Lines.Log($"[Reconnect] The configuration did not come: {error}");
+                learnt.TrySetResult();
+            });
+        return learnt.Task;
     }
 }
 

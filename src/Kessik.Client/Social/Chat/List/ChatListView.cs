@@ -62,6 +62,13 @@ public sealed class ChatListView : BaseView
         currentChatRoomItems.Clear();
     }
 
+    /// <summary>Empties the list without a word of its own, for a tab that says something else in its place.</summary>
+    public void ShowNothing()
+    {
+        RemoveChatLists();
+        empty.Active = false;
+    }
+
     public Node ChatViewParent() => chatViewParent ?? Node.Parent ?? Node;
 
     protected override Node Layout() => new Stack { scrollRect.Fill(), empty.Lines(3) }.Fill();
