@@ -87,10 +87,14 @@ internal static class LoadCommand
 
             var peak = 0L;
             var running = matches;
+            // The collections that stop every room until they end, noted as they are seen once a second: the longest pauses.
+            var (blocking, blockingPause, lastBlocking) = (0, TimeSpan.Zero, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             while (running > 0 && Stopwatch.GetElapsedTime(began) < limit)
             {
                 Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System).GetAwaiter().GetResult();
                 peak = Math.Max(peak, Resident());
+                if (GC.GetGCMemoryInfo(GCKind.FullBlocking) is { Index: var index } full && index != lastBlocking)
+                    (blocking, blockingPause, lastBlocking) = (blocking + 1, blockingPause + full.PauseDurations[0], index);
                 running = backend.GameRooms.All.Count;
                 if ((int)Stopwatch.GetElapsedTime(began).TotalSeconds % 30 == 0)
                     Console.Error.WriteLine($"{Stopwatch.GetElapsedTime(began):hh\\:mm\\:ss} {running} of {matches} matches running, "
@@ -108,7 +112,7 @@ internal static class LoadCommand
             Console.Error.WriteLine($"In {elapsed.TotalSeconds:0} s, {matches - running} of {matches} matches ended; "
                 + $"{clock.Steps} steps, late by {clock.Percentile(50):0.0} ms at the median and {clock.Percentile(100):0.0} ms at most; "
                 + $"the collector paused {paused.TotalMilliseconds / elapsed.TotalMilliseconds:P1} of the time in {collections} collections "
-                + $"(generations 0/1/2), {allocated / 1024.0 / matches / elapsed.TotalSeconds:0.0} KB allocated a second a match, "
+                + $"(generations 0/1/2), {blocking} of them whole and blocking for {blockingPause.TotalMilliseconds:0} ms, {allocated / 1024.0 / matches / elapsed.TotalSeconds:0.0} KB allocated a second a match, "
                 + $"{(peak - memoryBefore) / (double)(1 << 20):0} MB resident at most; the clients {heard}.");
             Console.WriteLine(new JsonObject
             {
