@@ -86,7 +86,7 @@ public class RejoinTests : GameServerTest
     }
 
     [Fact]
-    public async Task Only_a_persons_seat_keeps_a_history_and_it_keeps_what_a_rejoin_replays_without_the_pings_it_was_sent()
+    public async Task A_seats_history_keeps_all_that_a_rejoin_replays_and_none_of_the_pings_it_was_sent()
     {
         var (match, people) = await Seat(1, seed: 5);
         var room = Rooms.Find(match)!;
@@ -94,7 +94,7 @@ public class RejoinTests : GameServerTest
         var seat = room.SeatOf(me);
         RunUntil(() => Post.Responses<PlayerPingResponse>(me).Count > 0);
 
-        Assert.All(Enumerable.Range(0, ServerTable.Players).Where(other => other != seat), other => Assert.Empty(room.HistoryOf(other)));
+        Assert.All(Enumerable.Range(0, ServerTable.Players), other => Assert.DoesNotContain(room.HistoryOf(other), response => response is PlayerPingResponse));
         var mine = room.HistoryOf(seat);
         Assert.DoesNotContain(mine, response => response is PlayerPingResponse);
         Assert.Equal(Post.Responses<Response>(me).Where(response => response is not PlayerPingResponse), mine);

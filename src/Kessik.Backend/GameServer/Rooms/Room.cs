@@ -186,7 +186,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 
-    /// <summary>What a rejoin at the seat replays, in order: none at a bot's seat, to which nobody comes back.</summary>
+    /// <summary>What a rejoin at the seat replays, in order.</summary>
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
 
     /// <summary>
@@ -308,8 +308,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             isDealt = true;
         voice?.Sent(response);
         var to = seats[seat];
-        // Only a person comes back to a seat; a bot's seat keeps no history, and its bot has heard all it needs at once.
-        if (to.Account is not null && !Unreplayed.Contains(response.GetType()))
+        if (!Unreplayed.Contains(response.GetType()))
             to.History.Add(response);
         Deliver(to, response, Envelopes.Live);
         to.Bot?.Hear(response, Now);
