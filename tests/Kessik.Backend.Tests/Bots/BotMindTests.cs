@@ -85,16 +85,26 @@ public sealed class BotMindTests
             $"{suspicions.Of(seat)}/{(view.IsPlaying(seat) && seat != view.Me ? suspicions.Standing(seat) : -1)}/{suspicions.IsKnownEnemy(seat)}"));
 
         var outside = Reading();
-        string? inside = null, twice = null;
-        suspicions.Weighing(() => (inside, twice) = (Reading(), Reading()));
+        string? inside = null, twice = null, held = null;
+        using (suspicions.Weighing())
+        {
+            (inside, twice) = (Reading(), Reading());
+            // A weighing within one is the same weighing, whose end ends nothing: the figures hold until the outer one ends.
+            using (suspicions.Weighing())
+                Assert.Equal(outside, Reading());
+            for (var count = 0; count < 4; count++)
+                memory.Saw(Gesture.Dislike, from: 8, towards: view.Me);
+            held = Reading();
+        }
+
         Assert.Equal(outside, inside);
         Assert.Equal(outside, twice);
+        Assert.Equal(outside, held);
 
         // What it heard after the speech moves its figures again.
-        for (var count = 0; count < 4; count++)
-            memory.Saw(Gesture.Dislike, from: 8, towards: view.Me);
         Assert.NotEqual(outside, Reading());
-        suspicions.Weighing(() => inside = Reading());
+        using (suspicions.Weighing())
+            inside = Reading();
         Assert.Equal(Reading(), inside);
     }
 

@@ -85,6 +85,21 @@ public class RejoinTests : GameServerTest
         Assert.IsType<BlindDayAnnouncementResponse>(replayed.Last(response => response is not RejoinNotificationResponse));
     }
 
+    [Fact]
+    public async Task A_seats_history_keeps_all_that_a_rejoin_replays_and_none_of_the_pings_it_was_sent()
+    {
+        var (match, people) = await Seat(1, seed: 5);
+        var room = Rooms.Find(match)!;
+        var me = people[0];
+        var seat = room.SeatOf(me);
+        RunUntil(() => Post.Responses<PlayerPingResponse>(me).Count > 0);
+
+        Assert.All(Enumerable.Range(0, ServerTable.Players), other => Assert.DoesNotContain(room.HistoryOf(other), response => response is PlayerPingResponse));
+        var mine = room.HistoryOf(seat);
+        Assert.DoesNotContain(mine, response => response is PlayerPingResponse);
+        Assert.Equal(Post.Responses<Response>(me).Where(response => response is not PlayerPingResponse), mine);
+    }
+
     private static bool IsPrompt(Response response) => response is TargetedAbilityResponse and not
         (UseLockAbilityResponse or UsePlantBombAbilityResponse or UseRorivaShotAbilityResponse);
 }

@@ -74,7 +74,9 @@ internal static class LoadCommand
                 throw new LaunchException("The clients did not connect.");
 
             Settle();
-            var (cpuBefore, memoryBefore) = (Environment.CpuUsage.TotalTime, Resident());
+            var (cpuBefore, memoryBefore, pausedBefore) = (Environment.CpuUsage.TotalTime, Resident(), GC.GetTotalPauseDuration());
+            var allocatedBefore = GC.GetTotalAllocatedBytes();
+            var collectionsBefore = Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount).ToArray();
             var began = Stopwatch.GetTimestamp();
             // The people are spread over the tables, one a table while there are more tables than people.
             for (var match = 0; match < matches; match++)
@@ -85,10 +87,14 @@ internal static class LoadCommand
 
             var peak = 0L;
             var running = matches;
+            // The collections that stop every room until they end, noted as they are seen once a second: the longest pauses.
+            var (blocking, blockingPause, lastBlocking) = (0, TimeSpan.Zero, GC.GetGCMemoryInfo(GCKind.FullBlocking).Index);
             while (running > 0 && Stopwatch.GetElapsedTime(began) < limit)
             {
                 Task.Delay(TimeSpan.FromSeconds(1), TimeProvider.System).GetAwaiter().GetResult();
                 peak = Math.Max(peak, Resident());
+                if (GC.GetGCMemoryInfo(GCKind.FullBlocking) is { Index: var index } full && index != lastBlocking)
+                    (blocking, blockingPause, lastBlocking) = (blocking + 1, blockingPause + full.PauseDurations[0], index);
                 running = backend.GameRooms.All.Count;
                 if ((int)Stopwatch.GetElapsedTime(began).TotalSeconds % 30 == 0)
                     Console.Error.WriteLine($"{Stopwatch.GetElapsedTime(began):hh\\:mm\\:ss} {running} of {matches} matches running, "
@@ -97,12 +103,17 @@ internal static class LoadCommand
 
             var cpu = Environment.CpuUsage.TotalTime - cpuBefore;
             var elapsed = Stopwatch.GetElapsedTime(began);
+            var paused = GC.GetTotalPauseDuration() - pausedBefore;
+            var allocated = GC.GetTotalAllocatedBytes() - allocatedBefore;
+            var collections = string.Join("/", collectionsBefore.Select((before, generation) => GC.CollectionCount(generation) - before));
             process.StandardInput.Close();
             var heard = process.ReadLineHolding(LoadClients.Heard, TimeSpan.FromMinutes(1));
             process.WaitForExit(TimeSpan.FromSeconds(10));
             Console.Error.WriteLine($"In {elapsed.TotalSeconds:0} s, {matches - running} of {matches} matches ended; "
                 + $"{clock.Steps} steps, late by {clock.Percentile(50):0.0} ms at the median and {clock.Percentile(100):0.0} ms at most; "
-                + $"the clients {heard}.");
+                + $"the collector paused {paused.TotalMilliseconds / elapsed.TotalMilliseconds:P1} of the time in {collections} collections "
+                + $"(generations 0/1/2), {blocking} of them whole and blocking for {blockingPause.TotalMilliseconds:0} ms, {allocated / 1024.0 / matches / elapsed.TotalSeconds:0.0} KB allocated a second a match, "
+                + $"{(peak - memoryBefore) / (double)(1 << 20):0} MB resident at most; the clients {heard}.");
             Console.WriteLine(new JsonObject
             {
                 ["matches"] = matches,

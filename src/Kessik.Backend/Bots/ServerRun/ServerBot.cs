@@ -92,12 +92,28 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     {
         if (NextDue is not { } next || next > now)
             return [];
-        if (sayings.RemoveAll(at => at <= now) > 0)
+        if (RemoveSayingsBy(now) > 0)
             Talk();
-        var due = plans.Where(plan => plan.At <= now).ToList();
-        plans.RemoveAll(plan => plan.At <= now);
+        // The plans whose moment has come leave the list, in their order, before any of them is thought over.
+        List<Func<Request?>> due = [];
+        var kept = 0;
+        for (var i = 0; i < plans.Count; i++)
+        {
+            if (plans[i].At <= now)
+                due.Add(plans[i].Request);
+            else
+                plans[kept++] = plans[i];
+        }
+
+        plans.RemoveRange(kept, plans.Count - kept);
         KeepNextDue();
-        List<Request> requests = [.. due.Select(plan => plan.Request()).OfType<Request>()];
+        List<Request> requests = new(due.Count);
+        foreach (var plan in due)
+        {
+            if (plan() is { } request)
+                requests.Add(request);
+        }
+
         // The piece is said: the bot falls silent as it gives the floor back.
         if (requests.Exists(request => request is SkippingSpeakRequestModel))
             Hush();
@@ -389,8 +405,11 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     private static Request? Aimed(int target, Func<int, Request> request) => target >= 0 ? request(target) : null;
 
     /// <summary>A speech: the speaker ends it when it has said its piece; the others react, and may ask for a challenge.</summary>
-    private void Listen(PlayerTurnDto turn, DateTimeOffset now, bool isDay) =>
-        mind!.Suspicions.Weighing(() => React(turn, now, isDay));
+    private void Listen(PlayerTurnDto turn, DateTimeOffset now, bool isDay)
+    {
+        using var weighing = mind!.Suspicions.Weighing();
+        React(turn, now, isDay);
+    }
 
     private void React(PlayerTurnDto turn, DateTimeOffset now, bool isDay)
     {
@@ -485,6 +504,20 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
         sayings.Add(saying);
         if (NextDue is not { } next || saying < next)
             NextDue = saying;
+    }
+
+    private int RemoveSayingsBy(DateTimeOffset now)
+    {
+        var kept = 0;
+        for (var i = 0; i < sayings.Count; i++)
+        {
+            if (sayings[i] > now)
+                sayings[kept++] = sayings[i];
+        }
+
+        var removed = sayings.Count - kept;
+        sayings.RemoveRange(kept, removed);
+        return removed;
     }
 
     /// <summary>Finds the soonest of the plans and sayings left, once some are done.</summary>

@@ -10,6 +10,7 @@ internal sealed class Conspiracies(SeatView view, SeatMemory memory)
     private const float FactWeight = 3;
 
     private readonly float[] odds = new float[view.Seats];
+    private readonly int[] everyOther = new int[view.Seats];
     private int weighedAt = -1;
 
     /// <summary>The chance that a player, living or dead, is rizov.</summary>
@@ -25,7 +26,14 @@ internal sealed class Conspiracies(SeatView view, SeatMemory memory)
         weighedAt = memory.Revision;
         Array.Clear(odds);
         var total = 0f;
-        int[] others = [.. Enumerable.Range(0, view.Players).Where(id => id != view.Me)];
+        var count = 0;
+        for (var id = 0; id < view.Players; id++)
+        {
+            if (id != view.Me)
+                everyOther[count++] = id;
+        }
+
+        var others = everyOther.AsSpan(0, count);
         for (var first = 0; first < others.Length; first++)
         {
             for (var second = first + 1; second < others.Length; second++)

@@ -29,37 +29,34 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
 
     // While the bot weighs one speech, what it thinks of each seat, and how the facts stand against each, reckoned once:
     // nothing that they follow from changes until it has heard the next message. NaN for what it has not needed yet.
-    private float[]? held, heldEnmities;
+    private readonly float[] held = new float[view.Seats], heldEnmities = new float[view.Seats];
+    private bool isWeighing;
 
     /// <summary>
-    /// Runs the bot's reactions to what it has just heard, reckoning each seat's suspicion at most once among them, where each
+    /// Starts the bot's reactions to what it has just heard, reckoning each seat's suspicion at most once among them, where each
     /// reckoning weighs every seat and each reaction compares every seat's: the same figures, in time linear in the seats.
     /// </summary>
-    public void Weighing(Action thinking)
+    /// <returns>What ends the weighing once disposed, after which each suspicion is reckoned afresh; within a weighing, nothing.</returns>
+    public Scope Weighing()
     {
-        if (held is not null)
-        {
-            thinking();
-            return;
-        }
-
-        (held, heldEnmities) = (new float[view.Seats], new float[view.Seats]);
+        if (isWeighing)
+            return default;
         Array.Fill(held, float.NaN);
         Array.Fill(heldEnmities, float.NaN);
-        try
-        {
-            thinking();
-        }
-        finally
-        {
-            (held, heldEnmities) = (null, null);
-        }
+        isWeighing = true;
+        return new(this);
+    }
+
+    /// <summary>A weighing under way, which its disposal ends.</summary>
+    public readonly struct Scope(Suspicions? weighing) : IDisposable
+    {
+        public void Dispose() => weighing?.isWeighing = false;
     }
 
     /// <summary>About 0 for a stranger, 3 for a known enemy and -3 for a known friend.</summary>
     public float Of(int player)
     {
-        if (held is null || (uint)player >= (uint)held.Length)
+        if (!isWeighing || (uint)player >= (uint)held.Length)
             return Reckon(player);
         if (float.IsNaN(held[player]))
             held[player] = Reckon(player);
@@ -88,12 +85,32 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
     /// <summary>The player's place among the living, from 0 for the most suspected to 1 for the most trusted.</summary>
     public float Standing(int player)
     {
-        var (others, suspicion) = (view.Others, Of(player));
-        return others.Count(other => Of(other) > suspicion) / (float)Math.Max(1, others.Count - 1);
+        var (suspicion, others, above) = (Of(player), 0, 0);
+        for (var other = 0; other < view.Seats; other++)
+        {
+            if (other == view.Me || !view.IsPlaying(other))
+                continue;
+            others++;
+            if (Of(other) > suspicion)
+                above++;
+        }
+
+        return above / (float)Math.Max(1, others - 1);
     }
 
     /// <summary>How much the living have shown themselves against a player, on average. Anybody can see this.</summary>
-    public float Heat(int player) => view.Others.Append(view.Me).Average(other => memory.Stance(other, player));
+    public float Heat(int player)
+    {
+        // The others in the order of their seats, then the bot itself, summed as an average of them is.
+        var (sum, count) = (0d, 0);
+        for (var other = 0; other < view.Seats; other++)
+        {
+            if (other != view.Me && view.IsPlaying(other))
+                (sum, count) = (sum + memory.Stance(other, player), count + 1);
+        }
+
+        return (float)((sum + memory.Stance(view.Me, player)) / (count + 1));
+    }
 
     /// <summary>How hard a player has pressed this bot and its allies.</summary>
     public float Threat(int player) =>
@@ -107,7 +124,7 @@ internal class Suspicions(SeatView view, SeatMemory memory, Dice dice)
 
     private float HeldEnmity(int player)
     {
-        if (heldEnmities is null || (uint)player >= (uint)heldEnmities.Length)
+        if (!isWeighing || (uint)player >= (uint)heldEnmities.Length)
             return Enmity(player);
         if (float.IsNaN(heldEnmities[player]))
             heldEnmities[player] = Enmity(player);

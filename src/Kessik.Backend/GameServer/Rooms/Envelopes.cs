@@ -8,20 +8,22 @@ using Kessik.Contracts.Wire;
 
 namespace Kessik.Backend.GameServer.Rooms;
 
-/// <summary>Wraps a response in the envelope of its own class, live or replayed, and unwraps a request.</summary>
+/// <summary>
+/// Wraps a response in the envelope of its own class, live or replayed, and unwraps a request. Each kind's makers are found
+/// once, the first time that the kind passes: from then on an envelope is made, or opened, by a plain call.
+/// </summary>
 internal static class Envelopes
 {
-    private static readonly ConcurrentDictionary<Type, (Func<Response, object> Live, Func<Response, object> Replay)> Makers = new();
+    private static readonly ConcurrentDictionary<Type, Makers> MakersByKind = new();
+
+    private static readonly ConcurrentDictionary<Type, Func<GeneralGameRequestModel, Request?>> OpenersByKind = new();
 
     public static object Live(Response response) => MakersOf(response.GetType()).Live(response);
 
     public static object Replay(Response response) => MakersOf(response.GetType()).Replay(response);
 
     /// <summary>The request inside a request envelope; none for any other envelope, or an empty one.</summary>
-    public static Request? RequestOf(GeneralGameRequestModel envelope) =>
-        envelope.GetType() is { IsConstructedGenericType: true } type && type.GetGenericTypeDefinition() == typeof(GeneralGameRequestModel<>)
-            ? type.GetField(nameof(GeneralGameRequestModel<Request>.request))?.GetValue(envelope) as Request
-            : null;
+    public static Request? RequestOf(GeneralGameRequestModel envelope) => OpenersByKind.GetOrAdd(envelope.GetType(), OpenerOf)(envelope);
 
     private static readonly Lazy<Task> Preparing = new(() => Task.Run(() =>
     {
@@ -35,15 +37,39 @@ internal static class Envelopes
 
     /// <summary>
     /// Makes the envelopes' makers of every kind of response once a process, on a worker, as the link's contracts are made
-    /// (<see cref="ContractPreparation"/>): each kind keeps its makers, and the runtime a stub for each envelope's constructor
-    /// from its second use on.
+    /// (<see cref="ContractPreparation"/>), so that no match waits for a kind's first message.
     /// </summary>
     public static Task Prepare() => Preparing.Value;
 
-    private static (Func<Response, object> Live, Func<Response, object> Replay) MakersOf(Type type) => Makers.GetOrAdd(type, kind =>
+    private static Makers MakersOf(Type type) => MakersByKind.GetOrAdd(type, kind =>
+        (Makers)Activator.CreateInstance(typeof(Wrapping<>).MakeGenericType(kind))!);
+
+    private static Func<GeneralGameRequestModel, Request?> OpenerOf(Type type) =>
+        type is { IsConstructedGenericType: true } && type.GetGenericTypeDefinition() == typeof(GeneralGameRequestModel<>)
+            ? ((Opener)Activator.CreateInstance(typeof(Opening<>).MakeGenericType(type.GetGenericArguments()))!).Open
+            : _ => null;
+
+    private abstract class Makers
     {
-        var live = typeof(GeneralResponseModel<>).MakeGenericType(kind);
-        var replay = typeof(RejoinResponseModel<>).MakeGenericType(kind);
-        return (response => Activator.CreateInstance(live, response)!, response => Activator.CreateInstance(replay, response)!);
-    });
+        public abstract object Live(Response response);
+
+        public abstract object Replay(Response response);
+    }
+
+    private sealed class Wrapping<T> : Makers where T : Response
+    {
+        public override object Live(Response response) => new GeneralResponseModel<T>((T)response);
+
+        public override object Replay(Response response) => new RejoinResponseModel<T>((T)response);
+    }
+
+    private abstract class Opener
+    {
+        public abstract Request? Open(GeneralGameRequestModel envelope);
+    }
+
+    private sealed class Opening<T> : Opener where T : Request
+    {
+        public override Request? Open(GeneralGameRequestModel envelope) => ((GeneralGameRequestModel<T>)envelope).request;
+    }
 }

@@ -45,6 +45,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     private bool isSettled;
     private bool isDealt;
     private DateTimeOffset? nextToken;
+    // The step that the timer runs, made once: a match runs thousands of them.
+    private readonly Action tick;
 
     /// <summary>
     /// A person's requests: at most this many at once, and one more every <see cref="RequestInterval"/>; what a client sends
@@ -58,11 +60,12 @@ internal sealed class Room : IMatchRoom, IVoiceTable
     public const int RefusalsKept = 32;
 
     /// <summary>
-    /// The answers to a refused request whose replay restores nothing: a seat's history keeps none of them, so that a client
-    /// that is refused again and again grows nothing that a rejoin would replay.
+    /// What a rejoin does not replay, and so no history keeps: a ping, which only flashes on the table while it is fresh, and
+    /// the answers to a refused request, so that a client that is refused again and again grows nothing that a rejoin would
+    /// replay.
     /// </summary>
-    private static readonly FrozenSet<Type> Refusals =
-        [typeof(CannotBuySpecialChallengeResponse), typeof(GameMasterActionRejectedResponse)];
+    private static readonly FrozenSet<Type> Unreplayed =
+        [typeof(PlayerPingResponse), typeof(CannotBuySpecialChallengeResponse), typeof(GameMasterActionRejectedResponse)];
 
     /// <summary>How often, and until when, the people who have not joined yet are sent their token again.</summary>
     public static readonly TimeSpan TokenInterval = TimeSpan.FromSeconds(5), TokenPatience = TimeSpan.FromSeconds(25);
@@ -112,7 +115,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         }
 
         nextToken = OpenedAt + TokenInterval;
-        timer = time.CreateTimer(_ => Run(Tick), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        tick = Tick;
+        timer = time.CreateTimer(Ticked, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
         Run(() => { });
     }
 
@@ -182,6 +186,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 
+    /// <summary>What a rejoin at the seat replays, in order.</summary>
     public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
 
     /// <summary>
@@ -215,7 +220,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         if (!isRejoin)
             return true;
 
-        foreach (var past in seat.History.Where(past => past is not PlayerPingResponse))
+        foreach (var past in seat.History)
             Deliver(seat, past, Envelopes.Replay);
         foreach (var prompt in script.OpenPrompts(place))
             Deliver(seat, prompt, Envelopes.Live);
@@ -303,7 +308,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             isDealt = true;
         voice?.Sent(response);
         var to = seats[seat];
-        if (!Refusals.Contains(response.GetType()))
+        if (!Unreplayed.Contains(response.GetType()))
             to.History.Add(response);
         Deliver(to, response, Envelopes.Live);
         to.Bot?.Hear(response, Now);
@@ -474,11 +479,19 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     private static bool IsListening(Seat seat) => seat.Account is not null && seat.HasJoined && seat.AwaySince is null;
 
-    private void Run(Action work) => Run(() =>
+    private void Ticked(object? state) => Run(tick);
+
+    private void Run(Action work)
     {
-        work();
-        return true;
-    });
+        lock (gate)
+        {
+            if (isClosed)
+                return;
+            work();
+            if (!isClosed)
+                Schedule();
+        }
+    }
 
     private T Run<T>(Func<T> work)
     {

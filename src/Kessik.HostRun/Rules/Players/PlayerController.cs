@@ -93,7 +93,10 @@ public sealed partial class PlayerController
     public bool IsPlaying(int id) => IsSeat(id) && players[id] is { isSpectator: false, playerRoleModel: not GodRole };
 
     /// <summary>The seat with this id, or else the watcher.</summary>
-    public PlayerModel? GetPlayerById(int id) => IsSeat(id) ? players[id] : spectators.Find(watcher => watcher.GetId() == id);
+    public PlayerModel? GetPlayerById(int id) => IsSeat(id) ? players[id] : WatcherOf(id);
+
+    // Apart from the seats' path, which is asked for every seat of every thought and so makes nothing to find a seat by.
+    private PlayerModel? WatcherOf(int id) => spectators.Find(watcher => watcher.GetId() == id);
 
     public PlayerModel? GetMe() => GetPlayerById(myId);
 
