@@ -30,7 +30,8 @@ public class ReconnectionTests
     {
         using var server = new GameServerFixture();
         DataStore.Set<LiteNetLibConnectionTimeout>(200);
-        DataStore.Set<GameServerPort>(1);
+        // The game server stops listening: asked again, the configuration still names its port, where nobody answers.
+        server.Backend.GameServer.Dispose();
         var connection = new GameServerConnectionServiceImplementation();
         ServiceLocator.Register(connection);
 

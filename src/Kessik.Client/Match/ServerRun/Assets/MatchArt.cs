@@ -12,9 +12,9 @@ namespace Kessik.Client.Match.ServerRun.Assets;
 public static class MatchArt
 {
     // The game's colours as the pictures write them.
-    public static readonly string Ivory = Palette.Ivory.ToHex(), Ink = Palette.Ink.ToHex(), Night = Palette.Night.ToHex(), Gold = Palette.Gold.ToHex();
-    public static readonly string Turquoise = Palette.Turquoise.ToHex(), Pomegranate = Palette.Pomegranate.ToHex(), Violet = Palette.Violet.ToHex(),
-        Green = Palette.Green.ToHex();
+    public static readonly string Ivory = ArtInk.Ivory, Ink = ArtInk.Ink, Night = ArtInk.Night, Gold = ArtInk.Gold;
+    public static readonly string Turquoise = ArtInk.Turquoise, Pomegranate = ArtInk.Pomegranate, Violet = ArtInk.Violet,
+        Green = ArtInk.Green;
 
     /// <summary>The frame of a revealed role's label, in its side's colour: a banner 320 by 96.</summary>
     public static Sprite RoleBorder(string color, GamePlayTheme theme) => Sprite.FromSvg(theme == GamePlayTheme.New

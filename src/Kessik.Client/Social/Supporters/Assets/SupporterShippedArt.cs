@@ -10,8 +10,8 @@ namespace Kessik.Client.Social.Supporters.Assets;
 public static class SupporterShippedArt
 {
     // The game's colours as the pictures write them: the ground, its darker well, the gold and its edge, the heart and white.
-    private static readonly string Navy = Palette.Night.ToHex(), Night = Palette.Ink.ToHex(), Gold = Palette.Gold.ToHex(),
-        Shade = Palette.Walnut.ToHex(), Heart = Palette.Pomegranate.ToHex(), White = Color.White.ToHex();
+    private static readonly string Navy = ArtInk.Night, Night = ArtInk.Ink, Gold = ArtInk.Gold, Shade = ArtInk.Walnut,
+        Heart = ArtInk.Pomegranate, White = Color.White.ToHex();
 
     private static string Svg(int width, int height, string body) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body}</svg>""";

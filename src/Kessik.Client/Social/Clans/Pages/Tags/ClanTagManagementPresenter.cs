@@ -117,7 +117,9 @@ public sealed class ClanExtendTagPresenter : Component,
         var inPenalty = state is InPenaltyTime;
         var date = inPenalty ? tag.GetTagReservationEndDate() : tag.GetTagExpirationDate();
         var cost = extendTagData.GetCost();
-        (yellowColor, redColor) = (Palette.Gold, Palette.Pomegranate);
+        Color.TryParse("#F4E88F", out var yellow);
+        Color.TryParse("#FF4031", out var red);
+        (yellowColor, redColor) = (yellow, red);
         var remaining = RemainingTime(date - Clock.UtcNow);
         ClanExtendTagTextPresentationData title = inPenalty
             ? new ClanExtendTagTextPresentationDataImplementation(PenaltyTitle, new Color(1, 1, 1, 1), TextSize)
