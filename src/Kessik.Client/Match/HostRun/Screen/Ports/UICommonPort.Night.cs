@@ -30,7 +30,9 @@ public partial class UICommonPort
             ActivateKillRequestButton(true);
         playerInfoPresenterController.SetAllPlayerDim();
         playerInfoPresenterController.SetPublicRole(roles, false);
-        UpdateModerator(string.Format(moderatorConfig.startingNight));
+        // The day's last exit is shown first, under the line of the day that sent them out; the night's line follows it.
+        if (data.exitedPlayer == -1)
+            UpdateModerator(moderatorConfig.startingNight);
 
         PlayMusic(TableMoment.Night, PresenterUtility.IsRizov(roleType));
 
@@ -253,6 +255,10 @@ public partial class UICommonPort
         }
 
         Log.Info("someone dead, after moderator go to DoneAction");
-        SetDeadPlayers([data.exitedPlayer], true, true, false, NightIn);
+        SetDeadPlayers([data.exitedPlayer], true, true, false, () =>
+        {
+            UpdateModerator(moderatorConfig.startingNight);
+            NightIn();
+        });
     }
 }

@@ -457,18 +457,22 @@ public sealed class CommonPortTests
         };
 
         table.Port.HandleNight(data, [], [.. Twelve], -1, role, true, false, rizovVoice.Call, done.Call);
-        Assert.Equal(table.Texts.startingNight, table.Line);
         var sawOverlayClose = 0.0;
+        var nightUnderTheExit = false;
         table.Game.Until(() =>
         {
             if (table.Overlay is { } text && overlays.LastOrDefault() != text)
                 overlays.Add(text);
+            // The exit belongs to the day that is over: the night's line never stands above it.
+            nightUnderTheExit |= table.Overlay is not null && table.Line == table.Texts.startingNight;
             if (overlays.Count > 0 && table.Overlay is null && sawOverlayClose == 0)
                 sawOverlayClose = Clock.Time;
             return done.Count > 0;
         }, 40);
 
         Assert.Equal([table.Texts.dayDead], overlays);
+        Assert.False(nightUnderTheExit);
+        Assert.Equal(table.Texts.startingNight, table.Line);
         Assert.True(table.Root.playerInfoPresenterController.IsPlayerDead(3));
         Assert.Equal(1, rizovVoice.Count);
         Assert.True(table.Root.stagePresenter.IsNight);
