@@ -19,6 +19,10 @@ public static class Beats
 
     // Turns.
     public const float HostGrace = 2;
+
+    // Where one person sits among bots, the bots have answered long before a countdown ends, and the person's own answer
+    // is on its way for no longer than a message takes over the relay.
+    public const float LoneHostGrace = 0.5f;
     public const float SpeakerCall = 2.5f;
     public const float WatcherExtra = 3;
 
