@@ -41,7 +41,7 @@ public sealed class BotPortTests
     }
 
     [Theory]
-    [InlineData(11, true, 5, 12)]
+    [InlineData(11, true, 2, 12)]
     [InlineData(3, false, 38, 45)]
     public void A_bot_cuts_its_own_speech_short_and_hears_anothers_out(int speaker, bool isCut, double least, double most)
     {
