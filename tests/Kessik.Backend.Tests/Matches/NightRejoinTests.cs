@@ -136,4 +136,36 @@ public sealed class NightRejoinTests
 
         Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
     }
+
+    /// <summary>
+    /// A player who drops out in the rizov's or the city's part of the night and comes back while a later part runs is told
+    /// that the part that woke them went on without their choice, and is told nothing when it did not wake them.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(WaitForFirstPartOfTheNightActionsCommandData))]
+    [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData))]
+    public void A_player_back_in_a_later_part_of_the_night_is_told_of_the_part_that_lapsed(Type left)
+    {
+        var table = new BotTable();
+        var bots = table.Bots;
+        table.RunUntil(() => table.HostStep()?.GetType() == left && table.Player.Game.dayCounter >= 1 && table.Player.Table.IsPlaying(Me));
+        Assert.IsType(left, table.HostStep());
+        var part = (WaitForNightActionsCommandData)table.HostStep()!;
+        var role = table.Player.Table.GetMe()!.GetRoleType();
+        table.RunUntil(() => false, 1);
+        table.Player.Transport.LeaveMatch();
+        table.RunUntil(() => table.HostStep() is WaitForThirdPartOfTheNightActionsCommandData or EndOfTheNightCommandData or DayAnnouncementCommandData, 120);
+        var host = bots[0].Game!;
+        var woken = part.inGamePlayerIds.Contains(Me) && host.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, role)
+            && !host.commandManager.History.Select(command => command.Payload).OfType<UpdateNightActionSelectionCommandData>()
+                .Any(choice => choice.dayNumber == part.dayNumber && choice.roleActionsData.selectorId == Me);
+
+        var player = table.Rejoin();
+        player.Transport.Join();
+        var back = player;
+        table.RunUntil(() => back.Step is not null, 60);
+        table.RunUntil(() => false, 2);
+
+        Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
+    }
 }
