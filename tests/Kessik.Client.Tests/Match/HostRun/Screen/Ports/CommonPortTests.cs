@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
@@ -311,6 +312,25 @@ public sealed class CommonPortTests
             && line.StartsWith("شماره", StringComparison.Ordinal)));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
+    }
+
+    [Fact]
+    public void A_lone_defenders_result_names_their_count_in_place_of_the_counting()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Port.UpdateModerator(PortsStaticTexts.CountingVotes);
+        var done = new Calls();
+
+        table.Port.AnnounceFinalVoteResults(new AnnounceFinalVoteResultsCommandData
+        {
+            finalVotes = new OrderedDictionary<int, List<int>> { [2] = [0, 1, 3, 5] },
+            exitPlayers = [2],
+            canIShowTheResults = true,
+        }, true, true, done.Call);
+
+        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
+        table.Game.Until(() => done.Count > 0, 20);
+        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
     }
 
     [Theory]
