@@ -539,16 +539,22 @@ public sealed class CommonPortTests
         using var table = new CommonPortTable(myId: 0).Seated();
         var done = new Calls();
         var overlays = new List<string>();
+        // The guardian's call is over once the bomb's end is told: the line tells it too.
+        table.Port.UpdateModerator(table.Texts.earlyMidDaySleepModerator);
+        var calledOverTheEnd = false;
 
         table.Port.AnnounceEarlyBombResult(6, defused, defused ? 2 : -1, false, done.Call);
         table.Game.Until(() =>
         {
             if (table.Overlay is { } text && overlays.LastOrDefault() != text)
                 overlays.Add(text);
+            calledOverTheEnd |= table.Line == table.Texts.earlyMidDaySleepModerator;
             return done.Count > 0;
         }, 40);
 
         Assert.Equal(expected, overlays);
+        Assert.False(calledOverTheEnd);
+        Assert.Equal(expected[1], table.Line);
         Assert.Equal(died, table.Root.playerInfoPresenterController.IsPlayerDead(6));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
