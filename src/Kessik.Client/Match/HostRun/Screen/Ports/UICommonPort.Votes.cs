@@ -284,6 +284,8 @@ public partial class UICommonPort
             Log.Info($"UI AnnounceStartVote else {canIVote}");
         }
 
+        // The call to the vote stands in the line too, in place of whatever the day's last step left there.
+        UpdateModerator(text);
         UpdateTextOverlay(text, onClosed, [new Token(Glyph.Vote, Tone.Primary, Extent.Large)]);
     }
 

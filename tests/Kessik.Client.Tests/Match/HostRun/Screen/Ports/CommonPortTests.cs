@@ -410,7 +410,7 @@ public sealed class CommonPortTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_rorivas_letter_is_put_away_when_a_vote_is_called(bool inquiry)
+    public void The_rorivas_letter_is_put_away_and_the_line_calls_the_vote_when_a_vote_is_called(bool inquiry)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
         Popup_RorivaLetter? Letter() => table.Client.Popups.GetPopup<Popup_RorivaLetter>();
@@ -419,12 +419,15 @@ public sealed class CommonPortTests
         table.Game.Advance(2);
         Assert.NotNull(Letter());
 
+        // What the line said before, such as the guardian's call, is over once a vote is called.
+        table.Port.UpdateModerator(table.Texts.earlyMidDaySleepModerator);
         if (inquiry)
             table.Port.AnnounceStartInquiryVote(true, () => { });
         else
             table.Port.AnnounceStartVote(true, () => { });
         table.Game.Advance(1.5);
         Assert.Null(Letter());
+        Assert.Equal(inquiry ? table.Texts.goToInquiryVote : table.Texts.goToVote, table.Line);
     }
 
     [Fact]
