@@ -12,16 +12,17 @@ public sealed class NightRejoinTests
 {
     private const int Me = 11;
 
-    /// <summary>Eleven bots and the player in the last seat, a bot hosting, all on one virtual clock.</summary>
+    /// <summary>Eleven bots and the player in the last seat, all on one virtual clock; the seed draws the deal.</summary>
     private sealed class BotTable
     {
         public readonly VirtualClock Clock = new(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
         public readonly List<Bot> Bots;
-        private readonly Random random = new(3);
+        private readonly Random random;
         private readonly MatchHandler handler;
 
-        public BotTable()
+        public BotTable(int seed = 3)
         {
+            random = new(seed);
             handler = new(
                 [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
                 Clock);
@@ -146,7 +147,8 @@ public sealed class NightRejoinTests
     [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData))]
     public void A_player_back_in_a_later_part_of_the_night_is_told_of_the_part_that_lapsed(Type left)
     {
-        var table = new BotTable();
+        // The table of seed 9 deals the player the Roriva, whose letter is asked in the rizov's part.
+        var table = new BotTable(seed: 9);
         var bots = table.Bots;
         table.RunUntil(() => table.HostStep()?.GetType() == left && table.Player.Game.dayCounter >= 1 && table.Player.Table.IsPlaying(Me));
         Assert.IsType(left, table.HostStep());
