@@ -19,7 +19,13 @@ public static class Beats
 
     // Turns.
     public const float HostGrace = 2;
-    public const float SpeakerCall = 2.5f;
+
+    // Where one person sits among bots, the bots have answered long before a countdown ends, and the person's own answer
+    // is on its way for no longer than a message takes over the relay.
+    public const float LoneHostGrace = 0.5f;
+
+    // Once the line has named the speaker, their countdown starts after this moment; a bot speaks from the call on.
+    public const float SpeakerCall = 1;
     public const float WatcherExtra = 3;
 
     // The deal. Seats appear, and cards are thrown, one after another.

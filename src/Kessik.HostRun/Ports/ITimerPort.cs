@@ -3,8 +3,11 @@ namespace Kessik.HostRun.Ports;
 /// <summary>The common port's timers. Every agent runs the host timer, as any of them may be host by the time it ends.</summary>
 public interface ITimerPort
 {
-    /// <summary>Keeps <paramref name="onTimeout"/>, to call whenever the host timer ends or a turn starts too late.</summary>
-    void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost);
+    /// <summary>
+    /// Keeps <paramref name="onTimeout"/>, to call whenever the host timer ends or a turn starts too late. The host timer
+    /// outlasts a turn's countdown by <paramref name="grace"/>, read as each turn starts, for the answers still on their way.
+    /// </summary>
+    void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost, Func<float> grace);
 
     /// <summary>True stops the host timer; false does nothing.</summary>
     void SetHostTimeoutCallbackStop(bool isStopHostTimer);

@@ -1,3 +1,4 @@
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Backend.Tests.Bots;
@@ -11,7 +12,7 @@ public sealed class BotPortTests
     {
         var bot = new SeatedBot(RoleList.Doctor);
         double answeredAt = -1, timedOutAt = -1;
-        bot.Common.SetTimeoutCallback(() => timedOutAt = bot.Now, () => true);
+        bot.Common.SetTimeoutCallback(() => timedOutAt = bot.Now, () => true, () => Beats.HostGrace);
 
         bot.Selection.WaitForSelectToHeal(spent, [1, 2, 3], _ => answeredAt = bot.Now, 20);
         bot.Settle();
@@ -25,7 +26,7 @@ public sealed class BotPortTests
     {
         var bot = new SeatedBot(RoleList.Doctor);
         var timeouts = 0;
-        bot.Common.SetTimeoutCallback(() => timeouts++, () => true);
+        bot.Common.SetTimeoutCallback(() => timeouts++, () => true, () => Beats.HostGrace);
 
         bot.Selection.WaitForSelectToHeal(21, [1], _ => Assert.Fail("Too late."), 20);
         Assert.Equal(1, timeouts);
@@ -40,7 +41,7 @@ public sealed class BotPortTests
     }
 
     [Theory]
-    [InlineData(11, true, 5, 12)]
+    [InlineData(11, true, 2, 12)]
     [InlineData(3, false, 38, 45)]
     public void A_bot_cuts_its_own_speech_short_and_hears_anothers_out(int speaker, bool isCut, double least, double most)
     {

@@ -12,16 +12,17 @@ public sealed class NightRejoinTests
 {
     private const int Me = 11;
 
-    /// <summary>Eleven bots and the player in the last seat, a bot hosting, all on one virtual clock.</summary>
+    /// <summary>Eleven bots and the player in the last seat, all on one virtual clock; the seed draws the deal.</summary>
     private sealed class BotTable
     {
         public readonly VirtualClock Clock = new(new DateTimeOffset(2025, 3, 21, 18, 0, 0, TimeSpan.Zero));
         public readonly List<Bot> Bots;
-        private readonly Random random = new(3);
+        private readonly Random random;
         private readonly MatchHandler handler;
 
-        public BotTable()
+        public BotTable(int seed = 3)
         {
+            random = new(seed);
             handler = new(
                 [.. Enumerable.Range(0, 12).Select(id => new MatchSeat(new($"n{id}", "1", 1000 + id, $"p{id}"), IsBot: id != Me))],
                 Clock);
@@ -127,6 +128,39 @@ public sealed class NightRejoinTests
             .Where(part => part.dayNumber == night).ToList();
         var woken = bots[0].Game!.playerController.IsPlaying(Me) && parts.Exists(part => part.inGamePlayerIds.Contains(Me)
             && bots[0].Game!.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, role));
+
+        var player = table.Rejoin();
+        player.Transport.Join();
+        var back = player;
+        table.RunUntil(() => back.Step is not null, 60);
+        table.RunUntil(() => false, 2);
+
+        Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
+    }
+
+    /// <summary>
+    /// A player who drops out in the rizov's or the city's part of the night and comes back while a later part runs is told
+    /// that the part that woke them went on without their choice, and is told nothing when it did not wake them.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(WaitForFirstPartOfTheNightActionsCommandData))]
+    [InlineData(typeof(WaitForSecondPartOfTheNightActionsCommandData))]
+    public void A_player_back_in_a_later_part_of_the_night_is_told_of_the_part_that_lapsed(Type left)
+    {
+        // The table of seed 9 deals the player the Roriva, whose letter is asked in the rizov's part.
+        var table = new BotTable(seed: 9);
+        var bots = table.Bots;
+        table.RunUntil(() => table.HostStep()?.GetType() == left && table.Player.Game.dayCounter >= 1 && table.Player.Table.IsPlaying(Me));
+        Assert.IsType(left, table.HostStep());
+        var part = (WaitForNightActionsCommandData)table.HostStep()!;
+        var role = table.Player.Table.GetMe()!.GetRoleType();
+        table.RunUntil(() => false, 1);
+        table.Player.Transport.LeaveMatch();
+        table.RunUntil(() => table.HostStep() is WaitForThirdPartOfTheNightActionsCommandData or EndOfTheNightCommandData or DayAnnouncementCommandData, 120);
+        var host = bots[0].Game!;
+        var woken = part.inGamePlayerIds.Contains(Me) && host.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, role)
+            && !host.commandManager.History.Select(command => command.Payload).OfType<UpdateNightActionSelectionCommandData>()
+                .Any(choice => choice.dayNumber == part.dayNumber && choice.roleActionsData.selectorId == Me);
 
         var player = table.Rejoin();
         player.Transport.Join();

@@ -14,6 +14,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
 
     /// <summary>How often the player has been told that a night's choice lapsed while they were away.</summary>
     public int LapsedChoicesTold { get; private set; }
+
+    /// <summary>How long the agent's host timer would outlast a countdown, as its match asks.</summary>
+    public Func<float>? Grace { get; private set; }
     private MatchWait? hostTimer;
 
     public void Attach(GameModel game) =>
@@ -37,7 +40,7 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
                 LapsedChoicesTold++;
                 break;
             case nameof(ITimerPort.SetTimeoutCallback):
-                onTimeout = (Action)arguments[0]!;
+                (onTimeout, Grace) = ((Action)arguments[0]!, (Func<float>)arguments[2]!);
                 break;
             case nameof(ITimerPort.StopHostTimer):
             case nameof(ITimerPort.SetHostTimeoutCallbackStop) when arguments is [true]:

@@ -254,7 +254,15 @@ public sealed class RoleScenarios
 
         public void Guardian()
         {
-            Ask("حاضری خودت رمز بمب رو حدس بزنی؟");
+            // The bomb's news goes before the guardian is called: the call never stands in the line above it.
+            var calledUnderTheBomb = false;
+            Ask("حاضری خودت رمز بمب رو حدس بزنی؟", () =>
+            {
+                calledUnderTheBomb |= game.Shows(Lines.earlyMidDaySleep)
+                    && player.Root.stagePresenter.hudPresenter.PrevMessage == Lines.earlyMidDaySleepModerator;
+                return true;
+            });
+            Assert.False(calledUnderTheBomb);
             game.Tap("فداکاری می‌کنم");
             game.WaitFor("رمز بمب چنده؟", 30);
             Toggle("۱");

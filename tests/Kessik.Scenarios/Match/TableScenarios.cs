@@ -50,6 +50,16 @@ public sealed class TableScenarios
             table.Game.WaitUntil(() => table.Model.commandManager.History.Any(past =>
                 past.Payload is AnnounceFinalVoteResultsCommandData result && result.finalVotes.Any(votes =>
                     votes.Key == defender && votes.Value.Contains(table.Me))), 60);
+
+            // The one voted out leaves under the day's line, and the night's line comes once the narrator has said so.
+            var nightOverTheExit = false;
+            table.Game.WaitUntil(() =>
+            {
+                var line = table.Root.stagePresenter.hudPresenter.PrevMessage;
+                nightOverTheExit |= line == Lines.startingNight && table.Game.Shows(Lines.dayDead);
+                return line == Lines.startingNight && !table.Game.Shows(Lines.dayDead);
+            }, 120);
+            Assert.False(nightOverTheExit);
             table.TakeVoiceErrors();
         });
     }

@@ -71,7 +71,8 @@ internal sealed partial class BotCommonPort(BotSeat seat, Action<Ruling> moderat
             Timer.Wait(StepLengths.Sounds(soundTypes), doneAction);
     }
 
-    public void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost) => Timer.OnTimeout = onTimeout;
+    public void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost, Func<float> grace) =>
+        (Timer.OnTimeout, Timer.Grace) = (onTimeout, grace);
 
     public void SetHostTimeoutCallbackStop(bool isStopHostTimer)
     {

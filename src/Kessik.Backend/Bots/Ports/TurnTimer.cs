@@ -12,6 +12,9 @@ internal sealed class TurnTimer(MatchScheduler scheduler)
 
     public Action? OnTimeout { get; set; }
 
+    /// <summary>How long the host timer outlasts a turn, for the answers still on their way.</summary>
+    public Func<float> Grace { get; set; } = () => Beats.HostGrace;
+
     public bool IsHostTimerActive => hostTimer is { IsPending: true };
 
     /// <summary>Replaces the running turn, and starts the host timer beside the new one.</summary>
@@ -25,7 +28,7 @@ internal sealed class TurnTimer(MatchScheduler scheduler)
             return;
         }
 
-        StartHostTimer(length - spent + Beats.HostGrace);
+        StartHostTimer(length - spent + Grace());
         onStart?.Invoke(length - spent);
     }
 

@@ -104,7 +104,14 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
         }
     }
 
-    public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost);
+    public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost, HostGrace);
+
+    /// <summary>
+    /// Past a countdown's end the host waits for answers still on their way. Where one person sits among bots, nothing but
+    /// the person's own answer can be, and a moment is enough for it; where more people sit, their answers and the length
+    /// that hides who acts keep the whole grace.
+    /// </summary>
+    private float HostGrace() => quorum.IsOnePersonAlone ? Beats.LoneHostGrace : Beats.HostGrace;
 
     /// <summary>Every client arms the step, because any of them may be host by the time it is due.</summary>
     public void SetOnTimeoutAction(OpCode opCode)

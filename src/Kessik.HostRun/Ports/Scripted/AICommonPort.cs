@@ -61,7 +61,7 @@ public class AICommonPort(GameModel gameModel) : AIPortController(gameModel), IC
         List<RoleList> roles, TeamsideRole winnerSide, SoundType[] soundTypes, Action finish, bool amIWon, object sender) =>
         finish();
 
-    public virtual void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost) { }
+    public virtual void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost, Func<float> grace) { }
 
     public virtual void SetHostTimeoutCallbackStop(bool isStopHostTimer) { }
 

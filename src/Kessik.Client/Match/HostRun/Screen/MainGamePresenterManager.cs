@@ -18,12 +18,11 @@ namespace Kessik.Client.Match.HostRun.Screen;
 /// </summary>
 public sealed partial class MainGamePresenterManager : BasePresenter
 {
-    private const float HostTimerGrace = 2;
-
     private Turn? turn;
     private Action<object?>? onCompleteGunCarrier;
     private Action? onTimeoutAction;
     private Func<bool>? amIHost;
+    private Func<float> hostTimerGrace = () => Beats.HostGrace;
     private Routine? seatTimerRoutine;
 
     /// <summary>This client's agent in the match; the scene's bootstrap gives it before <see cref="Setup"/>.</summary>
@@ -98,7 +97,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             RunOut(started);
             Complete(started);
         });
-        timer.StartHostTimer(time - spentTime + HostTimerGrace, () =>
+        timer.StartHostTimer(time - spentTime + hostTimerGrace(), () =>
         {
             Log.Info("run host timer doneAction");
             CloseAllClosablePopupsOnTimeout();
@@ -178,7 +177,8 @@ public sealed partial class MainGamePresenterManager : BasePresenter
 
     public object? GetOnTimeoutData() => turn?.data;
 
-    public void SetTimeoutCallbackFunction(Action? onTimeout, Func<bool>? amIHost) => (onTimeoutAction, this.amIHost) = (onTimeout, amIHost);
+    public void SetTimeoutCallbackFunction(Action? onTimeout, Func<bool>? amIHost, Func<float>? grace = null) =>
+        (onTimeoutAction, this.amIHost, hostTimerGrace) = (onTimeout, amIHost, grace ?? (() => Beats.HostGrace));
 
     public void StartFinalWait(float time) => timer.StartHostTimer(time, () => onTimeoutAction!());
 

@@ -30,7 +30,9 @@ public partial class UICommonPort
             ActivateKillRequestButton(true);
         playerInfoPresenterController.SetAllPlayerDim();
         playerInfoPresenterController.SetPublicRole(roles, false);
-        UpdateModerator(string.Format(moderatorConfig.startingNight));
+        // The day's last exit is shown first, under the line of the day that sent them out; the night's line follows it.
+        if (data.exitedPlayer == -1)
+            UpdateModerator(moderatorConfig.startingNight);
 
         PlayMusic(TableMoment.Night, PresenterUtility.IsRizov(roleType));
 
@@ -137,18 +139,22 @@ public partial class UICommonPort
         var password = selectedPassword < 0
             ? PortsStaticTexts.NoPasswordWasChosen
             : "رمز " + Persian.Digits(selectedPassword) + " انتخاب شد...";
+        // The line tells the bomb's end with the narrator, in place of the guardian's call, which is over.
+        UpdateModerator(password);
         UpdateTextOverlay(password, () =>
         {
             if (didBombDiffuse)
             {
                 if (isGuardianSacrificed)
                     PlaySound(SoundType.CorrectPasswordGuardian);
+                UpdateModerator(moderatorConfig.bombDiffused);
                 UpdateTextOverlay(moderatorConfig.bombDiffused, onComplete, (string?)null);
                 return;
             }
 
             if (selectedPassword != -1 && isGuardianSacrificed)
                 PlaySound(SoundType.WrongPasswordGuardian);
+            UpdateModerator(moderatorConfig.bombExploded);
             UpdateTextOverlay(moderatorConfig.bombExploded, () =>
             {
                 if (deadPlayer == GetMyId())
@@ -158,9 +164,12 @@ public partial class UICommonPort
         }, (string?)null);
     }
 
-    public void AnnounceGuardianAction(bool didSacrifice, Action onComplete) =>
-        UpdateTextOverlay(didSacrifice ? moderatorConfig.didSacrifice : moderatorConfig.didNotSacrifice, onComplete,
-            (string?)null);
+    public void AnnounceGuardianAction(bool didSacrifice, Action onComplete)
+    {
+        var decision = didSacrifice ? moderatorConfig.didSacrifice : moderatorConfig.didNotSacrifice;
+        UpdateModerator(decision);
+        UpdateTextOverlay(decision, onComplete, (string?)null);
+    }
 
     public void AnnounceOfGunCarrier(string text, Action doneAction, int gunCarrierId, GunnerRole.BulletType bulletType)
     {
@@ -253,6 +262,10 @@ public partial class UICommonPort
         }
 
         Log.Info("someone dead, after moderator go to DoneAction");
-        SetDeadPlayers([data.exitedPlayer], true, true, false, NightIn);
+        SetDeadPlayers([data.exitedPlayer], true, true, false, () =>
+        {
+            UpdateModerator(moderatorConfig.startingNight);
+            NightIn();
+        });
     }
 }

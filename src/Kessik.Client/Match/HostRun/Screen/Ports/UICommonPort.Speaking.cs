@@ -92,8 +92,8 @@ public partial class UICommonPort
 
     public void UpdateReacts(string react, int giverId) => presenterManager.ShowReacts(react, giverId);
 
-    public void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost) =>
-        presenterManager.SetTimeoutCallbackFunction(onTimeout, amIHost);
+    public void SetTimeoutCallback(Action onTimeout, Func<bool> amIHost, Func<float> grace) =>
+        presenterManager.SetTimeoutCallbackFunction(onTimeout, amIHost, grace);
 
     public void SetHostTimeoutCallbackStop(bool isStopHostTimer)
     {

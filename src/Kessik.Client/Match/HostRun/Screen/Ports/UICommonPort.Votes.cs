@@ -191,7 +191,10 @@ public partial class UICommonPort
 
         if (data.finalVotes.Count == 1)
         {
-            foreach (var voter in data.finalVotes.GetAt(0).Value)
+            // The lone defender's count takes the place of the counting, which is over.
+            var (defender, voters) = data.finalVotes.GetAt(0);
+            UpdateModerator(Fill(moderatorConfig.announceFinalVoteResult, SeatNumber.Shown(defender), voters.Count));
+            foreach (var voter in voters)
                 playerInfoPresenterController.SetupVotePresenter(voter);
             Delay(Close, timersConfig.AnnounceFinalVoteOneDefense, false);
         }
@@ -281,6 +284,8 @@ public partial class UICommonPort
             Log.Info($"UI AnnounceStartVote else {canIVote}");
         }
 
+        // The call to the vote stands in the line too, in place of whatever the day's last step left there.
+        UpdateModerator(text);
         UpdateTextOverlay(text, onClosed, [new Token(Glyph.Vote, Tone.Primary, Extent.Large)]);
     }
 

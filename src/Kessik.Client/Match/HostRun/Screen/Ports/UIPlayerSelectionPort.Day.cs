@@ -27,8 +27,12 @@ public sealed partial class UIPlayerSelectionPort
         presenterManager.ResetAllVoiceStateOptions();
         PlayMusic(TableMoment.MidDaySleep);
         StopHostTimer();
-        UpdateTextOverlayWithSpine(moderatorConfig.earlyMidDaySleep, onComplete, moderatorConfig.earlyMidDaySleepImage);
-        UpdateModerator(moderatorConfig.earlyMidDaySleepModerator);
+        // The guardian is called once the bomb's news has gone, so that the two never stand over each other.
+        UpdateTextOverlayWithSpine(moderatorConfig.earlyMidDaySleep, () =>
+        {
+            UpdateModerator(moderatorConfig.earlyMidDaySleepModerator);
+            onComplete();
+        }, moderatorConfig.earlyMidDaySleepImage);
         PlaySound(SoundType.GameStagesStartEarlyMidDaySleep);
     }
 

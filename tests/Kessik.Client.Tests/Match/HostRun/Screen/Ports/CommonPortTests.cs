@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
@@ -313,6 +314,25 @@ public sealed class CommonPortTests
         Assert.Equal(1, done.Count);
     }
 
+    [Fact]
+    public void A_lone_defenders_result_names_their_count_in_place_of_the_counting()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        table.Port.UpdateModerator(PortsStaticTexts.CountingVotes);
+        var done = new Calls();
+
+        table.Port.AnnounceFinalVoteResults(new AnnounceFinalVoteResultsCommandData
+        {
+            finalVotes = new OrderedDictionary<int, List<int>> { [2] = [0, 1, 3, 5] },
+            exitPlayers = [2],
+            canIShowTheResults = true,
+        }, true, true, done.Call);
+
+        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
+        table.Game.Until(() => done.Count > 0, 20);
+        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
+    }
+
     [Theory]
     [InlineData(NightStateType.FirstPartOfTheNight, true, "ریزوف‌ها بیدارن و هدف امشب رو انتخاب می‌کنن...")]
     [InlineData(NightStateType.FirstPartOfTheNight, false, "شب شد. همهٔ شهر به خواب می‌ره...")]
@@ -390,7 +410,7 @@ public sealed class CommonPortTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_rorivas_letter_is_put_away_when_a_vote_is_called(bool inquiry)
+    public void The_rorivas_letter_is_put_away_and_the_line_calls_the_vote_when_a_vote_is_called(bool inquiry)
     {
         using var table = new CommonPortTable(myId: 0).Seated();
         Popup_RorivaLetter? Letter() => table.Client.Popups.GetPopup<Popup_RorivaLetter>();
@@ -399,12 +419,15 @@ public sealed class CommonPortTests
         table.Game.Advance(2);
         Assert.NotNull(Letter());
 
+        // What the line said before, such as the guardian's call, is over once a vote is called.
+        table.Port.UpdateModerator(table.Texts.earlyMidDaySleepModerator);
         if (inquiry)
             table.Port.AnnounceStartInquiryVote(true, () => { });
         else
             table.Port.AnnounceStartVote(true, () => { });
         table.Game.Advance(1.5);
         Assert.Null(Letter());
+        Assert.Equal(inquiry ? table.Texts.goToInquiryVote : table.Texts.goToVote, table.Line);
     }
 
     [Fact]
@@ -457,18 +480,22 @@ public sealed class CommonPortTests
         };
 
         table.Port.HandleNight(data, [], [.. Twelve], -1, role, true, false, rizovVoice.Call, done.Call);
-        Assert.Equal(table.Texts.startingNight, table.Line);
         var sawOverlayClose = 0.0;
+        var nightUnderTheExit = false;
         table.Game.Until(() =>
         {
             if (table.Overlay is { } text && overlays.LastOrDefault() != text)
                 overlays.Add(text);
+            // The exit belongs to the day that is over: the night's line never stands above it.
+            nightUnderTheExit |= table.Overlay is not null && table.Line == table.Texts.startingNight;
             if (overlays.Count > 0 && table.Overlay is null && sawOverlayClose == 0)
                 sawOverlayClose = Clock.Time;
             return done.Count > 0;
         }, 40);
 
         Assert.Equal([table.Texts.dayDead], overlays);
+        Assert.False(nightUnderTheExit);
+        Assert.Equal(table.Texts.startingNight, table.Line);
         Assert.True(table.Root.playerInfoPresenterController.IsPlayerDead(3));
         Assert.Equal(1, rizovVoice.Count);
         Assert.True(table.Root.stagePresenter.IsNight);
@@ -515,16 +542,22 @@ public sealed class CommonPortTests
         using var table = new CommonPortTable(myId: 0).Seated();
         var done = new Calls();
         var overlays = new List<string>();
+        // The guardian's call is over once the bomb's end is told: the line tells it too.
+        table.Port.UpdateModerator(table.Texts.earlyMidDaySleepModerator);
+        var calledOverTheEnd = false;
 
         table.Port.AnnounceEarlyBombResult(6, defused, defused ? 2 : -1, false, done.Call);
         table.Game.Until(() =>
         {
             if (table.Overlay is { } text && overlays.LastOrDefault() != text)
                 overlays.Add(text);
+            calledOverTheEnd |= table.Line == table.Texts.earlyMidDaySleepModerator;
             return done.Count > 0;
         }, 40);
 
         Assert.Equal(expected, overlays);
+        Assert.False(calledOverTheEnd);
+        Assert.Equal(expected[1], table.Line);
         Assert.Equal(died, table.Root.playerInfoPresenterController.IsPlayerDead(6));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);

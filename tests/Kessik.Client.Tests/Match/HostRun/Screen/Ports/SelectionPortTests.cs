@@ -1,3 +1,4 @@
+using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Ui.Kit;
@@ -434,6 +435,28 @@ public sealed class SelectionPortTests
             Assert.InRange(answer, 1, 4);
         else
             Assert.Equal(expected, answer);
+    }
+
+    [Fact]
+    public void The_bomb_is_announced_before_the_guardian_is_called_and_the_call_never_stands_over_it()
+    {
+        using var table = new PortTable();
+        var done = 0;
+        var calledUnderTheBomb = false;
+        table.Selection.AnnounceEarlyMidDaySleep(() => done++);
+
+        var shown = false;
+        table.Client.Game.Until(() =>
+        {
+            var overlay = Kessik.Engine.Stage.Find<Popup_Moderator>();
+            shown |= overlay is not null;
+            calledUnderTheBomb |= overlay is not null && table.Line == table.Texts.earlyMidDaySleepModerator;
+            return done > 0;
+        }, 30);
+
+        Assert.True(shown);
+        Assert.False(calledUnderTheBomb);
+        Assert.Equal(table.Texts.earlyMidDaySleepModerator, table.Line);
     }
 
     [Fact]
