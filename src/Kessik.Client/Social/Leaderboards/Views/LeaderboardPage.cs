@@ -3,7 +3,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Feedback;
-using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

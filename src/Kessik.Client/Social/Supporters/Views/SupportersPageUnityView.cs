@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
