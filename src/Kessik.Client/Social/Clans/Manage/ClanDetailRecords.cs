@@ -3,16 +3,16 @@ namespace Kessik.Client.Social.Clans.Manage;
 /// <summary>A label and the colour it is meant in.</summary>
 public sealed class TextPresentationDTO(string text, Color color)
 {
-    private readonly string _text = text;
-    private readonly Color _color = color;
+    private readonly string text = text;
+    private readonly Color color = color;
 
     public TextPresentationDTO(string text, float red, float green, float blue, float alpha) : this(text, new Color(red, green, blue, alpha))
     {
     }
 
-    public string GetText() => _text;
+    public string GetText() => this.text;
 
-    public Color GetColor() => _color;
+    public Color GetColor() => this.color;
 }
 
 /// <param name="textPresentationDto">The label; none for a button that shows only its face.</param>
@@ -20,15 +20,12 @@ public sealed class TextPresentationDTO(string text, Color color)
 /// <param name="action">What a tap runs.</param>
 public sealed class ClanDetailButtonPresentationDTO(TextPresentationDTO? textPresentationDto, Tone? sprite, Action? action)
 {
-    private readonly TextPresentationDTO? _textPresentationDto = textPresentationDto;
-    private readonly Tone? _sprite = sprite;
-    private readonly Action? _action = action;
 
-    public TextPresentationDTO? GetTextDto() => _textPresentationDto;
+    public TextPresentationDTO? GetTextDto() => textPresentationDto;
 
-    public Tone? GetSprite() => _sprite;
+    public Tone? GetSprite() => sprite;
 
-    public Action? GetAction() => _action;
+    public Action? GetAction() => action;
 }
 
 /// <summary>What a clan's detail shows beside its profile: how full it is, the membership button and, for its leader, the settings.</summary>
@@ -38,18 +35,14 @@ public sealed class ClanDetailPresentationDTO(
     string joinedMembers, string maxMembers, ClanDetailButtonPresentationDTO membershipPresentationDto,
     ClanDetailButtonPresentationDTO? settingsPresentationDto)
 {
-    private readonly string _joinedMembers = joinedMembers;
-    private readonly string _maxMembers = maxMembers;
-    private readonly ClanDetailButtonPresentationDTO _membershipPresentationDto = membershipPresentationDto;
-    private readonly ClanDetailButtonPresentationDTO? _settingsPresentationDto = settingsPresentationDto;
 
-    public string GetJoinedMembers() => _joinedMembers;
+    public string GetJoinedMembers() => joinedMembers;
 
-    public string GetMaxMembers() => _maxMembers;
+    public string GetMaxMembers() => maxMembers;
 
-    public ClanDetailButtonPresentationDTO GetMembershipDTO() => _membershipPresentationDto;
+    public ClanDetailButtonPresentationDTO GetMembershipDTO() => membershipPresentationDto;
 
-    public ClanDetailButtonPresentationDTO? GetSettingsDTO() => _settingsPresentationDto;
+    public ClanDetailButtonPresentationDTO? GetSettingsDTO() => settingsPresentationDto;
 
     /// <summary>"capacity / members", the capacity first in the string; the row reads right to left.</summary>
     public string MembersCountText() => GetMaxMembers() + " / " + GetJoinedMembers();

@@ -19,11 +19,11 @@ public sealed class SubmitTagUIData(string infoText)
 
 public sealed class SubmitTagUIDataContainer : ClanUIDataContainer<SubmitTagUIData>
 {
-    private SubmitTagUIData? _submitTagUIData;
+    private SubmitTagUIData? submitTagUIData;
 
-    public void Initialize(SubmitTagUIData uiData) => _submitTagUIData = uiData;
+    public void Initialize(SubmitTagUIData uiData) => submitTagUIData = uiData;
 
-    public SubmitTagUIData? GetUIData() => _submitTagUIData;
+    public SubmitTagUIData? GetUIData() => submitTagUIData;
 }
 
 public sealed class ExtendTagUIData(string infoText)
@@ -33,11 +33,11 @@ public sealed class ExtendTagUIData(string infoText)
 
 public sealed class ExtendTagUIDataContainer : ClanUIDataContainer<ExtendTagUIData>
 {
-    private ExtendTagUIData? _extendTagUIData;
+    private ExtendTagUIData? extendTagUIData;
 
-    public void Initialize(ExtendTagUIData uiData) => _extendTagUIData = uiData;
+    public void Initialize(ExtendTagUIData uiData) => extendTagUIData = uiData;
 
-    public ExtendTagUIData? GetUIData() => _extendTagUIData;
+    public ExtendTagUIData? GetUIData() => extendTagUIData;
 }
 
 public sealed class ReleasedTagUIData(string infoText)
@@ -47,11 +47,11 @@ public sealed class ReleasedTagUIData(string infoText)
 
 public sealed class ReleasedTagUIDataContainer : ClanUIDataContainer<ReleasedTagUIData>
 {
-    private ReleasedTagUIData? _releasedTagUIData;
+    private ReleasedTagUIData? releasedTagUIData;
 
-    public void Initialize(ReleasedTagUIData uiData) => _releasedTagUIData = uiData;
+    public void Initialize(ReleasedTagUIData uiData) => releasedTagUIData = uiData;
 
-    public ReleasedTagUIData? GetUIData() => _releasedTagUIData;
+    public ReleasedTagUIData? GetUIData() => releasedTagUIData;
 }
 
 public sealed class CancelTagUIData(string infoText)
@@ -61,11 +61,11 @@ public sealed class CancelTagUIData(string infoText)
 
 public sealed class CancelTagUIDataContainer : ClanUIDataContainer<CancelTagUIData>
 {
-    private CancelTagUIData? _cancelTagUIData;
+    private CancelTagUIData? cancelTagUIData;
 
-    public void Initialize(CancelTagUIData uiData) => _cancelTagUIData = uiData;
+    public void Initialize(CancelTagUIData uiData) => cancelTagUIData = uiData;
 
-    public CancelTagUIData? GetUIData() => _cancelTagUIData;
+    public CancelTagUIData? GetUIData() => cancelTagUIData;
 }
 
 public sealed class RequestClanUIData(string infoText)
@@ -75,11 +75,11 @@ public sealed class RequestClanUIData(string infoText)
 
 public sealed class RequestClanUIDataContainer : ClanUIDataContainer<RequestClanUIData>
 {
-    private RequestClanUIData? _requestClanUIData;
+    private RequestClanUIData? requestClanUIData;
 
-    public void Initialize(RequestClanUIData uiData) => _requestClanUIData = uiData;
+    public void Initialize(RequestClanUIData uiData) => requestClanUIData = uiData;
 
-    public RequestClanUIData? GetUIData() => _requestClanUIData;
+    public RequestClanUIData? GetUIData() => requestClanUIData;
 }
 
 public sealed class ClanTagStateUIData(string infoText)
@@ -89,9 +89,9 @@ public sealed class ClanTagStateUIData(string infoText)
 
 public sealed class ClanTagStateUIDataContainer : ClanUIDataContainer<ClanTagStateUIData>
 {
-    private ClanTagStateUIData? _clanTagStateUIData;
+    private ClanTagStateUIData? clanTagStateUIData;
 
-    public void Initialize(ClanTagStateUIData uiData) => _clanTagStateUIData = uiData;
+    public void Initialize(ClanTagStateUIData uiData) => clanTagStateUIData = uiData;
 
-    public ClanTagStateUIData? GetUIData() => _clanTagStateUIData;
+    public ClanTagStateUIData? GetUIData() => clanTagStateUIData;
 }

@@ -100,30 +100,30 @@ public interface ClanPresenterBuilder
 /// </summary>
 public sealed class ClanPresenterBuilderImplementation : ClanPresenterBuilder
 {
-    private readonly Dictionary<Type, SceneObject> _instantiatedPresenters = [];
-    private List<ClanAttributeData> _clanAttributeData = [];
-    private ClanPresentersTransformContainer? _clanPresentersTransformContainer;
-    private ClanPresenterRepository? _clanPresenterRepository;
+    private readonly Dictionary<Type, SceneObject> instantiatedPresenters = [];
+    private List<ClanAttributeData> clanAttributeData = [];
+    private ClanPresentersTransformContainer? clanPresentersTransformContainer;
+    private ClanPresenterRepository? clanPresenterRepository;
 
-    public void SetClanAttributesData(List<ClanAttributeData> clanAttributesData) => _clanAttributeData = clanAttributesData;
+    public void SetClanAttributesData(List<ClanAttributeData> clanAttributesData) => clanAttributeData = clanAttributesData;
 
     public void SetClanPresentersTransformContainer(ClanPresentersTransformContainer clanPresentersTransformContainer) =>
-        _clanPresentersTransformContainer = clanPresentersTransformContainer;
+        this.clanPresentersTransformContainer = clanPresentersTransformContainer;
 
     public void SetClanPresenterRepository(ClanPresenterRepository clanPresenterRepository) =>
-        _clanPresenterRepository = clanPresenterRepository;
+        this.clanPresenterRepository = clanPresenterRepository;
 
     public void BuildPresenterOfType(Type clanPresenterType)
     {
-        var repository = _clanPresenterRepository ?? throw new InvalidOperationException("The builder has no presenter repository.");
-        var container = _clanPresentersTransformContainer ?? throw new InvalidOperationException("The builder has no placements.");
+        var repository = clanPresenterRepository ?? throw new InvalidOperationException("The builder has no presenter repository.");
+        var container = clanPresentersTransformContainer ?? throw new InvalidOperationException("The builder has no placements.");
         var parent = container.GetTransformByTypeOf(clanPresenterType);
         var template = repository.GetPrefabOfType(clanPresenterType);
         var attributeType = repository.GetUserAttributeOfType(clanPresenterType);
-        if (_clanAttributeData.FirstOrDefault(attribute => attribute.GetType() == attributeType) is not { } attribute)
+        if (clanAttributeData.FirstOrDefault(attribute => attribute.GetType() == attributeType) is not { } attribute)
             return;
-        if (!_instantiatedPresenters.TryGetValue(clanPresenterType, out var made) || !made.IsAlive())
-            _instantiatedPresenters[clanPresenterType] = made = template.InstantiateUntyped(parent);
+        if (!instantiatedPresenters.TryGetValue(clanPresenterType, out var made) || !made.IsAlive())
+            instantiatedPresenters[clanPresenterType] = made = template.InstantiateUntyped(parent);
         var presenter = PresenterOn(made) ?? throw new InvalidOperationException($"{template.Name} makes no clan presenter.");
         presenter.Setup(attribute);
         presenter.Present();
@@ -132,8 +132,8 @@ public sealed class ClanPresenterBuilderImplementation : ClanPresenterBuilder
     /// <summary>Builds every kind that the repository lists, in its order.</summary>
     public void BuildPresentersForUserAttributes()
     {
-        foreach (var config in _clanPresenterRepository?.GetClanPresenterConfigs() ?? [])
-            if (_clanPresentersTransformContainer is ClanPresentersTransformContainerImplementation known
+        foreach (var config in clanPresenterRepository?.GetClanPresenterConfigs() ?? [])
+            if (clanPresentersTransformContainer is ClanPresentersTransformContainerImplementation known
                 && known.clanPresenterTransformBindings.FirstOrDefault(binding => binding.clanPresenterType == config.clanPresenterType) is null)
                 continue;
             else if (typeof(ClanPresenter).Assembly.GetType(config.clanPresenterType) is { } type)
@@ -168,16 +168,14 @@ public sealed class ClanMemberAdditionPolicyRepository(params IReadOnlyList<Clan
 
 public sealed class ClanSpritePresentationDTO(Sprite? sprite) : ClanPresentationDTO<Sprite?>
 {
-    private readonly Sprite? _sprite = sprite;
 
-    public Sprite? GetData() => _sprite;
+    public Sprite? GetData() => sprite;
 }
 
 public sealed class ClanStringPresentationDTO(string text) : ClanPresentationDTO<string>
 {
-    private readonly string _text = text;
 
-    public string GetData() => _text;
+    public string GetData() => text;
 }
 
 public interface ClanMemberAdditionPolicyPresentationData
@@ -190,20 +188,17 @@ public interface ClanMemberAdditionPolicyPresentationData
 public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(string policyName, Sprite? policySprite)
     : ClanMemberAdditionPolicyPresentationData
 {
-    private readonly string _policyName = policyName;
-    private readonly Sprite? _policySprite = policySprite;
 
-    public string GetPolicyName() => _policyName;
+    public string GetPolicyName() => policyName;
 
-    public Sprite? GetPolicySprite() => _policySprite;
+    public Sprite? GetPolicySprite() => policySprite;
 }
 
 public sealed class ClanMemberAdditionPolicyPresentationDTO(ClanMemberAdditionPolicyPresentationData data)
     : ClanPresentationDTO<ClanMemberAdditionPolicyPresentationData>
 {
-    private readonly ClanMemberAdditionPolicyPresentationData _clanMemberAdditionPolicyPresentationData = data;
 
-    public ClanMemberAdditionPolicyPresentationData GetData() => _clanMemberAdditionPolicyPresentationData;
+    public ClanMemberAdditionPolicyPresentationData GetData() => data;
 }
 
 public interface ClanMembersCountPresentationData
@@ -216,25 +211,21 @@ public interface ClanMembersCountPresentationData
 public sealed class ClanMembersCountPresentationDataImplementation(int membersCount, int maximumMembersCount)
     : ClanMembersCountPresentationData
 {
-    private readonly int _membersCount = membersCount;
-    private readonly int _maximumMembersCount = maximumMembersCount;
 
-    public int GetMembersCount() => _membersCount;
+    public int GetMembersCount() => membersCount;
 
-    public int GetMaximumMembersCount() => _maximumMembersCount;
+    public int GetMaximumMembersCount() => maximumMembersCount;
 }
 
 public sealed class ClanMembersCountPresentationDTO(ClanMembersCountPresentationData data) : ClanPresentationDTO<ClanMembersCountPresentationData>
 {
-    private readonly ClanMembersCountPresentationData _clanMembersCountPresentationData = data;
 
-    public ClanMembersCountPresentationData GetData() => _clanMembersCountPresentationData;
+    public ClanMembersCountPresentationData GetData() => data;
 }
 
 public sealed class ClanTagPresentationDTO(App.Users.Presenters.TagPresentationData tagPresentationData)
     : ClanPresentationDTO<App.Users.Presenters.TagPresentationData>
 {
-    private readonly App.Users.Presenters.TagPresentationData _tagPresentationData = tagPresentationData;
 
-    public App.Users.Presenters.TagPresentationData GetData() => _tagPresentationData;
+    public App.Users.Presenters.TagPresentationData GetData() => tagPresentationData;
 }

@@ -98,15 +98,12 @@ public interface ClanExtendTagTextPresentationData
 public sealed class ClanExtendTagTextPresentationDataImplementation(string text, Color color, float fontSize)
     : ClanExtendTagTextPresentationData
 {
-    private readonly string _text = text;
-    private readonly Color _color = color;
-    private readonly float _fontSize = fontSize;
 
-    public string GetText() => _text;
+    public string GetText() => text;
 
-    public Color GetColor() => _color;
+    public Color GetColor() => color;
 
-    public float GetFontSize() => _fontSize;
+    public float GetFontSize() => fontSize;
 }
 
 public interface ClanExtendTagPresentationDTO

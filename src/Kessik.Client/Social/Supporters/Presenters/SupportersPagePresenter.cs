@@ -16,25 +16,18 @@ public sealed class SupportersPagePresenter(
     SupportInfoViewManager supportInfoViewManager, SupportInfoModelDataGetter supportInfoModelDataGetter, LoadingViewFactory loadingViewFactory)
     : AdvanceSupporterPresenter
 {
-    private readonly SupportBannerViewManager _supportBannerViewManager = supportBannerViewManager;
-    private readonly SupportBannersPageDataGetterRequester _supportBannersPageDataGetterRequester = supportBannersPageDataGetterRequester;
-    private readonly SupporterTabViewFactory _supporterTabViewFactory = supporterTabViewFactory;
-    private readonly SupportersPageViewFactory _supportersPageViewFactory = supportersPageViewFactory;
-    private readonly ViewConfigProvider _configProvider = configProvider;
-    private readonly SupportInfoViewManager _supportInfoViewManager = supportInfoViewManager;
-    private readonly LoadingViewFactory _loadingViewFactory = loadingViewFactory;
-    private SupportersPageView? _supportersPageView;
-    private SupporterTabView? _supporterTabView;
-    private int _latestLoadPage = 1;
-    private bool _hasNextPage = true;
-    private bool _isLoading;
+    private SupportersPageView? supportersPageView;
+    private SupporterTabView? supporterTabView;
+    private int latestLoadPage = 1;
+    private bool hasNextPage = true;
+    private bool isLoading;
 
     // Which showing of the list is current: each reset begins a new one, and an answer to an older one is dropped.
     private int showing;
 
-    public SupporterTabView? GetSupporterTab() => _supporterTabView;
+    public SupporterTabView? GetSupporterTab() => supporterTabView;
 
-    public SupportersPageView? GetSupportersPageView() => _supportersPageView;
+    public SupportersPageView? GetSupportersPageView() => supportersPageView;
 
     public void Present(ViewPlacement supporterTabViewPlacement, ViewPlacement supportersPageViewPlacement, Action? onPresent) =>
         Unawaited.Forget(PresentAsync(supporterTabViewPlacement, supportersPageViewPlacement, onPresent), "Supporters", "to show the supporters' page");
@@ -44,81 +37,81 @@ public sealed class SupportersPagePresenter(
         onPresent?.Invoke();
         CreateSupporterTabView(supporterTabViewPlacement);
         CreateSupportersPageView(supportersPageViewPlacement);
-        _supporterTabView!.SetOnTabAction(() => Unawaited.Forget(OnTab(onPresent), "Supporters", "to show the supporters' page"));
-        _supporterTabView.EnableTab();
-        _supportersPageView!.SetActive(true);
+        supporterTabView!.SetOnTabAction(() => Unawaited.Forget(OnTab(onPresent), "Supporters", "to show the supporters' page"));
+        supporterTabView.EnableTab();
+        supportersPageView!.SetActive(true);
         ResetContent();
         await CreateInitialSupportBannerViews();
-        _supportersPageView.SetLoadAction(() => Unawaited.Forget(LoadNextPage(), "Supporters", "to list more supporters"));
-        _supportersPageView.SetInfoButtonAction(OnInfoButtonClicked);
+        supportersPageView.SetLoadAction(() => Unawaited.Forget(LoadNextPage(), "Supporters", "to list more supporters"));
+        supportersPageView.SetInfoButtonAction(OnInfoButtonClicked);
     }
 
     private void CreateSupporterTabView(ViewPlacement placement) =>
-        _supporterTabView = _supporterTabViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
+        supporterTabView = supporterTabViewFactory.GetOrCreateView(configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
 
     private void CreateSupportersPageView(ViewPlacement placement) =>
-        _supportersPageView = _supportersPageViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
+        supportersPageView = supportersPageViewFactory.GetOrCreateView(configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
 
     private void ResetContent()
     {
-        (_latestLoadPage, _hasNextPage, _isLoading) = (1, true, false);
+        (latestLoadPage, hasNextPage, isLoading) = (1, true, false);
         showing++;
-        _supportersPageView?.ClearContent();
+        supportersPageView?.ClearContent();
     }
 
     private async Task OnTab(Action? onPresent)
     {
         onPresent?.Invoke();
-        _supporterTabView?.EnableTab();
-        _supportersPageView?.SetActive(true);
+        supporterTabView?.EnableTab();
+        supportersPageView?.SetActive(true);
         ResetContent();
-        _loadingViewFactory.OpenLoading("", 0, null);
+        loadingViewFactory.OpenLoading("", 0, null);
         try
         {
             await CreateInitialSupportBannerViews();
         }
         finally
         {
-            _loadingViewFactory.CloseLoading();
+            loadingViewFactory.CloseLoading();
         }
     }
 
     private async Task CreateInitialSupportBannerViews()
     {
-        var page = _supportersPageView!;
+        var page = supportersPageView!;
         var asked = showing;
         page.SetLoading(true);
         var result = await GetSupportBannerModels(1);
         if (asked != showing)
             return;
         DrawAll(page, result);
-        _hasNextPage = result.HasNext;
+        hasNextPage = result.HasNext;
         page.SetLoading(false);
-        if (!_hasNextPage)
+        if (!hasNextPage)
             page.DisableScroll();
     }
 
     private async Task LoadNextPage()
     {
-        if (!_hasNextPage || _isLoading || _supportersPageView is not { } page)
+        if (!hasNextPage || isLoading || supportersPageView is not { } page)
             return;
         var asked = showing;
-        _isLoading = true;
+        isLoading = true;
         page.SetLoading(true);
-        _latestLoadPage++;
-        var result = await GetSupportBannerModels(_latestLoadPage);
+        latestLoadPage++;
+        var result = await GetSupportBannerModels(latestLoadPage);
         if (asked != showing)
             return;
         DrawAll(page, result);
-        _hasNextPage = result.HasNext;
+        hasNextPage = result.HasNext;
         page.SetLoading(false);
-        _isLoading = false;
-        if (!_hasNextPage)
+        isLoading = false;
+        if (!hasNextPage)
             page.DisableScroll();
     }
 
     private Task<PagedResult<SupportBannerModel>> GetSupportBannerModels(int page) =>
-        _supportBannersPageDataGetterRequester.Request(SupportBannerSection.SupportTab, page);
+        supportBannersPageDataGetterRequester.Request(SupportBannerSection.SupportTab, page);
 
     private void DrawAll(SupportersPageView page, PagedResult<SupportBannerModel> result)
     {
@@ -134,8 +127,8 @@ public sealed class SupportersPagePresenter(
     {
         try
         {
-            _ = _supportBannerViewManager.CreateSupportBannerView(
-                model, SupportBannerStyle.SupportTab, _supportersPageView!.GetSupporterBannersViewPlacement()).Observed();
+            _ = supportBannerViewManager.CreateSupportBannerView(
+                model, SupportBannerStyle.SupportTab, supportersPageView!.GetSupporterBannersViewPlacement()).Observed();
         }
         catch (Exception failure)
         {
@@ -144,7 +137,7 @@ public sealed class SupportersPagePresenter(
     }
 
     private void OnInfoButtonClicked() => Unawaited.Forget(
-        _supportInfoViewManager.CreateSupportInfoView(
+        supportInfoViewManager.CreateSupportInfoView(
             new SupportInfoPopupModel(supportInfoModelDataGetter.GetSupportInfoModelData(), supportInfoModelDataGetter.GetDescription())),
         "Supporters", "to open the tiers' popup");
 }
