@@ -168,13 +168,11 @@ public sealed class ClanMemberAdditionPolicyRepository(params IReadOnlyList<Clan
 
 public sealed class ClanSpritePresentationDTO(Sprite? sprite) : ClanPresentationDTO<Sprite?>
 {
-
     public Sprite? GetData() => sprite;
 }
 
 public sealed class ClanStringPresentationDTO(string text) : ClanPresentationDTO<string>
 {
-
     public string GetData() => text;
 }
 
@@ -188,7 +186,6 @@ public interface ClanMemberAdditionPolicyPresentationData
 public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(string policyName, Sprite? policySprite)
     : ClanMemberAdditionPolicyPresentationData
 {
-
     public string GetPolicyName() => policyName;
 
     public Sprite? GetPolicySprite() => policySprite;
@@ -197,7 +194,6 @@ public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(strin
 public sealed class ClanMemberAdditionPolicyPresentationDTO(ClanMemberAdditionPolicyPresentationData data)
     : ClanPresentationDTO<ClanMemberAdditionPolicyPresentationData>
 {
-
     public ClanMemberAdditionPolicyPresentationData GetData() => data;
 }
 
@@ -211,7 +207,6 @@ public interface ClanMembersCountPresentationData
 public sealed class ClanMembersCountPresentationDataImplementation(int membersCount, int maximumMembersCount)
     : ClanMembersCountPresentationData
 {
-
     public int GetMembersCount() => membersCount;
 
     public int GetMaximumMembersCount() => maximumMembersCount;
@@ -219,13 +214,11 @@ public sealed class ClanMembersCountPresentationDataImplementation(int membersCo
 
 public sealed class ClanMembersCountPresentationDTO(ClanMembersCountPresentationData data) : ClanPresentationDTO<ClanMembersCountPresentationData>
 {
-
     public ClanMembersCountPresentationData GetData() => data;
 }
 
 public sealed class ClanTagPresentationDTO(App.Users.Presenters.TagPresentationData tagPresentationData)
     : ClanPresentationDTO<App.Users.Presenters.TagPresentationData>
 {
-
     public App.Users.Presenters.TagPresentationData GetData() => tagPresentationData;
 }

@@ -98,7 +98,6 @@ public interface ClanExtendTagTextPresentationData
 public sealed class ClanExtendTagTextPresentationDataImplementation(string text, Color color, float fontSize)
     : ClanExtendTagTextPresentationData
 {
-
     public string GetText() => text;
 
     public Color GetColor() => color;

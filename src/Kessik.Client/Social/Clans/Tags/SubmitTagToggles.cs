@@ -19,7 +19,6 @@ public interface SubmitTagButtonPresentationDTO
 public sealed class SubmitTagButtonPresentationDTOImplementation(int characterLimit, int price, Sprite? currencyIcon)
     : SubmitTagButtonPresentationDTO
 {
-
     public int GetCharacterLimit() => characterLimit;
 
     public int GetPrice() => price;

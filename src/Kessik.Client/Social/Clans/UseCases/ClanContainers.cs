@@ -13,7 +13,6 @@ public interface ClanJoinRequest
 
 public sealed class ClanJoinRequestImplementation(int id, UserModelReadAccess userModel) : ClanJoinRequest
 {
-
     public int GetID() => id;
 
     public UserModelReadAccess GetUserModel() => userModel;

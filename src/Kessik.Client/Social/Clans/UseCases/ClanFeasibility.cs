@@ -12,7 +12,6 @@ public sealed class MemberClanActionPermissionCheckerImplementation(
     UserMembershipRetriever userMembershipRetriever, ClanRolesPermissionsGetterSecondaryPort permissionsGetter)
     : MemberClanActionPermissionChecker
 {
-
     public PlayerPermissionCheckerResult CheckPlayerPermissionToDoClanAction(ClanAction clanAction)
     {
         var role = userMembershipRetriever.Retrieve()?.GetClanRole();

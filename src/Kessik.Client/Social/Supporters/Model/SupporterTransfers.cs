@@ -5,7 +5,6 @@ public interface SupporterRequesterResult;
 
 public class SupporterRequesterResultImplementation(bool isSucceed) : SupporterRequesterResult
 {
-
     public bool IsSucceed() => isSucceed;
 }
 
@@ -13,7 +12,6 @@ public class SupporterRequesterResultImplementation(bool isSucceed) : SupporterR
 public class SupporterRequesterResultImplementation<T>(bool isSucceed, T? responseData)
     : SupporterRequesterResultImplementation(isSucceed)
 {
-
     public T? GetResponseData() => responseData;
 }
 
