@@ -237,7 +237,7 @@ public sealed record ChatInputPorts(
     SendTextMessageInputPort SendText, SendStickerMessageInputPort SendSticker, ReportChatMessageInputPort Report,
     CopyChatMessageInputPort Copy, DonateCouponToClanMembersInputPort DonateCoupon, DeleteChatMessageInputPort Delete,
     EditChatMessageInputPort Edit, LoadPreviousChatMessagesInputPort LoadPrevious, LoadNextChatMessagesInputPort LoadNext,
-    ResumeChatHistoryInputPort ResumeHistory, ScrollToNewestMessagesInputPort ScrollToNewest, ResyncChatHistoryInputPort Resync,
+    ResumeChatHistoryInputPort ResumeHistory, ScrollToNewestMessagesInputPort ScrollToNewest, ResyncChatHistoryUseCase Resync,
     BeginEditingChatMessageInputPort BeginEditing, CancelEditingChatMessageInputPort CancelEditing,
     OpenChatUserProfileInputPort OpenUserProfile);
 
@@ -316,7 +316,7 @@ public sealed class ChatFeatureRuntimeContext : IDisposable
     public ScrollToNewestMessagesInputPort ScrollToNewestInputPort { get; }
 
     /// <summary>Loads what was said while the live channel was away.</summary>
-    public ResyncChatHistoryInputPort ResyncInputPort { get; }
+    public ResyncChatHistoryUseCase ResyncInputPort { get; }
 
     public BeginEditingChatMessageInputPort BeginEditingInputPort { get; }
 

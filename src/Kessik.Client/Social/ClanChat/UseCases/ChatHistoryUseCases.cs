@@ -67,12 +67,6 @@ public interface ScrollToNewestMessagesInputPort
     Task ScrollToNewestAsync();
 }
 
-public interface ResyncChatHistoryInputPort
-{
-    /// <summary>Loads what the server holds after the newest confirmed line, or the newest page when there is none.</summary>
-    Task ResyncAsync();
-}
-
 /// <summary>What an older-page and a newer-page load share: one request per cursor in flight, and cursors known to be exhausted.</summary>
 public abstract class ChatPageLoadUseCaseBase
 {
@@ -273,7 +267,7 @@ public sealed class ResumeChatHistoryUseCase : ResumeChatHistoryInputPort
 /// Brings the timeline up to date after the live channel came back: what the server holds after the newest confirmed line,
 /// a page at a time as the player scrolls; with no confirmed line, the newest page.
 /// </summary>
-public sealed class ResyncChatHistoryUseCase : ResyncChatHistoryInputPort
+public sealed class ResyncChatHistoryUseCase
 {
     private readonly ChatSession session;
     private readonly ChatHistoryGateway gateway;
@@ -292,6 +286,7 @@ public sealed class ResyncChatHistoryUseCase : ResyncChatHistoryInputPort
         this.requestQueue = requestQueue ?? new ChatHistoryRequestQueue();
     }
 
+    /// <summary>Loads what the server holds after the newest confirmed line, or the newest page when there is none.</summary>
     public Task ResyncAsync()
     {
         if (historyAvailabilityProvider is { IsHistoryReceivingActive: false })
