@@ -1,5 +1,5 @@
+using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages;
 using Kessik.Core.Services;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 

@@ -75,8 +75,8 @@ internal sealed class OlderShopScreens : CatalogueSection
             new AssetManagerServiceImplementation_Installer().Install();
             new InventoryContainer_ServiceInstaller().Install();
             // The tiers as the supporters' start-up would have them; the pictures are those the game ships.
-            new Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerServiceInstaller().Install();
-            ServiceLocator.Find<Kessik.Client.Social.Supporters.Data.SupportBaseDataContainerService>().Initialize(
+            new Kessik.Client.Social.Supporters.Model.SupportBaseDataContainerServiceInstaller().Install();
+            ServiceLocator.Find<Kessik.Client.Social.Supporters.Model.SupportBaseDataContainerService>().Initialize(
                 [new() { Slug = "pro-supporter", Tier = 2, Name = "حامی نقره‌ای" }], [], [], [], [], new() { ["2"] = "نقره‌ای" }, [], 5, 8,
                 TimeSpan.FromDays(7), "", isReactionsActive: true);
             var grid = new Grid(new(ShopPackagePresenter.TileWidth, ShopPackagePresenter.TileHeight), Gap.Medium) { LastLine = Align.Center }.FillWidth();

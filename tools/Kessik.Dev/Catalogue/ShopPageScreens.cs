@@ -6,7 +6,7 @@ using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;

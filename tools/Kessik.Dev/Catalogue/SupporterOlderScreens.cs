@@ -3,7 +3,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Legacy;
+using Kessik.Client.Social.Supporters.OlderList;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

@@ -1,13 +1,9 @@
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Factories;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Services;
-using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Views;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Drafts;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -12,7 +12,7 @@ using Kessik.Client.Match.Joining.Page;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Social;
-using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Main;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Supporters;

@@ -1,9 +1,9 @@
 using Kessik.Client.App.Startup;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Drafts;
-using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.OlderList;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
 

@@ -1,5 +1,5 @@
 using Features.Global.MicroEvents;
-using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Clans;
 using Quorvel.Foundation.Unity.Configuration;
 using Quorvel.Fundamental.EventManagement;
 

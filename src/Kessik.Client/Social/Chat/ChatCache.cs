@@ -46,7 +46,7 @@ public class ChatCache
     public int ReadMessges;
 
     /// <summary>The chat view found when the last incoming line arrived.</summary>
-    [JsonIgnore] public IChatViewState? chatView;
+    [JsonIgnore] public CreateChatViewComponent? chatView;
 
     [JsonConstructor]
     public ChatCache(
@@ -161,9 +161,9 @@ public class ChatCache
     protected virtual bool CheckMessageIsnotBlongMe(string? senderId) =>
         OpenChatViews.All[0].ChatId is { } shown && shown == senderId;
 
-    protected virtual bool ChatViewType(IChatViewState view) => view.identifier == Identifiers.ChatView.Social;
+    protected virtual bool ChatViewType(CreateChatViewComponent view) => view.identifier == Identifiers.ChatView.Social;
 
-    protected virtual void IncreaseNotSeenIfNeed(IChatViewState? view)
+    protected virtual void IncreaseNotSeenIfNeed(CreateChatViewComponent? view)
     {
     }
 

@@ -76,9 +76,9 @@ public class GroupCache : ChatCache
     protected override bool CheckMessageIsnotBlongMe(string? senderId) =>
         senderId != myId && OpenChatViews.All[0].ChatId is { } shown && shown == id;
 
-    protected override bool ChatViewType(IChatViewState view) => view.identifier == Identifiers.ChatView.Group;
+    protected override bool ChatViewType(CreateChatViewComponent view) => view.identifier == Identifiers.ChatView.Group;
 
-    protected override void IncreaseNotSeenIfNeed(IChatViewState? view) =>
+    protected override void IncreaseNotSeenIfNeed(CreateChatViewComponent? view) =>
         notSeenMessagesCount = notSeenMessagesCount is { } count && count != 0 ? count + 1 : 1;
 
     protected override void CallReadChatOnServer(string? messageId)

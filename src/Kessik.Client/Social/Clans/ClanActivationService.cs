@@ -12,11 +12,11 @@ public interface ClanActivationService : Service
 
 public sealed class ClanActivationServiceImplementation : ClanActivationService
 {
-    private bool _isClanFeatureActive;
+    private bool isClanFeatureActive;
 
-    public void SetClanActivationState(bool isActive) => _isClanFeatureActive = isActive;
+    public void SetClanActivationState(bool isActive) => isClanFeatureActive = isActive;
 
-    public bool IsActive() => _isClanFeatureActive;
+    public bool IsActive() => isClanFeatureActive;
 }
 
 public sealed class ClanActivationServiceInstaller : AbstractSingleServiceInstaller

@@ -31,7 +31,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     private readonly ProfileHiddingTagPresenter profileHiddingTagPresenter = new();
     private readonly Subheading trophyAmount = new(), playerWinsAsCity = new();
     private readonly Subheading playerWinsAsRizov = new(), playerWinAsRoriva = new();
-    private readonly ScrollView AchivementParent = new(Axis.Horizontal, Gap.Tiny);
+    private readonly ScrollView achivementParent = new(Axis.Horizontal, Gap.Tiny);
     private readonly Caption noAchievements = new("هنوز نشانی نگرفته.");
     private readonly Column dataSection = new(Gap.Medium);
     private bool itsMe;
@@ -92,7 +92,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
                     new Subheading("افتخارات", Tone.Primary).AtStart().Grow(),
                     new GameButton(Tone.Quiet, "دیدن همه", OnClickSeeAllAchievements, ButtonSize.Small),
                 }.FillWidth(),
-                new Stack { AchivementParent.Fill().Floating(), noAchievements }.FillWidth().Tall(BadgeSide),
+                new Stack { achivementParent.Fill().Floating(), noAchievements }.FillWidth().Tall(BadgeSide),
             },
             OtherPlayersSection()),
         editAvatarSection.Hidden(),
@@ -162,6 +162,6 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
     {
         noAchievements.Active = highest.Count == 0;
-        AddBadges(AchivementParent, highest, BadgeSide);
+        AddBadges(achivementParent, highest, BadgeSide);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class SocketIOManager
     /// A request to the player's clan has come in, or the player's own request has been taken: the clan is read again and its
     /// pages follow. Whose request it was is the clan's reading's to show, so nothing of the payload is kept.
     /// </summary>
-    private static void OnClanNews(JsonElement payload) => ServiceLocator.FindOrNull<Clans.Pages.ClanNews>()?.Heard();
+    private static void OnClanNews(JsonElement payload) => ServiceLocator.FindOrNull<Clans.ClanNews>()?.Heard();
 
     // Chat lines are not logged, only their ids.
     private void OnGetChatCallback(GetChatResponse payload)

@@ -1,7 +1,7 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Social.Clans;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;

@@ -9,7 +9,7 @@ using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Tests.Net;
-using Kessik.Client.Tests.Social.Clans.Server;
+using Kessik.Client.Tests.Social.Clans.Requests;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

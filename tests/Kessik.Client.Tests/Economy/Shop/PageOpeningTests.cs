@@ -10,7 +10,7 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;

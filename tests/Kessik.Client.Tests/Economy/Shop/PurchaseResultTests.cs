@@ -9,7 +9,7 @@ using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Purchases;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;
 using RewardAssetType = Kessik.Client.Economy.Rewards.Receiver.Domain.AssetType;

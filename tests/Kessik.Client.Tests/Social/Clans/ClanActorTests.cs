@@ -1,5 +1,5 @@
-using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using static Kessik.Client.Tests.Social.Clans.ClanPeople;
 

@@ -1,6 +1,5 @@
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Dtos;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Tests.Social.Clans;

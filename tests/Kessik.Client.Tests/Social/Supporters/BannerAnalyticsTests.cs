@@ -2,8 +2,8 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType;
 using Kessik.Client.Social.Supporters.Analytics.UsedRelationSignInMentionSupporter;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Server;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

@@ -1,6 +1,5 @@
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
+using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;

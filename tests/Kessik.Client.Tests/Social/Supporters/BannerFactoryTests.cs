@@ -1,7 +1,6 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
+using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;

@@ -1,9 +1,6 @@
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;

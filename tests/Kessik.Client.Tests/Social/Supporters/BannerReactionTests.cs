@@ -1,7 +1,7 @@
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Reactions;
-using Kessik.Client.Social.Supporters.Rendering;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Engine;
 

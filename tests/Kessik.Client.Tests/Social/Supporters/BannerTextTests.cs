@@ -1,6 +1,6 @@
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Services;
-using Kessik.Client.Social.Supporters.Setupers;
+using Kessik.Client.Social.Supporters.Presenters;
 
 namespace Kessik.Client.Tests.Social.Supporters;
 

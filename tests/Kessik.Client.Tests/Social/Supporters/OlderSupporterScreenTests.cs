@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Supporters;
-using Kessik.Client.Social.Supporters.Legacy;
+using Kessik.Client.Social.Supporters.OlderList;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -69,7 +69,7 @@ public sealed class OlderSupporterScreenTests
         var profiles = new List<int>();
         var row = new SupporterSingleRowController
         {
-            linkOpener = new Kessik.Client.Social.Supporters.Services.SocialMediaLinkOpenerImplementation(link => { opened.Add(link); return true; }),
+            linkOpener = new Kessik.Client.Social.Supporters.SocialMediaLinkOpenerImplementation(link => { opened.Add(link); return true; }),
             profileOpener = () => new Opener(profiles),
         };
         row.Setup(new() { userId = 9, telegramId = "kessik_shab", instagramId = "evil.com/x?y=1", rubikaId = "kessik.r" });

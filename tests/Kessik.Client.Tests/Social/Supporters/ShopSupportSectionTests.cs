@@ -1,9 +1,8 @@
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;

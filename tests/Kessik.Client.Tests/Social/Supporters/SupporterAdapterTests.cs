@@ -1,7 +1,6 @@
 using Kessik.Client.Net;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Server;
+using Kessik.Client.Social.Supporters.Requests;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Social.Supporters;

@@ -1,7 +1,6 @@
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

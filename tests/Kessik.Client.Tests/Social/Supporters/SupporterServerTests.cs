@@ -2,11 +2,9 @@ using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Supporters;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Startup;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Legacy;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Server;
+using Kessik.Client.Social.Supporters.OlderList;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Social.Supporters;

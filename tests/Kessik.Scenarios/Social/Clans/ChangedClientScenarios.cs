@@ -1,7 +1,7 @@
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Clans.Chat;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Main;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;
 using SocketIOClient;

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Clans;
-using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Main;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Clans.Pages.Main;
+using Kessik.Client.Social.Clans.Main;
 using Kessik.Client.Social.Profiles;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Kessik.Backend.Meta.Clans;
+using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages.Detail;
-using Kessik.Client.Social.Clans.Pages.Main;
-using Kessik.Client.Social.Clans.Pages.Showcase;
+using Kessik.Client.Social.Clans.Main;
+using Kessik.Client.Social.Clans.Showcase;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;

@@ -1,7 +1,7 @@
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.Social.Clans.Pages.Create;
+using Kessik.Client.Social.Clans.Create;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Engine;

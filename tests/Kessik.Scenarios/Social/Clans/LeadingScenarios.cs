@@ -1,9 +1,9 @@
 using Kessik.Backend.Meta.Clans;
-using Kessik.Client.Social.Clans.Pages.Create;
-using Kessik.Client.Social.Clans.Pages.Main;
-using Kessik.Client.Social.Clans.Pages.Manage;
-using Kessik.Client.Social.Clans.Pages.Members;
-using Kessik.Client.Social.Clans.Pages.Requests;
+using Kessik.Client.Social.Clans.Create;
+using Kessik.Client.Social.Clans.JoinRequests;
+using Kessik.Client.Social.Clans.Main;
+using Kessik.Client.Social.Clans.Manage;
+using Kessik.Client.Social.Clans.Members;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

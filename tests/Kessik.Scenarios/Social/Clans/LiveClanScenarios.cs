@@ -1,7 +1,7 @@
 using Kessik.Backend.Meta.Clans;
-using Kessik.Client.Social.Clans.Pages.Main;
-using Kessik.Client.Social.Clans.Pages.Manage;
-using Kessik.Client.Social.Clans.Pages.Requests;
+using Kessik.Client.Social.Clans.JoinRequests;
+using Kessik.Client.Social.Clans.Main;
+using Kessik.Client.Social.Clans.Manage;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

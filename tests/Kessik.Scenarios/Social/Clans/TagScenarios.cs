@@ -1,10 +1,10 @@
 using Kessik.Backend;
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.Social.Clans.Pages.Main;
-using Kessik.Client.Social.Clans.Pages.Manage;
-using Kessik.Client.Social.Clans.Pages.Members;
-using Kessik.Client.Social.Clans.Pages.Tags;
+using Kessik.Client.Social.Clans.Main;
+using Kessik.Client.Social.Clans.Manage;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Dev.Scenarios;

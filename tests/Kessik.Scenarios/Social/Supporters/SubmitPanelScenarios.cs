@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Services;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;

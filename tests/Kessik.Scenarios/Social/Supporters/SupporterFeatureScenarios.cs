@@ -1,7 +1,6 @@
 using Kessik.Backend.Meta.Supporters;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Services;
-using Kessik.Client.Social.Supporters.SupportersPage;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Services;
 using Kessik.Engine;

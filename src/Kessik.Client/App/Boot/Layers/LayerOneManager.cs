@@ -12,7 +12,7 @@ using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Services.Ads;
-using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 
 namespace Kessik.Client.App.Users.Records;
 

@@ -1,5 +1,5 @@
 using Kessik.Client.Social.Clans;
-using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;

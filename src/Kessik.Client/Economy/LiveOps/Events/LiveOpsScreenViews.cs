@@ -2,7 +2,7 @@ using System.Globalization;
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.GameModes;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Views;

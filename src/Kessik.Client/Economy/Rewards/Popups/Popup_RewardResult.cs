@@ -4,7 +4,7 @@ using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Economy.Wallet.Assets;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

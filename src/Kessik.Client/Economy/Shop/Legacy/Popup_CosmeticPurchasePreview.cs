@@ -4,7 +4,7 @@ using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Core.Services;
 using RewardAssetType = Kessik.Client.Economy.Rewards.Receiver.Domain.AssetType;
 

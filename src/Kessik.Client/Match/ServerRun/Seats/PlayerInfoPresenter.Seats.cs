@@ -3,7 +3,7 @@ using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Views;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 using Leader = Kessik.Client.Social.Clans.Domain.Leader;

@@ -15,7 +15,7 @@ namespace Kessik.Client.Social.Chat;
 /// write in. Its service (<see cref="FacadeCreateChatView"/>) does the work; this only forwards the controls to it.
 /// </summary>
 public sealed class CreateChatViewComponent
-    : ComponentAbstract<Identifiers.ChatView, CreateChatViewComponent, CreateChatViewDto, CreateChatViewFields>, EventListener, IChatViewState
+    : ComponentAbstract<Identifiers.ChatView, CreateChatViewComponent, CreateChatViewDto, CreateChatViewFields>, EventListener
 {
     public const string Placeholder = "پیامت را بنویس…";
 
@@ -112,8 +112,6 @@ public sealed class CreateChatViewComponent
     /// <summary>The open chat view of a kind, if one is open.</summary>
     public static CreateChatViewComponent? Open(Identifiers.ChatView kind) =>
         Objects_Meta.CreateChatView.FirstOrDefault(view => view.identifier == kind && view.IsAlive());
-
-    Identifiers.ChatView IChatViewState.identifier => identifier;
 
     public string? ChatId => baseFields.Id;
 

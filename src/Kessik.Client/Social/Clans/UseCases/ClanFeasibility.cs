@@ -12,13 +12,10 @@ public sealed class MemberClanActionPermissionCheckerImplementation(
     UserMembershipRetriever userMembershipRetriever, ClanRolesPermissionsGetterSecondaryPort permissionsGetter)
     : MemberClanActionPermissionChecker
 {
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRolesPermissionsGetterSecondaryPort _permissionsGetter = permissionsGetter;
-
     public PlayerPermissionCheckerResult CheckPlayerPermissionToDoClanAction(ClanAction clanAction)
     {
-        var role = _userMembershipRetriever.Retrieve()?.GetClanRole();
-        if (role is not null && _permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
+        var role = userMembershipRetriever.Retrieve()?.GetClanRole();
+        if (role is not null && permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
             && permitted.Contains(clanAction.GetType()))
             return new PlayerHasPermissionResult();
         return new PlayerDoesNotHavePermissionResult();
@@ -35,12 +32,11 @@ public sealed class ClanActionFeasibilityCheckerImplementation(
     MemberClanActionPermissionChecker memberPermissionChecker, ClanPermissionChecker clanPermissionChecker)
     : ClanActionFeasibilityChecker
 {
-    private readonly MemberClanActionPermissionChecker _memberPermissionChecker = memberPermissionChecker;
-    private readonly ClanPermissionChecker _clanPermissionChecker = clanPermissionChecker;
+    private readonly ClanPermissionChecker clanPermissionChecker = clanPermissionChecker;
 
     public ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction)
     {
-        var permission = _memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
+        var permission = memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
         return permission is PlayerDoesNotHavePermissionResult ? permission : new ClanActionPermittedResult();
     }
 }
@@ -50,7 +46,7 @@ public interface ClanAbilityChecker;
 /// <summary>Kept with the clan's abilities; a full clan is refused by the server, which says so.</summary>
 public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : ClanAbilityChecker
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
 }
 
 public interface ClanPermissionChecker;
@@ -60,9 +56,9 @@ public sealed class ClanPermissionCheckerImplementation(
     ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities, ClanRetriever clanRetriever)
     : ClanPermissionChecker
 {
-    private readonly ClanLevelRetriever _clanLevelRetriever = clanLevelRetriever;
-    private readonly ClanLevelsAbilityCheckerRepository _levelsAbilities = levelsAbilities;
-    private readonly Dictionary<Type, Type> _actionAbilities = [];
-    private readonly Dictionary<Type, ClanAbilityChecker> _abilityCheckers =
+    private readonly ClanLevelRetriever clanLevelRetriever = clanLevelRetriever;
+    private readonly ClanLevelsAbilityCheckerRepository levelsAbilities = levelsAbilities;
+    private readonly Dictionary<Type, Type> actionAbilities = [];
+    private readonly Dictionary<Type, ClanAbilityChecker> abilityCheckers =
         new() { [typeof(MemberCapacityAbility)] = new MemberCapacityAbilityChecker(clanRetriever) };
 }

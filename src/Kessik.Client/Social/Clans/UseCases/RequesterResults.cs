@@ -26,15 +26,13 @@ public class RequesterResultImplementation(bool isSucceed) : RequesterResult
 public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
     : RequesterResultImplementation(isSucceed), RequesterResult<T>
 {
-    private readonly T _responseData = responseData;
-
-    public T GetResponseData() => _responseData;
+    public T GetResponseData() => responseData;
 }
 
 /// <summary>One page of a list. The next page's number is the "page" value of <see cref="NextPage"/>.</summary>
 public sealed class PaginatedData<T>(string? previousPage, string? nextPage, List<T> data)
 {
-    private readonly string? _previousPage = previousPage;
+    private readonly string? previousPage = previousPage;
 
     public string? NextPage { get; } = nextPage;
 
@@ -50,6 +48,20 @@ public static class RequesterResults
     public static ClanActionFailureResult FailureOf(RequesterResult result) =>
         (result as RequesterResult<ClanActionFailureResult?>)?.GetResponseData()
         ?? new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
+
+    /// <summary>
+    /// The answer of a request that the server granted. A refusal is told to <paramref name="refused"/>, as the server gave it
+    /// or as <paramref name="refusal"/> where the action names its own, and gives none: the action's flow ends there.
+    /// </summary>
+    public static async Task<RequesterResult?> Granted(
+        Task<RequesterResult> request, Action<ClanActionFailureResult> refused, ClanActionFailureResult? refusal = null)
+    {
+        var result = await request;
+        if (result.IsSucceed)
+            return result;
+        refused(refusal ?? FailureOf(result));
+        return null;
+    }
 
     /// <summary>The payload of a successful answer, or none when it carries something else.</summary>
     public static T? DataOf<T>(RequesterResult result) where T : class =>

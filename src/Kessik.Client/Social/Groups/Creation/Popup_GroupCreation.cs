@@ -54,11 +54,11 @@ public sealed class Popup_GroupCreation() : BasePopup(ClosedBy.Back | ClosedBy.B
 /// <summary>The create button: it checks the name, the avatar and the gems, then asks the server for the group.</summary>
 public sealed class CreateGroupBtn : GameButton
 {
-    private readonly Popup_GroupCreation PopupGroupCreation;
+    private readonly Popup_GroupCreation popupGroupCreation;
 
     public CreateGroupBtn(Popup_GroupCreation popup) : base(Tone.Primary, "", size: ButtonSize.Large)
     {
-        PopupGroupCreation = popup;
+        popupGroupCreation = popup;
         Clicked += Execute;
     }
 
@@ -76,7 +76,7 @@ public sealed class CreateGroupBtn : GameButton
     {
         var strip = Objects_Meta.GroupCreationFriends;
         var avatar = GetSelectedAvatar();
-        var (name, info) = (PopupGroupCreation.groupNameInputField.Text, PopupGroupCreation.groupInfoInputField.Text);
+        var (name, info) = (popupGroupCreation.groupNameInputField.Text, popupGroupCreation.groupInfoInputField.Text);
         errorMessage.Active = false;
         if (string.IsNullOrEmpty(name))
         {
@@ -100,7 +100,7 @@ public sealed class CreateGroupBtn : GameButton
                     ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
                     DataStore.Set<WentToShopFromGroup>(1);
                 });
-            PopupGroupCreation.Closing();
+            popupGroupCreation.Closing();
             return;
         }
         var invited = strip?.MarkedIds() ?? [];
@@ -115,7 +115,7 @@ public sealed class CreateGroupBtn : GameButton
     public void OnRequestComplete(CreateGroupRequest.CreateGroupResponse response)
     {
         RebuildGroupsTab();
-        PopupGroupCreation.Close(null, CloseDelay);
+        popupGroupCreation.Close(null, CloseDelay);
         Server.UpdateWallet();
         // The new group's chat and events reach the player at once, without a reconnect.
         ServiceLocator.FindOrNull<SocketIOManager>()?.Emit("join_rooms", [new Dictionary<string, int[]> { ["rooms"] = [response.GroupDto.Id] }]);

@@ -17,8 +17,6 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     private readonly Subheading timerText = new("", Tone.Primary);
     private readonly Caption timerLeftText = new();
     private readonly Row buttonContent = new(Gap.Medium);
-    private InboxData _inboxData = new();
-    private string _timer = "";
     private Action? onClose;
     private Popup_MailController? controller;
 
@@ -30,13 +28,13 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     public Icon icon { get; } = new(side: Extent.Large);
 
     /// <summary>The message shown; an empty one until <see cref="Setup"/>.</summary>
-    public InboxData inboxData => _inboxData;
+    public InboxData inboxData { get; private set; } = new();
 
     /// <summary>The link of the buttons that open one.</summary>
     public string url { get; private set; } = "";
 
     /// <summary>The countdown as last shown.</summary>
-    public string timer => _timer;
+    public string timer { get; private set; } = "";
 
     /// <param name="onClose">Runs however the popup is closed, since the start-up queue may be waiting on it.</param>
     public void Setup(InboxData inboxData, Action? onClose)
@@ -55,7 +53,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         icon.Active = inboxData is { logo_link: [_, ..], icon_link: [_, ..] };
         if (icon.Active)
             icon.ShowMail(inbox.GetIcon(inboxData.category_type), inboxData.icon_link);
-        (_inboxData, url) = (inboxData, inboxData.url_link ?? "");
+        (this.inboxData, url) = (inboxData, inboxData.url_link ?? "");
         InitializeButtons();
         UpdateTimer();
         controller ??= Node.Attach(new Popup_MailController(this));
@@ -91,7 +89,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
 
     private void InitializeButtons()
     {
-        var buttons = _inboxData.button.Select(model =>
+        var buttons = inboxData.button.Select(model =>
         {
             var container = new MailButtonDataContainer();
             container.Button.Text = model.button_text ?? "";
@@ -99,15 +97,15 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
             container.SetButtonFunction(model.button_function, this);
             return container.Button;
         });
-        buttonContent.Holding(buttons).Active = _inboxData.button is [_, ..];
+        buttonContent.Holding(buttons).Active = inboxData.button is [_, ..];
     }
 
     private void UpdateTimer()
     {
-        timerText.Active = _inboxData.expiration_date is not null;
-        if (_inboxData.expiration_date is null)
+        timerText.Active = inboxData.expiration_date is not null;
+        if (inboxData.expiration_date is null)
         {
-            timerText.Text = _timer = "";
+            timerText.Text = timer = "";
             return;
         }
         StartRoutine(Countdown());
@@ -116,11 +114,11 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     // Once the expiry has passed, the countdown stays at nought.
     private IEnumerable<Yield> Countdown()
     {
-        while (_inboxData.TimeLeft is { } left)
+        while (inboxData.TimeLeft is { } left)
         {
             left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-            _timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
-            timerText.Text = _timer;
+            timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+            timerText.Text = timer;
             yield return Yield.Seconds(1);
         }
     }

@@ -67,11 +67,11 @@ public sealed class MailDataContainer : ListRow
 /// <summary>Makes a mailbox row open its message.</summary>
 public sealed class MailController
 {
-    private readonly MailDataContainer _mailDataContainer;
+    private readonly MailDataContainer mailDataContainer;
 
     public MailController(MailDataContainer mailDataContainer)
     {
-        _mailDataContainer = mailDataContainer;
+        this.mailDataContainer = mailDataContainer;
         Button = mailDataContainer.Tappable(Open);
     }
 
@@ -79,7 +79,7 @@ public sealed class MailController
 
     public void Open()
     {
-        _mailDataContainer.Highlight = null;
-        ServiceLocator.Find<InboxManager>().GetMessageDetail(_mailDataContainer.MailAccessType, _mailDataContainer.id);
+        mailDataContainer.Highlight = null;
+        ServiceLocator.Find<InboxManager>().GetMessageDetail(mailDataContainer.MailAccessType, mailDataContainer.id);
     }
 }

@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Clans.Dtos;
+using Kessik.Client.Social.Clans.Requests;
 using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Leaderboards;

@@ -3,7 +3,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Clans;
-using Kessik.Client.Social.Clans.Dtos;
+using Kessik.Client.Social.Clans.Requests;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;

@@ -3,7 +3,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Feedback;
-using Kessik.Client.Social.Supporters.SupportersPage;
+using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -331,7 +331,7 @@ public sealed class LeaderboardContentPerTypeController : Component
     private readonly LeaderboardSingleRowController thisPlayerLeaderboardSingleRow = new() { IsOwnRow = true };
     private readonly Column bannerSlot = new();
     private Action<LeaderboardType>? getLeaderboardDataAction;
-    private LeaderboardBanner? _leaderboardBanner;
+    private LeaderboardBanner? leaderboardBanner;
     private Routine? countdown;
 
     public List<LeaderboardSingleRowController> leaderboardContentList { get; private set; } = [];
@@ -412,10 +412,10 @@ public sealed class LeaderboardContentPerTypeController : Component
     {
         if (!leaderBoardBannerData.bannerIsActive)
             return;
-        if (_leaderboardBanner is null)
+        if (leaderboardBanner is null)
         {
-            _leaderboardBanner = new LeaderboardBanner().Setup(leaderBoardBannerData);
-            bannerSlot.Add(_leaderboardBanner.Node);
+            leaderboardBanner = new LeaderboardBanner().Setup(leaderBoardBannerData);
+            bannerSlot.Add(leaderboardBanner.Node);
         }
     }
 

@@ -9,7 +9,7 @@ using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -47,7 +47,7 @@ public sealed class LeaderboardSingleRowController : Component
     private const double ClickPause = 3;
     private const float RewardTooltipSeconds = 3;
 
-    private readonly OtherUserPresenter _userPresenter = new();
+    private readonly OtherUserPresenter userPresenter = new();
     private readonly Quantity cupAmount = new(Emblem.Cup, 0);
     private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium);
     private readonly Node rankAmount;
@@ -89,7 +89,7 @@ public sealed class LeaderboardSingleRowController : Component
         (this.leaderboard, userId, rank) = (leaderboard, leaderboard.userId, leaderboard.rank);
         cupAmount.Counter.Value = leaderboard.cupAmount;
         rewardIcon.Active = infoIcon.Active = leaderboard.HasReward;
-        _userPresenter.Present(CreateUserAttributes(leaderboard));
+        userPresenter.Present(CreateUserAttributes(leaderboard));
         SetRankIcon(rank);
         rewardTooltipPresenter.rewardTooltipItemPresenter.Setup(leaderboard.coinRewardAmount, leaderboard.gemRewardAmount, leaderboard.avatarRewardAmount);
         return this;
@@ -137,7 +137,7 @@ public sealed class LeaderboardSingleRowController : Component
     {
         var rankGroup = LeaderboardPlace.Group(medalIcon, rankAmount);
         // The face and the name take the row's own place beside the rank, at the right.
-        row = new ListRow(rankGroup, "", _userPresenter.Node)
+        row = new ListRow(rankGroup, "", userPresenter.Node)
         {
             // The place's reward shows in a tip beside its icons, for a while after they are tapped.
             new Row(Gap.Tiny)
@@ -305,7 +305,7 @@ internal static class LeaderboardPlace
 /// <summary>A leaderboard's promotion; a tap opens its popup.</summary>
 public sealed class LeaderboardBanner : Component
 {
-    private readonly Picture BannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
+    private readonly Picture bannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
 
     public string BannerUrl = "", BannerPopupDescription = "", BannerPopupTitle = "", BannerPopupButtonText = "", BannerImageUrl = "", BannerPopupImageUrl = "";
 
@@ -320,7 +320,7 @@ public sealed class LeaderboardBanner : Component
             {
                 try
                 {
-                    BannerRawImage.IfAlive()?.Sprite = sprite;
+                    bannerRawImage.IfAlive()?.Sprite = sprite;
                 }
                 catch (Exception error)
                 {
@@ -337,7 +337,7 @@ public sealed class LeaderboardBanner : Component
 
     protected override Node Layout() => new KitButton(OpenBannerPopup)
     {
-        new Card(Tone.Special) { BannerRawImage, new Subheading(LeaderboardStaticTexts.BannerTitle) },
+        new Card(Tone.Special) { bannerRawImage, new Subheading(LeaderboardStaticTexts.BannerTitle) },
     }.FillWidth().Named("LeaderboardBanner");
 }
 
@@ -349,7 +349,7 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     private readonly Heading title = new();
     private readonly Paragraph description = new();
     private readonly Picture bannerImage = new Picture(Scenery.Flourish).Wide(380).Tall(130);
-    private readonly GameButton Button = new(Tone.Confirm);
+    private readonly GameButton button = new(Tone.Confirm);
     private string bannerUrl = "";
 
     /// <summary>Whether a link may be opened from a banner: the server's word, so only http and https.</summary>
@@ -360,17 +360,17 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     {
         this.title.Text = string.IsNullOrEmpty(title) ? LeaderboardStaticTexts.BannerTitle : title;
         this.description.Text = string.IsNullOrEmpty(description) ? LeaderboardStaticTexts.BannerDescription : description;
-        Button.Text = string.IsNullOrEmpty(buttonText) ? LeaderboardStaticTexts.BannerPopupButtonText : buttonText;
+        button.Text = string.IsNullOrEmpty(buttonText) ? LeaderboardStaticTexts.BannerPopupButtonText : buttonText;
         if (!string.IsNullOrEmpty(popupBannerUrl))
             ServiceLocator.Find<ImageLoadManager>().SetImage(popupBannerUrl, sprite => bannerImage.IfAlive()?.Sprite = sprite);
         bannerUrl = string.IsNullOrEmpty(url) ? "" : url;
-        Button.SetClicked(bannerUrl != "" ? OpenLink : ClosePopup);
+        button.SetClicked(bannerUrl != "" ? OpenLink : ClosePopup);
         return this;
     }
 
     public void ClosePopup() => Close(null, CloseDelay);
 
-    protected override Node Layout() => new DialogFrame(title, ClosePopup) { bannerImage, description, Button };
+    protected override Node Layout() => new DialogFrame(title, ClosePopup) { bannerImage, description, button };
 
     private void OpenLink()
     {

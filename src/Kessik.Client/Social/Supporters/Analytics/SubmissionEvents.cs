@@ -1,6 +1,6 @@
 using System.Globalization;
 using Features.Global.MicroEvents;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

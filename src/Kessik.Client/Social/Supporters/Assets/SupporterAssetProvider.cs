@@ -1,8 +1,7 @@
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Server;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

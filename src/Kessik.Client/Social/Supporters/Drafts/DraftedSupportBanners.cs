@@ -1,10 +1,9 @@
 using Kessik.Client.App.Activation;
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;

@@ -1,11 +1,7 @@
 using Kessik.Client.App.Activation;
 using Kessik.Client.App.Startup;
-using Kessik.Client.Social.Supporters.Data;
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Views;

@@ -1,11 +1,9 @@
 using System.Globalization;
 using Kessik.Client.Economy.Assets.Shop;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
 
 namespace Kessik.Client.Social.Supporters.Reactions;

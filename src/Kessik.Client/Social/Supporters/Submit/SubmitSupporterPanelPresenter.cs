@@ -8,14 +8,10 @@ using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;
 using Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType;
 using Kessik.Client.Social.Supporters.Analytics.UsedRelationSignInMentionSupporter;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
 using Kessik.Client.Social.Supporters.Drafts;
-using Kessik.Client.Social.Supporters.Factories;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Rendering;
-using Kessik.Client.Social.Supporters.Requesters;
-using Kessik.Client.Social.Supporters.Server;
-using Kessik.Client.Social.Supporters.Services;
+using Kessik.Client.Social.Supporters.Presenters;
+using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Views;
 

@@ -6,7 +6,7 @@ using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
 using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Data;
+using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,12 +1,12 @@
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Sections;
-using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
-using Kessik.Client.Tests.Social.Clans.Server;
+using Kessik.Client.Tests.Social.Clans.Requests;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
@@ -57,7 +57,7 @@ public sealed class ClanCompositionTests
     {
         using var world = new ClanWorld();
         var player = world.NewPlayer();
-        Assert.True(world.Await(new Kessik.Client.Social.Clans.Server.ClanCreateRequester().RequestToCreateClan(
+        Assert.True(world.Await(new Kessik.Client.Social.Clans.Requests.ClanCreateRequester().RequestToCreateClan(
             new ClanImplementation(0, "پنهان‌کاران", [], new ClanCosmeticModelImplementation([]), ""), new AddEveryonePolicy())).IsSucceed);
 
         ServiceLocator.Find<TagAppearanceChangerService>().ChangeAppearanceStatus(true);

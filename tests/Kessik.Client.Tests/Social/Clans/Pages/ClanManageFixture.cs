@@ -1,7 +1,7 @@
 using Kessik.Client.App.Users.Model;
-using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages;
+using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -27,7 +27,7 @@ internal sealed class ClanManageFixture : IDisposable
         ServiceLocator.Register(Propagators);
         ServiceLocator.Register(Notifiers);
         ServiceLocator.Register(new ClanUIDataContainerServiceImplementation());
-        ServiceLocator.Register(new Kessik.Client.Social.Clans.Server.ClanDataGetterRequesterService());
+        ServiceLocator.Register(new Kessik.Client.Social.Clans.Requests.ClanDataGetterRequesterService());
         // Each by its own class: a registry keeps one object of each class it is given.
         Propagators.RegisterDataPropagator(new ManageClanDataPropagator());
         Propagators.RegisterDataPropagator(new OthersClansDataPopagator());

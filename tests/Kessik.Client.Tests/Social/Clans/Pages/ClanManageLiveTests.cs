@@ -1,10 +1,10 @@
+using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages.Detail;
-using Kessik.Client.Social.Clans.Pages.Members;
-using Kessik.Client.Social.Clans.Pages.Tags;
-using Kessik.Client.Social.Clans.Server;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
-using Kessik.Client.Tests.Social.Clans.Server;
+using Kessik.Client.Tests.Social.Clans.Requests;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -163,12 +163,12 @@ public sealed class ClanManageLiveTests
         ServiceLocator.Register(said);
         var game = world.Net.Game;
         Place(world, new ClanKickMemberPresenter());
-        var manage = Place(world, new Kessik.Client.Social.Clans.Pages.Manage.ManageClanPresenter());
+        var manage = Place(world, new Kessik.Client.Social.Clans.Manage.ManageClanPresenter());
 
         manage.Setup();
         world.Net.Settle();
         game.Advance(0.5);
-        var popup = Stage.Find<Kessik.Client.Social.Clans.Pages.Manage.Popup_ManageClan>()!;
+        var popup = Stage.Find<Kessik.Client.Social.Clans.Manage.Popup_ManageClan>()!;
         var rows = popup.myClanDetailPresenter.myClanDetailPresentation.GetMembersContainer().Children
             .Select(child => child.Get<ClanDetailMemberUserPresenter>()!).ToList();
         Assert.Equal([false, true], rows.Select(row => row.memberOptionBubblePresentation.Node.Active));
@@ -197,7 +197,7 @@ public sealed class ClanManageLiveTests
         world.NewPlayer();
         Assert.True(world.Await(new ClanJoinRequester().RequestToJoinClan(clanId)).IsSucceed);
         world.LoadClan();
-        var manage = Place(world, new Kessik.Client.Social.Clans.Pages.Manage.ManageClanPresenter());
+        var manage = Place(world, new Kessik.Client.Social.Clans.Manage.ManageClanPresenter());
         // Gone on the server, as a kick by the leader would have it, while the game still holds the clan.
         Assert.True(world.Await(new ClanLeaveRequester().RequestToLeaveClan(
             new ClanImplementation(clanId, "دژ رفتگان", [], new ClanCosmeticModelImplementation([new ClanAvatarAsset(1, "", "")]), ""))).IsSucceed);
@@ -206,7 +206,7 @@ public sealed class ClanManageLiveTests
         world.Net.Settle();
         world.Net.Game.Advance(0.5);
 
-        Assert.Null(Stage.Find<Kessik.Client.Social.Clans.Pages.Manage.Popup_ManageClan>());
+        Assert.Null(Stage.Find<Kessik.Client.Social.Clans.Manage.Popup_ManageClan>());
         Assert.Null(Stage.Find<Kessik.Client.Ui.Loading.Popup_Loading>());
     }
 

@@ -1,9 +1,9 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Social.Clans.Adapters;
+using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages.Detail;
-using Kessik.Client.Social.Clans.Pages.Manage;
-using Kessik.Client.Social.Clans.Pages.Members;
+using Kessik.Client.Social.Clans.Manage;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
@@ -147,7 +147,7 @@ public sealed class ClanManageTests : IDisposable
     public void A_tag_that_lapsed_and_waits_to_be_taken_back_is_not_in_the_profile(Type state, bool shown)
     {
         var popup = Manage(new NormalMember(), tagState: (TagState)Activator.CreateInstance(state)!);
-        Assert.Equal(shown, popup.myClanDetailPresenter.clanDetailProfilePresenter.Node.FindAll<Kessik.Client.Social.Clans.Pages.Showcase.ClanTagPresenter>().Any());
+        Assert.Equal(shown, popup.myClanDetailPresenter.clanDetailProfilePresenter.Node.FindAll<Kessik.Client.Social.Clans.Showcase.ClanTagPresenter>().Any());
     }
 
     [Fact]

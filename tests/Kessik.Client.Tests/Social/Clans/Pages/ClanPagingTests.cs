@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Clans.Pages.Requests;
+using Kessik.Client.Social.Clans.JoinRequests;
 
 namespace Kessik.Client.Tests.Social.Clans.Pages;
 

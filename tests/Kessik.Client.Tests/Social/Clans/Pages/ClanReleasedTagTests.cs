@@ -1,6 +1,6 @@
-using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages.Tags;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;

@@ -1,6 +1,6 @@
-using Kessik.Client.Social.Clans.Adapters;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Pages.Showcase;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.Showcase;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui;
 using Kessik.Core.Services;

@@ -1,0 +1,405 @@
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Social.Clans.Tags;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Clans;
+
+/// <summary>The clan feature's use cases: they record nothing, the server keeps the clan's history.</summary>
+public sealed class ClanActionLogger : ClanActionLoggerSecondaryPort
+{
+    public void Log(ClanAction clanAction)
+    {
+        // The server writes every action into the clan's history as it commits it; the client keeps no log of its own.
+    }
+}
+
+/// <summary>
+/// Builds the clan feature once the wallet it pays from is there: its registries, the checks, one actor per action with
+/// its requester and notifiers, the containers, one data setupper per screen, the help texts and the analytics. The screens
+/// reach all of it through the registries; this object keeps only the state holders.
+/// </summary>
+public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitializingListener
+{
+    private ClanActionFeasibilityCheckerImplementation clanActionFeasibilityChecker = null!;
+    private readonly UserMembershipContainer userMembershipContainer;
+    private ClanLevelContainer clanLevelContainer = null!;
+    private readonly ClanContainer clanContainer;
+    private readonly JoinRequestsContainer joinRequestsContainer;
+    private readonly ClanActionLogger clanActionLogger;
+    private readonly ClanMemberPolicyContainer clanMemberPolicyContainer;
+    private readonly CostContainer costContainer;
+    private WalletWithdrawerService walletWithdrawerService = null!;
+    private WalletCurrencyAmountCheckerService walletCurrencyAmountCheckerService = null!;
+    private readonly ClanTagContainer tagContainer;
+    private readonly ClanActionsHistoryContainer clanActionsHistoryContainer;
+    private readonly ClanDataGenerator clanDataGenerator;
+
+    public ClanPlusFeatureInitializer()
+    {
+        userMembershipContainer = new();
+        clanContainer = new();
+        joinRequestsContainer = new();
+        clanActionLogger = new();
+        clanMemberPolicyContainer = new();
+        costContainer = new();
+        tagContainer = new();
+        clanActionsHistoryContainer = new();
+        clanDataGenerator = new();
+    }
+
+    public void OnInitialize() => StartInitializingFeatures();
+
+    public void StartInitializingFeatures()
+    {
+        InstallServices();
+        InitializeFeatureElements();
+        SetupAnalyticsSenders();
+    }
+
+    // The clan chat's switch is registered with the other feature switches, which the common configuration sets.
+    private static void InstallServices()
+    {
+        new ClanDataGetterRequesterServiceInstaller().Install();
+        new ClanActorServiceInstaller().Install();
+        new ClanDataSetuperServiceInstaller().Install();
+        new ClanInitializerServiceInstaller().Install();
+        new ClanNotifierServiceInstaller().Install();
+        new ClanDataPropagatorServiceInstaller().Install();
+        new ClanUIDataContainerServiceInstaller().Install();
+        new ServerClanDataContainerServiceInstaller().Install();
+        new TagAppearanceChangerServiceInstaller().Install();
+        new ClanNewsInstaller().Install();
+    }
+
+    private void InitializeFeatureElements()
+    {
+        SetupBaseElements();
+        SetupClanActors();
+        SetupClanInitializers();
+        SetupDataSetupers();
+        SetupUIDataContainers();
+    }
+
+    private void SetupBaseElements()
+    {
+        var rolesPermissions = new ClanRolesPermissionRepository();
+        var memberPermissionChecker = new MemberClanActionPermissionCheckerImplementation(userMembershipContainer, rolesPermissions);
+        clanLevelContainer = new ClanLevelContainer();
+        var levelsAbilities = new ClanLevelsAbilityCheckerRepository();
+        var clanPermissionChecker = new ClanPermissionCheckerImplementation(clanLevelContainer, levelsAbilities, clanContainer);
+        clanActionFeasibilityChecker = new ClanActionFeasibilityCheckerImplementation(memberPermissionChecker, clanPermissionChecker);
+        walletWithdrawerService = ServiceLocator.Find<WalletWithdrawerService>();
+        walletCurrencyAmountCheckerService = ServiceLocator.Find<WalletCurrencyAmountCheckerService>();
+        SetupTagAppearanceChangerService();
+    }
+
+    private static void SetupTagAppearanceChangerService() =>
+        ServiceLocator.Find<TagAppearanceChangerService>().RegisterChangeAppearanceRequester(new TagAppearanceChangerRequester());
+
+    private void SetupClanActors()
+    {
+        SetupClanJoinRequestAcceptor();
+        SetupChangeClanMemberAdditionPolicy();
+        SetupCreateClan();
+        SetupClanJoinRequestDecliner();
+        SetupDeleteClan();
+        SetupEditClanName();
+        SetupEditClanCosmetics();
+        SetupExtendClan();
+        SetupRenewTag();
+        SetupJoinClan();
+        SetupKickClan();
+        SetupLeaveClan();
+        SetupPromoteMember();
+        SetupRelinquishTag();
+        SetupSubmitTag();
+    }
+
+    private void SetupClanJoinRequestAcceptor()
+    {
+        var requester = new ClanAcceptJoinRequestRequester();
+        var (succeed, failure) = (new ClanAcceptJoinRequestSucceedNotifier(), new ClanAcceptJoinRequestFailureNotifier());
+        Register(new ClanJoinRequestAcceptor(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
+            joinRequestsContainer, clanActionLogger), succeed, failure);
+    }
+
+    private void SetupChangeClanMemberAdditionPolicy()
+    {
+        var requester = new ClanChangeMemberAdditionPolicyRequester();
+        var (succeed, failure) = (new ClanChangeMemberAdditionPolicySucceedNotifier(), new ClanChangeMemberAdditionPolicyFailureNotifier());
+        Register(new ClanMemberAdditionPolicyChanger(
+            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
+            clanMemberPolicyContainer, clanActionLogger), succeed, failure);
+    }
+
+    private void SetupCreateClan()
+    {
+        var requester = new ClanCreateRequester();
+        var (succeed, failure) = (new ClanCreationSucceedNotifier(), new ClanCreationFailureNotifier());
+        Register(new ClanCreator(
+            clanContainer, clanMemberPolicyContainer, userMembershipContainer, requester, succeed, failure,
+            clanActionFeasibilityChecker, walletWithdrawerService, walletCurrencyAmountCheckerService, costContainer), succeed, failure);
+    }
+
+    private void SetupClanJoinRequestDecliner()
+    {
+        var requester = new ClanDeclineJoinRequestRequester();
+        var (succeed, failure) = (new ClanDeclineJoinRequestSucceedNotifier(), new ClanDeclineJoinRequestFailureNotifier());
+        Register(new ClanJoinRequestDecliner(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
+            joinRequestsContainer), succeed, failure);
+    }
+
+    private void SetupDeleteClan()
+    {
+        var requester = new ClanDisbandRequester();
+        var (succeed, failure) = (new ClanDisbandSucceedNotifier(), new ClanDisbandFailureNotifier());
+        Register(new ClanDisbander(
+            clanContainer, clanContainer, clanMemberPolicyContainer, userMembershipContainer, clanActionFeasibilityChecker,
+            requester, succeed, failure, userMembershipContainer), succeed, failure);
+    }
+
+    private void SetupEditClanName()
+    {
+        var requester = new ClanEditNameRequester();
+        var (succeed, failure) = (new ClanNameEditionSucceedNotifier(), new ClanNameEditionFailureNotifier());
+        Register(new ClanNameEditor(
+            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
+            clanActionLogger), succeed, failure);
+    }
+
+    private void SetupEditClanCosmetics()
+    {
+        var requester = new ClanEditCosmeticRequester();
+        var (succeed, failure) = (new ClanCosmeticEditionSucceedNotifier(), new ClanCosmeticEditionFailureNotifier());
+        Register(new ClanCosmeticEditor(
+            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
+            clanActionLogger), succeed, failure);
+    }
+
+    private void SetupExtendClan()
+    {
+        var requester = new ClanExtendTagRequester();
+        var (succeed, failure) = (new ClanExtendTagSucceedNotifier(), new ClanExtendTagFailureNotifier());
+        Register(new ClanTagExtender(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, costContainer,
+            walletCurrencyAmountCheckerService, walletWithdrawerService, tagContainer, clanActionLogger, clanDataGenerator),
+            succeed, failure);
+    }
+
+    private void SetupRenewTag()
+    {
+        var requester = new ClanRenewTagRequester();
+        var (succeed, failure) = (new ClanRenewTagSucceedNotifier(), new ClanRenewTagFailureNotifier());
+        Register(new ClanTagRenewer(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, tagContainer,
+            clanActionLogger, clanDataGenerator), succeed, failure);
+    }
+
+    private void SetupJoinClan()
+    {
+        var (joinRequester, askRequester) = (new ClanJoinRequester(), new ClanCreateJoiningRequestRequester());
+        var (succeed, failure) = (new ClanJoinSucceedNotifier(), new ClanJoinFailureNotifier());
+        var policyJoiners = new Dictionary<Type, SpecificClanJoiningPolicyJoiner>
+        {
+            [typeof(AddEveryonePolicy)] = new OpenToJoinCLanJoiner(
+                joinRequester, clanMemberPolicyContainer, userMembershipContainer, clanContainer, succeed, failure),
+            [typeof(CloseToJoinPolicy)] = new ClosedToJoinClanJoiner(failure),
+            [typeof(RequestOnlyPolicy)] = new RequestToJoinClanJoiner(succeed, failure, askRequester),
+        };
+        Register(new ClanJoiner(failure, clanActionFeasibilityChecker, policyJoiners, userMembershipContainer), succeed, failure);
+    }
+
+    private void SetupKickClan()
+    {
+        var requester = new ClanKickMemberRequester();
+        var (succeed, failure) = (new ClanKickMemberSucceedNotifier(), new ClanKickMemberFailureNotifier());
+        Register(new ClanMemberKicker(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
+            clanActionLogger), succeed, failure);
+    }
+
+    private void SetupLeaveClan()
+    {
+        var requester = new ClanLeaveRequester();
+        var (succeed, failure) = (new ClanLeaveSucceedNotifier(), new ClanLeaveFailureNotifier());
+        Register(new ClanLeaver(
+            clanContainer, clanContainer, userMembershipContainer, clanMemberPolicyContainer, succeed, requester, failure,
+            clanActionFeasibilityChecker, userMembershipContainer), succeed, failure);
+    }
+
+    private void SetupPromoteMember()
+    {
+        var requester = new ClanTransferOwnershipRequester();
+        var (succeed, failure) = (new ClanMemberTransferOwnershipSucceedNotifier(), new ClanMemberTransferOwnershipFailureNotifier());
+        Register(new ClanOwnershipTransferor(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
+            clanActionLogger), succeed, failure);
+    }
+
+    private void SetupRelinquishTag()
+    {
+        var requester = new ClanRelinquishTagRequester();
+        var (succeed, failure) = (new ClanRelinquishTagSucceedNotifier(), new ClanRelinquishTagFailureNotifier());
+        Register(new ClanTagRelinquisher(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer, tagContainer,
+            tagContainer, clanActionLogger), succeed, failure);
+    }
+
+    private void SetupSubmitTag()
+    {
+        var requester = new ClanSubmitTagRequester();
+        var (succeed, failure) = (new ClanSubmitTagSucceedNotifier(), new ClanSubmitTagFailureNotifier());
+        Register(new ClanTagSubmitter(
+            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
+            joinRequestsContainer, tagContainer, costContainer, walletCurrencyAmountCheckerService, walletWithdrawerService,
+            clanActionLogger), succeed, failure);
+    }
+
+    private void SetupClanInitializers()
+    {
+        RegisterInitializer(clanActionsHistoryContainer);
+        RegisterInitializer(clanContainer);
+        RegisterInitializer(clanLevelContainer);
+        RegisterInitializer(clanMemberPolicyContainer);
+        RegisterInitializer(tagContainer);
+        RegisterInitializer(costContainer);
+        RegisterInitializer(joinRequestsContainer);
+        RegisterInitializer(userMembershipContainer);
+    }
+
+    private void SetupDataSetupers()
+    {
+        SetupClanEditDataSetupper();
+        SetupClanExtendTagDataSetupper();
+        SetupClanMainDataSetupper();
+        SetupClanReacquireTagDataSetupper();
+        SetupClanJoinRequestsDataSetupper();
+        SetupClanSubmitTagDataSetupper();
+        SetupManageClanDataSetuper();
+        SetupClanCreateDataSetupper();
+        SetupSuggestedClansDataSetupper();
+        SetupSearchedClansDataSetupper();
+        SetupReleasedTagsDataSetupper();
+        SetupOthersClanDataSetupper();
+        SetupPlayerTagProfileDataSetupper();
+        SetupClanSubmitReleasedTagDataSetupper();
+        SetupClanActionsHistoryDataSetupper();
+    }
+
+    private void SetupClanEditDataSetupper() =>
+        Register(new ClanEditDataPropagator(), propagator => new ClanEditClanClanDataSetupper(
+            propagator, clanDataGenerator, costContainer, clanContainer, clanMemberPolicyContainer));
+
+    private void SetupClanExtendTagDataSetupper() =>
+        Register(new ClanExtendTagDataPropagator(), propagator => new ClanExtendTagClanDataSetupper(
+            propagator, clanDataGenerator, costContainer, tagContainer));
+
+    private void SetupClanMainDataSetupper() =>
+        Register(new ClanMainDataPropagator(), propagator => new ClanMainClanDataSetupper(
+            propagator, clanDataGenerator, clanContainer, tagContainer, clanActionsHistoryContainer, joinRequestsContainer,
+            userMembershipContainer, clanMemberPolicyContainer, clanLevelContainer));
+
+    private void SetupClanReacquireTagDataSetupper() =>
+        Register(new ClanReacquireTagDataPropagator(), propagator => new ClanReacquireTagClanDataSetupper(
+            propagator, clanDataGenerator, costContainer, tagContainer));
+
+    private void SetupClanJoinRequestsDataSetupper() =>
+        Register(new ClanJoinRequestsDataPropagator(), propagator => new ClanJoinRequestsDataSetupper(
+            propagator, clanDataGenerator, new ClanJoinRequestsGetterRequester()));
+
+    private void SetupClanSubmitTagDataSetupper() =>
+        Register(new ClanSubmitTagDataPropagator(), propagator => new ClanSubmitTagClanDataSetupper(
+            propagator, clanDataGenerator, costContainer, tagContainer));
+
+    private void SetupManageClanDataSetuper() =>
+        Register(new ManageClanDataPropagator(), propagator => new ManageClanDataSetupper(
+            propagator, clanDataGenerator, clanContainer, tagContainer, clanActionsHistoryContainer, joinRequestsContainer,
+            userMembershipContainer, clanMemberPolicyContainer, clanLevelContainer));
+
+    private void SetupClanCreateDataSetupper() =>
+        Register(new ClanCreationDataPropagator(), propagator => new CreateClanDataSetupper(propagator, clanDataGenerator, costContainer));
+
+    private void SetupSuggestedClansDataSetupper() =>
+        Register(new SuggestedClansDataPropagator(), propagator => new SuggestedClanDataSetupper(
+            propagator, clanDataGenerator, new SuggestedClanGetterRequester(), clanLevelContainer));
+
+    private void SetupSearchedClansDataSetupper() =>
+        Register(new SearchedClansDataPropagator(), propagator => new SearchedClanDataSetupper(
+            propagator, clanDataGenerator, new SearchedClanGetterRequester(), clanLevelContainer));
+
+    private void SetupReleasedTagsDataSetupper() =>
+        Register(new ReleasedTagsDataPropagator(), propagator => new ClanReleasedTagsDataSetupper(
+            propagator, new ReleasedTagsGetterRequester(), clanDataGenerator));
+
+    private void SetupOthersClanDataSetupper() =>
+        Register(new OthersClansDataPopagator(), propagator => new OthersClanDataSetupper(
+            propagator, clanDataGenerator, new OthersClanGetterRequester()));
+
+    private void SetupPlayerTagProfileDataSetupper() =>
+        Register(new PlayerTagProfileDataPropagator(), propagator => new PlayerTagDataSetupper(
+            clanDataGenerator, propagator, new ClanTagDataGetterRequester(), tagContainer));
+
+    private void SetupClanSubmitReleasedTagDataSetupper() =>
+        Register(new ClanSubmitReleasedTagDataPropagator(), propagator => new ClanSubmitReleasedTagClanDataSetupper(
+            propagator, clanDataGenerator, costContainer, tagContainer));
+
+    private void SetupClanActionsHistoryDataSetupper() =>
+        Register(new ClanActionsHistoryDataPropagator(), propagator => new ClanActionsHistoryDataSetupper(
+            propagator, clanDataGenerator, new ClanActionsHistoryGetterRequester()));
+
+    private static void SetupUIDataContainers()
+    {
+        RegisterUIDataContainer(new SubmitTagUIDataContainer());
+        RegisterUIDataContainer(new ExtendTagUIDataContainer());
+        RegisterUIDataContainer(new ReleasedTagUIDataContainer());
+        RegisterUIDataContainer(new CancelTagUIDataContainer());
+        RegisterUIDataContainer(new RequestClanUIDataContainer());
+        RegisterUIDataContainer(new ClanTagStateUIDataContainer());
+    }
+
+    // Each sender listens to a success notifier from the moment it is made, so the actors' notifiers must be there.
+    private static void SetupAnalyticsSenders()
+    {
+        _ = new ClanCreatedClansAnalyticsSender();
+        _ = new ClanRegisteredTagsAnalyticsSender();
+        _ = new ClanTagRenewalAnalyticsSender();
+    }
+
+    private static void Register<TActor, TSucceed, TFailure>(TActor actor, TSucceed succeed, TFailure failure)
+        where TActor : ClanActor where TSucceed : ClanNotifier where TFailure : ClanNotifier
+    {
+        RegisterActor(actor);
+        RegisterNotifier(succeed);
+        RegisterNotifier(failure);
+    }
+
+    private static void Register<TPropagator, TSetupper>(TPropagator propagator, Func<TPropagator, TSetupper> setupper)
+        where TPropagator : ClanDataPropagator where TSetupper : ClanDataSetupper
+    {
+        RegisterDataSetupper(setupper(propagator));
+        RegisterDataPropagator(propagator);
+    }
+
+    private static void RegisterActor<T>(T actor) where T : ClanActor => ServiceLocator.Find<ClanActorService>().RegisterActor(actor);
+
+    private static void RegisterNotifier<T>(T notifier) where T : ClanNotifier =>
+        ServiceLocator.Find<ClanNotifierService>().RegisterNotifier(notifier);
+
+    private static void RegisterInitializer<T>(T initializer) where T : ClanInitializer =>
+        ServiceLocator.Find<ClanInitializerService>().RegisterInitializer(initializer);
+
+    private static void RegisterDataSetupper<T>(T dataSetupper) where T : ClanDataSetupper =>
+        ServiceLocator.Find<ClanDataSetuperService>().RegisterDataSetuper(dataSetupper);
+
+    private static void RegisterDataPropagator<T>(T dataPropagator) where T : ClanDataPropagator =>
+        ServiceLocator.Find<ClanDataPropagatorService>().RegisterDataPropagator(dataPropagator);
+
+    private static void RegisterUIDataContainer<T>(T uiDataContainer) where T : ClanUIDataContainer =>
+        ServiceLocator.Find<ClanUIDataContainerService>().RegisterUIDataContainer(uiDataContainer);
+}

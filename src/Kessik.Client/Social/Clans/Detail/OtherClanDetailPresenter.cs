@@ -1,0 +1,194 @@
+using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Manage;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.Showcase;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Social.Clans.Detail;
+
+/// <summary>
+/// Opens the detail of a clan that the player views from outside: its profile, how full it is, its members without options,
+/// and the one button its policy allows (join, ask, or none for a closed clan). It lives on the clan list's page. A join
+/// refused because the clan's policy changed meanwhile opens the detail again, as the clan now is.
+/// </summary>
+public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagatorSecondaryPort, ClanJoinFailureNotifierSecondaryPort
+{
+    public const string JoinText = "پیوستن به اتحاد";
+    public const string RequestText = "ارسال درخواست";
+
+    public static readonly Color JoinTextColor = new(1, 1, 1, 1);
+    public static readonly Color RequestTextColor = new(0, 68 / 255f, 51 / 255f, 1);
+
+    public Template<ClanDetailMemberUserPresenter> memberUserPresenterPrefab { get; init; } = Template.Of<ClanDetailMemberUserPresenter>();
+
+    public Tone greenButtonSprite { get; init; } = Tone.Confirm;
+
+    /// <summary>The clan last asked for.</summary>
+    public int clanId { get; private set; }
+
+    public OtherClanDetailPresentation? otherClanDetailPresentation { get; private set; }
+
+    public ClanDetailProfilePresenter? clanDetailProfilePresenter { get; private set; }
+
+    public void Setup(int clanId)
+    {
+        this.clanId = clanId;
+        ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<OthersClanDataSetupper>()?.Setup(clanId);
+    }
+
+    public void PropagateClanData(ClanData? clanData)
+    {
+        if (clanData is null)
+            return;
+        var attributes = clanData.GetClanAttributes();
+        var membersData = attributes.OfType<ClanMembersData>().FirstOrDefault() ?? new ClanMembersData([], 0);
+        ClanOutcomes.CloseAllPopups();
+        var popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_OtherClanDetail>();
+        (otherClanDetailPresentation, clanDetailProfilePresenter) = (popup.GetClanDetailPresentation(), popup.GetClanDetailProfilePresenter());
+        otherClanDetailPresentation.Setup(DetailOf(attributes, membersData));
+        clanDetailProfilePresenter.Setup(attributes, new ClanPresenterBuilderImplementation());
+        foreach (var member in membersData.GetAllMembers())
+            memberUserPresenterPrefab.Instantiate(otherClanDetailPresentation.membersContainer)
+                .Setup(member, new NoneRole(), new OtherUserPresenterBuilderImplementation());
+    }
+
+    public void Notify(ClanActionFailureResult result)
+    {
+        if (result is ClanTakesRequestsOnlyError or ClanIsOpenToJoinError && clanId != 0)
+            Setup(clanId);
+    }
+
+    protected override void Awake()
+    {
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.Register(this);
+        JoinFailures()?.RegisterListener(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<OthersClansDataPopagator>()?.UnRegister(this);
+        JoinFailures()?.UnRegisterListener(this);
+    }
+
+    private static ClanJoinFailureNotifier? JoinFailures() =>
+        ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>();
+
+    /// <summary>The membership button's label for a policy; none where nobody may join.</summary>
+    public static TextPresentationDTO? LabelOf(ClanMemberAdditionPolicy? policy) => policy switch
+    {
+        AddEveryonePolicy => new(JoinText, JoinTextColor),
+        RequestOnlyPolicy => new(RequestText, RequestTextColor),
+        _ => null,
+    };
+
+    private ClanDetailPresentationDTO DetailOf(List<ClanAttributeData> attributes, ClanMembersData membersData)
+    {
+        var policy = attributes.OfType<ClanMemberAdditionPolicyData>().FirstOrDefault()?.GetClanMemberAdditionPolicy();
+        var identity = attributes.OfType<ClanIdentificationData>().FirstOrDefault();
+        var button = new ClanDetailButtonPresentationDTO(LabelOf(policy), greenButtonSprite, () =>
+        {
+            if (identity is null || policy is null)
+                return;
+            LoadingOverlay.Show();
+            ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanJoiner>()?.JoinClan(identity.GetId(), policy);
+        });
+        return new(
+            Persian.Digits(membersData.GetAllMembers().Count), Persian.Digits(membersData.GetMaxMembersCapacity()), button, null);
+    }
+}
+
+/// <summary>How full another clan is, its members, and its membership button.</summary>
+public sealed class OtherClanDetailPresentation : Component
+{
+    public Column membersContainer { get; } = new Column(Gap.Small).FillWidth();
+
+    public Caption membersCount { get; } = new Caption("", Tone.Plain) { Direction = Kessik.Engine.Text.TextDirection.RightToLeft };
+
+    public OtherClanDetailButtonPresentation membershipButton { get; } = new();
+
+    public void Setup(ClanDetailPresentationDTO dto)
+    {
+        membersCount.Text = dto.MembersCountText();
+        // A clan closed to joining keeps the button hidden, as the template has it.
+        if (dto.GetMembershipDTO().GetTextDto() is not null)
+            membershipButton.Setup(dto.GetMembershipDTO());
+    }
+
+    protected override Node Layout() => new Column(Gap.Medium)
+    {
+        new Row(Gap.Small) { new Icon(Glyph.Group, Extent.Small, Tone.Quiet), membersCount }.Aligned(Align.Start).FillWidth(),
+        new ScrollView(membersContainer) { MaxSize = new(float.PositiveInfinity, MyClanDetailPresentation.MembersHeight) }.FillWidth(),
+        membershipButton.Node.Hidden(),
+    }.FillWidth();
+}
+
+/// <summary>The join button of another clan's detail: one tap sends one join; a refused join lets it be tapped again.</summary>
+public sealed class OtherClanDetailButtonPresentation : BaseClanDetailButtonPresentation, ClanJoinFailureNotifierSecondaryPort
+{
+    private bool registered;
+
+    public override void Setup(ClanDetailButtonPresentationDTO dto)
+    {
+        if (!registered)
+        {
+            ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>()?.RegisterListener(this);
+            registered = true;
+        }
+
+        if (dto.GetTextDto() is { } label)
+            button.Text = label.GetText();
+        base.Setup(dto);
+        Node.Active = true;
+        var action = dto.GetAction();
+        button.SetClicked(() =>
+        {
+            action?.Invoke();
+            button.Interactable = false;
+        });
+    }
+
+    public void Notify(ClanActionFailureResult result) => button.Interactable = true;
+
+    protected override void OnDestroy()
+    {
+        if (registered)
+            ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>()?.UnRegisterListener(this);
+    }
+}
+
+/// <summary>
+/// Says how a join went. A player who joined sees his new clan and its chat; one who asked waits, the detail open and its
+/// button spent.
+/// </summary>
+public sealed class ClanJoinPresenter
+    : ClanOutcomeListener<ClanJoinSucceedNotifier, ClanJoinFailureNotifier,
+        ClanJoinSucceedNotifierSecondaryPort, ClanJoinFailureNotifierSecondaryPort>,
+        ClanJoinSucceedNotifierSecondaryPort, ClanJoinFailureNotifierSecondaryPort
+{
+    public void Notify(ClanActionSucceedResult result)
+    {
+        LoadingOverlay.Hide();
+        ClanOutcomes.Present(result);
+        if (result is not JoinedToClanSucceed)
+            return;
+        ClanOutcomes.Reload(
+            () =>
+            {
+                ClanOutcomes.CloseAllPopups();
+                ClanOutcomes.OpenChat();
+            },
+            ClanOutcomes.CloseAllPopups);
+    }
+
+    public void Notify(ClanActionFailureResult result)
+    {
+        LoadingOverlay.Hide();
+        ClanOutcomes.PresentFailure(result);
+    }
+}

@@ -1,0 +1,156 @@
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.Showcase;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Social.Clans.Manage;
+
+/// <summary>Fills the player's own clan's detail, from scratch at every propagation of the manage-clan data.</summary>
+public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropagateSecondaryPort
+{
+    public const string LeaveText = "ترک اتحاد";
+    public const string LeaveQuestion = "آیا از تصمیم خود برای ترک اتحاد اطمینان دارید؟";
+
+    public static readonly Color LeaveTextColor = new(96 / 255f, 32 / 255f, 8 / 255f, 1);
+
+    public MyClanDetailPresentation myClanDetailPresentation { get; } = new();
+
+    public Template<ClanDetailMemberUserPresenter> memberUserPresenterPrefab { get; init; } = Template.Of<ClanDetailMemberUserPresenter>();
+
+    public ClanDetailProfilePresenter clanDetailProfilePresenter { get; } = new();
+
+    public Tone redButtonSprite { get; init; } = Tone.Danger;
+
+    /// <summary>Raised at each propagation with the viewer's role in the clan.</summary>
+    public event Action<ClanRole?>? ViewerRoleShown;
+
+    /// <summary>Asks for the manage-clan data again.</summary>
+    public void Setup() => ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ManageClanDataSetupper>()?.Setup();
+
+    public void PropagateData(ClanMainData clanMainData)
+    {
+        var attributes = clanMainData.GetClanData().GetClanAttributes();
+        var membersData = attributes.OfType<ClanMembersData>().FirstOrDefault() ?? new ClanMembersData([], 0);
+        var viewerRole = clanMainData.GetUserClanRole();
+        myClanDetailPresentation.Setup(DetailOf(membersData, viewerRole));
+
+        // A tag that lapsed and waits to be taken back is not the clan's to show.
+        if (clanMainData.GetTagState() is InPenaltyTime && attributes.OfType<ClanTagData>().FirstOrDefault() is { } lapsed)
+            attributes.Remove(lapsed);
+        clanDetailProfilePresenter.Setup(attributes, new ClanPresenterBuilderImplementation());
+
+        var container = myClanDetailPresentation.GetMembersContainer();
+        for (var index = container.Children.Count - 1; index >= 0; index--)
+            container.Children[index].DestroyNow();
+        foreach (var member in membersData.GetAllMembers())
+            memberUserPresenterPrefab.Instantiate(container).Setup(member, viewerRole, new OtherUserPresenterBuilderImplementation());
+        ViewerRoleShown?.Invoke(viewerRole);
+    }
+
+    /// <summary>The settings button's work: the edit-clan popup opens when its data arrives.</summary>
+    public void OpenEditClanPopup() =>
+        ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ClanEditClanClanDataSetupper>()?.Setup();
+
+    protected override Node Layout() => new Column(Gap.Medium)
+    {
+        clanDetailProfilePresenter.Node.FillWidth(),
+        myClanDetailPresentation.Node.FillWidth(),
+    }.FillWidth();
+
+    protected override void Awake() =>
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ManageClanDataPropagator>()?.Register(this);
+
+    protected override void OnDestroy() =>
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ManageClanDataPropagator>()?.UnRegister(this);
+
+    private ClanDetailPresentationDTO DetailOf(ClanMembersData membersData, ClanRole? viewerRole) => new(
+        Persian.Digits(membersData.GetAllMembers().Count),
+        Persian.Digits(membersData.GetMaxMembersCapacity()),
+        new ClanDetailButtonPresentationDTO(new TextPresentationDTO(LeaveText, LeaveTextColor), redButtonSprite, ConfirmLeave),
+        viewerRole is Leader ? new ClanDetailButtonPresentationDTO(null, null, OpenEditClanPopup) : null);
+
+    private static void ConfirmLeave()
+    {
+        var popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>();
+        popup.Setup(
+            LeaveText, LeaveQuestion, ClanConfirmations.Yes, ClanConfirmations.No,
+            confirmButtonAction: () =>
+            {
+                LoadingOverlay.Show();
+                ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanLeaver>()?.LeaveClan();
+            },
+            cancelButtonAction: () => popup.Close(closeDelay: 0.1f));
+    }
+}
+
+/// <summary>How full the clan is, its members, and the buttons to leave it and, for the leader, to change it.</summary>
+public sealed class MyClanDetailPresentation : Component
+{
+    /// <summary>The member list's height: a handful of rows, then it scrolls.</summary>
+    public const float MembersHeight = 760;
+
+    private readonly Column membersContainer = new Column(Gap.Small).FillWidth();
+
+    public Caption membersCount { get; } = new Caption("", Tone.Plain) { Direction = Kessik.Engine.Text.TextDirection.RightToLeft };
+
+    public MyClanDetailButtonPresentation membershipButton { get; } = new();
+
+    public IconButton settingsButton { get; } = new IconButton(Glyph.Settings).Named("ClanSettings").Hidden();
+
+    public Node GetMembersContainer() => membersContainer;
+
+    public void Setup(ClanDetailPresentationDTO dto)
+    {
+        membersCount.Text = dto.MembersCountText();
+        membershipButton.Setup(dto.GetMembershipDTO());
+        if (dto.GetSettingsDTO() is { } settings)
+        {
+            settingsButton.Active = true;
+            settingsButton.SetClicked(settings.GetAction());
+        }
+        else
+        {
+            settingsButton.Active = false;
+        }
+    }
+
+    protected override Node Layout() => new Column(Gap.Medium)
+    {
+        new Row(Gap.Small) { new Icon(Glyph.Group, Extent.Small, Tone.Quiet), membersCount, new Node().Grow(), settingsButton }.FillWidth(),
+        new ScrollView(membersContainer) { MaxSize = new(float.PositiveInfinity, MembersHeight) }.FillWidth(),
+        membershipButton.Node,
+    }.FillWidth();
+}
+
+/// <summary>A clan detail's membership button: leave it here, join it on another clan's detail.</summary>
+public abstract class BaseClanDetailButtonPresentation : Component
+{
+    public GameButton button { get; } = new(Tone.Primary);
+
+    /// <summary>The label; the kit letters it in the tone of the button.</summary>
+    public string buttonText => button.Text;
+
+    /// <summary>The colour the label is meant in.</summary>
+    public Color? LabelColor { get; private set; }
+
+    public virtual void Setup(ClanDetailButtonPresentationDTO dto)
+    {
+        if (dto.GetTextDto() is { } label)
+            (button.Text, LabelColor) = (label.GetText(), label.GetColor());
+        if (dto.GetSprite() is { } tone)
+            button.Tone = tone;
+        var action = dto.GetAction();
+        button.SetClicked(action is null ? null : () => action());
+    }
+
+    protected override Node Layout() => button;
+}
+
+public sealed class MyClanDetailButtonPresentation : BaseClanDetailButtonPresentation;

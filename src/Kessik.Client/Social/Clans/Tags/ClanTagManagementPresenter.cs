@@ -1,0 +1,229 @@
+using System.Globalization;
+using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Social.Clans.Members;
+using Kessik.Client.Social.Clans.Presenters;
+using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
+using Kessik.Engine.Localization;
+
+namespace Kessik.Client.Social.Clans.Tags;
+
+/// <summary>
+/// Opens the tag popup as the clan's tag stands: a clan without one buys one, a clan with one extends, renews or gives it
+/// up. It says how a tag purchase went.
+/// </summary>
+public sealed class ClanTagManagementPresenter : Component,
+    ClanSubmitTagDataPopagateSecondaryPort, ClanSubmitTagSucceedNotifierSecondaryPort, ClanSubmitTagFailureNotifierSecondaryPort
+{
+    public ClanExtendTagPresenter clanExtendTagPresenter { get; init; } = new();
+
+    public ClanRelinquishTagPresenter clanRelinquishTagPresenter { get; init; } = new();
+
+    public TagState tagState { get; private set; } = new NoneTag();
+
+    public bool isAwaitingSubmitTagData { get; private set; }
+
+    public Popup_ClanTagManagement? Popup { get; private set; }
+
+    public void SetTagState(TagState tagState)
+    {
+        this.tagState = tagState;
+        if (tagState is not NoneTag)
+            isAwaitingSubmitTagData = false;
+    }
+
+    public void Setup()
+    {
+        if (tagState is NoneTag)
+        {
+            isAwaitingSubmitTagData = true;
+            ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ClanSubmitTagClanDataSetupper>()?.Setup();
+            return;
+        }
+
+        clanExtendTagPresenter.SetupDataRetriever();
+        clanRelinquishTagPresenter.SetupRelinquishTagPresentationDTO();
+        OpenPopup(clanExtendTagPresenter.GetPresentationDTO(), clanRelinquishTagPresenter.GetPresentationDTO(), null);
+    }
+
+    public void PropagateData(SubmitTagData submitTagData)
+    {
+        if (!isAwaitingSubmitTagData || tagState is not NoneTag)
+            return;
+        isAwaitingSubmitTagData = false;
+        OpenPopup(null, null, submitTagData);
+    }
+
+    public void SubmitTag(string tagText)
+    {
+        LoadingOverlay.Show();
+        ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanTagSubmitter>()?.SubmitTag(tagText);
+    }
+
+    public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
+
+    public void Notify(ClanActionFailureResult result)
+    {
+        LoadingOverlay.Hide();
+        ClanOutcomes.PresentFailure(result);
+    }
+
+    // The two presenters of the other tabs live with this one.
+    protected override Node Layout() => new Node { clanExtendTagPresenter.Node, clanRelinquishTagPresenter.Node };
+
+    protected override void Awake() => ClanTagTexts.ListenToSubmitTag(this);
+
+    protected override void OnDestroy() => ClanTagTexts.StopListeningToSubmitTag(this);
+
+    private void OpenPopup(ClanExtendTagPresentationDTO? extend, ClanRelinquishTagPresentationDTO? relinquish, SubmitTagData? submitTagData)
+    {
+        Popup = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ClanTagManagement>();
+        Popup.Setup(tagState, extend, relinquish, submitTagData, SubmitTag);
+    }
+}
+
+/// <summary>Extends a tag that is still valid, or renews one that lapsed and may still be taken back; and says how it went.</summary>
+public sealed class ClanExtendTagPresenter : Component,
+    ClanExtendTagDataPropagatorSecondaryPort, ClanExtendTagSucceedNotifierSecondaryPort, ClanExtendTagFailureNotifierSecondaryPort,
+    ClanRenewTagSucceedNotifierSecondaryPort, ClanRenewTagFailureNotifierSecondaryPort
+{
+    public const string ExtendButton = "تمدید تگ";
+    public const string ActiveTitle = "مدت اعتبار باقی مانده از اشتراک تگ:";
+    public const string PenaltyTitle = "با تمدید تگ، امکان استفاده مجدد از آن فعال میشود.";
+    public const string PenaltyMessage = " از این فرصت باقی مانده!";
+    public const float TextSize = 24.5f;
+
+    public CurrenciesImageConfig currenciesImageConfig { get; init; } = CurrenciesImageConfig.Shipped;
+
+    public Color yellowColor { get; private set; }
+
+    public Color redColor { get; private set; }
+
+    public ClanExtendTagPresentationDTOImplementation? clanExtendTagPresentationDto { get; private set; }
+
+    public ClanExtendTagPresentationDTO? GetPresentationDTO() => clanExtendTagPresentationDto;
+
+    public void Setup() => SetupDataRetriever();
+
+    public void SetupDataRetriever() =>
+        ServiceLocator.Find<ClanDataSetuperService>().RetrieveDataSetuper<ClanExtendTagClanDataSetupper>()?.Setup();
+
+    public void Propagate(ExtendTagData extendTagData)
+    {
+        var tag = extendTagData.GetClanTagData();
+        var state = extendTagData.GetTagState();
+        var inPenalty = state is InPenaltyTime;
+        var date = inPenalty ? tag.GetTagReservationEndDate() : tag.GetTagExpirationDate();
+        var cost = extendTagData.GetCost();
+        Color.TryParse("#F4E88F", out var yellow);
+        Color.TryParse("#FF4031", out var red);
+        (yellowColor, redColor) = (yellow, red);
+        var remaining = RemainingTime(date - Clock.UtcNow);
+        ClanExtendTagTextPresentationData title = inPenalty
+            ? new ClanExtendTagTextPresentationDataImplementation(PenaltyTitle, new Color(1, 1, 1, 1), TextSize)
+            : new ClanExtendTagTextPresentationDataImplementation(ActiveTitle, yellowColor, TextSize);
+        ClanExtendTagTextPresentationData message = inPenalty
+            ? new ClanExtendTagTextPresentationDataImplementation(remaining + PenaltyMessage, redColor, TextSize)
+            : new ClanExtendTagTextPresentationDataImplementation(remaining, yellowColor, TextSize);
+        var duration = extendTagData.GetTagExtensionDuration();
+        Action action = inPenalty ? RenewTag : () => ExtendTag(duration);
+        clanExtendTagPresentationDto = new(
+            tag.GetTagName(), date, duration, cost?.GetAmount() ?? 0,
+            cost is null ? null : currenciesImageConfig.FindCurrencySprite(cost.GetCurrencyName()), title, message, action,
+            ClanTagTexts.UIData<ExtendTagUIDataContainer, ExtendTagUIData>());
+    }
+
+    /// <summary>Whole days when there is at least one, else minutes within the last hour, else hours.</summary>
+    public static string RemainingTime(TimeSpan left)
+    {
+        var (format, amount) = left.TotalDays >= 1 ? ("{0} روز", (int)left.TotalDays)
+            : left.Hours < 1 ? ("{0} دقیقه", left.Minutes)
+            : ("{0} ساعت", left.Hours);
+        return string.Format(CultureInfo.InvariantCulture, format, Persian.Digits(amount));
+    }
+
+    /// <summary>What an extension adds, in whole days.</summary>
+    public static string ExtensionText(TimeSpan duration) =>
+        "با تمدید تگ به مدت " + Persian.Digits((int)duration.TotalDays) + " روز به اشتراک شما اضافه میشود.";
+
+    public void ExtendTag(TimeSpan duration)
+    {
+        LoadingOverlay.Show();
+        ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanTagExtender>()?.ExtendTag(duration);
+    }
+
+    public void RenewTag()
+    {
+        LoadingOverlay.Show();
+        ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanTagRenewer>()?.RenewTag();
+    }
+
+    public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
+
+    public void Notify(ClanActionFailureResult result) => Failed(result);
+
+    public void NotifySucceed(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
+
+    public void NotifyFailure(ClanActionFailureResult result) => Failed(result);
+
+    protected override void Awake()
+    {
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanExtendTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanExtendTagFailureNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagSucceedNotifier>()?.RegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagFailureNotifier>()?.RegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanExtendTagDataPropagator>()?.Register(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        var notifiers = ServiceLocator.FindOrNull<ClanNotifierService>();
+        notifiers?.RetrieveNotifier<ClanExtendTagSucceedNotifier>()?.UnRegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanExtendTagFailureNotifier>()?.UnRegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagSucceedNotifier>()?.UnRegisterListener(this);
+        notifiers?.RetrieveNotifier<ClanRenewTagFailureNotifier>()?.UnRegisterListener(this);
+        ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanExtendTagDataPropagator>()?.UnRegister(this);
+    }
+
+    private static void Failed(ClanActionFailureResult result)
+    {
+        LoadingOverlay.Hide();
+        ClanOutcomes.PresentFailure(result);
+    }
+}
+
+/// <summary>Gives the clan's tag up, and says how it went.</summary>
+public sealed class ClanRelinquishTagPresenter
+    : ClanOutcomeListener<ClanRelinquishTagSucceedNotifier, ClanRelinquishTagFailureNotifier,
+        ClanRelinquishTagSucceedNotifierSecondaryPort, ClanRelinquishTagFailureNotifierSecondaryPort>,
+        ClanRelinquishTagSucceedNotifierSecondaryPort, ClanRelinquishTagFailureNotifierSecondaryPort
+{
+    public ClanRelinquishTagPresentationDTO? clanRelinquishTagPresentationDTO { get; private set; }
+
+    public ClanRelinquishTagPresentationDTO? GetPresentationDTO() => clanRelinquishTagPresentationDTO;
+
+    public void Setup() => SetupRelinquishTagPresentationDTO();
+
+    public void SetupRelinquishTagPresentationDTO()
+    {
+        var relinquisher = ServiceLocator.Find<ClanActorService>().RetrieveActor<ClanTagRelinquisher>();
+        clanRelinquishTagPresentationDTO = new ClanRelinquishTagPresentationDTOImplementation(
+            () =>
+            {
+                LoadingOverlay.Show();
+                relinquisher?.RelinquishTag();
+            },
+            ClanTagTexts.UIData<CancelTagUIDataContainer, CancelTagUIData>());
+    }
+
+    public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
+
+    public void Notify(ClanActionFailureResult result)
+    {
+        LoadingOverlay.Hide();
+        ClanOutcomes.PresentFailure(result);
+    }
+}

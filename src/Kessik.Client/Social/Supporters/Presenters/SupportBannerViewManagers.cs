@@ -1,0 +1,209 @@
+using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Social.Profiles;
+using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Popups;
+using Kessik.Client.Social.Supporters.Reactions;
+using Kessik.Client.Social.Supporters.Requests;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+
+namespace Kessik.Client.Social.Supporters.Presenters;
+
+/// <summary>
+/// Draws a banner: a card of the style's template, every element hidden, then the style's setupers in order, each left to
+/// finish when its pictures come. A setuper that throws is logged and the next one runs.
+/// </summary>
+public sealed class SupportBannerViewManagerImplementation(
+    SupportBannerViewFactory factory, SupportBannerViewConfigProvider configProvider, AssetProvider assetProvider,
+    SupportStyleSetupersBindingBuilder supportStyleSetupersBindingBuilder, LoggerView logger) : SupportBannerViewManager
+{
+    private readonly AssetProvider assetProvider = assetProvider;
+    private Dictionary<SupportBannerStyle, List<SupportBannerElementViewSetuper>> setuppersByStyle = [];
+
+    public AssetProvider AssetProvider => assetProvider;
+
+    public Task<SupportBannerView> CreateSupportBannerView(SupportBannerModel model, SupportBannerStyle style, ViewPlacement viewPlacement)
+    {
+        setuppersByStyle = supportStyleSetupersBindingBuilder.BuildSetuppers();
+        var config = configProvider.GetSupportBannerViewConfig(style);
+        var view = factory.Create(config!, viewPlacement);
+        view.ResetElementsView();
+        if (setuppersByStyle.TryGetValue(style, out var setupers))
+        {
+            foreach (var setuper in setupers)
+            {
+                try
+                {
+                    _ = setuper.SetupElementView(model, view).Observed();
+                }
+                catch (Exception failure)
+                {
+                    logger.LogError(failure.ToString());
+                }
+            }
+        }
+
+        view.RebuildLayout();
+        return Task.FromResult(view);
+    }
+
+    public bool IsViewAvailable(SupportBannerView currentBannerView) => factory.CheckIsViewActive(currentBannerView);
+}
+
+public interface SupportStyleSetupersBindingBuilder
+{
+    Dictionary<SupportBannerStyle, List<SupportBannerElementViewSetuper>> BuildSetuppers();
+}
+
+/// <summary>What the builder hands its setupers, made once with it.</summary>
+public sealed record SupporterBannerCollaborators(
+    SocialMediaLinkOpener socialMediaLinkOpener, SupportReportRequester reportRequester, ClipboardCopier clipboardCopier,
+    ProfileOpener profileOpener, RepliedSupportBannerPopupOpener repliedSupportBannerPopupOpener,
+    Func<ReactOnSupportBannerRequester> reactRequesters, Func<SelectReactionsBubbleOpener> bubbleOpeners,
+    Func<SupportInfoModelDataGetter> infoModelDataGetters);
+
+/// <summary>Which setupers each style runs, in which order, with which pictures; a fresh set for every banner drawn.</summary>
+public sealed class SupportStyleSetupersBindingBuilderImplementation : SupportStyleSetupersBindingBuilder
+{
+    private readonly SupportBannerViewManager viewManager;
+    private readonly SocialMediaLinkOpener socialMediaLinkOpener;
+    private readonly SupportReportRequester reportRequester;
+    private readonly ClipboardCopier clipboardCopier;
+    private readonly ProfileOpener profileOpener;
+    private readonly RepliedSupportBannerPopupOpener repliedSupportBannerPopupOpener;
+    private readonly AssetProvider assetProvider;
+    private readonly SupportInfoViewManager infoViewManager;
+    private readonly SupportBaseDataContainer supportBaseDataContainer;
+    private readonly SupporterBannerCollaborators collaborators;
+
+    /// <summary>With the game's own link opener, report, clipboard, profile and reply openers, requesters and bubble.</summary>
+    public SupportStyleSetupersBindingBuilderImplementation(
+        AssetProvider assetProvider, SupportBannerViewConfigProvider configProvider, LoggerView loggerView,
+        SupportInfoViewManager infoViewManager, SupportBaseDataContainerService supportBaseDataContainer)
+        : this(assetProvider, configProvider, loggerView, infoViewManager, supportBaseDataContainer, new SupporterBannerCollaborators(
+            new SocialMediaLinkOpenerImplementation(), new SupportReportRequesterImplementation(), new ClipboardCopierImplementation(),
+            new ProfileOpenerImplementation(), new RepliedSupportBannerPopupOpenerImplementation(),
+            () => new ReactOnSupportBannerRequesterImplementation(), () => new SelectReactionsBubbleOpenerImplemenation(),
+            () => new SupportInfoModelDataGetterImplementation(supportBaseDataContainer)))
+    {
+    }
+
+    public SupportStyleSetupersBindingBuilderImplementation(
+        AssetProvider assetProvider, SupportBannerViewConfigProvider configProvider, LoggerView loggerView,
+        SupportInfoViewManager infoViewManager, SupportBaseDataContainer supportBaseDataContainer, SupporterBannerCollaborators collaborators)
+    {
+        viewManager = new SupportBannerViewManagerImplementation(
+            new SupportBannerViewFactoryImplementation(), configProvider, assetProvider, this, loggerView);
+        (this.assetProvider, this.infoViewManager, this.supportBaseDataContainer) = (assetProvider, infoViewManager, supportBaseDataContainer);
+        this.collaborators = collaborators;
+        (socialMediaLinkOpener, reportRequester, clipboardCopier) =
+            (collaborators.socialMediaLinkOpener, collaborators.reportRequester, collaborators.clipboardCopier);
+        (profileOpener, repliedSupportBannerPopupOpener) = (collaborators.profileOpener, collaborators.repliedSupportBannerPopupOpener);
+    }
+
+    public Dictionary<SupportBannerStyle, List<SupportBannerElementViewSetuper>> BuildSetuppers()
+    {
+        var propagator = new EventPropagatorImplementation();
+        var matchMakingNames = assetProvider.GetAssetContainer<MatchMakingMentionedPlayerNameBackgroundAssetContainer>();
+        var matchMakingReplies = assetProvider.GetAssetContainer<RepliedMatchMakingSupportBackgroundAssetContainer>();
+        var matchMakingBackgrounds = assetProvider.GetAssetContainer<MatchMakingSupportBannerBackgroundAssetContainer>();
+        var bottoms = assetProvider.GetAssetContainer<BottomSectionBackgroundAssetContainer>();
+        var motto = new SupportMottoElementViewSetuper();
+        var tag = new SupporterTagElementViewSetuper();
+
+        List<SupportBannerElementViewSetuper> supportTab =
+        [
+            new SupportIdElementViewSetuper(clipboardCopier),
+            new SupporterNameElementViewSetuper(assetProvider, profileOpener),
+            motto,
+            tag,
+            new SupporterAvatarElementViewSetuper(assetProvider, profileOpener),
+            new PurchaseTypeElementViewSetuper(assetProvider, supportBaseDataContainer),
+            new SubmitTimeElementViewSetuper(),
+            new SocialMediaSectionElementViewSetuper(assetProvider, socialMediaLinkOpener),
+            new MentionedPlayerAvatarElementViewSetuper(assetProvider, profileOpener),
+            new MentionPlayerNameElementViewSetuper(
+                assetProvider.GetAssetContainer<SupportTabMentionedPlayerNameBackgroundAssetContainer>(), profileOpener),
+            new ReportButtonElementViewSetuper(reportRequester),
+            new ReplySectionElementViewSetuper(
+                repliedSupportBannerPopupOpener, viewManager, assetProvider.GetAssetContainer<RepliedSupportTabBackgroundAssetContainer>()),
+            new RelationIconElementViewSetuper(assetProvider),
+            new SupportTypeElementViewSetuper(assetProvider.GetAssetContainer<SupportTabBannerBackgroundAssetContainer>(), bottoms),
+            new SupportBadgeElementViewSetuper(assetProvider, collaborators.infoModelDataGetters(), infoViewManager),
+            new ReactionsSectionElementViewSetuper(assetProvider, propagator, collaborators.reactRequesters()),
+            new ReactionAdderElementViewSetuper(
+                assetProvider, supportBaseDataContainer, collaborators.bubbleOpeners(), collaborators.reactRequesters(), propagator),
+        ];
+        List<SupportBannerElementViewSetuper> matchMaking =
+        [
+            new SupporterNameElementMatchmakingViewSetuper(assetProvider),
+            motto,
+            tag,
+            new SupporterAvatarElementMatchmakingViewSetuper(assetProvider),
+            new MentionedPlayerAvatarElementMatchmakingViewSetuper(assetProvider),
+            new MentionPlayerNameElementMatchmakingViewSetuper(matchMakingNames),
+            new ReportButtonElementViewSetuper(reportRequester),
+            new ReplySectionElementMatchmakingViewSetuper(matchMakingReplies),
+            new RelationIconElementViewSetuper(assetProvider),
+            new SupportTypeElementViewSetuper(matchMakingBackgrounds, bottoms),
+            new ReactionsSectionElementViewSetuper(assetProvider, propagator, collaborators.reactRequesters()),
+            new ReactionAdderElementViewSetuper(
+                assetProvider, supportBaseDataContainer, collaborators.bubbleOpeners(), collaborators.reactRequesters(), propagator),
+        ];
+        List<SupportBannerElementViewSetuper> mainMenu =
+        [
+            new SupporterNameElementViewSetuper(assetProvider, profileOpener),
+            motto,
+            tag,
+            new SupporterAvatarElementViewSetuper(assetProvider, profileOpener),
+            new MentionedPlayerAvatarElementViewSetuper(assetProvider, profileOpener),
+            new MentionPlayerNameElementViewSetuper(matchMakingNames, profileOpener),
+            new ReportButtonElementViewSetuper(reportRequester),
+            new ReplySectionElementViewSetuper(repliedSupportBannerPopupOpener, viewManager, matchMakingReplies),
+            new RelationIconElementViewSetuper(assetProvider),
+            new SupportTypeElementViewSetuper(matchMakingBackgrounds, bottoms),
+            new SupportInfoButtonViewSetupper(infoViewManager, collaborators.infoModelDataGetters()),
+        ];
+        return new()
+        {
+            [SupportBannerStyle.SupportTab] = [.. supportTab],
+            [SupportBannerStyle.MatchMaking] = [.. matchMaking],
+            [SupportBannerStyle.MainMenu] = [.. mainMenu],
+        };
+    }
+}
+
+/// <summary>Opens the tiers' popup: its text, then a row for each tier in the data's order.</summary>
+public sealed class SupportInfoViewManagerImplementation(
+    SupportInfoBannerViewFactory supportInfoBannerViewFactory, AssetProvider assetProvider, PopupViewFactory popupUnityViewFactory,
+    ViewConfigProvider configProvider) : SupportInfoViewManager
+{
+    private SupportInfoPopupView? popupView;
+
+    public SupportInfoPopupView? PopupView => popupView;
+
+    public Task CreateSupportInfoView(SupportInfoPopupModel popupModel)
+    {
+        var rowSetuper = new SupportInfoBannerViewSetuper(assetProvider);
+        var popupSetuper = new SupportInfoPopupViewSetuper();
+        popupView = popupUnityViewFactory.OpenPopup<SupportInfoPopupView>();
+        _ = popupSetuper.SetupElementView(popupModel, popupView);
+        var placement = popupView.GetBannerViewPlacement();
+        foreach (var row in popupModel.GetAllModels())
+        {
+            var config = configProvider.GetConfig<SupportInfoBannerViewConfig>();
+            var view = supportInfoBannerViewFactory.CreateSupportInfoPopupView(config!, placement);
+            try
+            {
+                _ = rowSetuper.SetupElementView(row, view).Observed();
+            }
+            catch (Exception)
+            {
+                // A row that cannot be filled stays as it was made; the other tiers are still shown.
+            }
+        }
+
+        return Task.CompletedTask;
+    }
+}

@@ -1,0 +1,167 @@
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Requests;
+using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Social.Supporters.Presenters;
+
+/// <summary>
+/// The supporters' tab of the leaderboard and its page, listed from the first page each time it is shown and a page more as
+/// it is scrolled to its end. An answer to an earlier showing is dropped, so a reload lists only its own pages.
+/// </summary>
+public sealed class SupportersPagePresenter(
+    SupportBannerViewManager supportBannerViewManager, SupportBannersPageDataGetterRequester supportBannersPageDataGetterRequester,
+    ViewConfigProvider configProvider, SupporterTabViewFactory supporterTabViewFactory, SupportersPageViewFactory supportersPageViewFactory,
+    SupportInfoViewManager supportInfoViewManager, SupportInfoModelDataGetter supportInfoModelDataGetter, LoadingViewFactory loadingViewFactory)
+    : AdvanceSupporterPresenter
+{
+    private SupportersPageView? supportersPageView;
+    private SupporterTabView? supporterTabView;
+    private int latestLoadPage = 1;
+    private bool hasNextPage = true;
+    private bool isLoading;
+
+    // Which showing of the list is current: each reset begins a new one, and an answer to an older one is dropped.
+    private int showing;
+
+    public SupporterTabView? GetSupporterTab() => supporterTabView;
+
+    public SupportersPageView? GetSupportersPageView() => supportersPageView;
+
+    public void Present(ViewPlacement supporterTabViewPlacement, ViewPlacement supportersPageViewPlacement, Action? onPresent) =>
+        Unawaited.Forget(PresentAsync(supporterTabViewPlacement, supportersPageViewPlacement, onPresent), "Supporters", "to show the supporters' page");
+
+    public async Task PresentAsync(ViewPlacement supporterTabViewPlacement, ViewPlacement supportersPageViewPlacement, Action? onPresent)
+    {
+        onPresent?.Invoke();
+        CreateSupporterTabView(supporterTabViewPlacement);
+        CreateSupportersPageView(supportersPageViewPlacement);
+        supporterTabView!.SetOnTabAction(() => Unawaited.Forget(OnTab(onPresent), "Supporters", "to show the supporters' page"));
+        supporterTabView.EnableTab();
+        supportersPageView!.SetActive(true);
+        ResetContent();
+        await CreateInitialSupportBannerViews();
+        supportersPageView.SetLoadAction(() => Unawaited.Forget(LoadNextPage(), "Supporters", "to list more supporters"));
+        supportersPageView.SetInfoButtonAction(OnInfoButtonClicked);
+    }
+
+    private void CreateSupporterTabView(ViewPlacement placement) =>
+        supporterTabView = supporterTabViewFactory.GetOrCreateView(configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
+
+    private void CreateSupportersPageView(ViewPlacement placement) =>
+        supportersPageView = supportersPageViewFactory.GetOrCreateView(configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
+
+    private void ResetContent()
+    {
+        (latestLoadPage, hasNextPage, isLoading) = (1, true, false);
+        showing++;
+        supportersPageView?.ClearContent();
+    }
+
+    private async Task OnTab(Action? onPresent)
+    {
+        onPresent?.Invoke();
+        supporterTabView?.EnableTab();
+        supportersPageView?.SetActive(true);
+        ResetContent();
+        loadingViewFactory.OpenLoading("", 0, null);
+        try
+        {
+            await CreateInitialSupportBannerViews();
+        }
+        finally
+        {
+            loadingViewFactory.CloseLoading();
+        }
+    }
+
+    private async Task CreateInitialSupportBannerViews()
+    {
+        var page = supportersPageView!;
+        var asked = showing;
+        page.SetLoading(true);
+        var result = await GetSupportBannerModels(1);
+        if (asked != showing)
+            return;
+        DrawAll(page, result);
+        hasNextPage = result.HasNext;
+        page.SetLoading(false);
+        if (!hasNextPage)
+            page.DisableScroll();
+    }
+
+    private async Task LoadNextPage()
+    {
+        if (!hasNextPage || isLoading || supportersPageView is not { } page)
+            return;
+        var asked = showing;
+        isLoading = true;
+        page.SetLoading(true);
+        latestLoadPage++;
+        var result = await GetSupportBannerModels(latestLoadPage);
+        if (asked != showing)
+            return;
+        DrawAll(page, result);
+        hasNextPage = result.HasNext;
+        page.SetLoading(false);
+        isLoading = false;
+        if (!hasNextPage)
+            page.DisableScroll();
+    }
+
+    private Task<PagedResult<SupportBannerModel>> GetSupportBannerModels(int page) =>
+        supportBannersPageDataGetterRequester.Request(SupportBannerSection.SupportTab, page);
+
+    private void DrawAll(SupportersPageView page, PagedResult<SupportBannerModel> result)
+    {
+        foreach (var model in result.Results ?? [])
+        {
+            CreateSupportBannerView(model);
+            page.RebuildView();
+            page.MoveLoadingIndicatorToBottom();
+        }
+    }
+
+    private void CreateSupportBannerView(SupportBannerModel model)
+    {
+        try
+        {
+            _ = supportBannerViewManager.CreateSupportBannerView(
+                model, SupportBannerStyle.SupportTab, supportersPageView!.GetSupporterBannersViewPlacement()).Observed();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+
+    private void OnInfoButtonClicked() => Unawaited.Forget(
+        supportInfoViewManager.CreateSupportInfoView(
+            new SupportInfoPopupModel(supportInfoModelDataGetter.GetSupportInfoModelData(), supportInfoModelDataGetter.GetDescription())),
+        "Supporters", "to open the tiers' popup");
+}
+
+/// <summary>The leaderboard's hold on the supporters' tab and page: where they go, and which presenter fills them.</summary>
+public sealed class SupportersPageController : Component
+{
+    public Node supporterTabViewPlacementNode { get; set; } = new Row();
+
+    public Node supportersPageViewPlacementNode { get; set; } = new Stack();
+
+    public ViewPlacement supporterTabViewPlacement => new ViewTransformPlacement(supporterTabViewPlacementNode);
+
+    public ViewPlacement supportersPageViewPlacement => new ViewTransformPlacement(supportersPageViewPlacementNode);
+
+    public void Initialize(Action? action) =>
+        Presenter?.Present(supporterTabViewPlacement, supportersPageViewPlacement, action);
+
+    public SupporterTabView? GetSupporterTab() => Presenter?.GetSupporterTab();
+
+    public SupportersPageView? GetSupportersPageView() => Presenter?.GetSupportersPageView();
+
+    protected override Node Layout() => new Node().Named("SupportersPageController");
+
+    private static SupportersPagePresenter? Presenter =>
+        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SupportersPagePresenter>();
+}
