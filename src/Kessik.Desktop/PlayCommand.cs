@@ -5,6 +5,7 @@ using Kessik.Client.App;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Desktop.Windowing;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Storage;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Data;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

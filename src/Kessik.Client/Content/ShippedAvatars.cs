@@ -1,5 +1,5 @@
-using Kessik.Client.App.Users;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Player.Users;
 using static Kessik.Client.Net.Assets.LocalAssetLoader;
 using static Kessik.Client.Ui.Kit.Faces;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Users.Names;
+using Kessik.Client.Player.Users.Names;
 
 namespace Kessik.Client.Content;
 

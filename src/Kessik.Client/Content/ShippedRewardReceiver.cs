@@ -1,7 +1,7 @@
 using Kessik.Client.Economy.Rewards.Receiver.Composition;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 
 namespace Kessik.Client.Content;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Logging;
+using Kessik.Client.Player.Accounts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

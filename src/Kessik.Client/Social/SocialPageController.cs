@@ -1,5 +1,6 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Socket;
@@ -351,7 +352,7 @@ public sealed class UpdateCacheNameAndAvatar(SocialPageController socialPageCont
             (cache.name, cache.avatar) = (name, avatar);
             manager.UpdateChatListCache();
             socialPageController.ReloadChatList();
-            Kessik.Client.App.Accounts.UserAccountManager.ForgetOtherProfile(friend.profile.ID);
+            Kessik.Client.Player.Accounts.UserAccountManager.ForgetOtherProfile(friend.profile.ID);
         }
     }
 }

@@ -1,5 +1,5 @@
 using Kessik.Backend.Meta.Inventory;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;
 

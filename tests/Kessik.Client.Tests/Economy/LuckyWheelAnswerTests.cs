@@ -1,5 +1,5 @@
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.LuckyWheel;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 

@@ -1,10 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Economy.Shop.Sections;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

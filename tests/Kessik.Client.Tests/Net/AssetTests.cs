@@ -1,9 +1,9 @@
 using System.IO.Compression;
 using System.Text;
 using Kessik.Backend.Meta.Players;
-using Kessik.Client.App.Users;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Online;
+using Kessik.Client.Player.Users;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Authored = Kessik.Client.Net.Assets.Authored;

@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using static Kessik.Client.Tests.Net.ConnectedGame;

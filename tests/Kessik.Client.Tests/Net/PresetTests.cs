@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Presets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
-using Currency = Kessik.Client.Economy.Wallet.Currency;
+using Currency = Kessik.Client.Player.Wallet.Currency;
 
 namespace Kessik.Client.Tests.Net;
 

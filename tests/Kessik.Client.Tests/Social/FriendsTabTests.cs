@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Tests.Net;

@@ -1,5 +1,6 @@
 using Kessik.Backend.GameServer;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Player;
 using Kessik.Client.Services.Analytics;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;

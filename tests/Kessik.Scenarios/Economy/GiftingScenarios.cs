@@ -103,7 +103,7 @@ public sealed class GiftingScenarios
         var price = Kessik.Backend.Meta.Shop.ShopCatalogue.Find(package)!.Price;
         var paid = price.Unit == Kessik.Backend.Meta.Shop.PriceUnit.Coin ? (coins - price.Charged, gems) : (coins, gems - price.Charged);
         Assert.Equal(paid, Balances(scenario, player));
-        var wallet = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>();
+        var wallet = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Player.Wallet.WalletCurrencyRetrieverService>();
         game.WaitUntil(() => (wallet.RetrieveCurrencyWithReadAccess("coin")!.GetAmount(), wallet.RetrieveCurrencyWithReadAccess("gem")!.GetAmount()) == paid);
         game.WaitUntil(() => preview.IsDestroyed || !preview.Node.ActiveInTree, 5, "the preview to close");
     }

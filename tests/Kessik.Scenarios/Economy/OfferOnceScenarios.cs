@@ -81,7 +81,7 @@ public sealed class OfferOnceScenarios
     /// <summary>Home is made anew, as when a match ends.</summary>
     private static void BackHome(Scenario scenario)
     {
-        MainThread.Post(() => Kessik.Client.App.Boot.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
+        MainThread.Post(() => Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
         scenario.Game.Advance(0.5);
         scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.Meta);
         scenario.Game.Until(() => Stage.Find<State_Main>() is not null);

@@ -28,7 +28,7 @@ public sealed class OfferScenarios
         scenario.StopBackend();
         scenario.StartBackend(routes => routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new JsonArray()));
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
-        Kessik.Client.App.Boot.FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
+        Kessik.Client.Player.FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
         BackHome(scenario);
         var popup = game.WaitFor<Popup_StarterPack>();
         game.Until(() => popup.Cards.Count == 3);
@@ -151,7 +151,7 @@ public sealed class OfferScenarios
     /// <summary>Home is made anew, as when a match ends.</summary>
     private static void BackHome(Scenario scenario)
     {
-        MainThread.Post(() => Kessik.Client.App.Boot.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
+        MainThread.Post(() => Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
         scenario.Game.Advance(0.5);
         scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.Meta);
         scenario.Game.Until(() => Stage.Find<Kessik.Client.App.Home.State_Main>() is not null);

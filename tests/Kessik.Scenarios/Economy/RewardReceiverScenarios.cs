@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;

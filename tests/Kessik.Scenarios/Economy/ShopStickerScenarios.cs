@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Shop;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Previews;

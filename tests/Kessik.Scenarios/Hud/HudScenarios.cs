@@ -2,7 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Hud;
-using Kessik.Client.App.Users.Names;
+using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -9,6 +9,7 @@ using Kessik.Client.App.Settings;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Social.GiftCodes;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Messages;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

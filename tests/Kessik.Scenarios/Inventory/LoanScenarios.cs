@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Assets;

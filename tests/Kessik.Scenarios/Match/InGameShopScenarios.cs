@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.App.Composition;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Match.ServerRun.Emotes;
@@ -7,7 +8,6 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Shop;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
@@ -77,7 +77,7 @@ public sealed class InGameShopScenarios
         ServerRunSteps.Pass(game, 3);
         Assert.Empty(Stage.Root.FindAll<ShopItemUnityView>());
         // The wallet on the device follows the store's.
-        Assert.Equal(coins - 200, Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>()
+        Assert.Equal(coins - 200, Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Player.Wallet.WalletCurrencyRetrieverService>()
             .RetrieveCurrencyWithReadAccess("coin")!.GetAmount());
 
         // The player quits and launches again: the table is rebuilt, and nothing bursts into the seat a second time.

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Relay;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Session;
-using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Wallets = Kessik.Backend.Meta.Wallet.Wallets;

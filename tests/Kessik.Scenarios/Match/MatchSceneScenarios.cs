@@ -1,10 +1,11 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Ports;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

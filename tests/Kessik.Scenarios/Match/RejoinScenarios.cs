@@ -3,6 +3,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;

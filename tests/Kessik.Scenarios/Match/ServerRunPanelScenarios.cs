@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Profiles;

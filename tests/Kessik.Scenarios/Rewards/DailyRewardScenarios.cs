@@ -61,7 +61,7 @@ public sealed class DailyRewardScenarios
         scenario.Settle();
 
         scenario.Time.Advance(TimeSpan.FromDays(1));
-        Kessik.Client.App.Boot.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(autoStartMatch: false);
+        Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(autoStartMatch: false);
         game.WaitUntil(() => Stage.Find<Popup_DailyReward>() is not null);
         scenario.Settle();
         // The second day is the one to claim, and only it.

@@ -108,10 +108,10 @@ public sealed class LuckyWheelScenarios
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
         game.Tap("جایزه");
-        game.WaitUntil(() => Stage.Find<Kessik.Client.Services.Links.Popup_SocialMediaLinks>() is not null);
+        game.WaitUntil(() => Stage.Find<Kessik.Client.App.Links.Popup_SocialMediaLinks>() is not null);
         game.Tap(LuckyWheelStaticTexts.Spin);
         game.WaitUntil(() => Stage.Find<Popup_LuckyWheelPresenter>() is not null);
-        Assert.Null(Stage.Find<Kessik.Client.Services.Links.Popup_SocialMediaLinks>());
+        Assert.Null(Stage.Find<Kessik.Client.App.Links.Popup_SocialMediaLinks>());
 
         // The server pays a sector that this wheel does not list: the prize shows, and the wheel does not turn.
         scenario.Quit();

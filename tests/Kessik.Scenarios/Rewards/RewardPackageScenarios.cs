@@ -1,8 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Engine;

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.LinkRewards;
+using Kessik.Client.App.Links;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Services.Ads;
-using Kessik.Client.Services.Links;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

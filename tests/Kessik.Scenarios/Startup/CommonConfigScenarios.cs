@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
-using Kessik.Client.App.Caches;
 using Kessik.Client.App.CommonConfig;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;

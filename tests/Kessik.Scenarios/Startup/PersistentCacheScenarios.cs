@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Caches;
+using Kessik.Client.Net.Caches;
 using Kessik.Core.Data;
 
 namespace Kessik.Scenarios.Startup;

@@ -5,6 +5,8 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net;
+using Kessik.Client.Player;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -31,7 +33,7 @@ public sealed class StartupScenarios
         Assert.True(DataStore.Field<FirstAppOpen>().value);
         Assert.Equal(0, Utility.GetServerTimeDifferenceInSeconds());
         // The meta features' own clock is told the server's time as well.
-        Assert.Equal(0, Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.App.MetaData.MetaUtility_Service>().GetServerTimeDifferenceInSeconds());
+        Assert.Equal(0, Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Player.MetaData.MetaUtility_Service>().GetServerTimeDifferenceInSeconds());
         Assert.Equal(32, DataStore.Field<ServerActiveAvatars>().value.Count);
         Assert.Single(SceneDirector.All);
 

@@ -1,8 +1,8 @@
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Data;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Clans;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,8 +1,8 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
-using Kessik.Client.App.Data;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;

@@ -1,7 +1,7 @@
-using Kessik.Client.App.Data;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Manage;

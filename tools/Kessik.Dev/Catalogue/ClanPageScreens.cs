@@ -1,9 +1,9 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Data;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Create;
 using Kessik.Client.Social.Clans.Domain;

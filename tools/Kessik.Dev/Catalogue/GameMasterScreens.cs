@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Achievements;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Match.HostRun.GameMaster;
@@ -11,6 +10,8 @@ using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Data;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;

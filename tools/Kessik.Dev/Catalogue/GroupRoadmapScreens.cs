@@ -1,10 +1,10 @@
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Groups;
-using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Roadmap;
-using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -1,19 +1,19 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.App.Composition;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
-using Kessik.Client.Match.ServerRun.Shop;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 using Kessik.Dev.Catalogue.ServerRun;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;
 using SkiaSharp;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
 namespace Kessik.Dev.Catalogue;
 
@@ -79,7 +79,7 @@ internal sealed class InGameShopScreens : CatalogueSection
         public static ShopStage Build(GamePlayTheme theme, bool served)
         {
             var day = DayStage.Build(theme);
-            new Kessik.Client.App.Data.DataManager_ServiceInstaller().Install();
+            new Kessik.Client.Player.Data.DataManager_ServiceInstaller().Install();
             var models = Packages(served);
             var activation = new InGameShopActivationServiceImplementation();
             activation.SetFeatureActivationState(true);
@@ -175,7 +175,7 @@ internal sealed class InGameShopScreens : CatalogueSection
     private sealed class ServedPictures : ShopAssetProvider, CurrencyPackageBackgroundAssetContainer, DailyPackageBackgroundAssetContainer,
         PurchaseButtonBackgroundAssetContainer
     {
-        private readonly Kessik.Client.Economy.Assets.Shop.UnityAssetProvider shipped = InGameShopAssets.Provider();
+        private readonly Kessik.Client.Content.Assets.Shop.UnityAssetProvider shipped = InGameShopAssets.Provider();
 
         public T? GetAssetContainer<T>() where T : class =>
             typeof(T) == typeof(CurrencyPackageBackgroundAssetContainer) || typeof(T) == typeof(DailyPackageBackgroundAssetContainer)

@@ -1,8 +1,8 @@
 using Kessik.Backend.Meta.Inbox;
 using Kessik.Client.App.Legacy;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;

@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend;
+using Kessik.Client.App.Links;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Services.Ads;
-using Kessik.Client.Services.Links;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;

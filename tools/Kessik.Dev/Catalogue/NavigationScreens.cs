@@ -1,4 +1,4 @@
-using Kessik.Client.App.Activation;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;

@@ -1,9 +1,9 @@
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;

@@ -1,7 +1,7 @@
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;

@@ -1,6 +1,7 @@
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ui.Popups;
 
 namespace Kessik.Dev.Catalogue;

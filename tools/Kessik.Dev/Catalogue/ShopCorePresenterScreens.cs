@@ -1,5 +1,6 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Decorations;

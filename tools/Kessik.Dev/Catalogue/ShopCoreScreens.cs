@@ -1,7 +1,8 @@
 using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -1,8 +1,9 @@
-using Kessik.Client.App.Data;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.Page;
+using Kessik.Client.Economy.ShopCore.Assets;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using Microsoft.AspNetCore.Http;

@@ -1,11 +1,11 @@
 using Kessik.Backend.Meta;
-using Kessik.Client.App.Data;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;

@@ -1,5 +1,6 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;
@@ -16,7 +17,7 @@ using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
 using EngineViewConfigProvider = Kessik.Client.Match.ServerRun.Scene.EngineViewConfigProvider;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

@@ -1,9 +1,10 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui;

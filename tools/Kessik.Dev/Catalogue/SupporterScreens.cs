@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;

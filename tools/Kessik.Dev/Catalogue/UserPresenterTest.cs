@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Core.Data;
-using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
+using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 
 namespace Kessik.Dev.Catalogue;
 

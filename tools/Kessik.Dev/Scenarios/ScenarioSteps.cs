@@ -3,6 +3,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.App.Startup;
+using Kessik.Client.Player;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
 using Kessik.Backend;
-using Kessik.Client.App.Data;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;

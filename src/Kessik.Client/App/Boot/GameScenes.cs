@@ -13,10 +13,10 @@ using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Clans.Main;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Supporters;
-using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.App.Boot;

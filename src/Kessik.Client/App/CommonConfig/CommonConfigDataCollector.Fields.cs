@@ -79,8 +79,8 @@ public static partial class CommonConfigDataCollector
         Set<OccasionalOfferActive>(dto.occasionalAvailable);
 
         Set<StarterPackActive>(dto.isStarterPackAvailable);
-        Kessik.Core.Services.ServiceLocator.FindOrNull<Activation.FeatureActivationService>()
-            ?.SetPopupActivationState(Activation.MetaPopups.DAILY_REWARD, dto.isDailyRewardPopupActive);
+        Kessik.Core.Services.ServiceLocator.FindOrNull<Player.Activation.FeatureActivationService>()
+            ?.SetPopupActivationState(Player.Activation.MetaPopups.DAILY_REWARD, dto.isDailyRewardPopupActive);
         Set<GameModeFeatureActivation>(dto.isGameModeFeatureActive);
         Set<NativeAdConfigsJsonnedCollection>(dto.nativeAdConfigsJsoned);
         Set<AdvanceNotificationActive>(dto.isAdvanceNotificationAvailable);

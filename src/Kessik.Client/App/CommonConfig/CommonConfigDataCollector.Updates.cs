@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot.Layers;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Services.Stores;
 using Kessik.Core.Data;
 using Newtonsoft.Json;

@@ -1,7 +1,7 @@
 using Features.LayerTwo.GameStartupFlowHandler;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Layer_3.Advertisements.Scripts;
 
 namespace Kessik.Client.App.CommonConfig;

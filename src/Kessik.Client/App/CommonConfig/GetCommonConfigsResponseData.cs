@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerTwo.GameStartupFlowHandler;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Stores;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
 
 namespace Kessik.Client.App.Feedback;

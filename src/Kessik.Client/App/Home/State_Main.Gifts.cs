@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Gifting.Received;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.App.Home;

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
@@ -9,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

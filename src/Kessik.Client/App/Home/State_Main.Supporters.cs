@@ -1,4 +1,4 @@
-using Kessik.Client.App.Startup;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Model;

@@ -1,13 +1,13 @@
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Feedback;
 using Kessik.Client.App.History;
 using Kessik.Client.App.Information;
+using Kessik.Client.App.Links;
 using Kessik.Client.App.Reports;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Net;
-using Kessik.Client.Services.Links;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.GiftCodes;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
@@ -15,7 +15,7 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Manager.Events;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.App.Activation.HamburgerMenuItems;
+using static Kessik.Client.Player.Activation.HamburgerMenuItems;
 
 namespace Kessik.Client.App.Hud;
 

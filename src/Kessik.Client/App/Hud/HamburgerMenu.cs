@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Core.Services;

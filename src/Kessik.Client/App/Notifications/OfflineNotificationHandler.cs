@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 
@@ -162,7 +162,7 @@ public sealed class OfflineNotificationHandlerStarterPack : Component, Service
 public sealed class OfflineNotificationHandlerDailyReward : Component, Service
 {
     private OfflineNotificationHandler? _offlineNotificationHandler;
-    private MetaData.MetaUtility_Service? _metaUtility;
+    private Player.MetaData.MetaUtility_Service? _metaUtility;
 
     public List<SingleOfflineNotificationItemConfig> DailyRewardNextMorningNotificationConfigs { get; } =
     [
@@ -186,7 +186,7 @@ public sealed class OfflineNotificationHandlerDailyReward : Component, Service
         _offlineNotificationHandler ??= ServiceLocator.FindOrNull<OfflineNotificationHandler>();
         if (_offlineNotificationHandler is null)
             return;
-        var now = (_metaUtility ??= ServiceLocator.FindOrNull<MetaData.MetaUtility_Service>())?.GetDateTimeUtc() ?? Clock.UtcNow;
+        var now = (_metaUtility ??= ServiceLocator.FindOrNull<Player.MetaData.MetaUtility_Service>())?.GetDateTimeUtc() ?? Clock.UtcNow;
         var tomorrow = now.Date.AddDays(1);
         var morning = tomorrow.AddHours(Chance.Range(9, 15));
         var afternoon = tomorrow.AddHours(Chance.Range(18, 23));

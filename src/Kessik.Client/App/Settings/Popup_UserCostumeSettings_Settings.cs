@@ -1,13 +1,13 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts.Requests;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Information;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts.Requests;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

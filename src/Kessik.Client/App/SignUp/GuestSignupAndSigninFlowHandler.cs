@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

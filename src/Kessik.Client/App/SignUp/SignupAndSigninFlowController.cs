@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.SignUp.Phone;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Kessik.Client.App.SignUp.SignUpSteps;

@@ -1,20 +1,23 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Requests;
-using Kessik.Client.App.Activation;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.CommonConfig;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Transport;
+using Kessik.Client.Player;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Requests;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Inbox;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -84,7 +87,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
                 answer =>
                 {
                     Utility.SetServerTime(answer.GetServerTime());
-                    ServiceLocator.FindOrNull<App.MetaData.MetaUtility_Service>()?.SetServerTime(answer.GetServerTime());
+                    ServiceLocator.FindOrNull<Player.MetaData.MetaUtility_Service>()?.SetServerTime(answer.GetServerTime());
                 },
                 FailureOf("Server time"));
         }

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Home;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

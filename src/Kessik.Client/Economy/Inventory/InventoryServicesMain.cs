@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Player.Activation;
 
 namespace Kessik.Client.Economy.Inventory;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.App.MetaData;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 

@@ -1,6 +1,6 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;

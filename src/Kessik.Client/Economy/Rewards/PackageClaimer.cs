@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;

@@ -1,9 +1,9 @@
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.SeasonPass;

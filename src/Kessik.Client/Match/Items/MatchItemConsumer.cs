@@ -1,4 +1,5 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.MatchItems;
+using Kessik.Client.Player.Wallet;
 
 namespace Kessik.Client.Match.Items;
 

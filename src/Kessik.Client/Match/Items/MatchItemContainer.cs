@@ -1,3 +1,4 @@
+using Kessik.Client.Content.MatchItems;
 namespace Kessik.Client.Match.Items;
 
 /// <summary>The items of the match, as the server listed them. Empty until they are loaded.</summary>

@@ -1,5 +1,6 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.Items;

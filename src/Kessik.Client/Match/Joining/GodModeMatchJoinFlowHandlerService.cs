@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.Modes;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

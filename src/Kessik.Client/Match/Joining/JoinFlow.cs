@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

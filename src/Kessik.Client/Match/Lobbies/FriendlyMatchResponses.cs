@@ -1,6 +1,6 @@
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Net.Sockets;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Match.Lobbies;

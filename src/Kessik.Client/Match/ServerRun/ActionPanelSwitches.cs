@@ -1,4 +1,4 @@
-using Kessik.Client.App.Activation;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun;

@@ -1,4 +1,5 @@
 using Kessik.Client.Social;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;

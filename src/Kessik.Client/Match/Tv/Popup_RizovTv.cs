@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;

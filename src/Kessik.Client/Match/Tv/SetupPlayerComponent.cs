@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 

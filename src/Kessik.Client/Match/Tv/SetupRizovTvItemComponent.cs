@@ -1,5 +1,6 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Users;
 using Kessik.Client.Net.Assets.Online;
+using Kessik.Client.Player.Users;
 using Kessik.Core.Configuration;
 using Kessik.Core.Services;
 

@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Net.Presets;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Composition;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Match.ServerRun.Shop;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

@@ -4,6 +4,8 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Player;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 

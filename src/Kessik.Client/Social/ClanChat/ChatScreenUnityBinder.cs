@@ -5,7 +5,7 @@ using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Hud;
-using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;

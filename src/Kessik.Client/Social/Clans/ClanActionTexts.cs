@@ -1,4 +1,4 @@
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Engine.Localization;
 

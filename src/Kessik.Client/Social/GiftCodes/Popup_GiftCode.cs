@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;

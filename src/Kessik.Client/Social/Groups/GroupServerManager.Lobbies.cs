@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Toasts;

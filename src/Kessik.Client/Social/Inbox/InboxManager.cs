@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Caches;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

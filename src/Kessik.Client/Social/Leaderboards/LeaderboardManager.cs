@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Users;
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Users;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

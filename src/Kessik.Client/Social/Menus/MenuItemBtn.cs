@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;

@@ -1,7 +1,7 @@
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;

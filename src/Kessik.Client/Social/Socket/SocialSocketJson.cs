@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Payloads;
 
 namespace Kessik.Client.Social.Socket;

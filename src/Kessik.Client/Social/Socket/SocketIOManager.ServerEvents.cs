@@ -2,6 +2,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
@@ -145,7 +146,7 @@ public sealed partial class SocketIOManager
     /// <summary>A fresh build of the friends tab, when the social page is there.</summary>
     public static void RefreshFriendList()
     {
-        if (Ui.Facades.Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Ui.Facades.Identifiers.CreateTab.Friends) is { } tab)
+        if (Kessik.Client.Social.Facades.Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Ui.Facades.Identifiers.CreateTab.Friends) is { } tab)
             tab.Execute(new Friends.CreateTabDto());
     }
 

@@ -2,7 +2,7 @@ using System.Collections.Specialized;
 using System.Globalization;
 using System.Text.Json;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts.Requests;
+using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
-using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAMentionSupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 
 namespace Kessik.Client.Ui.Facades;
 

@@ -1,5 +1,4 @@
-using Kessik.Client.App.Activation;
-using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Ui.Loading;

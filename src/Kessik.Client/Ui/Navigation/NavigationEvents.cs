@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Shop.Sections;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Ui.Navigation;

@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Input;
 

@@ -9,6 +9,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net;
+using Kessik.Client.Player;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;

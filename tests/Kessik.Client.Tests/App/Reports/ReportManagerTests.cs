@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Activation;
 using Kessik.Client.App.Reports;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
-using Kessik.Client.App.Users;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Users;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;

@@ -1,11 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Intro;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Hooks;
 using Kessik.Engine;

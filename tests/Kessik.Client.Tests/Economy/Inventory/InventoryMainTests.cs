@@ -1,10 +1,10 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.LiveOps.Events;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Home.GameModes;
-using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

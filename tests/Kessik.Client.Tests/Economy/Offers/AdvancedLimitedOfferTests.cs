@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,7 +1,7 @@
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Core.Services;
 using Kessik.Engine;

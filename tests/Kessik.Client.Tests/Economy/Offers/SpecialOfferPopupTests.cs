@@ -1,6 +1,6 @@
-using Kessik.Client.App.MetaData;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Kessik.Client.App.Boot;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Player;
+using Kessik.Client.Ports;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 

@@ -1,7 +1,7 @@
 using Kessik.Client.Economy.Offers;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy.Offers;
@@ -86,15 +86,15 @@ public sealed class StarterPackDataTests
         using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
             routes.SignedIn.Get("/api/shop/package/starter", _ => new System.Text.Json.Nodes.JsonArray()));
         net.SignUp();
-        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
-        var buffer = new Kessik.Client.App.Startup.FeatureInitBufferServiceImplementation();
+        new Kessik.Client.Player.MetaData.MetaUtility_ServiceInstaller().Install();
+        var buffer = new Kessik.Client.Ports.FeatureInitBufferServiceImplementation();
         Kessik.Core.Services.ServiceLocator.Register(buffer);
         var container = new StarterPackContainer();
         var loaded = false;
         new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded = true, null);
         net.Settle();
         Assert.True(loaded);
-        Assert.True(buffer.IsReady(Kessik.Client.App.Startup.FeatureKeys.StarterPack));
+        Assert.True(buffer.IsReady(Kessik.Client.Ports.FeatureKeys.StarterPack));
         Assert.Empty(container.RetrieveStarterPack()!.GetStarterPackages());
     }
 
@@ -109,8 +109,8 @@ public sealed class StarterPackDataTests
                 routes.SignedIn.Get("/api/shop/configuration/", _ => new Kessik.Backend.Meta.Reply(503));
         });
         net.SignUp();
-        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
-        Kessik.Core.Services.ServiceLocator.Register(new Kessik.Client.App.Startup.FeatureInitBufferServiceImplementation());
+        new Kessik.Client.Player.MetaData.MetaUtility_ServiceInstaller().Install();
+        Kessik.Core.Services.ServiceLocator.Register(new Kessik.Client.Ports.FeatureInitBufferServiceImplementation());
         var container = new StarterPackContainer();
         var loaded = 0;
         new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded++, null);
@@ -130,7 +130,7 @@ public sealed class StarterPackDataTests
         using var net = new Kessik.Client.Tests.Net.ConnectedGame(routes =>
             routes.SignedIn.Get("/api/shop/package/starter", _ => System.Text.Json.Nodes.JsonNode.Parse(body)));
         net.SignUp();
-        new Kessik.Client.App.MetaData.MetaUtility_ServiceInstaller().Install();
+        new Kessik.Client.Player.MetaData.MetaUtility_ServiceInstaller().Install();
         var container = new StarterPackContainer();
         var (loaded, failed) = (0, 0);
         new StarterPackDataGetterRequestServiceImplementation(container).SendStarterPackDataGetterRequest(() => loaded++, () => failed++);

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.MetaData;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Tests.Social.Clans.Requests;

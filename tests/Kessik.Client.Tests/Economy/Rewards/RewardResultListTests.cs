@@ -1,8 +1,8 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;

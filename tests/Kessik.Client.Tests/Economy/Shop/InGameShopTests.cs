@@ -1,8 +1,6 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.ShopFeature.InGameShop.Dtos;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
@@ -13,6 +11,8 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Tests.Match.ServerRun.Emotes;
 using Kessik.Client.Tests.Match.ServerRun.Fakes;
 using Kessik.Client.Ui.Views;

@@ -1,15 +1,14 @@
 using Kessik.Client.App.Home.Notifications;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.MessageDialogs;

@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;

@@ -1,6 +1,3 @@
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.MetaData;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
@@ -9,6 +6,9 @@ using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 

@@ -1,5 +1,4 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requesters;
@@ -7,6 +6,7 @@ using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 using static Kessik.Client.Tests.Economy.Shop.PageFixture;
 

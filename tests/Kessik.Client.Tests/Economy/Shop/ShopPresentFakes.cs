@@ -78,7 +78,7 @@ internal sealed class FakeDialogs : MessageDialogViewFactory, MessageDialogButto
 }
 
 /// <summary>No supporter pictures, and a supporter panel that is only counted.</summary>
-internal sealed class NoSupportSection : Kessik.Client.Economy.Assets.Shop.AssetProvider, SupporterPanelOpener
+internal sealed class NoSupportSection : Kessik.Client.Content.Assets.Shop.AssetProvider, SupporterPanelOpener
 {
     public int PanelsOpened { get; private set; }
 

@@ -1,9 +1,9 @@
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Transport;
+using Kessik.Client.Ports;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Kessik.Engine;

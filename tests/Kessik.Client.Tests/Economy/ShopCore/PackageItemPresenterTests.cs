@@ -1,4 +1,5 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Tests.Economy.ShopCore;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Engine;
 using Kessik.Engine.Layouts;
 using Kessik.Engine.Localization;

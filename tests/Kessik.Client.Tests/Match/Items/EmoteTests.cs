@@ -1,8 +1,9 @@
 using System.Numerics;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Tests.Match.HostRun.GameMaster;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Presentation;

@@ -1,6 +1,6 @@
-using Kessik.Client.App.Caches;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Net.Caches;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.Items;

@@ -1,6 +1,7 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Newtonsoft.Json;
 

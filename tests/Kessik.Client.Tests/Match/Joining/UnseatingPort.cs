@@ -1,4 +1,4 @@
-using Kessik.Client.App.MetaFeatures;
+using Kessik.Client.Ports;
 using Kessik.HostRun.Presence;
 
 namespace Kessik.Client.Tests.Match.Joining;

@@ -4,7 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;

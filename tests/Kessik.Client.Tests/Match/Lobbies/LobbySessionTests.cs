@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Player;
 using Kessik.Client.Tests.Match.Joining;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Navigation;

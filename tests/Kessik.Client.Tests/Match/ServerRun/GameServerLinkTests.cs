@@ -5,8 +5,8 @@ using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Link;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Player;
 using Kessik.Core.Data;
 using Kessik.Engine;
 

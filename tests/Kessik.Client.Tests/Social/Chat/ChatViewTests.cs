@@ -1,10 +1,11 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Socket;

@@ -2,7 +2,7 @@ using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Users;
+using Kessik.Client.Player.Users;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Toasts;

@@ -151,7 +151,7 @@ public sealed class ClanActorTests
     {
         var clan = new ClanImplementation(7, "ماه", [me], new ClanCosmeticModelImplementation([]), "C-7");
         clans.SetClan(clan);
-        requests.Initialize([new ClanJoinRequestImplementation(11, Player(300, "نیلو")), new ClanJoinRequestImplementation(12, Player(301, "یاس"))], 9);
+        requests.Initialize([new ClanJoinRequestImplementation(11, ClanPeople.Player(300, "نیلو")), new ClanJoinRequestImplementation(12, ClanPeople.Player(301, "یاس"))], 9);
         var newcomer = Member(20, "نیلو", new NormalMember());
         server.Answer = new RequesterResultImplementation<Member>(true, newcomer);
 

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;

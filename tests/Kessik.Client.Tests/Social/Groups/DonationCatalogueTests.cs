@@ -4,6 +4,7 @@ using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;

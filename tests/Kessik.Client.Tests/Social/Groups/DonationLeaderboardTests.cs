@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Core.Data;
 

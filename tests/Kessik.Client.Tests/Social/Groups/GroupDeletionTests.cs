@@ -5,6 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Socket;

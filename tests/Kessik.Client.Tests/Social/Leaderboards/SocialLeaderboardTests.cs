@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Menus;
 using Kessik.Client.Social.Profiles;

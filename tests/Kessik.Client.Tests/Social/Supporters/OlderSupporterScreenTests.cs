@@ -54,9 +54,9 @@ public sealed class OlderSupporterScreenTests
 
         Assert.Equal([false, false, true], row.socialLinks.Select(button => button.Active));
         Assert.Equal("جایزه", row.type.Text);
-        var tag = Assert.IsType<Kessik.Client.App.Users.Model.UserTagImplementation>(SupporterSingleRowController.UserAttributesOf(row.supporterData!)[2]);
+        var tag = Assert.IsType<Kessik.Client.Player.Users.Model.UserTagImplementation>(SupporterSingleRowController.UserAttributesOf(row.supporterData!)[2]);
         Assert.Single(tag.GetTagCosmetic().GetTagAssets());
-        Assert.Empty(((Kessik.Client.App.Users.Model.UserTagImplementation)SupporterSingleRowController.UserAttributesOf(
+        Assert.Empty(((Kessik.Client.Player.Users.Model.UserTagImplementation)SupporterSingleRowController.UserAttributesOf(
             new() { ClanDigstedDto = new("KRV", 3, "member") })[2]).GetTagCosmetic().GetTagAssets());
     }
 

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Kessik.Backend.Meta.Supporters;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Startup;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.OlderList;
 using Kessik.Client.Social.Supporters.Requests;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.OlderList;
 using Kessik.Client.Tests.Net;

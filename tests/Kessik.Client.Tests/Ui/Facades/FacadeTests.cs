@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Search;

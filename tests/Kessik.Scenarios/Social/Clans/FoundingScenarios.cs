@@ -7,7 +7,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
-using WalletCurrencyRetrieverService = Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService;
+using WalletCurrencyRetrieverService = Kessik.Client.Player.Wallet.WalletCurrencyRetrieverService;
 
 namespace Kessik.Scenarios.Social.Clans;
 

@@ -3,6 +3,7 @@ using System.Text;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Wallet;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
@@ -50,7 +51,7 @@ public sealed class GroupScreenScenarios
         var group = scenario.Backend.Store.Scalar<int>($"SELECT id FROM groups WHERE name = {GroupName}");
         Assert.Equal(gems - GroupNumbers.CreationCost.Amount, scenario.Backend.Wallets.Balance(me, Currency.Gem));
         scenario.Settle();
-        Assert.Equal(gems - GroupNumbers.CreationCost.Amount, ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletCurrencyRetrieverService>()
+        Assert.Equal(gems - GroupNumbers.CreationCost.Amount, ServiceLocator.Find<Kessik.Client.Player.Wallet.WalletCurrencyRetrieverService>()
             .RetrieveCurrencyWithReadAccess("gem")!.GetAmount());
 
         // The other player is invited and accepts.

@@ -1,8 +1,8 @@
-using Kessik.Client.App.Data;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Ui;
 using Kessik.Core.Services;
 using Kessik.HostRun.Rules;

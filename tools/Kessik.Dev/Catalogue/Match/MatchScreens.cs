@@ -1,9 +1,9 @@
-using Kessik.Client.App.Data;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
+using Kessik.Client.Player.Data;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;

@@ -1,13 +1,13 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.Items;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Headless;
 

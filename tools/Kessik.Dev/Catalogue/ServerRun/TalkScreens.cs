@@ -14,6 +14,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Services.Ads;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;

@@ -1,8 +1,8 @@
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Data;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Data;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Configuration;
 
 namespace Kessik.Client.App.Boot.Layers;

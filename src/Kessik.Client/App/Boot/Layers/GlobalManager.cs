@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Configuration;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

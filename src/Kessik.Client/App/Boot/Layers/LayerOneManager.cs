@@ -1,6 +1,4 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Caches;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Economy.Rewards;
@@ -9,8 +7,10 @@ using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Net.Sockets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Loading;

@@ -1,15 +1,15 @@
 using Features.LayerThree.Group;
-using Kessik.Client.App.Feedback;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social;
+using Kessik.Client.Ui.Messages;
 using Kessik.Core.Configuration;
 
 namespace Kessik.Client.App.Boot.Layers;

@@ -1,10 +1,4 @@
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Reports;
-using Kessik.Client.App.Users;
-using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Offers;
@@ -16,6 +10,12 @@ using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Users;
+using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Stores;
 using Kessik.Client.Social.Clans;
@@ -64,9 +64,9 @@ public sealed class LayerTwoManager : BaseLayerManager
             new ButtomActionPanelActivationServiceInstaller(),
             new Match.ServerRun.Social.InGameReportOptionsGetterRequesterInstaller(),
             new Match.ServerRun.Social.InGameReportSubmitRequestInstaller(),
-            new Match.ServerRun.Social.PlayerProfileGetterRequesterInstaller(),
-            new Match.ServerRun.Social.PlayerProfileGetterWithOrganizationIdRequesterInstaller(),
-            new Match.ServerRun.Social.AddFriendRequesterInstaller());
+            new Kessik.Client.Player.Profiles.PlayerProfileGetterRequesterInstaller(),
+            new Kessik.Client.Player.Profiles.PlayerProfileGetterWithOrganizationIdRequesterInstaller(),
+            new Kessik.Client.Player.Profiles.AddFriendRequesterInstaller());
     }
 
     public static ApplicationMetaDataContainer GetApplicationMetaDataContainer() =>

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;

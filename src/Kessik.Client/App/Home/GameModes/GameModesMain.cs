@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

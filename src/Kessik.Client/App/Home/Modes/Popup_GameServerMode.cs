@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

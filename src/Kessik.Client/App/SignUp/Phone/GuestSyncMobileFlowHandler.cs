@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.SignUp.Profile;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.App.Accounts.Linking.AccountErrors;
+using static Kessik.Client.Player.Accounts.Linking.AccountErrors;
 
 namespace Kessik.Client.App.SignUp.Phone;
 

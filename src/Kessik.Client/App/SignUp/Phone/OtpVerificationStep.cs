@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Startup;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;

@@ -1,13 +1,13 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.App.Accounts.Linking.Popup_SelectAuthenticationMethod;
 using static Kessik.Client.App.SignUp.SignUpSteps;
+using static Kessik.Client.Player.Accounts.Linking.Popup_SelectAuthenticationMethod;
 
 namespace Kessik.Client.App.SignUp.Phone;
 

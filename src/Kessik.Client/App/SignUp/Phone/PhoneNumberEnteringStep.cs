@@ -1,4 +1,4 @@
-using Kessik.Client.App.Accounts.Linking;
+using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Widgets;
 
 namespace Kessik.Client.App.SignUp.Phone;

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Accounts.Linking;
 using Kessik.Client.App.Hud;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Accounts.Linking;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

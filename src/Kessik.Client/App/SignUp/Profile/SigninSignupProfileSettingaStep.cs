@@ -1,15 +1,15 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.App.Accounts.Linking.AccountErrors;
 using static Kessik.Client.App.SignUp.SignUpSteps;
+using static Kessik.Client.Player.Accounts.Linking.AccountErrors;
 
 namespace Kessik.Client.App.SignUp.Profile;
 

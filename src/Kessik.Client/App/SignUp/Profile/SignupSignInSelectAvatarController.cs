@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Users;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Users;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 
 namespace Kessik.Client.Economy.DailyReward;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

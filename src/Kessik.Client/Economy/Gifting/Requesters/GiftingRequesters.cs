@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Dtos;
@@ -8,6 +7,7 @@ using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Net.Caches;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

@@ -1,7 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ImageDownloader;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Inventory.Requests;
-using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Core.Services;
 

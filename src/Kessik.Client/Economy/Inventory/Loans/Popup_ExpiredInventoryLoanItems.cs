@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ShareModel;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;

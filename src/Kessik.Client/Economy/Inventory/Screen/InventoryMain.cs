@@ -1,9 +1,9 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Screen;

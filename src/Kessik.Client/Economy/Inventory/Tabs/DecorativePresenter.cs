@@ -1,5 +1,5 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;

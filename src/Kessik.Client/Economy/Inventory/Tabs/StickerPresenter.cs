@@ -1,6 +1,6 @@
 using Core.EventPropagators;
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Screen;

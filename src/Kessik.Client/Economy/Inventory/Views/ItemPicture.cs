@@ -4,7 +4,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
-using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
+using ShopSpriteAsset = Kessik.Client.Content.Assets.Shop.SpriteAsset;
 using SpriteAsset = Kessik.Client.Net.Assets.SpriteAsset;
 
 namespace Kessik.Client.Economy.Inventory.Views;

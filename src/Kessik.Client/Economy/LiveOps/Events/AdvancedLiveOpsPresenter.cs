@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Home.GameModes;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

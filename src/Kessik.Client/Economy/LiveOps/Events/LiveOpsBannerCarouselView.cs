@@ -1,4 +1,4 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Input;
 using Kessik.Engine.Widgets;

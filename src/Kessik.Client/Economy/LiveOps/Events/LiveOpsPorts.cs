@@ -1,4 +1,4 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.LiveOps.Events;

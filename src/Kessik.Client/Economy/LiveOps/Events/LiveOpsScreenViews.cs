@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kessik.Client.App.Home.GameModes;
-using Kessik.Client.App.Users.Model;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Leaderboards;
 using Quorvel.Fundamental.Json;
 

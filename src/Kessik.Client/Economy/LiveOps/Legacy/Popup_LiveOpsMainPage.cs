@@ -1,5 +1,5 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -247,7 +247,7 @@ public sealed class LiveOpsLeaderboardContentPerTypeController : Component
         InstantiateLeaderboardRows(history.leaderboardRowDatas);
     }
 
-    public void OnLeaderboardGetRowDataRequestFail() => ServiceLocator.Find<EventManager>().Propagate(new App.Feedback.CouldntGetDataFromServerEvent(), this);
+    public void OnLeaderboardGetRowDataRequestFail() => ServiceLocator.Find<EventManager>().Propagate(new Kessik.Client.Ui.Messages.CouldntGetDataFromServerEvent(), this);
 
     /// <summary>No flow calls it: the event's boards carry no banner.</summary>
     public void HandleBanner(LeaderBoardBannerData leaderBoardBannerData)

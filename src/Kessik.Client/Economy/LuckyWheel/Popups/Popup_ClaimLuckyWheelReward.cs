@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;

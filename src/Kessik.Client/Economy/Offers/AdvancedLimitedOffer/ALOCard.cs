@@ -1,8 +1,8 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 

@@ -161,7 +161,7 @@ public sealed class ALOView : Component
 
     public Image helpInfoImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Touch);
 
-    public Kessik.Client.Economy.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
+    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
 
     public SupportPurchaseTypeAttributeUnityView supporterPurchaseTypeView { get; } = new();
 

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Shop.Legacy;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;

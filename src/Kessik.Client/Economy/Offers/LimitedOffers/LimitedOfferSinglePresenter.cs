@@ -1,7 +1,7 @@
-using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Shop.Legacy;
-using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;

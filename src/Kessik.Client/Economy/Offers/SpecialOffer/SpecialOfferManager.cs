@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Net;
+using Kessik.Client.Player;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

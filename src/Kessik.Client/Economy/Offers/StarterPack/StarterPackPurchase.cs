@@ -1,17 +1,16 @@
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.Offers;

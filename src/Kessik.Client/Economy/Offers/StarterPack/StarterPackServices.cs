@@ -1,5 +1,5 @@
-using Kessik.Client.App.MetaData;
-using Kessik.Client.App.Startup;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Offers;

@@ -14,7 +14,7 @@ public enum VerifyOutcome
 }
 
 /// <param name="Wallet">The wallet as the verify's answer left it, where it carried one.</param>
-public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "", Wallet.WalletDataGetterResponse? Wallet = null);
+public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "", Player.Wallet.WalletDataGetterResponse? Wallet = null);
 
 /// <summary>Sends a receipt to the one verify route of a kind of package.</summary>
 public interface PackagePurchaseVerifierRequester

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Payments;

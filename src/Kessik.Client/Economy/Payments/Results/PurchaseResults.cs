@@ -6,7 +6,7 @@ public interface PurchaseResult;
 public sealed class PurchaseSuccessResult : PurchaseResult
 {
     /// <summary>The wallet as the server's answer left it; none where the answer carried none.</summary>
-    public Wallet.WalletDataGetterResponse? Wallet { get; init; }
+    public Player.Wallet.WalletDataGetterResponse? Wallet { get; init; }
 }
 
 /// <summary>A purchase that did not happen; the subclasses name the server's reason where it gave a known one.</summary>

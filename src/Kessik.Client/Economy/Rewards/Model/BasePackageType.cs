@@ -1,3 +1,4 @@
+using Kessik.Client.Content.Rewards;
 namespace Kessik.Client.Economy.Rewards;
 
 /// <summary>A package that the server has granted to the player.</summary>

@@ -1,6 +1,7 @@
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Rewards;

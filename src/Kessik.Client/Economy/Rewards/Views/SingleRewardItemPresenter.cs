@@ -1,5 +1,6 @@
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Economy.SeasonPass;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.Rewards;

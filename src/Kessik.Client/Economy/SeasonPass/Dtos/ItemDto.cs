@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet.Dtos;
+using Kessik.Client.Player.Wallet.Dtos;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.SeasonPass.Dtos;

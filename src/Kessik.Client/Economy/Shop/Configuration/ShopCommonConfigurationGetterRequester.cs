@@ -1,6 +1,6 @@
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Startup;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 

@@ -1,3 +1,4 @@
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;

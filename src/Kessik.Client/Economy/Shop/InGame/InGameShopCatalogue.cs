@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.ShopFeature.InGameShop.Dtos;
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Caches;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;

@@ -1,9 +1,9 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using EventManager = Quorvel.Fundamental.EventManagement.EventManager;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
-using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Submit;
 using Kessik.Core.Services;

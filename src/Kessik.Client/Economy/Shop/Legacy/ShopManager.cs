@@ -1,11 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Sections;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Shop.Supporters;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -54,7 +54,7 @@ public class ShopPackagePresenter : Component
     protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
 
     /// <summary>Where the supporter ribbon and badge find their pictures.</summary>
-    public Kessik.Client.Economy.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
+    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
 
     /// <summary>The supporter ribbon that a package with a supporter kind wears, naming its tier.</summary>
     public SupportPurchaseTypeAttributeUnityView _supportPurchaseTypeAttributeUnityView { get; } = new();

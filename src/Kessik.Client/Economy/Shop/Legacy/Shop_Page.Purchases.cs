@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Caches;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

@@ -1,13 +1,13 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Feedback;
 using Kessik.Client.App.Home.Notifications;
-using Kessik.Client.App.MetaData;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Messages;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;

@@ -1,7 +1,7 @@
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Net.Caches;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Shop.Packages;

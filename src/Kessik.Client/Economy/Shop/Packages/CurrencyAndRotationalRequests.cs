@@ -1,6 +1,6 @@
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.Notifications;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Economy.Shop.Previews;
-using Kessik.Client.Match.Items.Emotes;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Shop.Page;

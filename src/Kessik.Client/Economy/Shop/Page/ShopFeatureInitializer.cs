@@ -1,7 +1,5 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Startup;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Gifting.Purchases;
 using Kessik.Client.Economy.Gifting.Received;
 using Kessik.Client.Economy.Gifting.Requesters;
@@ -17,6 +15,7 @@ using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Shop.Supporters;
+using Kessik.Client.Economy.ShopCore.Assets;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Modes;
@@ -26,10 +25,12 @@ using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.UnityAssetProvider;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.UnityAssetProvider;
 
 namespace Kessik.Client.Economy.Shop.Page;
 
@@ -357,7 +358,7 @@ public sealed class ShopFeatureInitializer : Component
     /// <param name="ItemViewContainer">The item view templates; by default the game's own.</param>
     /// <param name="GiftingRequesters">The gifting mode's requesters by role; by default the server's.</param>
     public sealed record Parts(
-        Assets.Shop.AssetProvider SupporterAssetProvider,
+        Content.Assets.Shop.AssetProvider SupporterAssetProvider,
         SupporterPanelOpener SupporterPanel,
         Func<InventoryLoanItemInitializer?>? InventoryLoanItemInitializer = null,
         Func<Dictionary<Type, ShopRequester>>? Requesters = null,

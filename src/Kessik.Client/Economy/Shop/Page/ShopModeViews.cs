@@ -1,12 +1,12 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Infrastructure.ImageDownloader;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Gifting.Views;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -2,6 +2,7 @@ using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Ui.Navigation;
 using static Kessik.Client.Economy.Shop.Page.ShopSamples;
 
 namespace Kessik.Client.Economy.Shop.Page;

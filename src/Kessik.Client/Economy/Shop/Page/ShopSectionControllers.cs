@@ -10,6 +10,7 @@ using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 

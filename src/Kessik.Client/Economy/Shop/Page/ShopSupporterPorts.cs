@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Supporters;
 

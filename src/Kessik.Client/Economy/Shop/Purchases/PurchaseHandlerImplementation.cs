@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;

@@ -1,6 +1,6 @@
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Purchases;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Services.Ads;
 using Kessik.Core.Services;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Social.Supporters;

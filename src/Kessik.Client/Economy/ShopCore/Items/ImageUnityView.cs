@@ -1,4 +1,5 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 

@@ -1,4 +1,5 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 

@@ -1,5 +1,6 @@
 using Kessik.Client.Content;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Widgets;

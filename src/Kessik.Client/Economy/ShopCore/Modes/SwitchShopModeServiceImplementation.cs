@@ -1,10 +1,10 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requesters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.ShopCore.Modes;

@@ -1,5 +1,5 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 

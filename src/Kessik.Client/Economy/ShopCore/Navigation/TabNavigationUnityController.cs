@@ -1,5 +1,5 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 

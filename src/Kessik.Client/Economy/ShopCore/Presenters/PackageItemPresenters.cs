@@ -1,5 +1,6 @@
 using Core.Presenters.BadgePresenter;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;

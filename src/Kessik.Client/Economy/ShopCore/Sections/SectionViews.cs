@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;

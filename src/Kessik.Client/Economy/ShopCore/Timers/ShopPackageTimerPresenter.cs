@@ -1,6 +1,6 @@
 using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;

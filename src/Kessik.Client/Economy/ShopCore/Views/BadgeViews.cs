@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Views;

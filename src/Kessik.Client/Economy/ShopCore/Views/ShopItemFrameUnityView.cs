@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;

@@ -1,7 +1,8 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.Economy.Inventory;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -1,8 +1,8 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

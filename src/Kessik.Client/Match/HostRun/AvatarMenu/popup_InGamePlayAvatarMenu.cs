@@ -1,7 +1,7 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;

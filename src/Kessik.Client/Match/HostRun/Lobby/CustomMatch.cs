@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using Features.Core.DataManagement;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Presence;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Reports;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -35,7 +35,7 @@ public sealed class GamePlayManager : Component
 
     /// <summary>Goes home; while the match id is kept, the home page offers to rejoin.</summary>
     public static void ChangeToMetaSceneAndVipeMatchId(bool state) =>
-        App.Boot.ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(state, false);
+        Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(state, false);
 
     /// <summary>A pause abandons the match, though the desktop never pauses: losing focus is not one.</summary>
     public void OnApplicationPause(bool pause)

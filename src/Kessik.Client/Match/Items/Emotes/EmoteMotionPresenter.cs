@@ -1,3 +1,4 @@
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 

@@ -1,7 +1,9 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.Emotes;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;

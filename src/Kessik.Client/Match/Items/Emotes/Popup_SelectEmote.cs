@@ -1,4 +1,6 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.Emotes;
+using Kessik.Client.Content.MatchItems;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

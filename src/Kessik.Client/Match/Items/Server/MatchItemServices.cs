@@ -1,7 +1,8 @@
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Caches;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.Items.Emotes;
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Match.ServerRun.Views;
 
 namespace Kessik.Client.Match.ServerRun.Assets;

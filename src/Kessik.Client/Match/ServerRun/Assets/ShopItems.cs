@@ -34,7 +34,7 @@ public sealed class ShopItemUnityAssetContainer(IReadOnlyList<ShopItemPresentati
         Item("gem", "Art/Emblems/gem"),
         Item("ticket", "Art/Emblems/ticket"),
         Item("chest", "Art/Emblems/chest"),
-        .. Kessik.Client.Match.Items.Emotes.EmotePresentationConfigRepository.Shipped.emotePresentationConfigs
+        .. Kessik.Client.Content.Emotes.EmotePresentationConfigRepository.Shipped.emotePresentationConfigs
             .Select(emote => new SpineShopItemPresentationConfig(CouponPrefix + emote.emoteName, emote.emoteCouponIcon ?? emote.emoteIcon,
                 SoundType.RewardReceiverWhoosh)),
     ])

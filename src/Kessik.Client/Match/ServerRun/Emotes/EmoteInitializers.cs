@@ -1,7 +1,7 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Player.Activation;
 
 namespace Kessik.Client.Match.ServerRun.Emotes;
 

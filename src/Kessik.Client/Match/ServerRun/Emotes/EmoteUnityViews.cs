@@ -1,14 +1,15 @@
 using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Rigs;

@@ -10,6 +10,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Player;
 using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

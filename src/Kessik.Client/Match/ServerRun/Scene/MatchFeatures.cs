@@ -37,8 +37,8 @@ public static class MatchFeatures
         // The toasts that the paid extras and the match's shop speak through, and the match's shop, whose icon, popup and
         // outcomes the seats' presenter shows.
         Feature<Screen.Toasts.ToastInitializer>(),
-        Feature<Shop.InGameShopInitializer>(),
-        Feature<Shop.InGameShopPurchaseFlowHandlerInitializer>(),
+        Feature<Kessik.Client.App.Composition.InGameShopInitializer>(),
+        Feature<Kessik.Client.App.Composition.InGameShopPurchaseFlowHandlerInitializer>(),
 
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 

@@ -51,13 +51,13 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
         UiStateCleaner = Kit.StateCleaner,
         ShopAvailability = Shop() is { } shop ? shop.GetFeatureAvailability : null,
         OpenShop = Shop() is { } opener ? opener.OpenPopup : null,
-        ShopIcons = Shop() is null ? null : Kit.OptionalPart<Shop.InGameShopIconUnityViewFactory>(),
-        ShopPurchaseResults = Kit.OptionalPart<Shop.InGameShopPurchaseFlowHandlerInitializer>()?.GetInGameShopPurchaseFlowHandler(),
+        ShopIcons = Shop() is null ? null : Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopIconUnityViewFactory>(),
+        ShopPurchaseResults = Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopPurchaseFlowHandlerInitializer>()?.GetInGameShopPurchaseFlowHandler(),
     };
 
     // The match's shop, once it has been set up for this table; a restricted player has none.
     private Economy.Shop.InGame.InGameShopControllerImplementation? Shop() =>
-        Kit.OptionalPart<Shop.InGameShopInitializer>()?.GetEventPropagator() is null ? null : new();
+        Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopInitializer>()?.GetEventPropagator() is null ? null : new();
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;

@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
+using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Match.Items;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
@@ -10,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Seats;

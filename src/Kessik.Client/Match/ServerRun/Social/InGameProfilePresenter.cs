@@ -3,6 +3,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Social;

@@ -1,7 +1,7 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Player.Activation;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;

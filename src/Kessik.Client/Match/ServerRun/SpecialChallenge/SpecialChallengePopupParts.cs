@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Player.Wallet;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;

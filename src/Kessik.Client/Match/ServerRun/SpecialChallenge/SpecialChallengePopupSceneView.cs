@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;

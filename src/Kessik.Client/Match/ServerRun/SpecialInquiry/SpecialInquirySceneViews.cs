@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

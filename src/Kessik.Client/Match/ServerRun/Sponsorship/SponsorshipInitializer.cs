@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Sponsorship;

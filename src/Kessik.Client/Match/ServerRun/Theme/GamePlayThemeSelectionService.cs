@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Activation;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

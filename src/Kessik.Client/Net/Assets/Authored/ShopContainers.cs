@@ -1,8 +1,8 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
-using ShopSpineAsset = Kessik.Client.Economy.Assets.Shop.SpineAsset;
-using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
+using ShopSpineAsset = Kessik.Client.Content.Assets.Shop.SpineAsset;
+using ShopSpriteAsset = Kessik.Client.Content.Assets.Shop.SpriteAsset;
 
 namespace Kessik.Client.Net.Assets.Authored;
 
@@ -37,7 +37,7 @@ public sealed record UnityStickerAnimationAsset(string id, Rig? skeletonDataAsse
 
 public sealed record UnityAvatarAsset(
     string id, Gender gender, Sprite? icon, Rig? skeletonDataAsset = null, string? animationName = null,
-    object? spineMaterial = null) : Economy.Assets.Shop.AvatarAsset, Asset<string>
+    object? spineMaterial = null) : Content.Assets.Shop.AvatarAsset, Asset<string>
 {
     public string GetIdentifier() => id;
 

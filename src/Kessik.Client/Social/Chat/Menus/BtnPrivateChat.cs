@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Menus;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;

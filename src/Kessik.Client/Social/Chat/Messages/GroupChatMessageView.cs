@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
 

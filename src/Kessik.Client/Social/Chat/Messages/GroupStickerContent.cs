@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;

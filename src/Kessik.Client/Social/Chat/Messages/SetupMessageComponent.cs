@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Widgets;
 

@@ -1,9 +1,10 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Match.HostRun.Assets;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Users.Names;
+using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;

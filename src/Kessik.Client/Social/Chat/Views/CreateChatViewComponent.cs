@@ -1,4 +1,5 @@
-using Kessik.Client.App.Users.Names;
+using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Profiles;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Users;
+using Kessik.Client.Player.Users;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;

@@ -43,7 +43,7 @@ public class ShowProfile_ChatViewService<TFields, TResponse, TDto, TBaseFields> 
         userId = int.TryParse(CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.Id, out var id) ? id : -1;
 
     /// <summary>The card with the profile alone.</summary>
-    public virtual void OpenPopup(App.Accounts.OtherUserProfileDataStructure profile) =>
+    public virtual void OpenPopup(Player.Accounts.OtherUserProfileDataStructure profile) =>
         PopupAndStateManagerInstance.OpenPopup<Popup_Profile>().Setup(profile, new(null), new(null), notFromChatview: false);
 
     public bool IsAllowedToClickAgain()

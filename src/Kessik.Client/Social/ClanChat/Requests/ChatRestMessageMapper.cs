@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Newtonsoft.Json.Linq;

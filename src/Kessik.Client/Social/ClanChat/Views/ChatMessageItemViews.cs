@@ -1,9 +1,9 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Pooling;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Names;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 

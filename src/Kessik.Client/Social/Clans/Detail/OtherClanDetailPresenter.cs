@@ -1,4 +1,4 @@
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Manage;
 using Kessik.Client.Social.Clans.Members;

@@ -1,6 +1,6 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
@@ -8,7 +8,7 @@ using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Kessik.Engine.Text;
-using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
+using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 
 namespace Kessik.Client.Social.Clans.JoinRequests;
 

@@ -1,5 +1,5 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Members;
 using Kessik.Client.Social.Clans.Presenters;

@@ -1,11 +1,11 @@
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Presenters;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Services;
-using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
+using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 
 namespace Kessik.Client.Social.Clans.Members;
 

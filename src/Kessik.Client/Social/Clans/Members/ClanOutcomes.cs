@@ -1,5 +1,5 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Ui.Loading;

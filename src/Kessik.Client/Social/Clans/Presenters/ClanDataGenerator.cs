@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;

@@ -1,5 +1,4 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;

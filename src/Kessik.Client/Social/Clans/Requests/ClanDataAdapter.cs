@@ -1,6 +1,6 @@
-using Kessik.Client.App.Users;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Records;
+using Kessik.Client.Player.Users;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;

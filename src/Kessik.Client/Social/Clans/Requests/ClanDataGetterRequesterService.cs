@@ -1,6 +1,6 @@
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Users;
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Users;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;

@@ -217,8 +217,8 @@ public sealed class ClanMembersCountPresentationDTO(ClanMembersCountPresentation
     public ClanMembersCountPresentationData GetData() => data;
 }
 
-public sealed class ClanTagPresentationDTO(App.Users.Presenters.TagPresentationData tagPresentationData)
-    : ClanPresentationDTO<App.Users.Presenters.TagPresentationData>
+public sealed class ClanTagPresentationDTO(Player.Users.Presenters.TagPresentationData tagPresentationData)
+    : ClanPresentationDTO<Player.Users.Presenters.TagPresentationData>
 {
-    public App.Users.Presenters.TagPresentationData GetData() => tagPresentationData;
+    public Player.Users.Presenters.TagPresentationData GetData() => tagPresentationData;
 }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;

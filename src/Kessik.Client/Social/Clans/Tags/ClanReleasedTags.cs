@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.JoinRequests;
 using Kessik.Client.Social.Clans.Members;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Members;
 using Kessik.Client.Social.Clans.Presenters;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Core.Services;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 

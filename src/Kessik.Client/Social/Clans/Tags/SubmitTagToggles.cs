@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;

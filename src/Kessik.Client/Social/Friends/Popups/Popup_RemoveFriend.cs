@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

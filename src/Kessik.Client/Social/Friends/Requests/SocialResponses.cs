@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Users.Records;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Social.Friends;

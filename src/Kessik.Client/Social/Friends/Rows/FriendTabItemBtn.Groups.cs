@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Socket;

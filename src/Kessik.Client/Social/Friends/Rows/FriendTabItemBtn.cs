@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Menus;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;

@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Users.Names;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;

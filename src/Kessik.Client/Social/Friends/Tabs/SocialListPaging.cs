@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Friends;

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Engine.Widgets;

@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Ui.Facades;

@@ -1,8 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Invitations;
 using Kessik.Client.Social.Groups.Profile;

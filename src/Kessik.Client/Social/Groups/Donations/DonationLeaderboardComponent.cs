@@ -1,11 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Hud;
-using Kessik.Client.App.Users.Names;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Content.Rewards;
 
 namespace Features.LayerThree.Group;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Groups.Donations;
 using Quorvel.Fundamental.Json;

@@ -4,6 +4,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Accounts;
+using Kessik.Client.Player.Accounts;
 using Quorvel.Fundamental.Json;
 
 namespace Features.LayerThree.Group.Records;

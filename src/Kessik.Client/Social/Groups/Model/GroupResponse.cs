@@ -1,6 +1,6 @@
 using Features.LayerThree.Group.Records;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
 using Quorvel.Fundamental.Json;
 
 namespace Features.LayerThree.Group;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group.Records;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Friends;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;

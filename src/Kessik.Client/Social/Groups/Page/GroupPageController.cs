@@ -1,4 +1,5 @@
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;

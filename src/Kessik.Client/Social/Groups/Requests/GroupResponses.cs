@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Core.Data;

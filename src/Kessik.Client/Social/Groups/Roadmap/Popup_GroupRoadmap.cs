@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

@@ -1,7 +1,7 @@
 using Kessik.Client.Content;
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Ui.Facades;

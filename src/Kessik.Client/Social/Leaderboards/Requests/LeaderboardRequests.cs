@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Core.Data;

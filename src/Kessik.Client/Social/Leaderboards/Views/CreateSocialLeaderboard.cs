@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Accounts;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Friends;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,7 +1,7 @@
 using System.Globalization;
-using Kessik.Client.App.Feedback;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Ui.Messages;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Quorvel.Fundamental.EventManagement;

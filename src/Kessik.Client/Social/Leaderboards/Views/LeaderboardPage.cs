@@ -1,10 +1,10 @@
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Feedback;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Messages;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

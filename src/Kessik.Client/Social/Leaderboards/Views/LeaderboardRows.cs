@@ -1,13 +1,13 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Accounts;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.Legacy;
-using Kessik.Client.App.Users.Model;
-using Kessik.Client.App.Users.Presenters;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
@@ -18,7 +18,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.App.Users.Presenters.UserPresenterRepository;
+using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 using LoadedAvatar = Kessik.Client.Net.Assets.AvatarAsset;
 

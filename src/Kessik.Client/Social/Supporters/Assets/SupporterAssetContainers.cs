@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters.Model;
 
 namespace Kessik.Client.Social.Supporters.Assets;

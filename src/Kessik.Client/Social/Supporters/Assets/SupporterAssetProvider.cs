@@ -1,5 +1,5 @@
 using Infrastructure.ImageDownloader;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Core.Services;

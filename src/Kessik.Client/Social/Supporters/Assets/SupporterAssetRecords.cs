@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Engine.Drawing;
 

@@ -1,6 +1,6 @@
-using Kessik.Client.App.Data;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Drafts;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Activation;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Requests;

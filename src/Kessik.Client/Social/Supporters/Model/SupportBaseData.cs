@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Startup;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Core.Services;
 

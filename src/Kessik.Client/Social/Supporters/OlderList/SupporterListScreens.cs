@@ -1,14 +1,14 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Feedback;
 using Kessik.Client.App.Hud;
-using Kessik.Client.App.Users.Model;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.Messages;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

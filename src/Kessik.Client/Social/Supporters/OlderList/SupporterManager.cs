@@ -1,6 +1,6 @@
 using System.Globalization;
-using Kessik.Client.App.Users.Records;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Supporters.Requests;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Feedback;
+using Kessik.Client.Ui.Messages;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.Widgets;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters.Assets;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.Startup;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;

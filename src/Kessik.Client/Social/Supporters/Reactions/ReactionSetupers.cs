@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;

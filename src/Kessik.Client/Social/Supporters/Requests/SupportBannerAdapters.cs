@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.App.Users.Records;
+using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Supporters.Model;
 
 namespace Kessik.Client.Social.Supporters.Requests;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Users.Records;
+using Kessik.Client.Player.Users.Records;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

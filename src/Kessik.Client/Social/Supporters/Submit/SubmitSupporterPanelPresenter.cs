@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Assets.Shop;
-using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAMentionSupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Users.Names;
 using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;

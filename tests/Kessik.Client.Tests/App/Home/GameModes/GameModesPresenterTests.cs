@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Assets;
+using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;

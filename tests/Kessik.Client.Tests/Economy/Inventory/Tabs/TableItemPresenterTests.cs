@@ -137,7 +137,7 @@ public sealed class TableItemPresenterTests
     }
 
     /// <summary>Pictures that arrive only while it is open, so that a rebuild can be overtaken.</summary>
-    private sealed class GatedAssets : Kessik.Client.Economy.Assets.AssetProvider
+    private sealed class GatedAssets : Kessik.Client.Content.Assets.AssetProvider
     {
         private TaskCompletionSource gate = new();
 

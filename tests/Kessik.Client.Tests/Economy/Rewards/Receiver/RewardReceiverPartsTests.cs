@@ -4,7 +4,7 @@ using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Composition;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui.Popups;

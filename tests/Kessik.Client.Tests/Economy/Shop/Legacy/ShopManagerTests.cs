@@ -1,8 +1,7 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Caches;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Legacy;
-using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;

@@ -57,7 +57,7 @@ public sealed class ShopPackagePresenterTests
     public void A_cosmetic_tile_shows_its_price_in_its_currency_or_that_it_is_bought_and_a_missing_sticker_takes_its_tile_away()
     {
         using var client = new TestClient();
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Player.Inventory.InventoryContainer_ServiceInstaller().Install();
 
         var owned = Tile<ShopAvatarPackagePresenter>();
         Assert.NotNull(owned.Setup(Package("avatar_7"), null, isExistsInInventory: true));
@@ -83,7 +83,7 @@ public sealed class ShopPackagePresenterTests
     public void A_limited_tile_counts_down_to_its_start_then_to_its_end_by_the_game_s_clock()
     {
         using var client = new TestClient();
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Player.Inventory.InventoryContainer_ServiceInstaller().Install();
         var ahead = new TimeSpan(1, 1, 1, 1);
         var tile = Tile<ShopLimitedStickerPackagePresenter>();
         tile.Setup(Package("sticker_wave", count: 3, start: Seconds(ahead), end: Seconds(ahead + TimeSpan.FromHours(2)), imageId: "wave"), null, false);
@@ -110,7 +110,7 @@ public sealed class ShopPackagePresenterTests
     public void A_sold_out_sticker_cannot_be_pressed_a_sold_out_avatar_can_and_an_offer_without_times_has_ended()
     {
         using var client = new TestClient();
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Player.Inventory.InventoryContainer_ServiceInstaller().Install();
         var running = (Seconds(-TimeSpan.FromHours(1)), Seconds(TimeSpan.FromHours(1)));
 
         var sticker = Tile<ShopLimitedStickerPackagePresenter>();

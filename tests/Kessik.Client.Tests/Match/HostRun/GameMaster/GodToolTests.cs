@@ -1,7 +1,7 @@
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Tests.Ui.Popups;
-using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Kit;
 using Kessik.HostRun.Flow.Commands;
 

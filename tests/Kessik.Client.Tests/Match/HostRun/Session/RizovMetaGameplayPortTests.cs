@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Net;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Tests.Match.HostRun.Relay;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Loading;

@@ -9,7 +9,7 @@ using Kessik.Client.Tests.Net;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using SkiaSharp;
-using static Kessik.Client.Tests.Economy.Assets.InventoryAssetProviderTests;
+using static Kessik.Client.Tests.Content.Assets.InventoryAssetProviderTests;
 using HandGesture = Kessik.Client.Net.Assets.Authored.HandGesture;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Assets;

@@ -17,7 +17,7 @@ namespace Kessik.Client.Tests.Match.ServerRun.Day;
 // The real match scene, with a link that is not connected: the day's features find their collaborators on the table by themselves.
 public class DayInMatchSceneTests
 {
-    private sealed class Unrestricted : Kessik.Client.App.Activation.RestrictionService
+    private sealed class Unrestricted : Kessik.Client.Player.Activation.RestrictionService
     {
         public bool IsRestricted() => false;
     }

@@ -72,7 +72,7 @@ public class ReactionTests
         Assert.Equal(3, table.Seats.Created);
     }
 
-    private sealed class Restriction(bool restricted) : Kessik.Client.App.Activation.RestrictionService
+    private sealed class Restriction(bool restricted) : Kessik.Client.Player.Activation.RestrictionService
     {
         public bool IsRestricted() => restricted;
     }

@@ -22,7 +22,7 @@ public class SpeakingTurnTests
         public bool IsForeignLanguage() => false;
     }
 
-    private sealed class Restriction : Kessik.Client.App.Activation.RestrictionService
+    private sealed class Restriction : Kessik.Client.Player.Activation.RestrictionService
     {
         public bool Restricted { get; set; }
 

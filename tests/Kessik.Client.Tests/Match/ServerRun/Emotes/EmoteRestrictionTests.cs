@@ -1,5 +1,5 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Emotes;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Emotes;

@@ -1,7 +1,7 @@
 using Features.LayerOne.Sound;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.Items.Emotes;
+using Kessik.Client.Content.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Link;

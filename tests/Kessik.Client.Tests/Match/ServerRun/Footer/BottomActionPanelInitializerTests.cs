@@ -28,7 +28,7 @@ public class BottomActionPanelInitializerTests
         return kit.Built(new BottomActionPanelInitializer());
     }
 
-    private static T Switch<T>(T service, bool on) where T : Kessik.Client.App.Activation.FeatureSwitch
+    private static T Switch<T>(T service, bool on) where T : Kessik.Client.Player.Activation.FeatureSwitch
     {
         service.SetFeatureActivationState(on);
         return service;

@@ -18,7 +18,7 @@ public class EveryResponseHasAPresenterTests
     // The link answers its own pong, and the special inquiry's refusal for want of gems comes as its toast instead.
     private static readonly Type[] TakenByNoPresenter = [typeof(Pong), typeof(SpecialInquiryInsufficientFundsResponse)];
 
-    private sealed class Unrestricted : Kessik.Client.App.Activation.RestrictionService
+    private sealed class Unrestricted : Kessik.Client.Player.Activation.RestrictionService
     {
         public bool IsRestricted() => false;
     }

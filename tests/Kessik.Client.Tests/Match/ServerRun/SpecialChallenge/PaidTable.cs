@@ -1,5 +1,4 @@
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -10,6 +9,7 @@ using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.MessageDialogs;
 

@@ -1,8 +1,8 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;

@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
@@ -10,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;

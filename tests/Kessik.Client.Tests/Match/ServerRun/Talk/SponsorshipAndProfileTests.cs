@@ -1,6 +1,7 @@
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Sponsorship;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Services.Ads;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;

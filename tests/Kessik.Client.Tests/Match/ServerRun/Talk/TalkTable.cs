@@ -2,6 +2,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Social;
+using Kessik.Client.Player.Profiles;
 using Kessik.Client.Tests.Match.ServerRun.Screen;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Talk;

@@ -1,5 +1,5 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
-using Kessik.Client.Economy.Assets.Shop;
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;

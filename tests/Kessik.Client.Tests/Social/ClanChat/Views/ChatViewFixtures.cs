@@ -1,7 +1,7 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
-using Kessik.Client.App.Data;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Quorvel.Fundamental.EventManagement;

@@ -1,6 +1,5 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Activation;
-using Kessik.Client.Economy.Shop.Sections;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;

@@ -27,9 +27,9 @@ public sealed class ClanManageLiveTests
     /// <summary>Reads the leader's wallet as the home page does, and keeps what the popups say from then on.</summary>
     private static SaidMessages ReadWallet(ClanWorld world)
     {
-        new Kessik.Client.Economy.Inventory.InventoryContainer_ServiceInstaller().Install();
-        new Kessik.Client.Economy.Wallet.WalletDataGetterRequestServiceInstaller().Install();
-        ServiceLocator.Find<Kessik.Client.Economy.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        new Kessik.Client.Player.Inventory.InventoryContainer_ServiceInstaller().Install();
+        new Kessik.Client.Player.Wallet.WalletDataGetterRequestServiceInstaller().Install();
+        ServiceLocator.Find<Kessik.Client.Player.Wallet.WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
         world.Net.Settle();
         var said = new SaidMessages();
         ServiceLocator.Register(said);

@@ -71,7 +71,7 @@ public sealed class ClanManageTests : IDisposable
             popup.Setup();
             clan.Propagator<ManageClanDataPropagator>().PropagateData(new ClanMainDataImplementation(
                 ClanManageFixture.Clan(new AddEveryonePolicy(), members), tagState ?? new ActiveTag(), [],
-                [new ClanJoinRequestImplementation(90, Player(190, "مهمان"))], viewer, 1));
+                [new ClanJoinRequestImplementation(90, ClanPeople.Player(190, "مهمان"))], viewer, 1));
         });
         Game.Advance(0.2);
         return popup;
@@ -136,7 +136,7 @@ public sealed class ClanManageTests : IDisposable
 
         var rows = Rows(popup);
         Assert.Equal([1, 2, 3], rows.Select(row => row.Member!.GetMemberId()));
-        Assert.Equal([false, true, false], rows.Select(row => row.Node.FindAll<Kessik.Client.App.Users.Presenters.UserTagPresenter>().Any()));
+        Assert.Equal([false, true, false], rows.Select(row => row.Node.FindAll<Kessik.Client.Player.Users.Presenters.UserTagPresenter>().Any()));
         Assert.Equal(["رئیس اتحاد", "عضو", "عضو"], rows.Select(row => row.memberType.Text));
     }
 

@@ -1,7 +1,7 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Data;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Data;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Create;
 using Kessik.Client.Social.Clans.Domain;

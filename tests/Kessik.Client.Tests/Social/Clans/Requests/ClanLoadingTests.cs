@@ -116,7 +116,7 @@ public sealed class ClanLoadingTests
         Assert.IsType<AddEveryonePolicy>(ClanWorld.Initializer<ClanMemberPolicyContainer>().RetrieveClanMemberAdditionPolicy());
         var tag = ClanWorld.Initializer<ClanTagContainer>().GetClanTag()!;
         Assert.Equal("TG", tag.GetName());
-        Assert.Contains(tag.GetTagCosmetic().GetTagAssets(), asset => asset is Kessik.Client.App.Users.Model.TagCrownTopAssetImplementation);
+        Assert.Contains(tag.GetTagCosmetic().GetTagAssets(), asset => asset is Kessik.Client.Player.Users.Model.TagCrownTopAssetImplementation);
         Assert.Contains(ClanWorld.Initializer<ClanActionsHistoryContainer>().RetrieveHistory(), action => action is SubmitClanTagAction);
 
         // Relinquished, the clan stays and the tag goes; the load reports that a part of it failed.

@@ -1,7 +1,7 @@
 using Kessik.Backend.Meta.Clans;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.App.Users.Model;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Clans.UseCases;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
-using Kessik.Client.App.Caches;
-using Kessik.Client.App.Users;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Transport;
+using Kessik.Client.Player.Users;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.Requests;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 
 namespace Kessik.Client.Economy.Offers;
 

@@ -1,9 +1,9 @@
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using static Kessik.Client.Economy.Offers.StarterPackStaticTexts;

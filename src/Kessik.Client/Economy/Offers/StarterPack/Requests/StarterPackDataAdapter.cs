@@ -1,6 +1,6 @@
-using Kessik.Client.App.MetaData;
-using Kessik.Client.Economy.Wallet;
-using Kessik.Client.Economy.Wallet.Assets;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
+using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Offers;

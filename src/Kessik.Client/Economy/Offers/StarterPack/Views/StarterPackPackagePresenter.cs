@@ -1,10 +1,9 @@
-using Kessik.Client.App.MetaData;
 using Kessik.Client.Economy.SeasonPass;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using static Kessik.Client.Economy.Offers.StarterPackStaticTexts;
-
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.Offers;

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Activation;
-using Kessik.Client.App.MetaData;
 using Kessik.Client.App.Notifications;
+using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

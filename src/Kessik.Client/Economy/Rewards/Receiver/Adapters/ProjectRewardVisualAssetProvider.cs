@@ -1,14 +1,14 @@
 using Infrastructure.ImageDownloader;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Engine.Drawing;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
-using ShopSpriteAsset = Kessik.Client.Economy.Assets.Shop.SpriteAsset;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
+using ShopSpriteAsset = Kessik.Client.Content.Assets.Shop.SpriteAsset;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Adapters;
 
@@ -81,10 +81,10 @@ public sealed class ProjectRewardVisualAssetProvider : RewardVisualAssetProvider
     private async Task<Sprite?> CouponImage(CurrencyRewardItem coupon, string visualIdentifier)
     {
         if (coupon.Attributes.TryGet<RemoteVisualAttribute>(out var remote)
-            && assetProvider?.GetAssetContainer<Economy.Assets.Shop.RemoteCouponImageAssetContainer>() is { } remoteContainer
+            && assetProvider?.GetAssetContainer<Content.Assets.Shop.RemoteCouponImageAssetContainer>() is { } remoteContainer
             && await remoteContainer.GetAsset(remote.Url) is ShopSpriteAsset { Icon: { } downloaded })
             return downloaded;
-        return assetProvider?.GetAssetContainer<Economy.Assets.Shop.LocalCouponImageAssetContainer>() is { } local
+        return assetProvider?.GetAssetContainer<Content.Assets.Shop.LocalCouponImageAssetContainer>() is { } local
             && await local.GetAsset(visualIdentifier) is ShopSpriteAsset { Icon: { } icon }
             ? icon
             : null;

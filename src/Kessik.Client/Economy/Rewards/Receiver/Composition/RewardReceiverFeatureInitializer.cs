@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Core.Services;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Composition;
 

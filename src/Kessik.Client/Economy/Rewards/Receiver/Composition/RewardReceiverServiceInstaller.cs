@@ -1,14 +1,14 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Hud;
-using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Economy.Rewards.Receiver.Adapters;
 using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
-using Kessik.Client.Economy.Wallet;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
-using ShopAssetProvider = Kessik.Client.Economy.Assets.Shop.AssetProvider;
+using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Composition;
 

@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Engine.Drawing;
 

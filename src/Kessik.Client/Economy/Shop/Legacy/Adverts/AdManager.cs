@@ -1,6 +1,6 @@
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Accounts;
-using Kessik.Client.Economy.Wallet;
+using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

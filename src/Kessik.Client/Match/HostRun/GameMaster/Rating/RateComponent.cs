@@ -1,5 +1,6 @@
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
+using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Rating;

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;

@@ -1,6 +1,6 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Day.Reactions;

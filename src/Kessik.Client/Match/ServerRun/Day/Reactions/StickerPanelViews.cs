@@ -84,7 +84,7 @@ public sealed class StickerPanelButtonUnityView : UnityView, StickerPanelButtonV
 
     public bool IsShown => content.Active;
 
-    public void ShowView() => content.Active = !App.Activation.PlayerRestriction.Applies();
+    public void ShowView() => content.Active = !Player.Activation.PlayerRestriction.Applies();
 
     public void SetOnClickAction(Action action) => viewButton.Clicked += action;
 

@@ -3,7 +3,6 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -13,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;

@@ -4,7 +4,6 @@ using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -18,6 +17,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 

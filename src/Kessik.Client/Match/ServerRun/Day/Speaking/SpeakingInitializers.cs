@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.App.Activation;
 using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -8,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Player.Activation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

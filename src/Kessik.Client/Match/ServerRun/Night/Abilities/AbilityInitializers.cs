@@ -1,9 +1,9 @@
-using Kessik.Client.App.Activation;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Player.Activation;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
+using Kessik.Client.Player;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Controls;
 

@@ -1,7 +1,7 @@
-using Kessik.Client.Economy.Inventory;
-using Kessik.Client.Match.HostRun.Assets;
+using Kessik.Client.Content.Stickers;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.HostRun.Screen.Views.Options;
