@@ -10,6 +10,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Scenarios.Hud;
 
@@ -109,5 +110,20 @@ public sealed class HudScenarios
         scenario.Settle();
         Assert.Single(Stage.Root.FindAll<Popup_Profile>());
         Assert.Equal(0, completions);
+    }
+
+    [Fact]
+    public void A_page_that_asks_on_the_bus_for_the_players_own_profile_has_the_bar_open_it()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var completions = 0;
+
+        ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(() => completions++), null);
+
+        game.WaitFor<Popup_Profile>();
+        scenario.Settle();
+        Assert.Single(Stage.Root.FindAll<Popup_Profile>());
+        Assert.Equal(1, completions);
     }
 }

@@ -134,6 +134,7 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
         ServiceLocator.Init();
         new DomainResolverServiceInstaller().Install();
         ServiceLocator.Register(this);
+        ServiceLocator.Register(sceneController);
         ServiceLocator.Register(eventManager);
         configurationManagerObject.Init();
         ServiceLocator.Register(configurationManagerObject);

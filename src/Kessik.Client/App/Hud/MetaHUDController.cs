@@ -103,6 +103,8 @@ public sealed partial class MetaHUDController : Component, EventListener, Servic
     {
         if (evt is MetaSceneWasLoaded or WalletDataWasUpdated or UserProfileWasUpdated or OnBackgroundStartupDataUpdated)
             UpdateHUDData();
+        else if (evt is OpenOwnProfileEvent open)
+            OnProfileClick(open.OnComplete);
     }
 
     Node CurrencyCounters.IconOf(string currencyName) => SectionOf(currencyName)?.Icon ?? (Node)playerAvatar;

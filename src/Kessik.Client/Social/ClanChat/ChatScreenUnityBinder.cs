@@ -4,9 +4,10 @@ using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
@@ -541,14 +542,6 @@ public sealed class ChatScreenUnityBinder : Component
         popup.DisableBackButton();
     }
 
-    private static void OpenProfileForPhoneRegistration()
-    {
-        var hud = ServiceLocator.FindAll<MetaHUDController>().FirstOrDefault() ?? Stage.FindAll<MetaHUDController>().FirstOrDefault();
-        if (hud is null)
-        {
-            Log.Warning("[ChatScreenUnityBinder]: no MetaHUDController available, cannot open the profile popup.");
-            return;
-        }
-        hud.OnProfileClick();
-    }
+    private static void OpenProfileForPhoneRegistration() =>
+        ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), null);
 }

@@ -9,15 +9,15 @@ using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 namespace Kessik.Client.Ui.Navigation;
 
 /// <summary>The one way to change scenes, and the road back to the meta scene after a match.</summary>
-public sealed class ApplicationManagerSceneController : Component
+public sealed class ApplicationManagerSceneController : Component, Service
 {
     private Dictionary<Scenes, List<Action>> sceneLoadActions = [];
     private SceneLoad? _preloadedSceneOperation;
     private string? _loadingSceneName;
     private long? _sceneLoadStopwatch;
 
-    /// <summary>The short way to the boot object's controller.</summary>
-    public static ApplicationManagerSceneController Current => ServiceLocator.Find<ApplicationManager>().sceneController;
+    /// <summary>The short way to the boot object's controller, which the boot registers as a service.</summary>
+    public static ApplicationManagerSceneController Current => ServiceLocator.Find<ApplicationManagerSceneController>();
 
     private long ElapsedMs => _sceneLoadStopwatch is { } began ? (long)Clock.Provider.GetElapsedTime(began).TotalMilliseconds : 0;
 

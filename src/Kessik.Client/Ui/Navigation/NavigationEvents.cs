@@ -9,6 +9,10 @@ public sealed record GoToShopEvent(SectionType? targetSectionType = null) : Game
 
 public sealed record GoToLeaderboardEvent : GameEvent;
 
+/// <summary>Opens the player's own profile over the page; the bar answers it, and <paramref name="OnComplete"/> runs once the
+/// profile is shown.</summary>
+public sealed record OpenOwnProfileEvent(Action? OnComplete = null) : GameEvent;
+
 public sealed record GoToGroupPageEvent : GameEvent;
 
 public sealed record GoToHomeEvent : GameEvent;

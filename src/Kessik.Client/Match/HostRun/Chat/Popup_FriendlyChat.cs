@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -200,6 +200,7 @@ public sealed class Popup_FriendlyChat() : BasePopup(ClosedBy.Back)
         if (hasEnded)
             yield break;
         hasEnded = true;
-        ApplicationManager.instance?.sceneController.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: true, autoStartMatch: false);
+        ServiceLocator.FindOrNull<ApplicationManagerSceneController>()
+            ?.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: true, autoStartMatch: false);
     }
 }

@@ -9,8 +9,8 @@ using InterfaceAdapters.Contract.Authentication;
 using InterfaceAdapters.Contract.GameResponse;
 using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Player;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -190,7 +190,7 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
                 {
                     Lines.Log("[ReliableUdpClient] the game server's link is down");
                     if (SceneDirector.Active.Name.Contains(MatchSceneName, StringComparison.OrdinalIgnoreCase))
-                        ServiceLocator.FindOrNull<ApplicationManager>()?.sceneController.RequestToChangeSceneToMeta(false);
+                        ServiceLocator.FindOrNull<ApplicationManagerSceneController>()?.RequestToChangeSceneToMeta(false);
                 });
                 break;
             case ApplicationPausedOnMatchmaking:

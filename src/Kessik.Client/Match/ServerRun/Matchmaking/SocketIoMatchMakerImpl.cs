@@ -2,7 +2,6 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -10,6 +9,7 @@ using Kessik.Client.Net.Sockets;
 using Kessik.Client.Player;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -636,7 +636,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
     /// <summary>Nothing happens without a scene controller.</summary>
     private static void Home() =>
-        ServiceLocator.FindOrNull<ApplicationManager>()?.sceneController.ChangeMetaNavigationToHome(false, false);
+        ServiceLocator.FindOrNull<ApplicationManagerSceneController>()?.ChangeMetaNavigationToHome(false, false);
 
     /// <summary>A message whose confirm button does <paramref name="confirm"/>; without it, one that only closes.</summary>
     private static void Tell(string title, string message, Action? confirm = null) =>

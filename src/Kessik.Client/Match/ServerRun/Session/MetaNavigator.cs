@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Session;
@@ -13,5 +13,5 @@ public sealed class MetaNavigatorImplementation : MetaNavigator
 {
     /// <summary>Nothing happens without a scene controller.</summary>
     public void NavigateToMeta() =>
-        ServiceLocator.FindOrNull<ApplicationManager>()?.sceneController.RequestToChangeSceneToMeta(false);
+        ServiceLocator.FindOrNull<ApplicationManagerSceneController>()?.RequestToChangeSceneToMeta(false);
 }

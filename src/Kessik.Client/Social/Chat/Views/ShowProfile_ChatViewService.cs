@@ -1,9 +1,11 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
@@ -30,7 +32,7 @@ public class ShowProfile_ChatViewService<TFields, TResponse, TDto, TBaseFields> 
         if (userId != -1 && $"{userId}" != DataStore.Field<ID>().Text)
             new ProfileOpenerImplementation(notFromChatview, onFailed: CreateErrorPopUp).OpenProfile(userId);
         else
-            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
     }
 
     protected override void HandleException(Exception exception) { }

@@ -1,12 +1,13 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Friends;
 
@@ -226,7 +227,7 @@ public sealed class SetupSocialTabItemComponent
         var userId = baseFields.UserId;
         if (userId == -1 || $"{userId}" == DataStore.Field<ID>().Text)
         {
-            Stage.Find<MetaHUDController>()?.OnProfileClick(null);
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
             return;
         }
 

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Player.Accounts;
@@ -10,10 +9,12 @@ using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
+using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Social.Groups.Donations;
@@ -223,7 +224,7 @@ public sealed class DonationLeaderboardSingleRowController : Component
             return;
         if (userId == -1 || $"{userId}" == DataStore.Field<ID>().Text)
         {
-            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
             return;
         }
 

@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.App.Legacy;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
@@ -12,11 +11,13 @@ using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
+using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
@@ -125,7 +126,7 @@ public sealed class LeaderboardSingleRowController : Component
         if (userId != -1 && $"{userId}" != DataStore.Field<ID>().Text)
             new ProfileOpenerImplementation(notFromChatview: true, onFailed: CreateErrorPopUp).OpenProfile(userId);
         else
-            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
     }
 
     public bool IsAllowedToClickAgain() => tapPause.Allow();
@@ -227,7 +228,7 @@ public sealed class LiveOpsLeaderboardSingleRowController : Component
             return;
         if ($"{userId}" == DataStore.Field<ID>().Text)
         {
-            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
             return;
         }
 

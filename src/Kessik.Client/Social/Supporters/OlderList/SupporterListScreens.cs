@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
@@ -9,6 +8,7 @@ using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Messages;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
@@ -317,7 +317,7 @@ public sealed class SupporterSingleRowController : Component
         if (!IsAllowedToClickAgain() || IsOwnRow)
             return;
         if (userId == -1)
-            Stage.Find<MetaHUDController>()?.OnProfileClick();
+            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
         else
             profileOpener().OpenProfile(userId);
     }

@@ -1,0 +1,116 @@
+using Kessik.Client.App;
+using Kessik.Client.Tests.Match.ServerRun;
+
+namespace Kessik.Client.Tests.App;
+
+/// <summary>
+/// The client's folders are its layers, and every reference runs down them: the app over the features, the features over
+/// the shared ground, which stands on the engine and the core. A feature reaches another only through the shared ground.
+/// </summary>
+public sealed class LayerTests
+{
+    private const string Client = "Kessik.Client.";
+
+    private enum Layer
+    {
+        Shared,
+        Feature,
+        App,
+    }
+
+    private static readonly Dictionary<string, Layer> Folders = new(StringComparer.Ordinal)
+    {
+        ["App"] = Layer.App,
+        ["Match"] = Layer.Feature,
+        ["Social"] = Layer.Feature,
+        ["Economy"] = Layer.Feature,
+        ["Ui"] = Layer.Shared,
+        ["Net"] = Layer.Shared,
+        ["Services"] = Layer.Shared,
+        ["Content"] = Layer.Shared,
+        ["Player"] = Layer.Shared,
+        ["Ports"] = Layer.Shared,
+    };
+
+    /// <summary>The namespaces of the client that keep names of their own, and the folder that each lives in.</summary>
+    private static readonly (string Namespace, string Folder)[] Named =
+    [
+        ("Brindlemoor.Features.Chat", "Social"),
+        ("Core.Presenters", "Economy"),
+        ("Features.AdvanceSupporter", "Social"),
+        ("Features.Core.DataManagement", "Player"),
+        ("Features.Inventory", "Economy"),
+        ("Features.LayerOne", "Ui"),
+        ("Features.LayerThree.Group", "Social"),
+        ("Features.LayerThree.MessagePopUp", "Ui"),
+        ("Features.LayerTwo", "App"),
+        ("Features.ShopFeature", "Economy"),
+        ("Infrastructure", "Net"),
+        ("Layer_3.Advertisements", "Services"),
+        ("NewGameplay.BaseAbstractions", "Ui"),
+    ];
+
+    /// <summary>
+    /// The references against the layers that the client still has, each to be taken away by a port or an event: the test fails
+    /// on any other, and on one of these that is gone, so that the list only shrinks.
+    /// </summary>
+    private static readonly Lazy<HashSet<string>> Known = new(() =>
+    {
+        using var stream = typeof(LayerTests).Assembly.GetManifestResourceStream("LayerCrossings.txt")!;
+        using var reader = new StreamReader(stream);
+        return [.. reader.ReadToEnd().Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))];
+    });
+
+    [Fact]
+    public void Every_reference_of_the_client_runs_down_its_layers_but_those_still_listed()
+    {
+        var types = typeof(KessikGame).Assembly.GetTypes().Select(type => (type, FolderOf(type))).Where(type => type.Item2 is not null);
+
+        var crossings = Crossings(types!);
+
+        var added = crossings.Where(crossing => !Known.Value.Contains(crossing)).ToList();
+        var gone = Known.Value.Where(crossing => !crossings.Contains(crossing)).Order(StringComparer.Ordinal).ToList();
+        Assert.True(added.Count == 0, $"{added.Count} references run against the layers:\n{string.Join('\n', added)}");
+        Assert.True(gone.Count == 0, $"{gone.Count} references that LayerCrossings.txt lists are gone; strike them:\n{string.Join('\n', gone)}");
+    }
+
+    [Theory]
+    [InlineData("Economy", 1)]
+    [InlineData("Ui", 1)]
+    [InlineData("Match", 0)]
+    [InlineData("App", 0)]
+    public void The_search_finds_a_reference_against_the_layers_in_a_method_body(string folder, int found) =>
+        Assert.Equal(found, Crossings([(typeof(Crossing), folder)]).Count);
+
+    /// <summary>Every reference from the types, each in its folder, to a type of the client that lies beside or above it.</summary>
+    private static List<string> Crossings(IEnumerable<(Type Type, string Folder)> types) =>
+        types.SelectMany(from => WingTests.Named(from.Type)
+                .Where(named => named.Assembly == typeof(KessikGame).Assembly && Crosses(from.Folder, FolderOf(named)))
+                .Select(named => $"{from.Folder} -> {FolderOf(named)}: {Outer(from.Type).FullName} -> {Outer(named).FullName}"))
+            .Distinct()
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    private static bool Crosses(string from, string? to) =>
+        to is not null && to != from && Folders[to] >= Folders[from] && !(Folders[to] == Layer.Shared && Folders[from] == Layer.Shared);
+
+    private static Type Outer(Type type) => type.DeclaringType is { } outer ? Outer(outer) : type;
+
+    private static string? FolderOf(Type type)
+    {
+        var name = Outer(type).Namespace;
+        if (name is null)
+            return null;
+        if (name.StartsWith(Client, StringComparison.Ordinal))
+        {
+            var folder = name[Client.Length..].Split('.')[0];
+            return Folders.ContainsKey(folder) ? folder : null;
+        }
+        return Named.FirstOrDefault(entry => name == entry.Namespace || name.StartsWith(entry.Namespace + ".", StringComparison.Ordinal)).Folder;
+    }
+
+    private static class Crossing
+    {
+        public static object Make() => typeof(Kessik.Client.Match.HostRun.Screen.MainGamePresenterManager).Name;
+    }
+}
