@@ -19,7 +19,9 @@ public sealed class LobbySessionTests
         using var client = new TestClient();
         PopupSandbox.Install();
         var port = new UnseatingPort();
-        ServiceLocator.Register(new ApplicationManager(new() { layerManagersConfigs = [], configurationMaster = new() }));
+        var manager = new ApplicationManager(new() { layerManagersConfigs = [], configurationMaster = new() });
+        ServiceLocator.Register(manager);
+        ServiceLocator.Register(manager.sceneController);
         SceneDirector.Register(nameof(Scenes.Meta), () => new());
         DataStore.Set<LastFriendlyLobbyID>("41");
         DataStore.Set<LastFriendlyLobbyOwner>("7");
