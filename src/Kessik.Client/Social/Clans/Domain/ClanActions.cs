@@ -20,6 +20,7 @@ public interface ClanAction<out TData> : ClanAction
 
 public abstract class ClanActionRecord(DateTime executionDateTime, Member? memberActor) : ClanAction
 {
+
     public DateTime ExecutionDateTime { get; } = executionDateTime;
 
     public Member? GetMemberActor() => memberActor;
@@ -28,6 +29,7 @@ public abstract class ClanActionRecord(DateTime executionDateTime, Member? membe
 public abstract class ClanActionRecord<TData>(DateTime executionDateTime, Member? memberActor, TData data)
     : ClanActionRecord(executionDateTime, memberActor), ClanAction<TData>
 {
+
     public TData GetData() => data;
 }
 

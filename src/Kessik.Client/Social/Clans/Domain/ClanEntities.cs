@@ -150,6 +150,7 @@ public sealed class ClanTagImplementation(
 
 public sealed class ClanCosmeticModelImplementation(List<ClanAsset> clanAssets) : ClanCosmeticModel
 {
+
     public T? FetchClanAsset<T>() where T : class, ClanAsset => clanAssets.OfType<T>().FirstOrDefault();
 
     public List<ClanAsset> GetAllClanAssets() => clanAssets;

@@ -32,6 +32,7 @@ public interface ClanAbility;
 /// <summary>How many members a clan holds.</summary>
 public sealed class MemberCapacityAbility(int capacity) : ClanAbility
 {
+
     public int GetCapacity() => capacity;
 }
 
@@ -45,6 +46,7 @@ public interface ClanLevel
 
 public sealed class ClanLevelImplementation(int level, List<ClanAbility> clanAbilities) : ClanLevel
 {
+
     public int GetLevel() => level;
 
     public List<ClanAbility> GetClanAbilities() => clanAbilities;

@@ -22,17 +22,20 @@ public sealed class ClanDisbandSucceed : ClanActionSucceedResult;
 
 public sealed class SubmitTagSucceed(string tagName) : ClanActionSucceedResult
 {
+
     public string GetTagName() => tagName;
 }
 
 /// <summary>What an extension reports: the state the tag was in before it.</summary>
 public sealed class SucceedExtendTagData(TagState tagState)
 {
+
     public TagState GetTagState() => tagState;
 }
 
 public sealed class TagExtensionSucceed(SucceedExtendTagData data) : ClanActionSucceedResult
 {
+
     public SucceedExtendTagData GetData() => data;
 }
 

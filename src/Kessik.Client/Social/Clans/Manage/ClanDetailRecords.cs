@@ -20,6 +20,7 @@ public sealed class TextPresentationDTO(string text, Color color)
 /// <param name="action">What a tap runs.</param>
 public sealed class ClanDetailButtonPresentationDTO(TextPresentationDTO? textPresentationDto, Tone? sprite, Action? action)
 {
+
     public TextPresentationDTO? GetTextDto() => textPresentationDto;
 
     public Tone? GetSprite() => sprite;
@@ -34,6 +35,7 @@ public sealed class ClanDetailPresentationDTO(
     string joinedMembers, string maxMembers, ClanDetailButtonPresentationDTO membershipPresentationDto,
     ClanDetailButtonPresentationDTO? settingsPresentationDto)
 {
+
     public string GetJoinedMembers() => joinedMembers;
 
     public string GetMaxMembers() => maxMembers;

@@ -160,6 +160,7 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
 /// <param name="action">What a tap on it runs.</param>
 public sealed class BubbleOptionPresentationDTO(string text, Action action)
 {
+
     public string GetText() => text;
 
     public Action GetAction() => action;

@@ -168,11 +168,13 @@ public sealed class ClanMemberAdditionPolicyRepository(params IReadOnlyList<Clan
 
 public sealed class ClanSpritePresentationDTO(Sprite? sprite) : ClanPresentationDTO<Sprite?>
 {
+
     public Sprite? GetData() => sprite;
 }
 
 public sealed class ClanStringPresentationDTO(string text) : ClanPresentationDTO<string>
 {
+
     public string GetData() => text;
 }
 
@@ -186,6 +188,7 @@ public interface ClanMemberAdditionPolicyPresentationData
 public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(string policyName, Sprite? policySprite)
     : ClanMemberAdditionPolicyPresentationData
 {
+
     public string GetPolicyName() => policyName;
 
     public Sprite? GetPolicySprite() => policySprite;
@@ -194,6 +197,7 @@ public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(strin
 public sealed class ClanMemberAdditionPolicyPresentationDTO(ClanMemberAdditionPolicyPresentationData data)
     : ClanPresentationDTO<ClanMemberAdditionPolicyPresentationData>
 {
+
     public ClanMemberAdditionPolicyPresentationData GetData() => data;
 }
 
@@ -207,6 +211,7 @@ public interface ClanMembersCountPresentationData
 public sealed class ClanMembersCountPresentationDataImplementation(int membersCount, int maximumMembersCount)
     : ClanMembersCountPresentationData
 {
+
     public int GetMembersCount() => membersCount;
 
     public int GetMaximumMembersCount() => maximumMembersCount;
@@ -214,6 +219,7 @@ public sealed class ClanMembersCountPresentationDataImplementation(int membersCo
 
 public sealed class ClanMembersCountPresentationDTO(ClanMembersCountPresentationData data) : ClanPresentationDTO<ClanMembersCountPresentationData>
 {
+
     public ClanMembersCountPresentationData GetData() => data;
 }
 

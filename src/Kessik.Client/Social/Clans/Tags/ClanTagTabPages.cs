@@ -98,6 +98,7 @@ public interface ClanExtendTagTextPresentationData
 public sealed class ClanExtendTagTextPresentationDataImplementation(string text, Color color, float fontSize)
     : ClanExtendTagTextPresentationData
 {
+
     public string GetText() => text;
 
     public Color GetColor() => color;

@@ -19,6 +19,7 @@ public interface SubmitTagButtonPresentationDTO
 public sealed class SubmitTagButtonPresentationDTOImplementation(int characterLimit, int price, Sprite? currencyIcon)
     : SubmitTagButtonPresentationDTO
 {
+
     public int GetCharacterLimit() => characterLimit;
 
     public int GetPrice() => price;

@@ -1,12 +1,7 @@
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
-using static Kessik.Client.Social.Clans.UseCases.RequesterResults;
 
 namespace Kessik.Client.Social.Clans.UseCases;
-
-// Each actor takes the ports that its role lists, as the composition root hands them; a flow with no use for one (most are
-// handed a feasibility checker that only some consult) leaves it unread rather than keep it in a field.
-#pragma warning disable CS9113
 
 /// <summary>
 /// One clan action that the player starts. Its entry returns at its first wait; the outcome reaches the screens only
@@ -69,9 +64,12 @@ public sealed class ClanCreator(
             return;
         }
 
-        if (await Granted(
-                requester.RequestToCreateClan(clan, clanMemberAdditionPolicy), failureNotifier.Notify) is not { } result)
+        var result = await requester.RequestToCreateClan(clan, clanMemberAdditionPolicy);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         // The server charged the price with the founding; the local wallet follows, until it is read again.
         walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
         var membership = OwnMembership(userMembershipRetriever);
@@ -98,6 +96,8 @@ public sealed class ClanJoiner(
     Dictionary<Type, SpecificClanJoiningPolicyJoiner> policyJoiners, UserMembershipRetriever userMembershipRetriever)
     : ClanActorBase
 {
+    private readonly ClanJoinFailureNotifierSecondaryPort failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly JoinClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task JoinClan(int clanID, ClanMemberAdditionPolicy memberAdditionPolicy) => Guarded(() =>
@@ -115,10 +115,16 @@ public sealed class OpenToJoinCLanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier)
     : SpecificClanJoiningPolicyJoiner
 {
+    private readonly ClanInitializerPrimaryPort clanInitializer = clanInitializer;
+
     public async Task DoPolicy(int clanID)
     {
-        if (await Granted(requester.RequestToJoinClan(clanID), failureNotifier.Notify) is null)
+        var result = await requester.RequestToJoinClan(clanID);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
         userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
         succeedNotifier.Notify(new JoinedToClanSucceed());
@@ -128,6 +134,7 @@ public sealed class OpenToJoinCLanJoiner(
 /// <summary>A closed clan takes nobody; nothing is asked of the server.</summary>
 public sealed class ClosedToJoinClanJoiner(ClanJoinFailureNotifierSecondaryPort failureNotifier) : SpecificClanJoiningPolicyJoiner
 {
+
     public Task DoPolicy(int clanID)
     {
         failureNotifier.Notify(new ClanIsClosedToJoinError());
@@ -140,10 +147,14 @@ public sealed class RequestToJoinClanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier,
     ClanCreateJoiningRequestRequesterSecondaryPort requester) : SpecificClanJoiningPolicyJoiner
 {
+
     public async Task DoPolicy(int clanID)
     {
-        if (await Granted(requester.RequestToCreateJoinRequest(clanID), failureNotifier.Notify) is not null)
+        var result = await requester.RequestToCreateJoinRequest(clanID);
+        if (result.IsSucceed)
             succeedNotifier.Notify(new JoinRequestSentSucceeded());
+        else
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
     }
 }
 
@@ -155,12 +166,17 @@ public sealed class ClanLeaver(
     ClanActionFeasibilityChecker feasibilityChecker, UserMembershipInitializerPrimaryPort userMembershipInitializer)
     : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly LeaveClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task LeaveClan() => Guarded(async () =>
     {
-        if (await Granted(requester.RequestToLeaveClan(CurrentClan(clanRetriever)), failureNotifier.Notify) is null)
+        var result = await requester.RequestToLeaveClan(CurrentClan(clanRetriever));
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         clanInitializer.SetClan(null);
         policyInitializer.SetClanMemberAdditionPolicy(null);
         userMembershipInitializer.Initialize(null);
@@ -175,10 +191,16 @@ public sealed class ClanMemberKicker(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+
     public Task KickMember(Member member) => Guarded(async () =>
     {
-        if (await Granted(requester.RequestToKickMember(member), failureNotifier.Notify) is null)
+        var result = await requester.RequestToKickMember(member);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         CurrentClan(clanRetriever).RemoveMemberFromClan(member);
         succeedNotifier.Notify(new KickMemberSucceed());
         actionLogger.Log(new KickMemberClanAction(Now, userMembershipRetriever.Retrieve(), member));
@@ -192,6 +214,7 @@ public sealed class ClanOwnershipTransferor(
     ClanTransferOwnershipRequesterSecondaryPort requester, UserMembershipRetriever userMembershipRetriever,
     ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private PromoteMemberClanAction? clanAction;
 
     /// <param name="memberID">The membership id of the new leader.</param>
@@ -202,10 +225,12 @@ public sealed class ClanOwnershipTransferor(
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
         var clanAction = this.clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
 
-        if (await Granted(
-                requester.RequestToTransferOwnership(clan, member), failureNotifier.Notify,
-                new RequesterFailureError(RequesterFailureError.ConnectionFailureText)) is null)
+        var result = await requester.RequestToTransferOwnership(clan, member);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
+        }
         member.ChangeClanRole(new Leader());
         userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
         succeedNotifier.Notify(new OwnerTransferSucceed());
@@ -220,12 +245,20 @@ public sealed class ClanJoinRequestAcceptor(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanActionLoggerSecondaryPort actionLogger = actionLogger;
+
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
         var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        if (await Granted(requester.RequestToAcceptJoinRequest(requestID), failureNotifier.NotifyAcceptFailure) is not { } result)
+        var result = await requester.RequestToAcceptJoinRequest(requestID);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.NotifyAcceptFailure(RequesterResults.FailureOf(result));
             return;
-        var member = DataOf<Member>(result);
+        }
+        var member = RequesterResults.DataOf<Member>(result);
         if (member is not null)
             CurrentClan(clanRetriever).AddMemberToClan(member);
         if (request is not null)
@@ -241,11 +274,19 @@ public sealed class ClanJoinRequestDecliner(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever)
     : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
+
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
         var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        if (await Granted(requester.RequestToDeclineJoinRequest(requestID), failureNotifier.NotifyDeclineFailure) is null)
+        var result = await requester.RequestToDeclineJoinRequest(requestID);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.NotifyDeclineFailure(RequesterResults.FailureOf(result));
             return;
+        }
         if (request is not null)
             joinRequestsRetriever.RetrieveAllRequests().Remove(request);
         succeedNotifier.NotifyDeclineSucceed(requestID);
@@ -266,10 +307,12 @@ public sealed class ClanMemberAdditionPolicyChanger(
 
     public Task ChangePolicy(ClanMemberAdditionPolicy newPolicy) => Guarded(async () =>
     {
-        if (await Granted(
-                requester.RequestToChangeMemberAdditionPolicy(CurrentClan(clanRetriever), newPolicy), failureNotifier.Notify,
-                new RequesterFailureError(RequesterFailureError.ConnectionFailureText)) is null)
+        var result = await requester.RequestToChangeMemberAdditionPolicy(CurrentClan(clanRetriever), newPolicy);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
+        }
         policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
         succeedNotifier.Notify();
         actionLogger.Log(clanAction);
@@ -287,13 +330,18 @@ public sealed class ClanNameEditor(
     ClanActionFeasibilityChecker feasibilityChecker, ClanNameEditionRequesterSecondaryPort requester,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly EditClanNameAction clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
     {
         var clan = CurrentClan(clanRetriever);
-        if (await Granted(requester.RequestToEditClanName(clan, newClanName), failureNotifier.Notify) is null)
+        var result = await requester.RequestToEditClanName(clan, newClanName);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         clan.ChangeClanName(newClanName);
         succeedNotifier.NotifySucceedEditName(newClanName);
         actionLogger.Log(clanAction);
@@ -307,15 +355,18 @@ public sealed class ClanCosmeticEditor(
     ClanCosmeticEditionFailureNotifierSecondaryPort failureNotifier, ClanActionFeasibilityChecker feasibilityChecker,
     ClanCosmeticEditionRequesterSecondaryPort requester, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly EditCosmeticClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
     {
         var clan = CurrentClan(clanRetriever);
-        if (await Granted(
-                requester.RequestToChangeClanCosmetics(clan, newClanAsset), failureNotifier.Notify,
-                new RequesterFailureError(RequesterFailureError.ConnectionFailureText)) is null)
+        var result = await requester.RequestToChangeClanCosmetics(clan, newClanAsset);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
+        }
         clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
         succeedNotifier.Notify();
         actionLogger.Log(clanAction);
@@ -330,14 +381,17 @@ public sealed class ClanDisbander(
     ClanDisbandSucceedNotifierSecondaryPort succeedNotifier, ClanDisbandFailureNotifierSecondaryPort failureNotifier,
     UserMembershipInitializerPrimaryPort userMembershipInitializer) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly DeleteClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task DisbandClan() => Guarded(async () =>
     {
-        if (await Granted(
-                requester.RequestToDisbandClan(CurrentClan(clanRetriever)), failureNotifier.Notify,
-                new RequesterFailureError(RequesterFailureError.ConnectionFailureText)) is null)
+        var result = await requester.RequestToDisbandClan(CurrentClan(clanRetriever));
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
+        }
         clanInitializer.SetClan(null);
         policyInitializer.SetClanMemberAdditionPolicy(null);
         userMembershipInitializer.Initialize(null);
@@ -353,6 +407,9 @@ public sealed class ClanTagSubmitter(
     ClanTagInitializerPrimaryPort tagInitializer, CostRetriever costRetriever, WalletEnoughCurrencyCheckerInputPort walletChecker,
     WalletWithdrawerInputPort walletWithdrawer, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
+    private readonly JoinRequestsRetriever joinRequestsRetriever = joinRequestsRetriever;
     private readonly SubmitClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
     private readonly Dictionary<int, Type> costsByLength = new()
     {
@@ -368,11 +425,15 @@ public sealed class ClanTagSubmitter(
             failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        if (await Granted(requester.RequestToSubmitTag(tagName), failureNotifier.Notify) is not { } result)
+        var result = await requester.RequestToSubmitTag(tagName);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         var paid = PriceOf(costRetriever, costsByLength[tagName.Length]);
         walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
-        tagInitializer.InitializeTag(DataOf<ClanTag>(result));
+        tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
         succeedNotifier.Notify(new SubmitTagSucceed(tagName));
         actionLogger.Log(clanAction);
     });
@@ -389,6 +450,7 @@ public sealed class ClanTagExtender(
     WalletWithdrawerInputPort walletWithdrawer, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly Dictionary<int, Type> costsByLength = new()
     {
         [2] = typeof(ExtendTwoLetterClanTagCost),
@@ -406,8 +468,12 @@ public sealed class ClanTagExtender(
             failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        if (await Granted(requester.RequestToExtendTag(tag), failureNotifier.Notify) is null)
+        var result = await requester.RequestToExtendTag(tag);
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         var extended = CurrentTag(tagRetriever);
         var stateBefore = generator.GenerateTagState(
             extended, tagRetriever.GetReacquiringOpportunityDuration(), tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
@@ -425,13 +491,19 @@ public sealed class ClanTagRenewer(
     UserMembershipRetriever userMembershipRetriever, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanDataGeneratorSecondaryPort generator = generator;
     private RenewClanTagAction? clanAction;
 
     public Task RenewTag() => Guarded(async () =>
     {
         var clanAction = this.clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
-        if (await Granted(requester.RequestToRenewTag(CurrentTag(tagRetriever)), failureNotifier.NotifyFailure) is null)
+        var result = await requester.RequestToRenewTag(CurrentTag(tagRetriever));
+        if (!result.IsSucceed)
+        {
+            failureNotifier.NotifyFailure(RequesterResults.FailureOf(result));
             return;
+        }
         succeedNotifier.NotifySucceed(new TagRenewSucceed());
         actionLogger.Log(clanAction);
     });
@@ -444,12 +516,18 @@ public sealed class ClanTagRelinquisher(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanTagInitializerPrimaryPort tagInitializer,
     ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
     private readonly RelinquishClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task RelinquishTag() => Guarded(async () =>
     {
-        if (await Granted(requester.RequestToRelinquishTag(CurrentTag(tagRetriever).GetID()), failureNotifier.Notify) is null)
+        var result = await requester.RequestToRelinquishTag(CurrentTag(tagRetriever).GetID());
+        if (!result.IsSucceed)
+        {
+            failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
+        }
         tagInitializer.InitializeTag(null);
         succeedNotifier.Notify(new TagRelinquishSucceed());
         actionLogger.Log(clanAction);

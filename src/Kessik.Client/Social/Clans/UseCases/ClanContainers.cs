@@ -13,6 +13,7 @@ public interface ClanJoinRequest
 
 public sealed class ClanJoinRequestImplementation(int id, UserModelReadAccess userModel) : ClanJoinRequest
 {
+
     public int GetID() => id;
 
     public UserModelReadAccess GetUserModel() => userModel;

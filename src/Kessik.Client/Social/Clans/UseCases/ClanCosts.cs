@@ -13,6 +13,7 @@ public interface SubmitTagCost : Cost;
 
 public abstract class ClanCost(string currencyName, int amount) : Cost
 {
+
     public int GetAmount() => amount;
 
     public string GetCurrencyName() => currencyName;

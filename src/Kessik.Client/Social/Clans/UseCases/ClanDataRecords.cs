@@ -13,6 +13,7 @@ public interface ClanAttributeData;
 
 public sealed class ClanDataImplementation(List<ClanAttributeData> clanAttributes) : ClanData
 {
+
     public List<ClanAttributeData> GetClanAttributes() => clanAttributes;
 }
 
@@ -25,6 +26,7 @@ public static class ClanDataExtensions
 
 public sealed class ClanIdentificationData(int id, string organizationId) : ClanAttributeData
 {
+
     public int GetId() => id;
 
     public string GetOrganizationId() => organizationId;
@@ -32,22 +34,26 @@ public sealed class ClanIdentificationData(int id, string organizationId) : Clan
 
 public sealed class ClanNameData(string name) : ClanAttributeData
 {
+
     public string GetName() => name;
 }
 
 public sealed class ClanCosmeticsData(List<ClanAsset> clanAssets) : ClanAttributeData
 {
+
     public List<ClanAsset> GetAllClanAssets() => clanAssets;
 }
 
 public sealed class ClanMemberAdditionPolicyData(ClanMemberAdditionPolicy? policy) : ClanAttributeData
 {
+
     public ClanMemberAdditionPolicy? GetClanMemberAdditionPolicy() => policy;
 }
 
 /// <summary>The members, or for a listed clan only how many there are beside its capacity.</summary>
 public sealed class ClanMembersData(List<MemberData> members, int maxMembersCapacity) : ClanAttributeData
 {
+
     public List<MemberData> GetAllMembers() => members;
 
     public int GetMaxMembersCapacity() => maxMembersCapacity;
@@ -68,6 +74,7 @@ public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName,
 
 public sealed class MemberData(int memberId, ClanRole? clanRole, UserModelReadAccess userModel)
 {
+
     public int GetMemberId() => memberId;
 
     public ClanRole? GetClanRole() => clanRole;
@@ -114,6 +121,7 @@ public interface EditClanData
 
 public sealed class EditClanDataImplementation(Cost? editNameCost, ClanData clanData) : EditClanData
 {
+
     public Cost? GetEditNameCost() => editNameCost;
 
     public ClanData GetClanData() => clanData;
@@ -152,6 +160,7 @@ public interface CreateClanData
 
 public sealed class CreateClanDataImplementation(Cost? cost) : CreateClanData
 {
+
     public Cost? GetCost() => cost;
 }
 

@@ -61,6 +61,7 @@ public sealed class ClanEditClanClanDataSetupper(
     ClanEditClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanRetriever clanRetriever, ClanMemberAdditionPolicyRetriever policyRetriever) : ClanDataSetupper
 {
+
     public void Setup()
     {
         var clan = clanRetriever.RetrieveClan() ?? throw new InvalidOperationException("The player has no clan.");
@@ -73,6 +74,7 @@ public sealed class ClanExtendTagClanDataSetupper(
     ClanExtendTagDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
+
     public void Setup()
     {
         var tag = tagRetriever.GetClanTag() ?? throw new InvalidOperationException("The clan has no tag.");
@@ -93,6 +95,7 @@ public sealed class ClanSubmitTagClanDataSetupper(
     ClanSubmitTagDataPopagateSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
+
     public void Setup() => propagator.PropagateData(
         generator.GenerateClanSubmitTagData(costRetriever.RetrieveCosts(), tagRetriever.GetTagActivationDuration()));
 }
@@ -101,6 +104,7 @@ public sealed class ClanSubmitReleasedTagClanDataSetupper(
     ClanSubmitReleasedTagDataPopagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     CostRetriever costRetriever, ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
+
     public void Setup() => propagator.PropagateData(
         generator.GenerateClanSubmitTagData(costRetriever.RetrieveCosts(), tagRetriever.GetTagActivationDuration()));
 }
@@ -109,6 +113,7 @@ public sealed class CreateClanDataSetupper(
     ClanCreationDataPopagateSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever)
     : ClanDataSetupper
 {
+
     public void Setup() => propagator.PropagateData(generator.GenerateCreateClanData(costRetriever.RetrieveCosts()));
 }
 
@@ -127,6 +132,7 @@ public sealed class ClanActionsHistoryDataSetupper(
     ClanActionsHistoryDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     ClanActionsHistoryGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
+
     public async void Setup(int pageNumber)
     {
         var result = await requester.RequestToGetClanActionsHistory(pageNumber);
@@ -142,6 +148,7 @@ public sealed class ClanJoinRequestsDataSetupper(
     ClanJoinRequestsDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     ClanJoinRequestsGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
+
     public async void Setup(int pageNumber)
     {
         var result = await requester.RequestToGetClanJoinRequests(pageNumber);
@@ -157,6 +164,7 @@ public sealed class ClanReleasedTagsDataSetupper(
     ClanReleasedTagsDataPropagatorSecondaryPort propagator, ClanReleasedTagsGetterRequesterSecondaryPort requester,
     ClanDataGeneratorSecondaryPort generator) : ClanDataSetupper
 {
+
     public async void Setup(string? searchQuery, int pageNumber)
     {
         var result = await requester.RequestToGetReleasedTags(searchQuery, pageNumber);
@@ -172,6 +180,7 @@ public sealed class SearchedClanDataSetupper(
     SearchedClansDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     SearchedClanGetterRequesterSecondaryPort requester, ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
+
     public async void Setup(string? searchQuery, int pageNumber)
     {
         var result = await requester.RequestToGetSearchedClans(searchQuery, pageNumber);
@@ -188,6 +197,7 @@ public sealed class SuggestedClanDataSetupper(
     SuggestedClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     SuggestedClanGetterRequesterSecondaryPort requester, ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
+
     public async void Setup(int pageNumber)
     {
         var result = await requester.RequestToGetSuggestedClans(pageNumber);
@@ -204,6 +214,7 @@ public sealed class OthersClanDataSetupper(
     OthersClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     OthersClanGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
+
     /// <summary>A clan that could not be fetched is propagated as nothing at all.</summary>
     public async void Setup(int clanId)
     {
@@ -221,6 +232,7 @@ public sealed class PlayerTagDataSetupper(
     ClanDataGeneratorSecondaryPort generator, PlayerTagDataPropagatorSecondaryPort propagator,
     ClanTagDataGetterRequesterSecondaryPort requester, ClanTagContainer tagRetriever) : ClanDataSetupper
 {
+
     /// <summary>A tag whose hidden flag cannot be learned is propagated as none, as a tag that could not be fetched.</summary>
     public async void Setup()
     {

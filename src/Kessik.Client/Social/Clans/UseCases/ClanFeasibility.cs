@@ -12,6 +12,7 @@ public sealed class MemberClanActionPermissionCheckerImplementation(
     UserMembershipRetriever userMembershipRetriever, ClanRolesPermissionsGetterSecondaryPort permissionsGetter)
     : MemberClanActionPermissionChecker
 {
+
     public PlayerPermissionCheckerResult CheckPlayerPermissionToDoClanAction(ClanAction clanAction)
     {
         var role = userMembershipRetriever.Retrieve()?.GetClanRole();

@@ -26,6 +26,7 @@ public class RequesterResultImplementation(bool isSucceed) : RequesterResult
 public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
     : RequesterResultImplementation(isSucceed), RequesterResult<T>
 {
+
     public T GetResponseData() => responseData;
 }
 
@@ -48,20 +49,6 @@ public static class RequesterResults
     public static ClanActionFailureResult FailureOf(RequesterResult result) =>
         (result as RequesterResult<ClanActionFailureResult?>)?.GetResponseData()
         ?? new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
-
-    /// <summary>
-    /// The answer of a request that the server granted. A refusal is told to <paramref name="refused"/>, as the server gave it
-    /// or as <paramref name="refusal"/> where the action names its own, and gives none: the action's flow ends there.
-    /// </summary>
-    public static async Task<RequesterResult?> Granted(
-        Task<RequesterResult> request, Action<ClanActionFailureResult> refused, ClanActionFailureResult? refusal = null)
-    {
-        var result = await request;
-        if (result.IsSucceed)
-            return result;
-        refused(refusal ?? FailureOf(result));
-        return null;
-    }
 
     /// <summary>The payload of a successful answer, or none when it carries something else.</summary>
     public static T? DataOf<T>(RequesterResult result) where T : class =>

@@ -5,6 +5,7 @@ public interface SupporterRequesterResult;
 
 public class SupporterRequesterResultImplementation(bool isSucceed) : SupporterRequesterResult
 {
+
     public bool IsSucceed() => isSucceed;
 }
 
@@ -12,6 +13,7 @@ public class SupporterRequesterResultImplementation(bool isSucceed) : SupporterR
 public class SupporterRequesterResultImplementation<T>(bool isSucceed, T? responseData)
     : SupporterRequesterResultImplementation(isSucceed)
 {
+
     public T? GetResponseData() => responseData;
 }
 
