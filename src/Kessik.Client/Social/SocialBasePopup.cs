@@ -12,11 +12,11 @@ public abstract class SocialBasePopup() : BasePopup(ClosedBy.Anything)
 /// <summary>One line of text, often the server's own.</summary>
 public sealed class Popup_SocialMessage : SocialBasePopup
 {
-    private readonly Paragraph message = new();
+    private readonly Paragraph _message = new();
 
-    public void SetMessage(string message) => this.message.Text = message;
+    public void SetMessage(string message) => _message.Text = message;
 
     public void OnxButton() => Close();
 
-    protected override Node Layout() => new DialogFrame("دوستان", OnxButton) { message };
+    protected override Node Layout() => new DialogFrame("دوستان", OnxButton) { _message };
 }

@@ -31,11 +31,11 @@ public class ChatManager : IChatManager<ChatCache>
 
     private ChatOutbox? outbox;
 
-    protected readonly EventManager? eventManager;
+    protected readonly EventManager? EventManager;
 
     public ChatManager()
     {
-        eventManager = ServiceLocator.FindOrNull<EventManager>();
+        EventManager = ServiceLocator.FindOrNull<EventManager>();
         LoadChatList();
     }
 
@@ -226,13 +226,13 @@ public class ChatManager : IChatManager<ChatCache>
 
     protected virtual bool IsNotMe(SocketChatMessageModel message) => true;
 
-    protected virtual void PropagateGetChat(object? sender) => eventManager?.Propagate(new Chat.OnGetChat(), sender);
+    protected virtual void PropagateGetChat(object? sender) => EventManager?.Propagate(new Chat.OnGetChat(), sender);
 
     protected virtual string? CacheName((SocketChatMessageModel messageModel, string? profileName) data) => data.profileName;
 
     protected virtual string? Id(SocketChatMessageModel message) => message.sender.uuid;
 
-    protected virtual void PropagateChat(object? sender) => eventManager?.Propagate(new Chat.OnChat(), sender);
+    protected virtual void PropagateChat(object? sender) => EventManager?.Propagate(new Chat.OnChat(), sender);
 
     protected virtual ChatCache SetCurrentCache(string id, string? senderName) => new(id, senderName, null, null, null, null);
 

@@ -74,14 +74,14 @@ public class GroupManager : ChatManager, IChatManager<GroupCache>
     protected override bool IsNotMe(SocketChatMessageModel message) =>
         message is SocketGroupMessageModel { Type: messageType.System } || message.sender.uuid != OwnId;
 
-    protected override void PropagateGetChat(object? sender) => eventManager?.Propagate(new OnGetChatGroup(), sender);
+    protected override void PropagateGetChat(object? sender) => EventManager?.Propagate(new OnGetChatGroup(), sender);
 
     protected override string? CacheName((SocketChatMessageModel messageModel, string? profileName) data) =>
         (data.messageModel as SocketGroupMessageModel)?.Name;
 
     protected override string? Id(SocketChatMessageModel message) => (message as SocketGroupMessageModel)?.GroupId;
 
-    protected override void PropagateChat(object? sender) => eventManager?.Propagate(new OnChatGroup(), sender);
+    protected override void PropagateChat(object? sender) => EventManager?.Propagate(new OnChatGroup(), sender);
 
     protected override ChatCache SetCurrentCache(string id, string? senderName) => new GroupCache(id, null, null, null, null, 0);
 

@@ -12,11 +12,11 @@ public interface ClanActivationService : Service
 
 public sealed class ClanActivationServiceImplementation : ClanActivationService
 {
-    private bool isClanFeatureActive;
+    private bool _isClanFeatureActive;
 
-    public void SetClanActivationState(bool isActive) => isClanFeatureActive = isActive;
+    public void SetClanActivationState(bool isActive) => _isClanFeatureActive = isActive;
 
-    public bool IsActive() => isClanFeatureActive;
+    public bool IsActive() => _isClanFeatureActive;
 }
 
 public sealed class ClanActivationServiceInstaller : AbstractSingleServiceInstaller

@@ -24,31 +24,31 @@ public sealed class ClanActionLogger : ClanActionLoggerSecondaryPort
 /// </summary>
 public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitializingListener
 {
-    private ClanActionFeasibilityCheckerImplementation clanActionFeasibilityChecker = null!;
-    private readonly UserMembershipContainer userMembershipContainer;
-    private ClanLevelContainer clanLevelContainer = null!;
-    private readonly ClanContainer clanContainer;
-    private readonly JoinRequestsContainer joinRequestsContainer;
-    private readonly ClanActionLogger clanActionLogger;
-    private readonly ClanMemberPolicyContainer clanMemberPolicyContainer;
-    private readonly CostContainer costContainer;
-    private WalletWithdrawerService walletWithdrawerService = null!;
-    private WalletCurrencyAmountCheckerService walletCurrencyAmountCheckerService = null!;
-    private readonly ClanTagContainer tagContainer;
-    private readonly ClanActionsHistoryContainer clanActionsHistoryContainer;
-    private readonly ClanDataGenerator clanDataGenerator;
+    private ClanActionFeasibilityCheckerImplementation _clanActionFeasibilityChecker = null!;
+    private readonly UserMembershipContainer _userMembershipContainer;
+    private ClanLevelContainer _clanLevelContainer = null!;
+    private readonly ClanContainer _clanContainer;
+    private readonly JoinRequestsContainer _joinRequestsContainer;
+    private readonly ClanActionLogger _clanActionLogger;
+    private readonly ClanMemberPolicyContainer _clanMemberPolicyContainer;
+    private readonly CostContainer _costContainer;
+    private WalletWithdrawerService _walletWithdrawerService = null!;
+    private WalletCurrencyAmountCheckerService _walletCurrencyAmountCheckerService = null!;
+    private readonly ClanTagContainer _tagContainer;
+    private readonly ClanActionsHistoryContainer _clanActionsHistoryContainer;
+    private readonly ClanDataGenerator _clanDataGenerator;
 
     public ClanPlusFeatureInitializer()
     {
-        userMembershipContainer = new();
-        clanContainer = new();
-        joinRequestsContainer = new();
-        clanActionLogger = new();
-        clanMemberPolicyContainer = new();
-        costContainer = new();
-        tagContainer = new();
-        clanActionsHistoryContainer = new();
-        clanDataGenerator = new();
+        _userMembershipContainer = new();
+        _clanContainer = new();
+        _joinRequestsContainer = new();
+        _clanActionLogger = new();
+        _clanMemberPolicyContainer = new();
+        _costContainer = new();
+        _tagContainer = new();
+        _clanActionsHistoryContainer = new();
+        _clanDataGenerator = new();
     }
 
     public void OnInitialize() => StartInitializingFeatures();
@@ -87,13 +87,13 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
     private void SetupBaseElements()
     {
         var rolesPermissions = new ClanRolesPermissionRepository();
-        var memberPermissionChecker = new MemberClanActionPermissionCheckerImplementation(userMembershipContainer, rolesPermissions);
-        clanLevelContainer = new ClanLevelContainer();
+        var memberPermissionChecker = new MemberClanActionPermissionCheckerImplementation(_userMembershipContainer, rolesPermissions);
+        _clanLevelContainer = new ClanLevelContainer();
         var levelsAbilities = new ClanLevelsAbilityCheckerRepository();
-        var clanPermissionChecker = new ClanPermissionCheckerImplementation(clanLevelContainer, levelsAbilities, clanContainer);
-        clanActionFeasibilityChecker = new ClanActionFeasibilityCheckerImplementation(memberPermissionChecker, clanPermissionChecker);
-        walletWithdrawerService = ServiceLocator.Find<WalletWithdrawerService>();
-        walletCurrencyAmountCheckerService = ServiceLocator.Find<WalletCurrencyAmountCheckerService>();
+        var clanPermissionChecker = new ClanPermissionCheckerImplementation(_clanLevelContainer, levelsAbilities, _clanContainer);
+        _clanActionFeasibilityChecker = new ClanActionFeasibilityCheckerImplementation(memberPermissionChecker, clanPermissionChecker);
+        _walletWithdrawerService = ServiceLocator.Find<WalletWithdrawerService>();
+        _walletCurrencyAmountCheckerService = ServiceLocator.Find<WalletCurrencyAmountCheckerService>();
         SetupTagAppearanceChangerService();
     }
 
@@ -124,8 +124,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanAcceptJoinRequestRequester();
         var (succeed, failure) = (new ClanAcceptJoinRequestSucceedNotifier(), new ClanAcceptJoinRequestFailureNotifier());
         Register(new ClanJoinRequestAcceptor(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
-            joinRequestsContainer, clanActionLogger), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer,
+            _joinRequestsContainer, _clanActionLogger), succeed, failure);
     }
 
     private void SetupChangeClanMemberAdditionPolicy()
@@ -133,8 +133,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanChangeMemberAdditionPolicyRequester();
         var (succeed, failure) = (new ClanChangeMemberAdditionPolicySucceedNotifier(), new ClanChangeMemberAdditionPolicyFailureNotifier());
         Register(new ClanMemberAdditionPolicyChanger(
-            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
-            clanMemberPolicyContainer, clanActionLogger), succeed, failure);
+            _clanContainer, _userMembershipContainer, succeed, failure, _clanActionFeasibilityChecker, requester,
+            _clanMemberPolicyContainer, _clanActionLogger), succeed, failure);
     }
 
     private void SetupCreateClan()
@@ -142,8 +142,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanCreateRequester();
         var (succeed, failure) = (new ClanCreationSucceedNotifier(), new ClanCreationFailureNotifier());
         Register(new ClanCreator(
-            clanContainer, clanMemberPolicyContainer, userMembershipContainer, requester, succeed, failure,
-            clanActionFeasibilityChecker, walletWithdrawerService, walletCurrencyAmountCheckerService, costContainer), succeed, failure);
+            _clanContainer, _clanMemberPolicyContainer, _userMembershipContainer, requester, succeed, failure,
+            _clanActionFeasibilityChecker, _walletWithdrawerService, _walletCurrencyAmountCheckerService, _costContainer), succeed, failure);
     }
 
     private void SetupClanJoinRequestDecliner()
@@ -151,8 +151,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanDeclineJoinRequestRequester();
         var (succeed, failure) = (new ClanDeclineJoinRequestSucceedNotifier(), new ClanDeclineJoinRequestFailureNotifier());
         Register(new ClanJoinRequestDecliner(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
-            joinRequestsContainer), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer,
+            _joinRequestsContainer), succeed, failure);
     }
 
     private void SetupDeleteClan()
@@ -160,8 +160,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanDisbandRequester();
         var (succeed, failure) = (new ClanDisbandSucceedNotifier(), new ClanDisbandFailureNotifier());
         Register(new ClanDisbander(
-            clanContainer, clanContainer, clanMemberPolicyContainer, userMembershipContainer, clanActionFeasibilityChecker,
-            requester, succeed, failure, userMembershipContainer), succeed, failure);
+            _clanContainer, _clanContainer, _clanMemberPolicyContainer, _userMembershipContainer, _clanActionFeasibilityChecker,
+            requester, succeed, failure, _userMembershipContainer), succeed, failure);
     }
 
     private void SetupEditClanName()
@@ -169,8 +169,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanEditNameRequester();
         var (succeed, failure) = (new ClanNameEditionSucceedNotifier(), new ClanNameEditionFailureNotifier());
         Register(new ClanNameEditor(
-            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
-            clanActionLogger), succeed, failure);
+            _clanContainer, _userMembershipContainer, succeed, failure, _clanActionFeasibilityChecker, requester,
+            _clanActionLogger), succeed, failure);
     }
 
     private void SetupEditClanCosmetics()
@@ -178,8 +178,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanEditCosmeticRequester();
         var (succeed, failure) = (new ClanCosmeticEditionSucceedNotifier(), new ClanCosmeticEditionFailureNotifier());
         Register(new ClanCosmeticEditor(
-            clanContainer, userMembershipContainer, succeed, failure, clanActionFeasibilityChecker, requester,
-            clanActionLogger), succeed, failure);
+            _clanContainer, _userMembershipContainer, succeed, failure, _clanActionFeasibilityChecker, requester,
+            _clanActionLogger), succeed, failure);
     }
 
     private void SetupExtendClan()
@@ -187,8 +187,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanExtendTagRequester();
         var (succeed, failure) = (new ClanExtendTagSucceedNotifier(), new ClanExtendTagFailureNotifier());
         Register(new ClanTagExtender(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, costContainer,
-            walletCurrencyAmountCheckerService, walletWithdrawerService, tagContainer, clanActionLogger, clanDataGenerator),
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _costContainer,
+            _walletCurrencyAmountCheckerService, _walletWithdrawerService, _tagContainer, _clanActionLogger, _clanDataGenerator),
             succeed, failure);
     }
 
@@ -197,8 +197,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanRenewTagRequester();
         var (succeed, failure) = (new ClanRenewTagSucceedNotifier(), new ClanRenewTagFailureNotifier());
         Register(new ClanTagRenewer(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, tagContainer,
-            clanActionLogger, clanDataGenerator), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _tagContainer,
+            _clanActionLogger, _clanDataGenerator), succeed, failure);
     }
 
     private void SetupJoinClan()
@@ -208,11 +208,11 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var policyJoiners = new Dictionary<Type, SpecificClanJoiningPolicyJoiner>
         {
             [typeof(AddEveryonePolicy)] = new OpenToJoinCLanJoiner(
-                joinRequester, clanMemberPolicyContainer, userMembershipContainer, clanContainer, succeed, failure),
+                joinRequester, _clanMemberPolicyContainer, _userMembershipContainer, _clanContainer, succeed, failure),
             [typeof(CloseToJoinPolicy)] = new ClosedToJoinClanJoiner(failure),
             [typeof(RequestOnlyPolicy)] = new RequestToJoinClanJoiner(succeed, failure, askRequester),
         };
-        Register(new ClanJoiner(failure, clanActionFeasibilityChecker, policyJoiners, userMembershipContainer), succeed, failure);
+        Register(new ClanJoiner(failure, _clanActionFeasibilityChecker, policyJoiners, _userMembershipContainer), succeed, failure);
     }
 
     private void SetupKickClan()
@@ -220,8 +220,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanKickMemberRequester();
         var (succeed, failure) = (new ClanKickMemberSucceedNotifier(), new ClanKickMemberFailureNotifier());
         Register(new ClanMemberKicker(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
-            clanActionLogger), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer,
+            _clanActionLogger), succeed, failure);
     }
 
     private void SetupLeaveClan()
@@ -229,8 +229,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanLeaveRequester();
         var (succeed, failure) = (new ClanLeaveSucceedNotifier(), new ClanLeaveFailureNotifier());
         Register(new ClanLeaver(
-            clanContainer, clanContainer, userMembershipContainer, clanMemberPolicyContainer, succeed, requester, failure,
-            clanActionFeasibilityChecker, userMembershipContainer), succeed, failure);
+            _clanContainer, _clanContainer, _userMembershipContainer, _clanMemberPolicyContainer, succeed, requester, failure,
+            _clanActionFeasibilityChecker, _userMembershipContainer), succeed, failure);
     }
 
     private void SetupPromoteMember()
@@ -238,8 +238,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanTransferOwnershipRequester();
         var (succeed, failure) = (new ClanMemberTransferOwnershipSucceedNotifier(), new ClanMemberTransferOwnershipFailureNotifier());
         Register(new ClanOwnershipTransferor(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
-            clanActionLogger), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer,
+            _clanActionLogger), succeed, failure);
     }
 
     private void SetupRelinquishTag()
@@ -247,8 +247,8 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanRelinquishTagRequester();
         var (succeed, failure) = (new ClanRelinquishTagSucceedNotifier(), new ClanRelinquishTagFailureNotifier());
         Register(new ClanTagRelinquisher(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer, tagContainer,
-            tagContainer, clanActionLogger), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer, _tagContainer,
+            _tagContainer, _clanActionLogger), succeed, failure);
     }
 
     private void SetupSubmitTag()
@@ -256,21 +256,21 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var requester = new ClanSubmitTagRequester();
         var (succeed, failure) = (new ClanSubmitTagSucceedNotifier(), new ClanSubmitTagFailureNotifier());
         Register(new ClanTagSubmitter(
-            clanActionFeasibilityChecker, succeed, failure, requester, userMembershipContainer, clanContainer,
-            joinRequestsContainer, tagContainer, costContainer, walletCurrencyAmountCheckerService, walletWithdrawerService,
-            clanActionLogger), succeed, failure);
+            _clanActionFeasibilityChecker, succeed, failure, requester, _userMembershipContainer, _clanContainer,
+            _joinRequestsContainer, _tagContainer, _costContainer, _walletCurrencyAmountCheckerService, _walletWithdrawerService,
+            _clanActionLogger), succeed, failure);
     }
 
     private void SetupClanInitializers()
     {
-        RegisterInitializer(clanActionsHistoryContainer);
-        RegisterInitializer(clanContainer);
-        RegisterInitializer(clanLevelContainer);
-        RegisterInitializer(clanMemberPolicyContainer);
-        RegisterInitializer(tagContainer);
-        RegisterInitializer(costContainer);
-        RegisterInitializer(joinRequestsContainer);
-        RegisterInitializer(userMembershipContainer);
+        RegisterInitializer(_clanActionsHistoryContainer);
+        RegisterInitializer(_clanContainer);
+        RegisterInitializer(_clanLevelContainer);
+        RegisterInitializer(_clanMemberPolicyContainer);
+        RegisterInitializer(_tagContainer);
+        RegisterInitializer(_costContainer);
+        RegisterInitializer(_joinRequestsContainer);
+        RegisterInitializer(_userMembershipContainer);
     }
 
     private void SetupDataSetupers()
@@ -294,64 +294,64 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
 
     private void SetupClanEditDataSetupper() =>
         Register(new ClanEditDataPropagator(), propagator => new ClanEditClanClanDataSetupper(
-            propagator, clanDataGenerator, costContainer, clanContainer, clanMemberPolicyContainer));
+            propagator, _clanDataGenerator, _costContainer, _clanContainer, _clanMemberPolicyContainer));
 
     private void SetupClanExtendTagDataSetupper() =>
         Register(new ClanExtendTagDataPropagator(), propagator => new ClanExtendTagClanDataSetupper(
-            propagator, clanDataGenerator, costContainer, tagContainer));
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
 
     private void SetupClanMainDataSetupper() =>
         Register(new ClanMainDataPropagator(), propagator => new ClanMainClanDataSetupper(
-            propagator, clanDataGenerator, clanContainer, tagContainer, clanActionsHistoryContainer, joinRequestsContainer,
-            userMembershipContainer, clanMemberPolicyContainer, clanLevelContainer));
+            propagator, _clanDataGenerator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
+            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
 
     private void SetupClanReacquireTagDataSetupper() =>
         Register(new ClanReacquireTagDataPropagator(), propagator => new ClanReacquireTagClanDataSetupper(
-            propagator, clanDataGenerator, costContainer, tagContainer));
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
 
     private void SetupClanJoinRequestsDataSetupper() =>
         Register(new ClanJoinRequestsDataPropagator(), propagator => new ClanJoinRequestsDataSetupper(
-            propagator, clanDataGenerator, new ClanJoinRequestsGetterRequester()));
+            propagator, _clanDataGenerator, new ClanJoinRequestsGetterRequester()));
 
     private void SetupClanSubmitTagDataSetupper() =>
         Register(new ClanSubmitTagDataPropagator(), propagator => new ClanSubmitTagClanDataSetupper(
-            propagator, clanDataGenerator, costContainer, tagContainer));
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
 
     private void SetupManageClanDataSetuper() =>
         Register(new ManageClanDataPropagator(), propagator => new ManageClanDataSetupper(
-            propagator, clanDataGenerator, clanContainer, tagContainer, clanActionsHistoryContainer, joinRequestsContainer,
-            userMembershipContainer, clanMemberPolicyContainer, clanLevelContainer));
+            propagator, _clanDataGenerator, _clanContainer, _tagContainer, _clanActionsHistoryContainer, _joinRequestsContainer,
+            _userMembershipContainer, _clanMemberPolicyContainer, _clanLevelContainer));
 
     private void SetupClanCreateDataSetupper() =>
-        Register(new ClanCreationDataPropagator(), propagator => new CreateClanDataSetupper(propagator, clanDataGenerator, costContainer));
+        Register(new ClanCreationDataPropagator(), propagator => new CreateClanDataSetupper(propagator, _clanDataGenerator, _costContainer));
 
     private void SetupSuggestedClansDataSetupper() =>
         Register(new SuggestedClansDataPropagator(), propagator => new SuggestedClanDataSetupper(
-            propagator, clanDataGenerator, new SuggestedClanGetterRequester(), clanLevelContainer));
+            propagator, _clanDataGenerator, new SuggestedClanGetterRequester(), _clanLevelContainer));
 
     private void SetupSearchedClansDataSetupper() =>
         Register(new SearchedClansDataPropagator(), propagator => new SearchedClanDataSetupper(
-            propagator, clanDataGenerator, new SearchedClanGetterRequester(), clanLevelContainer));
+            propagator, _clanDataGenerator, new SearchedClanGetterRequester(), _clanLevelContainer));
 
     private void SetupReleasedTagsDataSetupper() =>
         Register(new ReleasedTagsDataPropagator(), propagator => new ClanReleasedTagsDataSetupper(
-            propagator, new ReleasedTagsGetterRequester(), clanDataGenerator));
+            propagator, new ReleasedTagsGetterRequester(), _clanDataGenerator));
 
     private void SetupOthersClanDataSetupper() =>
         Register(new OthersClansDataPopagator(), propagator => new OthersClanDataSetupper(
-            propagator, clanDataGenerator, new OthersClanGetterRequester()));
+            propagator, _clanDataGenerator, new OthersClanGetterRequester()));
 
     private void SetupPlayerTagProfileDataSetupper() =>
         Register(new PlayerTagProfileDataPropagator(), propagator => new PlayerTagDataSetupper(
-            clanDataGenerator, propagator, new ClanTagDataGetterRequester(), tagContainer));
+            _clanDataGenerator, propagator, new ClanTagDataGetterRequester(), _tagContainer));
 
     private void SetupClanSubmitReleasedTagDataSetupper() =>
         Register(new ClanSubmitReleasedTagDataPropagator(), propagator => new ClanSubmitReleasedTagClanDataSetupper(
-            propagator, clanDataGenerator, costContainer, tagContainer));
+            propagator, _clanDataGenerator, _costContainer, _tagContainer));
 
     private void SetupClanActionsHistoryDataSetupper() =>
         Register(new ClanActionsHistoryDataPropagator(), propagator => new ClanActionsHistoryDataSetupper(
-            propagator, clanDataGenerator, new ClanActionsHistoryGetterRequester()));
+            propagator, _clanDataGenerator, new ClanActionsHistoryGetterRequester()));
 
     private static void SetupUIDataContainers()
     {

@@ -21,15 +21,15 @@ public sealed class InboxManager : Service
 
     private static readonly TimeSpan SummaryLife = TimeSpan.FromHours(3);
 
-    private MailIconConfig? iconConfig;
-    private readonly List<MessageRead> readMassages = [];
+    private MailIconConfig? _iconConfig;
+    private readonly List<MessageRead> _readMassages = [];
     private Action? onShowingAllMandetoryMails;
-    private readonly List<InboxData> allMassages = [];
-    private InboxData privateMassageDetailRequest = new();
-    private InboxData publicMassageDetailRequest = new();
+    private readonly List<InboxData> _allMassages = [];
+    private InboxData _privateMassageDetailRequest = new();
+    private InboxData _publicMassageDetailRequest = new();
     private List<SummaryData> mandatoryDatas = [];
-    private int retryAmount;
-    private readonly int maxRetry = 3;
+    private int _retryAmount;
+    private readonly int _maxRetry = 3;
 
     // The home page usually loads before the summary has come, so the mandatory chain waits for it.
     private List<Action>? waitingForSummary;
@@ -38,7 +38,7 @@ public sealed class InboxManager : Service
     public bool IsThereAnyMandatoryToshow { get; private set; }
 
     /// <summary>The number of messages known.</summary>
-    public int GetMessagesNumber => allMassages.Count;
+    public int GetMessagesNumber => _allMassages.Count;
 
     /// <summary>The preference entry that holds one message's record, as fetched alone.</summary>
     public static string MessageKey(MailAccessType mailAccessType, int id) => $"{mailAccessType} Message {id}";
@@ -76,7 +76,7 @@ public sealed class InboxManager : Service
     /// <summary>Fetches the pictures of the mandatory messages ahead of their showing.</summary>
     public void DownloadAndSaveInboxImages()
     {
-        foreach (var link in allMassages.Where(message => message.is_mandatory)
+        foreach (var link in _allMassages.Where(message => message.is_mandatory)
             .SelectMany(message => new[] { message.icon_link, message.logo_link }).Where(link => !string.IsNullOrEmpty(link)))
             ServiceLocator.Find<ImageLoadManager>().SetImage(link, null);
     }
@@ -161,7 +161,7 @@ public sealed class InboxManager : Service
 
                 LoadAllMessagesFromCache();
                 LoadingOverlay.Hide();
-                OpenMailBoxPopup(allMassages);
+                OpenMailBoxPopup(_allMassages);
             },
             _ =>
             {
@@ -191,7 +191,7 @@ public sealed class InboxManager : Service
         return Slot(mailAccessType) is not null;
     }
 
-    public bool IsMailRead(MailAccessType mailAccessType, int id) => readMassages.Contains(new(id, mailAccessType));
+    public bool IsMailRead(MailAccessType mailAccessType, int id) => _readMassages.Contains(new(id, mailAccessType));
 
     /// <summary>One without expiry never expires. One that has expired loses the record kept of it alone.</summary>
     public static bool IsThisMailExpired(InboxData message)
@@ -204,34 +204,34 @@ public sealed class InboxManager : Service
         return true;
     }
 
-    private void LoadConfig() => iconConfig = Resources.Find<MailIconConfig>(MailIconConfig.ResourceName);
+    private void LoadConfig() => _iconConfig = Resources.Find<MailIconConfig>(MailIconConfig.ResourceName);
 
     private void LoadInboxReadState()
     {
         if (StoredJson.Read<List<MessageRead>>(nameof(InboxReadMessages), DataStore.Field<InboxReadMessages>().Text) is { } marks)
-            readMassages.AddRange(marks);
+            _readMassages.AddRange(marks);
     }
 
-    private void SaveInboxReadState() => DataStore.Set<InboxReadMessages>(StoredJson.Write(readMassages));
+    private void SaveInboxReadState() => DataStore.Set<InboxReadMessages>(StoredJson.Write(_readMassages));
 
     private void LoadAllMessagesFromCache()
     {
         if (StoredJson.Read<List<InboxData>>(nameof(InboxField), DataStore.Field<InboxField>().Text) is not { } stored)
             return;
-        allMassages.Clear();
-        allMassages.AddRange(stored.Where(message => !IsThisMailExpired(message)));
+        _allMassages.Clear();
+        _allMassages.AddRange(stored.Where(message => !IsThisMailExpired(message)));
     }
 
-    private void SaveAllMessages() => DataStore.Set<InboxField>(StoredJson.Write(allMassages));
+    private void SaveAllMessages() => DataStore.Set<InboxField>(StoredJson.Write(_allMassages));
 
     private IconConfigData? IconConfigOf(CategoryType category)
     {
-        if (iconConfig is null)
+        if (_iconConfig is null)
         {
             Log.Error("Please Assign the config");
             return null;
         }
-        return iconConfig.IconConfigDatas.FirstOrDefault(row => row.categoryType == category);
+        return _iconConfig.IconConfigDatas.FirstOrDefault(row => row.categoryType == category);
     }
 
     private void EndWaiting()
@@ -268,24 +268,24 @@ public sealed class InboxManager : Service
     /// <summary>An id added or withdrawn on the server counts; a message changed under the same id does not.</summary>
     private bool Differs(List<SummaryData> summary, MailAccessType access) =>
         !summary.Where(entry => entry.mail_access_type == access).Select(entry => entry.id).ToHashSet()
-            .SetEquals(allMassages.Where(message => message.mail_access_type == access).Select(message => message.id));
+            .SetEquals(_allMassages.Where(message => message.mail_access_type == access).Select(message => message.id));
 
     /// <summary>Both lists, tried again up to three failures in a row, counted across calls.</summary>
     private void GetAllMessage(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback)
     {
         GetPrivateMassages(
-            () => GetPublicMassages(() => onSucceedCallback(allMassages), Failed),
+            () => GetPublicMassages(() => onSucceedCallback(_allMassages), Failed),
             Failed);
 
         void Failed()
         {
-            retryAmount++;
-            if (retryAmount < maxRetry)
+            _retryAmount++;
+            if (_retryAmount < _maxRetry)
             {
                 GetAllMessage(onSucceedCallback, onFailedCallback);
                 return;
             }
-            retryAmount = 0;
+            _retryAmount = 0;
             onFailedCallback?.Invoke();
         }
     }
@@ -316,15 +316,15 @@ public sealed class InboxManager : Service
     {
         foreach (var mail in mails)
         {
-            if (allMassages.Exists(known => known.Key == mail.Key) || IsThisMailExpired(mail))
+            if (_allMassages.Exists(known => known.Key == mail.Key) || IsThisMailExpired(mail))
                 continue;
-            allMassages.Add(mail);
+            _allMassages.Add(mail);
         }
-        allMassages.RemoveAll(known =>
+        _allMassages.RemoveAll(known =>
             known.mail_access_type == mailAccessType && !mails.Exists(mail => mail.Key == known.Key));
-        var newestFirst = allMassages.OrderByDescending(message => message.created_at).ToList();
-        allMassages.Clear();
-        allMassages.AddRange(newestFirst);
+        var newestFirst = _allMassages.OrderByDescending(message => message.created_at).ToList();
+        _allMassages.Clear();
+        _allMassages.AddRange(newestFirst);
     }
 
     private void ShowNextMandatory()
@@ -360,19 +360,19 @@ public sealed class InboxManager : Service
     }
 
     private InboxData? FindInboxDataByID(MailAccessType mailAccessType, int id) =>
-        allMassages.Find(message => message.Key == new MessageRead(id, mailAccessType));
+        _allMassages.Find(message => message.Key == new MessageRead(id, mailAccessType));
 
     private InboxData Slot(MailAccessType mailAccessType) =>
-        mailAccessType == MailAccessType.Private ? privateMassageDetailRequest : publicMassageDetailRequest;
+        mailAccessType == MailAccessType.Private ? _privateMassageDetailRequest : _publicMassageDetailRequest;
 
     private void LoadMessageByID(MailAccessType mailAccessType, int id)
     {
         if (FindInboxDataByID(mailAccessType, id) is not { } message)
             return;
         if (mailAccessType == MailAccessType.Private)
-            privateMassageDetailRequest = message;
+            _privateMassageDetailRequest = message;
         else
-            publicMassageDetailRequest = message;
+            _publicMassageDetailRequest = message;
     }
 
     private void OpenInboxMessageByID(MailAccessType mailAccessType, int messageID, Action? onComplete)
@@ -380,7 +380,7 @@ public sealed class InboxManager : Service
         LoadMessageByID(mailAccessType, messageID);
         if (mailAccessType is MailAccessType.Public or MailAccessType.Private)
             PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(Slot(mailAccessType), onComplete);
-        readMassages.Add(new(messageID, mailAccessType));
+        _readMassages.Add(new(messageID, mailAccessType));
         SaveInboxReadState();
     }
 
@@ -420,7 +420,7 @@ public sealed class InboxManager : Service
                 Device.Preferences.SetString(MessageKey(access, id), StoredJson.Write(answer.inboxData));
                 LoadingOverlay.Hide();
                 PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(answer.inboxData, null);
-                readMassages.Add(new(id, access));
+                _readMassages.Add(new(id, access));
                 SaveInboxReadState();
             },
             error =>

@@ -32,7 +32,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     private readonly ProfileHiddingTagPresenter profileHiddingTagPresenter = new();
     private readonly Subheading trophyAmount = new(), playerWinsAsCity = new();
     private readonly Subheading playerWinsAsRizov = new(), playerWinAsRoriva = new();
-    private readonly ScrollView achivementParent = new(Axis.Horizontal, Gap.Tiny);
+    private readonly ScrollView AchivementParent = new(Axis.Horizontal, Gap.Tiny);
     private readonly Caption noAchievements = new("هنوز نشانی نگرفته.");
     private readonly Column dataSection = new(Gap.Medium);
     private bool itsMe;
@@ -93,7 +93,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
                     new Subheading("افتخارات", Tone.Primary).AtStart().Grow(),
                     new GameButton(Tone.Quiet, "دیدن همه", OnClickSeeAllAchievements, ButtonSize.Small),
                 }.FillWidth(),
-                new Stack { achivementParent.Fill().Floating(), noAchievements }.FillWidth().Tall(BadgeSide),
+                new Stack { AchivementParent.Fill().Floating(), noAchievements }.FillWidth().Tall(BadgeSide),
             },
             OtherPlayersSection()),
         editAvatarSection.Hidden(),
@@ -163,6 +163,6 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
     private void ShowBadges(List<SingleOtherUserAchievmentModel> highest)
     {
         noAchievements.Active = highest.Count == 0;
-        AddBadges(achivementParent, highest, BadgeSide);
+        AddBadges(AchivementParent, highest, BadgeSide);
     }
 }

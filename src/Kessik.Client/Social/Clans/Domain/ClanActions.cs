@@ -20,17 +20,19 @@ public interface ClanAction<out TData> : ClanAction
 
 public abstract class ClanActionRecord(DateTime executionDateTime, Member? memberActor) : ClanAction
 {
+    private readonly Member? _memberActor = memberActor;
 
     public DateTime ExecutionDateTime { get; } = executionDateTime;
 
-    public Member? GetMemberActor() => memberActor;
+    public Member? GetMemberActor() => _memberActor;
 }
 
 public abstract class ClanActionRecord<TData>(DateTime executionDateTime, Member? memberActor, TData data)
     : ClanActionRecord(executionDateTime, memberActor), ClanAction<TData>
 {
+    private readonly TData _data = data;
 
-    public TData GetData() => data;
+    public TData GetData() => _data;
 }
 
 public sealed class CreateClanAction(DateTime executionDateTime, Member? memberActor)
@@ -50,7 +52,7 @@ public sealed class KickMemberClanAction(DateTime executionDateTime, Member? mem
 public sealed class PromoteMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? promotedMember)
     : ClanActionRecord(executionDateTime, memberActor)
 {
-    private readonly Member? promotedMember = promotedMember;
+    private readonly Member? _promotedMember = promotedMember;
 }
 
 /// <summary>The new owner is its item.</summary>

@@ -93,83 +93,96 @@ public interface ClanCosmeticModel
 public sealed class ClanImplementation(
     int id, string clanName, List<Member> members, ClanCosmeticModel clanCosmeticModel, string organizationID) : Clan
 {
-    private string clanName = clanName;
+    private readonly int _id = id;
+    private readonly List<Member> _members = members;
+    private readonly ClanCosmeticModel _clanCosmeticModel = clanCosmeticModel;
+    private readonly string _organizationID = organizationID;
+    private string _clanName = clanName;
 
-    public int GetID() => id;
+    public int GetID() => _id;
 
-    public string GetOrganizationID() => organizationID;
+    public string GetOrganizationID() => _organizationID;
 
-    public List<Member> GetMembers() => members;
+    public List<Member> GetMembers() => _members;
 
-    public string GetClanName() => this.clanName;
+    public string GetClanName() => _clanName;
 
-    public ClanCosmeticModel GetClanCosmeticModel() => clanCosmeticModel;
+    public ClanCosmeticModel GetClanCosmeticModel() => _clanCosmeticModel;
 
-    public void ChangeClanName(string newName) => this.clanName = newName;
+    public void ChangeClanName(string newName) => _clanName = newName;
 
-    public void AddMemberToClan(Member member) => members.Add(member);
+    public void AddMemberToClan(Member member) => _members.Add(member);
 
     public void RemoveMemberFromClan(Member member)
     {
-        var index = members.FindIndex(candidate => candidate.GetID() == member.GetID());
+        var index = _members.FindIndex(candidate => candidate.GetID() == member.GetID());
         if (index >= 0)
-            members.RemoveAt(index);
+            _members.RemoveAt(index);
     }
 }
 
 public sealed class MemberImplementation(int id, UserModelReadAccess userModel, ClanRole? clanRole) : Member
 {
-    private ClanRole? clanRole = clanRole;
+    private readonly int _id = id;
+    private readonly UserModelReadAccess _userModel = userModel;
+    private ClanRole? _clanRole = clanRole;
 
-    public int GetID() => id;
+    public int GetID() => _id;
 
-    public UserModelReadAccess GetUserModel() => userModel;
+    public UserModelReadAccess GetUserModel() => _userModel;
 
-    public ClanRole? GetClanRole() => this.clanRole;
+    public ClanRole? GetClanRole() => _clanRole;
 
-    public void ChangeClanRole(ClanRole newRole) => this.clanRole = newRole;
+    public void ChangeClanRole(ClanRole newRole) => _clanRole = newRole;
 }
 
 public sealed class ClanTagImplementation(
     int id, string name, DateTime expirationTime, TagCosmetic tagCosmetic, DateTime reservationEndDate) : ClanTag
 {
-    private DateTime expirationTime = expirationTime;
+    private readonly int _id = id;
+    private readonly string _name = name;
+    private readonly TagCosmetic _tagCosmetic = tagCosmetic;
+    private readonly DateTime _reservationEndDate = reservationEndDate;
+    private DateTime _expirationTime = expirationTime;
 
-    public TagCosmetic GetTagCosmetic() => tagCosmetic;
+    public TagCosmetic GetTagCosmetic() => _tagCosmetic;
 
-    public void ExtendTime(TimeSpan duration) => this.expirationTime += duration;
+    public void ExtendTime(TimeSpan duration) => _expirationTime += duration;
 
-    public DateTime GetReservationEndDate() => reservationEndDate;
+    public DateTime GetReservationEndDate() => _reservationEndDate;
 
-    public DateTime GetExpireDateTime() => this.expirationTime;
+    public DateTime GetExpireDateTime() => _expirationTime;
 
-    public int GetID() => id;
+    public int GetID() => _id;
 
-    public string GetName() => name;
+    public string GetName() => _name;
 }
 
 public sealed class ClanCosmeticModelImplementation(List<ClanAsset> clanAssets) : ClanCosmeticModel
 {
+    private readonly List<ClanAsset> _clanAssets = clanAssets;
 
-    public T? FetchClanAsset<T>() where T : class, ClanAsset => clanAssets.OfType<T>().FirstOrDefault();
+    public T? FetchClanAsset<T>() where T : class, ClanAsset => _clanAssets.OfType<T>().FirstOrDefault();
 
-    public List<ClanAsset> GetAllClanAssets() => clanAssets;
+    public List<ClanAsset> GetAllClanAssets() => _clanAssets;
 
     public void ChangeClanAsset<T>(T asset) where T : ClanAsset
     {
-        var index = clanAssets.FindIndex(candidate => candidate.GetType() == typeof(T));
+        var index = _clanAssets.FindIndex(candidate => candidate.GetType() == typeof(T));
         if (index >= 0)
-            clanAssets.RemoveAt(index);
-        clanAssets.Add(asset);
+            _clanAssets.RemoveAt(index);
+        _clanAssets.Add(asset);
     }
 }
 
 /// <summary>The clan's picture.</summary>
 public sealed class ClanAvatarAsset(int id, string name, string imageUrl) : ClanAsset
 {
-    private readonly string name = name;
+    private readonly int _id = id;
+    private readonly string _name = name;
+    private readonly string _imageUrl = imageUrl;
 
-    public int GetID() => id;
+    public int GetID() => _id;
 
-    public string GetImageURL() => imageUrl;
+    public string GetImageURL() => _imageUrl;
 }

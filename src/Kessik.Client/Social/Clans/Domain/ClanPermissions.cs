@@ -10,7 +10,7 @@ public interface ClanRolesPermissionsGetterSecondaryPort
 /// </summary>
 public sealed class ClanRolesPermissionRepository : ClanRolesPermissionsGetterSecondaryPort
 {
-    private readonly Dictionary<Type, IReadOnlyList<Type>> permissions = new()
+    private readonly Dictionary<Type, IReadOnlyList<Type>> _permissions = new()
     {
         [typeof(Leader)] =
         [
@@ -23,7 +23,7 @@ public sealed class ClanRolesPermissionRepository : ClanRolesPermissionsGetterSe
         [typeof(NoneRole)] = [typeof(CreateClanAction), typeof(JoinClanAction)],
     };
 
-    public IReadOnlyDictionary<Type, IReadOnlyList<Type>> GetClanRolesPermissions() => permissions;
+    public IReadOnlyDictionary<Type, IReadOnlyList<Type>> GetClanRolesPermissions() => _permissions;
 }
 
 /// <summary>Something a clan's level lets it do.</summary>
@@ -32,8 +32,9 @@ public interface ClanAbility;
 /// <summary>How many members a clan holds.</summary>
 public sealed class MemberCapacityAbility(int capacity) : ClanAbility
 {
+    private readonly int _capacity = capacity;
 
-    public int GetCapacity() => capacity;
+    public int GetCapacity() => _capacity;
 }
 
 /// <summary>A clan's level and what it lets the clan do.</summary>
@@ -46,10 +47,12 @@ public interface ClanLevel
 
 public sealed class ClanLevelImplementation(int level, List<ClanAbility> clanAbilities) : ClanLevel
 {
+    private readonly int _level = level;
+    private readonly List<ClanAbility> _clanAbilities = clanAbilities;
 
-    public int GetLevel() => level;
+    public int GetLevel() => _level;
 
-    public List<ClanAbility> GetClanAbilities() => clanAbilities;
+    public List<ClanAbility> GetClanAbilities() => _clanAbilities;
 }
 
 public interface ClanLevelsAbilitiesGetterSecondaryPort;
@@ -62,13 +65,13 @@ public sealed class ClanLevelsAbilityCheckerRepository : ClanLevelsAbilitiesGett
 {
     private const int FirstLevelCapacity = 16;
 
-    private readonly Dictionary<int, List<ClanAbility>> levelsAbilities = new()
+    private readonly Dictionary<int, List<ClanAbility>> _levelsAbilities = new()
     {
         [1] = [new MemberCapacityAbility(FirstLevelCapacity)],
     };
 
     /// <exception cref="KeyNotFoundException">The level is not known.</exception>
-    public List<ClanAbility> GetClanLevelAbilities(ClanLevel clanLevel) => levelsAbilities[clanLevel.GetLevel()];
+    public List<ClanAbility> GetClanLevelAbilities(ClanLevel clanLevel) => _levelsAbilities[clanLevel.GetLevel()];
 }
 
 /// <summary>Any answer of the feasibility checker.</summary>

@@ -160,10 +160,12 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
 /// <param name="action">What a tap on it runs.</param>
 public sealed class BubbleOptionPresentationDTO(string text, Action action)
 {
+    private readonly string _text = text;
+    private readonly Action _action = action;
 
-    public string GetText() => text;
+    public string GetText() => _text;
 
-    public Action GetAction() => action;
+    public Action GetAction() => _action;
 }
 
 /// <summary>One line of a member's option bubble.</summary>

@@ -18,9 +18,9 @@ public interface ClanDataPropagator<in TListener> : ClanDataPropagator
 
 public sealed class ClanCreationDataPropagator : ClanListeners<ClanCreationDataPopagateSecondaryPort>, ClanCreationDataPopagateSecondaryPort, ClanDataPropagator<ClanCreationDataPopagateSecondaryPort>
 {
-    private readonly List<ClanCreationDataPopagateSecondaryPort> listeners = [];
+    private readonly List<ClanCreationDataPopagateSecondaryPort> _listeners = [];
 
-    private protected override List<ClanCreationDataPopagateSecondaryPort> Listeners => listeners;
+    private protected override List<ClanCreationDataPopagateSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(CreateClanData createClanData) => Each(listener => listener.PropagateData(createClanData));
 
@@ -31,9 +31,9 @@ public sealed class ClanCreationDataPropagator : ClanListeners<ClanCreationDataP
 
 public sealed class ClanEditDataPropagator : ClanListeners<ClanEditClanDataPropagatorSecondaryPort>, ClanEditClanDataPropagatorSecondaryPort, ClanDataPropagator<ClanEditClanDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanEditClanDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanEditClanDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanEditClanDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanEditClanDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(EditClanData editClanData) => Each(listener => listener.PropagateData(editClanData));
 
@@ -44,9 +44,9 @@ public sealed class ClanEditDataPropagator : ClanListeners<ClanEditClanDataPropa
 
 public sealed class ClanExtendTagDataPropagator : ClanListeners<ClanExtendTagDataPropagatorSecondaryPort>, ClanExtendTagDataPropagatorSecondaryPort, ClanDataPropagator<ClanExtendTagDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanExtendTagDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanExtendTagDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanExtendTagDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanExtendTagDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void Propagate(ExtendTagData extendTagData) => Each(listener => listener.Propagate(extendTagData));
 
@@ -57,9 +57,9 @@ public sealed class ClanExtendTagDataPropagator : ClanListeners<ClanExtendTagDat
 
 public sealed class ClanMainDataPropagator : ClanListeners<ClanMainDataPropagatorSecondaryPort>, ClanMainDataPropagatorSecondaryPort, ClanDataPropagator<ClanMainDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanMainDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanMainDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanMainDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanMainDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void Propagate(ClanMainData clanMainData) => Each(listener => listener.Propagate(clanMainData));
 
@@ -70,9 +70,9 @@ public sealed class ClanMainDataPropagator : ClanListeners<ClanMainDataPropagato
 
 public sealed class ClanReacquireTagDataPropagator : ClanListeners<ClanReacquireTagDataPropagatorSecondaryPort>, ClanReacquireTagDataPropagatorSecondaryPort, ClanDataPropagator<ClanReacquireTagDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanReacquireTagDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanReacquireTagDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanReacquireTagDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanReacquireTagDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(ReacquireTagData reacquireTagData) => Each(listener => listener.PropagateData(reacquireTagData));
 
@@ -83,9 +83,9 @@ public sealed class ClanReacquireTagDataPropagator : ClanListeners<ClanReacquire
 
 public sealed class ClanSubmitReleasedTagDataPropagator : ClanListeners<ClanSubmitReleasedTagDataPopagatorSecondaryPort>, ClanSubmitReleasedTagDataPopagatorSecondaryPort, ClanDataPropagator<ClanSubmitReleasedTagDataPopagatorSecondaryPort>
 {
-    private readonly List<ClanSubmitReleasedTagDataPopagatorSecondaryPort> listeners = [];
+    private readonly List<ClanSubmitReleasedTagDataPopagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanSubmitReleasedTagDataPopagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanSubmitReleasedTagDataPopagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(SubmitTagData submitTagData) => Each(listener => listener.PropagateData(submitTagData));
 
@@ -96,9 +96,9 @@ public sealed class ClanSubmitReleasedTagDataPropagator : ClanListeners<ClanSubm
 
 public sealed class ClanSubmitTagDataPropagator : ClanListeners<ClanSubmitTagDataPopagateSecondaryPort>, ClanSubmitTagDataPopagateSecondaryPort, ClanDataPropagator<ClanSubmitTagDataPopagateSecondaryPort>
 {
-    private readonly List<ClanSubmitTagDataPopagateSecondaryPort> listeners = [];
+    private readonly List<ClanSubmitTagDataPopagateSecondaryPort> _listeners = [];
 
-    private protected override List<ClanSubmitTagDataPopagateSecondaryPort> Listeners => listeners;
+    private protected override List<ClanSubmitTagDataPopagateSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(SubmitTagData submitTagData) => Each(listener => listener.PropagateData(submitTagData));
 
@@ -109,9 +109,9 @@ public sealed class ClanSubmitTagDataPropagator : ClanListeners<ClanSubmitTagDat
 
 public sealed class ManageClanDataPropagator : ClanListeners<ClanManageClanDataPropagateSecondaryPort>, ClanManageClanDataPropagateSecondaryPort, ClanDataPropagator<ClanManageClanDataPropagateSecondaryPort>
 {
-    private readonly List<ClanManageClanDataPropagateSecondaryPort> listeners = [];
+    private readonly List<ClanManageClanDataPropagateSecondaryPort> _listeners = [];
 
-    private protected override List<ClanManageClanDataPropagateSecondaryPort> Listeners => listeners;
+    private protected override List<ClanManageClanDataPropagateSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(ClanMainData clanMainData) => Each(listener => listener.PropagateData(clanMainData));
 
@@ -122,9 +122,9 @@ public sealed class ManageClanDataPropagator : ClanListeners<ClanManageClanDataP
 
 public sealed class OthersClansDataPopagator : ClanListeners<OthersClanDataPropagatorSecondaryPort>, OthersClanDataPropagatorSecondaryPort, ClanDataPropagator<OthersClanDataPropagatorSecondaryPort>
 {
-    private readonly List<OthersClanDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<OthersClanDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<OthersClanDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<OthersClanDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateClanData(ClanData? clanData) => Each(listener => listener.PropagateClanData(clanData));
 
@@ -135,9 +135,9 @@ public sealed class OthersClansDataPopagator : ClanListeners<OthersClanDataPropa
 
 public sealed class PlayerTagProfileDataPropagator : ClanListeners<PlayerTagDataPropagatorSecondaryPort>, PlayerTagDataPropagatorSecondaryPort, ClanDataPropagator<PlayerTagDataPropagatorSecondaryPort>
 {
-    private readonly List<PlayerTagDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<PlayerTagDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<PlayerTagDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<PlayerTagDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(PlayerTagProfileData? playerTagProfileData) => Each(listener => listener.PropagateData(playerTagProfileData));
 
@@ -148,9 +148,9 @@ public sealed class PlayerTagProfileDataPropagator : ClanListeners<PlayerTagData
 
 public sealed class ReleasedTagsDataPropagator : ClanListeners<ClanReleasedTagsDataPropagatorSecondaryPort>, ClanReleasedTagsDataPropagatorSecondaryPort, ClanDataPropagator<ClanReleasedTagsDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanReleasedTagsDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanReleasedTagsDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanReleasedTagsDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanReleasedTagsDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(List<ClanAttributeData>? releasedTags, int? nextPageNumber) => Each(listener => listener.PropagateData(releasedTags, nextPageNumber));
 
@@ -161,9 +161,9 @@ public sealed class ReleasedTagsDataPropagator : ClanListeners<ClanReleasedTagsD
 
 public sealed class SearchedClansDataPropagator : ClanListeners<SearchedClansDataPropagatorSecondaryPort>, SearchedClansDataPropagatorSecondaryPort, ClanDataPropagator<SearchedClansDataPropagatorSecondaryPort>
 {
-    private readonly List<SearchedClansDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<SearchedClansDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<SearchedClansDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<SearchedClansDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(List<ClanData>? clans, int? nextPageNumber) => Each(listener => listener.PropagateData(clans, nextPageNumber));
 
@@ -174,9 +174,9 @@ public sealed class SearchedClansDataPropagator : ClanListeners<SearchedClansDat
 
 public sealed class SuggestedClansDataPropagator : ClanListeners<SuggestedClanDataPropagatorSecondaryPort>, SuggestedClanDataPropagatorSecondaryPort, ClanDataPropagator<SuggestedClanDataPropagatorSecondaryPort>
 {
-    private readonly List<SuggestedClanDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<SuggestedClanDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<SuggestedClanDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<SuggestedClanDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void Propagate(List<ClanData>? clans, int? nextPageNumber) => Each(listener => listener.Propagate(clans, nextPageNumber));
 
@@ -187,9 +187,9 @@ public sealed class SuggestedClansDataPropagator : ClanListeners<SuggestedClanDa
 
 public sealed class ClanJoinRequestsDataPropagator : ClanListeners<ClanJoinRequestsDataPropagatorSecondaryPort>, ClanJoinRequestsDataPropagatorSecondaryPort, ClanDataPropagator<ClanJoinRequestsDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanJoinRequestsDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanJoinRequestsDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanJoinRequestsDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanJoinRequestsDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(List<ClanJoinRequest>? clanJoinRequests, int? nextPageNumber) => Each(listener => listener.PropagateData(clanJoinRequests, nextPageNumber));
 
@@ -200,9 +200,9 @@ public sealed class ClanJoinRequestsDataPropagator : ClanListeners<ClanJoinReque
 
 public sealed class ClanActionsHistoryDataPropagator : ClanListeners<ClanActionsHistoryDataPropagatorSecondaryPort>, ClanActionsHistoryDataPropagatorSecondaryPort, ClanDataPropagator<ClanActionsHistoryDataPropagatorSecondaryPort>
 {
-    private readonly List<ClanActionsHistoryDataPropagatorSecondaryPort> listeners = [];
+    private readonly List<ClanActionsHistoryDataPropagatorSecondaryPort> _listeners = [];
 
-    private protected override List<ClanActionsHistoryDataPropagatorSecondaryPort> Listeners => listeners;
+    private protected override List<ClanActionsHistoryDataPropagatorSecondaryPort> Listeners => _listeners;
 
     public void PropagateData(List<ClanAction>? clanActions, int? nextPageNumber) => Each(listener => listener.PropagateData(clanActions, nextPageNumber));
 

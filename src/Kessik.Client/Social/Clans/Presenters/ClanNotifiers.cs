@@ -36,9 +36,9 @@ public abstract class ClanListeners<TListener>
 
 public sealed class ClanAcceptJoinRequestSucceedNotifier : ClanListeners<ClanAcceptJoinRequestSucceedNotifierSecondaryPort>, ClanAcceptJoinRequestSucceedNotifierSecondaryPort, ClanNotifier<ClanAcceptJoinRequestSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanAcceptJoinRequestSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanAcceptJoinRequestSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanAcceptJoinRequestSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanAcceptJoinRequestSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifyAcceptSucceed(int requestID) => Each(listener => listener.NotifyAcceptSucceed(requestID));
 
@@ -49,9 +49,9 @@ public sealed class ClanAcceptJoinRequestSucceedNotifier : ClanListeners<ClanAcc
 
 public sealed class ClanAcceptJoinRequestFailureNotifier : ClanListeners<ClanAcceptJoinRequestFailureNotifierSecondaryPort>, ClanAcceptJoinRequestFailureNotifierSecondaryPort, ClanNotifier<ClanAcceptJoinRequestFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanAcceptJoinRequestFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanAcceptJoinRequestFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanAcceptJoinRequestFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanAcceptJoinRequestFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifyAcceptFailure(ClanActionFailureResult result) => Each(listener => listener.NotifyAcceptFailure(result));
 
@@ -62,9 +62,9 @@ public sealed class ClanAcceptJoinRequestFailureNotifier : ClanListeners<ClanAcc
 
 public sealed class ClanChangeMemberAdditionPolicySucceedNotifier : ClanListeners<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort>, ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort, ClanNotifier<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify() => Each(listener => listener.Notify());
 
@@ -75,9 +75,9 @@ public sealed class ClanChangeMemberAdditionPolicySucceedNotifier : ClanListener
 
 public sealed class ClanChangeMemberAdditionPolicyFailureNotifier : ClanListeners<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort>, ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort, ClanNotifier<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -88,9 +88,9 @@ public sealed class ClanChangeMemberAdditionPolicyFailureNotifier : ClanListener
 
 public sealed class ClanCreationSucceedNotifier : ClanListeners<ClanCreationSucceedNotifierSecondaryPort>, ClanCreationSucceedNotifierSecondaryPort, ClanNotifier<ClanCreationSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanCreationSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanCreationSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanCreationSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanCreationSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -101,9 +101,9 @@ public sealed class ClanCreationSucceedNotifier : ClanListeners<ClanCreationSucc
 
 public sealed class ClanCreationFailureNotifier : ClanListeners<ClanCreationFailureNotifierSecondaryPort>, ClanCreationFailureNotifierSecondaryPort, ClanNotifier<ClanCreationFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanCreationFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanCreationFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanCreationFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanCreationFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -114,9 +114,9 @@ public sealed class ClanCreationFailureNotifier : ClanListeners<ClanCreationFail
 
 public sealed class ClanDeclineJoinRequestSucceedNotifier : ClanListeners<ClanDeclineJoinRequestSucceedNotifierSecondaryPort>, ClanDeclineJoinRequestSucceedNotifierSecondaryPort, ClanNotifier<ClanDeclineJoinRequestSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanDeclineJoinRequestSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanDeclineJoinRequestSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanDeclineJoinRequestSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanDeclineJoinRequestSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifyDeclineSucceed(int requestID) => Each(listener => listener.NotifyDeclineSucceed(requestID));
 
@@ -127,9 +127,9 @@ public sealed class ClanDeclineJoinRequestSucceedNotifier : ClanListeners<ClanDe
 
 public sealed class ClanDeclineJoinRequestFailureNotifier : ClanListeners<ClanDeclineJoinRequestFailureNotifierSecondaryPort>, ClanDeclineJoinRequestFailureNotifierSecondaryPort, ClanNotifier<ClanDeclineJoinRequestFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanDeclineJoinRequestFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanDeclineJoinRequestFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanDeclineJoinRequestFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanDeclineJoinRequestFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifyDeclineFailure(ClanActionFailureResult result) => Each(listener => listener.NotifyDeclineFailure(result));
 
@@ -140,9 +140,9 @@ public sealed class ClanDeclineJoinRequestFailureNotifier : ClanListeners<ClanDe
 
 public sealed class ClanDisbandSucceedNotifier : ClanListeners<ClanDisbandSucceedNotifierSecondaryPort>, ClanDisbandSucceedNotifierSecondaryPort, ClanNotifier<ClanDisbandSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanDisbandSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanDisbandSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanDisbandSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanDisbandSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -153,9 +153,9 @@ public sealed class ClanDisbandSucceedNotifier : ClanListeners<ClanDisbandSuccee
 
 public sealed class ClanDisbandFailureNotifier : ClanListeners<ClanDisbandFailureNotifierSecondaryPort>, ClanDisbandFailureNotifierSecondaryPort, ClanNotifier<ClanDisbandFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanDisbandFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanDisbandFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanDisbandFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanDisbandFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -166,9 +166,9 @@ public sealed class ClanDisbandFailureNotifier : ClanListeners<ClanDisbandFailur
 
 public sealed class ClanCosmeticEditionSucceedNotifier : ClanListeners<ClanCosmeticEditionSucceedNotifierSecondaryPort>, ClanCosmeticEditionSucceedNotifierSecondaryPort, ClanNotifier<ClanCosmeticEditionSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanCosmeticEditionSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanCosmeticEditionSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanCosmeticEditionSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanCosmeticEditionSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify() => Each(listener => listener.Notify());
 
@@ -179,9 +179,9 @@ public sealed class ClanCosmeticEditionSucceedNotifier : ClanListeners<ClanCosme
 
 public sealed class ClanCosmeticEditionFailureNotifier : ClanListeners<ClanCosmeticEditionFailureNotifierSecondaryPort>, ClanCosmeticEditionFailureNotifierSecondaryPort, ClanNotifier<ClanCosmeticEditionFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanCosmeticEditionFailureNotifierSecondaryPort> listenres = [];
+    private readonly List<ClanCosmeticEditionFailureNotifierSecondaryPort> _listenres = [];
 
-    private protected override List<ClanCosmeticEditionFailureNotifierSecondaryPort> Listeners => listenres;
+    private protected override List<ClanCosmeticEditionFailureNotifierSecondaryPort> Listeners => _listenres;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -192,9 +192,9 @@ public sealed class ClanCosmeticEditionFailureNotifier : ClanListeners<ClanCosme
 
 public sealed class ClanNameEditionSucceedNotifier : ClanListeners<ClanNameEditionSucceedNotifierSecondaryPort>, ClanNameEditionSucceedNotifierSecondaryPort, ClanNotifier<ClanNameEditionSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanNameEditionSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanNameEditionSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanNameEditionSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanNameEditionSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifySucceedEditName(string newName) => Each(listener => listener.NotifySucceedEditName(newName));
 
@@ -205,9 +205,9 @@ public sealed class ClanNameEditionSucceedNotifier : ClanListeners<ClanNameEditi
 
 public sealed class ClanNameEditionFailureNotifier : ClanListeners<ClanNameEditionFailureNotifierSecondaryPort>, ClanNameEditionFailureNotifierSecondaryPort, ClanNotifier<ClanNameEditionFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanNameEditionFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanNameEditionFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanNameEditionFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanNameEditionFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -218,9 +218,9 @@ public sealed class ClanNameEditionFailureNotifier : ClanListeners<ClanNameEditi
 
 public sealed class ClanExtendTagSucceedNotifier : ClanListeners<ClanExtendTagSucceedNotifierSecondaryPort>, ClanExtendTagSucceedNotifierSecondaryPort, ClanNotifier<ClanExtendTagSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanExtendTagSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanExtendTagSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanExtendTagSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanExtendTagSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -231,9 +231,9 @@ public sealed class ClanExtendTagSucceedNotifier : ClanListeners<ClanExtendTagSu
 
 public sealed class ClanExtendTagFailureNotifier : ClanListeners<ClanExtendTagFailureNotifierSecondaryPort>, ClanExtendTagFailureNotifierSecondaryPort, ClanNotifier<ClanExtendTagFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanExtendTagFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanExtendTagFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanExtendTagFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanExtendTagFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -244,9 +244,9 @@ public sealed class ClanExtendTagFailureNotifier : ClanListeners<ClanExtendTagFa
 
 public sealed class ClanJoinSucceedNotifier : ClanListeners<ClanJoinSucceedNotifierSecondaryPort>, ClanJoinSucceedNotifierSecondaryPort, ClanNotifier<ClanJoinSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanJoinSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanJoinSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanJoinSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanJoinSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -257,9 +257,9 @@ public sealed class ClanJoinSucceedNotifier : ClanListeners<ClanJoinSucceedNotif
 
 public sealed class ClanJoinFailureNotifier : ClanListeners<ClanJoinFailureNotifierSecondaryPort>, ClanJoinFailureNotifierSecondaryPort, ClanNotifier<ClanJoinFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanJoinFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanJoinFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanJoinFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanJoinFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -270,9 +270,9 @@ public sealed class ClanJoinFailureNotifier : ClanListeners<ClanJoinFailureNotif
 
 public sealed class ClanKickMemberSucceedNotifier : ClanListeners<ClanKickMemberSucceedNotifierSecondaryPort>, ClanKickMemberSucceedNotifierSecondaryPort, ClanNotifier<ClanKickMemberSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanKickMemberSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanKickMemberSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanKickMemberSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanKickMemberSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -283,9 +283,9 @@ public sealed class ClanKickMemberSucceedNotifier : ClanListeners<ClanKickMember
 
 public sealed class ClanKickMemberFailureNotifier : ClanListeners<ClanKickMemberFailureNotifierSecondaryPort>, ClanKickMemberFailureNotifierSecondaryPort, ClanNotifier<ClanKickMemberFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanKickMemberFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanKickMemberFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanKickMemberFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanKickMemberFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -296,9 +296,9 @@ public sealed class ClanKickMemberFailureNotifier : ClanListeners<ClanKickMember
 
 public sealed class ClanLeaveSucceedNotifier : ClanListeners<ClanLeaveSucceedNotifierSecondaryPort>, ClanLeaveSucceedNotifierSecondaryPort, ClanNotifier<ClanLeaveSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanLeaveSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanLeaveSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanLeaveSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanLeaveSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -309,9 +309,9 @@ public sealed class ClanLeaveSucceedNotifier : ClanListeners<ClanLeaveSucceedNot
 
 public sealed class ClanLeaveFailureNotifier : ClanListeners<ClanLeaveFailureNotifierSecondaryPort>, ClanLeaveFailureNotifierSecondaryPort, ClanNotifier<ClanLeaveFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanLeaveFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanLeaveFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanLeaveFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanLeaveFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -322,9 +322,9 @@ public sealed class ClanLeaveFailureNotifier : ClanListeners<ClanLeaveFailureNot
 
 public sealed class ClanMemberTransferOwnershipSucceedNotifier : ClanListeners<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort>, ClanMemberTransferOwnershipSucceedNotifierSecondaryPort, ClanNotifier<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanMemberTransferOwnershipSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -335,9 +335,9 @@ public sealed class ClanMemberTransferOwnershipSucceedNotifier : ClanListeners<C
 
 public sealed class ClanMemberTransferOwnershipFailureNotifier : ClanListeners<ClanMemberTransferOwnershipFailureNotifierSecondaryPort>, ClanMemberTransferOwnershipFailureNotifierSecondaryPort, ClanNotifier<ClanMemberTransferOwnershipFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanMemberTransferOwnershipFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanMemberTransferOwnershipFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanMemberTransferOwnershipFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanMemberTransferOwnershipFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -348,9 +348,9 @@ public sealed class ClanMemberTransferOwnershipFailureNotifier : ClanListeners<C
 
 public sealed class ClanRelinquishTagSucceedNotifier : ClanListeners<ClanRelinquishTagSucceedNotifierSecondaryPort>, ClanRelinquishTagSucceedNotifierSecondaryPort, ClanNotifier<ClanRelinquishTagSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanRelinquishTagSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanRelinquishTagSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanRelinquishTagSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanRelinquishTagSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -361,9 +361,9 @@ public sealed class ClanRelinquishTagSucceedNotifier : ClanListeners<ClanRelinqu
 
 public sealed class ClanRelinquishTagFailureNotifier : ClanListeners<ClanRelinquishTagFailureNotifierSecondaryPort>, ClanRelinquishTagFailureNotifierSecondaryPort, ClanNotifier<ClanRelinquishTagFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanRelinquishTagFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanRelinquishTagFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanRelinquishTagFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanRelinquishTagFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 
@@ -374,9 +374,9 @@ public sealed class ClanRelinquishTagFailureNotifier : ClanListeners<ClanRelinqu
 
 public sealed class ClanRenewTagSucceedNotifier : ClanListeners<ClanRenewTagSucceedNotifierSecondaryPort>, ClanRenewTagSucceedNotifierSecondaryPort, ClanNotifier<ClanRenewTagSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanRenewTagSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanRenewTagSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanRenewTagSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanRenewTagSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifySucceed(ClanActionSucceedResult result) => Each(listener => listener.NotifySucceed(result));
 
@@ -387,9 +387,9 @@ public sealed class ClanRenewTagSucceedNotifier : ClanListeners<ClanRenewTagSucc
 
 public sealed class ClanRenewTagFailureNotifier : ClanListeners<ClanRenewTagFailureNotifierSecondaryPort>, ClanRenewTagFailureNotifierSecondaryPort, ClanNotifier<ClanRenewTagFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanRenewTagFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanRenewTagFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanRenewTagFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanRenewTagFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void NotifyFailure(ClanActionFailureResult result) => Each(listener => listener.NotifyFailure(result));
 
@@ -400,9 +400,9 @@ public sealed class ClanRenewTagFailureNotifier : ClanListeners<ClanRenewTagFail
 
 public sealed class ClanSubmitTagSucceedNotifier : ClanListeners<ClanSubmitTagSucceedNotifierSecondaryPort>, ClanSubmitTagSucceedNotifierSecondaryPort, ClanNotifier<ClanSubmitTagSucceedNotifierSecondaryPort>
 {
-    private readonly List<ClanSubmitTagSucceedNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanSubmitTagSucceedNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanSubmitTagSucceedNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanSubmitTagSucceedNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionSucceedResult result) => Each(listener => listener.Notify(result));
 
@@ -413,9 +413,9 @@ public sealed class ClanSubmitTagSucceedNotifier : ClanListeners<ClanSubmitTagSu
 
 public sealed class ClanSubmitTagFailureNotifier : ClanListeners<ClanSubmitTagFailureNotifierSecondaryPort>, ClanSubmitTagFailureNotifierSecondaryPort, ClanNotifier<ClanSubmitTagFailureNotifierSecondaryPort>
 {
-    private readonly List<ClanSubmitTagFailureNotifierSecondaryPort> listeners = [];
+    private readonly List<ClanSubmitTagFailureNotifierSecondaryPort> _listeners = [];
 
-    private protected override List<ClanSubmitTagFailureNotifierSecondaryPort> Listeners => listeners;
+    private protected override List<ClanSubmitTagFailureNotifierSecondaryPort> Listeners => _listeners;
 
     public void Notify(ClanActionFailureResult result) => Each(listener => listener.Notify(result));
 

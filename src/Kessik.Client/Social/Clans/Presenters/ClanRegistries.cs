@@ -31,9 +31,9 @@ public interface ClanActorService : Service
 
 public sealed class ClanActorServiceImplementation : ClanRegistry<ClanActor>, ClanActorService
 {
-    private readonly List<ClanActor> actors = [];
+    private readonly List<ClanActor> _actors = [];
 
-    private protected override List<ClanActor> Registered => actors;
+    private protected override List<ClanActor> Registered => _actors;
 
     public void RegisterActor<T>(T actor) where T : ClanActor => Register(actor);
 
@@ -49,9 +49,9 @@ public interface ClanDataSetuperService : Service
 
 public sealed class ClanDataSetuperServiceImplementation : ClanRegistry<ClanDataSetupper>, ClanDataSetuperService
 {
-    private readonly List<ClanDataSetupper> dataSetupers = [];
+    private readonly List<ClanDataSetupper> _dataSetupers = [];
 
-    private protected override List<ClanDataSetupper> Registered => dataSetupers;
+    private protected override List<ClanDataSetupper> Registered => _dataSetupers;
 
     public void RegisterDataSetuper<T>(T dataSetuper) where T : ClanDataSetupper => Register(dataSetuper);
 
@@ -67,9 +67,9 @@ public interface ClanInitializerService : Service
 
 public sealed class ClanInitializerServiceImplementation : ClanRegistry<ClanInitializer>, ClanInitializerService
 {
-    private readonly List<ClanInitializer> clanInitializers = [];
+    private readonly List<ClanInitializer> _clanInitializers = [];
 
-    private protected override List<ClanInitializer> Registered => clanInitializers;
+    private protected override List<ClanInitializer> Registered => _clanInitializers;
 
     public void RegisterInitializer<T>(T initializer) where T : ClanInitializer => Register(initializer);
 
@@ -85,9 +85,9 @@ public interface ClanNotifierService : Service
 
 public sealed class ClanNotifierServiceImplementation : ClanRegistry<ClanNotifier>, ClanNotifierService
 {
-    private readonly List<ClanNotifier> notifiers = [];
+    private readonly List<ClanNotifier> _notifiers = [];
 
-    private protected override List<ClanNotifier> Registered => notifiers;
+    private protected override List<ClanNotifier> Registered => _notifiers;
 
     public void RegisterNotifier<T>(T notifier) where T : ClanNotifier => Register(notifier);
 
@@ -103,9 +103,9 @@ public interface ClanDataPropagatorService : Service
 
 public sealed class ClanDataPropagatorServiceImplementation : ClanRegistry<ClanDataPropagator>, ClanDataPropagatorService
 {
-    private readonly List<ClanDataPropagator> dataPropagators = [];
+    private readonly List<ClanDataPropagator> _dataPropagators = [];
 
-    private protected override List<ClanDataPropagator> Registered => dataPropagators;
+    private protected override List<ClanDataPropagator> Registered => _dataPropagators;
 
     public void RegisterDataPropagator<T>(T dataPropagator) where T : ClanDataPropagator => Register(dataPropagator);
 
@@ -121,9 +121,9 @@ public interface ClanUIDataContainerService : Service
 
 public sealed class ClanUIDataContainerServiceImplementation : ClanRegistry<ClanUIDataContainer>, ClanUIDataContainerService
 {
-    private readonly List<ClanUIDataContainer> clanUIDataContainers = [];
+    private readonly List<ClanUIDataContainer> _clanUIDataContainers = [];
 
-    private protected override List<ClanUIDataContainer> Registered => clanUIDataContainers;
+    private protected override List<ClanUIDataContainer> Registered => _clanUIDataContainers;
 
     public void RegisterUIDataContainer<T>(T uiDataContainer) where T : ClanUIDataContainer => Register(uiDataContainer);
 

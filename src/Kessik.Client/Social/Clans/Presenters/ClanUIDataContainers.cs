@@ -19,11 +19,11 @@ public sealed class SubmitTagUIData(string infoText)
 
 public sealed class SubmitTagUIDataContainer : ClanUIDataContainer<SubmitTagUIData>
 {
-    private SubmitTagUIData? submitTagUIData;
+    private SubmitTagUIData? _submitTagUIData;
 
-    public void Initialize(SubmitTagUIData uiData) => submitTagUIData = uiData;
+    public void Initialize(SubmitTagUIData uiData) => _submitTagUIData = uiData;
 
-    public SubmitTagUIData? GetUIData() => submitTagUIData;
+    public SubmitTagUIData? GetUIData() => _submitTagUIData;
 }
 
 public sealed class ExtendTagUIData(string infoText)
@@ -33,11 +33,11 @@ public sealed class ExtendTagUIData(string infoText)
 
 public sealed class ExtendTagUIDataContainer : ClanUIDataContainer<ExtendTagUIData>
 {
-    private ExtendTagUIData? extendTagUIData;
+    private ExtendTagUIData? _extendTagUIData;
 
-    public void Initialize(ExtendTagUIData uiData) => extendTagUIData = uiData;
+    public void Initialize(ExtendTagUIData uiData) => _extendTagUIData = uiData;
 
-    public ExtendTagUIData? GetUIData() => extendTagUIData;
+    public ExtendTagUIData? GetUIData() => _extendTagUIData;
 }
 
 public sealed class ReleasedTagUIData(string infoText)
@@ -47,11 +47,11 @@ public sealed class ReleasedTagUIData(string infoText)
 
 public sealed class ReleasedTagUIDataContainer : ClanUIDataContainer<ReleasedTagUIData>
 {
-    private ReleasedTagUIData? releasedTagUIData;
+    private ReleasedTagUIData? _releasedTagUIData;
 
-    public void Initialize(ReleasedTagUIData uiData) => releasedTagUIData = uiData;
+    public void Initialize(ReleasedTagUIData uiData) => _releasedTagUIData = uiData;
 
-    public ReleasedTagUIData? GetUIData() => releasedTagUIData;
+    public ReleasedTagUIData? GetUIData() => _releasedTagUIData;
 }
 
 public sealed class CancelTagUIData(string infoText)
@@ -61,11 +61,11 @@ public sealed class CancelTagUIData(string infoText)
 
 public sealed class CancelTagUIDataContainer : ClanUIDataContainer<CancelTagUIData>
 {
-    private CancelTagUIData? cancelTagUIData;
+    private CancelTagUIData? _cancelTagUIData;
 
-    public void Initialize(CancelTagUIData uiData) => cancelTagUIData = uiData;
+    public void Initialize(CancelTagUIData uiData) => _cancelTagUIData = uiData;
 
-    public CancelTagUIData? GetUIData() => cancelTagUIData;
+    public CancelTagUIData? GetUIData() => _cancelTagUIData;
 }
 
 public sealed class RequestClanUIData(string infoText)
@@ -75,11 +75,11 @@ public sealed class RequestClanUIData(string infoText)
 
 public sealed class RequestClanUIDataContainer : ClanUIDataContainer<RequestClanUIData>
 {
-    private RequestClanUIData? requestClanUIData;
+    private RequestClanUIData? _requestClanUIData;
 
-    public void Initialize(RequestClanUIData uiData) => requestClanUIData = uiData;
+    public void Initialize(RequestClanUIData uiData) => _requestClanUIData = uiData;
 
-    public RequestClanUIData? GetUIData() => requestClanUIData;
+    public RequestClanUIData? GetUIData() => _requestClanUIData;
 }
 
 public sealed class ClanTagStateUIData(string infoText)
@@ -89,9 +89,9 @@ public sealed class ClanTagStateUIData(string infoText)
 
 public sealed class ClanTagStateUIDataContainer : ClanUIDataContainer<ClanTagStateUIData>
 {
-    private ClanTagStateUIData? clanTagStateUIData;
+    private ClanTagStateUIData? _clanTagStateUIData;
 
-    public void Initialize(ClanTagStateUIData uiData) => clanTagStateUIData = uiData;
+    public void Initialize(ClanTagStateUIData uiData) => _clanTagStateUIData = uiData;
 
-    public ClanTagStateUIData? GetUIData() => clanTagStateUIData;
+    public ClanTagStateUIData? GetUIData() => _clanTagStateUIData;
 }

@@ -9,17 +9,17 @@ namespace Kessik.Client.Social.Clans.Presenters;
 /// <summary>Hides or shows the player's own clan tag to others, once the server agrees.</summary>
 public sealed class TagAppearanceChangerServiceImplementation : TagAppearanceChangerService
 {
-    private TagAppearanceChangerSecondaryPort? requester;
+    private TagAppearanceChangerSecondaryPort? _requester;
 
     public void ChangeAppearanceStatus(bool isTagHidden) => _ = Change(isTagHidden);
 
     public void RegisterChangeAppearanceRequester(TagAppearanceChangerSecondaryPort tagAppearanceChanger) =>
-        requester = tagAppearanceChanger;
+        _requester = tagAppearanceChanger;
 
     /// <summary>Resumes on the main thread when the answer comes; answers apply in the order they arrive.</summary>
     internal async Task Change(bool isTagHidden)
     {
-        var result = requester is null ? null : await requester.RequestToChangeTagAppearance(isTagHidden);
+        var result = _requester is null ? null : await _requester.RequestToChangeTagAppearance(isTagHidden);
         var tags = ServiceLocator.Find<ClanInitializerService>().RetrieveInitializer<ClanTagContainer>();
         if (result is { IsSucceed: true })
         {

@@ -6,57 +6,57 @@ namespace Kessik.Client.Social.Clans.Requests;
 /// </summary>
 public sealed class RequestQueue
 {
-    private readonly Queue<Action<Action, Action>> steps = new();
-    private Action? onComplete;
-    private Action? onFailure;
+    private readonly Queue<Action<Action, Action>> _steps = new();
+    private Action? _onComplete;
+    private Action? _onFailure;
 
-    public void Add(Action<Action, Action> step) => steps.Enqueue(step);
+    public void Add(Action<Action, Action> step) => _steps.Enqueue(step);
 
     public void Start(Action? onComplete, Action? onFailure)
     {
-        (this.onComplete, this.onFailure) = (onComplete, onFailure);
+        (_onComplete, _onFailure) = (onComplete, onFailure);
         ProcessNext();
     }
 
     public void ProcessNext()
     {
-        if (steps.TryDequeue(out var step))
-            step(ProcessNext, () => onFailure?.Invoke());
+        if (_steps.TryDequeue(out var step))
+            step(ProcessNext, () => _onFailure?.Invoke());
         else
-            onComplete?.Invoke();
+            _onComplete?.Invoke();
     }
 }
 
 /// <summary>The same queue whose steps succeed with a result and fail with an error.</summary>
 public sealed class RequestQueue<TResult, TError>
 {
-    private readonly Queue<Action<Action<TResult>, Action<TError>>> steps = new();
-    private Action<TResult>? onItemSuccess;
-    private Action? onComplete;
-    private Action<TError>? onFailure;
+    private readonly Queue<Action<Action<TResult>, Action<TError>>> _steps = new();
+    private Action<TResult>? _onItemSuccess;
+    private Action? _onComplete;
+    private Action<TError>? _onFailure;
 
-    public void Add(Action<Action<TResult>, Action<TError>> step) => steps.Enqueue(step);
+    public void Add(Action<Action<TResult>, Action<TError>> step) => _steps.Enqueue(step);
 
     public void Start(Action<TResult>? onItemSuccess, Action? onComplete, Action<TError>? onFailure)
     {
-        (this.onItemSuccess, this.onComplete, this.onFailure) = (onItemSuccess, onComplete, onFailure);
+        (_onItemSuccess, _onComplete, _onFailure) = (onItemSuccess, onComplete, onFailure);
         ProcessNext();
     }
 
     public void ProcessNext()
     {
-        if (!steps.TryDequeue(out var step))
+        if (!_steps.TryDequeue(out var step))
         {
-            onComplete?.Invoke();
+            _onComplete?.Invoke();
             return;
         }
 
         step(
             result =>
             {
-                onItemSuccess?.Invoke(result);
+                _onItemSuccess?.Invoke(result);
                 ProcessNext();
             },
-            error => onFailure?.Invoke(error));
+            error => _onFailure?.Invoke(error));
     }
 }

@@ -100,30 +100,30 @@ public interface ClanPresenterBuilder
 /// </summary>
 public sealed class ClanPresenterBuilderImplementation : ClanPresenterBuilder
 {
-    private readonly Dictionary<Type, SceneObject> instantiatedPresenters = [];
-    private List<ClanAttributeData> clanAttributeData = [];
-    private ClanPresentersTransformContainer? clanPresentersTransformContainer;
-    private ClanPresenterRepository? clanPresenterRepository;
+    private readonly Dictionary<Type, SceneObject> _instantiatedPresenters = [];
+    private List<ClanAttributeData> _clanAttributeData = [];
+    private ClanPresentersTransformContainer? _clanPresentersTransformContainer;
+    private ClanPresenterRepository? _clanPresenterRepository;
 
-    public void SetClanAttributesData(List<ClanAttributeData> clanAttributesData) => clanAttributeData = clanAttributesData;
+    public void SetClanAttributesData(List<ClanAttributeData> clanAttributesData) => _clanAttributeData = clanAttributesData;
 
     public void SetClanPresentersTransformContainer(ClanPresentersTransformContainer clanPresentersTransformContainer) =>
-        this.clanPresentersTransformContainer = clanPresentersTransformContainer;
+        _clanPresentersTransformContainer = clanPresentersTransformContainer;
 
     public void SetClanPresenterRepository(ClanPresenterRepository clanPresenterRepository) =>
-        this.clanPresenterRepository = clanPresenterRepository;
+        _clanPresenterRepository = clanPresenterRepository;
 
     public void BuildPresenterOfType(Type clanPresenterType)
     {
-        var repository = clanPresenterRepository ?? throw new InvalidOperationException("The builder has no presenter repository.");
-        var container = clanPresentersTransformContainer ?? throw new InvalidOperationException("The builder has no placements.");
+        var repository = _clanPresenterRepository ?? throw new InvalidOperationException("The builder has no presenter repository.");
+        var container = _clanPresentersTransformContainer ?? throw new InvalidOperationException("The builder has no placements.");
         var parent = container.GetTransformByTypeOf(clanPresenterType);
         var template = repository.GetPrefabOfType(clanPresenterType);
         var attributeType = repository.GetUserAttributeOfType(clanPresenterType);
-        if (clanAttributeData.FirstOrDefault(attribute => attribute.GetType() == attributeType) is not { } attribute)
+        if (_clanAttributeData.FirstOrDefault(attribute => attribute.GetType() == attributeType) is not { } attribute)
             return;
-        if (!instantiatedPresenters.TryGetValue(clanPresenterType, out var made) || !made.IsAlive())
-            instantiatedPresenters[clanPresenterType] = made = template.InstantiateUntyped(parent);
+        if (!_instantiatedPresenters.TryGetValue(clanPresenterType, out var made) || !made.IsAlive())
+            _instantiatedPresenters[clanPresenterType] = made = template.InstantiateUntyped(parent);
         var presenter = PresenterOn(made) ?? throw new InvalidOperationException($"{template.Name} makes no clan presenter.");
         presenter.Setup(attribute);
         presenter.Present();
@@ -132,8 +132,8 @@ public sealed class ClanPresenterBuilderImplementation : ClanPresenterBuilder
     /// <summary>Builds every kind that the repository lists, in its order.</summary>
     public void BuildPresentersForUserAttributes()
     {
-        foreach (var config in clanPresenterRepository?.GetClanPresenterConfigs() ?? [])
-            if (clanPresentersTransformContainer is ClanPresentersTransformContainerImplementation known
+        foreach (var config in _clanPresenterRepository?.GetClanPresenterConfigs() ?? [])
+            if (_clanPresentersTransformContainer is ClanPresentersTransformContainerImplementation known
                 && known.clanPresenterTransformBindings.FirstOrDefault(binding => binding.clanPresenterType == config.clanPresenterType) is null)
                 continue;
             else if (typeof(ClanPresenter).Assembly.GetType(config.clanPresenterType) is { } type)
@@ -168,14 +168,16 @@ public sealed class ClanMemberAdditionPolicyRepository(params IReadOnlyList<Clan
 
 public sealed class ClanSpritePresentationDTO(Sprite? sprite) : ClanPresentationDTO<Sprite?>
 {
+    private readonly Sprite? _sprite = sprite;
 
-    public Sprite? GetData() => sprite;
+    public Sprite? GetData() => _sprite;
 }
 
 public sealed class ClanStringPresentationDTO(string text) : ClanPresentationDTO<string>
 {
+    private readonly string _text = text;
 
-    public string GetData() => text;
+    public string GetData() => _text;
 }
 
 public interface ClanMemberAdditionPolicyPresentationData
@@ -188,17 +190,20 @@ public interface ClanMemberAdditionPolicyPresentationData
 public sealed class ClanMemberAdditionPolicyPresentationDataImplementation(string policyName, Sprite? policySprite)
     : ClanMemberAdditionPolicyPresentationData
 {
+    private readonly string _policyName = policyName;
+    private readonly Sprite? _policySprite = policySprite;
 
-    public string GetPolicyName() => policyName;
+    public string GetPolicyName() => _policyName;
 
-    public Sprite? GetPolicySprite() => policySprite;
+    public Sprite? GetPolicySprite() => _policySprite;
 }
 
 public sealed class ClanMemberAdditionPolicyPresentationDTO(ClanMemberAdditionPolicyPresentationData data)
     : ClanPresentationDTO<ClanMemberAdditionPolicyPresentationData>
 {
+    private readonly ClanMemberAdditionPolicyPresentationData _clanMemberAdditionPolicyPresentationData = data;
 
-    public ClanMemberAdditionPolicyPresentationData GetData() => data;
+    public ClanMemberAdditionPolicyPresentationData GetData() => _clanMemberAdditionPolicyPresentationData;
 }
 
 public interface ClanMembersCountPresentationData
@@ -211,20 +216,25 @@ public interface ClanMembersCountPresentationData
 public sealed class ClanMembersCountPresentationDataImplementation(int membersCount, int maximumMembersCount)
     : ClanMembersCountPresentationData
 {
+    private readonly int _membersCount = membersCount;
+    private readonly int _maximumMembersCount = maximumMembersCount;
 
-    public int GetMembersCount() => membersCount;
+    public int GetMembersCount() => _membersCount;
 
-    public int GetMaximumMembersCount() => maximumMembersCount;
+    public int GetMaximumMembersCount() => _maximumMembersCount;
 }
 
 public sealed class ClanMembersCountPresentationDTO(ClanMembersCountPresentationData data) : ClanPresentationDTO<ClanMembersCountPresentationData>
 {
+    private readonly ClanMembersCountPresentationData _clanMembersCountPresentationData = data;
 
-    public ClanMembersCountPresentationData GetData() => data;
+    public ClanMembersCountPresentationData GetData() => _clanMembersCountPresentationData;
 }
 
 public sealed class ClanTagPresentationDTO(Player.Users.Presenters.TagPresentationData tagPresentationData)
     : ClanPresentationDTO<Player.Users.Presenters.TagPresentationData>
 {
-    public Player.Users.Presenters.TagPresentationData GetData() => tagPresentationData;
+    private readonly Player.Users.Presenters.TagPresentationData _tagPresentationData = tagPresentationData;
+
+    public Player.Users.Presenters.TagPresentationData GetData() => _tagPresentationData;
 }

@@ -34,7 +34,7 @@ public sealed class ClanAvatarPresentation : ClanPresentation<Sprite?>
 /// </summary>
 public sealed class ClanAvatarPresenter : Component, ClanPresenter
 {
-    private ClanSpritePresentationDTO? clanSpritePresentationDTO;
+    private ClanSpritePresentationDTO? _clanSpritePresentationDTO;
 
     public ClanAvatarPresentation presentation { get; } = new();
 
@@ -66,15 +66,15 @@ public sealed class ClanAvatarPresenter : Component, ClanPresenter
 
     public void Present()
     {
-        if (clanSpritePresentationDTO is not null)
-            presentation.Setup(clanSpritePresentationDTO);
+        if (_clanSpritePresentationDTO is not null)
+            presentation.Setup(_clanSpritePresentationDTO);
     }
 
     protected override Node Layout() => new Stack { presentation.Node.Fill(), avatarLoadingPresentation.At(Anchor.Center) }.Fill();
 
     private void Arrived(Sprite sprite)
     {
-        clanSpritePresentationDTO = new(sprite);
+        _clanSpritePresentationDTO = new(sprite);
         Present();
         avatarLoadingPresentation.Active = false;
     }
@@ -106,14 +106,14 @@ public sealed class ClanIdPresentation : ClanPresentation<string>
 
 public sealed class ClanIdPresenter : Component, ClanPresenter
 {
-    private ClanStringPresentationDTO clanStringPresentationDto = new("");
+    private ClanStringPresentationDTO _clanStringPresentationDto = new("");
 
     public ClanIdPresentation clanIdPresentation { get; } = new();
 
     public void Setup(ClanAttributeData clanAttributeData) =>
-        clanStringPresentationDto = new(((ClanIdentificationData)clanAttributeData).GetOrganizationId());
+        _clanStringPresentationDto = new(((ClanIdentificationData)clanAttributeData).GetOrganizationId());
 
-    public void Present() => clanIdPresentation.Setup(clanStringPresentationDto);
+    public void Present() => clanIdPresentation.Setup(_clanStringPresentationDto);
 
     protected override Node Layout() => clanIdPresentation.Node;
 }
@@ -130,13 +130,13 @@ public sealed class ClanNamePresentation(Label? name = null) : ClanPresentation<
 
 public sealed class ClanNamePresenter : Component, ClanPresenter
 {
-    private ClanStringPresentationDTO clanStringPresentationDTO = new("");
+    private ClanStringPresentationDTO _clanStringPresentationDTO = new("");
 
     public ClanNamePresentation presentation { get; init; } = new();
 
-    public void Setup(ClanAttributeData clanAttributeData) => clanStringPresentationDTO = new(((ClanNameData)clanAttributeData).GetName());
+    public void Setup(ClanAttributeData clanAttributeData) => _clanStringPresentationDTO = new(((ClanNameData)clanAttributeData).GetName());
 
-    public void Present() => presentation.Setup(clanStringPresentationDTO);
+    public void Present() => presentation.Setup(_clanStringPresentationDTO);
 
     protected override Node Layout() => presentation.Node;
 }
@@ -144,13 +144,13 @@ public sealed class ClanNamePresenter : Component, ClanPresenter
 /// <summary>The name under the avatar of the player's own clan, larger than in a row.</summary>
 public sealed class ClanMainPageNamePresenter : Component, ClanPresenter
 {
-    private ClanStringPresentationDTO clanStringPresentationDTO = new("");
+    private ClanStringPresentationDTO _clanStringPresentationDTO = new("");
 
     public ClanNamePresentation presentation { get; init; } = new(new Heading().Lines(1));
 
-    public void Setup(ClanAttributeData clanAttributeData) => clanStringPresentationDTO = new(((ClanNameData)clanAttributeData).GetName());
+    public void Setup(ClanAttributeData clanAttributeData) => _clanStringPresentationDTO = new(((ClanNameData)clanAttributeData).GetName());
 
-    public void Present() => presentation.Setup(clanStringPresentationDTO);
+    public void Present() => presentation.Setup(_clanStringPresentationDTO);
 
     protected override Node Layout() => presentation.Node;
 }
@@ -174,7 +174,7 @@ public sealed class ClanMemberAdditionPolicyPresentation : ClanPresentation<Clan
 
 public sealed class ClanMemberAdditionPolicyPresenter : Component, ClanPresenter
 {
-    private ClanMemberAdditionPolicyPresentationDTO? clanMemberAdditionPolicyPresentationDTO;
+    private ClanMemberAdditionPolicyPresentationDTO? _clanMemberAdditionPolicyPresentationDTO;
 
     public ClanMemberAdditionPolicyPresentation presentation { get; } = new();
 
@@ -183,14 +183,14 @@ public sealed class ClanMemberAdditionPolicyPresenter : Component, ClanPresenter
     public void Setup(ClanAttributeData clanAttributeData)
     {
         var policy = ((ClanMemberAdditionPolicyData)clanAttributeData).GetClanMemberAdditionPolicy();
-        clanMemberAdditionPolicyPresentationDTO = new(new ClanMemberAdditionPolicyPresentationDataImplementation(
+        _clanMemberAdditionPolicyPresentationDTO = new(new ClanMemberAdditionPolicyPresentationDataImplementation(
             clanMemberAdditionPolicyRepository.GetPolicyName(policy), clanMemberAdditionPolicyRepository.GetPolicySprite(policy)));
     }
 
     public void Present()
     {
-        if (clanMemberAdditionPolicyPresentationDTO is not null)
-            presentation.Setup(clanMemberAdditionPolicyPresentationDTO);
+        if (_clanMemberAdditionPolicyPresentationDTO is not null)
+            presentation.Setup(_clanMemberAdditionPolicyPresentationDTO);
     }
 
     protected override Node Layout() => presentation.Node;
@@ -210,21 +210,21 @@ public sealed class ClanMembersCountPresentation : ClanPresentation<ClanMembersC
 
 public sealed class ClanMembersCountPresenter : Component, ClanPresenter
 {
-    private ClanMembersCountPresentationDTO? clanMembersCountPresentationDTO;
+    private ClanMembersCountPresentationDTO? _clanMembersCountPresentationDTO;
 
     public ClanMembersCountPresentation presentation { get; } = new();
 
     public void Setup(ClanAttributeData clanAttributeData)
     {
         var members = (ClanMembersData)clanAttributeData;
-        clanMembersCountPresentationDTO = new(new ClanMembersCountPresentationDataImplementation(
+        _clanMembersCountPresentationDTO = new(new ClanMembersCountPresentationDataImplementation(
             members.GetAllMembers().Count, members.GetMaxMembersCapacity()));
     }
 
     public void Present()
     {
-        if (clanMembersCountPresentationDTO is not null)
-            presentation.Setup(clanMembersCountPresentationDTO);
+        if (_clanMembersCountPresentationDTO is not null)
+            presentation.Setup(_clanMembersCountPresentationDTO);
     }
 
     protected override Node Layout() => presentation.Node;
@@ -254,17 +254,17 @@ public sealed class ClanTagPresentation : ClanPresentation<TagPresentationData>
 
 public sealed class ClanTagPresenter : Component, ClanPresenter
 {
-    private ClanTagPresentationDTO? clanTagPresentationDto;
+    private ClanTagPresentationDTO? _clanTagPresentationDto;
 
     public ClanTagPresentation presentation { get; } = new();
 
     public void Setup(ClanAttributeData clanAttributeData) =>
-        clanTagPresentationDto = new(new TagPresentationDataImplementation(((ClanTagData)clanAttributeData).GetTagName(), null));
+        _clanTagPresentationDto = new(new TagPresentationDataImplementation(((ClanTagData)clanAttributeData).GetTagName(), null));
 
     public void Present()
     {
-        if (clanTagPresentationDto is not null)
-            presentation.Setup(clanTagPresentationDto);
+        if (_clanTagPresentationDto is not null)
+            presentation.Setup(_clanTagPresentationDto);
     }
 
     protected override Node Layout() => presentation.Node;

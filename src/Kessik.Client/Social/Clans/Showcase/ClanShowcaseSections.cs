@@ -36,9 +36,9 @@ public sealed class ClanRowItemPresenter : BaseClanPresenter
 {
     private readonly Node avatarSlot = new Stack().Sized(Extent.Large), nameSlot = new Stack(), tagSlot = new Stack();
     private readonly Node countSlot = new Stack(), policySlot = new Stack();
-    private OtherClanDetailPresenter? otherClanDetailPresenter;
-    private ClanPresenterBuilder? clanPresenterBuilder;
-    private List<ClanAttributeData> clanAttributesData = [];
+    private OtherClanDetailPresenter? _otherClanDetailPresenter;
+    private ClanPresenterBuilder? _clanPresenterBuilder;
+    private List<ClanAttributeData> _clanAttributesData = [];
 
     public ClanRowItemPresenter()
     {
@@ -57,13 +57,13 @@ public sealed class ClanRowItemPresenter : BaseClanPresenter
     public Button button { get; } = new KitButton();
 
     /// <summary>The numeric id of the clan this row shows, or none before it is set up.</summary>
-    public int? ClanId => clanAttributesData.OfType<ClanIdentificationData>().FirstOrDefault()?.GetId();
+    public int? ClanId => _clanAttributesData.OfType<ClanIdentificationData>().FirstOrDefault()?.GetId();
 
     public void Setup(
         List<ClanAttributeData> clanAttributesData, ClanPresenterBuilder clanPresenterBuilder,
         OtherClanDetailPresenter? otherClanDetailPresenter)
     {
-        (this.clanAttributesData, this.clanPresenterBuilder, this.otherClanDetailPresenter) =
+        (_clanAttributesData, _clanPresenterBuilder, _otherClanDetailPresenter) =
             (clanAttributesData, clanPresenterBuilder, otherClanDetailPresenter);
         clanPresenterBuilder.SetClanPresenterRepository(clanPresenterRepository);
         clanPresenterBuilder.SetClanAttributesData(clanAttributesData);
@@ -77,7 +77,7 @@ public sealed class ClanRowItemPresenter : BaseClanPresenter
         button.SetClicked(() =>
         {
             if (ClanId is { } id)
-                this.otherClanDetailPresenter?.Setup(id);
+                _otherClanDetailPresenter?.Setup(id);
         });
         RebuildLayout();
     }
@@ -125,8 +125,8 @@ public sealed class SearchPresentation : Component
 public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagatorSecondaryPort, PageLoader
 {
     private readonly ListView list = new(ClanShowcaseTexts.NoResult, Glyph.Search);
-    private ClanPresenterBuilder clanPresenterBuilder = new ClanPresenterBuilderImplementation();
-    private string searchQuery = "";
+    private ClanPresenterBuilder _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
+    private string _searchQuery = "";
     private int searchGeneration, askedGeneration;
     private bool asking;
     private int? waitingPage;
@@ -150,15 +150,15 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
 
     public LoadObjectsScrollView searchedClansScrollView { get; }
 
-    public string SearchQuery => searchQuery;
+    public string SearchQuery => _searchQuery;
 
     /// <summary>Raised when a search is sent, so that the page shows its results in place of the suggestions.</summary>
     public event Action? Searched;
 
     public void Setup()
     {
-        clanPresenterBuilder = new ClanPresenterBuilderImplementation();
-        searchQuery = "";
+        _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
+        _searchQuery = "";
         searchPresentation.searchButton.SetClicked(() => SearchClan(searchPresentation.clanIdText.Text));
         searchPresentation.Field.Submitted -= SearchClan;
         searchPresentation.Field.Submitted += SearchClan;
@@ -172,7 +172,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
             return;
         }
         searchAndSuggestedSectionPaginationController?.ResetPageNumber();
-        searchQuery = query;
+        _searchQuery = query;
         searchAndSuggestedSectionPaginationController?.SetSearchedState(true);
         for (var index = searchedClanContainer.Children.Count - 1; index >= 0; index--)
             searchedClanContainer.Children[index].DestroyNow();
@@ -199,7 +199,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
         if (ServiceLocator.FindOrNull<ClanDataSetuperService>()?.RetrieveDataSetuper<SearchedClanDataSetupper>() is not { } setupper)
             return;
         (asking, askedGeneration) = (true, searchGeneration);
-        setupper.Setup(searchQuery, pageNumber);
+        setupper.Setup(_searchQuery, pageNumber);
     }
 
     public void PropagateData(List<ClanData>? clans, int? nextPageNumber)
@@ -257,7 +257,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
 public sealed class SuggestedClansPresenter : Component, SuggestedClanDataPropagatorSecondaryPort, PageLoader
 {
     private readonly ListView list = new(ClanShowcaseTexts.NoSuggestion, Glyph.Group);
-    private ClanPresenterBuilder clanPresenterBuilder = new ClanPresenterBuilderImplementation();
+    private ClanPresenterBuilder _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
 
     public SuggestedClansPresenter()
     {
@@ -281,7 +281,7 @@ public sealed class SuggestedClansPresenter : Component, SuggestedClanDataPropag
         suggestedClansScrollView.SetScrollEndReachedAction(() => searchAndSuggestedSectionPaginationController?.LoadMorePages());
         searchAndSuggestedSectionPaginationController?.ResetPageNumber();
         searchAndSuggestedSectionPaginationController?.SetSearchedState(false);
-        clanPresenterBuilder = new ClanPresenterBuilderImplementation();
+        _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
         for (var index = presentersContainer.Children.Count - 1; index >= 0; index--)
             presentersContainer.Children[index].DestroyNow();
         list.ShowLoading();

@@ -47,41 +47,51 @@ public sealed class ClanCreator(
     ClanActionFeasibilityChecker feasibilityChecker, WalletWithdrawerInputPort walletWithdrawer,
     WalletEnoughCurrencyCheckerInputPort walletChecker, CostRetriever costRetriever) : ClanActorBase
 {
-    private readonly CreateClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
+    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanCreateRequesterSecondaryPort _requester = requester;
+    private readonly ClanCreationSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanCreationFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
+    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
+    private readonly CostRetriever _costRetriever = costRetriever;
+    private readonly CreateClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     /// <param name="clan">The proposed clan: id 0, the chosen name and avatar, no members.</param>
     public Task CreateClan(Clan clan, ClanMemberAdditionPolicy clanMemberAdditionPolicy) => Guarded(async () =>
     {
         if (string.IsNullOrEmpty(clan.GetClanName()))
         {
-            failureNotifier.Notify(new ClanNameIsEmptyError());
+            _failureNotifier.Notify(new ClanNameIsEmptyError());
             return;
         }
-        var cost = PriceOf(costRetriever, typeof(CreateClanCost));
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var cost = PriceOf(_costRetriever, typeof(CreateClanCost));
+        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            failureNotifier.Notify(new NotEnoughCreditError());
+            _failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
 
-        var result = await requester.RequestToCreateClan(clan, clanMemberAdditionPolicy);
+        var result = await _requester.RequestToCreateClan(clan, clanMemberAdditionPolicy);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
         // The server charged the price with the founding; the local wallet follows, until it is read again.
-        walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
-        var membership = OwnMembership(userMembershipRetriever);
+        _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+        var membership = OwnMembership(_userMembershipRetriever);
         var clanId = (result as RequesterResult<int>)?.GetResponseData() ?? 0;
-        clanInitializer.SetClan(new ClanImplementation(
+        _clanInitializer.SetClan(new ClanImplementation(
             clanId, clan.GetClanName(), [membership], clan.GetClanCosmeticModel(), clan.GetOrganizationID()));
-        policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
+        _policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
         membership.ChangeClanRole(new Leader());
-        succeedNotifier.Notify(new ClanCreationSucceed());
+        _succeedNotifier.Notify(new ClanCreationSucceed());
     });
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => _feasibilityChecker.CanDoAction(_clanAction);
 }
 
 /// <summary>How a clan of one policy is joined.</summary>
@@ -96,13 +106,14 @@ public sealed class ClanJoiner(
     Dictionary<Type, SpecificClanJoiningPolicyJoiner> policyJoiners, UserMembershipRetriever userMembershipRetriever)
     : ClanActorBase
 {
-    private readonly ClanJoinFailureNotifierSecondaryPort failureNotifier = failureNotifier;
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly JoinClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly Dictionary<Type, SpecificClanJoiningPolicyJoiner> _policyJoiners = policyJoiners;
+    private readonly JoinClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task JoinClan(int clanID, ClanMemberAdditionPolicy memberAdditionPolicy) => Guarded(() =>
     {
-        if (!policyJoiners.TryGetValue(memberAdditionPolicy.GetType(), out var joiner))
+        if (!_policyJoiners.TryGetValue(memberAdditionPolicy.GetType(), out var joiner))
             throw new InvalidOperationException($"No way to join a clan of {memberAdditionPolicy.GetType().Name}.");
         return joiner.DoPolicy(clanID);
     });
@@ -115,29 +126,35 @@ public sealed class OpenToJoinCLanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier)
     : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanInitializerPrimaryPort clanInitializer = clanInitializer;
+    private readonly ClanJoinRequesterSecondaryPort _requester = requester;
+    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
+    private readonly ClanJoinSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
 
     public async Task DoPolicy(int clanID)
     {
-        var result = await requester.RequestToJoinClan(clanID);
+        var result = await _requester.RequestToJoinClan(clanID);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
-        userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-        succeedNotifier.Notify(new JoinedToClanSucceed());
+        _policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
+        _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+        _succeedNotifier.Notify(new JoinedToClanSucceed());
     }
 }
 
 /// <summary>A closed clan takes nobody; nothing is asked of the server.</summary>
 public sealed class ClosedToJoinClanJoiner(ClanJoinFailureNotifierSecondaryPort failureNotifier) : SpecificClanJoiningPolicyJoiner
 {
+    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
 
     public Task DoPolicy(int clanID)
     {
-        failureNotifier.Notify(new ClanIsClosedToJoinError());
+        _failureNotifier.Notify(new ClanIsClosedToJoinError());
         return Task.CompletedTask;
     }
 }
@@ -147,14 +164,17 @@ public sealed class RequestToJoinClanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier,
     ClanCreateJoiningRequestRequesterSecondaryPort requester) : SpecificClanJoiningPolicyJoiner
 {
+    private readonly ClanJoinSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanCreateJoiningRequestRequesterSecondaryPort _requester = requester;
 
     public async Task DoPolicy(int clanID)
     {
-        var result = await requester.RequestToCreateJoinRequest(clanID);
+        var result = await _requester.RequestToCreateJoinRequest(clanID);
         if (result.IsSucceed)
-            succeedNotifier.Notify(new JoinRequestSentSucceeded());
+            _succeedNotifier.Notify(new JoinRequestSentSucceeded());
         else
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
     }
 }
 
@@ -166,21 +186,28 @@ public sealed class ClanLeaver(
     ClanActionFeasibilityChecker feasibilityChecker, UserMembershipInitializerPrimaryPort userMembershipInitializer)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly LeaveClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
+    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
+    private readonly ClanLeaveSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanLeaveRequesterSecondaryPort _requester = requester;
+    private readonly ClanLeaveFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly UserMembershipInitializerPrimaryPort _userMembershipInitializer = userMembershipInitializer;
+    private readonly LeaveClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task LeaveClan() => Guarded(async () =>
     {
-        var result = await requester.RequestToLeaveClan(CurrentClan(clanRetriever));
+        var result = await _requester.RequestToLeaveClan(CurrentClan(_clanRetriever));
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        clanInitializer.SetClan(null);
-        policyInitializer.SetClanMemberAdditionPolicy(null);
-        userMembershipInitializer.Initialize(null);
-        succeedNotifier.Notify(new ClanLeaveSucceed());
+        _clanInitializer.SetClan(null);
+        _policyInitializer.SetClanMemberAdditionPolicy(null);
+        _userMembershipInitializer.Initialize(null);
+        _succeedNotifier.Notify(new ClanLeaveSucceed());
     });
 }
 
@@ -191,19 +218,25 @@ public sealed class ClanMemberKicker(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanKickMemberSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanKickMemberFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanKickMemberRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
 
     public Task KickMember(Member member) => Guarded(async () =>
     {
-        var result = await requester.RequestToKickMember(member);
+        var result = await _requester.RequestToKickMember(member);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        CurrentClan(clanRetriever).RemoveMemberFromClan(member);
-        succeedNotifier.Notify(new KickMemberSucceed());
-        actionLogger.Log(new KickMemberClanAction(Now, userMembershipRetriever.Retrieve(), member));
+        CurrentClan(_clanRetriever).RemoveMemberFromClan(member);
+        _succeedNotifier.Notify(new KickMemberSucceed());
+        _actionLogger.Log(new KickMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member));
     });
 }
 
@@ -214,27 +247,33 @@ public sealed class ClanOwnershipTransferor(
     ClanTransferOwnershipRequesterSecondaryPort requester, UserMembershipRetriever userMembershipRetriever,
     ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private PromoteMemberClanAction? clanAction;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanMemberTransferOwnershipSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanMemberTransferOwnershipFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanTransferOwnershipRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private PromoteMemberClanAction? _clanAction;
 
     /// <param name="memberID">The membership id of the new leader.</param>
     public Task TransferOwnership(int memberID) => Guarded(async () =>
     {
-        var clan = CurrentClan(clanRetriever);
+        var clan = CurrentClan(_clanRetriever);
         var member = clan.GetMembers().FirstOrDefault(candidate => candidate.GetID() == memberID)
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
-        var clanAction = this.clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
+        var clanAction = _clanAction = new PromoteMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member);
 
-        var result = await requester.RequestToTransferOwnership(clan, member);
+        var result = await _requester.RequestToTransferOwnership(clan, member);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
+            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
         }
         member.ChangeClanRole(new Leader());
-        userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-        succeedNotifier.Notify(new OwnerTransferSucceed());
-        actionLogger.Log(clanAction);
+        _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+        _succeedNotifier.Notify(new OwnerTransferSucceed());
+        _actionLogger.Log(clanAction);
     });
 }
 
@@ -245,25 +284,30 @@ public sealed class ClanJoinRequestAcceptor(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanActionLoggerSecondaryPort actionLogger = actionLogger;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanAcceptJoinRequestSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanAcceptJoinRequestFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanAcceptJoinRequestRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
 
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
-        var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        var result = await requester.RequestToAcceptJoinRequest(requestID);
+        var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
+        var result = await _requester.RequestToAcceptJoinRequest(requestID);
         if (!result.IsSucceed)
         {
-            failureNotifier.NotifyAcceptFailure(RequesterResults.FailureOf(result));
+            _failureNotifier.NotifyAcceptFailure(RequesterResults.FailureOf(result));
             return;
         }
         var member = RequesterResults.DataOf<Member>(result);
         if (member is not null)
-            CurrentClan(clanRetriever).AddMemberToClan(member);
+            CurrentClan(_clanRetriever).AddMemberToClan(member);
         if (request is not null)
-            joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-        succeedNotifier.NotifyAcceptSucceed(requestID);
+            _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+        _succeedNotifier.NotifyAcceptSucceed(requestID);
     });
 }
 
@@ -274,22 +318,26 @@ public sealed class ClanJoinRequestDecliner(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanDeclineJoinRequestSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanDeclineJoinRequestFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanDeclineJoinRequestRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
 
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
-        var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        var result = await requester.RequestToDeclineJoinRequest(requestID);
+        var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
+        var result = await _requester.RequestToDeclineJoinRequest(requestID);
         if (!result.IsSucceed)
         {
-            failureNotifier.NotifyDeclineFailure(RequesterResults.FailureOf(result));
+            _failureNotifier.NotifyDeclineFailure(RequesterResults.FailureOf(result));
             return;
         }
         if (request is not null)
-            joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-        succeedNotifier.NotifyDeclineSucceed(requestID);
+            _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+        _succeedNotifier.NotifyDeclineSucceed(requestID);
     });
 }
 
@@ -302,25 +350,32 @@ public sealed class ClanMemberAdditionPolicyChanger(
     ClanMemberAdditionPolicyInitializerPrimaryPort policyInitializer, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ChangeMemberAdditionPolicyClanAction clanAction = new(
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanChangeMemberAdditionPolicyRequesterSecondaryPort _requester = requester;
+    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly ChangeMemberAdditionPolicyClanAction _clanAction = new(
         Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangePolicy(ClanMemberAdditionPolicy newPolicy) => Guarded(async () =>
     {
-        var result = await requester.RequestToChangeMemberAdditionPolicy(CurrentClan(clanRetriever), newPolicy);
+        var result = await _requester.RequestToChangeMemberAdditionPolicy(CurrentClan(_clanRetriever), newPolicy);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
+            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
         }
-        policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
-        succeedNotifier.Notify();
-        actionLogger.Log(clanAction);
+        _policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
+        _succeedNotifier.Notify();
+        _actionLogger.Log(_clanAction);
     });
 
-    public ChangeMemberAdditionPolicyClanAction GetClanAction() => clanAction;
+    public ChangeMemberAdditionPolicyClanAction GetClanAction() => _clanAction;
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => _feasibilityChecker.CanDoAction(_clanAction);
 }
 
 /// <summary>Renames the clan; the server charges the name's price, and refuses one the wallet cannot pay.</summary>
@@ -330,21 +385,26 @@ public sealed class ClanNameEditor(
     ClanActionFeasibilityChecker feasibilityChecker, ClanNameEditionRequesterSecondaryPort requester,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly EditClanNameAction clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanNameEditionSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanNameEditionFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanNameEditionRequesterSecondaryPort _requester = requester;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly EditClanNameAction _clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
     {
-        var clan = CurrentClan(clanRetriever);
-        var result = await requester.RequestToEditClanName(clan, newClanName);
+        var clan = CurrentClan(_clanRetriever);
+        var result = await _requester.RequestToEditClanName(clan, newClanName);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
         clan.ChangeClanName(newClanName);
-        succeedNotifier.NotifySucceedEditName(newClanName);
-        actionLogger.Log(clanAction);
+        _succeedNotifier.NotifySucceedEditName(newClanName);
+        _actionLogger.Log(_clanAction);
     });
 }
 
@@ -355,21 +415,26 @@ public sealed class ClanCosmeticEditor(
     ClanCosmeticEditionFailureNotifierSecondaryPort failureNotifier, ClanActionFeasibilityChecker feasibilityChecker,
     ClanCosmeticEditionRequesterSecondaryPort requester, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly EditCosmeticClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanCosmeticEditionSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanCosmeticEditionFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanCosmeticEditionRequesterSecondaryPort _requester = requester;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly EditCosmeticClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
     {
-        var clan = CurrentClan(clanRetriever);
-        var result = await requester.RequestToChangeClanCosmetics(clan, newClanAsset);
+        var clan = CurrentClan(_clanRetriever);
+        var result = await _requester.RequestToChangeClanCosmetics(clan, newClanAsset);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
+            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
         }
         clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
-        succeedNotifier.Notify();
-        actionLogger.Log(clanAction);
+        _succeedNotifier.Notify();
+        _actionLogger.Log(_clanAction);
     });
 }
 
@@ -381,21 +446,28 @@ public sealed class ClanDisbander(
     ClanDisbandSucceedNotifierSecondaryPort succeedNotifier, ClanDisbandFailureNotifierSecondaryPort failureNotifier,
     UserMembershipInitializerPrimaryPort userMembershipInitializer) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly DeleteClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
+    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanDisbandRequesterSecondaryPort _requester = requester;
+    private readonly ClanDisbandSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanDisbandFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly UserMembershipInitializerPrimaryPort _userMembershipInitializer = userMembershipInitializer;
+    private readonly DeleteClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task DisbandClan() => Guarded(async () =>
     {
-        var result = await requester.RequestToDisbandClan(CurrentClan(clanRetriever));
+        var result = await _requester.RequestToDisbandClan(CurrentClan(_clanRetriever));
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
+            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
             return;
         }
-        clanInitializer.SetClan(null);
-        policyInitializer.SetClanMemberAdditionPolicy(null);
-        userMembershipInitializer.Initialize(null);
-        succeedNotifier.Notify(new ClanDisbandSucceed());
+        _clanInitializer.SetClan(null);
+        _policyInitializer.SetClanMemberAdditionPolicy(null);
+        _userMembershipInitializer.Initialize(null);
+        _succeedNotifier.Notify(new ClanDisbandSucceed());
     });
 }
 
@@ -407,11 +479,19 @@ public sealed class ClanTagSubmitter(
     ClanTagInitializerPrimaryPort tagInitializer, CostRetriever costRetriever, WalletEnoughCurrencyCheckerInputPort walletChecker,
     WalletWithdrawerInputPort walletWithdrawer, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
-    private readonly JoinRequestsRetriever joinRequestsRetriever = joinRequestsRetriever;
-    private readonly SubmitClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
-    private readonly Dictionary<int, Type> costsByLength = new()
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanSubmitTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanSubmitTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanSubmitTagRequesterSecondaryPort _requester = requester;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
+    private readonly ClanTagInitializerPrimaryPort _tagInitializer = tagInitializer;
+    private readonly CostRetriever _costRetriever = costRetriever;
+    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
+    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly SubmitClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly Dictionary<int, Type> _costsByLength = new()
     {
         [2] = typeof(SubmitTwoLetterClanTagCost),
         [3] = typeof(SubmitThreeLetterClanTagCost),
@@ -419,23 +499,23 @@ public sealed class ClanTagSubmitter(
 
     public Task SubmitTag(string tagName) => Guarded(async () =>
     {
-        var cost = PriceOf(costRetriever, costsByLength[tagName.Length]);
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var cost = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
+        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            failureNotifier.Notify(new NotEnoughCreditError());
+            _failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        var result = await requester.RequestToSubmitTag(tagName);
+        var result = await _requester.RequestToSubmitTag(tagName);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        var paid = PriceOf(costRetriever, costsByLength[tagName.Length]);
-        walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
-        tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
-        succeedNotifier.Notify(new SubmitTagSucceed(tagName));
-        actionLogger.Log(clanAction);
+        var paid = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
+        _walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
+        _tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
+        _succeedNotifier.Notify(new SubmitTagSucceed(tagName));
+        _actionLogger.Log(_clanAction);
     });
 }
 
@@ -450,37 +530,47 @@ public sealed class ClanTagExtender(
     WalletWithdrawerInputPort walletWithdrawer, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly Dictionary<int, Type> costsByLength = new()
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanExtendTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanExtendTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanExtendTagRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly CostRetriever _costRetriever = costRetriever;
+    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
+    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
+    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
+    private readonly Dictionary<int, Type> _costsByLength = new()
     {
         [2] = typeof(ExtendTwoLetterClanTagCost),
         [3] = typeof(ExtendThreeLetterClanTagCost),
     };
-    private ExtendClanTagAction? clanAction;
+    private ExtendClanTagAction? _clanAction;
 
     public Task ExtendTag(TimeSpan duration) => Guarded(async () =>
     {
-        var clanAction = this.clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
-        var tag = CurrentTag(tagRetriever);
-        var cost = PriceOf(costRetriever, costsByLength[tag.GetName().Length]);
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var clanAction = _clanAction = new ExtendClanTagAction(Now, _userMembershipRetriever.Retrieve(), duration);
+        var tag = CurrentTag(_tagRetriever);
+        var cost = PriceOf(_costRetriever, _costsByLength[tag.GetName().Length]);
+        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            failureNotifier.Notify(new NotEnoughCreditError());
+            _failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        var result = await requester.RequestToExtendTag(tag);
+        var result = await _requester.RequestToExtendTag(tag);
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        var extended = CurrentTag(tagRetriever);
-        var stateBefore = generator.GenerateTagState(
-            extended, tagRetriever.GetReacquiringOpportunityDuration(), tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
-        walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+        var extended = CurrentTag(_tagRetriever);
+        var stateBefore = _generator.GenerateTagState(
+            extended, _tagRetriever.GetReacquiringOpportunityDuration(), _tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
+        _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
         extended.ExtendTime(duration);
-        succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
-        actionLogger.Log(clanAction);
+        _succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
+        _actionLogger.Log(clanAction);
     });
 }
 
@@ -491,21 +581,27 @@ public sealed class ClanTagRenewer(
     UserMembershipRetriever userMembershipRetriever, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanDataGeneratorSecondaryPort generator = generator;
-    private RenewClanTagAction? clanAction;
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanRenewTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanRenewTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanRenewTagRequesterSecondaryPort _requester = requester;
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
+    private RenewClanTagAction? _clanAction;
 
     public Task RenewTag() => Guarded(async () =>
     {
-        var clanAction = this.clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
-        var result = await requester.RequestToRenewTag(CurrentTag(tagRetriever));
+        var clanAction = _clanAction = new RenewClanTagAction(Now, _userMembershipRetriever.Retrieve());
+        var result = await _requester.RequestToRenewTag(CurrentTag(_tagRetriever));
         if (!result.IsSucceed)
         {
-            failureNotifier.NotifyFailure(RequesterResults.FailureOf(result));
+            _failureNotifier.NotifyFailure(RequesterResults.FailureOf(result));
             return;
         }
-        succeedNotifier.NotifySucceed(new TagRenewSucceed());
-        actionLogger.Log(clanAction);
+        _succeedNotifier.NotifySucceed(new TagRenewSucceed());
+        _actionLogger.Log(clanAction);
     });
 }
 
@@ -516,20 +612,26 @@ public sealed class ClanTagRelinquisher(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanTagInitializerPrimaryPort tagInitializer,
     ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
-    private readonly RelinquishClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanRelinquishTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
+    private readonly ClanRelinquishTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
+    private readonly ClanRelinquishTagRequesterSecondaryPort _requester = requester;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanTagInitializerPrimaryPort _tagInitializer = tagInitializer;
+    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
+    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly RelinquishClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task RelinquishTag() => Guarded(async () =>
     {
-        var result = await requester.RequestToRelinquishTag(CurrentTag(tagRetriever).GetID());
+        var result = await _requester.RequestToRelinquishTag(CurrentTag(_tagRetriever).GetID());
         if (!result.IsSucceed)
         {
-            failureNotifier.Notify(RequesterResults.FailureOf(result));
+            _failureNotifier.Notify(RequesterResults.FailureOf(result));
             return;
         }
-        tagInitializer.InitializeTag(null);
-        succeedNotifier.Notify(new TagRelinquishSucceed());
-        actionLogger.Log(clanAction);
+        _tagInitializer.InitializeTag(null);
+        _succeedNotifier.Notify(new TagRelinquishSucceed());
+        _actionLogger.Log(_clanAction);
     });
 }

@@ -13,10 +13,12 @@ public interface ClanJoinRequest
 
 public sealed class ClanJoinRequestImplementation(int id, UserModelReadAccess userModel) : ClanJoinRequest
 {
+    private readonly int _id = id;
+    private readonly UserModelReadAccess _userModel = userModel;
 
-    public int GetID() => id;
+    public int GetID() => _id;
 
-    public UserModelReadAccess GetUserModel() => userModel;
+    public UserModelReadAccess GetUserModel() => _userModel;
 }
 
 /// <summary>
@@ -37,11 +39,11 @@ public interface ClanInitializerPrimaryPort
 
 public sealed class ClanContainer : ClanInitializer, ClanInitializerPrimaryPort, ClanRetriever
 {
-    private Clan? clan;
+    private Clan? _clan;
 
-    public void SetClan(Clan? clan) => this.clan = clan;
+    public void SetClan(Clan? clan) => _clan = clan;
 
-    public Clan? RetrieveClan() => clan;
+    public Clan? RetrieveClan() => _clan;
 }
 
 public interface UserMembershipRetriever
@@ -57,11 +59,11 @@ public interface UserMembershipInitializerPrimaryPort
 
 public sealed class UserMembershipContainer : ClanInitializer, UserMembershipInitializerPrimaryPort, UserMembershipRetriever
 {
-    private Member? member;
+    private Member? _member;
 
-    public void Initialize(Member? member) => this.member = member;
+    public void Initialize(Member? member) => _member = member;
 
-    public Member? Retrieve() => member;
+    public Member? Retrieve() => _member;
 }
 
 public interface ClanMemberAdditionPolicyRetriever
@@ -77,11 +79,11 @@ public interface ClanMemberAdditionPolicyInitializerPrimaryPort
 public sealed class ClanMemberPolicyContainer
     : ClanInitializer, ClanMemberAdditionPolicyInitializerPrimaryPort, ClanMemberAdditionPolicyRetriever
 {
-    private ClanMemberAdditionPolicy? policy;
+    private ClanMemberAdditionPolicy? _policy;
 
-    public void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy) => this.policy = policy;
+    public void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy) => _policy = policy;
 
-    public ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy() => policy;
+    public ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy() => _policy;
 }
 
 public interface ClanTagRetriever
@@ -109,45 +111,45 @@ public interface ClanTagInitializerPrimaryPort
 
 public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimaryPort, ClanTagRetriever
 {
-    private ClanTag? clanTag;
-    private TimeSpan reacquiringOpportunityDuration;
-    private TimeSpan activationDuration;
-    private TimeSpan extensionDuration;
-    private TimeSpan maxExtendDuration;
-    private int daysBeforeTagExpirationToShowAlarm;
-    private bool isMyTagHidden;
-    private bool knowsMyTagState;
+    private ClanTag? _clanTag;
+    private TimeSpan _reacquiringOpportunityDuration;
+    private TimeSpan _activationDuration;
+    private TimeSpan _extensionDuration;
+    private TimeSpan _maxExtendDuration;
+    private int _daysBeforeTagExpirationToShowAlarm;
+    private bool _isMyTagHidden;
+    private bool _knowsMyTagState;
 
-    public ClanTag? GetClanTag() => clanTag;
+    public ClanTag? GetClanTag() => _clanTag;
 
-    public TimeSpan GetReacquiringOpportunityDuration() => reacquiringOpportunityDuration;
+    public TimeSpan GetReacquiringOpportunityDuration() => _reacquiringOpportunityDuration;
 
-    public TimeSpan GetTagActivationDuration() => activationDuration;
+    public TimeSpan GetTagActivationDuration() => _activationDuration;
 
-    public TimeSpan GetTagExtensionDuration() => extensionDuration;
+    public TimeSpan GetTagExtensionDuration() => _extensionDuration;
 
-    public int GetDaysBeforeTagExpirationToShowAlarm() => daysBeforeTagExpirationToShowAlarm;
+    public int GetDaysBeforeTagExpirationToShowAlarm() => _daysBeforeTagExpirationToShowAlarm;
 
-    public bool IsMyTagHidden() => isMyTagHidden;
+    public bool IsMyTagHidden() => _isMyTagHidden;
 
     /// <summary>Sets or clears the tag alone: its timings and the hidden flag stay.</summary>
-    public void InitializeTag(ClanTag? tag) => clanTag = tag;
+    public void InitializeTag(ClanTag? tag) => _clanTag = tag;
 
-    public void InitializeReacquiringOpportunityDuration(TimeSpan duration) => reacquiringOpportunityDuration = duration;
+    public void InitializeReacquiringOpportunityDuration(TimeSpan duration) => _reacquiringOpportunityDuration = duration;
 
-    public void InitializeActivationDuration(TimeSpan duration) => activationDuration = duration;
+    public void InitializeActivationDuration(TimeSpan duration) => _activationDuration = duration;
 
-    public void InitializeExtensionDuration(TimeSpan duration) => extensionDuration = duration;
+    public void InitializeExtensionDuration(TimeSpan duration) => _extensionDuration = duration;
 
-    public void InitializeDaysBeforeTagExpirationToShowAlarmTime(int days) => daysBeforeTagExpirationToShowAlarm = days;
+    public void InitializeDaysBeforeTagExpirationToShowAlarmTime(int days) => _daysBeforeTagExpirationToShowAlarm = days;
 
     /// <summary>The longest life an extended tag may reach; the server holds to it.</summary>
-    public void InitializeMaxExtendDuration(TimeSpan duration) => maxExtendDuration = duration;
+    public void InitializeMaxExtendDuration(TimeSpan duration) => _maxExtendDuration = duration;
 
-    public void InitializePlayerTagState(bool isTagHidden) => (isMyTagHidden, knowsMyTagState) = (isTagHidden, true);
+    public void InitializePlayerTagState(bool isTagHidden) => (_isMyTagHidden, _knowsMyTagState) = (isTagHidden, true);
 
     /// <summary>Whether the player's own choice has come from the server since the launch: until then it reads as shown.</summary>
-    public bool KnowsMyTagState() => knowsMyTagState;
+    public bool KnowsMyTagState() => _knowsMyTagState;
 }
 
 public interface CostRetriever
@@ -160,13 +162,13 @@ public interface CostRetriever
 
 public sealed class CostContainer : ClanInitializer, CostRetriever
 {
-    private List<Cost> costs = [];
+    private List<Cost> _costs = [];
 
-    public Cost? RetrieveCost(Type type) => costs.FirstOrDefault(cost => cost.GetType() == type);
+    public Cost? RetrieveCost(Type type) => _costs.FirstOrDefault(cost => cost.GetType() == type);
 
-    public List<Cost> RetrieveCosts() => costs;
+    public List<Cost> RetrieveCosts() => _costs;
 
-    public void Initialize(List<Cost>? costs) => this.costs = costs ?? [];
+    public void Initialize(List<Cost>? costs) => _costs = costs ?? [];
 }
 
 public interface ClanLevelRetriever
@@ -179,14 +181,14 @@ public interface ClanLevelRetriever
 
 public sealed class ClanLevelContainer : ClanInitializer, ClanLevelRetriever
 {
-    private ClanLevel? clanLevel;
-    private readonly List<ClanAbility>? clanAbilities = null;
+    private ClanLevel? _clanLevel;
+    private readonly List<ClanAbility>? _clanAbilities = null;
 
-    public ClanLevel? RetrieveCurrentLevel() => clanLevel;
+    public ClanLevel? RetrieveCurrentLevel() => _clanLevel;
 
-    public List<ClanAbility>? RetrieveClanAbilities() => clanAbilities;
+    public List<ClanAbility>? RetrieveClanAbilities() => _clanAbilities;
 
-    public void Initialize(ClanLevel? clanLevel) => this.clanLevel = clanLevel;
+    public void Initialize(ClanLevel? clanLevel) => _clanLevel = clanLevel;
 }
 
 public interface JoinRequestsRetriever
@@ -200,15 +202,15 @@ public interface JoinRequestsRetriever
 
 public sealed class JoinRequestsContainer : ClanInitializer, JoinRequestsRetriever
 {
-    private List<ClanJoinRequest> clanJoinRequests = [];
-    private int totalNumberOfJoinRequests;
+    private List<ClanJoinRequest> _clanJoinRequests = [];
+    private int _totalNumberOfJoinRequests;
 
-    public List<ClanJoinRequest> RetrieveAllRequests() => clanJoinRequests;
+    public List<ClanJoinRequest> RetrieveAllRequests() => _clanJoinRequests;
 
-    public int GetAllRequestsCount() => totalNumberOfJoinRequests;
+    public int GetAllRequestsCount() => _totalNumberOfJoinRequests;
 
     public void Initialize(List<ClanJoinRequest>? clanJoinRequests, int totalNumberOfJoinRequests) =>
-        (this.clanJoinRequests, this.totalNumberOfJoinRequests) = (clanJoinRequests ?? [], totalNumberOfJoinRequests);
+        (_clanJoinRequests, _totalNumberOfJoinRequests) = (clanJoinRequests ?? [], totalNumberOfJoinRequests);
 }
 
 public interface ClanActionsHistoryRetriever
@@ -218,9 +220,9 @@ public interface ClanActionsHistoryRetriever
 
 public sealed class ClanActionsHistoryContainer : ClanInitializer, ClanActionsHistoryRetriever
 {
-    private List<ClanAction> clanActions = [];
+    private List<ClanAction> _clanActions = [];
 
-    public List<ClanAction> RetrieveHistory() => clanActions;
+    public List<ClanAction> RetrieveHistory() => _clanActions;
 
-    public void Initialize(List<ClanAction>? clanActions) => this.clanActions = clanActions ?? [];
+    public void Initialize(List<ClanAction>? clanActions) => _clanActions = clanActions ?? [];
 }

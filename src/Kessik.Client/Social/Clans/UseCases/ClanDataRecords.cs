@@ -13,8 +13,9 @@ public interface ClanAttributeData;
 
 public sealed class ClanDataImplementation(List<ClanAttributeData> clanAttributes) : ClanData
 {
+    private readonly List<ClanAttributeData> _clanAttributes = clanAttributes;
 
-    public List<ClanAttributeData> GetClanAttributes() => clanAttributes;
+    public List<ClanAttributeData> GetClanAttributes() => _clanAttributes;
 }
 
 public static class ClanDataExtensions
@@ -26,60 +27,73 @@ public static class ClanDataExtensions
 
 public sealed class ClanIdentificationData(int id, string organizationId) : ClanAttributeData
 {
+    private readonly int _id = id;
+    private readonly string _organizationId = organizationId;
 
-    public int GetId() => id;
+    public int GetId() => _id;
 
-    public string GetOrganizationId() => organizationId;
+    public string GetOrganizationId() => _organizationId;
 }
 
 public sealed class ClanNameData(string name) : ClanAttributeData
 {
+    private readonly string _name = name;
 
-    public string GetName() => name;
+    public string GetName() => _name;
 }
 
 public sealed class ClanCosmeticsData(List<ClanAsset> clanAssets) : ClanAttributeData
 {
+    private readonly List<ClanAsset> _clanAssets = clanAssets;
 
-    public List<ClanAsset> GetAllClanAssets() => clanAssets;
+    public List<ClanAsset> GetAllClanAssets() => _clanAssets;
 }
 
 public sealed class ClanMemberAdditionPolicyData(ClanMemberAdditionPolicy? policy) : ClanAttributeData
 {
+    private readonly ClanMemberAdditionPolicy? _policy = policy;
 
-    public ClanMemberAdditionPolicy? GetClanMemberAdditionPolicy() => policy;
+    public ClanMemberAdditionPolicy? GetClanMemberAdditionPolicy() => _policy;
 }
 
 /// <summary>The members, or for a listed clan only how many there are beside its capacity.</summary>
 public sealed class ClanMembersData(List<MemberData> members, int maxMembersCapacity) : ClanAttributeData
 {
+    private readonly List<MemberData> _members = members;
+    private readonly int _maxMembersCapacity = maxMembersCapacity;
 
-    public List<MemberData> GetAllMembers() => members;
+    public List<MemberData> GetAllMembers() => _members;
 
-    public int GetMaxMembersCapacity() => maxMembersCapacity;
+    public int GetMaxMembersCapacity() => _maxMembersCapacity;
 }
 
 public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName, DateTime expirationDate, DateTime reservationEndDate)
     : ClanAttributeData
 {
-    private readonly int id = id;
-    private readonly TagPlateAsset? tagPlate = tagPlate;
+    private readonly int _id = id;
+    private readonly TagPlateAsset? _tagPlate = tagPlate;
+    private readonly string _tagName = tagName;
+    private readonly DateTime _expirationDate = expirationDate;
+    private readonly DateTime _reservationEndDate = reservationEndDate;
 
-    public string GetTagName() => tagName;
+    public string GetTagName() => _tagName;
 
-    public DateTime GetTagExpirationDate() => expirationDate;
+    public DateTime GetTagExpirationDate() => _expirationDate;
 
-    public DateTime GetTagReservationEndDate() => reservationEndDate;
+    public DateTime GetTagReservationEndDate() => _reservationEndDate;
 }
 
 public sealed class MemberData(int memberId, ClanRole? clanRole, UserModelReadAccess userModel)
 {
+    private readonly int _memberId = memberId;
+    private readonly ClanRole? _clanRole = clanRole;
+    private readonly UserModelReadAccess _userModel = userModel;
 
-    public int GetMemberId() => memberId;
+    public int GetMemberId() => _memberId;
 
-    public ClanRole? GetClanRole() => clanRole;
+    public ClanRole? GetClanRole() => _clanRole;
 
-    public UserModelReadAccess GetUserModelReadAccess() => userModel;
+    public UserModelReadAccess GetUserModelReadAccess() => _userModel;
 }
 
 public interface ClanMainData
@@ -99,17 +113,22 @@ public sealed class ClanMainDataImplementation(
     ClanData clanData, TagState tagState, List<ClanAction> actionsHistory, List<ClanJoinRequest> clanJoinRequests,
     ClanRole? userClanRole, int totalNumberOfJoinRequests) : ClanMainData
 {
-    private readonly List<ClanAction> actionsHistory = actionsHistory;
+    private readonly ClanData _clanData = clanData;
+    private readonly TagState _tagState = tagState;
+    private readonly List<ClanAction> _actionsHistory = actionsHistory;
+    private readonly List<ClanJoinRequest> _clanJoinRequests = clanJoinRequests;
+    private readonly ClanRole? _userClanRole = userClanRole;
+    private readonly int _totalNumberOfJoinRequests = totalNumberOfJoinRequests;
 
-    public ClanData GetClanData() => clanData;
+    public ClanData GetClanData() => _clanData;
 
-    public TagState GetTagState() => tagState;
+    public TagState GetTagState() => _tagState;
 
-    public List<ClanJoinRequest> GetClanJoinRequests() => clanJoinRequests;
+    public List<ClanJoinRequest> GetClanJoinRequests() => _clanJoinRequests;
 
-    public int TotalNumberOfJoinRequests() => totalNumberOfJoinRequests;
+    public int TotalNumberOfJoinRequests() => _totalNumberOfJoinRequests;
 
-    public ClanRole? GetUserClanRole() => userClanRole;
+    public ClanRole? GetUserClanRole() => _userClanRole;
 }
 
 public interface EditClanData
@@ -121,10 +140,12 @@ public interface EditClanData
 
 public sealed class EditClanDataImplementation(Cost? editNameCost, ClanData clanData) : EditClanData
 {
+    private readonly Cost? _editNameCost = editNameCost;
+    private readonly ClanData _clanData = clanData;
 
-    public Cost? GetEditNameCost() => editNameCost;
+    public Cost? GetEditNameCost() => _editNameCost;
 
-    public ClanData GetClanData() => clanData;
+    public ClanData GetClanData() => _clanData;
 }
 
 public interface ExtendTagData
@@ -142,15 +163,19 @@ public sealed class ExtendTagDataImplementation(
     Cost? cost, TimeSpan tagExtensionDuration, DateTime expirationDate, ClanTagData clanTagData, TagState tagState)
     : ExtendTagData
 {
-    private readonly DateTime expirationDate = expirationDate;
+    private readonly Cost? _cost = cost;
+    private readonly TimeSpan _tagExtensionDuration = tagExtensionDuration;
+    private readonly DateTime _expirationDate = expirationDate;
+    private readonly ClanTagData _clanTagData = clanTagData;
+    private readonly TagState _tagState = tagState;
 
-    public ClanTagData GetClanTagData() => clanTagData;
+    public ClanTagData GetClanTagData() => _clanTagData;
 
-    public Cost? GetCost() => cost;
+    public Cost? GetCost() => _cost;
 
-    public TimeSpan GetTagExtensionDuration() => tagExtensionDuration;
+    public TimeSpan GetTagExtensionDuration() => _tagExtensionDuration;
 
-    public TagState GetTagState() => tagState;
+    public TagState GetTagState() => _tagState;
 }
 
 public interface CreateClanData
@@ -160,8 +185,9 @@ public interface CreateClanData
 
 public sealed class CreateClanDataImplementation(Cost? cost) : CreateClanData
 {
+    private readonly Cost? _cost = cost;
 
-    public Cost? GetCost() => cost;
+    public Cost? GetCost() => _cost;
 }
 
 public interface SubmitTagData
@@ -171,9 +197,10 @@ public interface SubmitTagData
 
 public sealed class SubmitTagDataImplementation(List<Cost> costs, TimeSpan activationDuration) : SubmitTagData
 {
-    private readonly TimeSpan activationDuration = activationDuration;
+    private readonly List<Cost> _costs = costs;
+    private readonly TimeSpan _activationDuration = activationDuration;
 
-    public List<Cost> GetCosts() => costs;
+    public List<Cost> GetCosts() => _costs;
 }
 
 /// <summary>What taking back a lapsed tag would cost; no screen of this client shows it.</summary>
@@ -182,8 +209,8 @@ public interface ReacquireTagData;
 public sealed class ReacquireTagDataImplementation(Cost? cost, TimeSpan duration, DateTime releaseDate, ClanTagData clanTagData)
     : ReacquireTagData
 {
-    private readonly Cost? cost = cost;
-    private readonly TimeSpan duration = duration;
-    private readonly DateTime releaseDate = releaseDate;
-    private readonly ClanTagData clanTagData = clanTagData;
+    private readonly Cost? _cost = cost;
+    private readonly TimeSpan _duration = duration;
+    private readonly DateTime _releaseDate = releaseDate;
+    private readonly ClanTagData _clanTagData = clanTagData;
 }

@@ -12,11 +12,13 @@ public sealed class MemberClanActionPermissionCheckerImplementation(
     UserMembershipRetriever userMembershipRetriever, ClanRolesPermissionsGetterSecondaryPort permissionsGetter)
     : MemberClanActionPermissionChecker
 {
+    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRolesPermissionsGetterSecondaryPort _permissionsGetter = permissionsGetter;
 
     public PlayerPermissionCheckerResult CheckPlayerPermissionToDoClanAction(ClanAction clanAction)
     {
-        var role = userMembershipRetriever.Retrieve()?.GetClanRole();
-        if (role is not null && permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
+        var role = _userMembershipRetriever.Retrieve()?.GetClanRole();
+        if (role is not null && _permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
             && permitted.Contains(clanAction.GetType()))
             return new PlayerHasPermissionResult();
         return new PlayerDoesNotHavePermissionResult();
@@ -33,11 +35,12 @@ public sealed class ClanActionFeasibilityCheckerImplementation(
     MemberClanActionPermissionChecker memberPermissionChecker, ClanPermissionChecker clanPermissionChecker)
     : ClanActionFeasibilityChecker
 {
-    private readonly ClanPermissionChecker clanPermissionChecker = clanPermissionChecker;
+    private readonly MemberClanActionPermissionChecker _memberPermissionChecker = memberPermissionChecker;
+    private readonly ClanPermissionChecker _clanPermissionChecker = clanPermissionChecker;
 
     public ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction)
     {
-        var permission = memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
+        var permission = _memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
         return permission is PlayerDoesNotHavePermissionResult ? permission : new ClanActionPermittedResult();
     }
 }
@@ -47,7 +50,7 @@ public interface ClanAbilityChecker;
 /// <summary>Kept with the clan's abilities; a full clan is refused by the server, which says so.</summary>
 public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : ClanAbilityChecker
 {
-    private readonly ClanRetriever clanRetriever = clanRetriever;
+    private readonly ClanRetriever _clanRetriever = clanRetriever;
 }
 
 public interface ClanPermissionChecker;
@@ -57,9 +60,9 @@ public sealed class ClanPermissionCheckerImplementation(
     ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities, ClanRetriever clanRetriever)
     : ClanPermissionChecker
 {
-    private readonly ClanLevelRetriever clanLevelRetriever = clanLevelRetriever;
-    private readonly ClanLevelsAbilityCheckerRepository levelsAbilities = levelsAbilities;
-    private readonly Dictionary<Type, Type> actionAbilities = [];
-    private readonly Dictionary<Type, ClanAbilityChecker> abilityCheckers =
+    private readonly ClanLevelRetriever _clanLevelRetriever = clanLevelRetriever;
+    private readonly ClanLevelsAbilityCheckerRepository _levelsAbilities = levelsAbilities;
+    private readonly Dictionary<Type, Type> _actionAbilities = [];
+    private readonly Dictionary<Type, ClanAbilityChecker> _abilityCheckers =
         new() { [typeof(MemberCapacityAbility)] = new MemberCapacityAbilityChecker(clanRetriever) };
 }

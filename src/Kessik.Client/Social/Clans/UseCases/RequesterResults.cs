@@ -26,14 +26,15 @@ public class RequesterResultImplementation(bool isSucceed) : RequesterResult
 public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
     : RequesterResultImplementation(isSucceed), RequesterResult<T>
 {
+    private readonly T _responseData = responseData;
 
-    public T GetResponseData() => responseData;
+    public T GetResponseData() => _responseData;
 }
 
 /// <summary>One page of a list. The next page's number is the "page" value of <see cref="NextPage"/>.</summary>
 public sealed class PaginatedData<T>(string? previousPage, string? nextPage, List<T> data)
 {
-    private readonly string? previousPage = previousPage;
+    private readonly string? _previousPage = previousPage;
 
     public string? NextPage { get; } = nextPage;
 

@@ -53,11 +53,11 @@ public sealed class Popup_GroupCreation() : BasePopup(ClosedBy.Back | ClosedBy.B
 /// <summary>The create button: it checks the name, the avatar and the gems, then asks the server for the group.</summary>
 public sealed class CreateGroupBtn : GameButton
 {
-    private readonly Popup_GroupCreation popupGroupCreation;
+    private readonly Popup_GroupCreation PopupGroupCreation;
 
     public CreateGroupBtn(Popup_GroupCreation popup) : base(Tone.Primary, "", size: ButtonSize.Large)
     {
-        popupGroupCreation = popup;
+        PopupGroupCreation = popup;
         Clicked += Execute;
     }
 
@@ -75,7 +75,7 @@ public sealed class CreateGroupBtn : GameButton
     {
         var strip = Objects_Meta.GroupCreationFriends;
         var avatar = GetSelectedAvatar();
-        var (name, info) = (popupGroupCreation.groupNameInputField.Text, popupGroupCreation.groupInfoInputField.Text);
+        var (name, info) = (PopupGroupCreation.groupNameInputField.Text, PopupGroupCreation.groupInfoInputField.Text);
         errorMessage.Active = false;
         if (string.IsNullOrEmpty(name))
         {
@@ -99,7 +99,7 @@ public sealed class CreateGroupBtn : GameButton
                     ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this);
                     DataStore.Set<WentToShopFromGroup>(1);
                 });
-            popupGroupCreation.Closing();
+            PopupGroupCreation.Closing();
             return;
         }
         var invited = strip?.MarkedIds() ?? [];
@@ -114,7 +114,7 @@ public sealed class CreateGroupBtn : GameButton
     public void OnRequestComplete(CreateGroupRequest.CreateGroupResponse response)
     {
         RebuildGroupsTab();
-        popupGroupCreation.Close(null, CloseDelay);
+        PopupGroupCreation.Close(null, CloseDelay);
         Server.UpdateWallet();
         // The new group's chat and events reach the player at once, without a reconnect.
         ServiceLocator.FindOrNull<SocketIOManager>()?.Emit("join_rooms", [new Dictionary<string, int[]> { ["rooms"] = [response.GroupDto.Id] }]);

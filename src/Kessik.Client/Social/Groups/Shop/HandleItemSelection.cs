@@ -72,9 +72,9 @@ public sealed class HandleItemSelection_GroupBannerPanelFields
 /// </summary>
 public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, Empty, HandleItemSelectionDto, Empty>
 {
-    protected int groupId;
-    protected int groupWallet;
-    protected bool canBuy;
+    protected int _groupId;
+    protected int _groupWallet;
+    protected bool _canBuy;
 
     protected abstract List<SelectItemComponent> ItemsOf(TFields fields);
 
@@ -101,9 +101,9 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
 
     public void CheckForPurchase(TFields shown, HandleItemSelectionDto request)
     {
-        (groupId, groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
-        canBuy = GroupShopItemButton.MayBuy();
-        if (!canBuy)
+        (_groupId, _groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
+        _canBuy = GroupShopItemButton.MayBuy();
+        if (!_canBuy)
         {
             GroupShopToasts.Show(GroupStaticTexts.GroupPrivilegesNeeded);
             Log.Info("User Cant Buy Shop Package For This Group !");
@@ -111,7 +111,7 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
             return;
         }
 
-        if (groupWallet < request.Price)
+        if (_groupWallet < request.Price)
         {
             GroupShopToasts.Show(GroupStaticTexts.GroupInsufficienFunds);
             Log.Info("Not Enough Group Wallet Currency To Buy Shop Package");
@@ -119,7 +119,7 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
             return;
         }
 
-        var (group, wallet) = (groupId, groupWallet);
+        var (group, wallet) = (_groupId, _groupWallet);
         if (request.Price == 0)
         {
             LoadingOverlay.Show();

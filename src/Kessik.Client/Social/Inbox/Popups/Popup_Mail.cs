@@ -17,6 +17,8 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     private readonly Subheading timerText = new("", Tone.Primary);
     private readonly Caption timerLeftText = new();
     private readonly Row buttonContent = new(Gap.Medium);
+    private InboxData _inboxData = new();
+    private string _timer = "";
     private Action? onClose;
     private Popup_MailController? controller;
 
@@ -28,13 +30,13 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     public Icon icon { get; } = new(side: Extent.Large);
 
     /// <summary>The message shown; an empty one until <see cref="Setup"/>.</summary>
-    public InboxData inboxData { get; private set; } = new();
+    public InboxData inboxData => _inboxData;
 
     /// <summary>The link of the buttons that open one.</summary>
     public string url { get; private set; } = "";
 
     /// <summary>The countdown as last shown.</summary>
-    public string timer { get; private set; } = "";
+    public string timer => _timer;
 
     /// <param name="onClose">Runs however the popup is closed, since the start-up queue may be waiting on it.</param>
     public void Setup(InboxData inboxData, Action? onClose)
@@ -53,7 +55,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
         icon.Active = inboxData is { logo_link: [_, ..], icon_link: [_, ..] };
         if (icon.Active)
             icon.ShowMail(inbox.GetIcon(inboxData.category_type), inboxData.icon_link);
-        (this.inboxData, url) = (inboxData, inboxData.url_link ?? "");
+        (_inboxData, url) = (inboxData, inboxData.url_link ?? "");
         InitializeButtons();
         UpdateTimer();
         controller ??= Node.Attach(new Popup_MailController(this));
@@ -89,7 +91,7 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
 
     private void InitializeButtons()
     {
-        var buttons = inboxData.button.Select(model =>
+        var buttons = _inboxData.button.Select(model =>
         {
             var container = new MailButtonDataContainer();
             container.Button.Text = model.button_text ?? "";
@@ -97,15 +99,15 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
             container.SetButtonFunction(model.button_function, this);
             return container.Button;
         });
-        buttonContent.Holding(buttons).Active = inboxData.button is [_, ..];
+        buttonContent.Holding(buttons).Active = _inboxData.button is [_, ..];
     }
 
     private void UpdateTimer()
     {
-        timerText.Active = inboxData.expiration_date is not null;
-        if (inboxData.expiration_date is null)
+        timerText.Active = _inboxData.expiration_date is not null;
+        if (_inboxData.expiration_date is null)
         {
-            timerText.Text = timer = "";
+            timerText.Text = _timer = "";
             return;
         }
         StartRoutine(Countdown());
@@ -114,11 +116,11 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
     // Once the expiry has passed, the countdown stays at nought.
     private IEnumerable<Yield> Countdown()
     {
-        while (inboxData.TimeLeft is { } left)
+        while (_inboxData.TimeLeft is { } left)
         {
             left = left < TimeSpan.Zero ? TimeSpan.Zero : left;
-            timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
-            timerText.Text = timer;
+            _timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
+            timerText.Text = _timer;
             yield return Yield.Seconds(1);
         }
     }

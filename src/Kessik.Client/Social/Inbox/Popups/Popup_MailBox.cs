@@ -67,11 +67,11 @@ public sealed class MailDataContainer : ListRow
 /// <summary>Makes a mailbox row open its message.</summary>
 public sealed class MailController
 {
-    private readonly MailDataContainer mailDataContainer;
+    private readonly MailDataContainer _mailDataContainer;
 
     public MailController(MailDataContainer mailDataContainer)
     {
-        this.mailDataContainer = mailDataContainer;
+        _mailDataContainer = mailDataContainer;
         Button = mailDataContainer.Tappable(Open);
     }
 
@@ -79,7 +79,7 @@ public sealed class MailController
 
     public void Open()
     {
-        mailDataContainer.Highlight = null;
-        ServiceLocator.Find<InboxManager>().GetMessageDetail(mailDataContainer.MailAccessType, mailDataContainer.id);
+        _mailDataContainer.Highlight = null;
+        ServiceLocator.Find<InboxManager>().GetMessageDetail(_mailDataContainer.MailAccessType, _mailDataContainer.id);
     }
 }

@@ -331,7 +331,7 @@ public sealed class LeaderboardContentPerTypeController : Component
     private readonly LeaderboardSingleRowController thisPlayerLeaderboardSingleRow = new() { IsOwnRow = true };
     private readonly Column bannerSlot = new();
     private Action<LeaderboardType>? getLeaderboardDataAction;
-    private LeaderboardBanner? leaderboardBanner;
+    private LeaderboardBanner? _leaderboardBanner;
     private Routine? countdown;
 
     public List<LeaderboardSingleRowController> leaderboardContentList { get; private set; } = [];
@@ -412,10 +412,10 @@ public sealed class LeaderboardContentPerTypeController : Component
     {
         if (!leaderBoardBannerData.bannerIsActive)
             return;
-        if (leaderboardBanner is null)
+        if (_leaderboardBanner is null)
         {
-            leaderboardBanner = new LeaderboardBanner().Setup(leaderBoardBannerData);
-            bannerSlot.Add(leaderboardBanner.Node);
+            _leaderboardBanner = new LeaderboardBanner().Setup(leaderBoardBannerData);
+            bannerSlot.Add(_leaderboardBanner.Node);
         }
     }
 

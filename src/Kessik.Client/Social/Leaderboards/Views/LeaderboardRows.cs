@@ -48,7 +48,7 @@ public sealed class LeaderboardSingleRowController : Component
     private const double ClickPause = 3;
     private const float RewardTooltipSeconds = 3;
 
-    private readonly OtherUserPresenter userPresenter = new();
+    private readonly OtherUserPresenter _userPresenter = new();
     private readonly Quantity cupAmount = new(Emblem.Cup, 0);
     private readonly Icon medalIcon = new(Emblem.MedalGold, Extent.Medium);
     private readonly Node rankAmount;
@@ -90,7 +90,7 @@ public sealed class LeaderboardSingleRowController : Component
         (this.leaderboard, userId, rank) = (leaderboard, leaderboard.userId, leaderboard.rank);
         cupAmount.Counter.Value = leaderboard.cupAmount;
         rewardIcon.Active = infoIcon.Active = leaderboard.HasReward;
-        userPresenter.Present(CreateUserAttributes(leaderboard));
+        _userPresenter.Present(CreateUserAttributes(leaderboard));
         SetRankIcon(rank);
         rewardTooltipPresenter.rewardTooltipItemPresenter.Setup(leaderboard.coinRewardAmount, leaderboard.gemRewardAmount, leaderboard.avatarRewardAmount);
         return this;
@@ -138,7 +138,7 @@ public sealed class LeaderboardSingleRowController : Component
     {
         var rankGroup = LeaderboardPlace.Group(medalIcon, rankAmount);
         // The face and the name take the row's own place beside the rank, at the right.
-        row = new ListRow(rankGroup, "", userPresenter.Node)
+        row = new ListRow(rankGroup, "", _userPresenter.Node)
         {
             // The place's reward shows in a tip beside its icons, for a while after they are tapped.
             new Row(Gap.Tiny)
@@ -306,7 +306,7 @@ internal static class LeaderboardPlace
 /// <summary>A leaderboard's promotion; a tap opens its popup.</summary>
 public sealed class LeaderboardBanner : Component
 {
-    private readonly Picture bannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
+    private readonly Picture BannerRawImage = new Picture(Scenery.Flourish).Wide(380).Tall(110);
 
     public string BannerUrl = "", BannerPopupDescription = "", BannerPopupTitle = "", BannerPopupButtonText = "", BannerImageUrl = "", BannerPopupImageUrl = "";
 
@@ -321,7 +321,7 @@ public sealed class LeaderboardBanner : Component
             {
                 try
                 {
-                    bannerRawImage.IfAlive()?.Sprite = sprite;
+                    BannerRawImage.IfAlive()?.Sprite = sprite;
                 }
                 catch (Exception error)
                 {
@@ -338,7 +338,7 @@ public sealed class LeaderboardBanner : Component
 
     protected override Node Layout() => new KitButton(OpenBannerPopup)
     {
-        new Card(Tone.Special) { bannerRawImage, new Subheading(LeaderboardStaticTexts.BannerTitle) },
+        new Card(Tone.Special) { BannerRawImage, new Subheading(LeaderboardStaticTexts.BannerTitle) },
     }.FillWidth().Named("LeaderboardBanner");
 }
 
@@ -350,7 +350,7 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     private readonly Heading title = new();
     private readonly Paragraph description = new();
     private readonly Picture bannerImage = new Picture(Scenery.Flourish).Wide(380).Tall(130);
-    private readonly GameButton button = new(Tone.Confirm);
+    private readonly GameButton Button = new(Tone.Confirm);
     private string bannerUrl = "";
 
     /// <summary>Whether a link may be opened from a banner: the server's word, so only http and https.</summary>
@@ -361,17 +361,17 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     {
         this.title.Text = string.IsNullOrEmpty(title) ? LeaderboardStaticTexts.BannerTitle : title;
         this.description.Text = string.IsNullOrEmpty(description) ? LeaderboardStaticTexts.BannerDescription : description;
-        button.Text = string.IsNullOrEmpty(buttonText) ? LeaderboardStaticTexts.BannerPopupButtonText : buttonText;
+        Button.Text = string.IsNullOrEmpty(buttonText) ? LeaderboardStaticTexts.BannerPopupButtonText : buttonText;
         if (!string.IsNullOrEmpty(popupBannerUrl))
             ServiceLocator.Find<ImageLoadManager>().SetImage(popupBannerUrl, sprite => bannerImage.IfAlive()?.Sprite = sprite);
         bannerUrl = string.IsNullOrEmpty(url) ? "" : url;
-        button.SetClicked(bannerUrl != "" ? OpenLink : ClosePopup);
+        Button.SetClicked(bannerUrl != "" ? OpenLink : ClosePopup);
         return this;
     }
 
     public void ClosePopup() => Close(null, CloseDelay);
 
-    protected override Node Layout() => new DialogFrame(title, ClosePopup) { bannerImage, description, button };
+    protected override Node Layout() => new DialogFrame(title, ClosePopup) { bannerImage, description, Button };
 
     private void OpenLink()
     {

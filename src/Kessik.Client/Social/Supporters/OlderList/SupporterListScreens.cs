@@ -239,7 +239,7 @@ public sealed class SupporterSingleRowController : Component
 
     private static readonly SocialMediaType[] networks = [SocialMediaType.Instagram, SocialMediaType.Telegram, SocialMediaType.Rubika];
 
-    private readonly OtherUserPresenter userPresenter = new();
+    private readonly OtherUserPresenter _userPresenter = new();
     private DateTime lastClickedRowTick = DateTime.MinValue;
 
     public SupporterSingleRowController() =>
@@ -283,7 +283,7 @@ public sealed class SupporterSingleRowController : Component
         type.Text = SupporterListTexts.TypeLabel(supporterData.type);
         motto.Text = supporterData.motto ?? "";
         (telegramId, instagramId, rubikaId) = (supporterData.telegramId, supporterData.instagramId, supporterData.rubikaId);
-        userPresenter.Present(UserAttributesOf(supporterData));
+        _userPresenter.Present(UserAttributesOf(supporterData));
         // Shown here, never hidden.
         foreach (var (button, id) in socialLinks.Zip([instagramId, telegramId, rubikaId]))
         {
@@ -356,7 +356,7 @@ public sealed class SupporterSingleRowController : Component
         avatarButton.SetClicked(OnAvatarClick);
         return new Card
         {
-            new Row(Gap.Small) { avatarButton.Holding(userPresenter.Node.FillWidth()).Grow(), new Column(Gap.Tiny) { type, timer }.Aligned(Align.End) }.FillWidth(),
+            new Row(Gap.Small) { avatarButton.Holding(_userPresenter.Node.FillWidth()).Grow(), new Column(Gap.Tiny) { type, timer }.Aligned(Align.End) }.FillWidth(),
             motto.FillWidth(),
             new Row(Gap.Small) { new Row(Gap.Tiny).Holding(socialLinks), new Node().Grow(), reportButton }.FillWidth(),
         }.FillWidth().Named("OlderSupporterRow");

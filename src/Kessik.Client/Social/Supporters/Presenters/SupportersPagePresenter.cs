@@ -16,18 +16,25 @@ public sealed class SupportersPagePresenter(
     SupportInfoViewManager supportInfoViewManager, SupportInfoModelDataGetter supportInfoModelDataGetter, LoadingViewFactory loadingViewFactory)
     : AdvanceSupporterPresenter
 {
-    private SupportersPageView? supportersPageView;
-    private SupporterTabView? supporterTabView;
-    private int latestLoadPage = 1;
-    private bool hasNextPage = true;
-    private bool isLoading;
+    private readonly SupportBannerViewManager _supportBannerViewManager = supportBannerViewManager;
+    private readonly SupportBannersPageDataGetterRequester _supportBannersPageDataGetterRequester = supportBannersPageDataGetterRequester;
+    private readonly SupporterTabViewFactory _supporterTabViewFactory = supporterTabViewFactory;
+    private readonly SupportersPageViewFactory _supportersPageViewFactory = supportersPageViewFactory;
+    private readonly ViewConfigProvider _configProvider = configProvider;
+    private readonly SupportInfoViewManager _supportInfoViewManager = supportInfoViewManager;
+    private readonly LoadingViewFactory _loadingViewFactory = loadingViewFactory;
+    private SupportersPageView? _supportersPageView;
+    private SupporterTabView? _supporterTabView;
+    private int _latestLoadPage = 1;
+    private bool _hasNextPage = true;
+    private bool _isLoading;
 
     // Which showing of the list is current: each reset begins a new one, and an answer to an older one is dropped.
     private int showing;
 
-    public SupporterTabView? GetSupporterTab() => supporterTabView;
+    public SupporterTabView? GetSupporterTab() => _supporterTabView;
 
-    public SupportersPageView? GetSupportersPageView() => supportersPageView;
+    public SupportersPageView? GetSupportersPageView() => _supportersPageView;
 
     public void Present(ViewPlacement supporterTabViewPlacement, ViewPlacement supportersPageViewPlacement, Action? onPresent) =>
         Unawaited.Forget(PresentAsync(supporterTabViewPlacement, supportersPageViewPlacement, onPresent), "Supporters", "to show the supporters' page");
@@ -37,81 +44,81 @@ public sealed class SupportersPagePresenter(
         onPresent?.Invoke();
         CreateSupporterTabView(supporterTabViewPlacement);
         CreateSupportersPageView(supportersPageViewPlacement);
-        supporterTabView!.SetOnTabAction(() => Unawaited.Forget(OnTab(onPresent), "Supporters", "to show the supporters' page"));
-        supporterTabView.EnableTab();
-        supportersPageView!.SetActive(true);
+        _supporterTabView!.SetOnTabAction(() => Unawaited.Forget(OnTab(onPresent), "Supporters", "to show the supporters' page"));
+        _supporterTabView.EnableTab();
+        _supportersPageView!.SetActive(true);
         ResetContent();
         await CreateInitialSupportBannerViews();
-        supportersPageView.SetLoadAction(() => Unawaited.Forget(LoadNextPage(), "Supporters", "to list more supporters"));
-        supportersPageView.SetInfoButtonAction(OnInfoButtonClicked);
+        _supportersPageView.SetLoadAction(() => Unawaited.Forget(LoadNextPage(), "Supporters", "to list more supporters"));
+        _supportersPageView.SetInfoButtonAction(OnInfoButtonClicked);
     }
 
     private void CreateSupporterTabView(ViewPlacement placement) =>
-        supporterTabView = supporterTabViewFactory.GetOrCreateView(configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
+        _supporterTabView = _supporterTabViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupporterTabViewConfig>(), placement);
 
     private void CreateSupportersPageView(ViewPlacement placement) =>
-        supportersPageView = supportersPageViewFactory.GetOrCreateView(configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
+        _supportersPageView = _supportersPageViewFactory.GetOrCreateView(_configProvider.RequireConfig<SupportersPageViewConfig>(), placement);
 
     private void ResetContent()
     {
-        (latestLoadPage, hasNextPage, isLoading) = (1, true, false);
+        (_latestLoadPage, _hasNextPage, _isLoading) = (1, true, false);
         showing++;
-        supportersPageView?.ClearContent();
+        _supportersPageView?.ClearContent();
     }
 
     private async Task OnTab(Action? onPresent)
     {
         onPresent?.Invoke();
-        supporterTabView?.EnableTab();
-        supportersPageView?.SetActive(true);
+        _supporterTabView?.EnableTab();
+        _supportersPageView?.SetActive(true);
         ResetContent();
-        loadingViewFactory.OpenLoading("", 0, null);
+        _loadingViewFactory.OpenLoading("", 0, null);
         try
         {
             await CreateInitialSupportBannerViews();
         }
         finally
         {
-            loadingViewFactory.CloseLoading();
+            _loadingViewFactory.CloseLoading();
         }
     }
 
     private async Task CreateInitialSupportBannerViews()
     {
-        var page = supportersPageView!;
+        var page = _supportersPageView!;
         var asked = showing;
         page.SetLoading(true);
         var result = await GetSupportBannerModels(1);
         if (asked != showing)
             return;
         DrawAll(page, result);
-        hasNextPage = result.HasNext;
+        _hasNextPage = result.HasNext;
         page.SetLoading(false);
-        if (!hasNextPage)
+        if (!_hasNextPage)
             page.DisableScroll();
     }
 
     private async Task LoadNextPage()
     {
-        if (!hasNextPage || isLoading || supportersPageView is not { } page)
+        if (!_hasNextPage || _isLoading || _supportersPageView is not { } page)
             return;
         var asked = showing;
-        isLoading = true;
+        _isLoading = true;
         page.SetLoading(true);
-        latestLoadPage++;
-        var result = await GetSupportBannerModels(latestLoadPage);
+        _latestLoadPage++;
+        var result = await GetSupportBannerModels(_latestLoadPage);
         if (asked != showing)
             return;
         DrawAll(page, result);
-        hasNextPage = result.HasNext;
+        _hasNextPage = result.HasNext;
         page.SetLoading(false);
-        isLoading = false;
-        if (!hasNextPage)
+        _isLoading = false;
+        if (!_hasNextPage)
             page.DisableScroll();
     }
 
     private Task<PagedResult<SupportBannerModel>> GetSupportBannerModels(int page) =>
-        supportBannersPageDataGetterRequester.Request(SupportBannerSection.SupportTab, page);
+        _supportBannersPageDataGetterRequester.Request(SupportBannerSection.SupportTab, page);
 
     private void DrawAll(SupportersPageView page, PagedResult<SupportBannerModel> result)
     {
@@ -127,8 +134,8 @@ public sealed class SupportersPagePresenter(
     {
         try
         {
-            _ = supportBannerViewManager.CreateSupportBannerView(
-                model, SupportBannerStyle.SupportTab, supportersPageView!.GetSupporterBannersViewPlacement()).Observed();
+            _ = _supportBannerViewManager.CreateSupportBannerView(
+                model, SupportBannerStyle.SupportTab, _supportersPageView!.GetSupporterBannersViewPlacement()).Observed();
         }
         catch (Exception failure)
         {
@@ -137,7 +144,7 @@ public sealed class SupportersPagePresenter(
     }
 
     private void OnInfoButtonClicked() => Unawaited.Forget(
-        supportInfoViewManager.CreateSupportInfoView(
+        _supportInfoViewManager.CreateSupportInfoView(
             new SupportInfoPopupModel(supportInfoModelDataGetter.GetSupportInfoModelData(), supportInfoModelDataGetter.GetDescription())),
         "Supporters", "to open the tiers' popup");
 }

@@ -87,22 +87,22 @@ public sealed class SupportInfoBannerViewFactoryImplementation : SupportInfoBann
 /// <summary>Makes a new tab each time, one place before the last, and remembers the latest.</summary>
 public sealed class SupporterTabViewFactoryImplementation : SupporterTabViewFactory
 {
-    private SupporterTabView? supporterTabView;
+    private SupporterTabView? _supporterTabView;
 
     public SupporterTabView GetOrCreateView(SupporterTabViewConfig config, ViewPlacement viewPlacement)
     {
-        supporterTabView = TemplateViews.Build<SupporterTabView>(config, viewPlacement)!;
-        supporterTabView.SetAsLastSibling();
-        return supporterTabView;
+        _supporterTabView = TemplateViews.Build<SupporterTabView>(config, viewPlacement)!;
+        _supporterTabView.SetAsLastSibling();
+        return _supporterTabView;
     }
 }
 
 public sealed class SupportersPageViewFactoryImplementation : SupportersPageViewFactory
 {
-    private SupportersPageView? supportersPageView;
+    private SupportersPageView? _supportersPageView;
 
     public SupportersPageView GetOrCreateView(SupportersPageViewConfig config, ViewPlacement viewPlacement) =>
-        supportersPageView = TemplateViews.Build<SupportersPageView>(config, viewPlacement)!;
+        _supportersPageView = TemplateViews.Build<SupportersPageView>(config, viewPlacement)!;
 }
 
 /// <summary>One pair of buttons per screen: while it lives it is handed back whatever is asked.</summary>

@@ -15,7 +15,7 @@ public sealed class SupportersPageUnityView : Component, SupportersPageView
     /// <summary>How near the end the list asks for more.</summary>
     public const float EndBand = 50;
 
-    private Action? loadAction;
+    private Action? _loadAction;
 
     public ScrollView scrollRect { get; } = new(Axis.Vertical, Gap.Medium, new Insets(Gap.Small, 0, Gap.Large, 0));
 
@@ -33,7 +33,7 @@ public sealed class SupportersPageUnityView : Component, SupportersPageView
 
     public SupportersPageUnityView() => viewPlacement = new ViewTransformPlacement(scrollRect.Content);
 
-    public void SetLoadAction(Action? action) => loadAction = action;
+    public void SetLoadAction(Action? action) => _loadAction = action;
 
     public void SetLoading(bool isLoading)
     {
@@ -87,7 +87,7 @@ public sealed class SupportersPageUnityView : Component, SupportersPageView
             if (invoked)
                 return;
             invoked = true;
-            loadAction?.Invoke();
+            _loadAction?.Invoke();
         }
         else
             invoked = false;
