@@ -11,7 +11,7 @@ namespace Kessik.Backend.Tests.Relay;
 public sealed class LocalMatchTransportTests
 {
     [Fact]
-    public void Delayed_agents_all_hear_one_order_which_the_seed_decides()
+    public void Delayed_players_messages_reach_the_host_in_one_order_which_the_seed_decides()
     {
         static List<string> Play(int seed)
         {
@@ -20,8 +20,10 @@ public sealed class LocalMatchTransportTests
                 match.Players.ForEach(player => player.Say($"{number}"));
             match.Run(seconds: 5);
 
+            // The relay brings a player's message to everyone; only the host reads it, the others pass over it unread.
             var heard = match.Players[0].Heard;
-            Assert.All(match.Players, player => Assert.Equal(heard, player.Heard));
+            Assert.Equal(15, heard.Count);
+            Assert.All(match.Players.Skip(1), player => Assert.Empty(player.Heard));
             Assert.Equal(["1 0", "1 1", "1 2", "1 3", "1 4"], heard.Where(line => line[0] == '1'));
             return heard;
         }
