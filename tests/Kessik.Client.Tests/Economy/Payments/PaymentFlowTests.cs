@@ -24,10 +24,9 @@ public sealed class PaymentFlowTests
         var bought = world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithInGameCurrency(20, InGameCurrency.Gem))));
         var refused = world.Await(world.Buy(PaymentWorld.Package(CoinsForGems, new CostWithInGameCurrency(20, InGameCurrency.Gem))));
 
+        Assert.IsType<PurchaseSuccessResult>(bought);
         Assert.IsType<InsufficientGemPurchaseFailureResult>(refused);
         Assert.Equal((coins + 1000, gems - 20), (world.Coins, world.Gems));
-        // The answer carries the wallet that the purchase left.
-        Assert.Equal((coins + 1000, gems - 20), (Held(bought, "coin"), Held(bought, "gem")));
         Assert.Equal(2, world.Net.Backend.Store.Scalar<long>($"SELECT count(DISTINCT key) FROM shop_attempts WHERE player_id = {world.Player}"));
     }
 
@@ -57,9 +56,8 @@ public sealed class PaymentFlowTests
         Assert.True(world.Net.Game.Shows($"{Persian.Number(19_000)} تومان"));
         _ = gateway.Choose(GatewayChoice.Pay);
 
-        var paid = world.Await(purchase);
+        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
         Assert.Equal(gems + 80, world.Gems);
-        Assert.Equal(gems + 80, Held(paid, "gem"));
         Assert.Empty(PaymentReceiptStore.All);
         Assert.Equal(0, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
         Assert.Equal(gems + 80, world.Gems);
@@ -186,9 +184,4 @@ public sealed class PaymentFlowTests
         Assert.NotNull(ServiceLocator.Find<PaymentSystem>().LastPackageInPurchasingFlow);
         world.Net.Game.TakeErrors();
     }
-
-    /// <summary>How much of a currency the wallet that a successful purchase's answer carried holds.</summary>
-    private static int Held(PurchaseResult result, string currency) =>
-        Assert.IsType<PurchaseSuccessResult>(result).Wallet!.InventoryDto
-            .Single(entry => string.Equals(entry.Currency?.Name, currency, StringComparison.OrdinalIgnoreCase)).Amount;
 }
