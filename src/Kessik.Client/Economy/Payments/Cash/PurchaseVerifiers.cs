@@ -13,8 +13,7 @@ public enum VerifyOutcome
     Unreached,
 }
 
-/// <param name="Wallet">The wallet as the verify's answer left it, where it carried one.</param>
-public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "", Player.Wallet.WalletDataGetterResponse? Wallet = null);
+public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "");
 
 /// <summary>Sends a receipt to the one verify route of a kind of package.</summary>
 public interface PackagePurchaseVerifierRequester
@@ -63,7 +62,7 @@ public abstract class VerifierRequester : PackagePurchaseVerifierRequester
         });
         return outcome switch
         {
-            { Succeeded: true } => new(VerifyOutcome.Granted, Wallet: outcome.Answer?.Wallet),
+            { Succeeded: true } => new(VerifyOutcome.Granted),
             { Code: ReceiptUsed } => new(VerifyOutcome.Granted, ReceiptUsed),
             { Code: var code } when Voiding.Contains(code) => new(VerifyOutcome.Refused, code, outcome.Detail),
             _ => new(VerifyOutcome.Unreached, "", outcome.Failure),

@@ -28,7 +28,7 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
             },
             TimeLimit);
         if (outcome.Succeeded)
-            return new PurchaseSuccessResult { Wallet = outcome.Answer?.Wallet };
+            return new PurchaseSuccessResult();
         Log.Warning($"[VirtualMoneyPurchaseHandler]: package {id.Id} was refused: {outcome.Code} {outcome.Detail}");
         return PurchaseFailedResult.ForCode(outcome.Code, outcome.Detail);
     }

@@ -8,7 +8,7 @@ namespace Kessik.Client.Economy.Payments;
 /// A purchase that the meta server charges from the wallet, or records for a free package. The attempt's key goes in a
 /// header: the server answers a repeat of the same key with the first outcome, and charges once.
 /// </summary>
-public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerRequest<PurchaseAnswer>
+public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerRequest<NoAnswer>
 {
     private int packageId;
 
@@ -23,17 +23,7 @@ public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerReque
     protected override void AddHeaderOrParameterToRequestBuilder() =>
         requestBuilder.AddHeader(PurchaseAttempt.Header, AttemptKey);
 
-    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new PurchaseAnswer(response));
-}
-
-/// <summary>
-/// The server's answer to a purchase that it charged and granted: the player's wallet as the purchase left it, which the
-/// client takes as it is rather than reading the wallet again.
-/// </summary>
-public sealed class PurchaseAnswer(JsonNode? answer) : IData
-{
-    /// <summary>None where the answer carried no wallet.</summary>
-    public WalletDataGetterResponse? Wallet { get; } = answer is JsonObject && answer["wallet"] is JsonArray wallet ? new(wallet) : null;
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
 }
 
 /// <summary>A purchase for another player: the server checks that the receiver, named by their public id, may be given it.</summary>

@@ -3,11 +3,7 @@ namespace Kessik.Client.Economy.Payments;
 /// <summary>How a purchase through the payment system ended.</summary>
 public interface PurchaseResult;
 
-public sealed class PurchaseSuccessResult : PurchaseResult
-{
-    /// <summary>The wallet as the server's answer left it; none where the answer carried none.</summary>
-    public Player.Wallet.WalletDataGetterResponse? Wallet { get; init; }
-}
+public sealed class PurchaseSuccessResult : PurchaseResult;
 
 /// <summary>A purchase that did not happen; the subclasses name the server's reason where it gave a known one.</summary>
 public class PurchaseFailedResult(string message) : PurchaseResult

@@ -27,8 +27,7 @@ public sealed class MetaLoadingPresenter : LoadingPresenter
 
 /// <summary>
 /// Buys a shop package through the payment system: it turns the shop's model into the payment layer's, waits under the
-/// loading indicator, answers the shop's result of the same kind and, after a success, takes the wallet that the server's
-/// answer carried.
+/// loading indicator, answers the shop's result of the same kind and has the wallet read again after a success.
 /// </summary>
 public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresenter) : ShopResults.PurchaseHandler
 {
@@ -102,16 +101,13 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
         _ => throw new NotSupportedException(CostNotSupported),
     };
 
-    /// <summary>
-    /// The payment layer's result as the shop's. A success takes the wallet that the server's answer carried; only one whose
-    /// answer carried none (an advert watched, a receipt granted before) has the wallet read again, without waiting for it.
-    /// </summary>
+    /// <summary>The payment layer's result as the shop's; a success has the wallet read again, without waiting for it.</summary>
     public ShopResults.PurchaseResult ConvertPurchaseResult(PurchaseResult? result)
     {
         switch (result)
         {
-            case PurchaseSuccessResult success:
-                UpdateWallet(success.Wallet);
+            case PurchaseSuccessResult:
+                RefreshWallet();
                 return new ShopResults.PurchaseSuccessResult();
             case InsufficientCoinPurchaseFailureResult:
                 return new ShopResults.InsufficientCoinPurchaseFailureResult();
@@ -130,17 +126,7 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
         }
     }
 
-    private void UpdateWallet(WalletDataGetterResponse? answered)
-    {
-        if (ServiceLocator.FindOrNull<WalletDataGetterRequestService>() is not { } wallet)
-            return;
-        if (answered is null)
-        {
-            wallet.SendInventoryDataGetterRequest(() => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this), null);
-            return;
-        }
-
-        wallet.PropagateResponse(answered);
-        ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this);
-    }
+    private void RefreshWallet() =>
+        ServiceLocator.FindOrNull<WalletDataGetterRequestService>()?.SendInventoryDataGetterRequest(
+            () => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this), null);
 }

@@ -6,9 +6,6 @@ public interface WalletDataGetterRequestService : Service
 {
     /// <summary>Fetches the wallet and spreads it over the currencies and the inventories before it calls back.</summary>
     void SendInventoryDataGetterRequest(Action? onSuccess, Action? onFailure);
-
-    /// <summary>Spreads a wallet that an answer carried over the currencies and the inventories, as a fetch of it would.</summary>
-    void PropagateResponse(WalletDataGetterResponse response);
 }
 
 public sealed class WalletDataGetterRequestServiceInstaller : AbstractSingleServiceInstaller

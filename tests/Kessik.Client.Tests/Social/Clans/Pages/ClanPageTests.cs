@@ -45,9 +45,6 @@ internal sealed class WalletReads : WalletDataGetterRequestService
         Reads++;
         (Fails ? onFailure : onSuccess)?.Invoke();
     }
-
-    public void PropagateResponse(WalletDataGetterResponse response) =>
-        throw new NotSupportedException("The clan's pages only read the wallet.");
 }
 
 public sealed class ClanPageTests : IDisposable
