@@ -1,6 +1,6 @@
-using Kessik.Client.Economy.Rewards.Receiver.Composition;
+using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 

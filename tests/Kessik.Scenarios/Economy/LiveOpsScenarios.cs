@@ -8,7 +8,7 @@ using Kessik.Backend.Relay;
 using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun.Matchmaking;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

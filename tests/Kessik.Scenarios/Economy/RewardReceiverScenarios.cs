@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Hud;
-using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

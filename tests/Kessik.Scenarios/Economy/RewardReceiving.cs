@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

@@ -2,7 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.App.Composition;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;

@@ -6,7 +6,7 @@ using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;

@@ -159,7 +159,7 @@ internal sealed class OfferScreens : CatalogueSection
         {
             // The older shop keeps the starter pack's length, as it does when its page opens.
             var known = false;
-            MainThread.Post(() => ServiceLocator.Find<Kessik.Client.Economy.Shop.Legacy.ShopManager>()
+            MainThread.Post(() => ServiceLocator.Find<Kessik.Client.Economy.Shop.OlderShop.ShopManager>()
                 .GetShopConfigurationRequest(() => known = true, null, mustShowLoadOverlay: false));
             game.Until(() => known);
         }

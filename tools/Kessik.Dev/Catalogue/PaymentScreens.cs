@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

@@ -1,8 +1,8 @@
 using Kessik.Client.Content;
-using Kessik.Client.Economy.Rewards.Receiver.Application;
-using Kessik.Client.Economy.Rewards.Receiver.Composition;
+using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -1,7 +1,7 @@
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ui.Popups;
 using Kessik.Engine.Headless;

@@ -1,6 +1,6 @@
 using Kessik.Backend.Meta;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Views;

@@ -4,7 +4,7 @@ using Kessik.Client.App.Intro;
 using Kessik.Client.App.MetaFeatures;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Economy.Inventory.Loans;
-using Kessik.Client.Economy.Rewards.Receiver.Composition;
+using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Match.HostRun.Relay.Testing;
 using Kessik.Client.Match.HostRun.Session;

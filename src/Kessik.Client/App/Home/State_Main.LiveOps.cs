@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 
 namespace Kessik.Client.App.Home;
 

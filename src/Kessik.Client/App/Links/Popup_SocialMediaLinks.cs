@@ -5,7 +5,7 @@ using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Links;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Reports;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Shop.Legacy;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;

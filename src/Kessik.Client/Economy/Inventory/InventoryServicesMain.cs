@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Player.Activation;
 
 namespace Kessik.Client.Economy.Inventory;

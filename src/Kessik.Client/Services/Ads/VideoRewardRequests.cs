@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;

@@ -2,7 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Social.Supporters.Views;

@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Engine.Headless;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.ShopCore.Views;

@@ -1,6 +1,6 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net.Assets;

@@ -1,6 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ImageDownloader;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Core.Data;
 

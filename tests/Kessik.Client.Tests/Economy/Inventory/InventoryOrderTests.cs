@@ -1,5 +1,5 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Economy.Inventory;

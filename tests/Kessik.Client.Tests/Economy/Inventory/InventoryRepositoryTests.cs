@@ -4,7 +4,7 @@ using Features.Inventory.App.Domain.Model;
 using Infrastructure.ImageDownloader;
 using Kessik.Backend.Meta.Inventory;
 using Kessik.Client.Content.MatchItems;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;

@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Leaderboards;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;

@@ -1,7 +1,7 @@
 using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy.LiveOps;

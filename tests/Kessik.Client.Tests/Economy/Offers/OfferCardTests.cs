@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net.Assets;
 using Kessik.Engine;
 using static Kessik.Client.Tests.Economy.Offers.AdvancedLimitedOfferTests;

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Tests.Economy.Payments;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

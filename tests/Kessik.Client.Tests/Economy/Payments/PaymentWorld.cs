@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Inventory;

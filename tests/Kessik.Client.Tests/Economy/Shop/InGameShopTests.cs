@@ -1,11 +1,10 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.ShopFeature.InGameShop.Dtos;
-using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;

@@ -36,7 +36,7 @@ public sealed class PageOpeningTests
             Section("gift-section", 0, SectionStatus.Unavailable, title: "هدیه"),
             Section("news-section", 3, title: "تازه‌ها"),
         ]);
-        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
             [CurrencyPackage("coin", 1000), CurrencyPackage("gem", 80), CurrencyPackage("coin", 5500), CurrencyPackage("gem", 200)]);
 
         shop.Open();
@@ -62,7 +62,7 @@ public sealed class PageOpeningTests
         using var client = new TestClient();
         var shop = new PageFixture(client, [Section("currency-section", 1), Section("limited-section", 2)]);
         var answer = shop.Sections.Answer;
-        shop.Sections.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation(false);
+        shop.Sections.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation(false);
 
         shop.Open();
         var dialog = client.Game.WaitFor<MessageDialogSceneView>();
@@ -116,7 +116,7 @@ public sealed class PageOpeningTests
         }
 
         Assert.Equal("سرور جواب نداد", shop.Initializer.textProvider.GetText("server_connection_failure_title"));
-        shop.Sections.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation(false);
+        shop.Sections.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation(false);
         shop.Open();
         Assert.Equal("سرور جواب نداد", client.Game.WaitFor<MessageDialogSceneView>().title.Text);
     }
@@ -148,7 +148,7 @@ public sealed class PageOpeningTests
     {
         using var client = new TestClient();
         var shop = new PageFixture(client, [Section("daily-section", 1)]);
-        shop.Daily.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<RotationalShopPackagesData>(true, new(
+        shop.Daily.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation<RotationalShopPackagesData>(true, new(
         [
             DailyPackage(new NormalAsset<TableItem>("table_dice", [])),
             DailyPackage(new NormalAsset<Sticker>("sticker_tea", [])),
@@ -179,9 +179,9 @@ public sealed class PageOpeningTests
         using var client = new TestClient();
         var advert = CurrencyPackage("gem", 3, new WatchAdCost { Amount = 10 });
         var shop = new PageFixture(client, [Section("currency-section", 1, adverts: [advert])]);
-        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true, [CurrencyPackage("gem", 80)]);
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation<List<ShopPackageModel>>(true, [CurrencyPackage("gem", 80)]);
         if (!answers)
-            shop.Availability.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation(false);
+            shop.Availability.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation(false);
 
         shop.Open();
         client.Game.Until(() => shop.Heard.OfType<OnShopLoadingCompletedEvent>().Any());
@@ -204,7 +204,7 @@ public sealed class PageOpeningTests
         var shop = new PageFixture(client, [Section("currency-section", 1)]);
         CurrencyShopPackageModel Supporting(string type, int coins) =>
             new([.. CurrencyPackage("coin", coins).attributes, new ShopPackageSupporterAttribute(type)]);
-        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
             [Supporting("vip-supporter", 2000), CurrencyPackage("coin", 1000), Supporting("pro-supporter", 1500)]);
 
         shop.Open();
@@ -221,7 +221,7 @@ public sealed class PageOpeningTests
         using var client = new TestClient();
         var shop = new PageFixture(client, [Section("currency-section", 1)]);
         shop.Currency.Holds = true;
-        shop.Currency.Answer = () => new Client.Economy.Shop.Requesters.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
+        shop.Currency.Answer = () => new Client.Economy.Shop.Requests.ShopRequesterResultImplementation<List<ShopPackageModel>>(true,
             [.. Enumerable.Range(1, 12).Select(index => CurrencyPackage("coin", index * 100))]);
         shop.Open();
         client.Game.Until(() => shop.Currency.Sent == 1);

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;

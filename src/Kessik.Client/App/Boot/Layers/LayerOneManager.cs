@@ -2,7 +2,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net;
@@ -48,7 +48,7 @@ public sealed class LayerOneManager : BaseLayerManager
 
     public static AdvertisementHandler GetAdvertisementHandler() => ServiceLocator.Find<AdvertisementHandler>();
 
-    public static Economy.Shop.Legacy.Adverts.AdManager GetAdManager() => ServiceLocator.Find<Economy.Shop.Legacy.Adverts.AdManager>();
+    public static Economy.Shop.OlderShop.Adverts.AdManager GetAdManager() => ServiceLocator.Find<Economy.Shop.OlderShop.Adverts.AdManager>();
 
     public static LoadingOverlay GetLoadingOverlay() => ServiceLocator.Find<LoadingOverlay>();
 

@@ -2,7 +2,7 @@ using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Offers;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.Joining;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.Assets;
-using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;

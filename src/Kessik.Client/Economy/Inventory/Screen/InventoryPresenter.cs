@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Content.Assets;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Views;
 
 namespace Kessik.Client.Economy.Inventory.Screen;

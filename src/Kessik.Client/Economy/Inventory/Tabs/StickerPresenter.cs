@@ -1,8 +1,8 @@
 using Core.EventPropagators;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Content.Assets;
-using Kessik.Client.Economy.Inventory.Data;
 using Kessik.Client.Economy.Inventory.Loans;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
 

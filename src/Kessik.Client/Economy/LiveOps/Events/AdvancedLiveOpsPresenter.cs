@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Loading;

@@ -2,7 +2,7 @@ using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;

@@ -1,6 +1,6 @@
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

@@ -1,6 +1,6 @@
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Shop.Kit;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;

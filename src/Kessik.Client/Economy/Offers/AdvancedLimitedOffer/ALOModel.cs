@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Engine.Drawing;
 using Newtonsoft.Json;
 

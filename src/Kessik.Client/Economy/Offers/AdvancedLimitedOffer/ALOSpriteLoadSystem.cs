@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

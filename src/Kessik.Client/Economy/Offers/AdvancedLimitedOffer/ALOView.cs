@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Presentation;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 
 namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 

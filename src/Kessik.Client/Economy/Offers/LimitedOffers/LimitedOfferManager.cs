@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;

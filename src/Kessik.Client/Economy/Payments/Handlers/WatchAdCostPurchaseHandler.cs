@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Legacy.Adverts;
+using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Payments;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.DailyReward;
-using Kessik.Client.Economy.Shop.Legacy;
+using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Social.Supporters;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.ShopFeature.InGameShop.Dtos;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Core.Data;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Views;

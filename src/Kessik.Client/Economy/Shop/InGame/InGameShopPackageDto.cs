@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Requests;
 using Newtonsoft.Json;
 
 namespace Features.ShopFeature.InGameShop.Dtos;

@@ -1,5 +1,4 @@
-using Kessik.Client.Economy.Shop.Dtos;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Net.Caches;
 using Kessik.Core.Services;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 
 namespace Kessik.Client.Economy.Shop.Packages;

@@ -3,7 +3,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Core.Data;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.App.Home.Notifications;
-using Kessik.Client.Economy.Shop.Dtos;
 using Kessik.Client.Economy.Shop.LimitedOffers;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;

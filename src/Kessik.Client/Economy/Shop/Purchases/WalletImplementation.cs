@@ -35,7 +35,7 @@ public sealed class WatchAdsAvailabilityCheckerImplementation : ShopResults.Watc
 {
     public async Task<ShopResults.CanWatchVideoDto?> GetCanWatchVideoAvailablity() =>
         await new Sections.WatchVideoAvailablityGetterRequesterImplementation().SendRequest() is
-            Requesters.ShopRequesterResultImplementation<ShopResults.CanWatchVideoDto> answer && answer.IsSucceed()
+            Requests.ShopRequesterResultImplementation<ShopResults.CanWatchVideoDto> answer && answer.IsSucceed()
             ? answer.GetResponseData()
             : null;
 }

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.SeasonPass.Dtos;
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.SeasonPass.Requests;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.SeasonPass.Dtos;
-using Kessik.Client.Economy.Shop.Dtos;
+using Kessik.Client.Economy.SeasonPass.Requests;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Services.Ads;

@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 
 namespace Kessik.Client.Economy.ShopCore.Modes;
 

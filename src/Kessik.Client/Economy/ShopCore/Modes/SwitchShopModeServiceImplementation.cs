@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.Shop.Requesters;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Player.Activation;

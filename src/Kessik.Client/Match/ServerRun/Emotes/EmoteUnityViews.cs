@@ -1,7 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Kessik.Client.Content.Emotes;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;

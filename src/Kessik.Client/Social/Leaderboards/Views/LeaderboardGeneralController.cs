@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.Legacy;
+using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Ui.Messages;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

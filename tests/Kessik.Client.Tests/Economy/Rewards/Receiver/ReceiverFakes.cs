@@ -1,6 +1,6 @@
-using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Engine.Tweens;
 
 namespace Kessik.Client.Tests.Economy.Rewards.Receiver;

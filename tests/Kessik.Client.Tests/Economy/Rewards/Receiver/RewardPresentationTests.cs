@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Rewards.Receiver.Application;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 
 namespace Kessik.Client.Tests.Economy.Rewards.Receiver;
 

@@ -1,9 +1,9 @@
 using Kessik.Client.App.Hud;
-using Kessik.Client.Economy.Rewards.Receiver.Adapters;
-using Kessik.Client.Economy.Rewards.Receiver.Application;
-using Kessik.Client.Economy.Rewards.Receiver.Composition;
+using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
-using Kessik.Client.Economy.Rewards.Receiver.Frameworks;
+using Kessik.Client.Economy.Rewards.Receiver.Presenters;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;

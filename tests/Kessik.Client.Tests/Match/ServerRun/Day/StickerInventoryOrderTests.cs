@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Data;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,0 +1,151 @@
+using Features.Inventory.App.Domain.Model;
+using Infrastructure.ImageDownloader;
+using Kessik.Client.Content.MatchItems;
+using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Match.Items.Server;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Inventory.Model;
+
+/// <summary>One inventory section in the section list; the repository makes a tab of it.</summary>
+/// <param name="Priority">The section's place among the tabs.</param>
+/// <param name="IconSlug">The asset id of the tab's icon; empty when the section names none.</param>
+/// <param name="SectionType">The item type code of the section's items.</param>
+public sealed record InventorySectionDto(
+    int Id, string Name, int Priority, string Slug, string IconSlug, int SectionType, bool Selected);
+
+/// <summary>
+/// Turns the player's inventory answer into the item records of one kind. On the way it registers each item's picture address,
+/// gives coupons their place in the player's order, and adds a coupon, owned by nobody, for every emote that the player has
+/// no coupon for, so that the coupon page lists them all.
+/// </summary>
+public sealed class InventoryModelAdapter
+{
+    private readonly Dictionary<string, int> couponPhantomPriorityBySlug = [];
+
+    public InventoryModelAdapter() =>
+        couponPhantomPriorityBySlug = ServiceLocator.Find<InventoryDataSorterService>().LoadSortedData<Coupon>();
+
+    public enum CurrencyType
+    {
+        Countable = 0,
+        Avatar = 1,
+        Sticker = 2,
+        Token = 3,
+        Decorative = 4,
+        TableItem = 5,
+    }
+
+    /// <summary>The slug of each kind's section in the answer, and its items' currency type.</summary>
+    public static (string SectionSlug, CurrencyType Type)? KindOf<T>() => typeof(T) switch
+    {
+        var kind when kind == typeof(Sticker) => ("sticker", CurrencyType.Sticker),
+        var kind when kind == typeof(Coupon) => ("coupon", CurrencyType.Token),
+        var kind when kind == typeof(Decorative) => ("decorative", CurrencyType.Decorative),
+        var kind when kind == typeof(TableItem) => ("table-item", CurrencyType.TableItem),
+        _ => null,
+    };
+
+    /// <exception cref="InvalidOperationException">The answer has no section of that kind.</exception>
+    /// <exception cref="NullReferenceException">An item has no currency.</exception>
+    /// <exception cref="FormatException">An item's end is no time.</exception>
+    public List<T> Convert<T>(List<PlayerInventoryResponseDto> playerInventoryResponseDto)
+    {
+        if (KindOf<T>() is not var (sectionSlug, type))
+            return [];
+        var section = playerInventoryResponseDto.FirstOrDefault(entry => entry?.SectionSlug?.ToLowerInvariant() == sectionSlug)
+            ?? throw new InvalidOperationException($"The inventory has no \"{sectionSlug}\" section.");
+        var items = (section.Items ?? []).Where(item => item.Currency!.Type == (int)type).ToList();
+        List<object> result = type switch
+        {
+            CurrencyType.Token => [.. GenerateCouponModels(items)],
+            CurrencyType.Decorative => [.. GenerateDecorativeModels(items)],
+            CurrencyType.Sticker => [.. GenerateStickerModels(items)],
+            _ => [.. GenerateTableItemModels(items)],
+        };
+        return result.Cast<T>().ToList();
+    }
+
+    private List<Coupon> GenerateCouponModels(List<PlayerInventoryItemDto> items)
+    {
+        var coupons = items.Select(item =>
+        {
+            var slug = Registered(GetCouponSlug(item), item);
+            return new Coupon(item.Id, item.Currency!.Type, slug, GetPriorityFromPhantomSort(slug), item.Amount,
+                ExpiryOf(item));
+        }).ToList();
+        FillNonInventoryCoupons(items, coupons);
+        return coupons;
+    }
+
+    private static IEnumerable<Decorative> GenerateDecorativeModels(List<PlayerInventoryItemDto> items) =>
+        items.Select(item =>
+        {
+            var selections = item.Selections ?? [];
+            return new Decorative(item.Id, item.Currency!.Type, item.Currency.SecondaryTypeSlug ?? "",
+                Registered(item.Currency.Name, item), selections.Count > 0, selections.FirstOrDefault()?.SelectionId ?? -1,
+                ExpiryOf(item));
+        });
+
+    private static IEnumerable<Sticker> GenerateStickerModels(List<PlayerInventoryItemDto> items) =>
+        items.Select(item => new Sticker(item.Id, item.Currency!.Id, item.Currency.Name,
+            Registered(item.Currency.Image?.Id ?? "", item), item.Currency.Type, item.Priority,
+            ExpiryOf(item)));
+
+    private static IEnumerable<TableItem> GenerateTableItemModels(List<PlayerInventoryItemDto> items) =>
+        items.Select(item => new TableItem(item.Id, item.Currency!.Type, Registered(item.Currency.Name, item),
+            SafePriorities(item.Selections), SafeSelectionIds(item.Selections), ExpiryOf(item)));
+
+    /// <summary>The item's end, which must read as a time: an answer that gives another text is malformed, and refused whole.</summary>
+    /// <exception cref="FormatException">The end is no time.</exception>
+    private static Expiration ExpiryOf(PlayerInventoryItemDto item) => Expiration.FromTimestamp(item.ExpiresAt) is var expiry
+        && expiry is ExpiresAtTime { IsReadable: false }
+        ? throw new FormatException($"Item {item.Id} ends at \"{item.ExpiresAt}\", which is no time.")
+        : expiry;
+
+    /// <summary>Remembers the item's picture address under its image key, for the remote asset provider.</summary>
+    private static string Registered(string slug, PlayerInventoryItemDto item)
+    {
+        ImageUrlBySlugProvider.AddImageUrlBySlug(slug, item.Currency!.ImageUrl ?? "");
+        return slug;
+    }
+
+    private static List<int> SafeSelectionIds(List<SelectionData>? selections) =>
+        OrNone(selections?.Select(selection => selection.SelectionId).OfType<int>());
+
+    private static List<int> SafePriorities(List<SelectionData>? selections) =>
+        OrNone(selections?.Select(selection => selection.selectionConfig?.Priority).OfType<int>());
+
+    private static List<int> OrNone(IEnumerable<int>? values) => values?.ToList() is { Count: > 0 } list ? list : [-1];
+
+    /// <summary>The name of the emote whose coupon currency the item is, ignoring case; empty when there is none.</summary>
+    private static string GetCouponSlug(PlayerInventoryItemDto item)
+    {
+        var name = item.Currency!.Name;
+        if (string.IsNullOrWhiteSpace(name) || Emotes() is not { } emotes)
+            return "";
+        return emotes.FirstOrDefault(emote =>
+            emote.GetCouponCurrencyReadAccess()?.GetName().ToLowerInvariant() == name.ToLowerInvariant())?.GetName() ?? "";
+    }
+
+    private int GetPriorityFromPhantomSort(string slug) => couponPhantomPriorityBySlug.GetValueOrDefault(slug.ToLowerInvariant());
+
+    private void FillNonInventoryCoupons(List<PlayerInventoryItemDto> inventoryCouponItems, List<Coupon> sectionItems)
+    {
+        if (Emotes() is not { } emotes)
+            return;
+        var owned = inventoryCouponItems.Select(item => item.Currency!.Name)
+            .Where(name => !string.IsNullOrWhiteSpace(name)).Select(name => name.ToLowerInvariant()).ToHashSet();
+        foreach (var emote in emotes)
+        {
+            var coupon = emote.GetCouponCurrencyReadAccess()?.GetName();
+            if (string.IsNullOrWhiteSpace(coupon) || owned.Contains(coupon.ToLowerInvariant()))
+                continue;
+            var name = emote.GetName();
+            sectionItems.Add(new Coupon(0, (int)CurrencyType.Token, name, GetPriorityFromPhantomSort(name), 0, Expiration.Never));
+        }
+    }
+
+    private static List<ConsumableMatchItemReadAccess>? Emotes() =>
+        ServiceLocator.Find<MatchItemRetrieverService>().RetrieveMatchItemsWithReadAccess(MatchItemType.Emote);
+}

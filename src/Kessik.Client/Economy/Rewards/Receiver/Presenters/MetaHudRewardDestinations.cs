@@ -1,0 +1,94 @@
+using Kessik.Client.App.Hud;
+using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
+
+namespace Kessik.Client.Economy.Rewards.Receiver.Presenters;
+
+/// <summary>
+/// Where on the overlay a destination of the home HUD is: the coin or gem counter's icon, or the player's portrait. The HUD is
+/// looked up at every call, so one made after installation is found; a destination it cannot show is unreachable.
+/// </summary>
+public sealed class MetaHudRewardDestinationResolver : RewardDestinationResolver, ScreenRewardDestinations
+{
+    public const string AVATAR_HUD_ITEM = "avatar";
+
+    private readonly Func<MetaHUDController?> hudAccessor;
+    private readonly Dictionary<string, string> hudItemNamesByDestination = new(StringComparer.OrdinalIgnoreCase);
+    private readonly PopupCanvasRewardRootProvider rootProvider;
+
+    public MetaHudRewardDestinationResolver(
+        Func<MetaHUDController?> hudAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination,
+        PopupCanvasRewardRootProvider rootProvider)
+    {
+        this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
+        this.rootProvider = rootProvider ?? throw new ArgumentNullException(nameof(rootProvider));
+        foreach (var (id, item) in hudItemNamesByDestination ?? new Dictionary<string, string>())
+        {
+            if (!string.IsNullOrWhiteSpace(id) && !string.IsNullOrWhiteSpace(item))
+                this.hudItemNamesByDestination[id] = item;
+        }
+    }
+
+    public bool TryResolve(RewardDestinationId destinationId, out RewardDestination destination)
+    {
+        var found = TryGetWorldPosition(destinationId, out _);
+        destination = found ? new RewardDestination(destinationId) : default;
+        return found;
+    }
+
+    public bool TryGetWorldPosition(RewardDestinationId destinationId, out Vector2 worldPosition)
+    {
+        worldPosition = Vector2.Zero;
+        if (destinationId.Value is null || !hudItemNamesByDestination.TryGetValue(destinationId.Value, out var itemName))
+            return false;
+        if (Hud(hudAccessor) is not { } hud)
+            return false;
+        var point = string.Equals(itemName, AVATAR_HUD_ITEM, StringComparison.OrdinalIgnoreCase)
+            ? hud.GetPlayerAvatarPosition()
+            : hud.GetCoinOrGemPosition(itemName);
+        if (Vector2.DistanceSquared(point, Vector2.Zero) < 9.9999994e-11f || !hud.Node.ActiveInTree)
+            return false;
+        if (rootProvider.Current is not { } overlay || !overlay.Node.IsAlive())
+            return false;
+        worldPosition = point;
+        return true;
+    }
+
+    /// <summary>The HUD, or none when it is missing, destroyed or cannot be asked.</summary>
+    internal static MetaHUDController? Hud(Func<MetaHUDController?> accessor)
+    {
+        try
+        {
+            return accessor() is { } hud && hud.Node.IsAlive() ? hud : null;
+        }
+        catch
+        {
+            return null;
+        }
+    }
+}
+
+/// <summary>The HUD section a reward goes to: coins and gems to their counters, everything else to the player's corner.</summary>
+public sealed class MetaHudRewardSectionProvider
+{
+    public const string COIN_IDENTIFIER = "coin";
+    public const string GEM_IDENTIFIER = "gem";
+
+    private readonly Func<MetaHUDController?> hudAccessor;
+
+    public MetaHudRewardSectionProvider(Func<MetaHUDController?> hudAccessor) =>
+        this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
+
+    public Node? GetSection(RewardPresentationEntry? entry)
+    {
+        if (entry is null || MetaHudRewardDestinationResolver.Hud(hudAccessor) is not { } hud)
+            return null;
+        return entry.Reward switch
+        {
+            CurrencyRewardItem { Identifier: var id } when string.Equals(id, COIN_IDENTIFIER, StringComparison.OrdinalIgnoreCase) => hud.CoinSection,
+            CurrencyRewardItem { Identifier: var id } when string.Equals(id, GEM_IDENTIFIER, StringComparison.OrdinalIgnoreCase) => hud.GemSection,
+            _ => hud.PlayerInfo,
+        };
+    }
+}

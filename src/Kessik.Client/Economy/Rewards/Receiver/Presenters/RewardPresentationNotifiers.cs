@@ -1,0 +1,282 @@
+using Features.LayerOne.Sound;
+using Kessik.Client.App.Hud;
+using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Client.Economy.Rewards.Receiver.Views;
+
+namespace Kessik.Client.Economy.Rewards.Receiver.Presenters;
+
+/// <summary>Writes a debug line for every step of a presentation.</summary>
+public sealed class LoggingRewardPresentationNotifier(bool isEnabled) : RewardPresentationNotifier
+{
+    public void PresentationStarted(IReadOnlyList<RewardPresentationEntry> entries) =>
+        Write($"presentation started with {entries?.Count ?? 0} reward(s)");
+
+    public void IntroCompleted() => Write("intro completed");
+
+    public void RewardCentering(RewardInstanceId instanceId) => Write($"reward centering: {instanceId}");
+
+    public void RewardCentered(RewardInstanceId instanceId) => Write($"reward centered: {instanceId}");
+
+    public void RewardEmphasized(RewardInstanceId instanceId) => Write($"reward emphasized: {instanceId}");
+
+    public void RewardDeparting(RewardInstanceId instanceId) => Write($"reward departing: {instanceId}");
+
+    public void RewardArrived(RewardInstanceId instanceId, RewardDestinationId destination) =>
+        Write($"reward arrived at '{destination}': {instanceId}");
+
+    public void RewardHidden(RewardInstanceId instanceId) => Write($"reward hidden: {instanceId}");
+
+    public void FastForwardStarted() => Write("fast-forward requested");
+
+    public void TransferCompleted() => Write("transfer completed");
+
+    public void OutroCompleted() => Write("outro completed");
+
+    public void PresentationEnded() => Write("presentation teardown");
+
+    private void Write(string line)
+    {
+        if (!isEnabled)
+            return;
+        try
+        {
+            Log.Info("[RewardReceiver]: " + line);
+        }
+        catch
+        {
+            // The log's trouble is not the presentation's.
+        }
+    }
+}
+
+/// <summary>
+/// Keeps the HUD's coin and gem counters behind the presentation: they show the wallet less what is still in flight, so
+/// each coin or gem reward that lands counts its own amount up, with a punch, and the end shows the wallet.
+/// </summary>
+public sealed class MetaHudCountRewardPresentationNotifier : RewardPresentationNotifier
+{
+    public const string COIN_HUD_ITEM = "coin";
+    public const string GEM_HUD_ITEM = "gem";
+
+    private readonly Func<MetaHUDController?> hudAccessor;
+    private readonly Func<string, int> walletAmountAccessor;
+    private readonly Dictionary<string, string> hudItemNamesByDestination = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<RewardInstanceId, PendingCounterBump> pendingBumps = [];
+    private readonly Dictionary<string, int> pendingAmountsByHudItem = new(StringComparer.OrdinalIgnoreCase);
+    private bool isRefreshSuspended;
+
+    public readonly record struct PendingCounterBump(string HudItemName, int Amount);
+
+    public MetaHudCountRewardPresentationNotifier(
+        Func<MetaHUDController?> hudAccessor, Func<string, int> walletAmountAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination)
+    {
+        this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
+        this.walletAmountAccessor = walletAmountAccessor ?? throw new ArgumentNullException(nameof(walletAmountAccessor));
+        foreach (var (id, item) in hudItemNamesByDestination ?? new Dictionary<string, string>())
+        {
+            if (!string.IsNullOrWhiteSpace(id) && !string.IsNullOrWhiteSpace(item))
+                this.hudItemNamesByDestination[id] = item;
+        }
+    }
+
+    public void PresentationStarted(IReadOnlyList<RewardPresentationEntry> entries)
+    {
+        pendingBumps.Clear();
+        pendingAmountsByHudItem.Clear();
+        if (!isRefreshSuspended)
+        {
+            isRefreshSuspended = true;
+            Quietly(hud => hud.SetCurrencyRefreshSuspended(true));
+        }
+
+        foreach (var entry in entries ?? [])
+        {
+            if (entry.Reward is not CurrencyRewardItem { Amount: >= 1 and <= int.MaxValue } currency || entry.Destination is not { } destination
+                || !hudItemNamesByDestination.TryGetValue(destination.Value, out var itemName))
+                continue;
+            var name = string.Equals(itemName, COIN_HUD_ITEM, StringComparison.OrdinalIgnoreCase) ? COIN_HUD_ITEM
+                : string.Equals(itemName, GEM_HUD_ITEM, StringComparison.OrdinalIgnoreCase) ? GEM_HUD_ITEM
+                : null;
+            if (name is null)
+                continue;
+            pendingBumps[entry.InstanceId] = new(name, (int)currency.Amount);
+            AddPending(name, (int)currency.Amount);
+        }
+    }
+
+    public void RewardArrived(RewardInstanceId instanceId, RewardDestinationId destination)
+    {
+        if (!pendingBumps.Remove(instanceId, out var bump))
+            return;
+        AddPending(bump.HudItemName, -bump.Amount);
+        Advance(bump.HudItemName, animated: true);
+    }
+
+    public void RewardHidden(RewardInstanceId instanceId)
+    {
+        if (pendingBumps.Remove(instanceId, out var bump))
+            AddPending(bump.HudItemName, -bump.Amount);
+    }
+
+    public void PresentationEnded()
+    {
+        var names = pendingAmountsByHudItem.Keys.ToList();
+        pendingBumps.Clear();
+        pendingAmountsByHudItem.Clear();
+        foreach (var name in names)
+            Advance(name, animated: false);
+        if (isRefreshSuspended)
+        {
+            isRefreshSuspended = false;
+            Quietly(hud => hud.SetCurrencyRefreshSuspended(false));
+        }
+
+        Quietly(hud => hud.UpdateHUDData());
+    }
+
+    public void IntroCompleted()
+    {
+    }
+
+    public void RewardCentering(RewardInstanceId instanceId)
+    {
+    }
+
+    public void RewardCentered(RewardInstanceId instanceId)
+    {
+    }
+
+    public void RewardEmphasized(RewardInstanceId instanceId)
+    {
+    }
+
+    public void RewardDeparting(RewardInstanceId instanceId)
+    {
+    }
+
+    public void FastForwardStarted()
+    {
+    }
+
+    public void TransferCompleted()
+    {
+    }
+
+    public void OutroCompleted()
+    {
+    }
+
+    private void AddPending(string name, int change) =>
+        pendingAmountsByHudItem[name] = (int)Math.Max((long)pendingAmountsByHudItem.GetValueOrDefault(name) + change, 0);
+
+    private void Advance(string name, bool animated) => Quietly(hud =>
+    {
+        var delta = walletAmountAccessor(name) - pendingAmountsByHudItem.GetValueOrDefault(name) - hud.GetCoinOrGemCount(name);
+        if (delta > 0 || animated)
+            hud.IncreseCoinOrGemCount(Math.Max(delta, 0), name, animated);
+    });
+
+    private void Quietly(Action<MetaHUDController> act)
+    {
+        try
+        {
+            if (MetaHudRewardDestinationResolver.Hud(hudAccessor) is { } hud)
+                act(hud);
+        }
+        catch
+        {
+            // Without a HUD or a wallet the counters simply stay as they are.
+        }
+    }
+}
+
+/// <summary>A rising chime as each reward comes to the centre and a rising whoosh as it leaves; quicker, higher once hurried.</summary>
+public sealed class RewardSoundPresentationNotifier : RewardPresentationNotifier
+{
+    public const float MagicSoundDelaySeconds = 0.02f;
+
+    private readonly Func<AudioManager?> audioAccessor;
+    private readonly RewardSoundSettings settings;
+    private int magicLevel, whooshLevel;
+    private bool isFastForwarded;
+    private bool hasReportedAudioFailure;
+
+    public RewardSoundPresentationNotifier(Func<AudioManager?> audioAccessor, RewardSoundSettings settings)
+    {
+        this.audioAccessor = audioAccessor ?? throw new ArgumentNullException(nameof(audioAccessor));
+        this.settings = settings ?? throw new ArgumentNullException(nameof(settings));
+    }
+
+    /// <summary>The pitch of the sound at a level.</summary>
+    public float PitchAt(int level, bool hurried) =>
+        settings.BasePitch * MathF.Pow(settings.PitchStep, Math.Min(level, settings.MaxPitchLevel)) * (hurried ? settings.FastForwardPitchBoost : 1);
+
+    public void PresentationStarted(IReadOnlyList<RewardPresentationEntry> entries) => Reset();
+
+    public void RewardCentering(RewardInstanceId instanceId) => Play(settings.MagicSound, ref magicLevel, MagicSoundDelaySeconds);
+
+    public void RewardDeparting(RewardInstanceId instanceId) => Play(settings.WhooshSound, ref whooshLevel, 0);
+
+    public void FastForwardStarted() => isFastForwarded = true;
+
+    public void PresentationEnded() => Reset();
+
+    public void IntroCompleted()
+    {
+    }
+
+    public void RewardCentered(RewardInstanceId instanceId)
+    {
+    }
+
+    public void RewardEmphasized(RewardInstanceId instanceId)
+    {
+    }
+
+    public void RewardArrived(RewardInstanceId instanceId, RewardDestinationId destination)
+    {
+    }
+
+    public void RewardHidden(RewardInstanceId instanceId)
+    {
+    }
+
+    public void TransferCompleted()
+    {
+    }
+
+    public void OutroCompleted()
+    {
+    }
+
+    private void Reset() => (magicLevel, whooshLevel, isFastForwarded) = (0, 0, false);
+
+    private void Play(SoundType sound, ref int level, float delay)
+    {
+        var pitch = PitchAt(level, isFastForwarded);
+        level++;
+        try
+        {
+            if (audioAccessor() is not { } audio)
+            {
+                Report($"no AudioManager is registered, so '{sound}' cannot play");
+                return;
+            }
+
+            audio.PlaySound(sound, settings.Volume, delay, 0, true, pitch, pitch);
+        }
+        catch (Exception error)
+        {
+            Report($"'{sound}' failed to play: {error.Message}");
+        }
+    }
+
+    private void Report(string message)
+    {
+        if (hasReportedAudioFailure)
+            return;
+        hasReportedAudioFailure = true;
+        Log.Warning("[RewardReceiver] Reward sounds are silent: " + message);
+    }
+}

@@ -1,0 +1,33 @@
+using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Core.Services;
+
+namespace Kessik.Client.Economy.Rewards.Receiver.UseCases;
+
+/// <summary>
+/// Presents granted rewards: each flies to its place on the HUD. Callers find it in the service registry, and show their own
+/// success dialog while none is registered.
+/// </summary>
+public interface RewardReceiverService : Service
+{
+    /// <summary>
+    /// Queues the presentation and returns at once; an idle queue has started it by then. Only a missing presentation
+    /// throws: whatever goes wrong while it runs ends the session instead.
+    /// </summary>
+    RewardPresentationSession Show(GrantedRewardsPresentation presentation);
+}
+
+public sealed class RewardReceiverServiceImplementation : RewardReceiverService
+{
+    private readonly RewardPresentationQueue queue;
+
+    public RewardReceiverServiceImplementation(RewardPresentationQueue queue) =>
+        this.queue = queue ?? throw new ArgumentNullException(nameof(queue));
+
+    public RewardPresentationSession Show(GrantedRewardsPresentation presentation)
+    {
+        ArgumentNullException.ThrowIfNull(presentation);
+        var session = new RewardPresentationSessionImplementation(RewardPresentationEntries.Create(presentation));
+        queue.Enqueue(session);
+        return session;
+    }
+}

@@ -1,0 +1,52 @@
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Engine.Input;
+
+namespace Kessik.Client.Economy.Rewards.Receiver.Views;
+
+/// <summary>Takes the taps on the overlay: each hides the hint, and reaches the bound session.</summary>
+public sealed class RewardTapInputAdapter : Component, IClickHandler, SessionInputBinder
+{
+    public ScreenRewardPresentationRootView? root { get; set; }
+
+    public RewardPresentationSession? session { get; private set; }
+
+    public void Bind(RewardPresentationSession session) => this.session = session;
+
+    public void Unbind() => session = null;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        root?.HideInteractionText();
+        session?.Interact();
+    }
+
+    protected override void Awake() => root ??= Node.FindAbove<ScreenRewardPresentationRootView>();
+
+    protected override void OnDisable() => session = null;
+}
+
+/// <summary>Routes the overlay's taps to the running session; binding makes the overlay, still hidden, the first time.</summary>
+public sealed class PopupCanvasSessionInputBinder : SessionInputBinder
+{
+    private readonly PopupCanvasRewardRootProvider rootProvider;
+    private RewardTapInputAdapter? boundAdapter;
+
+    public PopupCanvasSessionInputBinder(PopupCanvasRewardRootProvider rootProvider) =>
+        this.rootProvider = rootProvider ?? throw new ArgumentNullException(nameof(rootProvider));
+
+    public void Bind(RewardPresentationSession session)
+    {
+        var root = rootProvider.Require();
+        var adapter = (root.TapCatcher.Get<RewardTapInputAdapter>() ?? root.Node.Get<RewardTapInputAdapter>())
+            ?? throw new RewardReceiverConfigurationException("The reward presentation root has no 'RewardTapInputAdapter' on its tap catcher.");
+        adapter.Bind(session);
+        boundAdapter = adapter;
+    }
+
+    public void Unbind()
+    {
+        if (boundAdapter is { } adapter && adapter.Node.IsAlive())
+            adapter.Unbind();
+        boundAdapter = null;
+    }
+}

@@ -1,0 +1,29 @@
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
+using Kessik.Engine.Drawing;
+using Kessik.Engine.Rigs;
+
+namespace Kessik.Client.Economy.Rewards.Receiver.Views;
+
+public sealed class SpriteRewardVisualAsset : RewardVisualAsset
+{
+    public SpriteRewardVisualAsset(Sprite sprite) => Sprite = sprite ?? throw new ArgumentNullException(nameof(sprite));
+
+    public Sprite Sprite { get; }
+}
+
+/// <summary>An animated rig, played from its starting clip.</summary>
+public sealed class SkeletalRewardVisualAsset : RewardVisualAsset
+{
+    public SkeletalRewardVisualAsset(Rig skeletonDataAsset, string? startingAnimation, Color? material = null)
+    {
+        SkeletonDataAsset = skeletonDataAsset ?? throw new ArgumentNullException(nameof(skeletonDataAsset));
+        (StartingAnimation, Material) = (startingAnimation, material);
+    }
+
+    public Rig SkeletonDataAsset { get; }
+
+    public string? StartingAnimation { get; }
+
+    /// <summary>The tint the rig is drawn with, where it has one of its own.</summary>
+    public Color? Material { get; }
+}

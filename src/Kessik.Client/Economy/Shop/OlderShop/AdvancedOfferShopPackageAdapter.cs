@@ -1,0 +1,62 @@
+using System.Globalization;
+using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
+using Kessik.Engine.Drawing;
+
+namespace Kessik.Client.Economy.Shop.OlderShop;
+
+/// <summary>Turns an advanced limited offer's package into the older shop's package, so the older page buys and shows it alike.</summary>
+public static class AdvancedOfferShopPackageAdapter
+{
+    public static ShopPackage ToShopPackage(AdvancedOfferShopPackage advancedPackage)
+    {
+        ArgumentNullException.ThrowIfNull(advancedPackage);
+        var items = (advancedPackage.Items ?? []).Select(item => new ShopItem(
+            item.Amount, item.DisplayAmount, item.Currency?.Image?.Id!, item.Name ?? "", ConvertToCurrencyType(item.Currency))).ToList();
+        string imageId;
+        try
+        {
+            imageId = advancedPackage.Items![0].Currency!.Image!.Id ?? throw new InvalidOperationException("The first item's picture has no id.");
+        }
+        catch (Exception fault) when (fault is NullReferenceException or ArgumentOutOfRangeException or InvalidOperationException)
+        {
+            Log.Error($"could not fetch image id {fault}");
+            imageId = "";
+        }
+
+        return new(
+            advancedPackage.Id, advancedPackage.Priority.ToString(CultureInfo.InvariantCulture), advancedPackage.Badge ?? "", "",
+            (int)advancedPackage.DisplayPrice, imageId, advancedPackage.Sku ?? "", items, advancedPackage.TypeDisplayValue ?? "",
+            advancedPackage.AdjustEventId ?? "", advancedPackage.Name ?? "", advancedPackage.support_type ?? "",
+            advancedPackage.Count ?? -1, UnixMilliseconds(advancedPackage.StartTime), UnixMilliseconds(advancedPackage.ExpiredAt));
+    }
+
+    /// <summary>The currency type of the same name in any letter case, and Other for any other name or none.</summary>
+    public static CurrencyType ConvertToCurrencyType(Currency? offerItemCurrency) =>
+        offerItemCurrency?.Name is { Length: > 0 } name && !int.TryParse(name, out _)
+        && Enum.TryParse<CurrencyType>(name, ignoreCase: true, out var type) && Enum.IsDefined(type)
+            ? type
+            : CurrencyType.Other;
+
+    /// <summary>A date-time text as Unix milliseconds; one without a zone is the device's local time; none or unreadable is 0.</summary>
+    private static long UnixMilliseconds(string? text) =>
+        !string.IsNullOrEmpty(text) && DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at)
+            ? at.ToUnixTimeMilliseconds()
+            : 0;
+}
+
+/// <summary>The downloaded pictures that dress one advanced offer's card; each stays empty until it arrives.</summary>
+public sealed class ALOSpriteCollection
+{
+    public Sprite? BackgroundSprite { get; set; }
+    public Sprite? BackgroundFadeSprite { get; set; }
+    public Sprite? PortraitSprite { get; set; }
+    public Sprite? RewardSprite { get; set; }
+    public Sprite? PeriodBadgeSprite { get; set; }
+    public Sprite? PriceButtonSprite { get; set; }
+    public Sprite? DiscountBadgeSprite { get; set; }
+    public Sprite? TimerBackgroundSprite { get; set; }
+    public Sprite? TimerTitleSprite { get; set; }
+    public Sprite? CounterBackgroundSprite { get; set; }
+    public Sprite? HelpInfoSprite { get; set; }
+    public Sprite? SupporterInfoSprite { get; set; }
+}

@@ -1,0 +1,231 @@
+using Kessik.Client.Net.Assets;
+using Kessik.Engine.Localization;
+using Kessik.Engine.Rigs;
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.Shop.OlderShop;
+
+/// <summary>
+/// The time of a limited offer on a tile: before its start it counts down to the start and cannot be bought, during it it
+/// counts down to the end and shows its stock, and after it stays ended. The tile's clock is the game's, in UTC.
+/// </summary>
+public sealed class LimitedOfferCountdown
+{
+    public const string BeforeStart = "شروع:", Running = "زمان باقیمانده:", Soon = "بزودی", Limited = "به تعداد محدود!",
+        Left = " عدد باقی مانده";
+
+    public static readonly string Zero = Text(TimeSpan.Zero);
+
+    public Label limitedCountText { get; } = new Caption("", Tone.Primary);
+
+    public Label countdownTimerText { get; } = new Subheading("", Tone.Plain);
+
+    public Label countdownPrefixText { get; } = new Caption();
+
+    public Label bannerTitleText { get; } = new Subheading("", Tone.Primary) { MaxLines = 1, MinFontSize = 24 };
+
+    /// <summary>Laid over the price when the stock has run out.</summary>
+    public Node soldOutImage { get; } = new Chip("تمام شد", Tone.Danger).Hidden();
+
+    public DateTime startTime { get; private set; } = DateTime.MinValue;
+
+    public DateTime endTime { get; private set; } = DateTime.MinValue;
+
+    public TimeSpan currentCountDown { get; private set; }
+
+    public int count { get; private set; }
+
+    /// <summary>Days, hours, minutes and seconds, two digits at least each.</summary>
+    public static string Text(TimeSpan span) => Persian.Digits($"{span.Days:00}:{span.Hours:00}:{span.Minutes:00}:{span.Seconds:00}");
+
+    /// <summary>Seconds since the Unix epoch; 0 is no time at all.</summary>
+    public static DateTime FromUnixSeconds(long seconds) => seconds == 0 ? DateTime.MinValue : DateTime.UnixEpoch.AddSeconds(seconds);
+
+    public void Start(ShopPackage package)
+    {
+        count = package.count;
+        (startTime, endTime) = (FromUnixSeconds(package.offerStartTime), FromUnixSeconds(package.offerEndTime));
+        bannerTitleText.Text = package.packageName;
+    }
+
+    /// <summary>One pass of the tile's routine, once a second.</summary>
+    public void Tick(Tile tile)
+    {
+        if (currentCountDown <= TimeSpan.Zero)
+        {
+            countdownTimerText.Text = Zero;
+            UpdateLimitedOfferState(tile);
+            return;
+        }
+
+        currentCountDown -= TimeSpan.FromSeconds(1);
+        countdownTimerText.Text = Text(currentCountDown);
+    }
+
+    public IEnumerable<Yield> Routine(Tile tile)
+    {
+        while (true)
+        {
+            Tick(tile);
+            yield return Yield.Seconds(1);
+        }
+    }
+
+    public void UpdateLimitedOfferState(Tile tile)
+    {
+        var now = Clock.UtcNow;
+        if (startTime > now)
+        {
+            countdownPrefixText.Text = BeforeStart;
+            Count(startTime - now);
+            (tile.PriceText, limitedCountText.Text, tile.Pressable) = (Soon, Limited, false);
+        }
+        else if (endTime > now)
+        {
+            countdownPrefixText.Text = Running;
+            Count(endTime - now);
+            tile.Pressable = true;
+            tile.ShowOwnership();
+            if (count > 0)
+            {
+                (soldOutImage.Active, tile.PriceShown) = (false, true);
+                limitedCountText.Text = Persian.Digits($"{count}") + Left;
+            }
+            else if (count == 0)
+            {
+                (soldOutImage.Active, tile.PriceShown) = (true, false);
+                if (tile.SoldOutStopsPresses)
+                    tile.Pressable = false;
+            }
+        }
+        else
+        {
+            tile.Pressable = false;
+            (currentCountDown, countdownTimerText.Text) = (TimeSpan.Zero, Zero);
+        }
+    }
+
+    public Node Lines() => new Column(Gap.Tiny)
+    {
+        bannerTitleText,
+        countdownPrefixText,
+        countdownTimerText,
+        limitedCountText,
+    };
+
+    // Offer times are whole seconds and the clock is not: a part of a second left counts as a second.
+    private void Count(TimeSpan span)
+    {
+        var whole = TimeSpan.FromSeconds(Math.Ceiling(span.TotalSeconds));
+        (currentCountDown, countdownTimerText.Text) = (whole, Text(whole));
+    }
+
+    /// <summary>What the countdown changes on its tile.</summary>
+    public interface Tile
+    {
+        string PriceText { set; }
+
+        bool Pressable { set; }
+
+        bool PriceShown { set; }
+
+        /// <summary>A sold-out sticker cannot be pressed; a sold-out avatar can.</summary>
+        bool SoldOutStopsPresses { get; }
+
+        void ShowOwnership();
+    }
+}
+
+/// <summary>An avatar offered for a while and in a limited number, moving on its tile.</summary>
+public sealed class ShopLimitedAvatarPackagePresenter : ShopAvatarPackagePresenter, LimitedOfferCountdown.Tile
+{
+    private readonly LimitedOfferCountdown offer = new();
+
+    public RigView avatar { get; } = new RigView().Sized(PictureSide);
+
+    public Rig? skeletonAsset { get; private set; }
+
+    public string? skeletonAssetAnimation { get; private set; }
+
+    public bool isExistsInInventory { get; private set; }
+
+    public LimitedOfferCountdown Offer => offer;
+
+    string LimitedOfferCountdown.Tile.PriceText { set => purchaseButtonText = value; }
+
+    bool LimitedOfferCountdown.Tile.Pressable { set => tileButton.Interactable = value; }
+
+    bool LimitedOfferCountdown.Tile.PriceShown { set => purchaseButton.Active = value; }
+
+    bool LimitedOfferCountdown.Tile.SoldOutStopsPresses => false;
+
+    /// <summary>None, and the tile is gone, when the avatar is not in the game.</summary>
+    public override ShopPackagePresenter? Setup(ShopPackage packageData, Action<string>? OnPurchaseButtonClick, bool isExistsInInventory)
+    {
+        base.Setup(packageData, OnPurchaseButtonClick, isExistsInInventory);
+        if (AssetManagerService.Local.GetAssetOfType<AvatarAsset>(packageData.imageId) is not { } asset)
+        {
+            avatar.Active = false;
+            Node.Destroy();
+            return null;
+        }
+
+        (skeletonAsset, skeletonAssetAnimation) = (asset.Fullbody, asset.StartingAnimation);
+        avatar.Rig = skeletonAsset;
+        if (skeletonAssetAnimation is { } clip)
+            avatar.Play(clip, loop: true);
+        avatar.Active = true;
+        itemImage.Active = skeletonAsset is null;
+        this.isExistsInInventory = isExistsInInventory;
+        offer.Start(packageData);
+        StartRoutine(offer.Routine(this));
+        return this;
+    }
+
+    void LimitedOfferCountdown.Tile.ShowOwnership() => ShowOwnership(isExistsInInventory);
+
+    protected override Node Extra() => offer.Lines();
+
+    protected override void Decorate(Node face)
+    {
+        pictureHolder.Add(avatar.Hidden());
+        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Medium + 20).Floating());
+    }
+}
+
+/// <summary>A sticker offered for a while and in a limited number.</summary>
+public sealed class ShopLimitedStickerPackagePresenter : ShopStickerPackagePresenter, LimitedOfferCountdown.Tile
+{
+    private readonly LimitedOfferCountdown offer = new();
+
+    public bool isExistsInInventory { get; private set; }
+
+    public LimitedOfferCountdown Offer => offer;
+
+    string LimitedOfferCountdown.Tile.PriceText { set => purchaseButtonText = value; }
+
+    bool LimitedOfferCountdown.Tile.Pressable { set => tileButton.Interactable = value; }
+
+    bool LimitedOfferCountdown.Tile.PriceShown { set => purchaseButton.Active = value; }
+
+    bool LimitedOfferCountdown.Tile.SoldOutStopsPresses => true;
+
+    public override ShopPackagePresenter? Setup(ShopPackage packageData, Action<string>? OnPurchaseButtonClick, bool isExistsInInventory)
+    {
+        if (base.Setup(packageData, OnPurchaseButtonClick, isExistsInInventory) is null)
+            return null;
+        this.isExistsInInventory = isExistsInInventory;
+        offer.Start(packageData);
+        StartRoutine(offer.Routine(this));
+        return this;
+    }
+
+    void LimitedOfferCountdown.Tile.ShowOwnership() => ShowOwnership(isExistsInInventory);
+
+    protected override Node Extra() => offer.Lines();
+
+    protected override void Decorate(Node face)
+    {
+        face.Add(offer.soldOutImage.At(Anchor.Bottom, 0, Gap.Medium + 20).Floating());
+    }
+}
