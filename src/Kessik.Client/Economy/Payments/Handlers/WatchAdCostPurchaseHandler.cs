@@ -35,14 +35,8 @@ public sealed class WatchAdCostPurchaseHandlerFactory
 }
 
 /// <summary>Builds the registry of the purchase handlers, one for each class of cost.</summary>
-public interface PurchaseHandlerRegistryFactory
-{
-    PurchaseHandlerRegistry Create();
-}
-
 public sealed class PurchaseHandlerRegistryFactoryImplementation(
     VirtualMoneyPurchaseHandlerFactory virtualMoney, RealMoneyPurchaseHandlerFactory realMoney, WatchAdCostPurchaseHandlerFactory watchAd)
-    : PurchaseHandlerRegistryFactory
 {
     public PurchaseHandlerRegistry Create()
     {

@@ -67,15 +67,10 @@ public sealed class MockedTextProvider : TextProvider
     public string GetText(string identifier) => Texts.GetValueOrDefault(identifier) ?? "";
 }
 
-public interface TextProviderFactory
-{
-    TextProvider CreateTextProvider();
-}
-
 /// <summary>Persian when the server sends it, else the device's language, else the built-in texts.</summary>
 /// <param name="deviceLanguage">The two-letter code of the device's language; by default the interface's culture, or where the
 /// runtime knows no cultures, the language that the environment names.</param>
-public sealed class TextProviderFactoryImplementation(Func<string>? deviceLanguage = null) : TextProviderFactory
+public sealed class TextProviderFactoryImplementation(Func<string>? deviceLanguage = null)
 {
     public static string DeviceLanguage()
     {

@@ -158,12 +158,7 @@ public sealed class GiftingCurrencyShopPackagePurchasePreviewPopup : CurrencySho
 }
 
 /// <summary>Opens a popup through the game's popup manager.</summary>
-public interface PreviewPopupManager
-{
-    T OpenPopup<T>() where T : ShopPackagePurchasePreviewPopup, new();
-}
-
-public sealed class GamePreviewPopupManager : PreviewPopupManager
+public sealed class GamePreviewPopupManager
 {
     public T OpenPopup<T>() where T : ShopPackagePurchasePreviewPopup, new() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<T>();
 }
@@ -178,7 +173,7 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
     private readonly EventPropagator eventPropagator;
     private TaskCompletionSource<PurchaseResult> tcs = new();
 
-    protected ShopPackagePurchasePreviewPopupOpener(PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager)
+    protected ShopPackagePurchasePreviewPopupOpener(PresenterRegistry presenterRegistry, EventPropagator eventPropagator, GamePreviewPopupManager? popupManager)
     {
         (this.presenterRegistry, this.eventPropagator) = (presenterRegistry, eventPropagator);
         PopupManager = popupManager ?? new GamePreviewPopupManager();
@@ -190,7 +185,7 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
 
     public ShopPackagePurchasePreviewPopup? currentOpenPopup { get; private set; }
 
-    protected PreviewPopupManager PopupManager { get; }
+    protected GamePreviewPopupManager PopupManager { get; }
 
     public Task<PurchaseResult> OpenPurchasePreviewPopup(ShopPackageModel model)
     {
@@ -260,7 +255,7 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
 
 /// <summary>The preview of a daily package, chosen by its first item: avatar, sticker, chair, table or coupon.</summary>
 public sealed class DailyShopPackagePurchasePreviewPopupOpener(
-    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
+    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, GamePreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
     protected override Type PreviewedPackageType => typeof(DailyShopPackageModel);
@@ -281,7 +276,7 @@ public sealed class DailyShopPackagePurchasePreviewPopupOpener(
 
 /// <summary>The preview of a limited offer: the wide one from three items, else the one of a single row.</summary>
 public sealed class LimitedShopPackagePurchasePreviewPopupOpener(
-    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, PreviewPopupManager? popupManager = null)
+    PresenterRegistry presenterRegistry, EventPropagator eventPropagator, GamePreviewPopupManager? popupManager = null)
     : ShopPackagePurchasePreviewPopupOpener(presenterRegistry, eventPropagator, popupManager)
 {
     protected override Type PreviewedPackageType => typeof(LimitedShopPackageModel);

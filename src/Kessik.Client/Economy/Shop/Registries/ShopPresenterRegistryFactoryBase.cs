@@ -65,7 +65,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
     public ShopPackagePurchasePreviewPopupOpener? previewPopupOpener { get; private set; }
 
     /// <summary>How the previews open their popups; the game's popup manager unless a host says otherwise.</summary>
-    public PreviewPopupManager? previewPopupManager { get; init; }
+    public GamePreviewPopupManager? previewPopupManager { get; init; }
 
     protected TextProvider textProvider { get; set; }
 
