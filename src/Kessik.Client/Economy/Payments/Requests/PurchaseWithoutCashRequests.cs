@@ -1,5 +1,4 @@
 using Kessik.Client.Net;
-using Kessik.Client.Player.Wallet;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Payments;
