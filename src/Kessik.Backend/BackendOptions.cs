@@ -66,6 +66,12 @@ public sealed record BackendOptions(string DataFolder)
     /// <summary>Whether home offers the daily reward by itself once a day.</summary>
     public bool OffersDailyReward { get; init; } = true;
 
+    /// <summary>
+    /// Whether the game server writes down what each bot's seat is told and what its bot asks, for the tests and tools that
+    /// read it. Nobody comes back to a bot's seat, so a served backend keeps none of it.
+    /// </summary>
+    public bool RecordsBotSeats { get; init; }
+
     /// <summary>The game server link's pings and time-out, which run on real time whatever <see cref="Time"/> is.</summary>
     public GameServerHeartbeat GameServerHeartbeat { get; init; } = GameServerHeartbeat.Usual;
 

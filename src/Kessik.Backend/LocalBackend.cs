@@ -122,7 +122,11 @@ public sealed class LocalBackend : IAsyncDisposable
             running.GiveBackLost();
             Settlement.GiveBackLost();
             var floors = options.VoiceInMatches ? Voice.Floors : null;
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors, botVoices) { Link = GameServer, Running = running };
+            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors, botVoices, options.RecordsBotSeats)
+            {
+                Link = GameServer,
+                Running = running,
+            };
             GameRooms.Purse.GiveBackLost();
             GameServer.Attach(GameRooms);
             matchmaker = new Matchmaker(Matches, Players, Settlement, Time, options.Tables);

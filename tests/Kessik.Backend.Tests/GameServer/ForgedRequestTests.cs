@@ -446,7 +446,7 @@ public class ForgedRequestTests : GameServerTest
         public string Books(int sender)
         {
             var senderSeat = Room.SeatOf(sender);
-            var sent = Enumerable.Range(0, ServerTable.Players + 1).Select(seat => Room.HistoryOf(seat)
+            var sent = Enumerable.Range(0, ServerTable.Players + 1).Select(seat => Room.ToldTo(seat)
                 .Where(response => seat != senderSeat || !Refusals.Contains(response.GetType())).Count());
             var wallets = people.Select(account => (test.Backend.Wallets.Balance(account, Currency.Coin),
                 test.Backend.Wallets.Balance(account, Currency.Gem), test.Backend.Inventories.Of(account).Sum(item => item.Amount)));

@@ -31,11 +31,15 @@ public abstract class GameServerTest : BackendTest
     /// <param name="overTheLink">Whether what the rooms send also goes out over the game server's link, to clients there.</param>
     /// <param name="names">The people's names, in order; by default those that signing up gave them.</param>
     /// <param name="avatars">The people's faces, in order; by default those that signing up gave them.</param>
+    /// <param name="recordsBotSeats">
+    /// Whether the backend writes down what the bots' seats are told and ask, for the test to read; a served one does not.
+    /// </param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
         bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null,
-        bool overTheLink = false, IReadOnlyList<string>? names = null, IReadOnlyList<string>? avatars = null)
+        bool overTheLink = false, IReadOnlyList<string>? names = null, IReadOnlyList<string>? avatars = null,
+        bool recordsBotSeats = true)
     {
-        Backend = await Start();
+        Backend = await Start(tune: options => options with { RecordsBotSeats = recordsBotSeats });
         Post.Link = overTheLink ? Backend.GameServer : null;
         Rooms.Post = Post;
         List<int> accounts = [];

@@ -35,7 +35,7 @@ public class HostileSeatTests : GameServerTest
         var (flooder, joiner) = (people[0], people[1]);
         Assert.True(Chat(flooder, new JoinToChatRoomRequest()));
         var channel = Post.Responses<JoinedChatResponse>(flooder).Single().ChannelId;
-        var histories = Enumerable.Range(0, ServerTable.Players).Sum(seat => room.HistoryOf(seat).Count);
+        var histories = Enumerable.Range(0, ServerTable.Players).Sum(seat => room.ToldTo(seat).Count);
 
         // Fourteen thousand of the longest lines, a hundred a second: a seat is let say one a second, after its first few.
         var said = 0;
@@ -48,7 +48,7 @@ public class HostileSeatTests : GameServerTest
 
         Assert.InRange(said, 140, 140 + MatchScript.ChatLineBurst);
         // The chat is live only: nothing of it goes into a seat's history, which a rejoin would replay.
-        Assert.Equal(histories, Enumerable.Range(0, ServerTable.Players).Sum(seat => room.HistoryOf(seat).Count));
+        Assert.Equal(histories, Enumerable.Range(0, ServerTable.Players).Sum(seat => room.ToldTo(seat).Count));
 
         var before = Post.Of(joiner).Count;
         Assert.True(Chat(joiner, new JoinToChatRoomRequest()));

@@ -35,7 +35,7 @@ public class RejoinTests : GameServerTest
         Assert.Equal(room.RoleOf(seat), RoleTypes.RoleOf(Assert.Single(replayed.OfType<RoleDistributionResponse>()).Role));
         Assert.Contains(replayed, response => ReferenceEquals(response, prompt));
         var othersSecrets = Enumerable.Range(0, ServerTable.Players).Where(other => other != seat)
-            .SelectMany(room.HistoryOf).Except(mine).ToHashSet();
+            .SelectMany(room.ToldTo).Except(mine).ToHashSet();
         Assert.NotEmpty(othersSecrets);
         Assert.DoesNotContain(replayed, othersSecrets.Contains);
 
@@ -85,19 +85,36 @@ public class RejoinTests : GameServerTest
         Assert.IsType<BlindDayAnnouncementResponse>(replayed.Last(response => response is not RejoinNotificationResponse));
     }
 
-    [Fact]
-    public async Task A_seats_history_keeps_all_that_a_rejoin_replays_and_none_of_the_pings_it_was_sent()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Only_a_persons_seat_keeps_a_history_of_all_it_was_sent_but_the_pings_and_a_bots_is_written_down_only_for_tests(
+        bool recordsBotSeats)
     {
-        var (match, people) = await Seat(1, seed: 5);
+        var (match, people) = await Seat(1, seed: 5, recordsBotSeats: recordsBotSeats);
         var room = Rooms.Find(match)!;
         var me = people[0];
         var seat = room.SeatOf(me);
         RunUntil(() => Post.Responses<PlayerPingResponse>(me).Count > 0);
 
-        Assert.All(Enumerable.Range(0, ServerTable.Players), other => Assert.DoesNotContain(room.HistoryOf(other), response => response is PlayerPingResponse));
         var mine = room.HistoryOf(seat);
         Assert.DoesNotContain(mine, response => response is PlayerPingResponse);
         Assert.Equal(Post.Responses<Response>(me).Where(response => response is not PlayerPingResponse), mine);
+        Assert.Equal(mine, room.ToldTo(seat));
+        var bots = Enumerable.Range(0, ServerTable.Players).Where(other => other != seat).ToList();
+        // Nobody comes back to a bot's seat: there is nothing to replay there, whether or not the backend writes it down.
+        Assert.All(bots, bot => Assert.Empty(room.HistoryOf(bot)));
+        if (recordsBotSeats)
+        {
+            Assert.All(bots, bot => Assert.Single(room.ToldTo(bot).OfType<RoleDistributionResponse>()));
+            Assert.All(bots, bot => Assert.DoesNotContain(room.ToldTo(bot), response => response is PlayerPingResponse));
+            Assert.All(bots, bot => Assert.Contains(room.RequestsOf(bot), request => request.Taken));
+        }
+        else
+        {
+            Assert.All(bots, bot => Assert.Throws<InvalidOperationException>(() => room.ToldTo(bot)));
+            Assert.All(bots, bot => Assert.Throws<InvalidOperationException>(() => room.RequestsOf(bot)));
+        }
     }
 
     private static bool IsPrompt(Response response) => response is TargetedAbilityResponse and not

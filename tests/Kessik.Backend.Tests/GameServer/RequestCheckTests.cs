@@ -117,9 +117,9 @@ public class RequestCheckTests : GameServerTest
     private void Unchanged(Action refused)
     {
         var room = Rooms.All.Single();
-        var before = Enumerable.Range(0, ServerTable.Players).Sum(seat => room.HistoryOf(seat).Count);
+        var before = Enumerable.Range(0, ServerTable.Players).Sum(seat => room.ToldTo(seat).Count);
         refused();
-        Assert.Equal(before, Enumerable.Range(0, ServerTable.Players).Sum(seat => room.HistoryOf(seat).Count));
+        Assert.Equal(before, Enumerable.Range(0, ServerTable.Players).Sum(seat => room.ToldTo(seat).Count));
     }
 
     private GeneralGameRequestModel Envelope(int account, TargetedAbilityRequest request)

@@ -40,6 +40,7 @@ internal sealed class SharedTable : IDisposable
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
             Faults = faults,
+            RecordsBotSeats = true,
         };
         Backend = LocalBackend.StartAsync(options).GetAwaiter().GetResult();
     }

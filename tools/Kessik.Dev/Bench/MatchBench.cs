@@ -109,7 +109,8 @@ internal static class MatchBench
 
     private static MatchFigures Play(bool isServerRun)
     {
-        using var scenario = new Scenario();
+        // What is weighed is the backend as served, which writes nothing down of the bots' seats.
+        using var scenario = new Scenario(tune: options => options with { RecordsBotSeats = false });
         var game = scenario.LaunchToHome();
         var first = 0L;
         var began = Stopwatch.GetTimestamp();

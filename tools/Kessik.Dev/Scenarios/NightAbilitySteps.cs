@@ -19,9 +19,12 @@ public static class NightAbilitySteps
     public static string? RoleOfPlayer(LocalBackend backend, int seat = 0) =>
         backend.GameRooms.All.LastOrDefault() is { } room && room.Playing.Count > 0 ? room.RoleOf(seat).ToString() : null;
 
-    /// <summary>The messages the game server has sent the seat, in order.</summary>
+    /// <summary>
+    /// The messages the game server has sent the seat, in order, but for the pings; a bot's seat only on a backend that writes
+    /// the bots' seats down.
+    /// </summary>
     public static IReadOnlyList<Response> SentTo(LocalBackend backend, int seat = 0) =>
-        backend.GameRooms.All.LastOrDefault()?.HistoryOf(seat) ?? [];
+        backend.GameRooms.All.LastOrDefault()?.ToldTo(seat) ?? [];
 
     /// <summary>The requests that the game server has had from the seat, in order, each with when it came and whether it was taken.</summary>
     public static IReadOnlyList<(DateTimeOffset At, GameRules.Application.Contract.Boundary.Input.Requests.Request Request, bool Taken)> TakenFrom(

@@ -88,7 +88,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             int? account = place < ServerTable.Players
                 ? place < table.Players.Count ? table.Players[place] : null
                 : table.GameMaster;
-            var seat = new Seat(place, account);
+            // Nobody comes back to a bot's seat, so it keeps no record unless the backend writes one down for its tests.
+            var seat = new Seat(place, account, keepsRecord: account is not null || services.RecordsBotSeats);
             if (account is { } id && services.Players.Find(id) is { } player)
                 seat.Profile = new(place, player.ProfileName, player.Avatar, id, player.Uuid, null,
                     SeatItems.Of(services.Inventories.Of(id)), player.ProfileTheme ?? "");
@@ -186,14 +187,38 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
     public int SeatOf(int account) => Array.FindIndex(seats, seat => seat.Account == account);
 
-    /// <summary>What a rejoin at the seat replays, in order.</summary>
-    public IReadOnlyList<Response> HistoryOf(int seat) { lock (gate) return [.. seats[seat].History]; }
+    /// <summary>What a rejoin at the seat replays, in order: none at a bot's seat, to which nobody comes back.</summary>
+    public IReadOnlyList<Response> HistoryOf(int seat)
+    {
+        lock (gate)
+            return seats[seat] is { Account: not null, History: { } history } ? [.. history] : [];
+    }
+
+    /// <summary>
+    /// What the seat was sent, in order, but for what a rejoin never replays: a person's history, and at a bot's seat what a
+    /// backend that writes down the bots' seats (<see cref="RoomServices.RecordsBotSeats"/>) wrote down.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">At a bot's seat, when the backend writes nothing down for the bots.</exception>
+    public IReadOnlyList<Response> ToldTo(int seat)
+    {
+        lock (gate)
+            return [.. seats[seat].History ?? throw Unrecorded(seat)];
+    }
 
     /// <summary>
     /// The requests that the seat's account or its bot sent to this match, in order, when each came and whether the match took
-    /// it: every one that it took, and the last <see cref="RefusalsKept"/> that it refused.
+    /// it: every one that it took, and the last <see cref="RefusalsKept"/> that it refused. A bot's are written down only by a
+    /// backend that writes down the bots' seats.
     /// </summary>
-    public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat) { lock (gate) return [.. seats[seat].Requests]; }
+    /// <exception cref="InvalidOperationException">At a bot's seat, when the backend writes nothing down for the bots.</exception>
+    public IReadOnlyList<(DateTimeOffset At, Request Request, bool Taken)> RequestsOf(int seat)
+    {
+        lock (gate)
+            return [.. seats[seat].Requests ?? throw Unrecorded(seat)];
+    }
+
+    private InvalidOperationException Unrecorded(int seat) =>
+        new($"Match {MatchId}: seat {seat} is a bot's, and this backend writes down nothing of what the bots' seats are told or ask");
 
     public bool IsPerson(int seat) => seats[seat].Account is not null;
 
@@ -213,14 +238,14 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             return false;
         var seat = seats[place];
         // One who joins after the start has missed its beginning, as one who comes back has missed the rest.
-        var isRejoin = seat.HasJoined || seat.History.Count > 0;
+        var isRejoin = seat.HasJoined || seat.History!.Count > 0;
         (seat.HasJoined, seat.AwaySince) = (true, null);
         if (request.VoiceChatId is { Length: > 0 and <= 128 } voice)
             seat.VoiceChatId = voice;
         if (!isRejoin)
             return true;
 
-        foreach (var past in seat.History)
+        foreach (var past in seat.History!)
             Deliver(seat, past, Envelopes.Replay);
         foreach (var prompt in script.OpenPrompts(place))
             Deliver(seat, prompt, Envelopes.Live);
@@ -308,8 +333,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             isDealt = true;
         voice?.Sent(response);
         var to = seats[seat];
-        if (!Unreplayed.Contains(response.GetType()))
-            to.History.Add(response);
+        if (to.History is { } history && !Unreplayed.Contains(response.GetType()))
+            history.Add(response);
         Deliver(to, response, Envelopes.Live);
         to.Bot?.Hear(response, Now);
     }
@@ -524,7 +549,10 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         timer.Change(TimeSpan.FromMilliseconds(Math.Max(0, Math.Ceiling(wait.TotalMilliseconds))), Timeout.InfiniteTimeSpan);
     }
 
-    private sealed class Seat(int place, int? account)
+    /// <param name="keepsRecord">
+    /// Whether the seat keeps its history and its requests: a person's always does, a bot's only for a backend's tests.
+    /// </param>
+    private sealed class Seat(int place, int? account, bool keepsRecord)
     {
         public int Place { get; } = place;
 
@@ -541,9 +569,10 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
         public DateTimeOffset? AwaySince { get; set; }
 
-        public List<Response> History { get; } = [];
+        /// <summary>Every response sent to the seat that a rejoin replays; none at a bot's seat unless its record is kept.</summary>
+        public List<Response>? History { get; } = keepsRecord ? [] : null;
 
-        public List<(DateTimeOffset At, Request Request, bool Taken)> Requests { get; } = [];
+        public List<(DateTimeOffset At, Request Request, bool Taken)>? Requests { get; } = keepsRecord ? [] : null;
 
         public Allowance Allowance { get; } = new(RequestBurst, RequestInterval);
 
@@ -555,6 +584,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         /// <summary>Keeps what the match took; of what it refused, only the last few, so that refusals cost no memory.</summary>
         public void Record(DateTimeOffset at, Request request, bool taken)
         {
+            if (Requests is null)
+                return;
             if (!taken && ++refusals > RefusalsKept)
             {
                 Requests.RemoveAt(Requests.FindIndex(past => !past.Taken));

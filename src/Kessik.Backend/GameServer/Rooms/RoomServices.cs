@@ -23,6 +23,12 @@ internal sealed record RoomServices(
     /// <summary>Where the players' scores of their game master are kept; none where they are not.</summary>
     public GameMasterRatings? Ratings { get; init; }
 
+    /// <summary>
+    /// Whether each bot's seat keeps what it was told and what its bot asked, as a person's seat does, for the tests and tools
+    /// that read it; a served backend keeps none, since nobody comes back to a bot's seat.
+    /// </summary>
+    public bool RecordsBotSeats { get; init; }
+
     /// <summary>The terms of a table's match type; a server-run type that the catalogue lacks plays on the simple terms.</summary>
     public MatchKind KindOf(ServerRunTable table) =>
         MatchTypes.All.FirstOrDefault(kind => kind.Name == table.MatchType)

@@ -34,12 +34,13 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         (this.services, this.time, this.timings) = (services, time, timings);
 
     internal ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
-        TimeProvider time, VoiceFloors? voice = null, BotVoices? botVoices = null)
+        TimeProvider time, VoiceFloors? voice = null, BotVoices? botVoices = null, bool recordsBotSeats = false)
         : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets))
         {
             Voice = voice,
             BotVoices = botVoices,
             Ratings = new GameMasterRatings(store),
+            RecordsBotSeats = recordsBotSeats,
         }, time)
     {
     }

@@ -96,6 +96,9 @@ public sealed class Scenario : IDisposable
 
             // A popup at each day's first launch would stand in front of what the scenarios look for; theirs ask for it.
             OffersDailyReward = false,
+
+            // The scenarios read what the game server told the bots' seats, which a served backend does not keep.
+            RecordsBotSeats = true,
         };
         backend = LocalBackend.StartAsync(tune?.Invoke(options) ?? options).GetAwaiter().GetResult();
     }
