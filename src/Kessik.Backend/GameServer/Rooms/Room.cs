@@ -285,7 +285,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
         if (SeatOf(account) is var place && (place < 0 || envelope.matchGuid != MatchId || !seats[place].HasJoined))
             return false;
         var seat = seats[place];
-        isHeldBack = !seat.Allowance.TrySpend(Now);
+        isHeldBack = !seat.Allowance!.TrySpend(Now);
         if (isHeldBack != seat.IsHeldBack && (seat.IsHeldBack = isHeldBack))
             Log.Info($"Match {MatchId}: seat {place} sends faster than it may; what it sends beyond is refused");
         if (isHeldBack)
@@ -574,7 +574,8 @@ internal sealed class Room : IMatchRoom, IVoiceTable
 
         public List<(DateTimeOffset At, Request Request, bool Taken)>? Requests { get; } = keepsRecord ? [] : null;
 
-        public Allowance Allowance { get; } = new(RequestBurst, RequestInterval);
+        /// <summary>What a person may still send; a bot's requests come from the room itself, which it does not hold back.</summary>
+        public Allowance? Allowance { get; } = account is null ? null : new(RequestBurst, RequestInterval);
 
         /// <summary>Whether the seat's last request came beyond its rate.</summary>
         public bool IsHeldBack { get; set; }

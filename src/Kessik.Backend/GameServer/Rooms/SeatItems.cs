@@ -14,10 +14,10 @@ internal static class SeatItems
 
     public static List<InventoryItem> Of(IReadOnlyList<OwnedItem> owned)
     {
-        var decoratives = owned.Count == 0
-            ? InventoryCatalogue.Items.Where(item => item.Equipped)
-            : owned.Where(item => item.Item.Kind == ItemKind.Decorative && item.Selections.Count > 0)
-                .GroupBy(item => item.Item.SubType).Select(kind => kind.First().Item);
+        if (owned.Count == 0)
+            return Defaults;
+        var decoratives = owned.Where(item => item.Item.Kind == ItemKind.Decorative && item.Selections.Count > 0)
+            .GroupBy(item => item.Item.SubType).Select(kind => kind.First().Item);
         var tableItems = owned.Where(item => item.Item.Kind == ItemKind.TableItem)
             .SelectMany(item => item.Selections.Where(selection => selection.Slot is not null).Select(selection => (item.Item, selection.Slot)))
             .OrderBy(placed => placed.Slot).Select(placed => placed.Item);
@@ -33,6 +33,12 @@ internal static class SeatItems
     };
 
     private static readonly string[] Sides = ["North", "South", "West", "East"];
+
+    /// <summary>
+    /// What a seat wears that owns nothing, a bot's above all: made once (after the sides, which it reads), since most seats of
+    /// most tables wear it and nothing changes it once it is made.
+    /// </summary>
+    private static readonly List<InventoryItem> Defaults = [.. InventoryCatalogue.Items.Where(item => item.Equipped).Select(Worn)];
 
     private static InventoryItem Worn(CatalogueItem item) => new()
     {
