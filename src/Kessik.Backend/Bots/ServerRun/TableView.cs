@@ -13,13 +13,20 @@ namespace Kessik.Backend.Bots.ServerRun;
 /// </summary>
 internal sealed class TableView
 {
+    /// <summary>
+    /// The seats as every view names them: alike at every table, and never changed, so that the eleven bots of a table and every
+    /// table share them.
+    /// </summary>
+    private static readonly PlayerData[] Roster = [.. Enumerable.Range(0, ServerTable.GameMasterSeat + 1)
+        .Select(seat => new PlayerData($"{SeatNumber.Shown(seat)}", seat, $"seat-{seat}", "1", seat))];
+
     private readonly GameModel game;
 
     public TableView(int me, int seats, Random random)
     {
         Me = me;
         game = new GameModel(seats, random);
-        game.InitializeGame([.. Enumerable.Range(0, seats).Select(seat => new PlayerData($"{SeatNumber.Shown(seat)}", seat, $"seat-{seat}", "1", seat))]);
+        game.InitializeGame([.. Roster.Take(seats)]);
         // Until it is told, a seat takes every other seat for a plain citizen.
         List<RoleList> cards = [.. Enumerable.Range(0, seats).Select(seat => seat == ServerTable.GameMasterSeat ? RoleList.God : RoleList.NormalCitizen1)];
         game.gameLogicController.GiveRolesToPlayers(cards);
