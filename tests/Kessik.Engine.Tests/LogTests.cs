@@ -65,4 +65,38 @@ public sealed class LogTests
         Assert.Equal(["Warning: body warning"], output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["body error"], errors);
     }
+
+    [Fact]
+    // A listener of warnings hears warnings and errors, and no routine line is built for it.
+    public void A_listener_of_warnings_takes_no_routine_line()
+    {
+        var computed = new List<string>();
+        string Costly(string what)
+        {
+            computed.Add(what);
+            return what;
+        }
+
+        var heard = new List<string>();
+        void Hear(LogEntry entry) => heard.Add(entry.ToString());
+        var (wasOutput, wasEnabled) = (Log.Output, Log.Enabled);
+        (Log.Output, Log.Enabled) = (null, false);
+        Log.Warned += Hear;
+        try
+        {
+            Log.Debug($"step {Costly("debug")}");
+            Log.Info($"started {Costly("info")}");
+            Log.Warning($"slow {Costly("warning")}");
+            Log.Error($"broken {Costly("error")}");
+            Assert.False(Log.Takes(LogLevel.Info));
+        }
+        finally
+        {
+            Log.Warned -= Hear;
+            (Log.Output, Log.Enabled) = (wasOutput, wasEnabled);
+        }
+
+        Assert.Equal(["warning", "error"], computed);
+        Assert.Equal(["Warning: slow warning", "Error: broken error"], heard);
+    }
 }
