@@ -2,6 +2,9 @@ namespace Kessik.Engine.Tests;
 
 public sealed class LogTests
 {
+    /// <summary>What the lines' holes computed, in order.</summary>
+    private readonly List<string> computed = [];
+
     [Theory]
     [InlineData(LogLevel.Info, new[] { "Info: started", "Warning: slow" })]
     [InlineData(LogLevel.Debug, new[] { "Debug: a step", "Info: started", "Warning: slow" })]
@@ -33,13 +36,6 @@ public sealed class LogTests
     // A line that nobody takes costs nothing of what its text would compute; one that somebody takes is whole.
     public void A_line_is_built_only_when_somebody_takes_its_level()
     {
-        var computed = new List<string>();
-        string Costly(string what)
-        {
-            computed.Add(what);
-            return what;
-        }
-
         var (output, errors) = (new StringWriter(), new List<string>());
         void Fail(LogEntry entry) => errors.Add(entry.Message);
         var (wasOutput, wasLeast, wasEnabled) = (Log.Output, Log.Least, Log.Enabled);
@@ -70,13 +66,6 @@ public sealed class LogTests
     // A listener of warnings hears warnings and errors, and no routine line is built for it.
     public void A_listener_of_warnings_takes_no_routine_line()
     {
-        var computed = new List<string>();
-        string Costly(string what)
-        {
-            computed.Add(what);
-            return what;
-        }
-
         var heard = new List<string>();
         void Hear(LogEntry entry) => heard.Add(entry.ToString());
         var (wasOutput, wasEnabled) = (Log.Output, Log.Enabled);
@@ -98,5 +87,11 @@ public sealed class LogTests
 
         Assert.Equal(["warning", "error"], computed);
         Assert.Equal(["Warning: slow warning", "Error: broken error"], heard);
+    }
+
+    private string Costly(string what)
+    {
+        computed.Add(what);
+        return what;
     }
 }
