@@ -31,6 +31,9 @@ public static class Log
     /// <summary>Raised on the writer's thread for every line.</summary>
     public static event Action<LogEntry>? Written;
 
+    /// <summary>Raised on the writer's thread for every warning and error, for a listener that keeps nothing less severe.</summary>
+    public static event Action<LogEntry>? Warned;
+
     /// <summary>Raised on the writer's thread for every error, for a listener that keeps nothing else.</summary>
     public static event Action<LogEntry>? Failed;
 
@@ -39,7 +42,8 @@ public static class Log
     /// built, and neither is anything that its holes would compute; a line built apart can ask this first.
     /// </summary>
     public static bool Takes(LogLevel level) =>
-        Written is not null || (level == LogLevel.Error && Failed is not null) || (Enabled && level >= Least && Output is not null);
+        Written is not null || (level >= LogLevel.Warning && Warned is not null) || (level == LogLevel.Error && Failed is not null)
+        || (Enabled && level >= Least && Output is not null);
 
     public static void Debug(string message) => Write(new(LogLevel.Debug, message));
 
@@ -98,6 +102,8 @@ public static class Log
             Output?.WriteLine(entry);
         if (entry.Level == LogLevel.Error)
             Failed?.Invoke(entry);
+        if (entry.Level >= LogLevel.Warning)
+            Warned?.Invoke(entry);
         Written?.Invoke(entry);
     }
 }

@@ -2,6 +2,9 @@ namespace Kessik.Engine.Tests;
 
 public sealed class LogTests
 {
+    /// <summary>What the lines' holes computed, in order.</summary>
+    private readonly List<string> computed = [];
+
     [Theory]
     [InlineData(LogLevel.Info, new[] { "Info: started", "Warning: slow" })]
     [InlineData(LogLevel.Debug, new[] { "Debug: a step", "Info: started", "Warning: slow" })]
@@ -33,13 +36,6 @@ public sealed class LogTests
     // A line that nobody takes costs nothing of what its text would compute; one that somebody takes is whole.
     public void A_line_is_built_only_when_somebody_takes_its_level()
     {
-        var computed = new List<string>();
-        string Costly(string what)
-        {
-            computed.Add(what);
-            return what;
-        }
-
         var (output, errors) = (new StringWriter(), new List<string>());
         void Fail(LogEntry entry) => errors.Add(entry.Message);
         var (wasOutput, wasLeast, wasEnabled) = (Log.Output, Log.Least, Log.Enabled);
@@ -64,5 +60,38 @@ public sealed class LogTests
         Assert.Equal(["warning", "error"], computed);
         Assert.Equal(["Warning: body warning"], output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
         Assert.Equal(["body error"], errors);
+    }
+
+    [Fact]
+    // A listener of warnings hears warnings and errors, and no routine line is built for it.
+    public void A_listener_of_warnings_takes_no_routine_line()
+    {
+        var heard = new List<string>();
+        void Hear(LogEntry entry) => heard.Add(entry.ToString());
+        var (wasOutput, wasEnabled) = (Log.Output, Log.Enabled);
+        (Log.Output, Log.Enabled) = (null, false);
+        Log.Warned += Hear;
+        try
+        {
+            Log.Debug($"step {Costly("debug")}");
+            Log.Info($"started {Costly("info")}");
+            Log.Warning($"slow {Costly("warning")}");
+            Log.Error($"broken {Costly("error")}");
+            Assert.False(Log.Takes(LogLevel.Info));
+        }
+        finally
+        {
+            Log.Warned -= Hear;
+            (Log.Output, Log.Enabled) = (wasOutput, wasEnabled);
+        }
+
+        Assert.Equal(["warning", "error"], computed);
+        Assert.Equal(["Warning: slow warning", "Error: broken error"], heard);
+    }
+
+    private string Costly(string what)
+    {
+        computed.Add(what);
+        return what;
     }
 }

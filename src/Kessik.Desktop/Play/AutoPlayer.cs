@@ -67,7 +67,7 @@ internal sealed class AutoPlayer
             throw new UsageException("At least one match is played.");
         (this.engine, this.time, this.matches) = (engine, time, matches);
         began = time.GetTimestamp();
-        Log.Written += Heard;
+        Log.Warned += Heard;
     }
 
     private enum Stage
@@ -219,7 +219,7 @@ internal sealed class AutoPlayer
 
     private void Quit(DesktopGame game)
     {
-        Log.Written -= Heard;
+        Log.Warned -= Heard;
         foreach (var (text, times) in faults.OrderBy(fault => fault.Key, StringComparer.Ordinal))
             Console.WriteLine($"[Autoplay] fault, {times} times: {text}");
         game.Quit();

@@ -30,10 +30,9 @@ public sealed class GameStartupSequentialTaskExecutor(IReadOnlyList<StartupTask>
 
     private static void RunTaskWithRetry(StartupTask task, int remainingAttempts)
     {
-        var began = Clock.Provider.GetTimestamp();
-        var subject = $"{task.Method.Name} in scene [{SceneDirector.Active.Name}]";
-        var attempt = $"(attempt {MaxRetryAttempts + 1 - remainingAttempts}/{MaxRetryAttempts})";
-        Log.Info($"{Tag} Calling {subject} {attempt}");
+        // The lines name the task by its method, which the log asks for only when somebody reads them.
+        var (began, scene, attempt) = (Clock.Provider.GetTimestamp(), SceneDirector.Active.Name, MaxRetryAttempts + 1 - remainingAttempts);
+        Log.Info($"{Tag} Calling {task.Method.Name} in scene [{scene}] (attempt {attempt}/{MaxRetryAttempts})");
         try
         {
             task(() => Report("succeeded"), () =>
@@ -50,7 +49,7 @@ public sealed class GameStartupSequentialTaskExecutor(IReadOnlyList<StartupTask>
 
         void Report(string outcome) =>
             Log.Info(
-                $"{Tag} {subject} {outcome} after {(long)Clock.Provider.GetElapsedTime(began).TotalMilliseconds} ms {attempt}");
+                $"{Tag} {task.Method.Name} in scene [{scene}] {outcome} after {(long)Clock.Provider.GetElapsedTime(began).TotalMilliseconds} ms (attempt {attempt}/{MaxRetryAttempts})");
 
         void RetryOrGiveUp(string outcome)
         {
