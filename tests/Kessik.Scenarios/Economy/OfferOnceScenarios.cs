@@ -18,7 +18,7 @@ public sealed class OfferOnceScenarios
     [Fact]
     public void Home_opens_one_of_its_popups_by_itself_at_each_visit_and_closed_unbought_the_offers_open_no_more_while_their_icons_stay()
     {
-        using var scenario = new Scenario(tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        using var scenario = new Scenario(OfferClock.OnSale(), options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
 

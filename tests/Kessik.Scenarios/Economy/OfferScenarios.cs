@@ -135,7 +135,7 @@ public sealed class OfferScenarios
         Assert.False(game.Shows(Gateway));
     }
 
-    private static Scenario WithOffers() => new(tune: options => options with { Offers = true });
+    private static Scenario WithOffers() => new(OfferClock.OnSale(), options => options with { Offers = true });
 
     private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
 
