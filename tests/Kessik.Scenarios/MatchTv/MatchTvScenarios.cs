@@ -6,7 +6,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
-using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

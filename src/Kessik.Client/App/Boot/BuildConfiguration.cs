@@ -1,5 +1,6 @@
 using Features.LayerOne.AudioManager;
 using Features.LayerOne.Sound;
+using Kessik.Client.App.Composition;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Content.Sound;
@@ -16,8 +17,6 @@ using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Services;
-using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Core.Configuration;

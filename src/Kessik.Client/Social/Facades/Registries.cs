@@ -1,7 +1,6 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
@@ -12,6 +11,7 @@ using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Social.Menus;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Facades;

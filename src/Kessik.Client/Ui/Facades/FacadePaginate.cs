@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Tv;
 
 namespace Kessik.Client.Ui.Facades;
 

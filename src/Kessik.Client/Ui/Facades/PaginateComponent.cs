@@ -1,6 +1,6 @@
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Tv;
 
 namespace Kessik.Client.Ui.Facades;
 

@@ -1,4 +1,3 @@
-using Kessik.Client.Player.Users.Tags;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;

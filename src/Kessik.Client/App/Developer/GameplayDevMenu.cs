@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net;
 
-namespace Kessik.Client.Services.Developer;
+namespace Kessik.Client.App.Developer;
 
 /// <summary>
 /// The match's developer menu, there only where the settings ask for the developer console. A small button at the table's

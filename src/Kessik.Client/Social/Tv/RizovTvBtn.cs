@@ -1,7 +1,7 @@
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>The home page's way into match TV.</summary>
 public static class RizovTvBtn

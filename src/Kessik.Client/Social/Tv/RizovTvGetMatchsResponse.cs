@@ -1,8 +1,8 @@
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 public class PlayerInfo
 {

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>The fixed texts of match TV.</summary>
 public static class RizovTvStrings

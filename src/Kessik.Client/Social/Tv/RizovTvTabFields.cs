@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>What one match TV tab is drawn with. The random and the group tab have the same parts.</summary>
 public record RizovTvTabFields

@@ -1,7 +1,7 @@
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Net;
 
-namespace Kessik.Client.Services.Developer;
+namespace Kessik.Client.App.Developer;
 
 /// <summary>The developer console is the terminal: when the settings ask for it, the log is printed there.</summary>
 public sealed class CofigurableDevelopmentConsoleInitilizer

@@ -1,12 +1,11 @@
-using Kessik.Client.Social;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>
 /// Loads the first page of one tab's list in place of what it showed. Its <see cref="LastPage"/> is where the pager goes on.

@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Kessik.Backend.Meta;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Tv;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Kit;
@@ -11,7 +11,7 @@ using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Microsoft.AspNetCore.Http;
 
-namespace Kessik.Client.Tests.Match.Tv;
+namespace Kessik.Client.Tests.Social.Tv;
 
 /// <summary>The popup against a backend whose top list has three pages of two matches; the second may be made to fail.</summary>
 public sealed class RizovTvPagingTests

@@ -1,8 +1,7 @@
-using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Player.Users.Tags;
+namespace Kessik.Client.Social.Clans.Tags;
 
 /// <summary>The switch with which a player hides their clan's tag from others.</summary>
 public sealed class ProfileTagToggleButtonPresenter(Node tagDisplay) : Component

@@ -1,10 +1,10 @@
-using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Tv;
 using Kessik.Engine;
 using Quorvel.Fundamental.Json;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsResponse;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsResponse;
 
-namespace Kessik.Client.Tests.Match.Tv;
+namespace Kessik.Client.Tests.Social.Tv;
 
 public sealed class RizovTvListTests
 {

@@ -2,9 +2,9 @@ using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>
 /// Match TV: the live matches that may be watched, random ones in one tab and group ones in the other, each tab with its top

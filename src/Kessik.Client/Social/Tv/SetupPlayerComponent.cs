@@ -2,7 +2,7 @@ using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>The parts of one player's place on a match TV item.</summary>
 public sealed class SetupPlayerFields(Popup_RizovTv? popup) : RizovTvBaseFields(popup)

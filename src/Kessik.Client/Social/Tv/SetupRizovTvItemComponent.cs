@@ -5,7 +5,7 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>What match TV's items and player slots share: the popup that shows them.</summary>
 public class RizovTvBaseFields(Popup_RizovTv? popup)

@@ -3,9 +3,9 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Engine.Localization;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsResponse;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsResponse;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>
 /// What a failure of an item or a player slot does: one toast a second for each of the two kinds, then the popup of the random

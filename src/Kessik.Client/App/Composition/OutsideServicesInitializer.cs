@@ -3,7 +3,7 @@ using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Services.Stores;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Services;
+namespace Kessik.Client.App.Composition;
 
 /// <summary>Registers the services of paid features that start-up calls and no layer installs.</summary>
 public sealed class OutsideServicesInitializer : Component

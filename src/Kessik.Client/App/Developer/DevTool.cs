@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Kessik.Client.Services.Developer;
+namespace Kessik.Client.App.Developer;
 
 /// <summary>Marks an operation of a developer's tool that the match's developer menu offers.</summary>
 /// <param name="title">What the menu calls it.</param>

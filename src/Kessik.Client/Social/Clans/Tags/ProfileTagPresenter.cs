@@ -1,8 +1,7 @@
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
-using Kessik.Client.Social.Clans.Tags;
 
-namespace Kessik.Client.Player.Users.Tags;
+namespace Kessik.Client.Social.Clans.Tags;
 
 public sealed class ProfileTagPresenter : Component
 {

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Developer;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Services.Developer;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 
-namespace Kessik.Client.Tests.Services.Developer;
+namespace Kessik.Client.Tests.App.Developer;
 
 public sealed class GameplayDevMenuTests
 {

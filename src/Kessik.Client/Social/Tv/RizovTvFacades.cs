@@ -1,7 +1,7 @@
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 public sealed class FacadeCreateTab : FacadeAbstract<FacadeCreateTab>
 {

@@ -1,7 +1,7 @@
 using Kessik.Client.Net;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>A page of one of match TV's lists: the first by the list's own path, a later one by the address that the page
 /// before it named.</summary>

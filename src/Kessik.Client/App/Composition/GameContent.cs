@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Kessik.Client.Content;
 
-namespace Kessik.Client.Content;
+namespace Kessik.Client.App.Composition;
 
 /// <summary>Makes the files in this folder available to <see cref="Resources"/> before any of the client's code runs.</summary>
 internal static class GameContent

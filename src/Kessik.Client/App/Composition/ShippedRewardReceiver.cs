@@ -4,7 +4,7 @@ using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Supporters.Assets;
 
-namespace Kessik.Client.Content;
+namespace Kessik.Client.App.Composition;
 
 /// <summary>The reward receiver's configuration as the game ships it: its overlay, its item views, and where rewards fly.</summary>
 public static class ShippedRewardReceiver

@@ -4,7 +4,7 @@ using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Services.Developer;
+namespace Kessik.Client.App.Developer;
 
 /// <summary>The developer's way to the match's shop popup, whatever the table shows.</summary>
 public sealed class InGameShopDevTool : DevTool

@@ -1,10 +1,9 @@
-using Kessik.Client.Social;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using static Kessik.Client.Match.Tv.RizovTvGetMatchsRequest;
+using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;
 
-namespace Kessik.Client.Match.Tv;
+namespace Kessik.Client.Social.Tv;
 
 /// <summary>The tab's own part of a pager: what runs when the list is shown again, and the two list-kind buttons.</summary>
 public abstract class RizovTvPageFields

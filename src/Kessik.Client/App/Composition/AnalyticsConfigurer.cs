@@ -1,9 +1,10 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social.Clans;
 using Quorvel.Foundation.Unity.Configuration;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Services.Analytics;
+namespace Kessik.Client.App.Composition;
 
 /// <summary>What is measured: a new player's way to the second match, what goes wrong on it, and what clans do.</summary>
 public sealed class AnalyticsConfigurer : ScriptableConfiguration<AnalyticsEventManager>
