@@ -4,7 +4,10 @@ using Kessik.Client.Content;
 
 namespace Kessik.Client.App.Composition;
 
-/// <summary>Makes the files in this folder available to <see cref="Resources"/> before any of the client's code runs.</summary>
+/// <summary>
+/// Makes the client's shipped files available to <see cref="Resources"/> before any of its code runs, and registers the art
+/// that each feature ships.
+/// </summary>
 internal static class GameContent
 {
     [ModuleInitializer]
