@@ -17,6 +17,7 @@ using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Core.Configuration;

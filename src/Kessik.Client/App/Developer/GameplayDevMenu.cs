@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.App.Developer;
 

@@ -1,6 +1,5 @@
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;

@@ -18,7 +18,6 @@ using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Stores;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Configuration;

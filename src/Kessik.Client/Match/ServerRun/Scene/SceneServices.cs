@@ -1,13 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>The server's clock, as the shared time tool measures it.</summary>
-public sealed class GameplayUtility : Views.Utility
+public sealed class GameplayUtility : Ui.ViewPorts.Utility
 {
     public DateTime GetDateTimeUtc() => Quorvel.Fundamental.Tools.Utility.GetDateTimeUtc();
 }

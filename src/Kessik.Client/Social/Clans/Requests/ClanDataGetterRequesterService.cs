@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Ports;

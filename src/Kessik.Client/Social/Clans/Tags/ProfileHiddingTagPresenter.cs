@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Social.Clans;
+namespace Kessik.Client.Player.Activation;
 
 /// <summary>Whether the clan chat may send and may fetch its history. Both are on until the server says otherwise.</summary>
 public interface ClanChatActivationService : Service

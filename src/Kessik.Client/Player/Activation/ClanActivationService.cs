@@ -1,6 +1,6 @@
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Social.Clans;
+namespace Kessik.Client.Player.Activation;
 
 /// <summary>Whether clans are switched on. They are off until the server's common configuration says otherwise.</summary>
 public interface ClanActivationService : Service

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.ServerRun.Scene;
+namespace Kessik.Client.Ui.ViewPorts;
 
 // The layers of the match scene, bottom to top. A view factory finds the layer it draws in by its type.
 

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.ServerRun.Views;
+namespace Kessik.Client.Ui.ViewPorts;
 
 /// <summary>Every view of the table. Resetting returns it to how it was made: hidden, idle, empty.</summary>
 public interface View

@@ -1,8 +1,8 @@
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Tv;
+using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Ui.Facades;
+namespace Kessik.Client.Social.Facades;
 
 /// <summary>
 /// Runs the pager of its identifier whenever its list scrolls: a chat's older lines, or match TV's later pages. When it is

@@ -1,9 +1,8 @@
 using Infrastructure.ImageDownloader;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 
-namespace Kessik.Client.Match.ServerRun.Views;
+namespace Kessik.Client.Ui.ViewPorts;
 
 // Presenters never hold art: they ask the asset provider for a container of the kind they need, take one asset from it by its
 // identifier and hand it, unopened, to a view, which reads from it what it draws.

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.ServerRun.Scene;
+namespace Kessik.Client.Ui.ViewPorts;
 
 /// <summary>
 /// A piece of the match's configuration that is not on the stage: asset repositories, view configurations. The table's kit

@@ -1,6 +1,4 @@
-using Kessik.Client.Match.ServerRun.Views;
-
-namespace Kessik.Client.Match.ServerRun.Assets;
+namespace Kessik.Client.Ui.ViewPorts;
 
 /// <summary>The face of a dialog's button.</summary>
 public enum ButtonAssetIdentifier

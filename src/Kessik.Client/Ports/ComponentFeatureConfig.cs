@@ -1,6 +1,6 @@
 using Kessik.Core.Configuration;
 
-namespace Kessik.Client.App.Boot;
+namespace Kessik.Client.Ports;
 
 /// <summary>A feature that is one component, created under the boot object.</summary>
 public class ComponentFeatureConfig : BaseFeatureConfig

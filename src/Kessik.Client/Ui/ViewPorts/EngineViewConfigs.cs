@@ -1,6 +1,6 @@
 using Kessik.Client.Ui.Views;
 
-namespace Kessik.Client.Match.ServerRun.Scene;
+namespace Kessik.Client.Ui.ViewPorts;
 
 /// <summary>A view configuration of the table, as the scene holds it.</summary>
 public interface EngineViewConfig : ViewConfig;

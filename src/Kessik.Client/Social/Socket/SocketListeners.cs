@@ -1,6 +1,6 @@
-using Kessik.Client.Social.Socket;
+using Kessik.Client.Net.Sockets;
 
-namespace Kessik.Client.Net.Sockets;
+namespace Kessik.Client.Social.Socket;
 
 /// <summary>Writes what the connection event carries to the log.</summary>
 public sealed class SocketConnectSocketListener : ISocketListener<object>

@@ -2,7 +2,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Match.ServerRun.Screen.Dialogs;
+namespace Kessik.Client.Ui.MessageDialogs;
 
 /// <summary>Tells a dialog's button, from outside, whether it can be pressed now.</summary>
 public sealed class InteractableStateSignal

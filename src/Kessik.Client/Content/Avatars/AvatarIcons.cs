@@ -1,11 +1,11 @@
 using System.Globalization;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using LoadedAvatar = Kessik.Client.Net.Assets.AvatarAsset;
 
-namespace Kessik.Client.Match.ServerRun.Assets;
+namespace Kessik.Client.Content.Avatars;
 
 /// <summary>A player's face, by the avatar's number.</summary>
 public interface AvatarIconAsset : Asset<int>;
