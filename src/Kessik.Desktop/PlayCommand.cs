@@ -2,7 +2,6 @@ using System.Runtime;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Kessik.Client.App;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Navigation;

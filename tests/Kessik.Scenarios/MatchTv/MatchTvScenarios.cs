@@ -9,6 +9,7 @@ using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Player;

@@ -1,4 +1,3 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Player;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Legacy;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;

@@ -2,7 +2,7 @@ using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <param name="reported">The reported player's id on the server. The reporter is whoever holds the token.</param>
 public sealed class ReportRequest(string description, int reported, IEnumerable<int> reason, string matchid) : PlainRequest(

@@ -1,10 +1,10 @@
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
 
-namespace Kessik.Client.Tests.App.Reports;
+namespace Kessik.Client.Tests.Match.Reports;
 
 public sealed class ReasonRowTests
 {

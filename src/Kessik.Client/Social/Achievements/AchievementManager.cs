@@ -9,7 +9,7 @@ using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>Fetches achievements for every screen, afresh each time, and feeds the honours page.</summary>
 public sealed class AchievementManager : Service

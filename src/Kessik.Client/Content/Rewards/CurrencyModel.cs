@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Groups.Donations;
+namespace Kessik.Client.Content.Rewards;
 
 /// <summary>A currency as the group API describes it.</summary>
 public sealed class CurrencyModel

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>One counter's three levels, the lowest first. A spare cell is hidden, and a fourth level is not shown.</summary>
 public sealed class AchievementBasePresenter : Component

@@ -1,6 +1,6 @@
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>Builds a row for each counter from what the <see cref="AchievementManager"/> loads.</summary>
 public sealed class AchievementManagerPresenter(ListView contentParent) : Component

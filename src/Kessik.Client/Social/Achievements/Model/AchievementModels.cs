@@ -1,7 +1,7 @@
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>The pictures of a level: locked, behind its progress, and reached.</summary>
 public sealed class AchievementImageModel(JsonNode json)

@@ -5,7 +5,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>One level's badge: locked, filling up or obtained. The last two replace the first; a tap shows it large.</summary>
 public sealed class SingleAchievementPresenter : Component

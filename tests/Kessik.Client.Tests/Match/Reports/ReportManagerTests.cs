@@ -1,13 +1,13 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Tests.App.Reports;
+namespace Kessik.Client.Tests.Match.Reports;
 
 public sealed class ReportManagerTests
 {

@@ -1,4 +1,4 @@
-namespace Kessik.Client.App.Boot;
+namespace Kessik.Client.Ui.Navigation;
 
 /// <summary>The names are the scenes' own.</summary>
 public enum Scenes

@@ -1,4 +1,4 @@
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>A reason to tick in a report on a player. One already used against that seat is grey and stays off.</summary>
 public sealed class ReportReasonsPresneter : Component

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 public enum ReportCode
 {

@@ -1,7 +1,7 @@
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>A badge, large, with what earns it.</summary>
 public sealed class Popup_Achievement() : BasePopup(ClosedBy.Anything)

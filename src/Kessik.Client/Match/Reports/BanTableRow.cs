@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kessik.Engine.Localization;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>A reason for a report, and how long it bans a player: the first three times, and at the most.</summary>
 public sealed class BanTableRow : Component

@@ -1,6 +1,6 @@
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 /// <summary>The honours page: every achievement, and how far the player whose profile is open has come.</summary>
 public sealed class AchievementPageController() : BasePopup(ClosedBy.Anything)

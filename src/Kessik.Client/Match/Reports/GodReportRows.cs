@@ -1,6 +1,6 @@
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>The open report on the game master, as its rows see it.</summary>
 public interface GodReportForm

@@ -2,7 +2,7 @@ using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
-namespace Kessik.Client.Economy.Achievements;
+namespace Kessik.Client.Social.Achievements;
 
 public sealed class GetAllAchievementRequest()
     : PlainRequest<AllAchievementDataModel>(GET, "/api/match/achievement/", answer => new(answer));

@@ -1,7 +1,7 @@
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Tests.App.Reports;
+namespace Kessik.Client.Tests.Match.Reports;
 
 public sealed class BanTableTests
 {

@@ -3,7 +3,7 @@ using Features.LayerOne.Sound;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>What a player can be reported for, and how long each time bans them.</summary>
 public sealed class Popup_BanInformations() : BasePopup(ClosedBy.Anything)

@@ -11,7 +11,7 @@ using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>Reports a player of the match. Each reason can be used once against each seat.</summary>
 public sealed class ReportManager : Service

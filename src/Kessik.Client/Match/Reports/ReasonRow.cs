@@ -1,4 +1,4 @@
-namespace Kessik.Client.App.Reports;
+namespace Kessik.Client.Match.Reports;
 
 /// <summary>How a reason looks in either report: a tick box, a title and a line about it. All of it takes a click.</summary>
 internal sealed class ReasonRow : KitToggle
