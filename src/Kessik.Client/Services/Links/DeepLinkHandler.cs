@@ -11,16 +11,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Services.Links;
 
-/// <summary>A lobby to join or a match to watch, as a link names it.</summary>
-public abstract record DeepLink
-{
-    public sealed record JoinLobby(int LobbyId) : DeepLink;
-
-    public sealed record Spectate(string MatchId) : DeepLink;
-
-    public sealed record Referral(string Code) : DeepLink;
-}
-
 /// <summary>
 /// Follows the links that open the game, in either of its schemes, bare or behind the meta server's "/api/dl/?". A link
 /// of another kind, or one that is malformed, is logged and ignored.
