@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
 
-namespace Kessik.Client.App.Home.Notifications;
+namespace Kessik.Client.Net.LiveNotify;
 
 /// <summary>The version of each notification that the player has seen, stored as "shop:4=2;advance_offer:7=1".</summary>
 public static class SeenLiveNotificationVersionsStore

@@ -4,12 +4,13 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Home;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Player;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Services.Links;
+namespace Kessik.Client.App.Links;
 
 /// <summary>
 /// Follows the links that open the game, in either of its schemes, bare or behind the meta server's "/api/dl/?". A link

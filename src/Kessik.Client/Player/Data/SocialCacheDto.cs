@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Chat;
+namespace Kessik.Client.Player.Data;
 
 /// <summary>The look of a group as its chat last showed it.</summary>
 public sealed class SocialCacheDto

@@ -1,8 +1,7 @@
 using System.Globalization;
-using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.App.Home.Notifications;
+namespace Kessik.Client.Net.LiveNotify;
 
 public sealed class NotifyLiveRequest()
     : PlainRequest<NotifyLiveResponse>(HTTPRequestType.GET, "/api/notify/live/", answer => new(answer));

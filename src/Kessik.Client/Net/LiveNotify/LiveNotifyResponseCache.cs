@@ -1,4 +1,4 @@
-namespace Kessik.Client.App.Home.Notifications;
+namespace Kessik.Client.Net.LiveNotify;
 
 /// <summary>The server's latest word on which packages are new, and which of those the player has yet to see.</summary>
 public static class LiveNotifyResponseCache

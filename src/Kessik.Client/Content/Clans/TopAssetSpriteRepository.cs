@@ -1,7 +1,7 @@
 using Kessik.Client.Player.Users.Model;
 using Kessik.Engine.Drawing;
 
-namespace Kessik.Client.Social.Clans.Tags;
+namespace Kessik.Client.Content.Clans;
 
 /// <summary>
 /// The pictures of what can stand above a clan tag: a list of bindings, each the full class name of a kind of top asset and
