@@ -1,6 +1,4 @@
-using Kessik.Client.Ui.Facades;
-
-namespace Kessik.Client.Social.Facades;
+namespace Kessik.Client.Ui.Facades;
 
 /// <summary>
 /// A registry has a static property for each kind of component, named after that kind. Its facades, and so their services,

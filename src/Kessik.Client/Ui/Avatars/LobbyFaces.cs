@@ -1,7 +1,7 @@
 using Kessik.Client.Net.Assets;
 using Kessik.Engine.Drawing;
 
-namespace Kessik.Client.Match.Lobbies;
+namespace Kessik.Client.Ui.Avatars;
 
 /// <summary>The face of a player in a lobby: the avatar's picture, or a drawn face that stays the same for the player.</summary>
 internal static class LobbyFaces

@@ -1,8 +1,9 @@
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
+using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Social.Facades;
+namespace Kessik.Client.Match.HostRun.GameMaster;
 
 /// <summary>The registry of the game master's tools.</summary>
 public sealed class IOC_Gameplay : IOCAbstract
