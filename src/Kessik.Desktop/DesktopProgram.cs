@@ -1,4 +1,4 @@
-using Kessik.Client.Services.Links;
+using Kessik.Client.App.Links;
 using Kessik.Desktop.Play;
 using Kessik.Desktop.Play.Monkey;
 using Kessik.Desktop.Play.Seats;

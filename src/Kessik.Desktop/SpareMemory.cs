@@ -1,6 +1,6 @@
 using System.Runtime;
 using System.Runtime.InteropServices;
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Input;
 
 namespace Kessik.Desktop;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;

@@ -1,6 +1,6 @@
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Net;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Tv;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social.Achievements;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Economy;

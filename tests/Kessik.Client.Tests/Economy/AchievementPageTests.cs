@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Services;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Hud;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;

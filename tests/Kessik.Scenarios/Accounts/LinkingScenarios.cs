@@ -9,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.SignUp;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;

@@ -4,6 +4,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Desktop.Play.Seats;
 using Kessik.Dev.Scenarios;

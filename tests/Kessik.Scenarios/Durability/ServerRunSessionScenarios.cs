@@ -2,6 +2,7 @@ using Kessik.Backend.GameServer;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Player;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;

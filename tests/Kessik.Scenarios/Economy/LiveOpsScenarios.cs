@@ -5,7 +5,6 @@ using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Relay;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.OlderEventPage;

@@ -83,7 +83,7 @@ public sealed class OfferOnceScenarios
     {
         MainThread.Post(() => Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
         scenario.Game.Advance(0.5);
-        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.Meta);
+        scenario.WaitForScene(Kessik.Client.Ui.Navigation.Scenes.Meta);
         scenario.Game.Until(() => Stage.Find<State_Main>() is not null);
     }
 }

@@ -153,7 +153,7 @@ public sealed class OfferScenarios
     {
         MainThread.Post(() => Kessik.Client.Ui.Navigation.ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false));
         scenario.Game.Advance(0.5);
-        scenario.WaitForScene(Kessik.Client.App.Boot.Scenes.Meta);
+        scenario.WaitForScene(Kessik.Client.Ui.Navigation.Scenes.Meta);
         scenario.Game.Until(() => Stage.Find<Kessik.Client.App.Home.State_Main>() is not null);
     }
 }

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Services.Ads;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

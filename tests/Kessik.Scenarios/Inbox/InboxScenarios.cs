@@ -1,11 +1,11 @@
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
-using Kessik.Client.App.Boot;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

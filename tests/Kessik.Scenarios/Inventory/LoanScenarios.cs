@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.App.Boot;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards;
@@ -10,6 +9,8 @@ using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Reports;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

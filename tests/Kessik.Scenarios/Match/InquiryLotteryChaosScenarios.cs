@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.SpecialInquiry;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Match.ServerRun.Votes.Lottery;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

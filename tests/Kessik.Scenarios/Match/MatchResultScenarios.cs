@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine.Headless;

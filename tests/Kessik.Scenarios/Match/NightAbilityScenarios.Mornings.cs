@@ -17,6 +17,7 @@ using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Night.Gun;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Localization;

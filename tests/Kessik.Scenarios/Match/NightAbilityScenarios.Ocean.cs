@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Ocean;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

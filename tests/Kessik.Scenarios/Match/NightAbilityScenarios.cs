@@ -18,6 +18,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Votes;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

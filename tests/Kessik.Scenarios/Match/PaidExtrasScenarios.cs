@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;

@@ -2,7 +2,6 @@ using System.Net;
 using Features.LayerThree.MessagePopUp;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
 using Kessik.Backend.GameServer.Link;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Ui.Navigation;

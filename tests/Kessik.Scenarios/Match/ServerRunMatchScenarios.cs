@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Desktop;
 using Kessik.Dev.Scenarios;

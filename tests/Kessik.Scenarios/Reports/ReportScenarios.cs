@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Scenarios.TwoClients;

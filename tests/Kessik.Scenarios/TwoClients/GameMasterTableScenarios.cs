@@ -1,7 +1,7 @@
 using System.Globalization;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Dev.Scenarios;
 
 namespace Kessik.Scenarios.TwoClients;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Rules;
 

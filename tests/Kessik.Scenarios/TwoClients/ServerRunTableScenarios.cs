@@ -1,5 +1,5 @@
 using Kessik.Backend.Relay;
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Desktop.Play.Seats;
 
 namespace Kessik.Scenarios.TwoClients;

@@ -1,6 +1,7 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Wallet;

@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Content.MatchItems;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Match.HostRun.GameMaster;
@@ -12,6 +11,7 @@ using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Social.Achievements;
 using Kessik.Core.Data;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;

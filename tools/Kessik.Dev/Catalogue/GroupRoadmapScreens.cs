@@ -3,7 +3,6 @@ using Kessik.Backend.Meta.Groups;
 using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Facades;
-using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Roadmap;
 
 namespace Kessik.Dev.Catalogue;

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.History;
 using Kessik.Client.App.Information;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Player.Users.Tags;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;

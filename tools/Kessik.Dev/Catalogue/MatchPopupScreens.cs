@@ -1,9 +1,9 @@
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Widgets;

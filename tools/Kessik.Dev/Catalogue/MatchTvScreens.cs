@@ -1,5 +1,5 @@
 using Features.Global;
-using Kessik.Client.Match.Tv;
+using Kessik.Client.Social.Tv;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue;

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Profiles;
 using Kessik.Dev.Scenarios;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 
 namespace Kessik.Dev.Catalogue;
 

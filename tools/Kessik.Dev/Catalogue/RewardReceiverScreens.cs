@@ -1,4 +1,4 @@
-using Kessik.Client.Content;
+using Kessik.Client.App.Composition;
 using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;

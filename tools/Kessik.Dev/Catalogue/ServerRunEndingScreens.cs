@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.RoleDescription;
@@ -147,7 +148,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         var factory = new DescriptionButtonViewFactoryImplementation();
         SceneObject.Instantiate(new Template<Node>(() => factory.Node.Fill()));
         var configs = new RoleDescriptionViewConfigs().Configs(theme).ToList();
-        var presenter = new RoleDescriptionPresenter(new Kessik.Client.Match.ServerRun.Scene.EngineViewConfigProvider(configs), factory,
+        var presenter = new RoleDescriptionPresenter(new Kessik.Client.Ui.ViewPorts.EngineViewConfigProvider(configs), factory,
             new RoleConfigsAssetContainer(),
             new Kessik.Client.Match.ServerRun.Scene.EngineLocalizedTextProvider<RoleDescriptionTextKey>(RoleDescriptionInitializer.Table),
             new Kessik.Client.Match.ServerRun.Scene.EngineLocaleProvider());
@@ -190,7 +191,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
     }
 
     /// <summary>Twelve seated players round the table, as the seat factory places them.</summary>
-    private static (PlayerInfoViewFactory Seats, List<Kessik.Client.Match.ServerRun.Scene.EngineViewConfig> Configs) Table(
+    private static (PlayerInfoViewFactory Seats, List<Kessik.Client.Ui.ViewPorts.EngineViewConfig> Configs) Table(
         GamePlayTheme theme, bool wall = true)
     {
         Services();

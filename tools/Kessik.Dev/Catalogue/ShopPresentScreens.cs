@@ -16,7 +16,7 @@ using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
-using EngineViewConfigProvider = Kessik.Client.Match.ServerRun.Scene.EngineViewConfigProvider;
+using EngineViewConfigProvider = Kessik.Client.Ui.ViewPorts.EngineViewConfigProvider;
 using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
 namespace Kessik.Dev.Catalogue;

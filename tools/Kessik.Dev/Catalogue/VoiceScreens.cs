@@ -1,6 +1,6 @@
 using Kessik.Client.Match.HostRun.Voice;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -1,5 +1,4 @@
 using Kessik.Backend.Meta.Accounts;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;

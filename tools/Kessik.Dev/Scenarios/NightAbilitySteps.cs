@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Night.Gun;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Dev.Scenarios;

@@ -1,6 +1,6 @@
 using Kessik.Client.App.Home;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;

@@ -5,6 +5,7 @@ using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Player;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;

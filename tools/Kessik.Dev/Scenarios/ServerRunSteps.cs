@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Start.Views;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.ServerRun.Votes;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;

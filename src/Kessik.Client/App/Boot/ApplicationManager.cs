@@ -1,10 +1,10 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.App.Developer;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Batches;
 using Kessik.Client.Player;
-using Kessik.Client.Services.Developer;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Socket;

@@ -1,5 +1,6 @@
 using Features.LayerOne.AudioManager;
 using Features.LayerOne.Sound;
+using Kessik.Client.App.Composition;
 using Kessik.Client.App.Notifications;
 using Kessik.Client.App.Settings;
 using Kessik.Client.Content.Sound;
@@ -16,8 +17,7 @@ using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Services;
-using Kessik.Client.Services.Analytics;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Core.Configuration;
@@ -78,10 +78,3 @@ public static class BuildConfiguration
     };
 }
 
-/// <summary>A feature that is one component, created under the boot object.</summary>
-public class ComponentFeatureConfig : BaseFeatureConfig
-{
-    public ComponentFeatureConfig(Func<Component> create) =>
-        (installerType, shouldNotDestroyOnLoad, entryPointPresenterPrefab) =
-            (InstallerType.SceneComponent, true, new Template<Component>(create));
-}

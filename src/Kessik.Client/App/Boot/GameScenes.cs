@@ -21,22 +21,6 @@ using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.App.Boot;
 
-/// <summary>The names are the scenes' own.</summary>
-public enum Scenes
-{
-    SubIntro,
-    Intro,
-    PhoneSignupVerification,
-    SplashScreen,
-    Meta,
-    MainRizovNakamaTest,
-    MainRizovPhotonTest,
-    PhotonSandbox,
-    ServerAuthoritativeGameplay,
-    Nakama__TestingMeta,
-    Nakama__TestingGameplay,
-}
-
 /// <summary>What each scene holds.</summary>
 public static class GameScenes
 {

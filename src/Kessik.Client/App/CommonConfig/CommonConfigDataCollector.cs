@@ -9,7 +9,6 @@ using Kessik.Client.Player;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
-using Kessik.Client.Social.Clans;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Core.Services.ServiceLocator;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

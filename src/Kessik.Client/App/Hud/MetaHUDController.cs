@@ -7,6 +7,7 @@ using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -19,7 +20,7 @@ namespace Kessik.Client.App.Hud;
 /// <summary>
 /// The bar above the meta pages: who the player is and what they own. Rewards fly to it and are counted up on it.
 /// </summary>
-public sealed partial class MetaHUDController : Component, EventListener, Service, CurrencyCounters
+public sealed partial class MetaHUDController : Component, EventListener, MetaHud, CurrencyCounters
 {
     private const string Coin = "coin", Gem = "gem";
     private const float AvatarSide = 132, PulseScale = 1.5f, SwellSeconds = 0.05f, ShrinkSeconds = 0.03f;

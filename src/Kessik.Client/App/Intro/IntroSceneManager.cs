@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

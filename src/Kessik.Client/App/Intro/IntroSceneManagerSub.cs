@@ -1,6 +1,6 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 

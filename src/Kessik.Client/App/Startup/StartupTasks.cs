@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Payments;
@@ -9,6 +8,7 @@ using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Net.Caches;

@@ -1,5 +1,4 @@
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Groups.Donations;
 
 namespace Kessik.Client.Content.Rewards;
 

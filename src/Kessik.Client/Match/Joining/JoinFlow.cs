@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Ports;

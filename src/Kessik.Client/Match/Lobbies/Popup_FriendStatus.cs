@@ -5,6 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

@@ -5,6 +5,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

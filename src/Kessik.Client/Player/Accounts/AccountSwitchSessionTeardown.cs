@@ -1,5 +1,4 @@
-using Kessik.Client.Economy.Offers;
-using Kessik.Client.Match.ServerRun;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Player.Accounts;
@@ -14,7 +13,7 @@ public static class AccountSwitchSessionTeardown
     {
         try
         {
-            var connection = ServiceLocator.Find<GameServerConnectionService>();
+            var connection = ServiceLocator.Find<GameServerLink>();
             Log.Info($"{Tag} disconnecting game server before account switch.");
             _ = connection.DisconnectAsync().ContinueWith(
                 failed => Threading.Log.LoggerExtensions.LogWarning(
@@ -28,5 +27,5 @@ public static class AccountSwitchSessionTeardown
     }
 
     /// <summary>The starter pack that was loaded was the old account's.</summary>
-    public static void ForgetStarterPack() => ServiceLocator.FindOrNull<StarterPackRetrieverService>()?.ResetStarterPack();
+    public static void ForgetStarterPack() => ServiceLocator.FindOrNull<StarterPackReset>()?.ResetStarterPack();
 }

@@ -1,4 +1,3 @@
-using Kessik.Client.Social.Clans;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Player.Activation;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot.Layers;
+using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Services.Stores;
@@ -19,7 +19,7 @@ public sealed class RateAppHandler : Service
     public void Rate()
     {
         Device.Preferences.SetInt(HasRatedKey, 1);
-        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
+        var metaData = ServiceLocator.Find<ApplicationMetaDataContainer>();
         BasicStoreFunctionalityManager.Of(metaData.GetMarketType())?.RequestVisitPage(BasicStoreFunctionalityManager.GamePageOf(metaData));
     }
 }

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups;

@@ -1,7 +1,3 @@
-using Kessik.Client.Match.HostRun.GameMaster.Panel;
-using Kessik.Client.Match.HostRun.GameMaster.Rating;
-using Kessik.Client.Match.HostRun.GameMaster.Tools;
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Buttons;
@@ -12,18 +8,10 @@ using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Social.Menus;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Facades;
-
-/// <summary>
-/// A registry has a static property for each kind of component, named after that kind. Its facades, and so their services,
-/// are dropped when its component is destroyed with the scene.
-/// </summary>
-public abstract class IOCAbstract : Component
-{
-    protected override void OnDestroy() => GetType().EmptySlots();
-}
 
 public sealed class IOC_Base : IOCAbstract
 {
@@ -81,20 +69,6 @@ public sealed class IOC_RizovTv : IOCAbstract
 {
     public static FacadeSetupRizovTvItem SetupRizovTvItem => field ??= new();
     public static FacadeSetupPlayer SetupPlayer => field ??= new();
-}
-
-/// <summary>The registry of the game master's tools.</summary>
-public sealed class IOC_Gameplay : IOCAbstract
-{
-    public static FacadeKick Kick => field ??= new();
-    public static FacadeWarning Warning => field ??= new();
-    public static FacadeSilent Silent => field ??= new();
-    public static FacadeSkip Skip => field ??= new();
-    public static FacadeVotePermission VotePermission => field ??= new();
-    public static FacadeSpeakPermission SpeakPermission => field ??= new();
-    public static FacadeSetActive SetActive => field ??= new();
-    public static FacadeSetData SetData => field ??= new();
-    public static FacadeRate Rate => field ??= new();
 }
 
 /// <summary>Social facades apart from those of <see cref="IOC_Social"/>, tied to no scene. No component uses them.</summary>

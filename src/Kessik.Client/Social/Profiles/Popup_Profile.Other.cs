@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
-using Kessik.Client.Economy.Achievements;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
@@ -10,6 +9,7 @@ using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Player.Users.Tags;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Core.Data;

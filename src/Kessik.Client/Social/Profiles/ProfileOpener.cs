@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

@@ -1,7 +1,4 @@
-using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Widgets;
 

@@ -1,9 +1,9 @@
-using Kessik.Client.App.Boot;
-using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Player;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Manager.Events;
+using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Ui.Navigation;
@@ -99,7 +99,7 @@ public sealed class ApplicationManagerSceneController : Component, Service
     {
         ResetNavigation(autoStartMatch);
         PopupAndStateManagerInstance.CloseAllPopups();
-        GlobalManager.GetEventManager().Propagate(new ReturnToHomeEvent(), this);
+        ServiceLocator.Find<EventManager>().Propagate(new ReturnToHomeEvent(), this);
     }
 
     public void ChangeSceneToMetaAfterGameplaySession(bool mustWipeMatchId, bool autoStartMatch) =>
@@ -124,7 +124,7 @@ public sealed class ApplicationManagerSceneController : Component, Service
     /// <summary>The profile is refreshed first, but the player gets home whether or not that works.</summary>
     private static void LeaveMatch(Action<AbstractMetaGameplayPort> endSession, Action goHome)
     {
-        LayerOneManager.GetUserAccountManager().GetThisUserProfile(Leave, Leave);
+        ServiceLocator.Find<UserAccountManager>().GetThisUserProfile(Leave, Leave);
 
         void Leave()
         {
@@ -151,6 +151,6 @@ public sealed class ApplicationManagerSceneController : Component, Service
         foreach (var action in sceneLoadActions[loaded].ToArray())
             Log.Guard(action);
         if (loaded == Scenes.Meta)
-            GlobalManager.GetEventManager().Propagate(new MetaSceneWasLoaded(), this);
+            ServiceLocator.Find<EventManager>().Propagate(new MetaSceneWasLoaded(), this);
     }
 }

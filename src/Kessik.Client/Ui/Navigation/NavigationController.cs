@@ -1,6 +1,5 @@
 using Kessik.Client.Player.Activation;
-using Kessik.Client.Social.Clans;
-using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Services;
@@ -103,7 +102,7 @@ public sealed class NavigationController : Component, EventListener
     private void RequestClanData()
     {
         if (clanDataRequestInFlight || !ServiceLocator.Find<ClanActivationService>().IsActive()
-            || ServiceLocator.FindOrNull<ClanDataGetterRequesterService>() is not { } loader)
+            || ServiceLocator.FindOrNull<ClanDataLoader>() is not { } loader)
             return;
         clanDataRequestInFlight = true;
         LoadingOverlay.Show();

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot.Layers;
+using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 
@@ -12,7 +12,7 @@ public sealed class AudioEventsListener : BusListener
         if (evt is not (MetaSceneWasLoaded or MatchMakingStateClosed or MatchMakingStateLoaded or UserLogout))
             return;
 
-        var audio = LayerOneManager.GetAudioManager();
+        var audio = ServiceLocator.Find<AudioManager>();
         audio.StopMusic();
         if (evt is not UserLogout)
             audio.ShufflePlayMusic(evt is MatchMakingStateLoaded ? SceneName.MatchMaking : SceneName.Meta, 1);

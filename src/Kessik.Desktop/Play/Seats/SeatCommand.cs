@@ -13,6 +13,7 @@ using Kessik.Client.Player;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Engine.Audio;

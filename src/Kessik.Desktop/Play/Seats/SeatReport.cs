@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Flow;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -12,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.ServerRun.Votes;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.HostRun.Rules;
 

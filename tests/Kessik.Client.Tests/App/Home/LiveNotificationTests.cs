@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
-using static Kessik.Client.App.Home.Notifications.LiveNotifyResponseCache;
+using static Kessik.Client.Net.LiveNotify.LiveNotifyResponseCache;
 
 namespace Kessik.Client.Tests.App.Home;
 

@@ -1,4 +1,3 @@
-using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
@@ -8,6 +7,7 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Net.LiveNotify;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;

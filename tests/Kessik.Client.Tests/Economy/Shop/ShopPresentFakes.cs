@@ -6,9 +6,9 @@ using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Tests.Economy.ShopCore;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using PaymentModel = Kessik.Client.Economy.Payments.ShopPackageModel;
 using PaymentResult = Kessik.Client.Economy.Payments.PurchaseResult;
@@ -44,7 +44,7 @@ internal sealed class FakeDialogButton : MessageDialogButtonView
     public Action? Click { get; private set; }
 
     public void SetText(string text) => Text = text;
-    public void SetImage(Kessik.Client.Match.ServerRun.Views.ViewImage image) { }
+    public void SetImage(Kessik.Client.Ui.ViewPorts.ViewImage image) { }
     public void SetOnClick(Action? onClick) => Click = onClick;
 }
 

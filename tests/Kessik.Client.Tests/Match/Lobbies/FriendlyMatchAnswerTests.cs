@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
+using Kessik.Client.App.Links;
 using Kessik.Client.Match.Lobbies;
-using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine;

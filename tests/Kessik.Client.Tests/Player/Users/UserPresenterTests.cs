@@ -5,7 +5,6 @@ using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Player.Users.Tags;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Services;

@@ -2,7 +2,7 @@ using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
-using Kessik.Client.Social.Clans;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

@@ -1,6 +1,6 @@
+using Kessik.Client.Content.Clans;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Kit;
 using static Kessik.Client.Tests.Social.Clans.ClanPeople;

@@ -20,7 +20,7 @@ public sealed class GroupModelTests
         Assert.Equal(level, Read($$"""{"id": 4, "xp": {{xp}}}""").CurrentLevel.ID);
 
         // Match TV shows a group match's level as the group's own screens do, one below the level's number.
-        Assert.Equal(level - 1, Kessik.Client.Match.Tv.RizovTvGetMatchsResponse.GroupLevelOf(xp));
+        Assert.Equal(level - 1, Kessik.Client.Social.Tv.RizovTvGetMatchsResponse.GroupLevelOf(xp));
     }
 
     [Fact]

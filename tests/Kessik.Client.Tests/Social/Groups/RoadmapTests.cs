@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content.Rewards;
 using Kessik.Client.Social.Facades;
-using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;

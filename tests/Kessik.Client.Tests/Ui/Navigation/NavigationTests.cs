@@ -1,5 +1,4 @@
 using Kessik.Client.Player.Activation;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Services;

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Boot;
+using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Dev.Catalogue.Match;
 

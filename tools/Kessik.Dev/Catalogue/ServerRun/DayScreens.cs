@@ -3,6 +3,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -16,6 +17,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
@@ -206,7 +208,7 @@ internal sealed class DayStage
         TurnEndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(seconds),
     };
 
-    public TView Seat<TView, TConfig>(int id) where TView : class, Kessik.Client.Match.ServerRun.Views.View where TConfig : class, Kessik.Client.Ui.Views.ViewConfig =>
+    public TView Seat<TView, TConfig>(int id) where TView : class, Kessik.Client.Ui.ViewPorts.View where TConfig : class, Kessik.Client.Ui.Views.ViewConfig =>
         Seats.CreateView<TView>(Configs.GetConfig<TConfig>()!, id);
 
     /// <summary>The listener's buttons, shown with the player's hand; the challenge button only when asked.</summary>

@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;

@@ -8,7 +8,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Rizov.Bomber;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
@@ -21,6 +21,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;

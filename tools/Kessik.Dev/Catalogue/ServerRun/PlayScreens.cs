@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Dev.Catalogue.ServerRun;
 

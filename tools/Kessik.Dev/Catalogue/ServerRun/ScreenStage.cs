@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 
 namespace Kessik.Dev.Catalogue.ServerRun;

@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Chat;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Backend.Meta.Adverts;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Chat;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Notebook;

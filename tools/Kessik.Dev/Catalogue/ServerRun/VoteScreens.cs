@@ -1,7 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;

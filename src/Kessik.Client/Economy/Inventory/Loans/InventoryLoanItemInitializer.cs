@@ -1,9 +1,9 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

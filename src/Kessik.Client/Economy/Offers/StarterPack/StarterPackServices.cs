@@ -28,7 +28,7 @@ public sealed class StarterPackContainer : StarterPackInitializerPort, StarterPa
     public void ResetStarterPack() => registry = null;
 }
 
-public interface StarterPackRetrieverService : Service, StarterPackRetriever;
+public interface StarterPackRetrieverService : Service, StarterPackRetriever, StarterPackReset;
 
 /// <summary>Once reset, for another account, it answers none: the pack that it held was the last account's.</summary>
 public sealed class StarterPackRetrieverServiceImplementation(StarterPackRetriever? container) : StarterPackRetrieverService

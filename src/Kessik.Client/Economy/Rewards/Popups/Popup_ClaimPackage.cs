@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot.Layers;
+using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
@@ -31,7 +31,7 @@ public sealed class Popup_ClaimPackage : BasePopup
         if (isClaiming)
             return;
         isClaiming = true;
-        LayerOneManager.GetPackageClaimer()
+        ServiceLocator.Find<PackageClaimer>()
             .ClaimPackageOfId(packagesToClaim[currentPackageNumber].packageId, OnClaimed, OnClaimFailed);
     }
 

@@ -1,5 +1,4 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Presenters;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
@@ -7,6 +6,7 @@ using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 
@@ -119,7 +119,7 @@ public sealed class RewardReceiverServiceInstaller(ShopAssetProvider? assetProvi
         ServiceLocator.Find<WalletCurrencyRetrieverService>().RetrieveCurrencyWithReadAccess(currencyName)?.GetAmount()
         ?? throw new InvalidOperationException($"The wallet has no currency '{currencyName}'.");
 
-    public static MetaHUDController ResolveHud() => ServiceLocator.Find<MetaHUDController>();
+    public static MetaHud ResolveHud() => ServiceLocator.Find<MetaHud>();
 
     public static AudioManager? ResolveAudioManager() => ServiceLocator.FindOrNull<AudioManager>();
 }

@@ -108,9 +108,9 @@ public sealed class InGameShopPackageAttributesAdapter
     private static void TryCreateNotificationAttribute(ShopPackageDto package, List<ShopPackageAttribute> attributes)
     {
         if (ShopPackageAttributeAdapter.IsAdvanceNotificationActive()
-            && Kessik.Client.App.Home.Notifications.LiveNotifyResponseCache.HasAdvanceOfferShopPackageBadge(package.Id))
+            && Kessik.Client.Net.LiveNotify.LiveNotifyResponseCache.HasAdvanceOfferShopPackageBadge(package.Id))
             attributes.Add(new ShopPackageNotificationAttribute(
-                Kessik.Client.App.Home.Notifications.LiveNotifyResponseCache.BuildAdvanceOfferShopPackageKey(package.Id)));
+                Kessik.Client.Net.LiveNotify.LiveNotifyResponseCache.BuildAdvanceOfferShopPackageKey(package.Id)));
     }
 
     private List<ShopPackageItem> CreateItems(ShopPackageDto package) => [.. package.Items.Select(item => new ShopPackageItem(CreateItem(item)))];

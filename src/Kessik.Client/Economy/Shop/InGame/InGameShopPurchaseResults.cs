@@ -1,12 +1,12 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.ServerRun.Emotes;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

@@ -1,10 +1,10 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Net.LiveNotify;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Currency = Kessik.Client.Economy.ShopCore.Model.Currency;

@@ -1,9 +1,9 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Economy.Offers.LimitedOffers;
 using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Net.LiveNotify;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;

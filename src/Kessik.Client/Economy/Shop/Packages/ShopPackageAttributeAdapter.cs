@@ -1,11 +1,11 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Net.LiveNotify;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Currency = Kessik.Client.Economy.ShopCore.Model.Currency;

@@ -7,9 +7,9 @@ using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Sections;
-using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Shop.Page;

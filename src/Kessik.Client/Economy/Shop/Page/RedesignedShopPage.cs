@@ -1,5 +1,4 @@
 using Core.EventPropagators;
-using Kessik.Client.App.Home.Notifications;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
@@ -7,6 +6,7 @@ using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Net.LiveNotify;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;

@@ -213,7 +213,7 @@ public sealed class ShopFeatureInitializer : Component
 
         var dialogs = new MessageDialogSceneViewFactory { messageDialogContainer = views.Dialogs };
         var buttons = new MessageDialogButtonSceneViewFactory();
-        var dialogConfigs = new Match.ServerRun.Scene.EngineViewConfigProvider(
+        var dialogConfigs = new Kessik.Client.Ui.ViewPorts.EngineViewConfigProvider(
         [
             new MessageDialogSceneViewConfig { ViewPrefab = Template.Of<MessageDialogSceneView>() },
             new MessageDialogButtonSceneViewConfig { ViewPrefab = Template.Of<MessageDialogButtonSceneView>() },

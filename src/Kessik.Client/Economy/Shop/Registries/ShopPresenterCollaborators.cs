@@ -8,7 +8,7 @@ using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
-using GameplayAssetProvider = Kessik.Client.Match.ServerRun.Views.AssetProvider;
+using GameplayAssetProvider = Kessik.Client.Ui.ViewPorts.AssetProvider;
 using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
 
 namespace Kessik.Client.Economy.Shop.Registries;

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Tags;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

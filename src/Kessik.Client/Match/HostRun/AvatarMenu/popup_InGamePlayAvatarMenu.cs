@@ -1,8 +1,8 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

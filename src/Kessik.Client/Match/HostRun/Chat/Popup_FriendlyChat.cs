@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.ServerRun.Matchmaking;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -52,7 +52,7 @@ public sealed class NakamaMatchmaker(NakamaManager relay) : Service
     public async Task RequestToFindAMatch(MatchSettings matchSettings, int thisMatchType)
     {
         (matchmakingStatus, currentMatchSettings) = (NakamaMatchmakingStatus.Started, matchSettings);
-        var metaData = LayerTwoManager.GetApplicationMetaDataContainer();
+        var metaData = ServiceLocator.Find<ApplicationMetaDataContainer>();
         var ticket = BuildTicket(
             matchSettings, DataStore.Field<MatchType>().value, StaticDataContainer.BackendMatchmakingSeed,
             (metaData.GetBundleVersion(), metaData.GetMarketServerId()),

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Facades;

@@ -1,13 +1,13 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.App.Legacy;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Match.Joining;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -367,7 +367,7 @@ public sealed class RizovMetaGameplayPort : AbstractMetaGameplayPort
             SynchroniseClock();
         var wins = DataStore.Field<PlayerWinsAsCity>().value + DataStore.Field<PlayerWinsAsRizov>().value;
         var settings = new MatchSettings(
-            minimum, maximum, LayerTwoManager.GetApplicationMetaDataContainer().GetNakamaVersion(), query,
+            minimum, maximum, ServiceLocator.Find<ApplicationMetaDataContainer>().GetNakamaVersion(), query,
             isPlayerOverAge: DataStore.Field<AgeClassificationCode>().value == 2,
             isPlayerExperienced: wins >= DataStore.Field<MinMatchCountForExperienceForMatchmaking>().value,
             isAgeApplied: DataStore.Field<IsAgeAppliedForMatchmaking>().GetBool(),

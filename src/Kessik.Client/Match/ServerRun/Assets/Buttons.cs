@@ -1,28 +1,9 @@
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using static Kessik.Client.Match.ServerRun.Assets.MatchArt;
 
 namespace Kessik.Client.Match.ServerRun.Assets;
-
-/// <summary>The face of a dialog's button.</summary>
-public enum ButtonAssetIdentifier
-{
-    None = 0,
-    Green = 10,
-    Red = 20,
-    Yellow = 30,
-    LightBlue = 40,
-    DarkBlue = 50,
-}
-
-public interface ButtonAsset : Asset<ButtonAssetIdentifier>
-{
-    ViewImage GetButtonViewImage();
-}
-
-public interface ButtonAssetContainer : AssetContainer<ButtonAssetIdentifier, ButtonAsset?>;
 
 public sealed class ButtonUnityAsset(ButtonAssetIdentifier buttonAssetIdentifier, Sprite sprite) : ConfigurationAsset, ButtonAsset
 {

@@ -1,7 +1,7 @@
 using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

@@ -1,5 +1,4 @@
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 

@@ -1,5 +1,5 @@
 using Kessik.Client.Content.Emotes;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Assets;
 

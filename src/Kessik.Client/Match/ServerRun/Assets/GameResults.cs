@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Rigs;
 using static Kessik.Client.Match.ServerRun.Assets.MatchArt;
 

@@ -1,6 +1,6 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 

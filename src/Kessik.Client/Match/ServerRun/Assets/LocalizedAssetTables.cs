@@ -45,7 +45,7 @@ public static class LocalizedAssetDatabase
 /// The base of the containers that read a localised asset table: the table is loaded at the first lookup and kept; each entry
 /// is loaded anew at each lookup, by the name of its identifier.
 /// </summary>
-public abstract class LocalizedTableAssetContainer<TIdentifier, TAsset>(LocalizedAssetTableReference? tableReference) : Views.UnityAssetContainer
+public abstract class LocalizedTableAssetContainer<TIdentifier, TAsset>(LocalizedAssetTableReference? tableReference) : Ui.ViewPorts.UnityAssetContainer
     where TIdentifier : struct, Enum
     where TAsset : class
 {

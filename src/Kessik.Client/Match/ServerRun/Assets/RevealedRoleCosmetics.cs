@@ -1,7 +1,6 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using static Kessik.Client.Match.ServerRun.Assets.MatchArt;
 

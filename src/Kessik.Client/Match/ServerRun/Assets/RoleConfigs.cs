@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 

@@ -1,5 +1,5 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Assets;

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

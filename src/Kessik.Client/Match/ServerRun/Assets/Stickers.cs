@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using LoadedSticker = Kessik.Client.Net.Assets.StickerAsset;

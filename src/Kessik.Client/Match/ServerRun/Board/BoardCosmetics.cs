@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.GamePlay;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;

@@ -2,6 +2,7 @@ using System.Globalization;
 using GameRules.Application.Contract.Boundary.Output.Responses.Chat;
 using InterfaceAdapters.Contract.ChatRoom.Interfaces;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
@@ -10,7 +11,7 @@ using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Match.ServerRun.Start;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 

@@ -1,7 +1,7 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Emotes;

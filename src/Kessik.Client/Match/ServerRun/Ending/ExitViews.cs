@@ -1,5 +1,4 @@
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using NewGameplay.BaseAbstractions.Unity;
 

@@ -1,9 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using InterfaceAdapters.Contract.GameResponse;
-using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;

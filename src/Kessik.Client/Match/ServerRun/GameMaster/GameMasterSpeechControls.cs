@@ -2,8 +2,8 @@ using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;
@@ -63,7 +63,7 @@ public sealed class GameMasterSpeechControls(
 
         var visuals = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[id];
         if (visuals.GetAttribute<AvatarVisualAttribute>() is { } face && int.TryParse(face.ID, out var avatarId))
-            avatarView.SetAvatarIcon(assetProvider.GetAssetContainer<Assets.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
+            avatarView.SetAvatarIcon(assetProvider.GetAssetContainer<Kessik.Client.Content.Avatars.AvatarIconAssetContainer>()?.GetAsset(avatarId).AtOnce());
         if (GetAvatarFrameUrl(gameModel, id) is { Length: > 0 } frameUrl)
             SetupAvatarFrame(avatarView, frameUrl).Run(nameof(GameMasterSpeechControls));
         nameView.SetPlayerName(visuals.GetAttribute<NameVisualAttribute>()?.Name ?? "", null);

@@ -1,10 +1,11 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using InterfaceAdapters.Contract.GameRequest;
+using Kessik.Client.Ports;
 
 namespace Kessik.Client.Match.ServerRun.Link;
 
 /// <summary>How presenters reach the game server: each request goes out addressed to the running match, as this client.</summary>
-public interface GameServer
+public interface GameServer : GameServerLink
 {
     Task SendRequest<T>(T data) where T : Request;
 
@@ -21,6 +22,4 @@ public interface GameServer
 
     /// <exception cref="FormatException">The text is not a GUID.</exception>
     void SetMatchId(string matchId);
-
-    Task DisconnectAsync();
 }

@@ -1,7 +1,7 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Notebook;
 

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using NewGameplay.BaseAbstractions.Unity;

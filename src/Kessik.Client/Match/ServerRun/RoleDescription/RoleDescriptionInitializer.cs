@@ -1,6 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.RoleDescription;
 

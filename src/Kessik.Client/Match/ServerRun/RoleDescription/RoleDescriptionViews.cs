@@ -2,6 +2,7 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using NewGameplay.BaseAbstractions.Unity;

@@ -3,12 +3,6 @@ using Kessik.Client.Match.ServerRun.Link;
 namespace Kessik.Client.Match.ServerRun.Scene;
 
 /// <summary>
-/// A piece of the match's configuration that is not on the stage: asset repositories, view configurations. The table's kit
-/// carries those of the chosen art theme.
-/// </summary>
-public abstract class ConfigurationAsset;
-
-/// <summary>
 /// Builds one feature of the match: its presenters and views, and registers the presenters. Everything it works with comes
 /// from the table's kit, which the scene's root hands it before <see cref="Initialize"/>: the shared products, the components
 /// on the scene's layers and the features built before it. Services it finds itself.

@@ -1,31 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Activation;
-using Kessik.Client.Ui.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Scene;
 
-/// <summary>A view configuration of the table, as the scene holds it.</summary>
-public interface EngineViewConfig : ViewConfig;
-
-/// <summary>The table's view configurations, in the order in which they are asked.</summary>
-public sealed class EngineViewConfigProvider(IReadOnlyList<EngineViewConfig> engineViewConfigs) : ConfigurationAsset, ViewConfigProvider
-{
-    public IReadOnlyList<EngineViewConfig> engineViewConfigs { get; } = engineViewConfigs;
-
-    public TConfig? GetConfig<TConfig>() where TConfig : class, ViewConfig
-    {
-        if (engineViewConfigs.OfType<TConfig>().FirstOrDefault() is { } config)
-            return config;
-        Log.Error($"[EngineViewConfigProvider] no view configuration was found for {typeof(TConfig).Name}");
-        return null;
-    }
-}
-
 /// <summary>The server's clock, as the shared time tool measures it.</summary>
-public sealed class GameplayUtility : Views.Utility
+public sealed class GameplayUtility : Ui.ViewPorts.Utility
 {
     public DateTime GetDateTimeUtc() => Quorvel.Fundamental.Tools.Utility.GetDateTimeUtc();
 }

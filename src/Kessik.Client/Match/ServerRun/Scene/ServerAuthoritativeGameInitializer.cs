@@ -5,8 +5,8 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Session;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Services.Analytics;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;

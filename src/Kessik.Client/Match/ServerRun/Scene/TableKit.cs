@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Scene;

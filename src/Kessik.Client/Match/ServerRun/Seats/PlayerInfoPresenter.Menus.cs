@@ -8,8 +8,8 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Social;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
@@ -136,7 +136,7 @@ public sealed partial class PlayerInfoPresenter
             return;
         ViewConfig config = AmIGameMaster() ? Config<GameMasterInGameShopIconViewConfig>() : Config<InGameShopIconViewConfig>();
         var icon = icons.CreateView(config);
-        if (icon is Views.View view)
+        if (icon is Ui.ViewPorts.View view)
             Menus.UiStateCleaner?.RegisterViewToGetClean<InGameShopState>(view);
         icon.SetButtonAction(() => Menus.OpenShop?.Invoke().Run(nameof(PlayerInfoPresenter)));
         icon.Show();

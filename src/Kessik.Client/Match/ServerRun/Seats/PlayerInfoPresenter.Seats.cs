@@ -1,9 +1,9 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Providers;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 using Leader = Kessik.Client.Social.Clans.Domain.Leader;

@@ -1,5 +1,5 @@
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Clans;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Seats;

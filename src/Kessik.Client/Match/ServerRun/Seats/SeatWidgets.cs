@@ -1,5 +1,6 @@
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Social;
@@ -39,7 +39,7 @@ public interface InGameBubbleOptionPopupViewFactory
 /// </summary>
 public sealed class InGameBubbleOptionPopupSceneView(bool mirrored)
     : PopupView(new() { openDuration = 0.25f, canForceClose = true, isDarkBackgroundActive = true, darkBackgroundAlpha = 0 }),
-    InGameBubbleOptionPopupView, Views.View
+    InGameBubbleOptionPopupView, Ui.ViewPorts.View
 {
     private readonly Stack bubble = new();
     private Action? profile, report, addFriend;

@@ -1,9 +1,9 @@
 using System.Globalization;
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Profiles;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Social;

@@ -1,9 +1,8 @@
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Ui.Avatars;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

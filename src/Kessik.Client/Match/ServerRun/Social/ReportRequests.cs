@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Net;
 using Kessik.Core.Services;
 using Newtonsoft.Json;

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using NewGameplay.BaseAbstractions.Unity;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 

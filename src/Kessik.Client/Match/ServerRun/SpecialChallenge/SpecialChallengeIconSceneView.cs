@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Day.Reactions;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;
 

@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 

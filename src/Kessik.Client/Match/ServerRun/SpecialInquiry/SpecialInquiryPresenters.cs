@@ -3,15 +3,16 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialInquiry;
 using InterfaceAdapters.Contract.GameResponse;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
 

@@ -2,6 +2,7 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Ads;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

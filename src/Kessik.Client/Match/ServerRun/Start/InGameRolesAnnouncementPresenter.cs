@@ -3,8 +3,8 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Start;

@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Theme;

@@ -4,6 +4,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Rigs;
 using NewGameplay.BaseAbstractions.Unity;

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
 using Kessik.Core.Data;
 using static Kessik.Core.Data.DataFieldCategory;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -33,7 +33,7 @@ public sealed class ProfileGoldenNameTogglePresenter : Component
         ServiceLocator.Find<UserModelAttributeRemoverService>().RemoveUserAttribute(old);
         ServiceLocator.Find<UserModelAttributeAdderService>().AddUserAttribute(fresh);
         ServiceLocator.Find<UserModelUpdateSuccessNotifierSecondaryPort>().NotifyUpdateSuccess([fresh]);
-        ServiceLocator.FindOrNull<MetaHUDController>()?.UpdateHUDData();
+        ServiceLocator.FindOrNull<MetaHud>()?.UpdateHUDData();
     }
 
     private void OnToggled(bool isVisible)

@@ -1,7 +1,7 @@
+using Kessik.Client.Content.Clans;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Names;
-using Kessik.Client.Social.Clans.Tags;
 
 namespace Kessik.Client.Player.Users.Presenters;
 

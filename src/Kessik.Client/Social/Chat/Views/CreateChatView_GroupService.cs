@@ -3,6 +3,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.Group.Records;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Features.Core.DataManagement;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
-using Kessik.Client.Social.Clans;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

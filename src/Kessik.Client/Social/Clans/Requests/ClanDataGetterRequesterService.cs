@@ -1,6 +1,8 @@
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
@@ -17,7 +19,7 @@ namespace Kessik.Client.Social.Clans.Requests;
 /// Only the server's "no clan" answer to the player's own clan takes his clan away: any other failure keeps what he had,
 /// and says so.
 /// </summary>
-public sealed class ClanDataGetterRequesterService : Service
+public sealed class ClanDataGetterRequesterService : ClanDataLoader
 {
     private const string AvatarAssetType = "avatar";
     private const int TwoLetters = 2;

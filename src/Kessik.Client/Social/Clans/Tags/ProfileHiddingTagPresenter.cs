@@ -1,4 +1,4 @@
-using Kessik.Client.Player.Users.Tags;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans.Presenters;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Tv;
 using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Engine.Widgets;

@@ -1,12 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Achievements;
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;

@@ -1,6 +1,5 @@
 using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Groups.Donations;
 using Quorvel.Fundamental.Json;
 
 namespace Features.LayerThree.Group;

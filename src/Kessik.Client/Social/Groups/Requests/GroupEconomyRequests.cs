@@ -1,6 +1,6 @@
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Groups.Donations;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 

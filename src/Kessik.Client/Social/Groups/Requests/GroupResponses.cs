@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups.Donations;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Net.Images;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

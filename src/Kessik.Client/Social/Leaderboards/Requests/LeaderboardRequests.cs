@@ -1,8 +1,8 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users.Records;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

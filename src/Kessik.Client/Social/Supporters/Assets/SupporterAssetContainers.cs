@@ -41,11 +41,11 @@ public interface SupportInfoTypeBannerAssetContainer : AssetContainer<SupportInf
 public interface SocialMediaIconAssetContainer : AssetContainer<SocialMediaIconAsset, SocialMediaType>;
 
 /// <summary>The supporters' faces, by avatar number, from the pictures the game ships.</summary>
-public sealed class SupporterAvatarIconUnityAssetContainer(Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer? faces = null)
-    : UnityAssetContainer, Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer
+public sealed class SupporterAvatarIconUnityAssetContainer(Kessik.Client.Content.Avatars.AvatarIconAssetContainer? faces = null)
+    : UnityAssetContainer, Kessik.Client.Content.Avatars.AvatarIconAssetContainer
 {
-    private readonly Kessik.Client.Match.ServerRun.Assets.AvatarIconAssetContainer faces =
-        faces ?? new Kessik.Client.Match.ServerRun.Assets.AvatarAssetContainer();
+    private readonly Kessik.Client.Content.Avatars.AvatarIconAssetContainer faces =
+        faces ?? new Kessik.Client.Content.Avatars.AvatarAssetContainer();
 
-    public Task<Kessik.Client.Match.ServerRun.Assets.AvatarIconAsset> GetAsset(int identifier) => faces.GetAsset(identifier);
+    public Task<Kessik.Client.Content.Avatars.AvatarIconAsset> GetAsset(int identifier) => faces.GetAsset(identifier);
 }

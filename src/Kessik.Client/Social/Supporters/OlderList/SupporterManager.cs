@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users.Records;
-using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Ui.Loading;

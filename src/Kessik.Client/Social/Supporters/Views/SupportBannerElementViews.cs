@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Assets;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.Views;
 

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.GameMaster.Panel;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Kit;
 using Kessik.HostRun.Flow.Commands;

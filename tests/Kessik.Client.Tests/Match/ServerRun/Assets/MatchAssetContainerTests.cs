@@ -1,11 +1,12 @@
 using System.Numerics;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using SkiaSharp;
@@ -64,7 +65,7 @@ public sealed class MatchAssetContainerTests
         var green = new ButtonUnityAsset(ButtonAssetIdentifier.Green, Picture);
         var container = new ButtonUnityAssetContainer([green]);
         Assert.Same(green, await container.GetAsset(ButtonAssetIdentifier.Green));
-        Assert.Equal(Picture, ((Kessik.Client.Match.ServerRun.Views.UnityViewSprite)green.GetButtonViewImage()).sprite);
+        Assert.Equal(Picture, ((Kessik.Client.Ui.ViewPorts.UnityViewSprite)green.GetButtonViewImage()).sprite);
         Assert.Null(await container.GetAsset(ButtonAssetIdentifier.None));
         Assert.Null(await container.GetAsset(ButtonAssetIdentifier.Red));
     }

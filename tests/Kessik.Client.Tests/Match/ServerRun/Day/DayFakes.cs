@@ -1,6 +1,7 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Ports.Gateways;
 using InterfaceAdapters.Contract.GameRequest;
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
@@ -11,10 +12,10 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Client.Tests.Match.ServerRun.Screen;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day;

@@ -6,7 +6,7 @@ using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day;
 

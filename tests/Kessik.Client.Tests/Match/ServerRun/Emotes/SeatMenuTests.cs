@@ -14,10 +14,10 @@ using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Social;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Tests.Match.ServerRun.Seats;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Emotes;

@@ -1,12 +1,11 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using GameRules.Application.Contract.Boundary.Output.Commands;
-using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Newtonsoft.Json.Linq;

@@ -1,8 +1,8 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 using NewGameplay.BaseAbstractions.Unity;
 

@@ -3,8 +3,8 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Link;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine;
 

@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Session;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

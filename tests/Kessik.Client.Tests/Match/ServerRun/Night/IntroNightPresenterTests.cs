@@ -113,5 +113,5 @@ public class IntroNightPresenterTests
 
     private static PlayerRoleDto Teammate(int id, RoleType? role) => new() { PlayerId = id, Role = role };
 
-    public interface PlayerSpeakViewDouble : Kessik.Client.Match.ServerRun.Views.View;
+    public interface PlayerSpeakViewDouble : Kessik.Client.Ui.ViewPorts.View;
 }

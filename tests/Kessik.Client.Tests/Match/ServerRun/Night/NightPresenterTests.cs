@@ -6,9 +6,9 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night;
 using Kessik.Client.Match.ServerRun.Screen.Header;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Tests.Match.ServerRun.Start;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Night;

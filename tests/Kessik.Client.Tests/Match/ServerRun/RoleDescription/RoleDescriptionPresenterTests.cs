@@ -4,8 +4,8 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Tests.Match.ServerRun.Fakes;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Tests.Match.ServerRun.RoleDescription;

@@ -9,6 +9,7 @@ using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;
@@ -328,7 +329,7 @@ public class DialogTests
         Buttons = [.. new[] { "تأیید", "رد" }.Take(buttons).Select(text => new ButtonConfig(text, null))],
     };
 
-    private sealed class FixedClock(DateTime now) : Kessik.Client.Match.ServerRun.Views.Utility
+    private sealed class FixedClock(DateTime now) : Kessik.Client.Ui.ViewPorts.Utility
     {
         public DateTime GetDateTimeUtc() => now;
     }

@@ -34,7 +34,7 @@ public class SceneWiringTests
         Assert.NotNull(container.GetViewManager<ToastViewManager>());
         Assert.NotNull(container.playerVisualViewFactory);
         Assert.Equal("به نظرت نقش بازیکن شمارهٔ ۵ چیست؟",
-            container.GetViewManager<Kessik.Client.Match.ServerRun.Views.LocalizedTextProvider<Kessik.Client.Match.ServerRun.Screen.Dialogs.GameplayPopupTextKey>>()
+            container.GetViewManager<Kessik.Client.Ui.ViewPorts.LocalizedTextProvider<Kessik.Client.Match.ServerRun.Screen.Dialogs.GameplayPopupTextKey>>()
                 .GetText(Kessik.Client.Match.ServerRun.Screen.Dialogs.GameplayPopupTextKey.GuessPlayerRole, 5));
         Assert.True(scene.Find<LoadingOverlayUnityView>()!.IsShown);
         Assert.NotNull(built.OfType<HeaderDayIndicatorInitializer>().Single().GetHeaderDayIndicatorPresenter());

@@ -3,6 +3,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;

@@ -1,7 +1,7 @@
 using Kessik.Client.App.Settings;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Audio;

@@ -1,6 +1,6 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Seats;

@@ -115,14 +115,14 @@ public class SeatFactoryTests
         }
     }
 
-    private sealed class VoteMark : UnityView, Kessik.Client.Match.ServerRun.Views.View
+    private sealed class VoteMark : UnityView, Kessik.Client.Ui.ViewPorts.View
     {
         public void ResetView()
         {
         }
     }
 
-    private sealed class OtherMark : UnityView, Kessik.Client.Match.ServerRun.Views.View
+    private sealed class OtherMark : UnityView, Kessik.Client.Ui.ViewPorts.View
     {
         public void ResetView()
         {

@@ -1,8 +1,9 @@
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;

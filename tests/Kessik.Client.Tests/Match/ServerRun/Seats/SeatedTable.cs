@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine;
 

@@ -7,11 +7,11 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.SpecialInquiry;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Tests.Match.ServerRun.SpecialChallenge;
 

@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Social;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Talk;

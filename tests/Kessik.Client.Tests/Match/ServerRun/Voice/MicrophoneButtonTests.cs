@@ -1,6 +1,6 @@
 using System.Reflection;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;

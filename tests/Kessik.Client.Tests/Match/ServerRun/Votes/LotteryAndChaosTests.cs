@@ -14,6 +14,7 @@ using Kessik.Client.Match.ServerRun.Votes.Chaos;
 using Kessik.Client.Match.ServerRun.Votes.Lottery;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Votes;
@@ -155,7 +156,7 @@ public class LotteryAndChaosTests
         Assert.False(table.Microphone.content.Active);
     }
 
-    private sealed class ResultPopup : Kessik.Client.Match.ServerRun.Views.View
+    private sealed class ResultPopup : Kessik.Client.Ui.ViewPorts.View
     {
         public bool Closed { get; private set; }
 

@@ -11,6 +11,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Votes;

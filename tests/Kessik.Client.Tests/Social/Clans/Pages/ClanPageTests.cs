@@ -1,5 +1,6 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;

@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta.Clans;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;

@@ -4,6 +4,7 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Transport;
+using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;

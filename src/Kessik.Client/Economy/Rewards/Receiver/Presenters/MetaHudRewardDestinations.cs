@@ -1,7 +1,7 @@
-using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Rewards.Receiver.Views;
+using Kessik.Client.Ports;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Presenters;
 
@@ -13,12 +13,12 @@ public sealed class MetaHudRewardDestinationResolver : RewardDestinationResolver
 {
     public const string AVATAR_HUD_ITEM = "avatar";
 
-    private readonly Func<MetaHUDController?> hudAccessor;
+    private readonly Func<MetaHud?> hudAccessor;
     private readonly Dictionary<string, string> hudItemNamesByDestination = new(StringComparer.OrdinalIgnoreCase);
     private readonly PopupCanvasRewardRootProvider rootProvider;
 
     public MetaHudRewardDestinationResolver(
-        Func<MetaHUDController?> hudAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination,
+        Func<MetaHud?> hudAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination,
         PopupCanvasRewardRootProvider rootProvider)
     {
         this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
@@ -56,7 +56,7 @@ public sealed class MetaHudRewardDestinationResolver : RewardDestinationResolver
     }
 
     /// <summary>The HUD, or none when it is missing, destroyed or cannot be asked.</summary>
-    internal static MetaHUDController? Hud(Func<MetaHUDController?> accessor)
+    internal static MetaHud? Hud(Func<MetaHud?> accessor)
     {
         try
         {
@@ -75,9 +75,9 @@ public sealed class MetaHudRewardSectionProvider
     public const string COIN_IDENTIFIER = "coin";
     public const string GEM_IDENTIFIER = "gem";
 
-    private readonly Func<MetaHUDController?> hudAccessor;
+    private readonly Func<MetaHud?> hudAccessor;
 
-    public MetaHudRewardSectionProvider(Func<MetaHUDController?> hudAccessor) =>
+    public MetaHudRewardSectionProvider(Func<MetaHud?> hudAccessor) =>
         this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
 
     public Node? GetSection(RewardPresentationEntry? entry)

@@ -1,8 +1,8 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Hud;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Rewards.Receiver.Views;
+using Kessik.Client.Ports;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Presenters;
 
@@ -59,7 +59,7 @@ public sealed class MetaHudCountRewardPresentationNotifier : RewardPresentationN
     public const string COIN_HUD_ITEM = "coin";
     public const string GEM_HUD_ITEM = "gem";
 
-    private readonly Func<MetaHUDController?> hudAccessor;
+    private readonly Func<MetaHud?> hudAccessor;
     private readonly Func<string, int> walletAmountAccessor;
     private readonly Dictionary<string, string> hudItemNamesByDestination = new(StringComparer.OrdinalIgnoreCase);
     private readonly Dictionary<RewardInstanceId, PendingCounterBump> pendingBumps = [];
@@ -69,7 +69,7 @@ public sealed class MetaHudCountRewardPresentationNotifier : RewardPresentationN
     public readonly record struct PendingCounterBump(string HudItemName, int Amount);
 
     public MetaHudCountRewardPresentationNotifier(
-        Func<MetaHUDController?> hudAccessor, Func<string, int> walletAmountAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination)
+        Func<MetaHud?> hudAccessor, Func<string, int> walletAmountAccessor, IReadOnlyDictionary<string, string>? hudItemNamesByDestination)
     {
         this.hudAccessor = hudAccessor ?? throw new ArgumentNullException(nameof(hudAccessor));
         this.walletAmountAccessor = walletAmountAccessor ?? throw new ArgumentNullException(nameof(walletAmountAccessor));
@@ -177,7 +177,7 @@ public sealed class MetaHudCountRewardPresentationNotifier : RewardPresentationN
             hud.IncreseCoinOrGemCount(Math.Max(delta, 0), name, animated);
     });
 
-    private void Quietly(Action<MetaHUDController> act)
+    private void Quietly(Action<MetaHud> act)
     {
         try
         {

@@ -1,6 +1,5 @@
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
-using Kessik.Client.Social.Facades;
 using Kessik.HostRun.Context;
 using Kessik.HostRun.Rules;
 

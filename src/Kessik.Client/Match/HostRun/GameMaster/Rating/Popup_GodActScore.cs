@@ -1,4 +1,4 @@
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Rating;

@@ -1,5 +1,5 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Rating;
 

@@ -1,6 +1,5 @@
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.GameMaster.Tools;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Rating;

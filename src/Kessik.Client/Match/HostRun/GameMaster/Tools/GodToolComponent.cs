@@ -1,4 +1,3 @@
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.HostRun.Flow.Strategy;

@@ -1,5 +1,5 @@
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Match.HostRun.Relay.Testing;
 

@@ -1,6 +1,6 @@
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Net;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

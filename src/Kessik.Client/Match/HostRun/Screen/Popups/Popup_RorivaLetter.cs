@@ -1,5 +1,5 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.Reports;
+using Kessik.Client.Match.Reports;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.HostRun.Screen.Popups;

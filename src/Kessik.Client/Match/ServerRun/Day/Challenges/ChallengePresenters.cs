@@ -7,7 +7,7 @@ using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Challenges;

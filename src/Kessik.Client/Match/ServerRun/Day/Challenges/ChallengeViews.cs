@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Challenges;

@@ -1,8 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;

@@ -5,7 +5,7 @@ using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;

@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Net;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using static Kessik.Client.Net.HTTPRequestType;

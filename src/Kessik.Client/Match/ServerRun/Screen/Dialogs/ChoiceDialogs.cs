@@ -1,6 +1,7 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 
@@ -49,7 +50,7 @@ public abstract class ChoiceDialogSceneViewFactory<TBuilder> : Component
 
     public Node? popupCanvasContent { get; set; }
 
-    public Views.Utility utility { get; set; } = new GameplayUtility();
+    public Ui.ViewPorts.Utility utility { get; set; } = new GameplayUtility();
 
     /// <summary>The dialog as its errors name it, such as "password dialog".</summary>
     protected abstract string DialogName { get; }

@@ -1,8 +1,9 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
@@ -325,7 +326,7 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
 
     public Node? popupCanvasContent { get; set; }
 
-    public Views.Utility utility { get; set; } = new GameplayUtility();
+    public Ui.ViewPorts.Utility utility { get; set; } = new GameplayUtility();
 
     public void SetButtonsActions(List<Action?>? actions) => _buttonActions = actions ?? [];
 

@@ -3,7 +3,8 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.MessageDialogs;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 
@@ -162,7 +163,7 @@ public sealed class GuessRolePopupViewFactoryImplementation : Component, GuessRo
 
     public Node? popupCanvasContent { get; set; }
 
-    public Views.Utility utility { get; set; } = new GameplayUtility();
+    public Ui.ViewPorts.Utility utility { get; set; } = new GameplayUtility();
 
     public void SetButtonsActions(List<Action?>? actions) => _buttonActions = actions ?? [];
 

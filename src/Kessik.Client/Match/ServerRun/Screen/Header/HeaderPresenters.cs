@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 
@@ -55,7 +55,7 @@ public sealed class HeaderDayIndicatorPresenter(ViewManagerContainer viewManager
 }
 
 /// <summary>For developer tools: the header's countdown of a speaking turn, on a countdown view of its own.</summary>
-public sealed class HeaderTimerPresenter(ViewConfigProvider viewConfigProvider, HeaderTimerViewFactory headerTimerViewFactory, Views.Utility utility)
+public sealed class HeaderTimerPresenter(ViewConfigProvider viewConfigProvider, HeaderTimerViewFactory headerTimerViewFactory, Ui.ViewPorts.Utility utility)
     : Presenter<PlayerSpeakModel>
 {
     private HeaderTimerView? headerTimerView;

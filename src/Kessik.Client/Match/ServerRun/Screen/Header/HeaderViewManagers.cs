@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Views;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
@@ -51,7 +51,7 @@ public sealed class HeaderTitleViewManager(
 public sealed class HeaderTimerViewManager(
     ViewConfigProvider viewConfigProvider,
     HeaderTimerViewFactory headerTimerViewFactory,
-    Views.Utility utility,
+    Ui.ViewPorts.Utility utility,
     GameModel gameModel)
 {
     private HeaderTimerView? headerTimerView;

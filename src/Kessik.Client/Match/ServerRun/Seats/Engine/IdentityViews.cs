@@ -1,3 +1,4 @@
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;

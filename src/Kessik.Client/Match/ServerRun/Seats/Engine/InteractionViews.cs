@@ -434,7 +434,7 @@ public sealed class PlayerGetGunOptionUnityView : UnityView, PlayerGetGunOptionV
 }
 
 /// <summary>Makes the one get-gun button of the match under its place, on first use.</summary>
-[Scene.OnTableLayer(typeof(Scene.FooterLayer))]
+[Kessik.Client.Ui.ViewPorts.OnTableLayer(typeof(Kessik.Client.Ui.ViewPorts.FooterLayer))]
 public sealed class PlayerGetGunOptionUnityViewFactory : Component, PlayerGetGunOptionViewFactory
 {
     private PlayerGetGunOptionView? playerGetGunOptionView;

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.ViewPorts;
 using NewGameplay.BaseAbstractions.Unity;
 
 namespace Kessik.Client.Match.ServerRun.Seats.Engine;

@@ -1,7 +1,8 @@
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Theme;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;
@@ -391,7 +392,7 @@ public sealed class PlayerEliminatedUnityView : UnityView, PlayerEliminatedView
 /// How a grave was once meant to rise; kept with its values for the editors of the art, though the grave rises by its own
 /// fixed curve.
 /// </summary>
-public sealed class GraveViewAnimationConfig : Scene.ConfigurationAsset
+public sealed class GraveViewAnimationConfig : Kessik.Client.Ui.ViewPorts.ConfigurationAsset
 {
     public Vector2 startOffset { get; init; } = new(0, -200);
 

@@ -1,8 +1,8 @@
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

@@ -1,9 +1,11 @@
+using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 

@@ -1,8 +1,8 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;

@@ -1,11 +1,11 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Reports;
 using Kessik.Client.Match.HostRun.Assets;
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Core.Data;

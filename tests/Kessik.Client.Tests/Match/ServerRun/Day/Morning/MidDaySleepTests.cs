@@ -6,8 +6,8 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Tests.Match.ServerRun.Screen;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day.Morning;

@@ -8,8 +8,8 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Tests.Match.ServerRun.Start;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Day.Morning;

@@ -31,6 +31,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using Kessik.Client.Ui.Kit;
+using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Engine;
 using Bullet = GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.GunCarrier.Bullet;
 

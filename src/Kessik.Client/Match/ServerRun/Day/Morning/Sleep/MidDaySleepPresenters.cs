@@ -6,8 +6,8 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
-using Kessik.Client.Match.ServerRun.Views;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 

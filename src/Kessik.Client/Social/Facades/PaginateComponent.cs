@@ -1,0 +1,73 @@
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Tv;
+using Kessik.Client.Ui.Facades;
+
+namespace Kessik.Client.Social.Facades;
+
+/// <summary>
+/// Runs the pager of its identifier whenever its list scrolls: a chat's older lines, or match TV's later pages. When it is
+/// shown again, match TV's pager is reset.
+/// </summary>
+public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, PaginateComponent, Empty, PaginateFields>
+{
+    public PaginateComponent(Identifiers.Paginate pager, PaginateFields list, object? own = null)
+    {
+        (identifier, baseFields) = (pager, list);
+        switch (own)
+        {
+            case Paginate_ChatViewFields chat:
+                paginate_ChatViewFields = chat;
+                break;
+            case Paginate_GroupViewFields group:
+                paginate_GroupViewFields = group;
+                break;
+            case Paginate_RizovTvRandomFields random:
+                paginate_RizovTvRandomFields = random;
+                break;
+            case Paginate_RizovTvGroupFields tvGroup:
+                paginate_RizovTvGroupFields = tvGroup;
+                break;
+        }
+
+        paginate_ChatViewFields ??= pager == Identifiers.Paginate.ChatView ? new() : null;
+    }
+
+    public Paginate_ChatViewFields? paginate_ChatViewFields { get; }
+
+    public Paginate_GroupViewFields? paginate_GroupViewFields { get; }
+
+    public Paginate_RizovTvRandomFields? paginate_RizovTvRandomFields { get; }
+
+    public Paginate_RizovTvGroupFields? paginate_RizovTvGroupFields { get; }
+
+    public override Type IocType() => typeof(IOC_Base);
+
+    /// <summary>Runs the pager again with what it was last run with, or for the first time.</summary>
+    public void Execute()
+    {
+        if (executeDto is { } last && service is { } running)
+            running.Execute(last);
+        else
+            Execute(new Empty());
+    }
+
+    protected override void Start()
+    {
+        baseFields.Instantiate = async (template, parent) => await ComponentInstantiate<SceneObject>(template, parent);
+        baseFields.StartRoutine = steps => ComponentStartRoutine(steps);
+        baseFields.scrollRect.Scrolled += _ => Execute();
+
+        // Match TV's pager listens to its tab's buttons from the start.
+        Execute();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Run("Reset");
+    }
+
+    private void ResetRizovTvRandom() => paginate_RizovTvRandomFields?.reEnable?.Invoke();
+
+    private void ResetRizovTvGroup() => paginate_RizovTvGroupFields?.reEnable?.Invoke();
+}

@@ -1,0 +1,17 @@
+namespace Kessik.Client.Ui.Navigation;
+
+/// <summary>The names are the scenes' own.</summary>
+public enum Scenes
+{
+    SubIntro,
+    Intro,
+    PhoneSignupVerification,
+    SplashScreen,
+    Meta,
+    MainRizovNakamaTest,
+    MainRizovPhotonTest,
+    PhotonSandbox,
+    ServerAuthoritativeGameplay,
+    Nakama__TestingMeta,
+    Nakama__TestingGameplay,
+}
