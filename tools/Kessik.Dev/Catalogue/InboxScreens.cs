@@ -1,11 +1,11 @@
 using Kessik.Backend.Meta.Inbox;
-using Kessik.Client.App.Legacy;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 

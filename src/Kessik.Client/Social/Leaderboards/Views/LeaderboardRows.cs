@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Legacy;
 using Kessik.Client.Economy.Achievements;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Images;
@@ -12,6 +11,7 @@ using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

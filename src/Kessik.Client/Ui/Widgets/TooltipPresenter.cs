@@ -1,4 +1,4 @@
-namespace Kessik.Client.App.Legacy;
+namespace Kessik.Client.Ui.Widgets;
 
 /// <summary>A tip that grows, stays for a while and shrinks away.</summary>
 public class TooltipPresenter(Node contentObject) : Component
