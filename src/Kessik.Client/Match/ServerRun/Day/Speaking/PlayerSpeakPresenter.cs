@@ -385,16 +385,8 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     // Silences the speaker on this device only; the next turn starts unmuted, though the voice's own mute stays as it was.
-    private void ToggleLocalMute(PlayerSpeakView view, int speaker)
-    {
-        var wasMuted = userShouldBeMuted;
-        userShouldBeMuted = !userShouldBeMuted;
-        if (!wasMuted)
-            voiceChat?.SetMutePlayerLocally(speaker);
-        else
-            voiceChat?.SetUnMutePlayerLocally(speaker);
-        view.SetMuteState(userShouldBeMuted);
-    }
+    private void ToggleLocalMute(PlayerSpeakView view, int speaker) =>
+        userShouldBeMuted = SpeakingControls.ToggleLocalMute(voiceChat, view, speaker, userShouldBeMuted);
 
     private void SetSpeakerItem(int playerLogicalId)
     {
@@ -427,19 +419,11 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
     }
 
-    private PlayerSpeakView GetOrCreateSpeechView(ViewConfig config, int id)
-    {
-        if (!_playerSpeakViews.TryGetValue(id, out var view))
-            _playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
-        return view;
-    }
+    private PlayerSpeakView GetOrCreateSpeechView(ViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, _playerSpeakViews, config, id);
 
-    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig config, int id)
-    {
-        if (!_nextPlayerViews.TryGetValue(id, out var view))
-            _nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config, id);
-        return view;
-    }
+    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, _nextPlayerViews, config, id);
 
     private ViewConfig SpeechViewConfig(int currentTurn) => GameMasterSpeaking(currentTurn)
         ? configProvider.RequireConfig<GameMasterPlayerSpeakViewConfig>()
