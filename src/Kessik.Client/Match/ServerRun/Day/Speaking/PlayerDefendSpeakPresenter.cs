@@ -134,11 +134,9 @@ public sealed class PlayerDefendSpeakPresenter(
     private void HidePrevious(PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)
     {
         userShouldBeMuted = false;
-        if (lastSpokenPlayerId != -1)
-            SpeechView(speakConfig, lastSpokenPlayerId).HideView();
-        if (lastNextPlayerId != -1)
-            NextView(nextConfig, lastNextPlayerId).SetNextPlayerIconVisibility(false);
-        SkipButton().DeactivateView();
+        SpeakingControls.HidePrevious(
+            lastSpokenPlayerId == -1 ? null : SpeechView(speakConfig, lastSpokenPlayerId),
+            lastNextPlayerId == -1 ? null : NextView(nextConfig, lastNextPlayerId), SkipButton());
     }
 
     private void ShowCurrent(PlayerTurnDto turn, PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)

@@ -342,11 +342,10 @@ public sealed partial class PlayerSpeakPresenter
     private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig)
     {
         userShouldBeMuted = false;
-        if (_lastSpokenPlayerId != -1)
-            GetOrCreateSpeechView(config, _lastSpokenPlayerId).HideView();
-        if (_lastNextPlayerId != -1)
-            GetOrCreateNextPlayerView(nextPlayerViewConfig, _lastNextPlayerId).SetNextPlayerIconVisibility(false);
-        GetOrCreateSkipTurnView().DeactivateView();
+        SpeakingControls.HidePrevious(
+            _lastSpokenPlayerId == -1 ? null : GetOrCreateSpeechView(config, _lastSpokenPlayerId),
+            _lastNextPlayerId == -1 ? null : GetOrCreateNextPlayerView(nextPlayerViewConfig, _lastNextPlayerId),
+            GetOrCreateSkipTurnView());
     }
 
     private void ShowCurrentViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig, PlayerTurnDto model)

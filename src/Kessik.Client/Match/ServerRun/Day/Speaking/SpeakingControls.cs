@@ -21,6 +21,14 @@ internal static class SpeakingControls
         return view;
     }
 
+    /// <summary>The last turn leaves the table: its speaker's ring, the next speaker's mark and the skip button go.</summary>
+    public static void HidePrevious(PlayerSpeakView? lastSpeech, NextPlayerView? lastNext, SkipTurnView skip)
+    {
+        lastSpeech?.HideView();
+        lastNext?.SetNextPlayerIconVisibility(false);
+        skip.DeactivateView();
+    }
+
     /// <summary>
     /// Silences the speaker on this device only, or lets them be heard again; the voice's own mute stays as it was.
     /// </summary>
