@@ -294,13 +294,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         request.SendRequest(
             created =>
             {
-                (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (created.lobbyID, created.isActive, created.lobbyName, created.link);
-                deepLink = BuildDeepLink(lobbyID);
-                DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
+                KeepLobby(created.lobbyID, created.isActive, created.lobbyName, created.link);
                 CacheLobbyInfo(created);
-                Events.Propagate(new OnLobbyCreatedEvent(), this);
-                LoadingOverlay.Hide();
-                onAllowedToCreateALobby?.Invoke();
+                Created(onAllowedToCreateALobby);
             },
             _ =>
             {
@@ -313,10 +309,22 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void OnGroupLobbyCreationSucceed(CreateGroupLobbyResponse response, Action? onComplete)
     {
         var lobby = response.GetLobby();
-        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        KeepLobby(lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        CacheLobbyInfo(SetupLobby.Group, response);
+        Created(onComplete);
+    }
+
+    /// <summary>The lobby just made: its id, name and link, and the link the owner's friends are sent.</summary>
+    private void KeepLobby(int id, bool active, string name, string link)
+    {
+        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (id, active, name, link);
         deepLink = BuildDeepLink(lobbyID);
         DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
-        CacheLobbyInfo(SetupLobby.Group, response);
+    }
+
+    /// <summary>The lobby is made and kept: the room is told, the wait ends, and the caller hears of it.</summary>
+    private void Created(Action? onComplete)
+    {
         Events.Propagate(new OnLobbyCreatedEvent(), this);
         LoadingOverlay.Hide();
         onComplete?.Invoke();
