@@ -1,12 +1,19 @@
 using Features.Core.DataManagement;
+using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Net;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Presence;
+using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Match.Joining;
 
@@ -24,6 +31,18 @@ public sealed record JoinKind(string Tag, bool IsFriendly, Func<string> LastMatc
         id => DataStore.Set<LastFriendlyMatchID>(id));
 }
 
+/// <summary>The game backend's and the voice services' addresses and keys that an admission names, one to one.</summary>
+public sealed record MatchServers(
+    string NakamaIP, int NakamaPort, string Scheme, string MatchmakingQuery, string ServerKey,
+    bool VivoxActive, string VivoxServerURI, string VivoxIssuer, string VivoxDomain, string VivoxSecretKey,
+    bool PhotonVoiceActive, string PhotonVoiceUrl, int PhotonVoicePort);
+
+/// <summary>What the refusals of an admission heard: whether one was a block, which is shown after the caller's refusal.</summary>
+public sealed class HeardRefusals
+{
+    public bool WasBlocked { get; internal set; }
+}
+
 /// <summary>
 /// The steps into a host-run match that a search and a friendly lobby share: a session that hears the relay, the question
 /// whether a match may be rejoined, the rejoin itself, and the way into the match's scene. What differs is passed in.
@@ -33,6 +52,8 @@ public sealed class JoinFlow(JoinKind kind)
     private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
 
     private static AbstractMetaGameplayPort Port => ServiceLocator.Find<AbstractMetaGameplayPort>();
+
+    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
     /// <summary>
     /// Starts a new session, and hears the relay's room data, its failure to start, and its socket's close in the search.
@@ -128,7 +149,7 @@ public sealed class JoinFlow(JoinKind kind)
             return;
         }
 
-        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
+        Popups.CloseAllClosablePopup();
         Log.Info($"rawMatchId : {rawMatchId}");
         kind.RememberMatch(rawMatchId);
         leaving?.Invoke();
@@ -138,11 +159,92 @@ public sealed class JoinFlow(JoinKind kind)
         ApplicationManagerSceneController.Current.RequestToChangeScene(SceneOfMatch);
     }
 
+    /// <summary>
+    /// Keeps the servers of the match the player is admitted to, where the session reads them as it builds its clients. The
+    /// keys are held for the running app only.
+    /// </summary>
+    public static void KeepServers(MatchServers servers)
+    {
+        DataStore.Set<NakamaIP>(servers.NakamaIP);
+        DataStore.Set<NakamaPort>(servers.NakamaPort);
+        DataStore.Set<NakamaScheme>(servers.Scheme);
+        DataStore.Set<NakamaMatchmakingQuery>(servers.MatchmakingQuery);
+        DataStore.Set<NakamaServerKey>(servers.ServerKey);
+        DataStore.Set<VivoxServerURI>(servers.VivoxServerURI);
+        DataStore.Set<VivoxIssuer>(servers.VivoxIssuer);
+        DataStore.Set<VivoxDomain>(servers.VivoxDomain);
+        DataStore.Set<VivoxSecretKey>(servers.VivoxSecretKey);
+        DataStore.Set<VivoxActive>(servers.VivoxActive);
+        DataStore.Set<PhotonVoiceActive>(servers.PhotonVoiceActive);
+        DataStore.Set<PhotonVoiceUrl>(servers.PhotonVoiceUrl);
+        DataStore.Set<PhotonVoicePort>(servers.PhotonVoicePort);
+    }
+
+    /// <summary>
+    /// The refusals of an admission that every way in shows itself: a block, which the caller shows after its own refusal; a
+    /// price the wallet cannot pay, under the code <paramref name="offersCoinsFor"/>, with the shop's offer; servers that are
+    /// down or being updated. <paramref name="hearing"/> runs before each.
+    /// </summary>
+    public static HeardRefusals HearRefusals<T>(GeneralPurposeMainServerRequest<T> request, string? offersCoinsFor, Action? hearing = null)
+        where T : IData
+    {
+        var heard = new HeardRefusals();
+        Hear("you_are_blocked", () => heard.WasBlocked = true);
+        if (offersCoinsFor is not null)
+            Hear(offersCoinsFor, OfferCoins);
+        Hear("server_not_available", () => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
+        Hear("maintenance_mode", () => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+        return heard;
+
+        void Hear(string code, Action react) => request.AddSpecificError(code, _ =>
+        {
+            hearing?.Invoke();
+            react();
+        });
+    }
+
+    /// <summary>The price cannot be paid: every popup closes, and one offers the shop's coins.</summary>
+    public static void OfferCoins()
+    {
+        Popups.CloseAllPopups();
+        DataStore.Set<NotEnoughCreditPopupShowed>(true);
+        var popup = Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"));
+        popup.Setup(
+            title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle,
+            confirmButtonAction: () =>
+                ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), popup));
+    }
+
+    /// <summary>
+    /// The match could not be found or its room reached: the player hears it, and the popup's button ends the session by
+    /// <paramref name="terminate"/> and goes home; the search's end is stamped.
+    /// </summary>
+    /// <param name="source">"mw" when the meta server had no room for the match; otherwise the relay refused it.</param>
+    public static void TellFindFailed(string source, Action terminate, object sender)
+    {
+        AudioManager.Play(SoundType.HardError);
+        var (title, message) = source == "mw"
+            ? (title_MatchTerminatedServerResponseError, message_MatchTerminatedServerResponseError)
+            : (title_MatchNotAllowedToPlay, message_MatchNotAllowedToPlay);
+        var events = ServiceLocator.Find<EventManager>();
+        Popups.OpenPopup<Popup_Message>().Setup(
+            title, message, confirmButtonTitle_MatchNotAllowedToPlay, confirmButtonAction: () =>
+            {
+                terminate();
+                events.Propagate(new ReturnToHomeEvent(), sender);
+            });
+        DataStore.Set<EndMatchmakingTick>(MatchJoinFlowHandlerService.UnixNow());
+        events.Propagate(new MatchmakingUnsuccessful(), sender);
+    }
+
+    /// <summary>A message popup with its title and text, which the player closes.</summary>
+    public static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
+
     /// <summary>The relay's socket has closed before the match: the session ends, forgetting its match; popups close.</summary>
     public static void EndSession()
     {
         Port.TerminateGameplaySession(true);
-        PrimitiveGameManager.PopupAndStateManagerInstance.CloseAllClosablePopup();
+        Popups.CloseAllClosablePopup();
     }
 
     /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>

@@ -369,36 +369,40 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         PlainRequest<CanJoinResponseData> request, Action showBlock, Action? admitted, Action? refused,
         bool isServerRun = false)
     {
-        AddHandler("you_are_blocked", () => refused += showBlock);
-        AddHandler("not_enough_credits", OfferCoins);
-        AddHandler("server_not_available", () => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
-        AddHandler("ALREADY_IN_GAME", () => Tell(title_AlreadyInGame, message_AlreadyInGame));
-        AddHandler(
-            "maintenance_mode",
-            () => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+        Action? hearing = isServerRun ? () => Log.Info(SendingServerRunAdmission) : null;
+        var heard = JoinFlow.HearRefusals(request, "not_enough_credits", hearing);
+        request.AddSpecificError("ALREADY_IN_GAME", _ =>
+        {
+            hearing?.Invoke();
+            Tell(title_AlreadyInGame, message_AlreadyInGame);
+        });
         request.SendRequest(
             answer =>
             {
                 if (isServerRun)
                     Log.Info($"[MatchJoinFlowHandler]: CAN JOIN {answer.canJoin}");
                 if (answer.canJoin)
+                {
                     CacheMatchInfo(answer);
-                (answer.canJoin ? admitted : refused)?.Invoke();
+                    admitted?.Invoke();
+                }
+                else
+                    Refused();
             },
             body =>
             {
                 if (isServerRun)
                     Log.Info("[MatchJoinFlowHandler]: CANT JOIN");
                 Log.Guard(() => _ = new CanJoinResponseData(ErrorBody.ParseOrNull(body)));
-                refused?.Invoke();
+                Refused();
             });
 
-        void AddHandler(string code, Action react) => request.AddSpecificError(code, _ =>
+        void Refused()
         {
-            if (isServerRun)
-                Log.Info(SendingServerRunAdmission);
-            react();
-        });
+            refused?.Invoke();
+            if (heard.WasBlocked)
+                showBlock();
+        }
     }
 
     protected static Action ShowBlock<TTime, TReason>(string format)
@@ -419,35 +423,12 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             .Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
     }
 
-    protected internal static void CacheMatchInfo(CanJoinResponseData answer)
-    {
-        DataStore.Set<NakamaIP>(answer.nakamaIP);
-        DataStore.Set<NakamaPort>(answer.nakamaPort);
-        DataStore.Set<NakamaScheme>(answer.scheme);
-        DataStore.Set<NakamaMatchmakingQuery>("");
-        DataStore.Set<NakamaServerKey>(answer.nakamaServerKey);
-        DataStore.Set<VivoxServerURI>(answer.vivoxServerURI);
-        DataStore.Set<VivoxIssuer>(answer.vivoxIssuer);
-        DataStore.Set<VivoxDomain>(answer.vivoxDomain);
-        DataStore.Set<VivoxSecretKey>(answer.vivoxSecretKey);
-        DataStore.Set<VivoxActive>(answer.vivoxActive);
-        DataStore.Set<PhotonVoiceActive>(answer.photonVoiceActive);
-        DataStore.Set<PhotonVoiceUrl>(answer.photonVoiceUrl);
-        DataStore.Set<PhotonVoicePort>(answer.photonVoicePort);
-    }
+    protected internal static void CacheMatchInfo(CanJoinResponseData answer) => JoinFlow.KeepServers(new(
+        answer.nakamaIP, answer.nakamaPort, answer.scheme, "", answer.nakamaServerKey,
+        answer.vivoxActive, answer.vivoxServerURI, answer.vivoxIssuer, answer.vivoxDomain, answer.vivoxSecretKey,
+        answer.photonVoiceActive, answer.photonVoiceUrl, answer.photonVoicePort));
 
-    private static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
-
-    internal static void OfferCoins()
-    {
-        Popups.CloseAllPopups();
-        DataStore.Set<NotEnoughCreditPopupShowed>(true);
-        var popup = Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"));
-        popup.Setup(
-            title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle,
-            confirmButtonAction: () =>
-                ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), popup));
-    }
+    private static Popup_Message Tell(string title, string message) => JoinFlow.Tell(title, message);
 
     private static void StoreTerms(GetMatchTypesResponseData catalogue)
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
@@ -295,13 +294,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         request.SendRequest(
             created =>
             {
-                (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (created.lobbyID, created.isActive, created.lobbyName, created.link);
-                deepLink = BuildDeepLink(lobbyID);
-                DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
+                KeepLobby(created.lobbyID, created.isActive, created.lobbyName, created.link);
                 CacheLobbyInfo(created);
-                Events.Propagate(new OnLobbyCreatedEvent(), this);
-                LoadingOverlay.Hide();
-                onAllowedToCreateALobby?.Invoke();
+                Created(onAllowedToCreateALobby);
             },
             _ =>
             {
@@ -314,10 +309,22 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void OnGroupLobbyCreationSucceed(CreateGroupLobbyResponse response, Action? onComplete)
     {
         var lobby = response.GetLobby();
-        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        KeepLobby(lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        CacheLobbyInfo(SetupLobby.Group, response);
+        Created(onComplete);
+    }
+
+    /// <summary>The lobby just made: its id, name and link, and the link the owner's friends are sent.</summary>
+    private void KeepLobby(int id, bool active, string name, string link)
+    {
+        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (id, active, name, link);
         deepLink = BuildDeepLink(lobbyID);
         DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
-        CacheLobbyInfo(SetupLobby.Group, response);
+    }
+
+    /// <summary>The lobby is made and kept: the room is told, the wait ends, and the caller hears of it.</summary>
+    private void Created(Action? onComplete)
+    {
         Events.Propagate(new OnLobbyCreatedEvent(), this);
         LoadingOverlay.Hide();
         onComplete?.Invoke();
@@ -412,19 +419,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         // The wait for the room ends with it, or its overlay would hide the message for good.
         LoadingOverlay.Hide();
-        AudioManager.Play(SoundType.HardError);
-        var (title, message) = source == "mw"
-            ? (title_MatchTerminatedServerResponseError, message_MatchTerminatedServerResponseError)
-            : (title_MatchNotAllowedToPlay, message_MatchNotAllowedToPlay);
-        Popups.OpenPopup<Popup_Message>().Setup(
-            title, message, confirmButtonTitle_MatchNotAllowedToPlay,
-            confirmButtonAction: () =>
-            {
-                ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow();
-                Events.Propagate(new ReturnToHomeEvent(), this);
-            });
-        DataStore.Set<EndMatchmakingTick>(MatchJoinFlowHandlerService.UnixNow());
-        Events.Propagate(new MatchmakingUnsuccessful(), this);
+        JoinFlow.TellFindFailed(source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
     }
 
     public bool AmIOwnerOfALobby() =>
@@ -455,19 +450,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         DataStore.Set<LastFriendlyLobbyID>(Decimal(lobby.lobbyID));
         DataStore.Set<LastFriendlyRoomName>(lobby.lobbyName ?? "");
         DataStore.Set<LastFriendlyLobbyOwner>(Decimal(lobby.owner));
-        DataStore.Set<NakamaIP>(lobby.nakamaIP ?? "");
-        DataStore.Set<NakamaPort>(lobby.nakamaPort);
-        DataStore.Set<NakamaScheme>(lobby.scheme ?? "");
-        DataStore.Set<NakamaMatchmakingQuery>(lobby.nakamaMatchmakingQuery ?? "");
-        DataStore.Set<NakamaServerKey>(lobby.nakamaServerKey ?? "");
-        DataStore.Set<VivoxServerURI>(lobby.vivoxServerURI);
-        DataStore.Set<VivoxIssuer>(lobby.vivoxIssuer);
-        DataStore.Set<VivoxDomain>(lobby.vivoxDomain);
-        DataStore.Set<VivoxSecretKey>(lobby.vivoxSecretKey);
-        DataStore.Set<VivoxActive>(lobby.vivoxActive);
-        DataStore.Set<PhotonVoiceActive>(lobby.photonVoiceActive);
-        DataStore.Set<PhotonVoiceUrl>(lobby.photonVoiceUrl);
-        DataStore.Set<PhotonVoicePort>(lobby.photonVoicePort);
+        JoinFlow.KeepServers(new(
+            lobby.nakamaIP ?? "", lobby.nakamaPort, lobby.scheme ?? "", lobby.nakamaMatchmakingQuery ?? "", lobby.nakamaServerKey ?? "",
+            lobby.vivoxActive, lobby.vivoxServerURI, lobby.vivoxIssuer, lobby.vivoxDomain, lobby.vivoxSecretKey,
+            lobby.photonVoiceActive, lobby.photonVoiceUrl, lobby.photonVoicePort));
     }
 
     /// <summary>Only a group's lobby is kept this way; any other kind is not.</summary>
@@ -585,14 +571,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies,
         bool knowsPermission) where T : IData
     {
-        var isBlocked = false;
-        if (offersCoinsFor is not null)
-            request.AddSpecificError(offersCoinsFor, _ => MatchJoinFlowHandlerService.OfferCoins());
-        request.AddSpecificError("you_are_blocked", _ => isBlocked = true);
-        request.AddSpecificError("server_not_available", _ => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
-        request.AddSpecificError(
-            "maintenance_mode",
-            _ => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+        var heard = JoinFlow.HearRefusals(request, offersCoinsFor);
         if (knowsPermission)
             request.AddSpecificError("permission_denied", _ => Tell(title_DataError, message_DataError).DisableBackgroundClose().DisableBackButton());
         if (knowsLobbies)
@@ -600,7 +579,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         return () =>
         {
             refusal?.Invoke();
-            if (isBlocked)
+            if (heard.WasBlocked)
             {
                 // The text has two places, the time that is left and the reason; both are filled.
                 Tell(title_YouAreBlocked, string.Format(
@@ -609,7 +588,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         };
     }
 
-    private static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
+    private static Popup_Message Tell(string title, string message) => JoinFlow.Tell(title, message);
 
     private void CloseLobbyAndTell(string message)
     {

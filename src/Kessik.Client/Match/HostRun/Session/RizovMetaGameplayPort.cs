@@ -1,13 +1,14 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Legacy;
+using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Voice;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Player.Users;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

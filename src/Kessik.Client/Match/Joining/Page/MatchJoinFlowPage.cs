@@ -137,21 +137,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
     }
 
     /// <param name="source">"mw" when the meta server had no room for the match; otherwise the relay refused it.</param>
-    public void OnMatchFindFail(string source)
-    {
-        AudioManager.Play(SoundType.HardError);
-        var (title, message) = source == "mw"
-            ? (title_MatchTerminatedServerResponseError, message_MatchTerminatedServerResponseError)
-            : (title_MatchNotAllowedToPlay, message_MatchNotAllowedToPlay);
-        Popups.OpenPopup<Popup_Message>().Setup(
-            title, message, confirmButtonTitle_MatchNotAllowedToPlay, confirmButtonAction: () =>
-            {
-                Service.TerminateMatchJoinFlow();
-                Events.Propagate(new ReturnToHomeEvent(), this);
-            });
-        DataStore.Set<EndMatchmakingTick>(MatchJoinFlowHandlerService.UnixNow());
-        Events.Propagate(new MatchmakingUnsuccessful(), this);
-    }
+    public void OnMatchFindFail(string source) => JoinFlow.TellFindFailed(source, () => Service.TerminateMatchJoinFlow(), this);
 
     /// <summary>
     /// The match has been made, and its scene will open: from now on giving up would end the session under it, so the

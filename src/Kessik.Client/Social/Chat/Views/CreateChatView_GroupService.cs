@@ -40,7 +40,7 @@ public sealed class CreateChatView_GroupService
     public List<GroupChatMessageView> Messages => pending.Views;
 
     private readonly PendingLines<GroupChatMessageView> pending = new();
-    private ChatOutbox? outbox;
+    private ChatOutbox? outbox => pending.Outbox;
 
     public GroupCache? cacheData { get; private set; }
 
@@ -158,14 +158,7 @@ public sealed class CreateChatView_GroupService
 
     protected override void RegisterSocketIoEvents()
     {
-        if (groupManager?.Outbox is { } lines)
-        {
-            outbox = lines;
-            outbox.Stored += OnStored;
-            outbox.Delayed += OnDelayed;
-            outbox.Refused += OnRefused;
-        }
-
+        pending.Follow(groupManager?.Outbox, OnStored, OnDelayed, OnRefused);
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChatGroup += OnGetChat;
@@ -302,21 +295,10 @@ public sealed class CreateChatView_GroupService
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
-    public void OnDelayed(ChatOutbox.Line line)
-    {
-        if (line.Recipient == baseFields.Id && pending.TellTooFast(Clock.LocalNow.DateTime))
-        {
-            toast?.FireToast(CreateChatView_SocialService.TooFastText,
-                (float)PendingLines<GroupChatMessageView>.TooFastToast.TotalSeconds, Ui.Toasts.TriggerPlace.Instantly);
-        }
-    }
+    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Clock.LocalNow.DateTime);
 
     /// <summary>A line refused for good leaves the chat, and the player is told.</summary>
-    public void OnRefused(ChatOutbox.Line line)
-    {
-        if (line.Recipient == baseFields.Id && pending.Refuse(line))
-            toast?.FireToast(CreateChatView_SocialService.RefusedText, 3, Ui.Toasts.TriggerPlace.Instantly);
-    }
+    public void OnRefused(ChatOutbox.Line line) => pending.Refused(line, baseFields.Id, toast);
 
     /// <summary>Shows a pending line as the server keeps it, once: a line already shown lets its pending copy go.</summary>
     private void Confirm(GroupChatMessageView view, SocketGroupMessageModel stored)
@@ -418,14 +400,7 @@ public sealed class CreateChatView_GroupService
     protected override void OnViewDestroyed()
     {
         baseFields.GroupData = null;
-        if (outbox is not null)
-        {
-            outbox.Stored -= OnStored;
-            outbox.Delayed -= OnDelayed;
-            outbox.Refused -= OnRefused;
-            outbox = null;
-        }
-
+        pending.Unfollow();
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChatGroup -= OnGetChat;
@@ -451,13 +426,10 @@ public sealed class CreateChatView_GroupService
     /// <summary>The lines to this group still on their way, pending again below the chat as it opens.</summary>
     private void ShowWaitingLines()
     {
-        foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
+        foreach (var line in pending.Waiting(baseFields.Id))
         {
-            if (!pending.Shows(line))
-            {
-                var type = SocketGroupMessageModel.IsSticker(line.Text) ? messageType.Sticker : messageType.Chat;
-                ShowPending(line, line.Recipient, line.Text, type, line.Written);
-            }
+            var type = SocketGroupMessageModel.IsSticker(line.Text) ? messageType.Sticker : messageType.Chat;
+            ShowPending(line, line.Recipient, line.Text, type, line.Written);
         }
     }
 
@@ -469,12 +441,8 @@ public sealed class CreateChatView_GroupService
         { conflict = true, Type = type };
         var made = TemplateFor(type).InstantiateUntyped(baseFields.messageParent);
         var view = (made as Node ?? ((Component)made).Node).Get<GroupChatMessageView>()!;
-        pending.Add(view, line);
-        view.Setup(model);
+        pending.Show(view, line, model, baseFields, shown => shown.Setup(model));
         model.isMyMessage = true;
-        view.Node.SiblingIndex = int.MaxValue;
-        baseFields.LastMessage = model;
-        baseFields.scrollRect.ScrollToEnd();
     }
 
     private static string DonationImage(Socket.Payloads.Package package) =>

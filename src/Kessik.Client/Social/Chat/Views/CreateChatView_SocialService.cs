@@ -38,7 +38,7 @@ public sealed class CreateChatView_SocialService
     public const string RefusedText = "این پیام فرستاده نشد.";
 
     private readonly PendingLines<SocialChatMessageView> pending = new();
-    private ChatOutbox? outbox;
+    private ChatOutbox? outbox => pending.Outbox;
 
     /// <summary>The chat manager's record of this conversation; paging reads it.</summary>
     public ChatCache? chatModel { get; private set; }
@@ -106,14 +106,7 @@ public sealed class CreateChatView_SocialService
 
     protected override void RegisterSocketIoEvents()
     {
-        if (chatManager?.Outbox is { } lines)
-        {
-            outbox = lines;
-            outbox.Stored += OnStored;
-            outbox.Delayed += OnDelayed;
-            outbox.Refused += OnRefused;
-        }
-
+        pending.Follow(chatManager?.Outbox, OnStored, OnDelayed, OnRefused);
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChat += OnGetChat;
@@ -219,18 +212,10 @@ public sealed class CreateChatView_SocialService
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
-    public void OnDelayed(ChatOutbox.Line line)
-    {
-        if (line.Recipient == baseFields.Id && pending.TellTooFast(Clock.LocalNow.DateTime))
-            toast?.FireToast(TooFastText, (float)PendingLines<SocialChatMessageView>.TooFastToast.TotalSeconds, TriggerPlace.Instantly);
-    }
+    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Clock.LocalNow.DateTime);
 
     /// <summary>A line refused for good leaves the conversation, and the player is told.</summary>
-    public void OnRefused(ChatOutbox.Line line)
-    {
-        if (line.Recipient == baseFields.Id && pending.Refuse(line))
-            toast?.FireToast(RefusedText, 3, TriggerPlace.Instantly);
-    }
+    public void OnRefused(ChatOutbox.Line line) => pending.Refused(line, baseFields.Id, toast);
 
     /// <summary>
     /// The channel has connected again: lines that came while it was down were told to nobody, so the newest page is
@@ -329,11 +314,8 @@ public sealed class CreateChatView_SocialService
     /// <summary>The lines to this contact still on their way, pending again below the conversation as it opens.</summary>
     private void ShowWaitingLines()
     {
-        foreach (var line in outbox?.Waiting.Where(line => line.Recipient == baseFields.Id) ?? [])
-        {
-            if (!pending.Shows(line))
-                CreateMockMessage(Pending(line.Recipient, line.Text, line.Written), line);
-        }
+        foreach (var line in pending.Waiting(baseFields.Id))
+            CreateMockMessage(Pending(line.Recipient, line.Text, line.Written), line);
     }
 
     public override void OnSendSticker(string id) =>
@@ -404,7 +386,7 @@ public sealed class CreateChatView_SocialService
     protected override void OnViewDestroyed()
     {
         baseFields.ChatData = null;
-        Unsubscribe();
+        pending.Unfollow();
         if (baseFields.SocketIOManager is not { } socket)
             return;
         socket.OnGetChat -= OnGetChat;
@@ -412,27 +394,12 @@ public sealed class CreateChatView_SocialService
         socket.OnConnected -= OnConnectedAgain;
     }
 
-    private void Unsubscribe()
-    {
-        if (outbox is null)
-            return;
-        outbox.Stored -= OnStored;
-        outbox.Delayed -= OnDelayed;
-        outbox.Refused -= OnRefused;
-        outbox = null;
-    }
-
     private ChatCache? ChatData => baseFields.ChatData;
 
     private SocialChatMessageView CreateMockMessage(SocketChatMessageModel model, ChatOutbox.Line? line)
     {
         var view = baseFields.messageTemplate.Instantiate(baseFields.messageParent);
-        pending.Add(view, line);
-        view.Setup(model);
-        view.Node.SiblingIndex = int.MaxValue;
-        baseFields.LastMessage = model;
-        baseFields.scrollRect.ScrollToEnd();
-        return view;
+        return pending.Show(view, line, model, baseFields, shown => shown.Setup(model));
     }
 
     private void Place(Node line, SocketChatMessageModel message, bool addToNew)

@@ -1,3 +1,5 @@
+using Kessik.Client.Ui.Toasts;
+
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>
@@ -13,8 +15,72 @@ public sealed class PendingLines<TView> where TView : BaseChatMessageView
     private readonly Dictionary<ChatOutbox.Line, TView> lines = [];
     private DateTime lastToldTooFast = DateTime.MinValue;
 
+    private Action<ChatOutbox.Line, SocketChatMessageModel>? onStored;
+    private Action<ChatOutbox.Line>? onDelayed;
+    private Action<ChatOutbox.Line>? onRefused;
+
     /// <summary>The pending views, oldest first.</summary>
     public List<TView> Views { get; } = [];
+
+    /// <summary>The outbox whose answers the view hears while it is open; none when there is no outbox to send through.</summary>
+    public ChatOutbox? Outbox { get; private set; }
+
+    /// <summary>Hears the outbox's answers, a line stored, delayed or refused, until <see cref="Unfollow"/>.</summary>
+    public ChatOutbox? Follow(
+        ChatOutbox? outbox, Action<ChatOutbox.Line, SocketChatMessageModel> stored, Action<ChatOutbox.Line> delayed,
+        Action<ChatOutbox.Line> refused)
+    {
+        Unfollow();
+        if (outbox is null)
+            return null;
+        (Outbox, onStored, onDelayed, onRefused) = (outbox, stored, delayed, refused);
+        outbox.Stored += stored;
+        outbox.Delayed += delayed;
+        outbox.Refused += refused;
+        return outbox;
+    }
+
+    /// <summary>The view has closed: it hears no more of the outbox.</summary>
+    public void Unfollow()
+    {
+        if (Outbox is { } outbox)
+        {
+            outbox.Stored -= onStored;
+            outbox.Delayed -= onDelayed;
+            outbox.Refused -= onRefused;
+        }
+
+        (Outbox, onStored, onDelayed, onRefused) = (null, null, null, null);
+    }
+
+    /// <summary>The lines to <paramref name="recipient"/> still on their way that the view does not show pending yet.</summary>
+    public IEnumerable<ChatOutbox.Line> Waiting(string? recipient) =>
+        Outbox?.Waiting.Where(line => line.Recipient == recipient && !Shows(line)).ToList() ?? [];
+
+    /// <summary>A line on its way, pending at the bottom of the chat, which scrolls down to it.</summary>
+    public TView Show(TView view, ChatOutbox.Line? line, SocketChatMessageModel model, CreateChatViewFields chat, Action<TView> setup)
+    {
+        Add(view, line);
+        setup(view);
+        view.Node.SiblingIndex = int.MaxValue;
+        chat.LastMessage = model;
+        chat.scrollRect.ScrollToEnd();
+        return view;
+    }
+
+    /// <summary>A line to <paramref name="recipient"/> came too fast: it stays pending, and the player learns, once a burst, that it goes by itself.</summary>
+    public void Delayed(ChatOutbox.Line line, string? recipient, ToastController? toast, DateTime now)
+    {
+        if (line.Recipient == recipient && TellTooFast(now))
+            toast?.FireToast(CreateChatView_SocialService.TooFastText, (float)TooFastToast.TotalSeconds, TriggerPlace.Instantly);
+    }
+
+    /// <summary>A line to <paramref name="recipient"/> refused for good leaves the chat, and the player is told.</summary>
+    public void Refused(ChatOutbox.Line line, string? recipient, ToastController? toast)
+    {
+        if (line.Recipient == recipient && Refuse(line))
+            toast?.FireToast(CreateChatView_SocialService.RefusedText, 3, TriggerPlace.Instantly);
+    }
 
     /// <summary>A pending view, and the line on its way that it shows when there is one.</summary>
     public void Add(TView view, ChatOutbox.Line? line)

@@ -26,6 +26,10 @@ public abstract class ClanActorBase : ClanActor
         }
     }
 
+    /// <summary>What an action that shows no reason of a refusal tells: that the request did not get through.</summary>
+    protected static ClanActionFailureResult ConnectionFailure =>
+        new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
+
     protected static Clan CurrentClan(ClanRetriever clanRetriever) =>
         clanRetriever.RetrieveClan() ?? throw new InvalidOperationException("The player has no clan.");
 
@@ -74,21 +78,19 @@ public sealed class ClanCreator(
             return;
         }
 
-        var result = await _requester.RequestToCreateClan(clan, clanMemberAdditionPolicy);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        // The server charged the price with the founding; the local wallet follows, until it is read again.
-        _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
-        var membership = OwnMembership(_userMembershipRetriever);
-        var clanId = (result as RequesterResult<int>)?.GetResponseData() ?? 0;
-        _clanInitializer.SetClan(new ClanImplementation(
-            clanId, clan.GetClanName(), [membership], clan.GetClanCosmeticModel(), clan.GetOrganizationID()));
-        _policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
-        membership.ChangeClanRole(new Leader());
-        _succeedNotifier.Notify(new ClanCreationSucceed());
+        await RequesterResults.Route(
+            _requester.RequestToCreateClan(clan, clanMemberAdditionPolicy), _failureNotifier.Notify, result =>
+            {
+                // The server charged the price with the founding; the local wallet follows, until it is read again.
+                _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+                var membership = OwnMembership(_userMembershipRetriever);
+                var clanId = (result as RequesterResult<int>)?.GetResponseData() ?? 0;
+                _clanInitializer.SetClan(new ClanImplementation(
+                    clanId, clan.GetClanName(), [membership], clan.GetClanCosmeticModel(), clan.GetOrganizationID()));
+                _policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
+                membership.ChangeClanRole(new Leader());
+                _succeedNotifier.Notify(new ClanCreationSucceed());
+            });
     });
 
     public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => _feasibilityChecker.CanDoAction(_clanAction);
@@ -135,15 +137,12 @@ public sealed class OpenToJoinCLanJoiner(
 
     public async Task DoPolicy(int clanID)
     {
-        var result = await _requester.RequestToJoinClan(clanID);
-        if (!result.IsSucceed)
+        await RequesterResults.Route(_requester.RequestToJoinClan(clanID), _failureNotifier.Notify, _ =>
         {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        _policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
-        _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-        _succeedNotifier.Notify(new JoinedToClanSucceed());
+            _policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
+            _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+            _succeedNotifier.Notify(new JoinedToClanSucceed());
+        });
     }
 }
 
@@ -170,11 +169,9 @@ public sealed class RequestToJoinClanJoiner(
 
     public async Task DoPolicy(int clanID)
     {
-        var result = await _requester.RequestToCreateJoinRequest(clanID);
-        if (result.IsSucceed)
-            _succeedNotifier.Notify(new JoinRequestSentSucceeded());
-        else
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
+        await RequesterResults.Route(
+            _requester.RequestToCreateJoinRequest(clanID), _failureNotifier.Notify,
+            _ => _succeedNotifier.Notify(new JoinRequestSentSucceeded()));
     }
 }
 
@@ -198,16 +195,14 @@ public sealed class ClanLeaver(
 
     public Task LeaveClan() => Guarded(async () =>
     {
-        var result = await _requester.RequestToLeaveClan(CurrentClan(_clanRetriever));
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        _clanInitializer.SetClan(null);
-        _policyInitializer.SetClanMemberAdditionPolicy(null);
-        _userMembershipInitializer.Initialize(null);
-        _succeedNotifier.Notify(new ClanLeaveSucceed());
+        await RequesterResults.Route(
+            _requester.RequestToLeaveClan(CurrentClan(_clanRetriever)), _failureNotifier.Notify, _ =>
+            {
+                _clanInitializer.SetClan(null);
+                _policyInitializer.SetClanMemberAdditionPolicy(null);
+                _userMembershipInitializer.Initialize(null);
+                _succeedNotifier.Notify(new ClanLeaveSucceed());
+            });
     });
 }
 
@@ -228,15 +223,12 @@ public sealed class ClanMemberKicker(
 
     public Task KickMember(Member member) => Guarded(async () =>
     {
-        var result = await _requester.RequestToKickMember(member);
-        if (!result.IsSucceed)
+        await RequesterResults.Route(_requester.RequestToKickMember(member), _failureNotifier.Notify, _ =>
         {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        CurrentClan(_clanRetriever).RemoveMemberFromClan(member);
-        _succeedNotifier.Notify(new KickMemberSucceed());
-        _actionLogger.Log(new KickMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member));
+            CurrentClan(_clanRetriever).RemoveMemberFromClan(member);
+            _succeedNotifier.Notify(new KickMemberSucceed());
+            _actionLogger.Log(new KickMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member));
+        });
     });
 }
 
@@ -264,16 +256,14 @@ public sealed class ClanOwnershipTransferor(
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
         var clanAction = _clanAction = new PromoteMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member);
 
-        var result = await _requester.RequestToTransferOwnership(clan, member);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
-            return;
-        }
-        member.ChangeClanRole(new Leader());
-        _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-        _succeedNotifier.Notify(new OwnerTransferSucceed());
-        _actionLogger.Log(clanAction);
+        await RequesterResults.Route(
+            _requester.RequestToTransferOwnership(clan, member), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            {
+                member.ChangeClanRole(new Leader());
+                _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+                _succeedNotifier.Notify(new OwnerTransferSucceed());
+                _actionLogger.Log(clanAction);
+            });
     });
 }
 
@@ -296,18 +286,16 @@ public sealed class ClanJoinRequestAcceptor(
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
         var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        var result = await _requester.RequestToAcceptJoinRequest(requestID);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.NotifyAcceptFailure(RequesterResults.FailureOf(result));
-            return;
-        }
-        var member = RequesterResults.DataOf<Member>(result);
-        if (member is not null)
-            CurrentClan(_clanRetriever).AddMemberToClan(member);
-        if (request is not null)
-            _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-        _succeedNotifier.NotifyAcceptSucceed(requestID);
+        await RequesterResults.Route(
+            _requester.RequestToAcceptJoinRequest(requestID), _failureNotifier.NotifyAcceptFailure, result =>
+            {
+                var member = RequesterResults.DataOf<Member>(result);
+                if (member is not null)
+                    CurrentClan(_clanRetriever).AddMemberToClan(member);
+                if (request is not null)
+                    _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+                _succeedNotifier.NotifyAcceptSucceed(requestID);
+            });
     });
 }
 
@@ -329,15 +317,13 @@ public sealed class ClanJoinRequestDecliner(
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
         var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
-        var result = await _requester.RequestToDeclineJoinRequest(requestID);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.NotifyDeclineFailure(RequesterResults.FailureOf(result));
-            return;
-        }
-        if (request is not null)
-            _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-        _succeedNotifier.NotifyDeclineSucceed(requestID);
+        await RequesterResults.Route(
+            _requester.RequestToDeclineJoinRequest(requestID), _failureNotifier.NotifyDeclineFailure, _ =>
+            {
+                if (request is not null)
+                    _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+                _succeedNotifier.NotifyDeclineSucceed(requestID);
+            });
     });
 }
 
@@ -362,15 +348,14 @@ public sealed class ClanMemberAdditionPolicyChanger(
 
     public Task ChangePolicy(ClanMemberAdditionPolicy newPolicy) => Guarded(async () =>
     {
-        var result = await _requester.RequestToChangeMemberAdditionPolicy(CurrentClan(_clanRetriever), newPolicy);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
-            return;
-        }
-        _policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
-        _succeedNotifier.Notify();
-        _actionLogger.Log(_clanAction);
+        await RequesterResults.Route(
+            _requester.RequestToChangeMemberAdditionPolicy(CurrentClan(_clanRetriever), newPolicy),
+            _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            {
+                _policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
+                _succeedNotifier.Notify();
+                _actionLogger.Log(_clanAction);
+            });
     });
 
     public ChangeMemberAdditionPolicyClanAction GetClanAction() => _clanAction;
@@ -396,15 +381,12 @@ public sealed class ClanNameEditor(
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
     {
         var clan = CurrentClan(_clanRetriever);
-        var result = await _requester.RequestToEditClanName(clan, newClanName);
-        if (!result.IsSucceed)
+        await RequesterResults.Route(_requester.RequestToEditClanName(clan, newClanName), _failureNotifier.Notify, _ =>
         {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        clan.ChangeClanName(newClanName);
-        _succeedNotifier.NotifySucceedEditName(newClanName);
-        _actionLogger.Log(_clanAction);
+            clan.ChangeClanName(newClanName);
+            _succeedNotifier.NotifySucceedEditName(newClanName);
+            _actionLogger.Log(_clanAction);
+        });
     });
 }
 
@@ -426,15 +408,13 @@ public sealed class ClanCosmeticEditor(
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
     {
         var clan = CurrentClan(_clanRetriever);
-        var result = await _requester.RequestToChangeClanCosmetics(clan, newClanAsset);
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
-            return;
-        }
-        clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
-        _succeedNotifier.Notify();
-        _actionLogger.Log(_clanAction);
+        await RequesterResults.Route(
+            _requester.RequestToChangeClanCosmetics(clan, newClanAsset), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            {
+                clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
+                _succeedNotifier.Notify();
+                _actionLogger.Log(_clanAction);
+            });
     });
 }
 
@@ -458,16 +438,14 @@ public sealed class ClanDisbander(
 
     public Task DisbandClan() => Guarded(async () =>
     {
-        var result = await _requester.RequestToDisbandClan(CurrentClan(_clanRetriever));
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(new RequesterFailureError(RequesterFailureError.ConnectionFailureText));
-            return;
-        }
-        _clanInitializer.SetClan(null);
-        _policyInitializer.SetClanMemberAdditionPolicy(null);
-        _userMembershipInitializer.Initialize(null);
-        _succeedNotifier.Notify(new ClanDisbandSucceed());
+        await RequesterResults.Route(
+            _requester.RequestToDisbandClan(CurrentClan(_clanRetriever)), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            {
+                _clanInitializer.SetClan(null);
+                _policyInitializer.SetClanMemberAdditionPolicy(null);
+                _userMembershipInitializer.Initialize(null);
+                _succeedNotifier.Notify(new ClanDisbandSucceed());
+            });
     });
 }
 
@@ -505,17 +483,14 @@ public sealed class ClanTagSubmitter(
             _failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        var result = await _requester.RequestToSubmitTag(tagName);
-        if (!result.IsSucceed)
+        await RequesterResults.Route(_requester.RequestToSubmitTag(tagName), _failureNotifier.Notify, result =>
         {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        var paid = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
-        _walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
-        _tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
-        _succeedNotifier.Notify(new SubmitTagSucceed(tagName));
-        _actionLogger.Log(_clanAction);
+            var paid = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
+            _walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
+            _tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
+            _succeedNotifier.Notify(new SubmitTagSucceed(tagName));
+            _actionLogger.Log(_clanAction);
+        });
     });
 }
 
@@ -558,19 +533,16 @@ public sealed class ClanTagExtender(
             _failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        var result = await _requester.RequestToExtendTag(tag);
-        if (!result.IsSucceed)
+        await RequesterResults.Route(_requester.RequestToExtendTag(tag), _failureNotifier.Notify, _ =>
         {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        var extended = CurrentTag(_tagRetriever);
-        var stateBefore = _generator.GenerateTagState(
-            extended, _tagRetriever.GetReacquiringOpportunityDuration(), _tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
-        _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
-        extended.ExtendTime(duration);
-        _succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
-        _actionLogger.Log(clanAction);
+            var extended = CurrentTag(_tagRetriever);
+            var stateBefore = _generator.GenerateTagState(
+                extended, _tagRetriever.GetReacquiringOpportunityDuration(), _tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
+            _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+            extended.ExtendTime(duration);
+            _succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
+            _actionLogger.Log(clanAction);
+        });
     });
 }
 
@@ -594,14 +566,12 @@ public sealed class ClanTagRenewer(
     public Task RenewTag() => Guarded(async () =>
     {
         var clanAction = _clanAction = new RenewClanTagAction(Now, _userMembershipRetriever.Retrieve());
-        var result = await _requester.RequestToRenewTag(CurrentTag(_tagRetriever));
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.NotifyFailure(RequesterResults.FailureOf(result));
-            return;
-        }
-        _succeedNotifier.NotifySucceed(new TagRenewSucceed());
-        _actionLogger.Log(clanAction);
+        await RequesterResults.Route(
+            _requester.RequestToRenewTag(CurrentTag(_tagRetriever)), _failureNotifier.NotifyFailure, _ =>
+            {
+                _succeedNotifier.NotifySucceed(new TagRenewSucceed());
+                _actionLogger.Log(clanAction);
+            });
     });
 }
 
@@ -624,14 +594,12 @@ public sealed class ClanTagRelinquisher(
 
     public Task RelinquishTag() => Guarded(async () =>
     {
-        var result = await _requester.RequestToRelinquishTag(CurrentTag(_tagRetriever).GetID());
-        if (!result.IsSucceed)
-        {
-            _failureNotifier.Notify(RequesterResults.FailureOf(result));
-            return;
-        }
-        _tagInitializer.InitializeTag(null);
-        _succeedNotifier.Notify(new TagRelinquishSucceed());
-        _actionLogger.Log(_clanAction);
+        await RequesterResults.Route(
+            _requester.RequestToRelinquishTag(CurrentTag(_tagRetriever).GetID()), _failureNotifier.Notify, _ =>
+            {
+                _tagInitializer.InitializeTag(null);
+                _succeedNotifier.Notify(new TagRelinquishSucceed());
+                _actionLogger.Log(_clanAction);
+            });
     });
 }

@@ -1,4 +1,3 @@
-using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using InterfaceAdapters.Contract.GameResponse;
@@ -135,11 +134,9 @@ public sealed class PlayerDefendSpeakPresenter(
     private void HidePrevious(PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)
     {
         userShouldBeMuted = false;
-        if (lastSpokenPlayerId != -1)
-            SpeechView(speakConfig, lastSpokenPlayerId).HideView();
-        if (lastNextPlayerId != -1)
-            NextView(nextConfig, lastNextPlayerId).SetNextPlayerIconVisibility(false);
-        SkipButton().DeactivateView();
+        SpeakingControls.HidePrevious(
+            lastSpokenPlayerId == -1 ? null : SpeechView(speakConfig, lastSpokenPlayerId),
+            lastNextPlayerId == -1 ? null : NextView(nextConfig, lastNextPlayerId), SkipButton());
     }
 
     private void ShowCurrent(PlayerTurnDto turn, PlayerSpeakViewConfig speakConfig, NextPlayerViewConfig nextConfig)
@@ -167,16 +164,8 @@ public sealed class PlayerDefendSpeakPresenter(
     }
 
     // One flag for the presenter, not one per seat: every new turn starts with the defender heard.
-    private void ToggleListenerMute(PlayerSpeakView view, int defender)
-    {
-        var wasMuted = userShouldBeMuted;
-        userShouldBeMuted = !userShouldBeMuted;
-        if (!wasMuted)
-            voiceChat?.SetMutePlayerLocally(defender);
-        else
-            voiceChat?.SetUnMutePlayerLocally(defender);
-        view.SetMuteState(userShouldBeMuted);
-    }
+    private void ToggleListenerMute(PlayerSpeakView view, int defender) =>
+        userShouldBeMuted = SpeakingControls.ToggleLocalMute(voiceChat, view, defender, userShouldBeMuted);
 
     private void ShowMicrophone(PlayerTurnDto turn, MuteMicrophoneViewConfig config)
     {
@@ -188,38 +177,16 @@ public sealed class PlayerDefendSpeakPresenter(
         microphone.Show(maySpeak: mine, isOpen: mine, microphone.Toggle);
     }
 
-    // Made once; it sends the id of the player as it was when the button was made.
-    private SkipTurnView SkipButton()
-    {
-        if (skipTurnView is not null)
-            return skipTurnView;
-        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.RequireConfig<SkipTurnViewConfig>());
-        var me = MyId();
-        view.Setup(new SkipTurnViewModel
-        {
-            OnInputAction = () =>
-            {
-                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerDefendSpeakPresenter));
-                // The header no longer says that it is the player's defence, while the table moves on to the next.
-                viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YouEndedYourTurn);
-            },
-        });
-        return view;
-    }
+    // A defence's skip leaves the timer running to the defence's end.
+    private SkipTurnView SkipButton() => skipTurnView = SpeakingControls.SkipButton(
+        skipTurnView, skipTurnViewFactory, configProvider, gameServer, MyId, viewManagerContainer, resetTimer: false,
+        nameof(PlayerDefendSpeakPresenter));
 
-    private PlayerSpeakView SpeechView(PlayerSpeakViewConfig config, int id)
-    {
-        if (!playerSpeakViews.TryGetValue(id, out var view))
-            playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
-        return view;
-    }
+    private PlayerSpeakView SpeechView(PlayerSpeakViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, playerSpeakViews, config, id);
 
-    private NextPlayerView NextView(NextPlayerViewConfig config, int id)
-    {
-        if (!nextPlayerViews.TryGetValue(id, out var view))
-            nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config, id);
-        return view;
-    }
+    private NextPlayerView NextView(NextPlayerViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, nextPlayerViews, config, id);
 
     private int MyId() => gameModel.RequireGameStateAttribute<MyLogicalIdAttribute>().LogicalId;
 }

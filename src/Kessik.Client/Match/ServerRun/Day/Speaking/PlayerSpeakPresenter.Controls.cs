@@ -7,7 +7,6 @@ using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Voice;
@@ -106,25 +105,10 @@ public sealed partial class PlayerSpeakPresenter
     // A tap on the speaker's microphone button; the routing opened the microphone when the turn began.
     private void ChangeMicrophoneState() => microphone.Toggle();
 
-    // Made once; it sends the id of the player as it was when the button was made.
-    private SkipTurnView GetOrCreateSkipTurnView()
-    {
-        if (skipTurnView is not null)
-            return skipTurnView;
-        var view = skipTurnView = skipTurnViewFactory.CreateView(configProvider.RequireConfig<SkipTurnViewConfig>());
-        var me = MyId();
-        view.Setup(new SkipTurnViewModel
-        {
-            OnInputAction = () =>
-            {
-                gameServer?.SendRequest(new SkippingSpeakRequestModel { requesterId = me }).Run(nameof(PlayerSpeakPresenter));
-                viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
-                // The header no longer says that it is the player's turn, while the table moves on to the next.
-                viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.YouEndedYourTurn);
-            },
-        });
-        return view;
-    }
+    // A day speech's skip stops the header's timer at once.
+    private SkipTurnView GetOrCreateSkipTurnView() => skipTurnView = SpeakingControls.SkipButton(
+        skipTurnView, skipTurnViewFactory, configProvider, gameServer, MyId, viewManagerContainer, resetTimer: true,
+        nameof(PlayerSpeakPresenter));
 
     private void ShowLikeDislikeButton(LikeViewConfig likeConfig, DislikeViewConfig dislikeConfig, PlayerTurnDto model)
     {

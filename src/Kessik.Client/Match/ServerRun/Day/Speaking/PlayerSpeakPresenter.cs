@@ -342,11 +342,10 @@ public sealed partial class PlayerSpeakPresenter
     private void HidePreviousViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig)
     {
         userShouldBeMuted = false;
-        if (_lastSpokenPlayerId != -1)
-            GetOrCreateSpeechView(config, _lastSpokenPlayerId).HideView();
-        if (_lastNextPlayerId != -1)
-            GetOrCreateNextPlayerView(nextPlayerViewConfig, _lastNextPlayerId).SetNextPlayerIconVisibility(false);
-        GetOrCreateSkipTurnView().DeactivateView();
+        SpeakingControls.HidePrevious(
+            _lastSpokenPlayerId == -1 ? null : GetOrCreateSpeechView(config, _lastSpokenPlayerId),
+            _lastNextPlayerId == -1 ? null : GetOrCreateNextPlayerView(nextPlayerViewConfig, _lastNextPlayerId),
+            GetOrCreateSkipTurnView());
     }
 
     private void ShowCurrentViews(ViewConfig config, NextPlayerViewConfig nextPlayerViewConfig, PlayerTurnDto model)
@@ -385,16 +384,8 @@ public sealed partial class PlayerSpeakPresenter
     }
 
     // Silences the speaker on this device only; the next turn starts unmuted, though the voice's own mute stays as it was.
-    private void ToggleLocalMute(PlayerSpeakView view, int speaker)
-    {
-        var wasMuted = userShouldBeMuted;
-        userShouldBeMuted = !userShouldBeMuted;
-        if (!wasMuted)
-            voiceChat?.SetMutePlayerLocally(speaker);
-        else
-            voiceChat?.SetUnMutePlayerLocally(speaker);
-        view.SetMuteState(userShouldBeMuted);
-    }
+    private void ToggleLocalMute(PlayerSpeakView view, int speaker) =>
+        userShouldBeMuted = SpeakingControls.ToggleLocalMute(voiceChat, view, speaker, userShouldBeMuted);
 
     private void SetSpeakerItem(int playerLogicalId)
     {
@@ -427,19 +418,11 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.RegisterViewToGetClean<DaySpeakingState>(view);
     }
 
-    private PlayerSpeakView GetOrCreateSpeechView(ViewConfig config, int id)
-    {
-        if (!_playerSpeakViews.TryGetValue(id, out var view))
-            _playerSpeakViews[id] = view = playerInfoViewFactory.CreateView<PlayerSpeakView>(config, id);
-        return view;
-    }
+    private PlayerSpeakView GetOrCreateSpeechView(ViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, _playerSpeakViews, config, id);
 
-    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig config, int id)
-    {
-        if (!_nextPlayerViews.TryGetValue(id, out var view))
-            _nextPlayerViews[id] = view = playerInfoViewFactory.CreateView<NextPlayerView>(config, id);
-        return view;
-    }
+    private NextPlayerView GetOrCreateNextPlayerView(NextPlayerViewConfig config, int id) =>
+        SpeakingControls.SeatView(playerInfoViewFactory, _nextPlayerViews, config, id);
 
     private ViewConfig SpeechViewConfig(int currentTurn) => GameMasterSpeaking(currentTurn)
         ? configProvider.RequireConfig<GameMasterPlayerSpeakViewConfig>()

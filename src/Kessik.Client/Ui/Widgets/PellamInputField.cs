@@ -1,8 +1,7 @@
-using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.App.Legacy;
+namespace Kessik.Client.Ui.Widgets;
 
 /// <summary>Repeats in a label what is typed into an input; a password, as one asterisk for each character.</summary>
 public class PellamInputField(TextInput inputField, Label inputText) : Component

@@ -1,7 +1,7 @@
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 
-namespace Kessik.Client.App.Legacy;
+namespace Kessik.Client.Player.Users;
 
 /// <summary>The older avatar service, which a host-run session still registers.</summary>
 public sealed class AvatarManager : Service

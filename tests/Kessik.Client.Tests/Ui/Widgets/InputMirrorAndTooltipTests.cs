@@ -1,4 +1,3 @@
-using Kessik.Client.App.Legacy;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -6,9 +5,9 @@ using Kessik.Engine.Layouts;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Tests.App.Legacy;
+namespace Kessik.Client.Tests.Ui.Widgets;
 
-public sealed class LegacyComponentTests
+public sealed class InputMirrorAndTooltipTests
 {
     [Theory]
     [InlineData(InputContent.Any, "<b>چای")]
