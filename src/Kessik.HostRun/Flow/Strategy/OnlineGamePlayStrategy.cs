@@ -28,6 +28,12 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
     /// </summary>
     private const float ConfirmationHold = 50 * Beats.Character + 2;
 
+    /// <summary>
+    /// How long a step waits after the person's vote: a vote is confirmed by the hand on their own seat, which is there as
+    /// soon as the host has it, and needs no typed line to be read.
+    /// </summary>
+    private const float VoteHold = Beats.OverlayHold;
+
     /// <summary>The person's confirmations of this step still being read; the step does not end under them.</summary>
     private int confirmationsShowing;
 
@@ -94,7 +100,7 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             // The person's own choice, confirmed on their screen, stays readable a moment before the step ends, whoever's
             // answer completes it.
             confirmationsShowing++;
-            gameModel.GetCommonPort().WaitForSeconds(ConfirmationHold, () =>
+            gameModel.GetCommonPort().WaitForSeconds(HoldAfter(data.messageOpcode), () =>
             {
                 if (!ReferenceEquals(Ledger.OpenStep, step))
                     return;
@@ -103,6 +109,9 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             });
         }
     }
+
+    private static float HoldAfter(MessageOpcodes code) =>
+        code is MessageOpcodes.InitialVote or MessageOpcodes.FinalVote or MessageOpcodes.InquiryVote ? VoteHold : ConfirmationHold;
 
     public void SetTimerCallback() => gameModel.GetCommonPort().SetTimeoutCallback(CheckHostTimeout, AmIHost, HostGrace);
 
