@@ -1,4 +1,8 @@
 using Kessik.Client.Ui.Navigation;
+using Kessik.Backend.Relay;
+using Kessik.Client.App.Boot;
+using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Ui.Loading;
 using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Rules;
 
@@ -53,6 +57,52 @@ public sealed class HostKillScenarios
             client.WaitFor(report => report.Day >= morning && !report.IsNight, 3600, $"day {morning}");
         back.WaitFor(report => Alike(report, other.Table), 120, "the other's table the next morning");
         Assert.All(new[] { back, other }, client => Assert.Empty(client.Errors));
+    }
+
+    /// <summary>
+    /// The only person at a table of bots is killed while a dialog asks for their night's choice, and launched again on the
+    /// same data, where home offers the day's reward. Home opens nothing over the countdown that takes them back. Back at
+    /// once, they find the dialog again for the time that is left, unless that ran out on the way; back after the host has
+    /// moved on, they are told that the choice lapsed while they were away.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_killed_with_a_night_choice_open_comes_back_to_the_choice_or_is_told_that_it_lapsed(bool afterThePart)
+    {
+        // The host that this seed seats first deals itself Al Capone, whom every night asks for the rizov's shot.
+        var draws = new TableDraws(Seed: 4, FirstSeat: 0) { Spared = new HashSet<int>([0]) };
+        using var table = new SharedTable(draws: draws, offersDailyReward: true);
+        var client = table.Launch("sara", seed: 3);
+        TwoClientsScenarios.SearchTogether([client], ["سارا"]);
+        var dealt = client.WaitFor(report => report.Role != RoleList.Default && report.Host >= 0, 600, "the deal");
+        table.SetPace(TwoClientsScenarios.Scale);
+        var asked = client.WaitFor(report => report.Choosing && report.IsNight, 3600, $"a night's choice of the {dealt.Role}");
+        var (match, _) = table.SeatOf(client);
+        var stored = match.GetHistory().Count;
+        client.Kill();
+
+        // The bots' host goes on to the answers of the next part, which leave the rizov's behind.
+        if (afterThePart)
+            Assert.True(SpinWait.SpinUntil(() => match.GetHistory().Count >= stored + 10, TimeSpan.FromMinutes(2)), "The match stood still.");
+        table.SetPace(1);
+        var back = table.Launch("sara");
+        bool Told(SeatReport report) => report.Toasts.Contains(PortsStaticTexts.ChoiceLapsedWhileAway, StringComparison.Ordinal);
+        var rejoined = back.WaitFor(
+            report => report.Scene == $"{Scenes.MainRizovNakamaTest}" && report.Me >= 0 && report.Day >= asked.Day
+                && (afterThePart ? Told(report) : report.Choosing || Told(report)),
+            600,
+            afterThePart ? "word that the choice lapsed" : "the choice again, or word that it lapsed");
+        // Once it has faded in, a picture of what the player sees, to be looked at.
+        var pictures = Directory.CreateDirectory(Path.Join(AppContext.BaseDirectory, "night-rejoin")).FullName;
+        back.Order("wait 1");
+        back.Order($"picture {Path.Join(pictures, afterThePart ? "told-it-lapsed.png" : "back-at-the-table.png")}");
+
+        Assert.Equal((asked.Match, asked.Me), (rejoined.Match, rejoined.Me));
+        var overHome = back.Tables.Select(seen => seen.Table).TakeWhile(report => report.Scene != $"{Scenes.MainRizovNakamaTest}")
+            .SelectMany(report => report.Popups.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Distinct();
+        Assert.All(overHome, popup => Assert.Equal(nameof(Popup_Loading), popup));
+        Assert.Empty(back.Errors);
     }
 
     private static bool Alike(SeatReport one, SeatReport other) =>

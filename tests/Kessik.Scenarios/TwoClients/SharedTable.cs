@@ -61,10 +61,12 @@ internal sealed class SharedTable : IDisposable
     /// <summary>Launches a client on the named device: the same name is the same data folder, as a relaunch has.</summary>
     /// <param name="hasTone">Whether its microphone hears the test tone.</param>
     /// <param name="isUnmuted">Whether it is a client changed to keep its microphone open and to play every seat.</param>
-    public SeatProcess Launch(string device, bool hasTone = false, bool isUnmuted = false)
+    /// <param name="seed">Its chance's, where a scenario needs the deal that a host with that seed makes; else one of its own.</param>
+    public SeatProcess Launch(string device, bool hasTone = false, bool isUnmuted = false, int? seed = null)
     {
+        ++launches;
         var seat = new SeatProcess(
-            device, Path.Join(folder.FullName, "devices", device), Backend.SettingsFile, clock, since, paces, ++launches, hasTone,
+            device, Path.Join(folder.FullName, "devices", device), Backend.SettingsFile, clock, since, paces, seed ?? launches, hasTone,
             isUnmuted: isUnmuted);
         seats.Add(seat);
         return seat;

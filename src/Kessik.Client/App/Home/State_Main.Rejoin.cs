@@ -190,13 +190,15 @@ public sealed partial class State_Main
 
     public void CheckRejoinFriendlyMatchAutomatically()
     {
-        if (DataStore.Field<LastFriendlyMatchID>().Text == "")
+        if (DataStore.Field<LastFriendlyMatchID>().Text == "" || FriendlyFlow is not { } flow)
         {
             Log.Info("[MatchJoinFlowHandler]: No cached match ID exists.");
+            HomePopups.Release();
             return;
         }
 
-        FriendlyFlow?.CheckIfCanUserRejoinAFriendlyMatch(
+        HomePopups.Hold();
+        flow.CheckIfCanUserRejoinAFriendlyMatch(
             () =>
             {
                 Log.Info("[ CheckRejoinFriendlyMatchAutomatically ] : rejoin to friendly match ");
@@ -207,6 +209,7 @@ public sealed partial class State_Main
                 DataStore.Set<LastFriendlyMatchID>("");
                 Log.Info("[ CheckRejoinFriendlyMatchAutomatically ] : fail to rejoin to friendly match ");
                 LoadingOverlay.Hide();
+                HomePopups.Release();
             });
     }
 
@@ -250,12 +253,25 @@ public sealed partial class State_Main
             Popups.OpenPopup<Popup_RejoinSpectator>().Setup();
     }
 
+    /// <summary>
+    /// Home's own popups wait while the match is looked for and counted down to, so that none opens over the way back to the
+    /// table; they take their turns once there is no match to go back to.
+    /// </summary>
     private static void RejoinHostRunMatchOr(Action otherwise)
     {
-        if (HostRunFlow is { } flow)
-            flow.CheckIfCanUserCanRejoinAMatch(OnAllowedToRejoinMatchClientAuthoritative, otherwise);
-        else
+        if (HostRunFlow is not { } flow)
+        {
+            HomePopups.Release();
             otherwise();
+            return;
+        }
+
+        HomePopups.Hold();
+        flow.CheckIfCanUserCanRejoinAMatch(OnAllowedToRejoinMatchClientAuthoritative, () =>
+        {
+            HomePopups.Release();
+            otherwise();
+        });
     }
 
     private static void OnAllowedToRejoinMatchClientAuthoritative() => JoinMatchAgain(GeneralStaticTexts.RetryingConnection);
@@ -302,15 +318,19 @@ public sealed partial class State_Main
     private static void OnRejoinFailed()
     {
         LoadingOverlay.Hide();
+        HomePopups.Release();
         Popups.OpenPopup<Popup_Message>().Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
     }
 
     /// <summary>Whether a match was rejoined.</summary>
     private async Task<bool> RejoinAnyMatch()
     {
+        HomePopups.Hold();
         var rejoined = await RejoinToSaga();
         if (!rejoined && !IsDestroyed)
             CheckRejoinAutomatically();
+        else if (!rejoined)
+            HomePopups.Release();
         return rejoined;
     }
 

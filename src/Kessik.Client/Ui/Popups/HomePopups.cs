@@ -6,7 +6,9 @@ namespace Kessik.Client.Ui.Popups;
 /// home opens only the first of them whose turn comes each time it is reached (in each home scene): the others are passed over,
 /// and their features offer them again at a later visit, or keep them under their icons. So that the most important comes
 /// first, the queue waits a moment from the first of them for the features that home starts to offer theirs. What follows
-/// from the popup that opened (the reward that a claim brings) is the player's doing, and is not held back.
+/// from the popup that opened (the reward that a claim brings) is the player's doing, and is not held back. While home looks
+/// for an unfinished match to take the player back to, and counts down to it, none of them opens: the queue waits, and once
+/// the player has gone to the table they are passed over, to be offered at the next visit.
 /// </summary>
 public static class HomePopups
 {
@@ -19,7 +21,16 @@ public static class HomePopups
     /// <summary>The popups offered in the home scene of <see cref="gatheringIn"/>.</summary>
     private static readonly HashSet<Type> offered = [];
 
-    private static Scene? gatheringIn, chosenIn;
+    private static Scene? gatheringIn, chosenIn, heldIn;
+
+    /// <summary>Whether a rejoin holds the popups of the home that is open now.</summary>
+    public static bool IsHeld => IsHere(heldIn);
+
+    /// <summary>Holds this home's popups back while a rejoin may take the player to the table.</summary>
+    public static void Hold() => heldIn = SceneDirector.Active;
+
+    /// <summary>No rejoin takes the player away: the popups take their turns.</summary>
+    public static void Release() => heldIn = null;
 
     /// <param name="onOpened">Where the feature sets the popup up, and marks it as shown.</param>
     /// <param name="onPassed">Where the feature learns that the popup was passed over, so that it may offer it again later.</param>
@@ -37,9 +48,10 @@ public static class HomePopups
         if (!offered.Add(typeof(T)))
             return false;
 
-        manager.EnqueueAction(priority, done =>
+        manager.EnqueueAction(priority, done => manager.StartRoutine(WhileHeld(() =>
         {
-            if (IsHere(chosenIn) || manager.OpenPopup<T>() is not { } popup)
+            // A rejoin that held it took the player to the table: it waits for the next home.
+            if (IsHere(chosenIn) || !IsHere(gatheringIn) || manager.OpenPopup<T>() is not { } popup)
             {
                 onPassed?.Invoke();
                 done();
@@ -50,11 +62,18 @@ public static class HomePopups
             onOpened?.Invoke(popup);
             // The queue waits for the popup, as for one that it opened itself.
             popup.Lifetime.Register(() => MainThread.Post(done));
-        });
+        })));
         return true;
     }
 
     private static bool IsHere(Scene? scene) => scene is not null && ReferenceEquals(scene, SceneDirector.Active);
+
+    private static IEnumerable<Yield> WhileHeld(Action action)
+    {
+        if (IsHeld)
+            yield return Yield.Until(() => !IsHeld);
+        action();
+    }
 
     private static IEnumerable<Yield> After(double seconds, Action action)
     {

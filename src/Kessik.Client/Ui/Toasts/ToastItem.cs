@@ -16,6 +16,9 @@ public sealed class ToastItem : Component
 
     private readonly Paragraph text = new Paragraph().Lines(MostLines);
 
+    /// <summary>What it tells.</summary>
+    public string Text => text.Text;
+
     public void Setup(ToastModel item, Action doneAction)
     {
         text.Text = item.text;

@@ -1,8 +1,11 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Popups;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Flow;
@@ -29,6 +32,9 @@ namespace Kessik.Desktop.Play.Seats;
 /// <param name="Hands">At such a table, the seats whose hand is up in a vote now, in order.</param>
 /// <param name="Banner">Whether a phase banner of that table is up.</param>
 /// <param name="Sound">The sounds of that table that play now, other than the phase's background loop, by layer and clip; empty when none.</param>
+/// <param name="Choosing">At a table that a client runs, whether a dialog asks this player for a night's choice now.</param>
+/// <param name="Toasts">The toasts on the screen now, one a line; empty when none.</param>
+/// <param name="Popups">The popups open now, by their kind, the latest first; empty when none.</param>
 /// <param name="LiveAfterRejoin">
 /// How many live messages of the game server have come since it told every seat that this client came back; -1 before.
 /// </param>
@@ -55,7 +61,10 @@ public sealed record SeatReport(
     string Hands = "",
     bool Banner = false,
     string Sound = "",
-    int LiveAfterRejoin = -1)
+    int LiveAfterRejoin = -1,
+    bool Choosing = false,
+    string Toasts = "",
+    string Popups = "")
 {
     /// <summary>Reads the client that runs in this process.</summary>
     public static SeatReport Read(bool hearsTone, int liveAfterRejoin = -1)
@@ -79,8 +88,16 @@ public sealed record SeatReport(
             table is null ? [] : [.. table.spectatorsId],
             game?.winnerSide ?? TeamsideRole.None,
             game?.commandManager.History.Count ?? 0,
-            hearsTone);
+            hearsTone,
+            Choosing: IsAskedAtNight(),
+            Toasts: string.Join('\n', Stage.Root.FindAll<ToastItem>().Where(toast => toast.Node.ActiveInTree).Select(toast => toast.Text)),
+            Popups: string.Join(' ', Stage.Root.FindAll<BasePopup>().Where(IsOpen).Select(popup => popup.GetType().Name)));
     }
+
+    private static bool IsAskedAtNight() =>
+        Stage.Root.FindAll<ActionDialogue>().Any(IsOpen) || Stage.Root.FindAll<Popup_RorivaLetterNightDialogue>().Any(IsOpen);
+
+    private static bool IsOpen(BasePopup popup) => !popup.IsClosing && PrimitiveGameManager.PopupAndStateManagerInstance.IsOpen(popup);
 
     /// <summary>The steps of the match from <paramref name="first"/> on, as this client holds them.</summary>
     public static IEnumerable<SeatStep> Steps(int first) =>

@@ -234,6 +234,25 @@ public class GameServerLinkTests
     }
 
     [Fact]
+    public void A_link_closed_while_it_still_connects_is_reported_lost_as_well()
+    {
+        using var server = new GameServerFixture();
+        using var client = new ReliableUdpClient();
+        using var silent = new System.Net.Sockets.UdpClient(new System.Net.IPEndPoint(System.Net.IPAddress.Loopback, 0));
+        var port = ((System.Net.IPEndPoint)silent.Client.LocalEndPoint!).Port;
+
+        var connecting = client.ConnectionManager.ConnectAsync("127.0.0.1", port, [1], 10000);
+        server.Game.Advance(0.2);
+        Assert.False(connecting.IsCompleted);
+        server.Game.Await(client.DisconnectAsync());
+        server.Game.Advance(0.5);
+
+        Assert.False(server.Game.Await(connecting));
+        Assert.Equal(1, server.Heard.Count<GameServerSocketDisconnected>());
+        Assert.False(client.IsConnected);
+    }
+
+    [Fact]
     public void A_server_that_goes_away_is_a_lost_link()
     {
         using var server = new GameServerFixture();

@@ -367,10 +367,17 @@ public sealed class ConnectionManager : IDisposable
         }
         attempt.Outcome.TrySetResult(new(false, $"Disconnected: {DisconnectedReason.UserRequested}", DisconnectedReason.UserRequested));
         if (wasConnected)
+        {
             Report(null, DisconnectedReason.UserRequested, peerWasSet: true);
-        else
-            lock (lockObject)
-                ResetState();
+            return;
+        }
+
+        lock (lockObject)
+            ResetState();
+        // A link closed while it still connects is down as well: a table that opened meanwhile, and waits for it, hears so and
+        // takes the player home, where it would otherwise wait for good.
+        Lines.Log("[ConnectionManager] the link was closed while it connected");
+        LinkBus.Post(new GameServerSocketDisconnected(), this);
     }
 
     private void Report(Attempt? attempt, DisconnectedReason reason, bool peerWasSet = false)
