@@ -1,8 +1,7 @@
-using Kessik.Client.Ui.Navigation;
 using Kessik.Backend.Relay;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Desktop.Play.Seats;
 using Kessik.HostRun.Rules;
 

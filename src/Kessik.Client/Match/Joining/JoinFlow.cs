@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot.Layers;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Relay;
