@@ -33,7 +33,8 @@ public sealed class RewardKillScenarios
     {
         Step[] steps =
         [
-            new("with the popup open, before the tap", false, (_, _) => { }),
+            // The store writes a change a fifth of a second after it: the popup's mark that it was shown today is on disk by then.
+            new("with the popup open, before the tap", false, (seat, _) => seat.Order("wait 1")),
             new("tapped, paid, its answer lost", true, (seat, device) =>
             {
                 var before = device.Claims();
