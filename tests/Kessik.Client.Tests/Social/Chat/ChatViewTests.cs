@@ -315,11 +315,20 @@ public sealed class ChatViewTests
         Assert.Equal("", DataStore.Field<LastFriendlyLobbyID>().Text);
     }
 
+    // A clock is laid out from the left (the engine's text tests hold that), so the hour is written first, as in the list.
     [Theory]
-    [InlineData("09 : 05", "05 : 09")]
-    [InlineData("21 : 40", "40 : 21")]
-    public void A_lines_time_reads_minutes_then_hours_right_to_left(string clock, string shown) =>
-        Assert.Equal(shown, BaseChatMessageView.ReadRightToLeft(clock));
+    [InlineData(9, 5, "۰۹ : ۰۵")]
+    [InlineData(21, 40, "۲۱ : ۴۰")]
+    public void A_lines_clock_reads_hour_then_minute_as_the_chats_list_does(int hour, int minute, string shown)
+    {
+        using var client = Start();
+        var sent = new SocketChatMessageModel("1", "hi", Clock.LocalNow.DateTime.Date.AddHours(hour).AddMinutes(minute), Sender(Friend), false, true);
+        var line = Template.Of<SocialChatMessageView>().Instantiate();
+        line.Setup(sent);
+        var row = new ChatRoomItemView().Setup(new ChatCache(Friend, "دوست", [sent], "4", null, null), null, null);
+
+        Assert.Equal((shown, shown), (line.time.Text, row.time.Text));
+    }
 
     [Theory]
     [InlineData("5", "سازنده")]

@@ -76,7 +76,10 @@ public class BaseChatMessageView : BaseView
         SetSide(mine);
     }
 
-    /// <summary>The id, the text, the time (minutes then hours, read right to left) and the day.</summary>
+    /// <summary>
+    /// The id, the text, the time and the day. The clock is written hours first, as the chats' list writes it: a line of ours
+    /// lays a clock out from the left, so the minutes written first would read as the hour.
+    /// </summary>
     public virtual void SetData()
     {
         if (messageData is not { } data)
@@ -85,7 +88,7 @@ public class BaseChatMessageView : BaseView
         if (messageText is not null)
             messageText.Text = data.message ?? "";
         var (day, clock) = DateTimeTool.ConvertDateForChatMessage(data.dateTime);
-        time.Text = Persian.Digits(ReadRightToLeft(clock));
+        time.Text = Persian.Digits(clock);
         date.Text = Persian.Digits(day);
     }
 
@@ -121,9 +124,6 @@ public class BaseChatMessageView : BaseView
     }
 
     /// <summary>"hh : mm" as it reads in a right-to-left line: "mm : hh".</summary>
-    public static string ReadRightToLeft(string clock) =>
-        clock.Length >= 7 ? $"{clock[5..7]} : {clock[..2]}" : clock;
-
     protected override Node Layout() => new Stack { selfBackground.Floating().Fill(), verticalLayoutGroup! }.FillWidth();
 
     /// <summary>A sender's picture: their avatar, or a face of ours when the avatar is unknown here.</summary>
