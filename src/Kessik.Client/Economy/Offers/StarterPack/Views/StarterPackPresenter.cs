@@ -20,6 +20,7 @@ public sealed class StarterPackPresenter : Component
 
     private StarterPackRetrieverService? _starterPackRetrieverService;
     private StarterPackRegistry? _starterPackRegistry;
+    private bool _setUp;
 
     /// <summary>Where the home page's icon goes.</summary>
     public required Node starterPackIconMetaParent { get; init; }
@@ -113,6 +114,8 @@ public sealed class StarterPackPresenter : Component
 
     public void TrySetStarterPackMenuIcon()
     {
+        // A pack that was read only after this home was made opens by itself now, as it would have had it come first.
+        Setup();
         if (PlacedIcon.IsAlive() || !CheckStarterPackIsActive())
             return;
         PlacedIcon = starterPackMainMenuIcon.Instantiate();
@@ -129,8 +132,9 @@ public sealed class StarterPackPresenter : Component
 
     private void Setup()
     {
-        if (!CheckStarterPackIsActive())
+        if (_setUp || !CheckStarterPackIsActive())
             return;
+        _setUp = true;
         if (ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.STARTER_PACK) != false)
         {
             if (CheckCanOpenStarterPackPopup())
