@@ -60,6 +60,8 @@ public sealed class OfferOnceScenarios
         using var scenario = new Scenario(OnSale(), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        // The first home, which asked for the name, keeps the pack for a later one.
+        Assert.DoesNotContain(nameof(Popup_StarterPack), CloseWhatOpens(game));
         scenario.Quit();
 
         var opened = new List<string>();
