@@ -19,7 +19,7 @@ public sealed class OfferOnceScenarios
     [Fact]
     public void Home_opens_one_of_its_popups_by_itself_at_each_visit_and_closed_unbought_the_offers_open_no_more_while_their_icons_stay()
     {
-        using var scenario = new Scenario(OnSale(), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
 
@@ -57,7 +57,7 @@ public sealed class OfferOnceScenarios
     [Fact]
     public void A_new_player_who_quits_at_the_first_home_meets_each_popup_at_one_of_the_next_launches()
     {
-        using var scenario = new Scenario(OnSale(), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
         // The first home, which asked for the name, keeps the pack for a later one.
@@ -74,17 +74,6 @@ public sealed class OfferOnceScenarios
         }
 
         Assert.Equal([nameof(Popup_DailyReward), nameof(Popup_StarterPack), nameof(Popup_SpecialOffer)], opened);
-    }
-
-    /// <summary>
-    /// A clock half a day into the sale of the occasional offer's edition of these days: between two editions there is none to
-    /// open.
-    /// </summary>
-    private static VirtualClock OnSale()
-    {
-        var since = TimeProvider.System.GetUtcNow() - OfferCatalogue.EditionsBegin;
-        var edition = Math.Floor(since / OfferCatalogue.EditionPeriod);
-        return new VirtualClock(OfferCatalogue.EditionsBegin + (OfferCatalogue.EditionPeriod * edition) + TimeSpan.FromHours(12));
     }
 
     /// <summary>Closes each of these popups as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>
