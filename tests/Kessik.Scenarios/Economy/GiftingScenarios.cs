@@ -171,6 +171,25 @@ public sealed class GiftingScenarios
         return (game, page, player, friend);
     }
 
+    /// <summary>
+    /// A new player's friends are the house's bots, whom the friends' page lists and no gift reaches: the choice lists none of
+    /// them and says whom a gift can go to, rather than that there is no friend at all.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_friends_are_only_bots_is_told_whom_a_gift_reaches()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+
+        game.WaitFor(Popup_ChooseGiftReceiver.NoFriends);
+        Assert.Empty(choice.Rows);
+    }
+
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>
         (scenario.Backend.Wallets.Balance(player, Currency.Coin), scenario.Backend.Wallets.Balance(player, Currency.Gem));
 }
