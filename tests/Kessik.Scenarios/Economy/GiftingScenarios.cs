@@ -97,7 +97,9 @@ public sealed class GiftingScenarios
         // The gift-sent popup answers, and the wallet on the top bar shows the price gone.
         var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
         Assert.Contains(FriendsName, sent.Message.Text);
+        // Heard once, as a purchase is: the chime, with no second cue of the popup's over it.
         Assert.Single(heard, sound => sound == Kessik.Client.Economy.Payments.PurchaseConfirmation.Sound);
+        Assert.DoesNotContain(Features.LayerOne.Sound.SoundType.PrizeSFX, heard);
         scenario.Settle();
         var package = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player} AND gift_to = {friend}");
         var price = Kessik.Backend.Meta.Shop.ShopCatalogue.Find(package)!.Price;
@@ -167,6 +169,25 @@ public sealed class GiftingScenarios
         game.WaitUntil(() => page.Initializer!.switchShopModeService!.IsInGiftMode() && page.Views.ModeBar.Panel.Node.ActiveInTree);
         scenario.Settle();
         return (game, page, player, friend);
+    }
+
+    /// <summary>
+    /// A new player's friends are the house's bots, whom the friends' page lists and no gift reaches: the choice lists none of
+    /// them and says whom a gift can go to, rather than that there is no friend at all.
+    /// </summary>
+    [Fact]
+    public void A_player_whose_friends_are_only_bots_is_told_whom_a_gift_reaches()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.Tap("فروشگاه");
+        var page = ShopPageScenarios.Loaded(game);
+        game.Tap(page.Views.ModeBar.DropDown);
+        game.Tap(ShopModeBar.GiftingOption);
+        var choice = game.WaitFor<Popup_ChooseGiftReceiver>();
+
+        game.WaitFor(Popup_ChooseGiftReceiver.NoFriends);
+        Assert.Empty(choice.Rows);
     }
 
     private static (int Coins, int Gems) Balances(Scenario scenario, int player) =>

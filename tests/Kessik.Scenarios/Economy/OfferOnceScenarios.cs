@@ -1,3 +1,4 @@
+using Kessik.Backend.Meta.Offers;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Offers;
@@ -18,7 +19,7 @@ public sealed class OfferOnceScenarios
     [Fact]
     public void Home_opens_one_of_its_popups_by_itself_at_each_visit_and_closed_unbought_the_offers_open_no_more_while_their_icons_stay()
     {
-        using var scenario = new Scenario(OfferClock.OnSale(), options => DailyRewardScreens.Offers(options) with { Offers = true });
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
 
@@ -47,6 +48,32 @@ public sealed class OfferOnceScenarios
         game.WaitFor<Popup_StarterPack>();
         Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
         scenario.TakePictureFailures();
+    }
+
+    /// <summary>
+    /// A new player who names themselves and quits before home comes again meets the daily reward, the starter pack and the
+    /// offer at the launches after, one at each home, however late after home's making the pack's and the offer's answers come.
+    /// </summary>
+    [Fact]
+    public void A_new_player_who_quits_at_the_first_home_meets_each_popup_at_one_of_the_next_launches()
+    {
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        var game = scenario.LaunchToHome();
+        game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        // The first home, which asked for the name, keeps the pack for a later one.
+        Assert.DoesNotContain(nameof(Popup_StarterPack), CloseWhatOpens(game));
+        scenario.Quit();
+
+        var opened = new List<string>();
+        for (var launch = 0; launch < 4; launch++)
+        {
+            game = scenario.LaunchToHome();
+            game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+            opened.AddRange(CloseWhatOpens(game));
+            scenario.Quit();
+        }
+
+        Assert.Equal([nameof(Popup_DailyReward), nameof(Popup_StarterPack), nameof(Popup_SpecialOffer)], opened);
     }
 
     /// <summary>Closes each of these popups as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>

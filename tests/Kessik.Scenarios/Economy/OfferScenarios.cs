@@ -135,7 +135,8 @@ public sealed class OfferScenarios
         Assert.False(game.Shows(Gateway));
     }
 
-    private static Scenario WithOffers() => new(OfferClock.OnSale(), options => options with { Offers = true });
+    private static Scenario WithOffers() =>
+        new(SaleClock.InTurn(Kessik.Backend.Meta.Offers.OfferCatalogue.EditionPeriod), tune: options => options with { Offers = true });
 
     private static int Player() => int.Parse(DataStore.Field<ID>().Text, System.Globalization.CultureInfo.InvariantCulture);
 

@@ -158,7 +158,7 @@ public sealed class ShopPageScenarios
     [Fact]
     public void A_limited_offer_bought_to_its_limit_is_then_refused()
     {
-        using var scenario = new Scenario(OfferClock.LimitedOnSale("بستهٔ شاهانه"));
+        using var scenario = new Scenario(SaleClock.InTurn(Kessik.Backend.Meta.Shop.ShopCatalogue.Find(301)!.Turns!.Period));
         var game = scenario.LaunchToHome();
         var player = Player();
         scenario.Backend.Wallets.Deposit(player, new(Currency.Gem, 1000));

@@ -208,7 +208,8 @@ public sealed class HomeScenarios
     [Fact]
     public void The_side_icons_wait_for_the_offer_and_its_icon_for_its_switch()
     {
-        using var scenario = new Scenario(Economy.OfferClock.OnSale(), options => options with { Offers = true });
+        using var scenario = new Scenario(
+            Kessik.Scenarios.Economy.SaleClock.InTurn(Kessik.Backend.Meta.Offers.OfferCatalogue.EditionPeriod), tune: options => options with { Offers = true });
         var game = scenario.LaunchToHome();
         game.Until(ServiceLocator.Find<Kessik.Client.Economy.Offers.SpecialOfferManager>().IsSpecialOfferAvailable);
         FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;

@@ -61,18 +61,32 @@ public sealed partial class State_Main
         QueueNewSpecialOffer();
     }
 
-    /// <summary>A new edition of the occasional offer opens by itself, once, after a player's first session.</summary>
+    /// <summary>
+    /// A new edition of the occasional offer opens by itself, once, after a player's first session. Until it has opened, the
+    /// edition is not kept as seen: one that waits for a later home still opens after a quit and a later launch.
+    /// </summary>
     public void QueueNewSpecialOffer()
     {
-        // A player still choosing a name and a face meets the offer at the next home, not over the choice.
-        if (!FlagsHolder.IsFirstTimeGettingOccasionalOffer || DataStore.Field<ProfileName>().Text == "")
+        if (!FlagsHolder.IsFirstTimeGettingOccasionalOffer)
             return;
+        // A player still choosing a name and a face meets the offer at the next home, not over the choice.
+        if (DataStore.Field<ProfileName>().Text == "")
+        {
+            DataStore.Set<LastOccasionalOfferId>("");
+            return;
+        }
         FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
         if (DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1 || IsRestrictedForMeta())
             return;
+        var edition = ServiceLocator.Find<SpecialOfferManager>().specialOfferData?.offerId ?? "";
+        DataStore.Set<LastOccasionalOfferId>("");
         HomePopups.Offer<Popup_SpecialOffer>(
             SpecialOfferPriority,
-            popup => popup.Setup(isStarterPack: false).DisableBackgroundClose(),
+            popup =>
+            {
+                DataStore.Set<LastOccasionalOfferId>(edition);
+                popup.Setup(isStarterPack: false).DisableBackgroundClose();
+            },
             () => FlagsHolder.IsFirstTimeGettingOccasionalOffer = true);
     }
 

@@ -5,8 +5,9 @@ namespace Kessik.Desktop.Play.Monkey;
 /// <summary>
 /// Tells the errors that are faults of ours from those that the client logs, as it should, when the backend refuses or fails:
 /// a failed, refused, late or unreadable answer (a picture's garbled address among them, the supporters' configuration, without
-/// which their banners stay off, the supporters' types, without which a supporter package's reward shows the fallback picture,
-/// the shop's catalogues, whose sections then stay as they were, the event's data, the starter pack, a daily claim, and a seat's
+/// which their banners stay off, the supporters' types, without which a supporter package's reward shows the fallback picture
+/// and a submitted banner's type goes unreported, the shop's catalogues, whose sections then stay as they were, the event's
+/// data, the starter pack, a daily claim, and a seat's
 /// profile that failed or, mistyped, names no avatar), a socket that could not connect, and a connection to the game server that
 /// was turned away, hung up or fell silent. Its matches run without voice, and the client says so when a speaker is muted.
 /// </summary>
@@ -38,7 +39,8 @@ internal sealed partial class ErrorSorter(Action<string> complain)
         + @"|^\[Shop Feature\] A package of the older catalogue is malformed and left out: |^\[SubmitSupportResponse\]: the banner's record could not be read: "
         + @"|^Unhandled error: |^cant find avatar asset with id : 0$|^\[LiveOps\] The event's data could not be had from the server(: |$)"
         + @"|^\[RewardReceiver\] No visual could be resolved for '[a-z]+-supporter'\. Presenting the configured fallback sprite\.$"
-        + @"|^\[StarterPack\] The starter pack could not be had from the server: |^\[DailyReward\]: the claim failed: ")]
+        + @"|^\[StarterPack\] The starter pack could not be had from the server: |^\[DailyReward\]: the claim failed: "
+        + @"|^\[Supporters\] The submitted support type was not reported: the supporters' types could not be had from the server$")]
     private static partial Regex Refusal();
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]

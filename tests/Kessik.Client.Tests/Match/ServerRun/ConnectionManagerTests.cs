@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Core.Data;
@@ -55,6 +56,46 @@ public class ConnectionManagerTests
         Assert.False(link.IsConnected);
     }
 
+    /// <summary>
+    /// A game that ends while its link's transport is starting never resumes the attempt on its own thread: the transport's
+    /// failure must still be read, or the collector raises it later as an unobserved failure of the next game.
+    /// </summary>
+    [Fact]
+    public void A_transport_that_fails_to_start_after_its_game_has_ended_leaves_no_unobserved_failure()
+    {
+        var unread = new List<Exception>();
+        EventHandler<UnobservedTaskExceptionEventArgs> seen = (_, raised) =>
+        {
+            if (raised.Exception.ToString().Contains("Invalid IP address: ended.example"))
+                lock (unread)
+                    unread.Add(raised.Exception);
+        };
+        TaskScheduler.UnobservedTaskException += seen;
+        try
+        {
+            using (var ended = new TestClient())
+            {
+                Assert.True(ConnectInAnEndedGame().Wait(TimeSpan.FromSeconds(60)), "the transport's start never ended");
+                ended.Game.Advance(0.1);
+                Assert.Contains(ended.Game.TakeErrors(), line => line.Message.Contains("Invalid IP address: ended.example"));
+            }
+            // The next game's link takes the place of the ended one's wherever the game keeps a link.
+            using var next = new TestClient();
+            using var link = new ReliableUdpClient();
+            for (var round = 0; round < 3; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+            }
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= seen;
+        }
+
+        Assert.Empty(unread);
+    }
+
     [Fact]
     public void A_server_that_never_answers_ends_the_attempt_and_leaves_the_manager_idle()
     {
@@ -109,6 +150,33 @@ public class ConnectionManagerTests
     [MemberData(nameof(Reasons))]
     public void Each_reason_of_the_transport_maps_to_ours(DisconnectReason transport, DisconnectedReason ours) =>
         Assert.Equal(ours, ClientDisconnectReasonMapper.MapFromReliableUdp(transport));
+
+    /// <summary>Starts an attempt from a game whose thread runs nothing more, and lets go of its link.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static ManualResetEventSlim ConnectInAnEndedGame()
+    {
+        var ended = new EndedGame();
+        var link = new ReliableUdpClient();
+        var before = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(ended);
+        try
+        {
+            _ = link.ConnectionManager.ConnectAsync("ended.example", 9050, [], 1000);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(before);
+        }
+        return ended.Resumed;
+    }
+
+    /// <summary>The thread of a game that has ended: what is posted to it never runs.</summary>
+    private sealed class EndedGame : SynchronizationContext
+    {
+        public ManualResetEventSlim Resumed { get; } = new();
+
+        public override void Post(SendOrPostCallback callback, object? state) => Resumed.Set();
+    }
 
     private static (int, int, int) Timings(ConnectionManager manager) =>
         (manager.NetworkTick, manager.PingInterval, manager.ConnectionTimeout);

@@ -69,4 +69,20 @@ public sealed class BannerAnalyticsTests
             Assert.Equal(2, client.Game.TakeErrors().Count);
         }
     }
+
+    [Fact]
+    public void A_type_submitted_while_the_types_never_came_is_not_reported_and_the_log_says_why()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new SupportBaseDataContainerServiceImplementation());
+        var heard = new Heard();
+        client.Bus.Register(heard);
+
+        new SupportSubmissionWithSpecificTypeEventUnityEventSender().SendEvent("gold");
+
+        Assert.Empty(heard.Events);
+        Assert.Equal(
+            "[Supporters] The submitted support type was not reported: " + SupportSubmissionWithSpecificTypeEventUnityEventSender.NoTypes,
+            Assert.Single(client.Game.TakeErrors()).Message);
+    }
 }

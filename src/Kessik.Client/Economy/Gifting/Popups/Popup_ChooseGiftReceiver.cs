@@ -16,7 +16,8 @@ namespace Kessik.Client.Economy.Gifting.Popups;
 public sealed class Popup_ChooseGiftReceiver() : BasePopup(ClosedBy.Back | ClosedBy.Background)
 {
     public const string Title = "هدیه برای کدام دوست؟";
-    public const string NoFriends = "هنوز دوستی نداری؛ هدیه فقط برای دوستان فرستاده می‌شود.";
+    /// <summary>Said too when the friends are only the house's company, whom the friends' page lists and no gift reaches.</summary>
+    public const string NoFriends = "هنوز دوستی نداری که هدیه بگیرد؛ دوستی را با کد بازیکنش از صفحهٔ دوستان اضافه کن.";
     public const string Failed = "فهرست دوستانت نیامد؛ دوباره امتحان کن.";
     public const float FaceSide = Extent.Medium;
 

@@ -1,12 +1,14 @@
 using Features.Core.DataManagement;
-using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Core.Data;
 
 namespace Kessik.Client.Economy.Gifting.Popups;
 
-/// <summary>Tells the player that the gift went: their own face, the gift between, and the friend's face and name.</summary>
+/// <summary>
+/// Tells the player that the gift went: their own face, the gift between, and the friend's face and name. It is heard as the
+/// purchase's chime, which whoever opens it has played, and adds no sound of its own.
+/// </summary>
 public sealed class Popup_ShowSentGiftSuccessfully() : BasePopup(ClosedBy.Back)
 {
     public const string Title = "هدیه رفت!";
@@ -35,7 +37,6 @@ public sealed class Popup_ShowSentGiftSuccessfully() : BasePopup(ClosedBy.Back)
         gifterName.Text = gifterInfo.PlayerName;
         gifteeName.Text = gifteeInfo.PlayerName;
         Message.Text = $"هدیه‌ات برای «{gifteeInfo.PlayerName}» فرستاده شد؛ دفعهٔ بعد که به خانه بیاید، آن را می‌گیرد.";
-        AudioManager.Play(SoundType.PrizeSFX);
         return this;
     }
 

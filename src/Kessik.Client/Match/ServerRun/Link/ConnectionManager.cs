@@ -238,7 +238,12 @@ public sealed class ConnectionManager : IDisposable
         using var settled = new CancellationTokenSource();
         try
         {
-            await Task.Run(() => Begin(attempt, host, port, data));
+            var begun = Task.Run(() => Begin(attempt, host, port, data));
+            // The failure is read where it happens too: a game that ends before this method resumes on its thread (its
+            // mailbox is left behind) would leave it unread, and the collector would raise it as unobserved.
+            _ = begun.ContinueWith(static failed => _ = failed.Exception, CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+            await begun;
             var timeOut = Task.Delay(TimeSpan.FromMilliseconds(Math.Max(timeout, 1)), TimeProvider.System, settled.Token);
             var first = await Task.WhenAny(attempt.Outcome.Task, timeOut);
             settled.Cancel();

@@ -20,6 +20,7 @@ public sealed class StarterPackPresenter : Component
 
     private StarterPackRetrieverService? _starterPackRetrieverService;
     private StarterPackRegistry? _starterPackRegistry;
+    private bool _setUp, _madeBeforeTheName;
 
     /// <summary>Where the home page's icon goes.</summary>
     public required Node starterPackIconMetaParent { get; init; }
@@ -113,6 +114,10 @@ public sealed class StarterPackPresenter : Component
 
     public void TrySetStarterPackMenuIcon()
     {
+        // A pack that was read only after this home was made opens by itself now, as it would have had it come first; not
+        // over the new player's first home, which asks for their name and face, and leaves it for a later one.
+        if (!_madeBeforeTheName)
+            Setup();
         if (PlacedIcon.IsAlive() || !CheckStarterPackIsActive())
             return;
         PlacedIcon = starterPackMainMenuIcon.Instantiate();
@@ -125,12 +130,17 @@ public sealed class StarterPackPresenter : Component
     public void OpenStarterPackPopupFromIcon() =>
         PopupAndStateManagerInstance.OpenPopup<Popup_StarterPack>().Setup(_starterPackPackageArtRepository);
 
-    protected override void Start() => Setup();
+    protected override void Start()
+    {
+        _madeBeforeTheName = DataStore.Field<ProfileName>().Text == "";
+        Setup();
+    }
 
     private void Setup()
     {
-        if (!CheckStarterPackIsActive())
+        if (_setUp || !CheckStarterPackIsActive())
             return;
+        _setUp = true;
         if (ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.STARTER_PACK) != false)
         {
             if (CheckCanOpenStarterPackPopup())
