@@ -333,6 +333,7 @@ public sealed class Popup_Lobby : BasePopup
 
     private void ReportOwnerLeft()
     {
+        LobbyService.CustomMatch?.UnRegisterCallbacks();
         eventManager?.Propagate(new OnLobbyClosedEvent(), this);
         if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay && relay.GetConnectionStatus() == NakamaConnectionStatus.Connected)
         {
@@ -373,6 +374,11 @@ public sealed class Popup_LobbyController : BusListener
     protected override void Start()
     {
         base.Start();
+
+        // The bus is heard from now on; a list that came between the popup's setup and this frame, as the seats that a
+        // group's lobby gives its bots as soon as it is made, is shown now.
+        if (Node.FindAbove<Popup_Lobby>() is { } shown)
+            shown.UpdateLobbyPanel(true);
         var meta = ServiceLocator.Find<FriendlyMatchMetaManager>();
         meta.SendRequest(() =>
         {

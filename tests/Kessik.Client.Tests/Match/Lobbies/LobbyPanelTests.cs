@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Net;
@@ -101,8 +102,25 @@ public sealed class LobbyPanelTests
         Assert.DoesNotContain(lines, line => line.Any(char.IsAsciiDigit));
     }
 
+    /// <summary>
+    /// A group's lobby seats its bots as soon as it is made, and their list can reach the owner between the popup's setup and
+    /// its first frame: the owner sees them seated and ready all the same, and no later message is needed to show them.
+    /// </summary>
+    [Fact]
+    public void A_list_that_comes_before_the_popups_first_frame_is_shown()
+    {
+        using var net = new ConnectedGame();
+        var (_, lobby) = OpenAsOwner(net, Room(0, 0), SetupLobby.Group, beforeFirstFrame: () =>
+            new RizovMetaGameplayPort().MakeThePlayersPresentationDataInLobby(Room(11, 11)));
+
+        Assert.Equal("۱۲ / ۱۲", lobby.friendsAmountText.Text);
+        Assert.Equal(11, lobby.FriendsContainer.Count(row => row.IsReady));
+        Assert.True(lobby.startGameButton.Interactable);
+    }
+
     private static (RizovMetaGameplayDataHolder Holder, Popup_Lobby Lobby) OpenAsOwner(
-        ConnectedGame net, string room, SetupLobby kind = SetupLobby.FriendlyMatch, string owner = "1")
+        ConnectedGame net, string room, SetupLobby kind = SetupLobby.FriendlyMatch, string owner = "1",
+        Action? beforeFirstFrame = null)
     {
         net.SignUp();
         new AssetManagerServiceImplementation_Installer().Install();
@@ -115,6 +133,7 @@ public sealed class LobbyPanelTests
         DataStore.Set<LastFriendlyLobbyOwner>(owner);
         var lobby = PopupSandbox.Install().OpenPopup<Popup_Lobby>();
         lobby.Setup(kind);
+        beforeFirstFrame?.Invoke();
         net.Game.Advance(0.5);
         net.Settle();
         return (holder, lobby);

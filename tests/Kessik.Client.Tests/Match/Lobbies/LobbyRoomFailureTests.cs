@@ -6,6 +6,8 @@ using Kessik.Client.Tests.Match.HostRun.Relay;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Presence;
+using Nakama;
+using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
 
@@ -81,6 +83,53 @@ public sealed class LobbyRoomFailureTests
         room.OnReceivedLobbyState(Terminated, "");
 
         Assert.Empty(client.Game.TakeErrors());
+    }
+
+    /// <summary>
+    /// A lobby that was left, or whose match started, no longer listens: the next lobby of the same session hears each of the
+    /// room's messages once, and so ends or starts once.
+    /// </summary>
+    [Theory]
+    [InlineData("left", 287)]
+    [InlineData("left", 251)]
+    [InlineData("started", 287)]
+    [InlineData("started", 251)]
+    public void The_next_lobby_of_a_session_hears_each_message_once(string firstLobby, int opCode)
+    {
+        using var client = new TestClient();
+        var relay = new NakamaManager(isFriendly: true);
+        ServiceLocator.Register(relay);
+        ServiceLocator.Register(new RizovMetaGameplayPort());
+        ServiceLocator.Register(new RizovMetaGameplayDataHolder(relay.Presences));
+        var heard = new Heard();
+        client.Bus.Register(heard);
+
+        var first = new CustomMatch();
+        if (firstLobby == "left")
+            first.LeaveCustomMatchLobby();
+        else
+            relay.OnReceivedMatchState(new LobbyState(251));
+        heard.Events.Clear();
+        _ = new CustomMatch();
+        relay.OnReceivedMatchState(new LobbyState(opCode));
+
+        Assert.Single(heard.Events, evt => evt is OnStartMatch or OnMatchTerminateEvent);
+    }
+
+    private sealed class Heard : EventListener
+    {
+        public List<GameEvent> Events { get; } = [];
+
+        public void OnEvent(GameEvent evt, object? sender) => Events.Add(evt);
+    }
+
+    private sealed record LobbyState(long OpCode) : IMatchState
+    {
+        public string MatchId => "the room";
+
+        public byte[] State => [];
+
+        public IUserPresence? UserPresence => null;
     }
 
     private static (CustomMatch Room, RelayTable.Person Owner) OwnersRoom(RelayTable table, int size)

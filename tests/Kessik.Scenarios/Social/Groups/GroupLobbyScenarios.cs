@@ -60,6 +60,10 @@ public sealed class GroupLobbyScenarios
         owner.Order("tap ساخت اتاق");
         owner.Order("see اتاق بازی گروهی");
 
+        // The bots take every other seat as soon as the lobby is made, and its owner sees them there before anyone joins.
+        owner.Order("see ۱۲ / ۱۲");
+        owner.Order($"picture {Path.Join(AppContext.BaseDirectory, "failures", "group-lobby-filled-for-its-owner.png")}");
+
         // The other member finds it among the group's matches, hears who pays, and comes in.
         OpenMatches(member);
         member.Order($"see {Owner}");

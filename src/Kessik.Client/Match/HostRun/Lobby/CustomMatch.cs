@@ -32,6 +32,7 @@ public sealed class CustomMatch
     private readonly CustomMatchData? matchData;
     private string roomId = "";
     private readonly bool isHost;
+    private NakamaManager? listenedTo;
 
     /// <summary>The owner's lobby.</summary>
     public CustomMatch(GameScenario scenario, int roomSize, List<RoleList>? availableRoles)
@@ -68,7 +69,22 @@ public sealed class CustomMatch
         isHost,
         isReady);
 
-    public void RegisterCallbacks() => Relay.RegisterLobbyStateCallback(OnReceivedLobbyState);
+    public void RegisterCallbacks()
+    {
+        UnRegisterCallbacks();
+        listenedTo = Relay;
+        listenedTo.RegisterLobbyStateCallback(OnReceivedLobbyState);
+    }
+
+    /// <summary>
+    /// Once the lobby is left or its match has started, its messages are no longer this lobby's: a later lobby of the same
+    /// session would otherwise be answered twice, its start included.
+    /// </summary>
+    public void UnRegisterCallbacks()
+    {
+        listenedTo?.UnRegisterLobbyStateCallback(OnReceivedLobbyState);
+        listenedTo = null;
+    }
 
     /// <summary>The owner's: makes the room, and joins it. The returned task does not fail for the room's sake.</summary>
     /// <param name="onCreateMatchFail">Runs when the room could not be made or joined, so that nobody waits for it.</param>
@@ -146,11 +162,12 @@ public sealed class CustomMatch
     }
 
     /// <summary>
-    /// Does nothing while the relay is not connected, nor once its session has ended: a message that it had received by then
-    /// may still end the lobby.
+    /// Tells the room and leaves it only while the relay is connected and its session goes on: a message that it had received
+    /// by then may still end the lobby. Either way the lobby stops listening.
     /// </summary>
     public void LeaveCustomMatchLobby()
     {
+        UnRegisterCallbacks();
         if (ServiceLocator.FindOrNull<NakamaManager>()?.GetConnectionStatus() != NakamaConnectionStatus.Connected)
             return;
         Send(Leaving);
@@ -162,6 +179,7 @@ public sealed class CustomMatch
         switch (opCode)
         {
             case MatchStarted:
+                UnRegisterCallbacks();
                 Matchmaker.OnReceivedMatchStartedOnNakama(Matchmaker.GetMatchID());
                 OnFriendlyMatchFindSuccessfully();
                 Events.Propagate(new OnStartMatch(), this);

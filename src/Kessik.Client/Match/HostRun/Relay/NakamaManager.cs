@@ -86,6 +86,9 @@ public sealed partial class NakamaManager : IMatchTransport, IChatStateRelay
 
     public void RegisterLobbyStateCallback(Action<int, string> callback) => recievedLobbyStateCallbacks.Add(callback);
 
+    /// <summary>A lobby that has been left, or has become its match, hears no more of the lobby's messages.</summary>
+    public void UnRegisterLobbyStateCallback(Action<int, string> callback) => recievedLobbyStateCallbacks.Remove(callback);
+
     public void RegisterChatStateCallback(Action<int, string> callback) => recievedChatStateCallbacks.Add(callback);
 
     public void RegisterFriendlyMatchStateCallback(Action<int, string, string> callback) =>
