@@ -69,19 +69,15 @@ public sealed class HostKillScenarios
     [InlineData(true)]
     public void A_player_killed_with_a_night_choice_open_comes_back_to_the_choice_or_is_told_that_it_lapsed(bool afterThePart)
     {
-        // The host that this seed seats first deals itself Al Capone, whom every night asks for the rizov's shot.
-        var draws = new TableDraws(Seed: 4, FirstSeat: 0) { Spared = new HashSet<int>([0]) };
-        using var table = new SharedTable(draws: draws, offersDailyReward: true);
-        var client = table.Launch("sara", seed: 3);
-        TwoClientsScenarios.SearchTogether([client], ["سارا"]);
-        var dealt = client.WaitFor(report => report.Role != RoleList.Default && report.Host >= 0, 600, "the deal");
-        table.SetPace(TwoClientsScenarios.Scale);
-        var asked = client.WaitFor(report => report.Choosing && report.IsNight, 3600, $"a night's choice of the {dealt.Role}");
+        // The host deals with a seed drawn from its chance, which the frames before the deal draw from as well, so the card
+        // it deals itself differs from run to run: a deal whose first nights ask the player nothing is dealt again.
+        var (table, client, asked) = DealtANightChoice();
+        using var owned = table;
         var (match, _) = table.SeatOf(client);
         var stored = match.GetHistory().Count;
         client.Kill();
 
-        // The bots' host goes on to the answers of the next part, which leave the rizov's behind.
+        // The bots' host goes on to the answers of the next part, which leave the player's behind.
         if (afterThePart)
             Assert.True(SpinWait.SpinUntil(() => match.GetHistory().Count >= stored + 10, TimeSpan.FromMinutes(2)), "The match stood still.");
         table.SetPace(1);
@@ -102,6 +98,28 @@ public sealed class HostKillScenarios
             .SelectMany(report => report.Popups.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Distinct();
         Assert.All(overHome, popup => Assert.Equal(nameof(Popup_Loading), popup));
         Assert.Empty(back.Errors);
+    }
+
+    /// <summary>
+    /// A table of bots whose only person has a dialog open for a night's choice: the seat that the person takes deals the
+    /// cards, and a deal that asks them nothing in its first two nights is dealt again at a new table.
+    /// </summary>
+    private static (SharedTable Table, SeatProcess Client, SeatReport Asked) DealtANightChoice()
+    {
+        var draws = new TableDraws(Seed: 4, FirstSeat: 0) { Spared = new HashSet<int>([0]) };
+        for (var deal = 0; ; deal++)
+        {
+            var table = new SharedTable(draws: draws, offersDailyReward: true);
+            var client = table.Launch("sara", seed: 3 + deal);
+            TwoClientsScenarios.SearchTogether([client], ["سارا"]);
+            var dealt = client.WaitFor(report => report.Role != RoleList.Default && report.Host >= 0, 600, "the deal");
+            table.SetPace(TwoClientsScenarios.Scale);
+            var night = client.WaitFor(report => (report.Choosing && report.IsNight) || report.Day > dealt.Day + 1, 3600, "the first nights");
+            if (night.Choosing && night.IsNight)
+                return (table, client, night);
+            table.Dispose();
+            Assert.True(deal < 5, $"Six deals in a row asked the player nothing in their first nights (the last dealt {dealt.Role}).");
+        }
     }
 
     private static bool Alike(SeatReport one, SeatReport other) =>
