@@ -35,8 +35,10 @@ internal sealed class SharedTable : IDisposable
             VoiceInMatches = withVoice,
             OffersServerRunMatches = true,
 
-            // As in the other scenarios: no popup of the day's first launch in front of what they look for, unless asked.
+            // As in the other scenarios: no popup of the day's first launch in front of what they look for, unless asked, and
+            // no starter pack or occasional offer opening over home.
             OffersDailyReward = offersDailyReward,
+            Offers = false,
             Tables = draws,
             SocketHeartbeat = socketHeartbeat ?? SocketHeartbeat.Usual,
             Faults = faults,
