@@ -154,8 +154,8 @@ public sealed class ClanMatesChatScenarios
         foreach (var line in below)
             tina.Order($"clan-send {line}");
         var after = before;
-        Eventually(() => (after = Place(sara, $"clan-place {reading}")) is { Announced: true } && after.Newest == below[^1],
-            "the mate's lines to reach her, announced");
+        Assert.True(SpinWait.SpinUntil(() => (after = Place(sara, $"clan-place {reading}")) is { Announced: true } && after.Newest == below[^1],
+            Patience), $"Waited in vain for the mate's lines to reach her, announced: {after}");
         Assert.InRange(after.Y ?? float.NaN, before.Y!.Value - 2, before.Y.Value + 2);
         Assert.All(below, line => Assert.DoesNotContain(Lines(sara), shown => shown.Text == line));
         Assert.Contains(Lines(sara), line => line.Text == Reminder);

@@ -22,6 +22,10 @@ public sealed class ChatScreenUnityBinder : Component
     private ChatFeatureRuntimeContext? context;
     private ChatMessage? editingMessage;
     private bool operationInFlight;
+
+    // What the field held when its send or edit was tapped: once that succeeds the field is cleared only while it still holds
+    // it, so that what the player typed while the server answered is not lost.
+    private string? textInFlight;
     private bool deleteConfirmationInFlight;
     private bool stickerInventoryLoadInFlight;
     private bool reconnectResyncPending;
@@ -203,8 +207,8 @@ public sealed class ChatScreenUnityBinder : Component
                 return;
             if (done)
             {
-                if (clearTextAfterRefresh)
-                    inputBar?.SetText("");
+                if (clearTextAfterRefresh && inputBar is not null && inputBar.CurrentText == textInFlight)
+                    inputBar.SetText("");
                 ApplyComposerPresentation();
             }
             RefreshTimeline(scrollToBottomAfterRefresh, scrollToBottomAfterRefresh);
@@ -331,7 +335,7 @@ public sealed class ChatScreenUnityBinder : Component
             ShowPhoneRegistrationPrompt();
             return;
         }
-        var text = inputBar.CurrentText;
+        var text = textInFlight = inputBar.CurrentText;
         if (context.ComposerState.IsEditing && editingMessage is { } editing)
         {
             var edited = context;

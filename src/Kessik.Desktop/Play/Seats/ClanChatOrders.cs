@@ -102,7 +102,7 @@ internal static class ClanChatOrders
         var typed = false;
         return () =>
         {
-            if (Chat()?.InputBar is not { sendButton: { } send } bar)
+            if (Chat() is not { InputBar: { sendButton: { } send } bar } chat)
                 return false;
             if (!typed)
             {
@@ -111,7 +111,8 @@ internal static class ClanChatOrders
                 return false;
             }
 
-            return Tap(game, send);
+            // A tap while the line before is still on its way does nothing, as for a player: wait for its answer first.
+            return !chat.Binder.IsBusy && Tap(game, send);
         };
     }
 

@@ -1,3 +1,4 @@
+using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
@@ -19,13 +20,16 @@ public sealed class ChatScreenTests
 
     private static string Toasts => string.Join('|', Stage.FindAll<ToastItem>().Select(toast => toast.Node.Find<Paragraph>()!.Text));
 
-    private static ClanChatScreen Screen(TestClient client, ChatFeatureRuntimeConfiguration? configuration = null, params ChatMessage[] held)
+    private static ClanChatScreen Screen(TestClient client, ChatFeatureRuntimeConfiguration? configuration = null, params ChatMessage[] held) =>
+        Screen(client, new Seeded(held), configuration);
+
+    private static ClanChatScreen Screen(TestClient client, ChatTransportFactory transport, ChatFeatureRuntimeConfiguration? configuration = null)
     {
         _ = client.Popups;
         ServiceLocator.Register(new ClanChatActivationServiceImplementation());
         DataStore.Set<ID>($"{Me}");
         var screen = new ClanChatScreen(configuration ?? new ChatFeatureRuntimeConfiguration());
-        screen.Bootstrap.ConfigureTransportFactories(new Seeded(held), null);
+        screen.Bootstrap.ConfigureTransportFactories(transport, null);
         new Template<Node>(() => screen.Node, "ClanChat").Instantiate();
         client.Game.Advance(0.2);
         return screen;
@@ -108,6 +112,29 @@ public sealed class ChatScreenTests
         client.Game.Step();
         Assert.Equal(("", false, "بفرست"), (screen.InputBar.CurrentText, context.ComposerState.IsEditing, screen.InputBar.sendButtonLabel?.Text));
         Assert.Equal("سلام به همه", ((TextChatContent)context.Session.Timeline[0].Content).Text);
+    }
+
+    [Fact]
+    public void A_line_typed_while_the_one_before_is_on_its_way_stays_in_the_field_and_is_sent_next()
+    {
+        using var client = new TestClient();
+        var held = new HeldSends();
+        held.Seed(Mine(1, "سلام"));
+        var screen = Screen(client, held);
+
+        screen.InputBar.SetText("کسی هست؟");
+        screen.InputBar.sendButton!.Click();
+        client.Game.Step();
+        screen.InputBar.SetText("سارا، بیا پایین");
+        held.LetGo();
+        client.Game.Step();
+        Assert.Equal("سارا، بیا پایین", screen.InputBar.CurrentText);
+
+        screen.InputBar.sendButton.Click();
+        held.LetGo();
+        client.Game.Step();
+        Assert.Equal("", screen.InputBar.CurrentText);
+        Assert.Equal(["کسی هست؟", "سارا، بیا پایین"], held.Server.Messages.Skip(1).Select(line => ((TextChatContent)line.Content).Text));
     }
 
     [Fact]
@@ -224,6 +251,36 @@ public sealed class ChatScreenTests
         client.Game.Step();
 
         Assert.Equal(["یک", "دو"], screen.Bootstrap.Context!.Session.Timeline.Select(line => ((TextChatContent)line.Content).Text));
+    }
+
+    /// <summary>The fake server behind a gateway that holds each send until it is let go, as a slow server does.</summary>
+    private sealed class HeldSends : ChatTransportFactory, ChatMessageGateway
+    {
+        private readonly Queue<TaskCompletionSource> waiting = [];
+        private DeterministicFakeChatGateway? gateway;
+
+        public DeterministicFakeChatServer Server { get; } = new();
+
+        public void Seed(params ChatMessage[] held) => Server.Seed(held);
+
+        public void LetGo() => waiting.Dequeue().SetResult();
+
+        public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration)
+        {
+            var fake = new DeterministicFakeChatTransportStrategy(Server, gateway = new DeterministicFakeChatGateway(Server));
+            return new DelegatingChatTransportStrategy(ChatTransportMode.Fake, this, fake.HistoryGateway, fake.ReportGateway,
+                fake.DeletionGateway, fake.EditGateway);
+        }
+
+        public async Task<SendChatMessageResult> SendTextAsync(SendTextMessageToServerCommand command)
+        {
+            var held = new TaskCompletionSource();
+            waiting.Enqueue(held);
+            await held.Task;
+            return await gateway!.SendTextAsync(command);
+        }
+
+        public Task<SendChatMessageResult> SendStickerAsync(SendStickerMessageToServerCommand command) => gateway!.SendStickerAsync(command);
     }
 
     private sealed class Seeded(ChatMessage[] held) : ChatTransportFactory
