@@ -1,7 +1,6 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;
