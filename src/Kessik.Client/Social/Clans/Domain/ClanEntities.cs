@@ -37,18 +37,6 @@ public interface Member
     void ChangeClanRole(ClanRole newRole);
 }
 
-/// <summary>A role is known by its class alone; a fresh object is made whenever one is given.</summary>
-public interface ClanRole;
-
-/// <summary>The clan's owner.</summary>
-public sealed class Leader : ClanRole;
-
-/// <summary>An ordinary member.</summary>
-public sealed class NormalMember : ClanRole;
-
-/// <summary>The role of a player who belongs to no clan.</summary>
-public sealed class NoneRole : ClanRole;
-
 public interface Badge
 {
     int GetID();

@@ -1,3 +1,5 @@
+using Kessik.Client.Player.Users.Model;
+
 namespace Kessik.Client.Social.Clans.Domain;
 
 public interface ClanRolesPermissionsGetterSecondaryPort

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 
