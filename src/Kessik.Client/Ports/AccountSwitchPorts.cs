@@ -15,3 +15,16 @@ public interface StarterPackReset : Service
 {
     void ResetStarterPack();
 }
+
+/// <summary>What the old account borrowed and was about to buy: its loans and the shop's caches, which a switch drops.</summary>
+public interface AccountCaches : Service
+{
+    void ClearAccountCaches();
+}
+
+/// <summary>Shows the reward that linking an address or a number to the account earned.</summary>
+public interface LinkRewardPopup : Service
+{
+    /// <param name="itemName">"coin" or "gem"; another name shows the item by its name.</param>
+    void ShowLinkReward(string itemName, int amount);
+}

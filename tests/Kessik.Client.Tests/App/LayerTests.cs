@@ -32,18 +32,23 @@ public sealed class LayerTests
         ["Ports"] = Layer.Shared,
     };
 
-    /// <summary>The namespaces of the client that keep names of their own, and the folder that each lives in.</summary>
-    private static readonly (string Namespace, string Folder)[] Named =
+    /// <summary>
+    /// The namespaces of the client that keep names of their own, and the folder that each lives in. A type whose file lies
+    /// apart from the rest of its namespace is listed by its full name; the longest entry that holds a type places it.
+    /// </summary>
+    private static readonly (string Name, string Folder)[] Named =
     [
         ("Brindlemoor.Features.Chat", "Social"),
         ("Core.Presenters", "Economy"),
         ("Features.AdvanceSupporter", "Social"),
         ("Features.Core.DataManagement", "Player"),
-        ("Features.Inventory", "Economy"),
+        ("Features.Inventory", "Player"),
         ("Features.LayerOne", "Ui"),
         ("Features.LayerThree.Group", "Social"),
+        ("Features.LayerThree.Group.GroupChunckResponse", "Player"),
+        ("Features.LayerThree.Group.MemberChunckResponse", "Player"),
         ("Features.LayerThree.MessagePopUp", "Ui"),
-        ("Features.LayerTwo", "App"),
+        ("Features.LayerTwo", "Player"),
         ("Features.ShopFeature", "Economy"),
         ("Infrastructure", "Net"),
         ("Layer_3.Advertisements", "Services"),
@@ -82,6 +87,13 @@ public sealed class LayerTests
     public void The_search_finds_a_reference_against_the_layers_in_a_method_body(string folder, int found) =>
         Assert.Equal(found, Crossings([(typeof(Crossing), folder)]).Count);
 
+    [Theory]
+    [InlineData(typeof(Features.LayerThree.Group.GroupChunckResponse), "Player")]
+    [InlineData(typeof(Features.LayerThree.Group.GroupResponseDeseializer), "Social")]
+    [InlineData(typeof(Features.Inventory.App.Domain.Model.Sticker), "Player")]
+    [InlineData(typeof(Features.ShopFeature.InGameShop.Dtos.InGameShopPackageDto), "Economy")]
+    public void A_type_is_placed_by_the_longest_name_that_holds_it(Type type, string folder) => Assert.Equal(folder, FolderOf(type));
+
     /// <summary>Every reference from the types, each in its folder, to a type of the client that lies beside or above it.</summary>
     private static List<string> Crossings(IEnumerable<(Type Type, string Folder)> types) =>
         types.SelectMany(from => WingTests.Named(from.Type)
@@ -98,15 +110,16 @@ public sealed class LayerTests
 
     private static string? FolderOf(Type type)
     {
-        var name = Outer(type).Namespace;
-        if (name is null)
+        var outer = Outer(type);
+        if (outer.Namespace is not { } name || outer.FullName is not { } fullName)
             return null;
         if (name.StartsWith(Client, StringComparison.Ordinal))
         {
             var folder = name[Client.Length..].Split('.')[0];
             return Folders.ContainsKey(folder) ? folder : null;
         }
-        return Named.FirstOrDefault(entry => name == entry.Namespace || name.StartsWith(entry.Namespace + ".", StringComparison.Ordinal)).Folder;
+        return Named.Where(entry => fullName == entry.Name || fullName.StartsWith(entry.Name + ".", StringComparison.Ordinal))
+            .OrderByDescending(entry => entry.Name.Length).FirstOrDefault().Folder;
     }
 
     private static class Crossing

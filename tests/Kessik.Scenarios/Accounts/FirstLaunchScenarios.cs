@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Hud;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Navigation;

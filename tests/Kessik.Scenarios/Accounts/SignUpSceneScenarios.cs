@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -1,5 +1,4 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Accounts.Linking;

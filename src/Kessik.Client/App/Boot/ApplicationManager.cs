@@ -5,6 +5,7 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Batches;
 using Kessik.Client.Player;
+using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Socket;
@@ -21,7 +22,7 @@ namespace Kessik.Client.App.Boot;
 
 /// <summary>The boot object. It builds every service when it wakes, outlives all scenes, and manages their popups.</summary>
 public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
-    : AbstractGameSpecificPopupAndStateManager, Service, EventListener
+    : AbstractGameSpecificPopupAndStateManager, ApplicationPort, EventListener
 {
     private readonly UnityConfigurationManager configurationManagerObject = new(featuresConfigurer.configurationMaster);
     private readonly BasicEventManager eventManager = new();

@@ -28,7 +28,7 @@ namespace Kessik.Client.App.Home;
 /// The home page, made anew after every match. This file has its life; entering a match, rejoining one and the side icons
 /// are in the files beside it.
 /// </summary>
-public sealed partial class State_Main : SinglePageController, EventListener
+public sealed partial class State_Main : SinglePageController, EventListener, HomeMatchEntry
 {
     private const float FirstSearchDelay = 3, FeaturePatience = 15;
     private const int HiddenButtonPresses = 50, NamePopupPriority = 190;

@@ -131,7 +131,7 @@ public sealed class OfflineNotificationHandler : Component, Service
 }
 
 /// <summary>Reminds the player of the starter pack shortly before its offer ends.</summary>
-public sealed class OfflineNotificationHandlerStarterPack : Component, Service
+public sealed class OfflineNotificationHandlerStarterPack : Component, StarterPackReminder
 {
     private readonly List<SingleOfflineNotificationItemConfig> _notificationConfigs =
         [new("بستهٔ شروع", "فرصت خرید بستهٔ شروع رو به پایانه.")];
@@ -159,7 +159,7 @@ public sealed class OfflineNotificationHandlerStarterPack : Component, Service
 /// Reminds the player of tomorrow's daily reward: once in the morning and once in the evening, and of a milestone when
 /// tomorrow's step has one.
 /// </summary>
-public sealed class OfflineNotificationHandlerDailyReward : Component, Service
+public sealed class OfflineNotificationHandlerDailyReward : Component, DailyRewardReminder
 {
     private OfflineNotificationHandler? _offlineNotificationHandler;
     private Player.MetaData.MetaUtility_Service? _metaUtility;

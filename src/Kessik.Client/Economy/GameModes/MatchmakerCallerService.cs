@@ -1,10 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Home;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -91,7 +90,7 @@ public sealed class MatchmakerCallerServiceImplementation : MatchmakerCallerServ
         var start = new StartServerAuthoritativeMatchmakingEvent(matchType ?? "", role ?? "", bidId);
         if (isGodType && isGodRole)
         {
-            Stage.Find<State_Main>()?.RequestToFindAMatchAsAGodSaga(() =>
+            Stage.Find<HomeMatchEntry>()?.RequestToFindAMatchAsAGodSaga(() =>
             {
                 Propagate(start);
                 Propagate(new ModeratorMatchMakingStartedAsGod());

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Foundation.Core.ConfigurationManagement;
@@ -181,7 +181,7 @@ public sealed partial class UserAccountManager : Service, EventListener
         ThrottledCode, _ => OpenMessage()?.Setup(title_SignupError, message_SignupError, title_SignupErrorConfirmButtontitle));
 
     private static void WipeDataAndGoToTheSignupSigninFlowAgain() =>
-        ServiceLocator.Find<ApplicationManager>().WipeAllDataAndRestartTheGame();
+        ServiceLocator.Find<ApplicationPort>().WipeAllDataAndRestartTheGame();
 
     private void SendSignIn<T>(
         GeneralPurposeMainServerRequest<T> request, Action? onSuccess, Action<string>? onFailure) where T : IData

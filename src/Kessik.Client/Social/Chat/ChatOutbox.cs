@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.HostRun.Rules;
@@ -256,6 +257,3 @@ public sealed class ChatOutbox
         public bool Delayed { get; internal set; }
     }
 }
-
-/// <summary>A private line kept while it waits to be stored: to whom, what, the writer's id for it and when it was written.</summary>
-public sealed record WaitingPrivateLine(string? Recipient, string? Message, string? ClientId, DateTime Written);

@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 

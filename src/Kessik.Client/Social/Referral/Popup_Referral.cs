@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Net.Addresses;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
@@ -68,7 +68,7 @@ public sealed class Popup_Referral() : BasePopup(ClosedBy.Player)
     /// <summary>Copies the invitation and hands it to the system's sharing.</summary>
     public void OnInviteButtonClick()
     {
-        var link = ApplicationManager.instance?.GenerateDeepLinkUrl(
+        var link = ServiceLocator.FindOrNull<ApplicationPort>()?.GenerateDeepLinkUrl(
             DeepLinkType.Referral, new Dictionary<string, string> { ["id"] = DataStore.Field<QuorvelID>().Text }) ?? "";
         var share = ServiceLocator.FindOrNull<DomainResolverService>()?.GetMetrixShareLink() ?? "";
         var text = $"{message_ReferralDescription}{share}\n{message_ReferralDescription2}{link}";

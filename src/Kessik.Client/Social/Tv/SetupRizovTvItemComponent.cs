@@ -1,5 +1,6 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
@@ -111,7 +112,7 @@ public sealed class SetupRizovTvItemComponent
     {
         try
         {
-            var home = Stage.Find<App.Home.State_Main>() ?? throw new InvalidOperationException("The home page is not open.");
+            var home = Stage.Find<HomeMatchEntry>() ?? throw new InvalidOperationException("The home page is not open.");
             home.JoinAsSpectator($"{dto!.GameId}{NakamaMatchmaker.NodeSuffix}");
             GameMicroEvent spectated = identifier == Identifiers.SetupRizovTvItem.Group
                 ? new RizovTvGroupSpectator()

@@ -6,6 +6,7 @@ using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.Users;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Data;

@@ -1,6 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 

@@ -1,4 +1,4 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.LiveOps.OlderEventPage;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.HostRun.Rules;

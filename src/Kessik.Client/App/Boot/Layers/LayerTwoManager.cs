@@ -1,5 +1,6 @@
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;
@@ -57,6 +58,7 @@ public sealed class LayerTwoManager : BaseLayerManager
             new GameScreenAdService_ServiceInstaller(),
             new GameServerConfigContainerService_Installer(),
             new RegisterEmail_ServiceInstaller(),
+            new AccountFlowEconomy_ServiceInstaller(),
             new ChatPhoneNumberRestrictionActivationServiceInstaller(),
             new NotebookActivationServiceInstaller(),
             new PingingActivationServiceInstaller(),

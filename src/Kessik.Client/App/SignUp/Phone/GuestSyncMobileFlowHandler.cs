@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Ui.Widgets;
 

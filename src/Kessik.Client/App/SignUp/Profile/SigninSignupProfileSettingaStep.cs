@@ -4,6 +4,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

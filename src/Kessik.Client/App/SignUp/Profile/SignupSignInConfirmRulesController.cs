@@ -3,7 +3,7 @@ using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.App.SignUp.LoginSignupErrorMassages;
+using static Kessik.Client.Player.Accounts.LoginSignupErrorMassages;
 
 namespace Kessik.Client.App.SignUp.Profile;
 

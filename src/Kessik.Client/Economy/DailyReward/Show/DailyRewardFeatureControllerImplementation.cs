@@ -1,8 +1,8 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Notifications;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
@@ -49,7 +49,7 @@ public sealed class DailyRewardFeatureControllerImplementation : Component, Dail
             return false;
         }
 
-        ServiceLocator.FindOrNull<OfflineNotificationHandlerDailyReward>()?.HandleNotification();
+        ServiceLocator.FindOrNull<DailyRewardReminder>()?.HandleNotification();
         return true;
     }
 

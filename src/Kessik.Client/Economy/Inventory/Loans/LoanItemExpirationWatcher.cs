@@ -1,6 +1,6 @@
 using System.Globalization;
 using Core.EventPropagators;
-using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Ui.Widgets;
 using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Economy.Inventory.Loans;

@@ -1,6 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;

@@ -3,6 +3,7 @@ using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;

@@ -1,3 +1,5 @@
+using Kessik.Client.Ui.Widgets;
+
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Views;
@@ -16,9 +17,6 @@ public interface PinnableViewData
     /// <summary>A copy of the same class with another <see cref="ViewIndex"/>.</summary>
     PinnableViewData WithIndex(int newIndex);
 }
-
-/// <summary>The two pictures of a loan's countdown, shared by every lent item of a page; either may be missing.</summary>
-public sealed record TimerVisual(Sprite? Banner, Sprite? Icon);
 
 public record CouponViewData(
     int ViewIndex, object? Visual, int Quantity, bool IsPinned, ItemExpiry Expiry, TimerVisual? Timer) : PinnableViewData

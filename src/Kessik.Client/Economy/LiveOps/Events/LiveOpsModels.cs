@@ -1,4 +1,4 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Economy.GameModes;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

@@ -1,8 +1,8 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Net;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
-using MatchType = Kessik.Client.App.Home.GameModes.MatchType;
+using MatchType = Kessik.Client.Economy.GameModes.MatchType;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 

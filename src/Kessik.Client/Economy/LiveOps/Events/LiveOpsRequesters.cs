@@ -1,4 +1,4 @@
-using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Economy.GameModes;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 

@@ -6,7 +6,7 @@ using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
-using Leader = Kessik.Client.Social.Clans.Domain.Leader;
+using Leader = Kessik.Client.Player.Users.Model.Leader;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 

@@ -1,6 +1,5 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Ui.Loading;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 

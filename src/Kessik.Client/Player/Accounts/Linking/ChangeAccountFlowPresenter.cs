@@ -1,7 +1,7 @@
-using Kessik.Client.Economy.Inventory.Loans;
-using Kessik.Client.Economy.Shop.Account;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Player.Accounts.Linking.AccountErrors;
 
@@ -13,12 +13,7 @@ public sealed class ChangeAccountFlowPresenter : AccountFlowPresenter
     private const string Title = "ورود به حساب";
 
     /// <summary>Drops what the old account owned, borrowed and was about to buy.</summary>
-    public static void ClearAccountCaches()
-    {
-        new LoanItemAccountCache(InventoryLoanItemInitializer.Active).Clear();
-
-        ShopAccountCache.Clear();
-    }
+    public static void ClearAccountCaches() => ServiceLocator.Find<AccountCaches>().ClearAccountCaches();
 
     public void StartChangeAccountFlow()
     {

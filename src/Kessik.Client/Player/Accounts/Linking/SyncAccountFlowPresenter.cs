@@ -1,7 +1,8 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Player.Accounts.Linking.AccountErrors;
 
@@ -87,7 +88,7 @@ public sealed class SyncAccountFlowPresenter : AccountFlowPresenter
     {
         Toast.Show(toast);
         var itemName = reward.RewardType switch { RewardType.Coin => "coin", RewardType.Gem => "gem", _ => "" };
-        Open<Popup_RewardResult>().Setup(itemName, reward.RewardCount);
+        ServiceLocator.Find<LinkRewardPopup>().ShowLinkReward(itemName, reward.RewardCount);
         DataStore.Set<TField>(address);
     }
 }

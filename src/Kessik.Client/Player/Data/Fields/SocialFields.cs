@@ -1,5 +1,5 @@
 using Kessik.Client.Player.Data;
-using Kessik.Client.Social.Chat;
+
 using Kessik.Core.Data;
 using static Kessik.Core.Data.DataFieldCategory;
 

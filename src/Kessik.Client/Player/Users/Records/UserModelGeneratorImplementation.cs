@@ -1,6 +1,4 @@
 using Kessik.Client.Player.Users.Model;
-using Kessik.Client.Social.Clans.Domain;
-using Kessik.Client.Social.Clans.Requests;
 
 namespace Kessik.Client.Player.Users.Records;
 
@@ -65,9 +63,8 @@ public sealed class UserModelBuilderImplementation(UserData userData) : UserMode
         _userModel.AddUserAttribute(new UserProgressionImplementation(userData.Id, userData.Cup, userData.Xp));
 
     /// <summary>The plate, and a leader's crown, that a clan tag is drawn with, as the clan feature draws its own.</summary>
-    public TagCosmetic CreateTagCosmetic(ClanRole? userClanRole) => ClanDataAdapter.CreateTagCosmetic(userClanRole);
+    public TagCosmetic CreateTagCosmetic(ClanRole? userClanRole) => ClanRoles.TagCosmeticOf(userClanRole);
 
     /// <summary>The role a server's role name means; none for a name that is neither "owner" nor "member".</summary>
-    public ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) =>
-        ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clanRoleName);
+    public ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => ClanRoles.Named(clanRoleName);
 }

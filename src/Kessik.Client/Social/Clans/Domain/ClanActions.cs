@@ -20,19 +20,15 @@ public interface ClanAction<out TData> : ClanAction
 
 public abstract class ClanActionRecord(DateTime executionDateTime, Member? memberActor) : ClanAction
 {
-    private readonly Member? _memberActor = memberActor;
-
     public DateTime ExecutionDateTime { get; } = executionDateTime;
 
-    public Member? GetMemberActor() => _memberActor;
+    public Member? GetMemberActor() => memberActor;
 }
 
 public abstract class ClanActionRecord<TData>(DateTime executionDateTime, Member? memberActor, TData data)
     : ClanActionRecord(executionDateTime, memberActor), ClanAction<TData>
 {
-    private readonly TData _data = data;
-
-    public TData GetData() => _data;
+    public TData GetData() => data;
 }
 
 public sealed class CreateClanAction(DateTime executionDateTime, Member? memberActor)

@@ -37,18 +37,6 @@ public interface Member
     void ChangeClanRole(ClanRole newRole);
 }
 
-/// <summary>A role is known by its class alone; a fresh object is made whenever one is given.</summary>
-public interface ClanRole;
-
-/// <summary>The clan's owner.</summary>
-public sealed class Leader : ClanRole;
-
-/// <summary>An ordinary member.</summary>
-public sealed class NormalMember : ClanRole;
-
-/// <summary>The role of a player who belongs to no clan.</summary>
-public sealed class NoneRole : ClanRole;
-
 public interface Badge
 {
     int GetID();
@@ -93,43 +81,37 @@ public interface ClanCosmeticModel
 public sealed class ClanImplementation(
     int id, string clanName, List<Member> members, ClanCosmeticModel clanCosmeticModel, string organizationID) : Clan
 {
-    private readonly int _id = id;
-    private readonly List<Member> _members = members;
-    private readonly ClanCosmeticModel _clanCosmeticModel = clanCosmeticModel;
-    private readonly string _organizationID = organizationID;
     private string _clanName = clanName;
 
-    public int GetID() => _id;
+    public int GetID() => id;
 
-    public string GetOrganizationID() => _organizationID;
+    public string GetOrganizationID() => organizationID;
 
-    public List<Member> GetMembers() => _members;
+    public List<Member> GetMembers() => members;
 
     public string GetClanName() => _clanName;
 
-    public ClanCosmeticModel GetClanCosmeticModel() => _clanCosmeticModel;
+    public ClanCosmeticModel GetClanCosmeticModel() => clanCosmeticModel;
 
     public void ChangeClanName(string newName) => _clanName = newName;
 
-    public void AddMemberToClan(Member member) => _members.Add(member);
+    public void AddMemberToClan(Member member) => members.Add(member);
 
     public void RemoveMemberFromClan(Member member)
     {
-        var index = _members.FindIndex(candidate => candidate.GetID() == member.GetID());
+        var index = members.FindIndex(candidate => candidate.GetID() == member.GetID());
         if (index >= 0)
-            _members.RemoveAt(index);
+            members.RemoveAt(index);
     }
 }
 
 public sealed class MemberImplementation(int id, UserModelReadAccess userModel, ClanRole? clanRole) : Member
 {
-    private readonly int _id = id;
-    private readonly UserModelReadAccess _userModel = userModel;
     private ClanRole? _clanRole = clanRole;
 
-    public int GetID() => _id;
+    public int GetID() => id;
 
-    public UserModelReadAccess GetUserModel() => _userModel;
+    public UserModelReadAccess GetUserModel() => userModel;
 
     public ClanRole? GetClanRole() => _clanRole;
 
@@ -139,50 +121,42 @@ public sealed class MemberImplementation(int id, UserModelReadAccess userModel, 
 public sealed class ClanTagImplementation(
     int id, string name, DateTime expirationTime, TagCosmetic tagCosmetic, DateTime reservationEndDate) : ClanTag
 {
-    private readonly int _id = id;
-    private readonly string _name = name;
-    private readonly TagCosmetic _tagCosmetic = tagCosmetic;
-    private readonly DateTime _reservationEndDate = reservationEndDate;
     private DateTime _expirationTime = expirationTime;
 
-    public TagCosmetic GetTagCosmetic() => _tagCosmetic;
+    public TagCosmetic GetTagCosmetic() => tagCosmetic;
 
     public void ExtendTime(TimeSpan duration) => _expirationTime += duration;
 
-    public DateTime GetReservationEndDate() => _reservationEndDate;
+    public DateTime GetReservationEndDate() => reservationEndDate;
 
     public DateTime GetExpireDateTime() => _expirationTime;
 
-    public int GetID() => _id;
+    public int GetID() => id;
 
-    public string GetName() => _name;
+    public string GetName() => name;
 }
 
 public sealed class ClanCosmeticModelImplementation(List<ClanAsset> clanAssets) : ClanCosmeticModel
 {
-    private readonly List<ClanAsset> _clanAssets = clanAssets;
+    public T? FetchClanAsset<T>() where T : class, ClanAsset => clanAssets.OfType<T>().FirstOrDefault();
 
-    public T? FetchClanAsset<T>() where T : class, ClanAsset => _clanAssets.OfType<T>().FirstOrDefault();
-
-    public List<ClanAsset> GetAllClanAssets() => _clanAssets;
+    public List<ClanAsset> GetAllClanAssets() => clanAssets;
 
     public void ChangeClanAsset<T>(T asset) where T : ClanAsset
     {
-        var index = _clanAssets.FindIndex(candidate => candidate.GetType() == typeof(T));
+        var index = clanAssets.FindIndex(candidate => candidate.GetType() == typeof(T));
         if (index >= 0)
-            _clanAssets.RemoveAt(index);
-        _clanAssets.Add(asset);
+            clanAssets.RemoveAt(index);
+        clanAssets.Add(asset);
     }
 }
 
 /// <summary>The clan's picture.</summary>
 public sealed class ClanAvatarAsset(int id, string name, string imageUrl) : ClanAsset
 {
-    private readonly int _id = id;
     private readonly string _name = name;
-    private readonly string _imageUrl = imageUrl;
 
-    public int GetID() => _id;
+    public int GetID() => id;
 
-    public string GetImageURL() => _imageUrl;
+    public string GetImageURL() => imageUrl;
 }

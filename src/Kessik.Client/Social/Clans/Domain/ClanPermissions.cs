@@ -1,3 +1,5 @@
+using Kessik.Client.Player.Users.Model;
+
 namespace Kessik.Client.Social.Clans.Domain;
 
 public interface ClanRolesPermissionsGetterSecondaryPort
@@ -32,9 +34,7 @@ public interface ClanAbility;
 /// <summary>How many members a clan holds.</summary>
 public sealed class MemberCapacityAbility(int capacity) : ClanAbility
 {
-    private readonly int _capacity = capacity;
-
-    public int GetCapacity() => _capacity;
+    public int GetCapacity() => capacity;
 }
 
 /// <summary>A clan's level and what it lets the clan do.</summary>
@@ -47,12 +47,9 @@ public interface ClanLevel
 
 public sealed class ClanLevelImplementation(int level, List<ClanAbility> clanAbilities) : ClanLevel
 {
-    private readonly int _level = level;
-    private readonly List<ClanAbility> _clanAbilities = clanAbilities;
+    public int GetLevel() => level;
 
-    public int GetLevel() => _level;
-
-    public List<ClanAbility> GetClanAbilities() => _clanAbilities;
+    public List<ClanAbility> GetClanAbilities() => clanAbilities;
 }
 
 public interface ClanLevelsAbilitiesGetterSecondaryPort;

@@ -22,24 +22,18 @@ public sealed class ClanDisbandSucceed : ClanActionSucceedResult;
 
 public sealed class SubmitTagSucceed(string tagName) : ClanActionSucceedResult
 {
-    private readonly string _tagName = tagName;
-
-    public string GetTagName() => _tagName;
+    public string GetTagName() => tagName;
 }
 
 /// <summary>What an extension reports: the state the tag was in before it.</summary>
 public sealed class SucceedExtendTagData(TagState tagState)
 {
-    private readonly TagState _tagState = tagState;
-
-    public TagState GetTagState() => _tagState;
+    public TagState GetTagState() => tagState;
 }
 
 public sealed class TagExtensionSucceed(SucceedExtendTagData data) : ClanActionSucceedResult
 {
-    private readonly SucceedExtendTagData _data = data;
-
-    public SucceedExtendTagData GetData() => _data;
+    public SucceedExtendTagData GetData() => data;
 }
 
 public sealed class TagRenewSucceed : ClanActionSucceedResult;
@@ -99,9 +93,8 @@ public sealed class RequesterFailureError(string errorMessage) : ClanActionFailu
     /// <summary>What is said when nothing better is known.</summary>
     public const string ConnectionFailureText = "خطا در ارتباط با سرور";
 
-    private readonly string _errorMessage = errorMessage;
 
-    public string GetErrorMessage() => _errorMessage;
+    public string GetErrorMessage() => errorMessage;
 }
 
 /// <summary>Where a clan's tag stands; told apart by class.</summary>

@@ -1,4 +1,5 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.JoinRequests;
 using Kessik.Client.Social.Clans.Manage;

@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.JoinRequests;
 using Kessik.Client.Social.Clans.Members;
 using Kessik.Client.Social.Clans.Presenters;

@@ -160,12 +160,9 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
 /// <param name="action">What a tap on it runs.</param>
 public sealed class BubbleOptionPresentationDTO(string text, Action action)
 {
-    private readonly string _text = text;
-    private readonly Action _action = action;
+    public string GetText() => text;
 
-    public string GetText() => _text;
-
-    public Action GetAction() => _action;
+    public Action GetAction() => action;
 }
 
 /// <summary>One line of a member's option bubble.</summary>

@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Clans.Domain;
+using Kessik.Client.Player.Users.Model;
 
 namespace Kessik.Client.Social.Clans.Members;
 

@@ -26,21 +26,10 @@ public sealed class ClanDataAdapter
     private readonly UserModelGeneratorImplementation _userModelGenerator = new();
 
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
-    public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => clanRoleName switch
-    {
-        "owner" => new Leader(),
-        "member" => new NormalMember(),
-        _ => null,
-    };
+    public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => ClanRoles.Named(clanRoleName);
 
     /// <summary>What a member's tag is drawn with: the plate, and above a leader's the crown.</summary>
-    public static TagCosmeticImplementation CreateTagCosmetic(ClanRole? userClanRole)
-    {
-        List<TagAsset> assets = [new TagPlateAssetImplementation("default", "1")];
-        if (userClanRole is Leader)
-            assets.Add(new TagCrownTopAssetImplementation("crown", "2"));
-        return new TagCosmeticImplementation(assets);
-    }
+    public static TagCosmeticImplementation CreateTagCosmetic(ClanRole? userClanRole) => ClanRoles.TagCosmeticOf(userClanRole);
 
     /// <summary>The player's own clan, its members in the server's order, showing the clan's tag if it has one.</summary>
     public ClanImplementation CreateClan(ClanDto clanDto, List<ClanInventoryAssetDto>? clanInventory)

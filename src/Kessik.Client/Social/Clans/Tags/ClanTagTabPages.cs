@@ -98,15 +98,11 @@ public interface ClanExtendTagTextPresentationData
 public sealed class ClanExtendTagTextPresentationDataImplementation(string text, Color color, float fontSize)
     : ClanExtendTagTextPresentationData
 {
-    private readonly string _text = text;
-    private readonly Color _color = color;
-    private readonly float _fontSize = fontSize;
+    public string GetText() => text;
 
-    public string GetText() => _text;
+    public Color GetColor() => color;
 
-    public Color GetColor() => _color;
-
-    public float GetFontSize() => _fontSize;
+    public float GetFontSize() => fontSize;
 }
 
 public interface ClanExtendTagPresentationDTO

@@ -19,15 +19,11 @@ public interface SubmitTagButtonPresentationDTO
 public sealed class SubmitTagButtonPresentationDTOImplementation(int characterLimit, int price, Sprite? currencyIcon)
     : SubmitTagButtonPresentationDTO
 {
-    private readonly int _characterLimit = characterLimit;
-    private readonly int _price = price;
-    private readonly Sprite? _currencyIcon = currencyIcon;
+    public int GetCharacterLimit() => characterLimit;
 
-    public int GetCharacterLimit() => _characterLimit;
+    public int GetPrice() => price;
 
-    public int GetPrice() => _price;
-
-    public Sprite? GetCurrencyIcon() => _currencyIcon;
+    public Sprite? GetCurrencyIcon() => currencyIcon;
 
     /// <summary>The lengths on offer, in the order of the costs: a three-letter tag for its cost, a two-letter one for its own.</summary>
     public static List<SubmitTagButtonPresentationDTO> ListOf(SubmitTagData submitTagData, CurrenciesImageConfig currencies) =>

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 
@@ -51,16 +52,6 @@ public sealed class ClanCreator(
     ClanActionFeasibilityChecker feasibilityChecker, WalletWithdrawerInputPort walletWithdrawer,
     WalletEnoughCurrencyCheckerInputPort walletChecker, CostRetriever costRetriever) : ClanActorBase
 {
-    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
-    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanCreateRequesterSecondaryPort _requester = requester;
-    private readonly ClanCreationSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanCreationFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
-    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
-    private readonly CostRetriever _costRetriever = costRetriever;
     private readonly CreateClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     /// <param name="clan">The proposed clan: id 0, the chosen name and avatar, no members.</param>
@@ -68,32 +59,32 @@ public sealed class ClanCreator(
     {
         if (string.IsNullOrEmpty(clan.GetClanName()))
         {
-            _failureNotifier.Notify(new ClanNameIsEmptyError());
+            failureNotifier.Notify(new ClanNameIsEmptyError());
             return;
         }
-        var cost = PriceOf(_costRetriever, typeof(CreateClanCost));
-        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var cost = PriceOf(costRetriever, typeof(CreateClanCost));
+        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            _failureNotifier.Notify(new NotEnoughCreditError());
+            failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
 
         await RequesterResults.Route(
-            _requester.RequestToCreateClan(clan, clanMemberAdditionPolicy), _failureNotifier.Notify, result =>
+            requester.RequestToCreateClan(clan, clanMemberAdditionPolicy), failureNotifier.Notify, result =>
             {
                 // The server charged the price with the founding; the local wallet follows, until it is read again.
-                _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
-                var membership = OwnMembership(_userMembershipRetriever);
+                walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+                var membership = OwnMembership(userMembershipRetriever);
                 var clanId = (result as RequesterResult<int>)?.GetResponseData() ?? 0;
-                _clanInitializer.SetClan(new ClanImplementation(
+                clanInitializer.SetClan(new ClanImplementation(
                     clanId, clan.GetClanName(), [membership], clan.GetClanCosmeticModel(), clan.GetOrganizationID()));
-                _policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
+                policyInitializer.SetClanMemberAdditionPolicy(clanMemberAdditionPolicy);
                 membership.ChangeClanRole(new Leader());
-                _succeedNotifier.Notify(new ClanCreationSucceed());
+                succeedNotifier.Notify(new ClanCreationSucceed());
             });
     });
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => _feasibilityChecker.CanDoAction(_clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(_clanAction);
 }
 
 /// <summary>How a clan of one policy is joined.</summary>
@@ -110,12 +101,11 @@ public sealed class ClanJoiner(
 {
     private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly Dictionary<Type, SpecificClanJoiningPolicyJoiner> _policyJoiners = policyJoiners;
     private readonly JoinClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task JoinClan(int clanID, ClanMemberAdditionPolicy memberAdditionPolicy) => Guarded(() =>
     {
-        if (!_policyJoiners.TryGetValue(memberAdditionPolicy.GetType(), out var joiner))
+        if (!policyJoiners.TryGetValue(memberAdditionPolicy.GetType(), out var joiner))
             throw new InvalidOperationException($"No way to join a clan of {memberAdditionPolicy.GetType().Name}.");
         return joiner.DoPolicy(clanID);
     });
@@ -128,20 +118,15 @@ public sealed class OpenToJoinCLanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier)
     : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanJoinRequesterSecondaryPort _requester = requester;
-    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
     private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
-    private readonly ClanJoinSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
 
     public async Task DoPolicy(int clanID)
     {
-        await RequesterResults.Route(_requester.RequestToJoinClan(clanID), _failureNotifier.Notify, _ =>
+        await RequesterResults.Route(requester.RequestToJoinClan(clanID), failureNotifier.Notify, _ =>
         {
-            _policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
-            _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-            _succeedNotifier.Notify(new JoinedToClanSucceed());
+            policyInitializer.SetClanMemberAdditionPolicy(new AddEveryonePolicy());
+            userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+            succeedNotifier.Notify(new JoinedToClanSucceed());
         });
     }
 }
@@ -149,11 +134,9 @@ public sealed class OpenToJoinCLanJoiner(
 /// <summary>A closed clan takes nobody; nothing is asked of the server.</summary>
 public sealed class ClosedToJoinClanJoiner(ClanJoinFailureNotifierSecondaryPort failureNotifier) : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-
     public Task DoPolicy(int clanID)
     {
-        _failureNotifier.Notify(new ClanIsClosedToJoinError());
+        failureNotifier.Notify(new ClanIsClosedToJoinError());
         return Task.CompletedTask;
     }
 }
@@ -163,15 +146,11 @@ public sealed class RequestToJoinClanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier,
     ClanCreateJoiningRequestRequesterSecondaryPort requester) : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanJoinSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanCreateJoiningRequestRequesterSecondaryPort _requester = requester;
-
     public async Task DoPolicy(int clanID)
     {
         await RequesterResults.Route(
-            _requester.RequestToCreateJoinRequest(clanID), _failureNotifier.Notify,
-            _ => _succeedNotifier.Notify(new JoinRequestSentSucceeded()));
+            requester.RequestToCreateJoinRequest(clanID), failureNotifier.Notify,
+            _ => succeedNotifier.Notify(new JoinRequestSentSucceeded()));
     }
 }
 
@@ -183,25 +162,18 @@ public sealed class ClanLeaver(
     ClanActionFeasibilityChecker feasibilityChecker, UserMembershipInitializerPrimaryPort userMembershipInitializer)
     : ClanActorBase
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
-    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
-    private readonly ClanLeaveSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanLeaveRequesterSecondaryPort _requester = requester;
-    private readonly ClanLeaveFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipInitializerPrimaryPort _userMembershipInitializer = userMembershipInitializer;
     private readonly LeaveClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task LeaveClan() => Guarded(async () =>
     {
         await RequesterResults.Route(
-            _requester.RequestToLeaveClan(CurrentClan(_clanRetriever)), _failureNotifier.Notify, _ =>
+            requester.RequestToLeaveClan(CurrentClan(clanRetriever)), failureNotifier.Notify, _ =>
             {
-                _clanInitializer.SetClan(null);
-                _policyInitializer.SetClanMemberAdditionPolicy(null);
-                _userMembershipInitializer.Initialize(null);
-                _succeedNotifier.Notify(new ClanLeaveSucceed());
+                clanInitializer.SetClan(null);
+                policyInitializer.SetClanMemberAdditionPolicy(null);
+                userMembershipInitializer.Initialize(null);
+                succeedNotifier.Notify(new ClanLeaveSucceed());
             });
     });
 }
@@ -214,20 +186,14 @@ public sealed class ClanMemberKicker(
     : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanKickMemberSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanKickMemberFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanKickMemberRequesterSecondaryPort _requester = requester;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
 
     public Task KickMember(Member member) => Guarded(async () =>
     {
-        await RequesterResults.Route(_requester.RequestToKickMember(member), _failureNotifier.Notify, _ =>
+        await RequesterResults.Route(requester.RequestToKickMember(member), failureNotifier.Notify, _ =>
         {
-            CurrentClan(_clanRetriever).RemoveMemberFromClan(member);
-            _succeedNotifier.Notify(new KickMemberSucceed());
-            _actionLogger.Log(new KickMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member));
+            CurrentClan(clanRetriever).RemoveMemberFromClan(member);
+            succeedNotifier.Notify(new KickMemberSucceed());
+            actionLogger.Log(new KickMemberClanAction(Now, userMembershipRetriever.Retrieve(), member));
         });
     });
 }
@@ -240,29 +206,23 @@ public sealed class ClanOwnershipTransferor(
     ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanMemberTransferOwnershipSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanMemberTransferOwnershipFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanTransferOwnershipRequesterSecondaryPort _requester = requester;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private PromoteMemberClanAction? _clanAction;
 
     /// <param name="memberID">The membership id of the new leader.</param>
     public Task TransferOwnership(int memberID) => Guarded(async () =>
     {
-        var clan = CurrentClan(_clanRetriever);
+        var clan = CurrentClan(clanRetriever);
         var member = clan.GetMembers().FirstOrDefault(candidate => candidate.GetID() == memberID)
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
-        var clanAction = _clanAction = new PromoteMemberClanAction(Now, _userMembershipRetriever.Retrieve(), member);
+        var clanAction = _clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
 
         await RequesterResults.Route(
-            _requester.RequestToTransferOwnership(clan, member), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            requester.RequestToTransferOwnership(clan, member), _ => failureNotifier.Notify(ConnectionFailure), _ =>
             {
                 member.ChangeClanRole(new Leader());
-                _userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
-                _succeedNotifier.Notify(new OwnerTransferSucceed());
-                _actionLogger.Log(clanAction);
+                userMembershipRetriever.Retrieve()?.ChangeClanRole(new NormalMember());
+                succeedNotifier.Notify(new OwnerTransferSucceed());
+                actionLogger.Log(clanAction);
             });
     });
 }
@@ -275,26 +235,21 @@ public sealed class ClanJoinRequestAcceptor(
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanAcceptJoinRequestSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanAcceptJoinRequestFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanAcceptJoinRequestRequesterSecondaryPort _requester = requester;
     private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
     private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
 
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
-        var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
+        var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
         await RequesterResults.Route(
-            _requester.RequestToAcceptJoinRequest(requestID), _failureNotifier.NotifyAcceptFailure, result =>
+            requester.RequestToAcceptJoinRequest(requestID), failureNotifier.NotifyAcceptFailure, result =>
             {
                 var member = RequesterResults.DataOf<Member>(result);
                 if (member is not null)
-                    CurrentClan(_clanRetriever).AddMemberToClan(member);
+                    CurrentClan(clanRetriever).AddMemberToClan(member);
                 if (request is not null)
-                    _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-                _succeedNotifier.NotifyAcceptSucceed(requestID);
+                    joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+                succeedNotifier.NotifyAcceptSucceed(requestID);
             });
     });
 }
@@ -307,22 +262,18 @@ public sealed class ClanJoinRequestDecliner(
     : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanDeclineJoinRequestSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanDeclineJoinRequestFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanDeclineJoinRequestRequesterSecondaryPort _requester = requester;
     private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
     private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
 
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
-        var request = _joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
+        var request = joinRequestsRetriever.RetrieveAllRequests().FirstOrDefault(candidate => candidate.GetID() == requestID);
         await RequesterResults.Route(
-            _requester.RequestToDeclineJoinRequest(requestID), _failureNotifier.NotifyDeclineFailure, _ =>
+            requester.RequestToDeclineJoinRequest(requestID), failureNotifier.NotifyDeclineFailure, _ =>
             {
                 if (request is not null)
-                    _joinRequestsRetriever.RetrieveAllRequests().Remove(request);
-                _succeedNotifier.NotifyDeclineSucceed(requestID);
+                    joinRequestsRetriever.RetrieveAllRequests().Remove(request);
+                succeedNotifier.NotifyDeclineSucceed(requestID);
             });
     });
 }
@@ -336,31 +287,24 @@ public sealed class ClanMemberAdditionPolicyChanger(
     ClanMemberAdditionPolicyInitializerPrimaryPort policyInitializer, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanChangeMemberAdditionPolicySucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanChangeMemberAdditionPolicyFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanChangeMemberAdditionPolicyRequesterSecondaryPort _requester = requester;
-    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly ChangeMemberAdditionPolicyClanAction _clanAction = new(
         Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangePolicy(ClanMemberAdditionPolicy newPolicy) => Guarded(async () =>
     {
         await RequesterResults.Route(
-            _requester.RequestToChangeMemberAdditionPolicy(CurrentClan(_clanRetriever), newPolicy),
-            _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            requester.RequestToChangeMemberAdditionPolicy(CurrentClan(clanRetriever), newPolicy),
+            _ => failureNotifier.Notify(ConnectionFailure), _ =>
             {
-                _policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
-                _succeedNotifier.Notify();
-                _actionLogger.Log(_clanAction);
+                policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
+                succeedNotifier.Notify();
+                actionLogger.Log(_clanAction);
             });
     });
 
     public ChangeMemberAdditionPolicyClanAction GetClanAction() => _clanAction;
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => _feasibilityChecker.CanDoAction(_clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(_clanAction);
 }
 
 /// <summary>Renames the clan; the server charges the name's price, and refuses one the wallet cannot pay.</summary>
@@ -370,22 +314,17 @@ public sealed class ClanNameEditor(
     ClanActionFeasibilityChecker feasibilityChecker, ClanNameEditionRequesterSecondaryPort requester,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanNameEditionSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanNameEditionFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanNameEditionRequesterSecondaryPort _requester = requester;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly EditClanNameAction _clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
     {
-        var clan = CurrentClan(_clanRetriever);
-        await RequesterResults.Route(_requester.RequestToEditClanName(clan, newClanName), _failureNotifier.Notify, _ =>
+        var clan = CurrentClan(clanRetriever);
+        await RequesterResults.Route(requester.RequestToEditClanName(clan, newClanName), failureNotifier.Notify, _ =>
         {
             clan.ChangeClanName(newClanName);
-            _succeedNotifier.NotifySucceedEditName(newClanName);
-            _actionLogger.Log(_clanAction);
+            succeedNotifier.NotifySucceedEditName(newClanName);
+            actionLogger.Log(_clanAction);
         });
     });
 }
@@ -397,23 +336,18 @@ public sealed class ClanCosmeticEditor(
     ClanCosmeticEditionFailureNotifierSecondaryPort failureNotifier, ClanActionFeasibilityChecker feasibilityChecker,
     ClanCosmeticEditionRequesterSecondaryPort requester, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanCosmeticEditionSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanCosmeticEditionFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanCosmeticEditionRequesterSecondaryPort _requester = requester;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly EditCosmeticClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
     {
-        var clan = CurrentClan(_clanRetriever);
+        var clan = CurrentClan(clanRetriever);
         await RequesterResults.Route(
-            _requester.RequestToChangeClanCosmetics(clan, newClanAsset), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            requester.RequestToChangeClanCosmetics(clan, newClanAsset), _ => failureNotifier.Notify(ConnectionFailure), _ =>
             {
                 clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
-                _succeedNotifier.Notify();
-                _actionLogger.Log(_clanAction);
+                succeedNotifier.Notify();
+                actionLogger.Log(_clanAction);
             });
     });
 }
@@ -426,25 +360,18 @@ public sealed class ClanDisbander(
     ClanDisbandSucceedNotifierSecondaryPort succeedNotifier, ClanDisbandFailureNotifierSecondaryPort failureNotifier,
     UserMembershipInitializerPrimaryPort userMembershipInitializer) : ClanActorBase
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
-    private readonly ClanMemberAdditionPolicyInitializerPrimaryPort _policyInitializer = policyInitializer;
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanDisbandRequesterSecondaryPort _requester = requester;
-    private readonly ClanDisbandSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanDisbandFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly UserMembershipInitializerPrimaryPort _userMembershipInitializer = userMembershipInitializer;
     private readonly DeleteClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task DisbandClan() => Guarded(async () =>
     {
         await RequesterResults.Route(
-            _requester.RequestToDisbandClan(CurrentClan(_clanRetriever)), _ => _failureNotifier.Notify(ConnectionFailure), _ =>
+            requester.RequestToDisbandClan(CurrentClan(clanRetriever)), _ => failureNotifier.Notify(ConnectionFailure), _ =>
             {
-                _clanInitializer.SetClan(null);
-                _policyInitializer.SetClanMemberAdditionPolicy(null);
-                _userMembershipInitializer.Initialize(null);
-                _succeedNotifier.Notify(new ClanDisbandSucceed());
+                clanInitializer.SetClan(null);
+                policyInitializer.SetClanMemberAdditionPolicy(null);
+                userMembershipInitializer.Initialize(null);
+                succeedNotifier.Notify(new ClanDisbandSucceed());
             });
     });
 }
@@ -458,16 +385,8 @@ public sealed class ClanTagSubmitter(
     WalletWithdrawerInputPort walletWithdrawer, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanSubmitTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanSubmitTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanSubmitTagRequesterSecondaryPort _requester = requester;
     private readonly ClanRetriever _clanRetriever = clanRetriever;
     private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
-    private readonly ClanTagInitializerPrimaryPort _tagInitializer = tagInitializer;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
-    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly SubmitClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
     private readonly Dictionary<int, Type> _costsByLength = new()
     {
@@ -477,19 +396,19 @@ public sealed class ClanTagSubmitter(
 
     public Task SubmitTag(string tagName) => Guarded(async () =>
     {
-        var cost = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
-        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var cost = PriceOf(costRetriever, _costsByLength[tagName.Length]);
+        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            _failureNotifier.Notify(new NotEnoughCreditError());
+            failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        await RequesterResults.Route(_requester.RequestToSubmitTag(tagName), _failureNotifier.Notify, result =>
+        await RequesterResults.Route(requester.RequestToSubmitTag(tagName), failureNotifier.Notify, result =>
         {
-            var paid = PriceOf(_costRetriever, _costsByLength[tagName.Length]);
-            _walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
-            _tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
-            _succeedNotifier.Notify(new SubmitTagSucceed(tagName));
-            _actionLogger.Log(_clanAction);
+            var paid = PriceOf(costRetriever, _costsByLength[tagName.Length]);
+            walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
+            tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
+            succeedNotifier.Notify(new SubmitTagSucceed(tagName));
+            actionLogger.Log(_clanAction);
         });
     });
 }
@@ -506,16 +425,6 @@ public sealed class ClanTagExtender(
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanExtendTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanExtendTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanExtendTagRequesterSecondaryPort _requester = requester;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly WalletEnoughCurrencyCheckerInputPort _walletChecker = walletChecker;
-    private readonly WalletWithdrawerInputPort _walletWithdrawer = walletWithdrawer;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
     private readonly Dictionary<int, Type> _costsByLength = new()
     {
         [2] = typeof(ExtendTwoLetterClanTagCost),
@@ -525,23 +434,23 @@ public sealed class ClanTagExtender(
 
     public Task ExtendTag(TimeSpan duration) => Guarded(async () =>
     {
-        var clanAction = _clanAction = new ExtendClanTagAction(Now, _userMembershipRetriever.Retrieve(), duration);
-        var tag = CurrentTag(_tagRetriever);
-        var cost = PriceOf(_costRetriever, _costsByLength[tag.GetName().Length]);
-        if (!_walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+        var clanAction = _clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
+        var tag = CurrentTag(tagRetriever);
+        var cost = PriceOf(costRetriever, _costsByLength[tag.GetName().Length]);
+        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
-            _failureNotifier.Notify(new NotEnoughCreditError());
+            failureNotifier.Notify(new NotEnoughCreditError());
             return;
         }
-        await RequesterResults.Route(_requester.RequestToExtendTag(tag), _failureNotifier.Notify, _ =>
+        await RequesterResults.Route(requester.RequestToExtendTag(tag), failureNotifier.Notify, _ =>
         {
-            var extended = CurrentTag(_tagRetriever);
-            var stateBefore = _generator.GenerateTagState(
-                extended, _tagRetriever.GetReacquiringOpportunityDuration(), _tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
-            _walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+            var extended = CurrentTag(tagRetriever);
+            var stateBefore = generator.GenerateTagState(
+                extended, tagRetriever.GetReacquiringOpportunityDuration(), tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
+            walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
             extended.ExtendTime(duration);
-            _succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
-            _actionLogger.Log(clanAction);
+            succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
+            actionLogger.Log(clanAction);
         });
     });
 }
@@ -554,23 +463,17 @@ public sealed class ClanTagRenewer(
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanRenewTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanRenewTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanRenewTagRequesterSecondaryPort _requester = requester;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly ClanDataGeneratorSecondaryPort _generator = generator;
     private RenewClanTagAction? _clanAction;
 
     public Task RenewTag() => Guarded(async () =>
     {
-        var clanAction = _clanAction = new RenewClanTagAction(Now, _userMembershipRetriever.Retrieve());
+        var clanAction = _clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
         await RequesterResults.Route(
-            _requester.RequestToRenewTag(CurrentTag(_tagRetriever)), _failureNotifier.NotifyFailure, _ =>
+            requester.RequestToRenewTag(CurrentTag(tagRetriever)), failureNotifier.NotifyFailure, _ =>
             {
-                _succeedNotifier.NotifySucceed(new TagRenewSucceed());
-                _actionLogger.Log(clanAction);
+                succeedNotifier.NotifySucceed(new TagRenewSucceed());
+                actionLogger.Log(clanAction);
             });
     });
 }
@@ -583,23 +486,17 @@ public sealed class ClanTagRelinquisher(
     ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
     private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanRelinquishTagSucceedNotifierSecondaryPort _succeedNotifier = succeedNotifier;
-    private readonly ClanRelinquishTagFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanRelinquishTagRequesterSecondaryPort _requester = requester;
     private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanTagInitializerPrimaryPort _tagInitializer = tagInitializer;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
     private readonly RelinquishClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task RelinquishTag() => Guarded(async () =>
     {
         await RequesterResults.Route(
-            _requester.RequestToRelinquishTag(CurrentTag(_tagRetriever).GetID()), _failureNotifier.Notify, _ =>
+            requester.RequestToRelinquishTag(CurrentTag(tagRetriever).GetID()), failureNotifier.Notify, _ =>
             {
-                _tagInitializer.InitializeTag(null);
-                _succeedNotifier.Notify(new TagRelinquishSucceed());
-                _actionLogger.Log(_clanAction);
+                tagInitializer.InitializeTag(null);
+                succeedNotifier.Notify(new TagRelinquishSucceed());
+                actionLogger.Log(_clanAction);
             });
     });
 }

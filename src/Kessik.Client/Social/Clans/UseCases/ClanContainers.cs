@@ -13,12 +13,9 @@ public interface ClanJoinRequest
 
 public sealed class ClanJoinRequestImplementation(int id, UserModelReadAccess userModel) : ClanJoinRequest
 {
-    private readonly int _id = id;
-    private readonly UserModelReadAccess _userModel = userModel;
+    public int GetID() => id;
 
-    public int GetID() => _id;
-
-    public UserModelReadAccess GetUserModel() => _userModel;
+    public UserModelReadAccess GetUserModel() => userModel;
 }
 
 /// <summary>

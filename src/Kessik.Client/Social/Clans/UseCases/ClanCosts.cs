@@ -13,12 +13,9 @@ public interface SubmitTagCost : Cost;
 
 public abstract class ClanCost(string currencyName, int amount) : Cost
 {
-    private readonly string _currencyName = currencyName;
-    private readonly int _amount = amount;
+    public int GetAmount() => amount;
 
-    public int GetAmount() => _amount;
-
-    public string GetCurrencyName() => _currencyName;
+    public string GetCurrencyName() => currencyName;
 }
 
 public sealed class CreateClanCost(string currencyName, int amount) : ClanCost(currencyName, amount);

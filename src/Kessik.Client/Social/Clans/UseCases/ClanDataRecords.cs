@@ -13,9 +13,7 @@ public interface ClanAttributeData;
 
 public sealed class ClanDataImplementation(List<ClanAttributeData> clanAttributes) : ClanData
 {
-    private readonly List<ClanAttributeData> _clanAttributes = clanAttributes;
-
-    public List<ClanAttributeData> GetClanAttributes() => _clanAttributes;
+    public List<ClanAttributeData> GetClanAttributes() => clanAttributes;
 }
 
 public static class ClanDataExtensions
@@ -27,44 +25,32 @@ public static class ClanDataExtensions
 
 public sealed class ClanIdentificationData(int id, string organizationId) : ClanAttributeData
 {
-    private readonly int _id = id;
-    private readonly string _organizationId = organizationId;
+    public int GetId() => id;
 
-    public int GetId() => _id;
-
-    public string GetOrganizationId() => _organizationId;
+    public string GetOrganizationId() => organizationId;
 }
 
 public sealed class ClanNameData(string name) : ClanAttributeData
 {
-    private readonly string _name = name;
-
-    public string GetName() => _name;
+    public string GetName() => name;
 }
 
 public sealed class ClanCosmeticsData(List<ClanAsset> clanAssets) : ClanAttributeData
 {
-    private readonly List<ClanAsset> _clanAssets = clanAssets;
-
-    public List<ClanAsset> GetAllClanAssets() => _clanAssets;
+    public List<ClanAsset> GetAllClanAssets() => clanAssets;
 }
 
 public sealed class ClanMemberAdditionPolicyData(ClanMemberAdditionPolicy? policy) : ClanAttributeData
 {
-    private readonly ClanMemberAdditionPolicy? _policy = policy;
-
-    public ClanMemberAdditionPolicy? GetClanMemberAdditionPolicy() => _policy;
+    public ClanMemberAdditionPolicy? GetClanMemberAdditionPolicy() => policy;
 }
 
 /// <summary>The members, or for a listed clan only how many there are beside its capacity.</summary>
 public sealed class ClanMembersData(List<MemberData> members, int maxMembersCapacity) : ClanAttributeData
 {
-    private readonly List<MemberData> _members = members;
-    private readonly int _maxMembersCapacity = maxMembersCapacity;
+    public List<MemberData> GetAllMembers() => members;
 
-    public List<MemberData> GetAllMembers() => _members;
-
-    public int GetMaxMembersCapacity() => _maxMembersCapacity;
+    public int GetMaxMembersCapacity() => maxMembersCapacity;
 }
 
 public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName, DateTime expirationDate, DateTime reservationEndDate)
@@ -72,28 +58,21 @@ public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName,
 {
     private readonly int _id = id;
     private readonly TagPlateAsset? _tagPlate = tagPlate;
-    private readonly string _tagName = tagName;
-    private readonly DateTime _expirationDate = expirationDate;
-    private readonly DateTime _reservationEndDate = reservationEndDate;
 
-    public string GetTagName() => _tagName;
+    public string GetTagName() => tagName;
 
-    public DateTime GetTagExpirationDate() => _expirationDate;
+    public DateTime GetTagExpirationDate() => expirationDate;
 
-    public DateTime GetTagReservationEndDate() => _reservationEndDate;
+    public DateTime GetTagReservationEndDate() => reservationEndDate;
 }
 
 public sealed class MemberData(int memberId, ClanRole? clanRole, UserModelReadAccess userModel)
 {
-    private readonly int _memberId = memberId;
-    private readonly ClanRole? _clanRole = clanRole;
-    private readonly UserModelReadAccess _userModel = userModel;
+    public int GetMemberId() => memberId;
 
-    public int GetMemberId() => _memberId;
+    public ClanRole? GetClanRole() => clanRole;
 
-    public ClanRole? GetClanRole() => _clanRole;
-
-    public UserModelReadAccess GetUserModelReadAccess() => _userModel;
+    public UserModelReadAccess GetUserModelReadAccess() => userModel;
 }
 
 public interface ClanMainData
@@ -113,22 +92,17 @@ public sealed class ClanMainDataImplementation(
     ClanData clanData, TagState tagState, List<ClanAction> actionsHistory, List<ClanJoinRequest> clanJoinRequests,
     ClanRole? userClanRole, int totalNumberOfJoinRequests) : ClanMainData
 {
-    private readonly ClanData _clanData = clanData;
-    private readonly TagState _tagState = tagState;
     private readonly List<ClanAction> _actionsHistory = actionsHistory;
-    private readonly List<ClanJoinRequest> _clanJoinRequests = clanJoinRequests;
-    private readonly ClanRole? _userClanRole = userClanRole;
-    private readonly int _totalNumberOfJoinRequests = totalNumberOfJoinRequests;
 
-    public ClanData GetClanData() => _clanData;
+    public ClanData GetClanData() => clanData;
 
-    public TagState GetTagState() => _tagState;
+    public TagState GetTagState() => tagState;
 
-    public List<ClanJoinRequest> GetClanJoinRequests() => _clanJoinRequests;
+    public List<ClanJoinRequest> GetClanJoinRequests() => clanJoinRequests;
 
-    public int TotalNumberOfJoinRequests() => _totalNumberOfJoinRequests;
+    public int TotalNumberOfJoinRequests() => totalNumberOfJoinRequests;
 
-    public ClanRole? GetUserClanRole() => _userClanRole;
+    public ClanRole? GetUserClanRole() => userClanRole;
 }
 
 public interface EditClanData
@@ -140,12 +114,9 @@ public interface EditClanData
 
 public sealed class EditClanDataImplementation(Cost? editNameCost, ClanData clanData) : EditClanData
 {
-    private readonly Cost? _editNameCost = editNameCost;
-    private readonly ClanData _clanData = clanData;
+    public Cost? GetEditNameCost() => editNameCost;
 
-    public Cost? GetEditNameCost() => _editNameCost;
-
-    public ClanData GetClanData() => _clanData;
+    public ClanData GetClanData() => clanData;
 }
 
 public interface ExtendTagData
@@ -163,19 +134,15 @@ public sealed class ExtendTagDataImplementation(
     Cost? cost, TimeSpan tagExtensionDuration, DateTime expirationDate, ClanTagData clanTagData, TagState tagState)
     : ExtendTagData
 {
-    private readonly Cost? _cost = cost;
-    private readonly TimeSpan _tagExtensionDuration = tagExtensionDuration;
     private readonly DateTime _expirationDate = expirationDate;
-    private readonly ClanTagData _clanTagData = clanTagData;
-    private readonly TagState _tagState = tagState;
 
-    public ClanTagData GetClanTagData() => _clanTagData;
+    public ClanTagData GetClanTagData() => clanTagData;
 
-    public Cost? GetCost() => _cost;
+    public Cost? GetCost() => cost;
 
-    public TimeSpan GetTagExtensionDuration() => _tagExtensionDuration;
+    public TimeSpan GetTagExtensionDuration() => tagExtensionDuration;
 
-    public TagState GetTagState() => _tagState;
+    public TagState GetTagState() => tagState;
 }
 
 public interface CreateClanData
@@ -185,9 +152,7 @@ public interface CreateClanData
 
 public sealed class CreateClanDataImplementation(Cost? cost) : CreateClanData
 {
-    private readonly Cost? _cost = cost;
-
-    public Cost? GetCost() => _cost;
+    public Cost? GetCost() => cost;
 }
 
 public interface SubmitTagData
@@ -197,10 +162,9 @@ public interface SubmitTagData
 
 public sealed class SubmitTagDataImplementation(List<Cost> costs, TimeSpan activationDuration) : SubmitTagData
 {
-    private readonly List<Cost> _costs = costs;
     private readonly TimeSpan _activationDuration = activationDuration;
 
-    public List<Cost> GetCosts() => _costs;
+    public List<Cost> GetCosts() => costs;
 }
 
 /// <summary>What taking back a lapsed tag would cost; no screen of this client shows it.</summary>

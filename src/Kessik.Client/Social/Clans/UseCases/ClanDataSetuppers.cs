@@ -13,12 +13,11 @@ public sealed class ClanMainClanDataSetupper(
     UserMembershipRetriever userMembershipRetriever, ClanMemberAdditionPolicyRetriever policyRetriever,
     ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly ClanMainDataPropagatorSecondaryPort _propagator = propagator;
     private readonly MainDataReader _reader = new(
         generator, clanRetriever, tagRetriever, historyRetriever, joinRequestsRetriever, userMembershipRetriever,
         policyRetriever, levelRetriever);
 
-    public void Setup() => _propagator.Propagate(_reader.Read());
+    public void Setup() => propagator.Propagate(_reader.Read());
 }
 
 /// <summary>The manage popup: the same record as the clan page, for its own listeners.</summary>
@@ -28,12 +27,11 @@ public sealed class ManageClanDataSetupper(
     UserMembershipRetriever userMembershipRetriever, ClanMemberAdditionPolicyRetriever policyRetriever,
     ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly ClanManageClanDataPropagateSecondaryPort _propagator = propagator;
     private readonly MainDataReader _reader = new(
         generator, clanRetriever, tagRetriever, historyRetriever, joinRequestsRetriever, userMembershipRetriever,
         policyRetriever, levelRetriever);
 
-    public void Setup() => _propagator.PropagateData(_reader.Read());
+    public void Setup() => propagator.PropagateData(_reader.Read());
 }
 
 internal sealed class MainDataReader(
@@ -63,17 +61,11 @@ public sealed class ClanEditClanClanDataSetupper(
     ClanEditClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanRetriever clanRetriever, ClanMemberAdditionPolicyRetriever policyRetriever) : ClanDataSetupper
 {
-    private readonly ClanEditClanDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly ClanMemberAdditionPolicyRetriever _policyRetriever = policyRetriever;
-
     public void Setup()
     {
-        var clan = _clanRetriever.RetrieveClan() ?? throw new InvalidOperationException("The player has no clan.");
-        _propagator.PropagateData(_generator.GenerateEditClanData(
-            _costRetriever.RetrieveCosts(), clan, _policyRetriever.RetrieveClanMemberAdditionPolicy()));
+        var clan = clanRetriever.RetrieveClan() ?? throw new InvalidOperationException("The player has no clan.");
+        propagator.PropagateData(generator.GenerateEditClanData(
+            costRetriever.RetrieveCosts(), clan, policyRetriever.RetrieveClanMemberAdditionPolicy()));
     }
 }
 
@@ -81,24 +73,19 @@ public sealed class ClanExtendTagClanDataSetupper(
     ClanExtendTagDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
-    private readonly ClanExtendTagDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-
     public void Setup()
     {
-        var tag = _tagRetriever.GetClanTag() ?? throw new InvalidOperationException("The clan has no tag.");
-        var costs = _costRetriever.RetrieveCosts();
+        var tag = tagRetriever.GetClanTag() ?? throw new InvalidOperationException("The clan has no tag.");
+        var costs = costRetriever.RetrieveCosts();
         Cost? cost = tag.GetName().Length switch
         {
             2 => costs.OfType<ExtendTwoLetterClanTagCost>().FirstOrDefault(),
             3 => costs.OfType<ExtendThreeLetterClanTagCost>().FirstOrDefault(),
             _ => null,
         };
-        _propagator.Propagate(_generator.GenerateClanExtendTagData(
-            cost, _tagRetriever.GetTagExtensionDuration(), tag.GetExpireDateTime(), tag,
-            _tagRetriever.GetDaysBeforeTagExpirationToShowAlarm(), _tagRetriever.GetReacquiringOpportunityDuration()));
+        propagator.Propagate(generator.GenerateClanExtendTagData(
+            cost, tagRetriever.GetTagExtensionDuration(), tag.GetExpireDateTime(), tag,
+            tagRetriever.GetDaysBeforeTagExpirationToShowAlarm(), tagRetriever.GetReacquiringOpportunityDuration()));
     }
 }
 
@@ -106,37 +93,23 @@ public sealed class ClanSubmitTagClanDataSetupper(
     ClanSubmitTagDataPopagateSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever,
     ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
-    private readonly ClanSubmitTagDataPopagateSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-
-    public void Setup() => _propagator.PropagateData(
-        _generator.GenerateClanSubmitTagData(_costRetriever.RetrieveCosts(), _tagRetriever.GetTagActivationDuration()));
+    public void Setup() => propagator.PropagateData(
+        generator.GenerateClanSubmitTagData(costRetriever.RetrieveCosts(), tagRetriever.GetTagActivationDuration()));
 }
 
 public sealed class ClanSubmitReleasedTagClanDataSetupper(
     ClanSubmitReleasedTagDataPopagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     CostRetriever costRetriever, ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
-    private readonly ClanSubmitReleasedTagDataPopagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
-
-    public void Setup() => _propagator.PropagateData(
-        _generator.GenerateClanSubmitTagData(_costRetriever.RetrieveCosts(), _tagRetriever.GetTagActivationDuration()));
+    public void Setup() => propagator.PropagateData(
+        generator.GenerateClanSubmitTagData(costRetriever.RetrieveCosts(), tagRetriever.GetTagActivationDuration()));
 }
 
 public sealed class CreateClanDataSetupper(
     ClanCreationDataPopagateSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator, CostRetriever costRetriever)
     : ClanDataSetupper
 {
-    private readonly ClanCreationDataPopagateSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-
-    public void Setup() => _propagator.PropagateData(_generator.GenerateCreateClanData(_costRetriever.RetrieveCosts()));
+    public void Setup() => propagator.PropagateData(generator.GenerateCreateClanData(costRetriever.RetrieveCosts()));
 }
 
 /// <summary>Built with the others; no screen of this client takes a lapsed tag back this way, so it has nothing to set up.</summary>
@@ -154,18 +127,14 @@ public sealed class ClanActionsHistoryDataSetupper(
     ClanActionsHistoryDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     ClanActionsHistoryGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
-    private readonly ClanActionsHistoryDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly ClanActionsHistoryGetterRequesterSecondaryPort _requester = requester;
-
     public async void Setup(int pageNumber)
     {
-        var result = await _requester.RequestToGetClanActionsHistory(pageNumber);
+        var result = await requester.RequestToGetClanActionsHistory(pageNumber);
         if (result.IsSucceed)
-            _propagator.PropagateData(
-                _generator.GenerateClanActionHistory(result), _generator.ExtractNextPageNumber<ClanAction>(result));
+            propagator.PropagateData(
+                generator.GenerateClanActionHistory(result), generator.ExtractNextPageNumber<ClanAction>(result));
         else
-            _propagator.PropagateData(null, null);
+            propagator.PropagateData(null, null);
     }
 }
 
@@ -173,18 +142,14 @@ public sealed class ClanJoinRequestsDataSetupper(
     ClanJoinRequestsDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     ClanJoinRequestsGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
-    private readonly ClanJoinRequestsDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly ClanJoinRequestsGetterRequesterSecondaryPort _requester = requester;
-
     public async void Setup(int pageNumber)
     {
-        var result = await _requester.RequestToGetClanJoinRequests(pageNumber);
+        var result = await requester.RequestToGetClanJoinRequests(pageNumber);
         var page = RequesterResults.DataOf<PaginatedData<ClanJoinRequest>>(result);
         if (page is not null)
-            _propagator.PropagateData(page.Data, _generator.ExtractNextPageNumber<ClanJoinRequest>(result));
+            propagator.PropagateData(page.Data, generator.ExtractNextPageNumber<ClanJoinRequest>(result));
         else
-            _propagator.PropagateData(null, null);
+            propagator.PropagateData(null, null);
     }
 }
 
@@ -192,18 +157,14 @@ public sealed class ClanReleasedTagsDataSetupper(
     ClanReleasedTagsDataPropagatorSecondaryPort propagator, ClanReleasedTagsGetterRequesterSecondaryPort requester,
     ClanDataGeneratorSecondaryPort generator) : ClanDataSetupper
 {
-    private readonly ClanReleasedTagsDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanReleasedTagsGetterRequesterSecondaryPort _requester = requester;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-
     public async void Setup(string? searchQuery, int pageNumber)
     {
-        var result = await _requester.RequestToGetReleasedTags(searchQuery, pageNumber);
+        var result = await requester.RequestToGetReleasedTags(searchQuery, pageNumber);
         var page = RequesterResults.DataOf<PaginatedData<ClanAttributeData>>(result);
         if (page is not null)
-            _propagator.PropagateData(page.Data, _generator.ExtractNextPageNumber<ClanAttributeData>(result));
+            propagator.PropagateData(page.Data, generator.ExtractNextPageNumber<ClanAttributeData>(result));
         else
-            _propagator.PropagateData(null, null);
+            propagator.PropagateData(null, null);
     }
 }
 
@@ -211,20 +172,15 @@ public sealed class SearchedClanDataSetupper(
     SearchedClansDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     SearchedClanGetterRequesterSecondaryPort requester, ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly SearchedClansDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly SearchedClanGetterRequesterSecondaryPort _requester = requester;
-    private readonly ClanLevelRetriever _levelRetriever = levelRetriever;
-
     public async void Setup(string? searchQuery, int pageNumber)
     {
-        var result = await _requester.RequestToGetSearchedClans(searchQuery, pageNumber);
+        var result = await requester.RequestToGetSearchedClans(searchQuery, pageNumber);
         if (result.IsSucceed)
-            _propagator.PropagateData(
-                _generator.GenerateSearchedClans(result, _levelRetriever.RetrieveClanAbilities()),
-                _generator.ExtractNextPageNumber<ClanData>(result));
+            propagator.PropagateData(
+                generator.GenerateSearchedClans(result, levelRetriever.RetrieveClanAbilities()),
+                generator.ExtractNextPageNumber<ClanData>(result));
         else
-            _propagator.PropagateData(null, null);
+            propagator.PropagateData(null, null);
     }
 }
 
@@ -232,20 +188,15 @@ public sealed class SuggestedClanDataSetupper(
     SuggestedClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     SuggestedClanGetterRequesterSecondaryPort requester, ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly SuggestedClanDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly SuggestedClanGetterRequesterSecondaryPort _requester = requester;
-    private readonly ClanLevelRetriever _levelRetriever = levelRetriever;
-
     public async void Setup(int pageNumber)
     {
-        var result = await _requester.RequestToGetSuggestedClans(pageNumber);
+        var result = await requester.RequestToGetSuggestedClans(pageNumber);
         if (result.IsSucceed)
-            _propagator.Propagate(
-                _generator.GenerateSuggestedClans(result, _levelRetriever.RetrieveClanAbilities()),
-                _generator.ExtractNextPageNumber<ClanData>(result));
+            propagator.Propagate(
+                generator.GenerateSuggestedClans(result, levelRetriever.RetrieveClanAbilities()),
+                generator.ExtractNextPageNumber<ClanData>(result));
         else
-            _propagator.Propagate(null, null);
+            propagator.Propagate(null, null);
     }
 }
 
@@ -253,16 +204,12 @@ public sealed class OthersClanDataSetupper(
     OthersClanDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     OthersClanGetterRequesterSecondaryPort requester) : ClanDataSetupper
 {
-    private readonly OthersClanDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly OthersClanGetterRequesterSecondaryPort _requester = requester;
-
     /// <summary>A clan that could not be fetched is propagated as nothing at all.</summary>
     public async void Setup(int clanId)
     {
-        var result = await _requester.RequestToGetOthersClan(clanId);
-        if (result.IsSucceed && _generator.GenerateOthersClanData(result) is { } clanData)
-            _propagator.PropagateClanData(clanData);
+        var result = await requester.RequestToGetOthersClan(clanId);
+        if (result.IsSucceed && generator.GenerateOthersClanData(result) is { } clanData)
+            propagator.PropagateClanData(clanData);
     }
 }
 
@@ -274,24 +221,19 @@ public sealed class PlayerTagDataSetupper(
     ClanDataGeneratorSecondaryPort generator, PlayerTagDataPropagatorSecondaryPort propagator,
     ClanTagDataGetterRequesterSecondaryPort requester, ClanTagContainer tagRetriever) : ClanDataSetupper
 {
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly PlayerTagDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanTagDataGetterRequesterSecondaryPort _requester = requester;
-    private readonly ClanTagContainer _tagRetriever = tagRetriever;
-
     /// <summary>A tag whose hidden flag cannot be learned is propagated as none, as a tag that could not be fetched.</summary>
     public async void Setup()
     {
-        var result = await _requester.RequestGetPlayerTag();
+        var result = await requester.RequestGetPlayerTag();
         var tag = RequesterResults.DataOf<ClanTag>(result);
-        if (tag is not null && !_tagRetriever.KnowsMyTagState())
+        if (tag is not null && !tagRetriever.KnowsMyTagState())
         {
-            if (RequesterResults.DataOf<PlayerTagState>(await _requester.RequestGetPlayerTagState()) is { } state)
-                _tagRetriever.InitializePlayerTagState(state.IsHidden);
+            if (RequesterResults.DataOf<PlayerTagState>(await requester.RequestGetPlayerTagState()) is { } state)
+                tagRetriever.InitializePlayerTagState(state.IsHidden);
             else
                 tag = null;
         }
 
-        _propagator.PropagateData(tag is null ? null : _generator.GenerateClanTagData(tag, _tagRetriever.IsMyTagHidden()));
+        propagator.PropagateData(tag is null ? null : generator.GenerateClanTagData(tag, tagRetriever.IsMyTagHidden()));
     }
 }

@@ -12,13 +12,10 @@ public sealed class MemberClanActionPermissionCheckerImplementation(
     UserMembershipRetriever userMembershipRetriever, ClanRolesPermissionsGetterSecondaryPort permissionsGetter)
     : MemberClanActionPermissionChecker
 {
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRolesPermissionsGetterSecondaryPort _permissionsGetter = permissionsGetter;
-
     public PlayerPermissionCheckerResult CheckPlayerPermissionToDoClanAction(ClanAction clanAction)
     {
-        var role = _userMembershipRetriever.Retrieve()?.GetClanRole();
-        if (role is not null && _permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
+        var role = userMembershipRetriever.Retrieve()?.GetClanRole();
+        if (role is not null && permissionsGetter.GetClanRolesPermissions().TryGetValue(role.GetType(), out var permitted)
             && permitted.Contains(clanAction.GetType()))
             return new PlayerHasPermissionResult();
         return new PlayerDoesNotHavePermissionResult();
@@ -35,12 +32,11 @@ public sealed class ClanActionFeasibilityCheckerImplementation(
     MemberClanActionPermissionChecker memberPermissionChecker, ClanPermissionChecker clanPermissionChecker)
     : ClanActionFeasibilityChecker
 {
-    private readonly MemberClanActionPermissionChecker _memberPermissionChecker = memberPermissionChecker;
     private readonly ClanPermissionChecker _clanPermissionChecker = clanPermissionChecker;
 
     public ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction)
     {
-        var permission = _memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
+        var permission = memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
         return permission is PlayerDoesNotHavePermissionResult ? permission : new ClanActionPermittedResult();
     }
 }

@@ -26,9 +26,7 @@ public class RequesterResultImplementation(bool isSucceed) : RequesterResult
 public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
     : RequesterResultImplementation(isSucceed), RequesterResult<T>
 {
-    private readonly T _responseData = responseData;
-
-    public T GetResponseData() => _responseData;
+    public T GetResponseData() => responseData;
 }
 
 /// <summary>One page of a list. The next page's number is the "page" value of <see cref="NextPage"/>.</summary>

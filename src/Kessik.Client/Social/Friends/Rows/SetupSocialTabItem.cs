@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Facades;
+using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

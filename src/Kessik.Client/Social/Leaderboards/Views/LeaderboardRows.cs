@@ -6,7 +6,6 @@ using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Social.Achievements;
-using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;

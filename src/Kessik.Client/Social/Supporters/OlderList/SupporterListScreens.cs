@@ -302,7 +302,7 @@ public sealed class SupporterSingleRowController : Component
         if (row.ClanDigstedDto is { } clan)
         {
             // A crown for the clan's leader, and nothing else on the tag.
-            var leads = LeaderboardSingleRowController.ConvertClanRoleNameToClanRoleClass(clan.ClanUserRole) is Kessik.Client.Social.Clans.Domain.Leader;
+            var leads = LeaderboardSingleRowController.ConvertClanRoleNameToClanRoleClass(clan.ClanUserRole) is Kessik.Client.Player.Users.Model.Leader;
             attributes.Add(new UserTagImplementation(-1, clan.TagName, isHidden: false,
                 new TagCosmeticImplementation(leads ? [new TagCrownTopAssetImplementation("", "")] : [])));
         }

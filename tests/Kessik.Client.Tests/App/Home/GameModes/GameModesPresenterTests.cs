@@ -38,7 +38,7 @@ public class GameModesPresenterTests
     {
         public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData() => Task.FromResult(json is null
             ? null
-            : JsonConvert.DeserializeObject<List<Kessik.Client.App.Home.GameModes.MatchType>>(json)!.Select(LiveOpsModelAdapter.ConvertMatchType).ToList());
+            : JsonConvert.DeserializeObject<List<Kessik.Client.Economy.GameModes.MatchType>>(json)!.Select(LiveOpsModelAdapter.ConvertMatchType).ToList());
     }
 
     /// <summary>A catalogue whose request fails outright.</summary>
@@ -140,7 +140,7 @@ public class GameModesPresenterTests
     [Fact]
     public void A_catalogue_of_the_wrong_shape_passes_over_the_records_that_are_not_there()
     {
-        var type = JsonConvert.DeserializeObject<Kessik.Client.App.Home.GameModes.MatchType>("""
+        var type = JsonConvert.DeserializeObject<Kessik.Client.Economy.GameModes.MatchType>("""
             { "id": 4, "match_bids": [ null, { "id": 10, "coefficient": 1 } ], "bid_applicable_currencies": [ null ],
               "json_config": [ null ], "winner_package": { "items": [ null ] },
               "background": { "name": "کلاسیک", "roles": [ null, { "name": "بازیکن", "code": "player" } ] } }

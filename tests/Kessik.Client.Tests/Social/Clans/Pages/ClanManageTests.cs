@@ -1,4 +1,5 @@
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Manage;

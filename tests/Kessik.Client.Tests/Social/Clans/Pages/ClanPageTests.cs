@@ -2,6 +2,7 @@ using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Features.Core.DataManagement;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Data;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Create;

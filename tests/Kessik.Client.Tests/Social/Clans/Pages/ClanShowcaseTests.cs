@@ -8,6 +8,7 @@ using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
 using Quorvel.Fundamental.EventManagement;
+using NormalMember = Kessik.Client.Player.Users.Model.NormalMember;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
 namespace Kessik.Client.Tests.Social.Clans.Pages;

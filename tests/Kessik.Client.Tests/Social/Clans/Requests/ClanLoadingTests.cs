@@ -1,5 +1,6 @@
 using Kessik.Backend.Meta.Clans;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Presenters;

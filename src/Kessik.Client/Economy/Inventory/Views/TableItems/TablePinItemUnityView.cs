@@ -1,3 +1,4 @@
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.App.Notifications;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -226,7 +226,7 @@ public sealed class StarterPackNotificationImplementation : StarterPackNotificat
 
     public void SetOfflineNotification(StarterPackRegistry registry)
     {
-        var handler = ServiceLocator.FindOrNull<OfflineNotificationHandlerStarterPack>();
+        var handler = ServiceLocator.FindOrNull<StarterPackReminder>();
         var now = StarterPackPresenter.GetCurrentDateTime();
         foreach (var package in registry.GetStarterPackages())
         {

@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Services.Ads;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.App.Home.GameModes;
+namespace Kessik.Client.Economy.GameModes;
 
 // The match-type catalogue as the meta server sends it; keys that are not listed are ignored, missing ones keep defaults.
 

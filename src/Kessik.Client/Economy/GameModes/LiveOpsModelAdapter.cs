@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.LiveOps.Events;
 
-namespace Kessik.Client.App.Home.GameModes;
+namespace Kessik.Client.Economy.GameModes;
 
 public static partial class LiveOpsModelAdapter
 {

@@ -3,7 +3,7 @@ using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Economy.Inventory.Views;
+namespace Kessik.Client.Ui.Widgets;
 
 /// <summary>The time left of a loan, on the item that is lent: a banner with an icon and the remaining time.</summary>
 /// <param name="itemRoot">Hidden when the loan ends, so that the item leaves its page.</param>
@@ -81,3 +81,6 @@ public sealed class ItemCountdownView(Node? itemRoot = null) : Component
         ItemRoot?.IfAlive()?.Active = false;
     }
 }
+
+/// <summary>The two pictures of a loan's countdown, shared by every lent item of a page; either may be missing.</summary>
+public sealed record TimerVisual(Sprite? Banner, Sprite? Icon);

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using Kessik.Engine.Localization;
 
-namespace Kessik.Client.App.SignUp;
+namespace Kessik.Client.Player.Accounts;
 
 /// <summary>What the sign-up and sign-in screens tell a player to correct. Each key ends in its entry's name.</summary>
 public static class LoginSignupErrorMassages

@@ -1,7 +1,7 @@
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.App.Home.GameModes;
+namespace Kessik.Client.Economy.GameModes;
 
 // The match types as the chooser's presenter reads them: the records' fields, each nested record as its own model.
 

@@ -2,7 +2,7 @@ using Features.Global.MicroEvents;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.App.SignUp;
+namespace Kessik.Client.Player.Accounts;
 
 /// <summary>Asks whether the player is of age. Only an answer closes it, once there was time to read.</summary>
 public sealed class Popup_AgeConsent : BasePopup

@@ -1,6 +1,6 @@
 using Quorvel.Fundamental.Tools;
 
-namespace Kessik.Client.Economy.Inventory.Views;
+namespace Kessik.Client.Ui.Widgets;
 
 /// <summary>
 /// Counts down to a moment on the server's clock, once a second, on the main thread. The first tick comes at once, inside

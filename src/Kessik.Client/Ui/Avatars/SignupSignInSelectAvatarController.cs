@@ -9,7 +9,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Gender = Kessik.Client.Net.Assets.Authored.Gender;
 
-namespace Kessik.Client.App.SignUp.Profile;
+namespace Kessik.Client.Ui.Avatars;
 
 /// <summary>The server's avatars under a men's and a women's tab, the owned ones first. It is as wide as its parent.</summary>
 /// <param name="confirmButton">The owner's button, which is switched off while an avatar that is not owned is chosen.</param>

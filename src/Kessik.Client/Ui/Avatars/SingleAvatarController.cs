@@ -1,9 +1,9 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.App.SignUp.Profile;
+namespace Kessik.Client.Ui.Avatars;
 
 /// <summary>One avatar to tap in a grid. The chosen one wears a gold ring and a tick, and one that is not owned a lock.</summary>
 public sealed class SingleAvatarController : Component
