@@ -46,7 +46,7 @@ public sealed class BannerDrawingTests
 
         var parts = card.RetrieveAllAttributesView().Cast<SupportBannerAttributeUnityView>().ToList();
         Assert.All(parts, part => Assert.True(part.content.Active, part.GetType().Name));
-        Assert.Equal("ID: ۱۲", card.RetrieveAttributeView<SupportIdAttributeUnityView>()!.idText.Text);
+        Assert.Equal("ID: 12", card.RetrieveAttributeView<SupportIdAttributeUnityView>()!.idText.Text);
         Assert.Equal("KES", card.RetrieveAttributeView<SupporterTagElementUnityView>()!.tagText.Text);
         Assert.True(card.RetrieveAttributeView<SupporterTagElementUnityView>()!.ownerCosmetic.Active);
         Assert.Equal("افتخاری", card.RetrieveAttributeView<SupportPurchaseTypeAttributeUnityView>()!.purchaseTypeText.Text);
@@ -175,7 +175,7 @@ public sealed class BannerDrawingTests
         var replied = popup.supportBannerSection.Children.Single().Get<SupporterTabSupportBannerUnityView>()!;
         Assert.False(replied.RetrieveAttributeView<RepliedSupportAttributeUnityView>()!.button.Interactable);
         Assert.False(replied.RetrieveAttributeView<SupportReactionAdderAttributeUnityView>()!.content.Active);
-        Assert.Equal("ID: ۳", replied.RetrieveAttributeView<SupportIdAttributeUnityView>()!.idText.Text);
+        Assert.Equal("ID: 3", replied.RetrieveAttributeView<SupportIdAttributeUnityView>()!.idText.Text);
     }
 
     [Fact]

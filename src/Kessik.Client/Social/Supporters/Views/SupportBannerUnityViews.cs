@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Supporters.Assets;
@@ -350,7 +351,8 @@ public sealed class SupportIdAttributeUnityView : SupportBannerAttributeUnityVie
     public Caption idText { get; } = new();
     public KitButton copyButton { get; } = new();
 
-    public void SetSupportId(int id) => idText.Text = $"ID: {Persian.Digits(id)}";
+    /// <summary>The id is a code that the player copies and types back to reply: it keeps its Latin digits, as copied.</summary>
+    public void SetSupportId(int id) => idText.Text = string.Create(CultureInfo.InvariantCulture, $"ID: {id}");
 
     public void SetOnClickAction(Action? action) => Bind(copyButton, action);
 
