@@ -1,12 +1,20 @@
+using System.Text.Json.Nodes;
+using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Offers;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Social.Chat;
+using Kessik.Client.Ui.Facades;
+using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Catalogue;
+using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Scenarios.Economy;
 
@@ -74,6 +82,64 @@ public sealed class OfferOnceScenarios
         }
 
         Assert.Equal([nameof(Popup_DailyReward), nameof(Popup_StarterPack), nameof(Popup_SpecialOffer)], opened);
+    }
+
+    /// <summary>
+    /// A starter pack read while the player is in a private chat does not open over the talk: it waits, and opens once when
+    /// the player is back on home's page, and not again at the next home.
+    /// </summary>
+    [Fact]
+    public void A_starter_pack_read_while_a_private_chat_is_open_opens_once_the_player_is_back_home()
+    {
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => options with { Offers = true });
+        // The first launch names the new player, and its session offers no pack.
+        scenario.LaunchToHome();
+        scenario.Quit();
+
+        // At the next launch the pack's first answer cannot be read; the one asked for later, while the talk is open, can.
+        var readable = false;
+        scenario.StopBackend();
+        scenario.StartBackend(routes =>
+        {
+            routes.SignedIn.Get("/v1/api/shop/package/occasional/", _ => new JsonArray());
+            routes.SignedIn.Get("/api/shop/package/starter", call => readable
+                ? new OfferShop(scenario.Backend.Shop, scenario.Backend.Players, scenario.Backend.Time).StarterPack(call.Player.Id)
+                : new JsonObject());
+        });
+        var game = scenario.LaunchToHome();
+        Assert.Empty(CloseWhatOpens(game));
+        Assert.All(game.TakeErrors(), error => Assert.Contains("StarterPack", error.Message, StringComparison.Ordinal));
+
+        var me = int.Parse(DataStore.Field<ID>().Text);
+        var friend = scenario.Backend.Person("کاوه");
+        scenario.Backend.Befriend(me, friend);
+        game.Tap("دوستان");
+        game.UntilOnRealTime(() => Stage.Root.FindAll<Node>().Any(node => node.Name == $"Friend {friend}" && node.ActiveInTree));
+        var row = Stage.Root.FindAll<Node>().First(node => node.Name == $"Friend {friend}");
+        row.FindAbove<ScrollView>()!.ScrollTo(row);
+        game.Advance(0.3);
+        game.Tap(row);
+        game.UntilOnRealTime(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is not null && game.Shows(BtnPrivateChat.Label));
+        game.Tap(BtnPrivateChat.Label);
+        game.UntilOnRealTime(() => CreateChatViewComponent.Open(Identifiers.ChatView.Social)?.baseFields.Id == $"{friend}"
+            && Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is null);
+        var talk = CreateChatViewComponent.Open(Identifiers.ChatView.Social)!;
+
+        readable = true;
+        ServiceLocator.Find<StarterPackDataGetterRequestService>().SendStarterPackDataGetterRequest(null, null);
+        game.UntilOnRealTime(() => Stage.Find<StarterPackPresenter>()?.PlacedIcon is not null);
+        Assert.Empty(CloseWhatOpens(game));
+        Assert.True(talk.IsAlive(), "The talk stays open, and nothing opened over it.");
+
+        game.Tap(talk.Node.Find("BackButton")!);
+        game.Until(() => !talk.IsAlive());
+        game.OpenPage(GamePages.HOME);
+        Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
+        game.OpenPage(GamePages.SOCIAL);
+        game.OpenPage(GamePages.HOME);
+        Assert.Empty(CloseWhatOpens(game));
+        BackHome(scenario);
+        Assert.Empty(CloseWhatOpens(game));
     }
 
     /// <summary>Closes each of these popups as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>

@@ -1,3 +1,5 @@
+using Kessik.Client.Ui.Navigation;
+
 namespace Kessik.Client.Ui.Popups;
 
 /// <summary>
@@ -8,7 +10,8 @@ namespace Kessik.Client.Ui.Popups;
 /// first, the queue waits a moment from the first of them for the features that home starts to offer theirs. What follows
 /// from the popup that opened (the reward that a claim brings) is the player's doing, and is not held back. While home looks
 /// for an unfinished match to take the player back to, and counts down to it, none of them opens: the queue waits, and once
-/// the player has gone to the table they are passed over, to be offered at the next visit.
+/// the player has gone to the table they are passed over, to be offered at the next visit. None opens over another page of the
+/// meta scene (a chat, the shop, the clans): one whose turn comes there waits until home is shown again.
 /// </summary>
 public static class HomePopups
 {
@@ -48,22 +51,72 @@ public static class HomePopups
         if (!offered.Add(typeof(T)))
             return false;
 
-        manager.EnqueueAction(priority, done => manager.StartRoutine(WhileHeld(() =>
-        {
-            // A rejoin that held it took the player to the table: it waits for the next home.
-            if (IsHere(chosenIn) || !IsHere(gatheringIn) || manager.OpenPopup<T>() is not { } popup)
-            {
-                onPassed?.Invoke();
-                done();
-                return;
-            }
-
-            chosenIn = SceneDirector.Active;
-            onOpened?.Invoke(popup);
-            // The queue waits for the popup, as for one that it opened itself.
-            popup.Lifetime.Register(() => MainThread.Post(done));
-        })));
+        manager.EnqueueAction(priority, done => manager.StartRoutine(WhileHeld(() => TakeTurn(priority, onOpened, onPassed, done))));
         return true;
+    }
+
+    /// <summary>
+    /// Whether home's own page is what the player sees: the bar at rest on it, and no chat or other view of the meta scene
+    /// over it (those hide the bar). Popups over it hold the queue already.
+    /// </summary>
+    public static bool IsHomeShown
+    {
+        get
+        {
+            if (SceneDirector.Active is null)
+                return false;
+            if (Stage.Find<PagesHolderAndNavigator>() is not { } holder || !holder.IsAlive())
+                return true;
+            return PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME && !holder.IsNavigationLocked()
+                && holder.HUDAndNavigationGameObject.Active;
+        }
+    }
+
+    private static void TakeTurn<T>(int priority, Action<T>? onOpened, Action? onPassed, Action done) where T : Page, new()
+    {
+        var manager = PrimitiveGameManager.PopupAndStateManagerInstance;
+        // A rejoin that held it took the player to the table: it waits for the next home.
+        if (IsHere(chosenIn) || !IsHere(gatheringIn))
+        {
+            onPassed?.Invoke();
+            done();
+            return;
+        }
+
+        // The player is elsewhere in the meta scene (a chat, the shop, the clans): the queue goes on without it, and it
+        // takes its turn again once home is shown, unless another of home's popups has opened meanwhile.
+        if (!IsHomeShown)
+        {
+            done();
+            manager.StartRoutine(WhenHomeShown(
+                () => manager.EnqueueAction(
+                    priority, again => manager.StartRoutine(WhileHeld(() => TakeTurn(priority, onOpened, onPassed, again)))),
+                onPassed));
+            return;
+        }
+
+        if (manager.OpenPopup<T>() is not { } popup)
+        {
+            onPassed?.Invoke();
+            done();
+            return;
+        }
+
+        chosenIn = SceneDirector.Active;
+        onOpened?.Invoke(popup);
+        // The queue waits for the popup, as for one that it opened itself.
+        popup.Lifetime.Register(() => MainThread.Post(done));
+    }
+
+    /// <summary>Waits until home is shown again; a home that has gone meanwhile passes the turn over.</summary>
+    private static IEnumerable<Yield> WhenHomeShown(Action onShown, Action? onPassed)
+    {
+        var scene = SceneDirector.Active;
+        yield return Yield.Until(() => !IsHere(scene) || IsHomeShown);
+        if (IsHere(scene))
+            onShown();
+        else
+            onPassed?.Invoke();
     }
 
     private static bool IsHere(Scene? scene) => scene is not null && ReferenceEquals(scene, SceneDirector.Active);

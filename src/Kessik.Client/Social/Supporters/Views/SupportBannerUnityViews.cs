@@ -351,7 +351,7 @@ public sealed class SupportIdAttributeUnityView : SupportBannerAttributeUnityVie
     public Caption idText { get; } = new();
     public KitButton copyButton { get; } = new();
 
-    // A code that the player copies and quotes: its digits stay Latin, as those copied are.
+    /// <summary>The id is a code that the player copies and types back to reply: it keeps its Latin digits, as copied.</summary>
     public void SetSupportId(int id) => idText.Text = string.Create(CultureInfo.InvariantCulture, $"ID: {id}");
 
     public void SetOnClickAction(Action? action) => Bind(copyButton, action);
