@@ -44,7 +44,7 @@ public enum FriendlyMatchJoinFlowState
 /// changes to the match's scene when the owner starts it. It also brings a player back to an interrupted friendly match.
 /// What it shares with the search, the join flow does.
 /// </summary>
-public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, FriendlyLobbies, EventListener
+public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
     private const int RoomSize = MatchRules.TableSize;
     private const int CreatedFriendlyMatchType = 2;
@@ -168,37 +168,11 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Fr
                     var owner = answer.GetOtherProfileData();
                     DataStore.Set<LastFriendlyLobbyOwnerName>(owner.ProfileName ?? "");
                     DataStore.Set<LastFriendlyMatchOwnerAvatar>(owner.AvatarId ?? "");
-                    OpenLobby(SetupLobby.FriendlyMatch);
+                    Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.FriendlyMatch);
                 },
                 _ => { });
         }, null);
     }
-
-    /// <summary>The group's lobby is made from the catalogue's terms; the friendly one from the home page, which brings its own.</summary>
-    public void OpenLobbyCreation(SetupLobby kind) =>
-        new GetMatchTypesRequest { handleError = false }.SendRequest(
-            terms =>
-            {
-                DataStore.Set<MatchType>(terms.matchTypeID);
-                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
-                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
-                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
-                DataStore.Set<NormalMatchEntryCost>(terms.normalMatchEntryCost);
-                DataStore.Set<FriendlyMatchEntryCost>(terms.friendlyMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
-                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)kind);
-            },
-            _ =>
-            {
-                Log.Info("Failed to get essential data for friendly match.");
-                NotReached();
-            });
-
-    public void OpenLobby(SetupLobby kind) => Popups.OpenPopup<Popup_Lobby>().Setup(kind);
 
     /// <summary>Stores the friendly match's terms. A failure calls <paramref name="onReqFail"/> only.</summary>
     public void GetFriendlyMatchTypes(Action? onReqSuccess, Action? onReqFail) =>
@@ -564,6 +538,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService_ServiceInstaller : Abstr
         DataStore.Set<LastFriendlyLobbyID>("");
         var service = new FriendlyMatchJoinFlowHandlerService();
         RegisterService(service);
+        RegisterService(new FriendlyLobbyEntry(service));
         ServiceLocator.Find<EventManager>().Register(service);
         LogInstalled("MatchJoinFlowHandlerService");
     }
