@@ -15,7 +15,9 @@ public interface FriendlyLobbies : Service
     /// </summary>
     void OpenLobbyCreation(SetupLobby kind);
 
-    /// <summary>Asks to join the lobby and enters its room; exactly one of the two actions runs, unless the terms cannot be had.</summary>
+    /// <summary>
+    /// Asks to join the lobby and enters its room; exactly one of the two actions runs, unless the terms cannot be had.
+    /// </summary>
     void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby);
 
     /// <summary>Opens the popup of the lobby the player is in.</summary>

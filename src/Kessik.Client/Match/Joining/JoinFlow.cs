@@ -42,7 +42,7 @@ public sealed class HeardRefusals
 {
     public bool WasBlocked { get; internal set; }
 
-    /// <summary>The request's failure path: <paramref name="refusal"/>, and then <paramref name="showBlock"/> when it was a block.</summary>
+    /// <summary>The request's failure path: <paramref name="refusal"/>, and then <paramref name="showBlock"/> after a block.</summary>
     public Action Then(Action? refusal, Action showBlock) => () =>
     {
         refusal?.Invoke();
@@ -239,15 +239,18 @@ public sealed class JoinFlow(JoinKind kind)
     /// </summary>
     public static Action ShowBlock<TTime, TReason>(string format)
         where TTime : IntegerDataField where TReason : StringDataField =>
-        () => Tell(title_YouAreBlocked, string.Format(
-            CultureInfo.InvariantCulture, format, MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<TTime>().value),
-            DataStore.Field<TReason>().Text));
+        () =>
+        {
+            var left = MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<TTime>().value);
+            Tell(title_YouAreBlocked, string.Format(CultureInfo.InvariantCulture, format, left, DataStore.Field<TReason>().Text));
+        };
 
     /// <summary>A message popup with its title and text, which the player closes.</summary>
     public static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
 
     /// <summary>A message popup that only its button closes.</summary>
-    public static void TellModal(string title, string message) => Tell(title, message).DisableBackgroundClose().DisableBackButton();
+    public static void TellModal(string title, string message) =>
+        Tell(title, message).DisableBackgroundClose().DisableBackButton();
 
     /// <summary>The relay's socket has closed before the match: the session ends, forgetting its match; popups close.</summary>
     public static void EndSession()

@@ -8,7 +8,10 @@ using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Match.Lobbies;
 
-/// <summary>The friendly lobbies as the social pages reach them: a group's is made from the catalogue's terms, and joined by the join flow.</summary>
+/// <summary>
+/// The friendly lobbies as the social pages reach them: a group's is made from the catalogue's terms, and joined by the lobby's
+/// join flow.
+/// </summary>
 public sealed class FriendlyLobbyEntry(FriendlyMatchJoinFlowHandlerService flow) : FriendlyLobbies
 {
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;

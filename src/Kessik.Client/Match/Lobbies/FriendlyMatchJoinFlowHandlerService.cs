@@ -110,8 +110,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 if (alreadyHasALobby)
                     Refuse(onNotAllowedToCreateALobby)();
                 else
-                    PrepareTheGameplayAndRequestToJoinToNakama(
-                        OnMatchFindFail, () => { }, () => EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
+                    PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
+                        EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
             },
             Refuse(onNotAllowedToCreateALobby)), NotReached);
     }
@@ -228,8 +228,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         var owner = int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
         if (identifier == SetupLobby.Group)
         {
+            var group = DataStore.Field<LastOpenedGroup>().value;
             ServiceLocator.Find<GroupServerManager>().CreateGroupLobby(
-                new(allServers, IsFriendlyMatchShared, link, uuid, name, CreatedFriendlyMatchType, owner, DataStore.Field<LastOpenedGroup>().value),
+                new(allServers, IsFriendlyMatchShared, link, uuid, name, CreatedFriendlyMatchType, owner, group),
                 created => OnGroupLobbyCreationSucceed(created, onAllowedToCreateALobby),
                 () => OnGroupLobbyCreationFail(onNotAllowedToCreateALobby));
             return;
@@ -244,7 +245,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 CacheLobbyInfo(created);
                 Created(onAllowedToCreateALobby);
             },
-            _ => OnGroupLobbyCreationFail(onNotAllowedToCreateALobby));
+            _ => Refuse(onNotAllowedToCreateALobby)());
     }
 
     /// <summary>The group's lobby exists: as for a friendly one, its id, name and link are kept and the room is told.</summary>
@@ -277,7 +278,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         if (DataStore.Field<LastFriendlyMatchID>().Text == "")
             OnRejoinFail();
         else
-            GetFriendlyMatchTypes(() => CheckIfUserCanReJoinFriendlyMatchRequest(LoadingOverlay.Hide + OnRejoinComplete, OnRejoinFail), OnRejoinFail);
+            GetFriendlyMatchTypes(
+                () => CheckIfUserCanReJoinFriendlyMatchRequest(LoadingOverlay.Hide + OnRejoinComplete, OnRejoinFail), OnRejoinFail);
     }
 
     public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
@@ -327,7 +329,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         // The wait for the room ends with it, or its overlay would hide the message for good.
         LoadingOverlay.Hide();
-        JoinFlow.TellFindFailed(source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
+        JoinFlow.TellFindFailed(
+            source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
     }
 
     public bool AmIOwnerOfALobby() =>
@@ -374,12 +377,14 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
-    public static string GetRemainingBlockTime() => MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
+    public static string GetRemainingBlockTime() =>
+        MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
     /// <summary>The room's players, read as the search reads them.</summary>
     public void SetRoomData(string matchData) => retrievedRoomData = MatchJoinFlowHandlerService.ReadRoomData(matchData);
 
-    public void UpdateMatchPresence(MatchPresencesTableDataStructure table) => lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
+    public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
+        lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
 
     /// <summary>The social socket is not needed in the match.</summary>
     public void DeactiveActions() => JoinFlow.RestSocialChannel();
@@ -389,7 +394,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     private static string BuildDeepLink(int lobbyID) => ApplicationManager.instance?.GenerateDeepLinkUrl(
         DeepLinkType.JoinLobby, new Dictionary<string, string> { ["id"] = Decimal(lobbyID) }) ?? "";
 
-    /// <summary>The lobby the player is in, as the lobby's popups and the links read it; a lobby just made also sets the match's type.</summary>
+    /// <summary>
+    /// The lobby the player is in, as the lobby's popups and the links read it; a lobby just made also sets the match's type.
+    /// </summary>
     private static void RememberLobby(string id, string roomName, string owner, int? matchType = null)
     {
         DataStore.Set<LastFriendlyLobbyID>(id);
@@ -501,7 +508,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// Sends a lobby request with the refusals that it shows itself, the join flow's and the lobby's own; a refusal runs the
     /// caller's, and then the blocked popup when it was a block.
     /// </summary>
-    private static void Ask<T>(GeneralPurposeMainServerRequest<T> request, Action<T>? onReqSuccess, Action? onReqFail, string? offersCoinsFor, bool knowsLobbies)
+    private static void Ask<T>(
+        GeneralPurposeMainServerRequest<T> request, Action<T>? onReqSuccess, Action? onReqFail, string? offersCoinsFor, bool knowsLobbies)
         where T : IData
     {
         var refused = AddRefusals(request, onReqFail, offersCoinsFor, knowsLobbies, knowsPermission: true);

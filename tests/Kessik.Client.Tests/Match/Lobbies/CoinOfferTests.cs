@@ -31,10 +31,11 @@ public sealed class CoinOfferTests
         ServiceLocator.Register(new GroupServerManager());
         var open = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup("", "پیش از این");
 
+        const string Through = "A refused join went through.";
         if (asker == "the join flow")
-            new FriendlyMatchJoinFlowHandlerService().CanJoinLobby_GroupMatch(7, _ => Assert.Fail("A refused join went through."), () => refused++);
+            new FriendlyMatchJoinFlowHandlerService().CanJoinLobby_GroupMatch(7, _ => Assert.Fail(Through), () => refused++);
         else
-            ServiceLocator.Find<GroupServerManager>().GroupCanJoinLobby(7, () => Assert.Fail("A refused join went through."), () => refused++);
+            ServiceLocator.Find<GroupServerManager>().GroupCanJoinLobby(7, () => Assert.Fail(Through), () => refused++);
         net.Settle();
         net.Game.Advance(0.5);
 
@@ -46,6 +47,7 @@ public sealed class CoinOfferTests
         Assert.True(DataStore.Field<NotEnoughCreditPopupShowed>().value);
         offer.OnRetryButtonClick();
         net.Game.Advance(0.5);
-        Assert.IsType<VirtualCurrencySectionType>(net.Events.Select(heard => heard.Event).OfType<GoToShopEvent>().Single().targetSectionType);
+        var shop = net.Events.Select(heard => heard.Event).OfType<GoToShopEvent>().Single();
+        Assert.IsType<VirtualCurrencySectionType>(shop.targetSectionType);
     }
 }
