@@ -27,7 +27,7 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
             Popups.CloseAllPopups();
             Popups.OpenPopup<Popup_GodInsufficientCup>().Setup();
         });
-        AskForAdmission(request, ShowBlock<GodUnBlockTime, GodBlockReason>(message_YouAreBlockedAsAGod), onReqSuccess, onReqFail);
+        AskForAdmission(request, JoinFlow.ShowBlock<GodUnBlockTime, GodBlockReason>(message_YouAreBlockedAsAGod), onReqSuccess, onReqFail);
     }
 
     /// <summary>Opens the session of a match with a game master, and starts its search as player or as game master.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
@@ -40,6 +41,14 @@ public sealed record MatchServers(
 public sealed class HeardRefusals
 {
     public bool WasBlocked { get; internal set; }
+
+    /// <summary>The request's failure path: <paramref name="refusal"/>, and then <paramref name="showBlock"/> after a block.</summary>
+    public Action Then(Action? refusal, Action showBlock) => () =>
+    {
+        refusal?.Invoke();
+        if (WasBlocked)
+            showBlock();
+    };
 }
 
 /// <summary>
@@ -190,9 +199,9 @@ public sealed class JoinFlow(JoinKind kind)
         var heard = new HeardRefusals();
         Hear("you_are_blocked", () => heard.WasBlocked = true);
         if (offersCoinsFor is not null)
-            Hear(offersCoinsFor, OfferCoins);
+            Hear(offersCoinsFor, CoinOffer.Offer);
         Hear("server_not_available", () => Tell(title_ServerNotAvailable, message_ServerNotAvailable));
-        Hear("maintenance_mode", () => Tell(title_ServerUpdating, message_ServerUpdating).DisableBackgroundClose().DisableBackButton());
+        Hear("maintenance_mode", () => TellModal(title_ServerUpdating, message_ServerUpdating));
         return heard;
 
         void Hear(string code, Action react) => request.AddSpecificError(code, _ =>
@@ -200,18 +209,6 @@ public sealed class JoinFlow(JoinKind kind)
             hearing?.Invoke();
             react();
         });
-    }
-
-    /// <summary>The price cannot be paid: every popup closes, and one offers the shop's coins.</summary>
-    public static void OfferCoins()
-    {
-        Popups.CloseAllPopups();
-        DataStore.Set<NotEnoughCreditPopupShowed>(true);
-        var popup = Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"));
-        popup.Setup(
-            title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle,
-            confirmButtonAction: () =>
-                ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), popup));
     }
 
     /// <summary>
@@ -236,8 +233,24 @@ public sealed class JoinFlow(JoinKind kind)
         events.Propagate(new MatchmakingUnsuccessful(), sender);
     }
 
+    /// <summary>
+    /// The block that a refusal named: its popup fills the text's two places with the time left until <typeparamref name="TTime"/>
+    /// and the reason in <typeparamref name="TReason"/>.
+    /// </summary>
+    public static Action ShowBlock<TTime, TReason>(string format)
+        where TTime : IntegerDataField where TReason : StringDataField =>
+        () =>
+        {
+            var left = MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<TTime>().value);
+            Tell(title_YouAreBlocked, string.Format(CultureInfo.InvariantCulture, format, left, DataStore.Field<TReason>().Text));
+        };
+
     /// <summary>A message popup with its title and text, which the player closes.</summary>
     public static Popup_Message Tell(string title, string message) => Popups.OpenPopup<Popup_Message>().Setup(title, message);
+
+    /// <summary>A message popup that only its button closes.</summary>
+    public static void TellModal(string title, string message) =>
+        Tell(title, message).DisableBackgroundClose().DisableBackButton();
 
     /// <summary>The relay's socket has closed before the match: the session ends, forgetting its match; popups close.</summary>
     public static void EndSession()

@@ -97,7 +97,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     public void CheckIfCanUserCanJoinAMatch(Action? onAllowedToMakeMatch, Action? onNotAllowedToMakeMatch) =>
         WithFreshCatalogue(() => AskForAdmission(
             new CanJoinRequest(DataStore.Field<MatchType>().value),
-            ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
+            JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
             Admitted + onAllowedToMakeMatch,
             LoadingOverlay.Hide + onNotAllowedToMakeMatch));
 
@@ -108,7 +108,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
             Log.Info(SendingServerRunAdmission);
             AskForAdmission(
                 new CanJoinRequest(DataStore.Field<SagaMatchTypeId>().value, bidId),
-                ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
+                JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked),
                 Admitted + onAllowedToMakeMatch,
                 LoadingOverlay.Hide + onNotAllowedToMakeMatch,
                 isServerRun: true);
@@ -370,7 +370,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
         bool isServerRun = false)
     {
         Action? hearing = isServerRun ? () => Log.Info(SendingServerRunAdmission) : null;
-        var heard = JoinFlow.HearRefusals(request, "not_enough_credits", hearing);
+        var refusal = JoinFlow.HearRefusals(request, "not_enough_credits", hearing).Then(refused, showBlock);
         request.AddSpecificError("ALREADY_IN_GAME", _ =>
         {
             hearing?.Invoke();
@@ -387,29 +387,16 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
                     admitted?.Invoke();
                 }
                 else
-                    Refused();
+                    refusal();
             },
             body =>
             {
                 if (isServerRun)
                     Log.Info("[MatchJoinFlowHandler]: CANT JOIN");
                 Log.Guard(() => _ = new CanJoinResponseData(ErrorBody.ParseOrNull(body)));
-                Refused();
+                refusal();
             });
-
-        void Refused()
-        {
-            refused?.Invoke();
-            if (heard.WasBlocked)
-                showBlock();
-        }
     }
-
-    protected static Action ShowBlock<TTime, TReason>(string format)
-        where TTime : IntegerDataField where TReason : StringDataField =>
-        () => Tell(
-            title_YouAreBlocked,
-            string.Format(format, GetRemainingBlockTime(DataStore.Field<TTime>().value), DataStore.Field<TReason>().Text));
 
     /// <summary>Days, hours and minutes until a Unix time, leaving out those that are 0.</summary>
     protected internal static string GetRemainingBlockTime(int deadline)

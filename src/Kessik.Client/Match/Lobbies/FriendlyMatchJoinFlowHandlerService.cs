@@ -1,6 +1,5 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.Global.MicroEvents;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Boot;
@@ -43,6 +42,7 @@ public enum FriendlyMatchJoinFlowState
 /// Takes a player into a friendly lobby (made, joined by invitation or by link) and from the lobby into its match: it asks
 /// the meta server, keeps the credentials of the lobby's servers, makes or joins the lobby's room on the game backend, and
 /// changes to the match's scene when the owner starts it. It also brings a player back to an interrupted friendly match.
+/// What it shares with the search, the join flow does.
 /// </summary>
 public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
@@ -79,8 +79,6 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
-    private static AbstractMetaGameplayPort Port => ServiceLocator.Find<AbstractMetaGameplayPort>();
-
     private static EventManager Events => ServiceLocator.Find<EventManager>();
 
     public FriendlyMatchJoinFlowState GetJoinFlowState() => friendlyMatchJoinFlowState;
@@ -99,34 +97,23 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     /// <summary>Makes a friendly lobby, or a lobby of the group last opened, and enters its room.</summary>
-    public void TryToCreateAFriendlyLobby(
-        SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
+    public void TryToCreateAFriendlyLobby(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
     {
         if (!Enum.IsDefined(identifier))
             return;
         WasRefusedForItsOwnLobby = false;
         LoadingOverlay.Show();
-        GetFriendlyMatchTypes(
-            () => CheckIfUserCanCreateFriendlyLobbyRequest(
-                alreadyHasALobby =>
-                {
-                    if (alreadyHasALobby)
-                    {
-                        WasRefusedForItsOwnLobby = true;
-                        LoadingOverlay.Hide();
-                        onNotAllowedToCreateALobby?.Invoke();
-                        return;
-                    }
-
-                    PrepareTheGameplayAndRequestToJoinToNakama(
-                        OnMatchFindFail, () => { }, () => EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
-                },
-                () =>
-                {
-                    LoadingOverlay.Hide();
-                    onNotAllowedToCreateALobby?.Invoke();
-                }),
-            NotReached);
+        GetFriendlyMatchTypes(() => CheckIfUserCanCreateFriendlyLobbyRequest(
+            alreadyHasALobby =>
+            {
+                WasRefusedForItsOwnLobby = alreadyHasALobby;
+                if (alreadyHasALobby)
+                    Refuse(onNotAllowedToCreateALobby)();
+                else
+                    PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
+                        EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
+            },
+            Refuse(onNotAllowedToCreateALobby)), NotReached);
     }
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby)
@@ -134,53 +121,31 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         if (!Enum.IsDefined(setupLobby))
             return;
         LoadingOverlay.Show();
-        GetFriendlyMatchTypes(
-            () => CheckIfUserCanJoinALobbyRequest(
-                setupLobby, lobbyID,
-                answer =>
-                {
-                    var (canJoin, roomName) = answer switch
-                    {
-                        CanJoinFriendlyLobbyResponseData friendly => (friendly.canJoin, ""),
-                        GroupCanJoinLobbyResponse group => (group.LobbyResponse.canJoin, group.LobbyResponse.lobbyName ?? ""),
-                        _ => (false, ""),
-                    };
-                    if (!canJoin)
-                    {
-                        LoadingOverlay.Hide();
-                        onNotAllowedToJoinLobby?.Invoke();
-                        return;
-                    }
+        GetFriendlyMatchTypes(() => CheckIfUserCanJoinALobbyRequest(setupLobby, lobbyID, answer =>
+        {
+            var roomName = Admit(answer);
+            if (roomName is null)
+            {
+                Refuse(onNotAllowedToJoinLobby)();
+                return;
+            }
 
-                    if (answer is GroupCanJoinLobbyResponse groupAnswer)
-                        CacheMatchInfo(groupAnswer);
-                    else
-                        CacheMatchInfo((CanJoinFriendlyLobbyResponseData)answer);
-                    PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
-                    {
-                        if (setupLobby == SetupLobby.Group)
-                            DataStore.Set<LastFriendlyRoomName>(roomName);
-                        RegisterLobbyPresence();
-                        customMatch = new CustomMatch();
-                        customMatch.JoinCustomMatchLobby(
-                            () =>
-                            {
-                                Events.Propagate(new OnCanJoinToLobbyEvent(), this);
-                                Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
-                                LoadingOverlay.Hide();
-                                friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
-                                onAllowedToJoinLobby?.Invoke();
-                            },
-                            () => OnRoomFailed(onNotAllowedToJoinLobby)).Forget("FriendlyMatchJoinFlowHandler", "joining the lobby's room");
-                    });
-                },
-                () =>
+            PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
+            {
+                if (setupLobby == SetupLobby.Group)
+                    DataStore.Set<LastFriendlyRoomName>(roomName);
+                RegisterLobbyPresence();
+                customMatch = new CustomMatch();
+                customMatch.JoinCustomMatchLobby(() =>
                 {
-                    ClearMatchInfo();
+                    Events.Propagate(new OnCanJoinToLobbyEvent(), this);
+                    Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
                     LoadingOverlay.Hide();
-                    onNotAllowedToJoinLobby?.Invoke();
-                }),
-            NotReached);
+                    friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
+                    onAllowedToJoinLobby?.Invoke();
+                }, () => OnRoomFailed(onNotAllowedToJoinLobby)).Forget("FriendlyMatchJoinFlowHandler", "joining the lobby's room");
+            });
+        }, ClearMatchInfo + Refuse(onNotAllowedToJoinLobby)), NotReached);
     }
 
     /// <summary>A text that is not a lobby's id ends the attempt, with a line in the log.</summary>
@@ -242,27 +207,15 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             CanJoinLobby_GroupMatch(lobbyID, answer => onReqSuccess?.Invoke(answer), onReqFail);
     }
 
-    public void CanJoinLobby_FriendlyMatch(int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail)
-    {
-        var request = new CanJoinFriendlyLobbyRequest(lobbyID);
-        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
-    }
+    public void CanJoinLobby_FriendlyMatch(int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail) =>
+        Ask(new CanJoinFriendlyLobbyRequest(lobbyID), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
 
     /// <summary>Asks whether the player may come into a group's lobby; only its members may.</summary>
-    public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupCanJoinLobbyResponse>? onReqSuccess, Action? onReqFail)
-    {
-        var request = new GroupCanJoinLobbyRequest(lobbyId);
-        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
-    }
+    public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupCanJoinLobbyResponse>? onReqSuccess, Action? onReqFail) =>
+        Ask(new GroupCanJoinLobbyRequest(lobbyId), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
 
-    public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail)
-    {
-        var request = new DeleteFriendlyLobbyRequest(lobbyID);
-        var refused = AddRefusals(request, onReqFail, offersCoinsFor: null, knowsLobbies: false, knowsPermission: true);
-        request.SendRequest(_ => onReqSuccess?.Invoke(), _ => refused());
-    }
+    public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail) =>
+        Ask(new DeleteFriendlyLobbyRequest(lobbyID), _ => onReqSuccess?.Invoke(), onReqFail, offersCoinsFor: null, knowsLobbies: false);
 
     /// <summary>Makes the meta server's lobby for the room just joined, with its link.</summary>
     public void HandleLobbyCreation(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
@@ -271,26 +224,20 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             return;
         var link = ServiceLocator.Find<ServerConnection>().GetBaseUrl() + "/api/dl/?" + "brindlemoor://game?join_lobby?" + "id!{id}";
         var name = DataStore.Field<LastFriendlyRoomName>().Text;
+        var uuid = name.Replace(NakamaMatchmaker.NodeSuffix, "");
         var owner = int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
         if (identifier == SetupLobby.Group)
         {
-            var lobby = new CreateGroupLobbyDto(
-                allServers, IsFriendlyMatchShared, link, name.Replace(NakamaMatchmaker.NodeSuffix, ""), name, CreatedFriendlyMatchType,
-                owner, DataStore.Field<LastOpenedGroup>().value);
+            var group = DataStore.Field<LastOpenedGroup>().value;
             ServiceLocator.Find<GroupServerManager>().CreateGroupLobby(
-                lobby, created => OnGroupLobbyCreationSucceed(created, onAllowedToCreateALobby),
+                new(allServers, IsFriendlyMatchShared, link, uuid, name, CreatedFriendlyMatchType, owner, group),
+                created => OnGroupLobbyCreationSucceed(created, onAllowedToCreateALobby),
                 () => OnGroupLobbyCreationFail(onNotAllowedToCreateALobby));
             return;
         }
 
-        var request = new CreateFriendlyLobbyRequest(
-            allServers, IsFriendlyMatchShared, link, name.Replace(NakamaMatchmaker.NodeSuffix, ""), name, CreatedFriendlyMatchType, owner);
-        request.AddSpecificError("not_enough_credits", _ =>
-        {
-            DataStore.Set<NotEnoughCreditPopupShowed>(true);
-            Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"))
-                .Setup(title_notEnoughCredits, message_notEnoughCredits).DisableBackgroundClose().DisableBackButton();
-        });
+        var request = new CreateFriendlyLobbyRequest(allServers, IsFriendlyMatchShared, link, uuid, name, CreatedFriendlyMatchType, owner);
+        request.AddSpecificError("not_enough_credits", _ => CoinOffer.TellLacking());
         request.SendRequest(
             created =>
             {
@@ -298,11 +245,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 CacheLobbyInfo(created);
                 Created(onAllowedToCreateALobby);
             },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                onNotAllowedToCreateALobby?.Invoke();
-            });
+            _ => Refuse(onNotAllowedToCreateALobby)());
     }
 
     /// <summary>The group's lobby exists: as for a friendly one, its id, name and link are kept and the room is told.</summary>
@@ -314,27 +257,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         Created(onComplete);
     }
 
-    /// <summary>The lobby just made: its id, name and link, and the link the owner's friends are sent.</summary>
-    private void KeepLobby(int id, bool active, string name, string link)
-    {
-        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (id, active, name, link);
-        deepLink = BuildDeepLink(lobbyID);
-        DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
-    }
-
-    /// <summary>The lobby is made and kept: the room is told, the wait ends, and the caller hears of it.</summary>
-    private void Created(Action? onComplete)
-    {
-        Events.Propagate(new OnLobbyCreatedEvent(), this);
-        LoadingOverlay.Hide();
-        onComplete?.Invoke();
-    }
-
-    public void OnGroupLobbyCreationFail(Action? onNotAllowedToCreateALobby)
-    {
-        LoadingOverlay.Hide();
-        onNotAllowedToCreateALobby?.Invoke();
-    }
+    public void OnGroupLobbyCreationFail(Action? onNotAllowedToCreateALobby) => Refuse(onNotAllowedToCreateALobby)();
 
     /// <summary>A new session for the lobby, connected to the game backend; <paramref name="doneAction"/> runs once it is.</summary>
     public void PrepareTheGameplayAndRequestToJoinToNakama(
@@ -346,37 +269,25 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         var relay = flow.OpenSession(SetRoomData, _ => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"), DeleteSession);
         lobyyNakamaModel = new LobbyNakamaModel(relay.Presences, isOffline: false, isFriendly: true);
         relay.RegisterOnSocketCloseInLobbyCallback(DeleteSession);
-        Port.RequestToConnectToNakama(doneAction);
+        ServiceLocator.Find<AbstractMetaGameplayPort>().RequestToConnectToNakama(doneAction);
     }
 
     /// <summary>Exactly one of the two actions runs.</summary>
     public void CheckIfCanUserRejoinAFriendlyMatch(Action OnRejoinComplete, Action OnRejoinFail)
     {
         if (DataStore.Field<LastFriendlyMatchID>().Text == "")
-        {
             OnRejoinFail();
-            return;
-        }
-
-        GetFriendlyMatchTypes(
-            () => CheckIfUserCanReJoinFriendlyMatchRequest(
-                () =>
-                {
-                    LoadingOverlay.Hide();
-                    OnRejoinComplete();
-                },
-                OnRejoinFail),
-            OnRejoinFail);
+        else
+            GetFriendlyMatchTypes(
+                () => CheckIfUserCanReJoinFriendlyMatchRequest(LoadingOverlay.Hide + OnRejoinComplete, OnRejoinFail), OnRejoinFail);
     }
 
     public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
-        JoinFlow.AskToRejoin(
-            DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""), OnSuccess, OnFail);
+        JoinFlow.AskToRejoin(DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""), OnSuccess, OnFail);
 
-    public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(true);
+    public void PrepareTheGameplayToRejoin() => ServiceLocator.Find<AbstractMetaGameplayPort>().SetupANewGameplaySession(true);
 
-    public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail) =>
-        flow.Rejoin(OnRejoinComplete, OnRejoinfail);
+    public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail) => flow.Rejoin(OnRejoinComplete, OnRejoinfail);
 
     public void ChangeSceneToGameScene()
     {
@@ -392,8 +303,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 relay.UnRegisterMatchStartFailedCallback();
             }
 
-            lobyyNakamaModel = null;
-            customMatch = null;
+            (lobyyNakamaModel, customMatch) = (null, null);
         });
     }
 
@@ -419,26 +329,20 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         // The wait for the room ends with it, or its overlay would hide the message for good.
         LoadingOverlay.Hide();
-        JoinFlow.TellFindFailed(source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
+        JoinFlow.TellFindFailed(
+            source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
     }
 
     public bool AmIOwnerOfALobby() =>
         int.TryParse(DataStore.Field<LastFriendlyLobbyOwner>().Text, CultureInfo.InvariantCulture, out var owner)
         && int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var self) && owner == self;
 
-    public void ClearMatchInfo()
-    {
-        DataStore.Set<LastFriendlyLobbyID>("");
-        DataStore.Set<LastFriendlyRoomName>("");
-        DataStore.Set<LastFriendlyLobbyOwner>("");
-    }
+    public void ClearMatchInfo() => RememberLobby("", "", "");
 
     /// <summary>A friendly admission also names its lobby, whose link the owner's friends may share.</summary>
     public void CacheMatchInfo(CanJoinFriendlyLobbyResponseData answer)
     {
-        DataStore.Set<LastFriendlyLobbyID>(Decimal(answer.lobbyID));
-        DataStore.Set<LastFriendlyRoomName>(answer.lobbyName);
-        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(answer.owner));
+        RememberLobby(Decimal(answer.lobbyID), answer.lobbyName, Decimal(answer.owner));
         MatchJoinFlowHandlerService.CacheMatchInfo(answer);
         DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
     }
@@ -447,9 +351,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void CacheMatchInfo(GroupCanJoinLobbyResponse answer)
     {
         var lobby = answer.LobbyResponse;
-        DataStore.Set<LastFriendlyLobbyID>(Decimal(lobby.lobbyID));
-        DataStore.Set<LastFriendlyRoomName>(lobby.lobbyName ?? "");
-        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(lobby.owner));
+        RememberLobby(Decimal(lobby.lobbyID), lobby.lobbyName ?? "", Decimal(lobby.owner));
         JoinFlow.KeepServers(new(
             lobby.nakamaIP ?? "", lobby.nakamaPort, lobby.scheme ?? "", lobby.nakamaMatchmakingQuery ?? "", lobby.nakamaServerKey ?? "",
             lobby.vivoxActive, lobby.vivoxServerURI, lobby.vivoxIssuer, lobby.vivoxDomain, lobby.vivoxSecretKey,
@@ -462,19 +364,11 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         if (identifier != SetupLobby.Group)
             return;
         var lobby = created.GetLobby();
-        DataStore.Set<LastFriendlyLobbyID>(Decimal(lobby.id));
-        DataStore.Set<MatchType>(lobby.match_type);
-        DataStore.Set<LastFriendlyRoomName>(lobby.name ?? "");
-        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(lobby.owner?.id ?? 0));
+        RememberLobby(Decimal(lobby.id), lobby.name ?? "", Decimal(lobby.owner?.id ?? 0), lobby.match_type);
     }
 
-    public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created)
-    {
-        DataStore.Set<LastFriendlyLobbyID>(Decimal(created.lobbyID));
-        DataStore.Set<MatchType>(created.matchType);
-        DataStore.Set<LastFriendlyRoomName>(created.lobbyName);
-        DataStore.Set<LastFriendlyLobbyOwner>(Decimal(created.owner));
-    }
+    public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created) =>
+        RememberLobby(Decimal(created.lobbyID), created.lobbyName, Decimal(created.owner), created.matchType);
 
     public void SetLobbyFields(AlreadyHasLobbyResponseData existing)
     {
@@ -486,10 +380,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public static string GetRemainingBlockTime() =>
         MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
-    /// <summary>
-    /// The room's players come as the text of a JSON string that holds the room's JSON; it is decoded as a string, so that
-    /// a quote or a backslash in a name stays as it was.
-    /// </summary>
+    /// <summary>The room's players, read as the search reads them.</summary>
     public void SetRoomData(string matchData) => retrievedRoomData = MatchJoinFlowHandlerService.ReadRoomData(matchData);
 
     public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
@@ -502,6 +393,56 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     private static string BuildDeepLink(int lobbyID) => ApplicationManager.instance?.GenerateDeepLinkUrl(
         DeepLinkType.JoinLobby, new Dictionary<string, string> { ["id"] = Decimal(lobbyID) }) ?? "";
+
+    /// <summary>
+    /// The lobby the player is in, as the lobby's popups and the links read it; a lobby just made also sets the match's type.
+    /// </summary>
+    private static void RememberLobby(string id, string roomName, string owner, int? matchType = null)
+    {
+        DataStore.Set<LastFriendlyLobbyID>(id);
+        if (matchType is { } type)
+            DataStore.Set<MatchType>(type);
+        DataStore.Set<LastFriendlyRoomName>(roomName);
+        DataStore.Set<LastFriendlyLobbyOwner>(owner);
+    }
+
+    /// <summary>An admission that lets the player in is kept, and its room's name given; a refusal gives none.</summary>
+    private string? Admit(IData answer)
+    {
+        switch (answer)
+        {
+            case CanJoinFriendlyLobbyResponseData { canJoin: true } friendly:
+                CacheMatchInfo(friendly);
+                return "";
+            case GroupCanJoinLobbyResponse { LobbyResponse.canJoin: true } group:
+                CacheMatchInfo(group);
+                return group.LobbyResponse.lobbyName ?? "";
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The lobby just made: its id, name and link, and the link the owner's friends are sent.</summary>
+    private void KeepLobby(int id, bool active, string name, string link)
+    {
+        (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (id, active, name, link);
+        deepLink = BuildDeepLink(lobbyID);
+        DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
+    }
+
+    /// <summary>The lobby is made and kept: the room is told, the wait ends, and the caller hears of it.</summary>
+    private void Created(Action? onComplete)
+    {
+        Events.Propagate(new OnLobbyCreatedEvent(), this);
+        LoadingOverlay.Hide();
+        onComplete?.Invoke();
+    }
+
+    private static Action Refuse(Action? refusal) => () =>
+    {
+        LoadingOverlay.Hide();
+        refusal?.Invoke();
+    };
 
     private void RegisterLobbyPresence() =>
         ServiceLocator.Find<NakamaManager>().Presences.RegisterCallBackForMatchPresenceLobbyUpdate(UpdateMatchPresence);
@@ -564,31 +505,29 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     /// <summary>
-    /// The handlers of the refusals that a lobby request shows itself. The returned action is the request's failure path:
-    /// the caller's refusal, and then the blocked popup when the refusal was a block.
+    /// Sends a lobby request with the refusals that it shows itself, the join flow's and the lobby's own; a refusal runs the
+    /// caller's, and then the blocked popup when it was a block.
     /// </summary>
+    private static void Ask<T>(
+        GeneralPurposeMainServerRequest<T> request, Action<T>? onReqSuccess, Action? onReqFail, string? offersCoinsFor, bool knowsLobbies)
+        where T : IData
+    {
+        var refused = AddRefusals(request, onReqFail, offersCoinsFor, knowsLobbies, knowsPermission: true);
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+    }
+
+    /// <summary>The refusals of a lobby request; the returned action is its failure path.</summary>
     private static Action AddRefusals<T>(
-        GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies,
-        bool knowsPermission) where T : IData
+        GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies, bool knowsPermission)
+        where T : IData
     {
         var heard = JoinFlow.HearRefusals(request, offersCoinsFor);
         if (knowsPermission)
-            request.AddSpecificError("permission_denied", _ => Tell(title_DataError, message_DataError).DisableBackgroundClose().DisableBackButton());
+            request.AddSpecificError("permission_denied", _ => JoinFlow.TellModal(title_DataError, message_DataError));
         if (knowsLobbies)
-            request.AddSpecificError("LOBBY_NOT_FOUND", _ => Tell(title_LobbyNotFound, message_LobbyNotFound).DisableBackgroundClose().DisableBackButton());
-        return () =>
-        {
-            refusal?.Invoke();
-            if (heard.WasBlocked)
-            {
-                // The text has two places, the time that is left and the reason; both are filled.
-                Tell(title_YouAreBlocked, string.Format(
-                    CultureInfo.InvariantCulture, message_YouAreBlocked, GetRemainingBlockTime(), DataStore.Field<BlockReason>().Text));
-            }
-        };
+            request.AddSpecificError("LOBBY_NOT_FOUND", _ => JoinFlow.TellModal(title_LobbyNotFound, message_LobbyNotFound));
+        return heard.Then(refusal, JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked));
     }
-
-    private static Popup_Message Tell(string title, string message) => JoinFlow.Tell(title, message);
 
     private void CloseLobbyAndTell(string message)
     {
@@ -607,6 +546,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService_ServiceInstaller : Abstr
         DataStore.Set<LastFriendlyLobbyID>("");
         var service = new FriendlyMatchJoinFlowHandlerService();
         RegisterService(service);
+        RegisterService(new FriendlyLobbyEntry(service));
         ServiceLocator.Find<EventManager>().Register(service);
         LogInstalled("MatchJoinFlowHandlerService");
     }

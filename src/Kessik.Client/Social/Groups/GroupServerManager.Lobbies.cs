@@ -1,11 +1,6 @@
-using Features.Core.DataManagement;
-using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Logging;
-using Kessik.Client.Ui.Navigation;
-using Kessik.Core.Data;
-using Kessik.Core.Services;
-using Quorvel.Fundamental.EventManagement;
+using Kessik.Client.Ports;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using LobbyInvitationRequest = Kessik.Client.Match.Lobbies.AcceptInvitationRequest;
 
@@ -20,12 +15,7 @@ public sealed partial class GroupServerManager
     public void CreateGroupLobby(CreateGroupLobbyDto dto, Action<CreateGroupLobbyResponse>? onComplete, Action? onFail)
     {
         var request = new CreateGroupLobbyRequest(dto);
-        request.AddSpecificError("not_enough_credits", _ =>
-        {
-            DataStore.Set<NotEnoughCreditPopupShowed>(true);
-            Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"))
-                .Setup(title_notEnoughCredits, message_notEnoughCredits).DisableBackgroundClose().DisableBackButton();
-        });
+        request.AddSpecificError("not_enough_credits", _ => CoinOffer.TellLacking());
         request.SendRequest(
             created => onComplete?.Invoke(created),
             failure =>
@@ -98,16 +88,7 @@ public sealed partial class GroupServerManager
     public void GroupCanJoinLobby(int lobbyId, Action? onComplete, Action? onFail)
     {
         var request = new GroupCanJoinLobbyRequest(lobbyId);
-        request.AddSpecificError("INSUFFICIENT_FUND", _ =>
-        {
-            Popups.CloseAllPopups();
-            DataStore.Set<NotEnoughCreditPopupShowed>(true);
-            var popup = Popups.OpenPopup<Popup_Message>(new NotEnoughCredit("coin"));
-            popup.Setup(
-                title_notEnoughCredits, message_notEnoughCredits, title_notEnoughCreditsConfirmButtontitle,
-                confirmButtonAction: () =>
-                    ServiceLocator.Find<EventManager>().Propagate(new GoToShopEvent(new VirtualCurrencySectionType()), this));
-        });
+        request.AddSpecificError("INSUFFICIENT_FUND", _ => CoinOffer.Offer());
         request.AddSpecificError("server_not_available", _ =>
             Popups.OpenPopup<Popup_Message>().Setup(title_ServerNotAvailable, message_ServerNotAvailable));
         request.AddSpecificError("maintenance_mode", _ => Modal(title_ServerUpdating, message_ServerUpdating));

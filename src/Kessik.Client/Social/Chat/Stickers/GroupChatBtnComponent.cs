@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
@@ -100,7 +100,7 @@ public sealed class GroupChatBtn_JoinLobbyService
         DataStore.Set<LastFriendlyLobbyOwner>(lobby.Id);
         DataStore.Set<LastFriendlyLobbyOwnerName>(lobby.FriendName);
         DataStore.Set<LastFriendlyMatchOwnerAvatar>(lobby.AvatarFace);
-        PopupAndStateManagerInstance.OpenPopup<Popup_Lobby>().Setup(Identifiers.SetupLobby.Group);
+        ServiceLocator.Find<FriendlyLobbies>().OpenLobby(Identifiers.SetupLobby.Group);
         LoadingOverlay.Hide();
     }
 
@@ -109,7 +109,7 @@ public sealed class GroupChatBtn_JoinLobbyService
     private void JoinTheLobby()
     {
         LoadingOverlay.Show();
-        var flow = ServiceLocator.FindOrNull<FriendlyMatchJoinFlowHandlerService>();
+        var flow = ServiceLocator.FindOrNull<FriendlyLobbies>();
         if (flow is null || !int.TryParse(Lobby.LobbyName, out var lobbyId))
         {
             OnFail();

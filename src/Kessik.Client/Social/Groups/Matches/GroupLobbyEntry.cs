@@ -1,13 +1,11 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.Joining;
-using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Social.Groups.Matches;
@@ -17,6 +15,8 @@ public static class GroupLobbyEntry
 {
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
+    private static FriendlyLobbies Lobbies => ServiceLocator.Find<FriendlyLobbies>();
+
     /// <summary>The player becomes the owner of a new lobby of the group last opened: its creation popup opens with the terms.</summary>
     public static void Create()
     {
@@ -24,27 +24,7 @@ public static class GroupLobbyEntry
         DataStore.Set<LastFriendlyMatchOwnerAvatar>(DataStore.Field<AvatarID>().Text);
         DataStore.Set<LastFriendlyLobbyOwnerName>(DataStore.Field<ProfileName>().Text);
         CloseTopmost();
-        new GetMatchTypesRequest { handleError = false }.SendRequest(
-            terms =>
-            {
-                DataStore.Set<MatchType>(terms.matchTypeID);
-                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
-                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
-                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
-                DataStore.Set<NormalMatchEntryCost>(terms.normalMatchEntryCost);
-                DataStore.Set<FriendlyMatchEntryCost>(terms.friendlyMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
-                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)SetupLobby.Group);
-            },
-            _ =>
-            {
-                Log.Info("Failed to get essential data for friendly match.");
-                FriendlyMatchJoinFlowHandlerService.NotReached();
-            });
+        Lobbies.OpenLobbyCreation(SetupLobby.Group);
     }
 
     /// <summary>Joins a listed lobby; one whose cost is shared says so first, and only its confirmation goes on.</summary>
@@ -71,7 +51,7 @@ public static class GroupLobbyEntry
         LoadingOverlay.Show();
         var id = int.TryParse(lobby.LobbyName, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
         var (owner, name, face) = (lobby.Id ?? "", lobby.FriendName ?? "", lobby.AvatarFace ?? "");
-        ServiceLocator.Find<FriendlyMatchJoinFlowHandlerService>().TryJoinALobby(
+        Lobbies.TryJoinALobby(
             SetupLobby.Group, id,
             () =>
             {
@@ -79,7 +59,7 @@ public static class GroupLobbyEntry
                 DataStore.Set<LastFriendlyLobbyOwner>(owner);
                 DataStore.Set<LastFriendlyLobbyOwnerName>(name);
                 DataStore.Set<LastFriendlyMatchOwnerAvatar>(face);
-                Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.Group);
+                Lobbies.OpenLobby(SetupLobby.Group);
                 LoadingOverlay.Hide();
             },
             LoadingOverlay.Hide);
