@@ -37,6 +37,21 @@ public sealed class HonoursAndFriendshipTests : BackendTest
     }
 
     [Fact]
+    public async Task A_bot_friends_card_opens_as_its_row_shows_it_with_no_honours()
+    {
+        await Start();
+        var player = await SignUp();
+        var row = (await Send("GET", "/api/social/friendship/", token: player.Token)).Body!.AsArray().Last()!;
+        var id = (int)row["id"]!;
+
+        var card = (await Send("GET", $"/api/player/{id}/", token: player.Token)).Body!;
+        Assert.Equal((row["profile_name"]!.ToString(), row["quorvel_id"]!.ToString(), 0), (card["profile_name"]!.ToString(), card["quorvel_id"]!.ToString(), (int)card["cup"]!));
+        Assert.Null(card["credentials"]);
+        Assert.Empty((await Send("GET", $"/api/player/{id}/achievements/", token: player.Token)).Body!.AsArray());
+        Assert.Equal(404, (await Send("GET", "/api/player/-99/", token: player.Token)).Status);
+    }
+
+    [Fact]
     public async Task Two_requests_make_a_friendship_that_only_those_two_can_end()
     {
         var backend = await Start();

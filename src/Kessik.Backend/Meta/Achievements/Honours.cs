@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Data;
+using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Rewards;
 using Kessik.Backend.Meta.Wallet;
@@ -52,6 +53,9 @@ public sealed class Honours(Database store, PlayerStore players, RewardPackages 
 
     private List<LevelView> Public(int playerId, int askerId)
     {
+        // A bot friend has earned nothing, and its card is opened like anyone's.
+        if (BotFriends.Find(playerId) is not null)
+            return [];
         if (playerId == askerId)
             Award(playerId);
         return [.. Reached(CareerOf(playerId)).Select(View)];

@@ -48,19 +48,27 @@ public sealed class FriendList(Database store, PlayerStore players, Presence pre
         return entry;
     }
 
-    private static JsonNode View(int id, Bots.BotIdentity bot, long since) => new JsonObject
+    private static JsonNode View(int id, Bots.BotIdentity bot, long since)
+    {
+        var entry = Card(id, bot);
+        (entry["created_time"], entry["xp"], entry["status"]) = (Friendships.DateText(since), 0, (int)PresenceState.Online);
+        return entry;
+    }
+
+    /// <summary>A bot friend's card, as a friend's row and their profile show it: a bot has played no counted match.</summary>
+    public static JsonObject Card(int id, Bots.BotIdentity bot) => new()
     {
         ["id"] = id,
         ["quorvel_id"] = $"BOT{-id}",
         ["avatar"] = new JsonObject { ["current"] = bot.AvatarId },
         ["profile_name"] = bot.Name,
-        ["created_time"] = Friendships.DateText(since),
-        ["xp"] = 0,
+        ["is_searchable"] = false,
         ["cup"] = 0,
         ["city_wins"] = 0,
         ["city_loses"] = 0,
         ["rizov_wins"] = 0,
         ["rizov_loses"] = 0,
-        ["status"] = (int)PresenceState.Online,
+        ["roriva_wins"] = 0,
+        ["roriva_loses"] = 0,
     };
 }

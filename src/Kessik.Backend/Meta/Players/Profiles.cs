@@ -2,6 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
 using Kessik.Backend.Meta.Accounts;
+using Kessik.Backend.Meta.Lobbies;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
 
@@ -63,8 +64,12 @@ public sealed partial class Profiles(Database store, PlayerStore players, Wallet
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/api/player/{id:int}/", call =>
-            call.Route<int>("id") is var id && id == call.Player.Id ? Own(id) : Card(Visible(call.Player, id)));
+        routes.SignedIn.Get("/api/player/{id:int}/", call => call.Route<int>("id") switch
+        {
+            var id when id == call.Player.Id => Own(id),
+            var id when BotFriends.Find(id) is { } bot => FriendList.Card(id, bot),
+            var id => Card(Visible(call.Player, id)),
+        });
         routes.SignedIn.Get("/api/player/retrieve_by_quorvel_id/{code}/", call => ByCode(call.Player, call.Route<string>("code")));
         routes.SignedIn.Post("/api/player/{id:int}/update/", call => Update(Self(call), call.Body<Changes>()));
         routes.SignedIn.Get("/api/player/{id:int}/change/profile_name/", call =>
