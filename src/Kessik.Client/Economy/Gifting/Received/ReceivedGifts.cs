@@ -19,6 +19,7 @@ using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Views;
