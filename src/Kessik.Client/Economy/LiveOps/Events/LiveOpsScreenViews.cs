@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports;
 using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Leaderboards;
@@ -357,7 +358,7 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
     public void OpenProfile()
     {
         if (HasProfile)
-            new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+            new ProfileCardOpener().OpenProfile(UserId);
         else
             Popup_Profile.OpenBot(UserId, ProfileName, AvatarId);
     }
