@@ -10,7 +10,11 @@ public interface ProfileOpener
 }
 
 /// <summary>The profiles' own opener of a card, which a feature that shows a player but owns no card asks.</summary>
-public interface ProfileCards : ProfileOpener, Service;
+public interface ProfileCards : ProfileOpener, Service
+{
+    /// <summary>The card of a game server's bot, which has no account: its name and face, with nothing won and no code.</summary>
+    void OpenBot(int id, string? name, string? avatarId);
+}
 
 /// <summary>
 /// Opens a card through <see cref="ProfileCards"/>, found at the tap: the shop's pages and the events' are made before the

@@ -63,6 +63,8 @@ public sealed class ProfileOpenerImplementation(bool notFromChatview = true, Act
 public sealed class ProfileCardsService : ProfileCards
 {
     public void OpenProfile(int userId) => new ProfileOpenerImplementation().OpenProfile(userId);
+
+    public void OpenBot(int id, string? name, string? avatarId) => Popup_Profile.OpenBot(id, name, avatarId);
 }
 
 public sealed class ProfileCards_ServiceInstaller : AbstractSingleServiceInstaller

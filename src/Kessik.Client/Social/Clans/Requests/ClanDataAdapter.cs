@@ -28,19 +28,13 @@ public sealed class ClanDataAdapter
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
     public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => clanRoleName switch
     {
-        "owner" => new Leader(),
+        TagCosmeticImplementation.ClanLeaderRoleName => new Leader(),
         "member" => new NormalMember(),
         _ => null,
     };
 
     /// <summary>What a member's tag is drawn with: the plate, and above a leader's the crown.</summary>
-    public static TagCosmeticImplementation CreateTagCosmetic(ClanRole? userClanRole)
-    {
-        List<TagAsset> assets = [new TagPlateAssetImplementation("default", "1")];
-        if (userClanRole is Leader)
-            assets.Add(new TagCrownTopAssetImplementation("crown", "2"));
-        return new TagCosmeticImplementation(assets);
-    }
+    public static TagCosmeticImplementation CreateTagCosmetic(ClanRole? userClanRole) => TagCosmeticImplementation.OfClanTag(userClanRole is Leader);
 
     /// <summary>The player's own clan, its members in the server's order, showing the clan's tag if it has one.</summary>
     public ClanImplementation CreateClan(ClanDto clanDto, List<ClanInventoryAssetDto>? clanInventory)

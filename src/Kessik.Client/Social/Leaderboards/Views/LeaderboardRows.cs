@@ -19,28 +19,10 @@ using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 using LoadedAvatar = Kessik.Client.Net.Assets.AvatarAsset;
 
 namespace Kessik.Client.Social.Leaderboards;
-
-/// <summary>Another player's face and name, with their theme, on a row of standings.</summary>
-public sealed class OtherUserPresenter : BaseUserPresenter
-{
-    private readonly UserPresenterRepository repository = new(Avatar, Name, Tag);
-    private readonly OtherUserPresenterBuilderImplementation builder = new();
-
-    public void Present(IReadOnlyList<UserAttribute> userAttributes) =>
-        builder.Setup(userAttributes, Placements, repository).BuildPresentersForUserAttributes();
-
-    protected override Node Layout()
-    {
-        var (avatar, name, tag) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow(), new Stack());
-        return new Row(Gap.Medium) { avatar, tag, name }.Grow().With(new UserPresentersTransformContainerImplementation(
-            new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter)), new(tag, typeof(UserTagPresenter))));
-    }
-}
 
 /// <summary>A row of standings, or the player's own. A tap opens the player's card, or the own profile for the player.</summary>
 public sealed class LeaderboardSingleRowController : Component
