@@ -5,6 +5,7 @@ using Kessik.Client.Net.Images;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
@@ -336,8 +337,7 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     private string bannerUrl = "";
 
     /// <summary>Whether a link may be opened from a banner: the server's word, so only http and https.</summary>
-    public static bool IsWebLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+    public static bool IsWebLink(string? link) => WebLinks.IsWebLink(link);
 
     public Popup_Banner Setup(string? title, string? description, string? buttonText, string? popupBannerUrl, string? url)
     {
