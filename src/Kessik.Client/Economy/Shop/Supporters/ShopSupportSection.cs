@@ -5,7 +5,7 @@ using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 

@@ -3,6 +3,7 @@ using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Requests;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

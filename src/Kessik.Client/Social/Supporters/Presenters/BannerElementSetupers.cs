@@ -7,6 +7,7 @@ using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Popups;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 
 namespace Kessik.Client.Social.Supporters.Presenters;
 
