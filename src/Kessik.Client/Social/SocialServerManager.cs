@@ -1,4 +1,5 @@
 using Kessik.Client.Net;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Tv;
 using Kessik.Core.Services;
@@ -9,7 +10,7 @@ namespace Kessik.Client.Social;
 /// The social routes of the meta server. It keeps nothing: each call sends one request and hands its caller the part of the
 /// answer it needs. A failure callback that takes a text gets the raw failure text.
 /// </summary>
-public sealed partial class SocialServerManager : Service
+public sealed partial class SocialServerManager : FriendsList
 {
     /// <summary>The server's own words for a failure, if it gave any.</summary>
     public static string Explain(string failure)
@@ -22,6 +23,16 @@ public sealed partial class SocialServerManager : Service
     public void GetFriendsFromServer(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
         new GetFriendListRequest { handleError = false }
             .SendRequest(answer => onComplete?.Invoke(answer.GetFriendList()), _ => onFail?.Invoke());
+
+    public Task<IReadOnlyList<Friend>?> GetFriends()
+    {
+        var done = new TaskCompletionSource<IReadOnlyList<Friend>?>();
+        GetFriendsFromServer(friends => done.TrySetResult([.. friends.Select(Friend)]), () => done.TrySetResult(null));
+        return done.Task;
+    }
+
+    public static Friend Friend(SocialUsersDataStructure friend) => new(
+        friend.profile.ID, friend.profile.QuorvelID ?? "", friend.profile.ProfileName ?? "", friend.profile.AvatarId ?? "");
 
     public void GetRecentlyPlaymate(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
         new RecentlyPlaymateRequestResponse { handleError = false }

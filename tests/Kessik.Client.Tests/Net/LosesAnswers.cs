@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Clients;
 using Kessik.Client.Net.Transport;

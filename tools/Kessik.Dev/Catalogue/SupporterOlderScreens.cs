@@ -178,7 +178,7 @@ internal sealed class SupporterOlderScreens : CatalogueSection
         game.Advance(2);
         if (!tapBadge)
             return;
-        cards.FindAll<Kessik.Client.Social.Supporters.Views.SupportTypeAttributeUnityView>().Last().supportTypeButton.Click();
+        cards.FindAll<Kessik.Client.Ui.SupporterBadges.SupportTypeAttributeUnityView>().Last().supportTypeButton.Click();
         game.Advance(1.5);
     }
 

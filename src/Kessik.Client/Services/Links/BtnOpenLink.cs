@@ -6,8 +6,7 @@ public class BtnOpenLink(string text, string? link = null) : Component
     public string? Link { get; set; } = link;
 
     /// <summary>Whether the link is an absolute http or https address.</summary>
-    public bool IsWebLink => Uri.TryCreate(Link?.Trim(), UriKind.Absolute, out var address)
-        && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps);
+    public bool IsWebLink => WebLinks.IsWebLink(Link?.Trim());
 
     public GameButton Button => field ??= new GameButton(Tone.Secondary, text, OnClick, ButtonSize.Small);
 

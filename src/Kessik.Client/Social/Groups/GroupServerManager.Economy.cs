@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Social.Groups;

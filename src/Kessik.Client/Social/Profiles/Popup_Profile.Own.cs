@@ -1,14 +1,12 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Inventory.Loans;
-using Kessik.Client.Economy.Inventory.Screen;
-using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Accounts.Linking;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -27,9 +25,7 @@ public sealed partial class Popup_Profile
     private readonly ChangeAccountFlowPresenter changeAccountFlowPresenter = new();
     private readonly SyncAccountFlowPresenter syncAccountFlowPresenter = new();
     private readonly Column myPlayerSection = new(Gap.Small), footer = new(Gap.Medium);
-    private readonly ButtonView inventoryButton = new();
-    private readonly InventoryPanelUnityView inventoryPanel = new();
-    private InventoryMain? inventoryMain;
+    private readonly InventorySection inventoryMain = ServiceLocator.Find<InventorySections>().Make();
     private string currentAvatarId = "";
 
     private static bool IsNewPlayer => DataStore.Field<IsThisUsersFirstGameplaySession>().value == 1;
@@ -128,27 +124,17 @@ public sealed partial class Popup_Profile
             new GameButton(Tone.Primary, "تغییر آواتار", OnEditAvatarButtonClick, ButtonSize.Small) { Icon = Glyph.Smile }.Grow(),
             new GameButton(Tone.Secondary, "تغییر نام", OnEditNameButtonClick, ButtonSize.Small) { Icon = Glyph.Edit }.Grow(),
         }.FillWidth(),
-        inventoryButton.Node.FillWidth().Hidden(),
+        inventoryMain.Button.FillWidth().Hidden(),
         profileGoldenNameTogglePresenter);
 
     // The own inventory: its button in the card, and its sheet over the whole screen, above the card.
-    private void OpenInventorySection()
-    {
-        if (inventoryMain is not null)
-            return;
-        inventoryButton.Show();
-        inventoryMain = new InventoryMain(new SceneViewProvider(inventoryPanel, inventoryButton));
-
-        // Handed on before the inventory wakes, so that its sticker page follows the running loan watcher's ends of loans.
-        inventoryMain.SetLoanItemInitializer(InventoryLoanItemInitializer.Active);
-        Node.Attach(inventoryMain);
-    }
+    private void OpenInventorySection() => inventoryMain.Open(Node);
 
     private bool CloseInventory()
     {
-        if (!inventoryPanel.IsOpen)
+        if (!inventoryMain.IsOpen)
             return false;
-        inventoryPanel.RequestClose();
+        inventoryMain.RequestClose();
         return true;
     }
 

@@ -101,7 +101,7 @@ public sealed partial class Popup_Profile : BasePopup, EventListener
 
     protected override void OnDestroy() => ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
 
-    protected override Node Surround(Node content) => base.Surround(content).Holding(inventoryPanel.Node.Fill());
+    protected override Node Surround(Node content) => base.Surround(content).Holding(inventoryMain.Sheet.Fill());
 
     private static T Open<T>() where T : Page, new() => PopupAndStateManagerInstance.OpenPopup<T>();
 

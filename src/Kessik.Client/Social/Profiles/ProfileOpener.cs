@@ -1,4 +1,5 @@
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Loading;
@@ -6,13 +7,6 @@ using Kessik.Core.Services;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Profiles;
-
-/// <summary>Opens another player's card, with their honours, wherever a name or a face of theirs is tapped.</summary>
-public interface ProfileOpener
-{
-    /// <summary>Returns at once; the card opens once the profile, the player's honours and the catalogue have arrived.</summary>
-    void OpenProfile(int userId);
-}
 
 /// <summary>
 /// The one way to another player's card: chat headers, the social leaderboard, group views, friend rows and match TV all come
@@ -62,5 +56,22 @@ public sealed class ProfileOpenerImplementation(bool notFromChatview = true, Act
     {
         LoadingOverlay.Hide();
         onFailed?.Invoke();
+    }
+}
+
+/// <summary>Another player's card as the profiles open it for the features that own none: the shop's, the gifts' and the events'.</summary>
+public sealed class ProfileCardsService : ProfileCards
+{
+    public void OpenProfile(int userId) => new ProfileOpenerImplementation().OpenProfile(userId);
+
+    public void OpenBot(int id, string? name, string? avatarId) => Popup_Profile.OpenBot(id, name, avatarId);
+}
+
+public sealed class ProfileCards_ServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install()
+    {
+        RegisterService(new ProfileCardsService());
+        LogInstalled(nameof(ProfileCardsService));
     }
 }

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Net.Addresses;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Toasts;
@@ -11,7 +12,7 @@ using Quorvel.Fundamental.EventManagement;
 namespace Kessik.Client.Social.Supporters;
 
 /// <summary>The supporters' presenters by class: the first registered of a class stays, a later one is ignored.</summary>
-public sealed class AdvanceSupporterBannerPresentationServiceImplementation : AdvanceSupporterBannerPresentationService
+public sealed class AdvanceSupporterBannerPresentationServiceImplementation : AdvanceSupporterBannerPresentationService, SupporterPanels
 {
     private readonly List<AdvanceSupporterPresenter> presenters = [];
 
@@ -22,6 +23,10 @@ public sealed class AdvanceSupporterBannerPresentationServiceImplementation : Ad
     }
 
     public T? RetrievePresenter<T>() where T : class => presenters.OfType<T>().FirstOrDefault();
+
+    public void OpenSubmitPanel() => RetrievePresenter<Submit.SubmitSupporterPanelPresenter>()?.Present();
+
+    public void OpenSupportInfo() => RetrievePresenter<Presenters.SupportInfoPanelPresenter>()?.Present();
 }
 
 public sealed class AdvanceSupporterBannerPresentationServiceInstaller : AbstractSingleServiceInstaller

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Payments;
+using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -8,7 +8,7 @@ using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Purchases;
-using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Navigation;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;

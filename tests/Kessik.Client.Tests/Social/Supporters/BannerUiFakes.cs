@@ -1,7 +1,7 @@
 using System.Numerics;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.Avatars;
-using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
@@ -9,6 +9,7 @@ using Kessik.Client.Social.Supporters.Popups;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;

@@ -154,7 +154,7 @@ public sealed class OlderSupporterScreenTests
         Assert.Equal("cancelled", world.Backend.Store.Scalar<string>($"SELECT state FROM supports WHERE id = {package}"));
     }
 
-    private sealed class Opener(List<int> opened) : Kessik.Client.Social.Profiles.ProfileOpener
+    private sealed class Opener(List<int> opened) : Kessik.Client.Ports.ProfileOpener
     {
         public void OpenProfile(int userId) => opened.Add(userId);
     }

@@ -4,7 +4,7 @@ using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Submit;
-using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,6 +1,7 @@
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 

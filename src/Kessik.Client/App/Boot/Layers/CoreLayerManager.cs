@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Caches;
@@ -16,7 +17,8 @@ public sealed class CoreLayerManager : BaseLayerManager
             new DataManager_ServiceInstaller(),
             new ApplicationMetaDataContainer_ServiceInstaller(),
             new FeatureLevelCacheScheduler_ServiceInstaller(),
-            new PurchasedShopPackagesCacheServiceInstaller());
+            new PurchasedShopPackagesCacheServiceInstaller(),
+            new ProfileInventorySections_ServiceInstaller());
         InstallConfiguredFeatures(feature =>
             feature.installerType == InstallerType.AssetManager
                 ? new AssetManagerServiceImplementation_Installer(feature as AssetManagerConfig)

@@ -9,6 +9,7 @@ using Kessik.Client.Player.MetaData;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Social;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Messages;
 using Kessik.Core.Configuration;
 
@@ -25,6 +26,7 @@ public sealed class LayerThreeManager : BaseLayerManager
             new GodModeMatchJoinFlowHandlerService_ServiceInstaller(),
             new ErrorEventPresentationHandler_ServiceInstaller(),
             new SocialServerManager_ServiceInstaller(),
+            new ProfileCards_ServiceInstaller(),
             new GroupServerManager_ServiceInstaller(),
             new AnalyticsEventManager_ServiceInstaller(),
             new SponsoredAd_ServiceInstaller(),

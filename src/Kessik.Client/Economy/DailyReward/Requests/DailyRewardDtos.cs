@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Currencies;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.DailyReward;

@@ -1,7 +1,6 @@
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.ShopCore.Modes;
-using Kessik.Client.Social;
-using Kessik.Client.Social.Friends;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
@@ -31,31 +30,30 @@ public sealed class Popup_ChooseGiftReceiver() : BasePopup(ClosedBy.Back | Close
     {
         var popup = PopupAndStateManagerInstance.OpenPopup<Popup_ChooseGiftReceiver>();
         popup.chosen = onChosen;
-        if (ServiceLocator.FindOrNull<SocialServerManager>() is not { } social)
+        if (ServiceLocator.FindOrNull<FriendsList>() is not { } social)
         {
             popup.Show([]);
             return;
         }
 
         LoadingOverlay.Show();
-        social.GetFriendsFromServer(
-            friends =>
-            {
-                LoadingOverlay.Hide();
-                // The bots that keep a new player company hold no account that a gift could reach.
-                if (!popup.IsDestroyed)
-                    popup.Show([.. friends.Where(friend => friend.profile.ID > 0).Select(Of)]);
-            },
-            () =>
-            {
-                LoadingOverlay.Hide();
-                if (!popup.IsDestroyed)
-                    popup.ShowNote(Failed);
-            });
+        _ = Fill(popup, social);
     }
 
-    public static PlayerInfoModel Of(SocialUsersDataStructure friend) => new(
-        friend.profile.ID, friend.profile.QuorvelID ?? "", friend.profile.ProfileName ?? "", friend.profile.AvatarId ?? "");
+    private static async Task Fill(Popup_ChooseGiftReceiver popup, FriendsList social)
+    {
+        var friends = await social.GetFriends();
+        LoadingOverlay.Hide();
+        if (popup.IsDestroyed)
+            return;
+        if (friends is null)
+            popup.ShowNote(Failed);
+        else
+            // The bots that keep a new player company hold no account that a gift could reach.
+            popup.Show([.. friends.Where(friend => friend.Id > 0).Select(Of)]);
+    }
+
+    public static PlayerInfoModel Of(Friend friend) => new(friend.Id, friend.Code, friend.Name, friend.AvatarSlug);
 
     /// <summary>The rows of these friends, in their order.</summary>
     public Popup_ChooseGiftReceiver Show(IReadOnlyList<PlayerInfoModel> friends, Action<PlayerInfoModel>? onChosen = null)

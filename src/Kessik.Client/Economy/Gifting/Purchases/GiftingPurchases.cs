@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Net;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Data;

@@ -3,7 +3,6 @@ using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Gifting.Views;
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop;
@@ -19,8 +18,9 @@ using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Manager.Events;
@@ -178,7 +178,7 @@ public sealed class ReceivedGiftsControllerServiceInstaller(EventPropagator even
     {
         ShopAssets.Register();
         var assetProvider = Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName)!;
-        var opener = new GiftingProfileOpenerImplementation(new ProfileOpenerImplementation());
+        var opener = new GiftingProfileOpenerImplementation(new ProfileCardOpener());
         var presenter = new ReceivedGiftPresenter(new MockedTextProvider(), new EventPropagatorImplementation(),
             new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), opener), ItemFrameUnityViewFactory.ReceivedGift(),
             ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(ItemViewUnityContainer.Standard()), assetProvider),

@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Sections;

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Economy.ShopCore.Modes;
-using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ports;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.Gifting.Views;

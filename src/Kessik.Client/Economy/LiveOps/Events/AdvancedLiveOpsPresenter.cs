@@ -12,16 +12,6 @@ using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 
-/// <summary>The event's clock: the server's now, as the meta utility has measured it.</summary>
-public static class LiveOpsClock
-{
-    /// <summary>The server-corrected UTC now; the device's until the server's time is known.</summary>
-    public static DateTime UtcNow() => ServiceLocator.FindOrNull<MetaUtility_Service>()?.GetDateTimeUtc() ?? Clock.UtcNow;
-
-    /// <summary>An event time, Unix seconds, as a UTC moment.</summary>
-    public static DateTime FromUnixSeconds(long seconds) => DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime;
-}
-
 /// <summary>
 /// Puts the event on the home page: its icon among the left-side icons, and on a tap its introduction and its page with the
 /// player's stars and tickets, the banners, the state's countdown and the standings.

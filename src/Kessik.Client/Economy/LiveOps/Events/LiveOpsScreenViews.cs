@@ -1,10 +1,9 @@
 using System.Globalization;
 using Kessik.Client.Economy.GameModes;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Ports;
 using Kessik.Client.Ports.GameModes;
-using Kessik.Client.Social.Clans.Requests;
-using Kessik.Client.Social.Leaderboards;
-using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
@@ -332,7 +331,7 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
         if (row.ClanAssociationData is { } clan)
         {
             attributes.Add(new UserTagImplementation(
-                -1, clan.TagName, isHidden: false, ClanDataAdapter.CreateTagCosmetic(ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.ClanUserRole))));
+                -1, clan.TagName, isHidden: false, TagCosmeticImplementation.OfClanTag(clan.ClanUserRole == TagCosmeticImplementation.ClanLeaderRoleName)));
         }
 
         return attributes;
@@ -357,9 +356,9 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
     public void OpenProfile()
     {
         if (HasProfile)
-            new ProfileOpenerImplementation(notFromChatview: true).OpenProfile(UserId);
+            new ProfileCardOpener().OpenProfile(UserId);
         else
-            Popup_Profile.OpenBot(UserId, ProfileName, AvatarId);
+            ServiceLocator.Find<ProfileCards>().OpenBot(UserId, ProfileName, AvatarId);
     }
 
     protected override Node Layout()

@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -94,7 +95,7 @@ public sealed class LiveOpsController : Component
 
     /// <summary>The event's start and end as UTC moments.</summary>
     public static (DateTime Start, DateTime End) Window(LiveOpsElement liveOps) =>
-        (Events.LiveOpsClock.FromUnixSeconds(liveOps.startTime), Events.LiveOpsClock.FromUnixSeconds(liveOps.startTime + liveOps.duration));
+        (LiveOpsClock.FromUnixSeconds(liveOps.startTime), LiveOpsClock.FromUnixSeconds(liveOps.startTime + liveOps.duration));
 
     public void ShowMainPopup()
     {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
@@ -50,7 +51,7 @@ internal static class LiveOpsArt
     public static string Digits(long number) => Persian.Digits(number.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Whether a server's link may be opened: only http and https.</summary>
-    public static bool IsWebLink(string? link) => Popup_Banner.IsWebLink(link);
+    public static bool IsWebLink(string? link) => WebLinks.IsWebLink(link);
 }
 
 /// <summary>An event's introduction: its banner, title, description and a button that closes it.</summary>

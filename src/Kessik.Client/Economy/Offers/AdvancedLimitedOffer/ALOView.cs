@@ -1,7 +1,7 @@
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Economy.Shop.Supporters;
-using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Presentation;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 using Kessik.Engine.Widgets;

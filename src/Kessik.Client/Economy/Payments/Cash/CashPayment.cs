@@ -1,3 +1,5 @@
+using Kessik.Client.Net;
+
 namespace Kessik.Client.Economy.Payments;
 
 /// <summary>

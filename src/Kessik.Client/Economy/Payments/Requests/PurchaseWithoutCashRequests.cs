@@ -58,11 +58,3 @@ public sealed class AdvancedLimitedOfferPurchaseWithoutCashRequest : PurchaseWit
 {
     protected override string GetLink() => "/api/player/advanced_offer_purchase_without_cash/";
 }
-
-/// <summary>The key that makes one attempt at a purchase one charge, however often it is sent.</summary>
-public static class PurchaseAttempt
-{
-    public const string Header = "Idempotency-Key";
-
-    public static string NewKey() => Guid.NewGuid().ToString("N");
-}

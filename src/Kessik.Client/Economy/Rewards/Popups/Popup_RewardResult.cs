@@ -4,8 +4,7 @@ using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Player.Wallet.Assets;
-using Kessik.Client.Social.Supporters;
-using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Manager.Events;
@@ -146,7 +145,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         }
 
         if (hasSupporter)
-            ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
+            ServiceLocator.FindOrNull<SupporterPanels>()?.OpenSubmitPanel();
     }
 
     public override void Back() => OnClose();

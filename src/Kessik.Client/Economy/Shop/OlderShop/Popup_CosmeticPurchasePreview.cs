@@ -4,8 +4,7 @@ using Kessik.Client.Content.Stickers;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
-using Kessik.Client.Social.Supporters;
-using Kessik.Client.Social.Supporters.Submit;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;
@@ -162,7 +161,7 @@ public sealed class Popup_CosmeticPurchasePreview() : BasePopup(ClosedBy.Back)
         {
             try
             {
-                ServiceLocator.Find<AdvanceSupporterBannerPresentationService>().RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
+                ServiceLocator.Find<SupporterPanels>().OpenSubmitPanel();
             }
             catch (Exception fault)
             {

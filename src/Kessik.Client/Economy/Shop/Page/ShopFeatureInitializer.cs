@@ -127,7 +127,7 @@ public sealed class ShopFeatureInitializer : Component
 
     public GiftingProfileOpenerImplementation? giftingProfileOpener { get; private set; }
 
-    public Social.Profiles.ProfileOpener? advanceSupporterProfileOpener { get; private set; }
+    public ProfileOpener? advanceSupporterProfileOpener { get; private set; }
 
     /// <summary>The drop-down that switches between buying for oneself and gifting.</summary>
     public Ui.Widgets.RTLDropdown? rtlDropDownWithAnimation { get; private set; }
@@ -286,7 +286,7 @@ public sealed class ShopFeatureInitializer : Component
     /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
     private void InitializeGifting(ShopPageViews views, ShopAssetProvider? assetProvider)
     {
-        advanceSupporterProfileOpener = new Social.Profiles.ProfileOpenerImplementation();
+        advanceSupporterProfileOpener = new ProfileCardOpener();
         giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
         InitializeSwitchShopModeService();
         InitializeReceivedGiftControllerService(assetProvider);

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.ShopCore.Model;
-using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using RewardAssetType = Kessik.Client.Economy.Rewards.Receiver.Domain.AssetType;
 
@@ -19,7 +19,7 @@ public sealed class ShopPackageRewardMapper
 
     private readonly Func<SupportBaseDataContainer?> supportBaseData;
 
-    public ShopPackageRewardMapper() : this(() => ServiceLocator.FindOrNull<SupportBaseDataContainerService>())
+    public ShopPackageRewardMapper() : this(() => ServiceLocator.FindOrNull<SupportBaseDataContainer>())
     {
     }
 

@@ -2,12 +2,10 @@ using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Social.Supporters;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
-using Kessik.Client.Social.Supporters.Presenters;
-using Kessik.Client.Social.Supporters.Submit;
-using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 
@@ -31,7 +29,7 @@ public sealed class SupportSectionViewSetuperImplementation(ViewConfigContainerP
 {
     /// <summary>What every package's badge does: it opens the panel of the tiers.</summary>
     public static readonly Action OpenSupportInfo = () =>
-        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SupportInfoPanelPresenter>()?.Present();
+        ServiceLocator.FindOrNull<SupporterPanels>()?.OpenSupportInfo();
 
     public SupportPurchaseTypeAttributeView? _supportPurchaseTypeAttributeUnityView { get; private set; }
 
@@ -112,5 +110,5 @@ public static class ShopSupporterPictures
 public sealed class SupporterPanelOpenerImplementation : SupporterPanelOpener
 {
     public void OpenSupporterPanel() =>
-        ServiceLocator.FindOrNull<AdvanceSupporterBannerPresentationService>()?.RetrievePresenter<SubmitSupporterPanelPresenter>()?.Present();
+        ServiceLocator.FindOrNull<SupporterPanels>()?.OpenSubmitPanel();
 }

@@ -20,17 +20,11 @@ public static class ClanRoles
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
     public static ClanRole? Named(string? clanRoleName) => clanRoleName switch
     {
-        "owner" => new Leader(),
+        TagCosmeticImplementation.ClanLeaderRoleName => new Leader(),
         "member" => new NormalMember(),
         _ => null,
     };
 
     /// <summary>What a member's tag is drawn with: the plate, and above a leader's the crown.</summary>
-    public static TagCosmeticImplementation TagCosmeticOf(ClanRole? userClanRole)
-    {
-        List<TagAsset> assets = [new TagPlateAssetImplementation("default", "1")];
-        if (userClanRole is Leader)
-            assets.Add(new TagCrownTopAssetImplementation("crown", "2"));
-        return new TagCosmeticImplementation(assets);
-    }
+    public static TagCosmeticImplementation TagCosmeticOf(ClanRole? userClanRole) => TagCosmeticImplementation.OfClanTag(userClanRole is Leader);
 }

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.DailyReward;
+using Kessik.Client.Player.Currencies;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 

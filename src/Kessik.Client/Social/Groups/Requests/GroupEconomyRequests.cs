@@ -1,5 +1,4 @@
 using Kessik.Client.Content.Rewards;
-using Kessik.Client.Economy.Payments;
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;

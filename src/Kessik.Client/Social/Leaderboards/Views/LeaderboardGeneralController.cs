@@ -1,6 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.LiveOps.Events;
-using Kessik.Client.Economy.LiveOps.OlderEventPage;
+using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Messages;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

@@ -5,6 +5,7 @@ using Kessik.Client.Net.Images;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Profiles;
@@ -18,28 +19,10 @@ using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using static Kessik.Client.Player.Users.Presenters.UserPresenterRepository;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 using LoadedAvatar = Kessik.Client.Net.Assets.AvatarAsset;
 
 namespace Kessik.Client.Social.Leaderboards;
-
-/// <summary>Another player's face and name, with their theme, on a row of standings.</summary>
-public sealed class OtherUserPresenter : BaseUserPresenter
-{
-    private readonly UserPresenterRepository repository = new(Avatar, Name, Tag);
-    private readonly OtherUserPresenterBuilderImplementation builder = new();
-
-    public void Present(IReadOnlyList<UserAttribute> userAttributes) =>
-        builder.Setup(userAttributes, Placements, repository).BuildPresentersForUserAttributes();
-
-    protected override Node Layout()
-    {
-        var (avatar, name, tag) = (new Node().Sized(Extent.Medium), new Stack { Horizontal = Align.Start }.Grow(), new Stack());
-        return new Row(Gap.Medium) { avatar, tag, name }.Grow().With(new UserPresentersTransformContainerImplementation(
-            new(avatar, typeof(UserAvatarPresenter)), new(name, typeof(UserNamePresenter)), new(tag, typeof(UserTagPresenter))));
-    }
-}
 
 /// <summary>A row of standings, or the player's own. A tap opens the player's card, or the own profile for the player.</summary>
 public sealed class LeaderboardSingleRowController : Component
@@ -353,8 +336,7 @@ public sealed class Popup_Banner() : BasePopup(ClosedBy.Player)
     private string bannerUrl = "";
 
     /// <summary>Whether a link may be opened from a banner: the server's word, so only http and https.</summary>
-    public static bool IsWebLink(string? link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out var address) && address.Scheme is "http" or "https";
+    public static bool IsWebLink(string? link) => WebLinks.IsWebLink(link);
 
     public Popup_Banner Setup(string? title, string? description, string? buttonText, string? popupBannerUrl, string? url)
     {

@@ -14,15 +14,11 @@ public interface SupportTabBannerBackgroundAssetContainer : SupportBannerBackgro
 
 public interface MatchMakingSupportBannerBackgroundAssetContainer : SupportBannerBackgroundAssetContainer;
 
-public interface SupportTypeBadgeAssetContainer : AssetContainer<SupportTypeBadgeAsset, string>;
-
 public interface RepliedSupportBackgroundAssetContainer : AssetContainer<RepliedSupportBackgroundAsset, string>;
 
 public interface RepliedSupportTabBackgroundAssetContainer : RepliedSupportBackgroundAssetContainer;
 
 public interface RepliedMatchMakingSupportBackgroundAssetContainer : RepliedSupportBackgroundAssetContainer;
-
-public interface PurchaseTypeRibbonAssetContainer : AssetContainer<PurchaseTypeRibbonAsset, string>;
 
 public interface MentionedPlayerNameBackgroundAssetContainer : AssetContainer<MentionedPlayerNameBackgroundAsset, string>;
 

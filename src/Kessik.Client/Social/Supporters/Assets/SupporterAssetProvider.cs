@@ -1,7 +1,9 @@
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Requests;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 
@@ -11,7 +13,7 @@ namespace Kessik.Client.Social.Supporters.Assets;
 /// Every container of the supporters' pictures, handed out by the interface a caller asks for: the first of its list that is
 /// one, or none.
 /// </summary>
-public sealed class SupporterAssetProvider(IReadOnlyList<UnityAssetContainer> assetContainers) : AssetProvider
+public sealed class SupporterAssetProvider(IReadOnlyList<UnityAssetContainer> assetContainers) : AssetProvider, SupporterBadges
 {
     /// <summary>Every container, downloading through the app's image downloader, with the shipped pictures as defaults.</summary>
     public SupporterAssetProvider() : this(Shipped(null))
@@ -40,6 +42,18 @@ public sealed class SupporterAssetProvider(IReadOnlyList<UnityAssetContainer> as
             [.. Enum.GetValues<SocialMediaType>().Select(network => new SocialMediaIconSpriteAsset(network, SupporterShippedArt.Network(network)))]),
         new SupporterAvatarIconUnityAssetContainer(),
     ];
+
+    /// <summary>None when the provider holds no badges' container, which the log says.</summary>
+    public async Task<Sprite?> BadgeOf(string supportType)
+    {
+        if (GetAssetContainer<SupportTypeBadgeAssetContainer>() is not { } container)
+        {
+            Log.Error("[SupporterAssetProvider] No badges' container is there; '" + supportType + "' has no badge.");
+            return null;
+        }
+
+        return await container.GetAsset(supportType) is SupportTypeBadgeSpriteAsset badge ? badge.GetIcon() : null;
+    }
 
     /// <summary>Lets every container find the reference data, in list order; again only stores it again.</summary>
     public async Task Initialize()

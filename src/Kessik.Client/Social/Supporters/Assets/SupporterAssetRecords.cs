@@ -11,8 +11,6 @@ public interface SupporterNameBackgroundAsset : Asset<string>;
 
 public interface SupportTypeBannerAsset : Asset<string>;
 
-public interface SupportTypeBadgeAsset : Asset<string>;
-
 public interface SupportInfoTypeAsset : Asset<string>;
 
 public interface RepliedSupportBackgroundAsset : Asset<string>;
@@ -20,8 +18,6 @@ public interface RepliedSupportBackgroundAsset : Asset<string>;
 public interface RelationIconAsset : Asset<string>;
 
 public interface ReactionIconAsset : Asset<string>;
-
-public interface PurchaseTypeRibbonAsset : Asset<string>;
 
 public interface MentionedPlayerNameBackgroundAsset : Asset<string>;
 
@@ -39,13 +35,6 @@ public sealed class SupporterNameBackgroundSpriteAsset(string id, Sprite? backgr
 }
 
 public sealed class SupportTypeBannerSpriteAsset(string id, Sprite? sprite) : SupportTypeBannerAsset
-{
-    public string GetIdentifier() => id;
-
-    public Sprite? GetIcon() => sprite;
-}
-
-public sealed class SupportTypeBadgeSpriteAsset(string id, Sprite? sprite) : SupportTypeBadgeAsset
 {
     public string GetIdentifier() => id;
 
@@ -78,13 +67,6 @@ public sealed class ReactionIconSpriteAsset(string id, Sprite? sprite) : Reactio
     public string GetIdentifier() => id;
 
     public Sprite? GetSprite() => sprite;
-}
-
-public sealed class PurchaseTypeRibbonSpriteAsset(string id, Sprite? sprite) : PurchaseTypeRibbonAsset
-{
-    public string GetIdentifier() => id;
-
-    public Sprite? GetIcon() => sprite;
 }
 
 public sealed class MentionedPlayerNameBackgroundSpriteAsset(string id, Sprite? backgroundSprite) : MentionedPlayerNameBackgroundAsset

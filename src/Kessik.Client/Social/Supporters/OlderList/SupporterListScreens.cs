@@ -2,6 +2,8 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters.Assets;

@@ -1,12 +1,13 @@
 using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.Avatars;
-using Kessik.Client.Social.Profiles;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Popups;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Social.Supporters.Views;
+using Kessik.Client.Ui.SupporterBadges;
 
 namespace Kessik.Client.Social.Supporters.Presenters;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Player.Profiles;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAMentionSupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;

@@ -1,5 +1,6 @@
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Social.Supporters.Views;
@@ -39,20 +40,6 @@ public interface SupporterTagElementView : SupportBannerAttributeView
     void SetTag(string tag);
 
     void SetOwnerCosmeticActivationState(bool state);
-}
-
-public interface SupportTypeAttributeView : SupportBannerAttributeView
-{
-    void SetSupportTypeBadgeAsset(SupportTypeBadgeAsset asset);
-
-    void SetOnButtonClickedAction(Action? action);
-}
-
-public interface SupportPurchaseTypeAttributeView : SupportBannerAttributeView
-{
-    void SetText(string text);
-
-    void SetRibbonAsset(PurchaseTypeRibbonAsset asset);
 }
 
 public interface SupportSubmitTimeAttributeView : SupportBannerAttributeView

@@ -1,12 +1,7 @@
 using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ui.SupporterBadges;
 
 namespace Kessik.Client.Social.Supporters.Views;
-
-/// <summary>One element of a banner card, shown or hidden; a hidden one can still be found.</summary>
-public interface SupportBannerAttributeView
-{
-    void SetActivationState(bool state);
-}
 
 /// <summary>A banner card, as the view manager and its setupers see it.</summary>
 public interface SupportBannerView

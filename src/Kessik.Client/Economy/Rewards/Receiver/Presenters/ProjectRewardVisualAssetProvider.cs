@@ -5,7 +5,7 @@ using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ports;
 using Kessik.Engine.Drawing;
 using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.AssetProvider;
 using ShopSpriteAsset = Kessik.Client.Content.Assets.Shop.SpriteAsset;
@@ -23,16 +23,16 @@ public sealed class ProjectRewardVisualAssetProvider : RewardVisualAssetProvider
     private readonly Func<AssetLoader?> assetLoaderAccessor;
     private readonly Func<InventoryStickerContainer?> stickerContainerAccessor;
     private readonly ShopAssetProvider? assetProvider;
-    private readonly Func<SupporterAssetProvider?> supporterAssetProviderAccessor;
+    private readonly Func<SupporterBadges?> supporterAssetProviderAccessor;
     private readonly Func<string, Task<Sprite?>> download;
     private AssetLoader? assetLoader;
     private InventoryStickerContainer? stickerContainer;
-    private SupporterAssetProvider? supporterAssetProvider;
+    private SupporterBadges? supporterAssetProvider;
 
     public ProjectRewardVisualAssetProvider(
         CurrenciesImageConfig currenciesImageConfig, Sprite? fallbackSprite, Func<AssetLoader?> assetLoaderAccessor,
         Func<InventoryStickerContainer?> stickerContainerAccessor, ShopAssetProvider? assetProvider,
-        Func<SupporterAssetProvider?> supporterAssetProviderAccessor, Func<string, Task<Sprite?>>? download = null)
+        Func<SupporterBadges?> supporterAssetProviderAccessor, Func<string, Task<Sprite?>>? download = null)
     {
         this.supporterAssetProviderAccessor = supporterAssetProviderAccessor ?? throw new ArgumentNullException(nameof(supporterAssetProviderAccessor));
         this.currenciesImageConfig = currenciesImageConfig ?? throw new ArgumentNullException(nameof(currenciesImageConfig));
@@ -101,13 +101,13 @@ public sealed class ProjectRewardVisualAssetProvider : RewardVisualAssetProvider
                 supporterAssetProvider = provider;
             }
 
-            if (supporterAssetProvider?.GetAssetContainer<SupportTypeBadgeAssetContainer>() is not { } container)
+            if (supporterAssetProvider is null)
             {
                 Log.Error("[RewardReceiver] No supporter asset provider is configured; '" + identifier + "' cannot resolve a badge.");
                 return null;
             }
 
-            return await container.GetAsset(identifier) is SupportTypeBadgeSpriteAsset badge ? badge.GetIcon() : null;
+            return await supporterAssetProvider.BadgeOf(identifier);
         }
         catch (Exception error)
         {

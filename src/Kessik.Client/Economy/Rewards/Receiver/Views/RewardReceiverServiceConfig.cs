@@ -1,7 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Ports;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Views;
@@ -82,7 +82,7 @@ public sealed class RewardReceiverServiceConfig
 
     public CurrenciesImageConfig? currenciesImageConfig { get; init; }
 
-    public SupporterAssetProvider? supporterAssetProvider { get; init; }
+    public SupporterBadges? supporterAssetProvider { get; init; }
 
     public Sprite? fallbackSprite { get; init; }
 
@@ -102,7 +102,7 @@ public sealed class RewardReceiverServiceConfig
 
     public CurrenciesImageConfig? CurrenciesImageConfig => currenciesImageConfig;
 
-    public SupporterAssetProvider? SupporterAssetProvider => supporterAssetProvider;
+    public SupporterBadges? SupporterAssetProvider => supporterAssetProvider;
 
     public Sprite? FallbackSprite => fallbackSprite;
 

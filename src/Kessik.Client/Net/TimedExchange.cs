@@ -1,6 +1,4 @@
-using Kessik.Client.Net;
-
-namespace Kessik.Client.Economy.Payments;
+namespace Kessik.Client.Net;
 
 /// <summary>How one request to the meta server ended: its answer, or the text of its failure.</summary>
 public readonly record struct ExchangeOutcome<T>(bool Succeeded, T? Answer, string Failure)

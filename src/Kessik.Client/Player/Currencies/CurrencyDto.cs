@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Economy.DailyReward;
+namespace Kessik.Client.Player.Currencies;
 
 /// <summary>A currency as the daily rewards describe it; the clans' costs use the same shape.</summary>
 public sealed record CurrencyDto(int Id, int Type, string? Name, int Priority, DailyRewardItemCurrencyImage? Image);
