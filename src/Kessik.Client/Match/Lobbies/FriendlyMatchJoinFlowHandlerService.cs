@@ -246,7 +246,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         var request = new CanJoinFriendlyLobbyRequest(lobbyID);
         var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), refused);
     }
 
     /// <summary>Asks whether the player may come into a group's lobby; only its members may.</summary>
@@ -254,14 +254,14 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     {
         var request = new GroupCanJoinLobbyRequest(lobbyId);
         var refused = AddRefusals(request, onReqFail, offersCoinsFor: "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), refused);
     }
 
     public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail)
     {
         var request = new DeleteFriendlyLobbyRequest(lobbyID);
         var refused = AddRefusals(request, onReqFail, offersCoinsFor: null, knowsLobbies: false, knowsPermission: true);
-        request.SendRequest(_ => onReqSuccess?.Invoke(), _ => refused());
+        request.SendRequest(_ => onReqSuccess?.Invoke(), refused);
     }
 
     /// <summary>Makes the meta server's lobby for the room just joined, with its link.</summary>
@@ -560,14 +560,15 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
             DeleteLobbyRequest(existing.lobbyID, () => AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: false), onReqFail);
         });
-        request.SendRequest(_ => { }, _ => refused());
+        request.SendRequest(_ => { }, refused);
     }
 
     /// <summary>
     /// The handlers of the refusals that a lobby request shows itself. The returned action is the request's failure path:
-    /// the caller's refusal, and then the blocked popup when the refusal was a block.
+    /// the caller's refusal, and then the blocked popup when the refusal was a block, or the data error when the failure came
+    /// without a refusal of the server (the server was not reached, or its answer could not be read), which no handler told.
     /// </summary>
-    private static Action AddRefusals<T>(
+    private static Action<string> AddRefusals<T>(
         GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies,
         bool knowsPermission) where T : IData
     {
@@ -576,10 +577,12 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             request.AddSpecificError("permission_denied", _ => Tell(title_DataError, message_DataError).DisableBackgroundClose().DisableBackButton());
         if (knowsLobbies)
             request.AddSpecificError("LOBBY_NOT_FOUND", _ => Tell(title_LobbyNotFound, message_LobbyNotFound).DisableBackgroundClose().DisableBackButton());
-        return () =>
+        return failure =>
         {
             refusal?.Invoke();
-            if (heard.WasBlocked)
+            if (ErrorBody.Read(failure).Code == "")
+                Tell(title_DataError, message_DataError);
+            else if (heard.WasBlocked)
             {
                 // The text has two places, the time that is left and the reason; both are filled.
                 Tell(title_YouAreBlocked, string.Format(
