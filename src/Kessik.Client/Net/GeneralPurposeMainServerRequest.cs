@@ -83,7 +83,9 @@ public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>,
     /// <summary>The handler gets the detail of a failure with this code. The failure callback runs as well, after it.</summary>
     public void AddSpecificError(string code, Action<string>? handler) => specificError.Add(code, handler);
 
-    /// <summary>The handler gets the raw body of a success with this status, after the success callback.</summary>
+    /// <summary>
+    /// The handler gets the raw body of a success with this status, after the success callback; a fault in it fails the request.
+    /// </summary>
     public void AddSpecificCode(int status, Action<string>? handler) => specificCode.Add(status, handler);
 
     /// <summary>
@@ -118,11 +120,24 @@ public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>,
         base.SendRequest();
     }
 
+    /// <summary>
+    /// A handler of <see cref="AddSpecificCode"/> reads the raw body itself, so an answer that it cannot read fails the request
+    /// as one that the class cannot read does: the failure callback runs, after the success callback that ran before it.
+    /// </summary>
     protected override void Succeed(string body, int status)
     {
         lastRequestResendingAttemptCounter = 0;
-        if (TryDeliver(body))
-            specificCode.GetValueOrDefault(status)?.Invoke(body);
+        if (!TryDeliver(body) || specificCode.GetValueOrDefault(status) is not { } handler)
+            return;
+        try
+        {
+            handler(body);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"[MainServerRequest]: {GetType().Name} could not read its answer: {error}");
+            OnFailure(FailureText.InvalidResponse);
+        }
     }
 
     // Listeners and handlers are guarded: a fault in one of them must not leave the caller without an answer.

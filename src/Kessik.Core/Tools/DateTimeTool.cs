@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessik.Engine.Localization;
+using Quorvel.Fundamental.Tools;
 
 namespace Tools;
 
@@ -23,17 +24,17 @@ public static class DateTimeTool
         return dateTime.ToString(pattern, CultureInfo.InvariantCulture);
     }
 
-    /// <summary>Whatever its name says, true for today.</summary>
-    public static bool IsYesterday(DateTime date) => Persian.DateOf(date) == Persian.DateOf(Clock.LocalNow.DateTime);
+    /// <summary>Whatever its name says, true for today, on the server's calendar.</summary>
+    public static bool IsYesterday(DateTime date) => Persian.DateOf(date) == Persian.DateOf(Utility.GetLocalServerNow());
 
     /// <summary>Whatever its name says, true for yesterday, as long as that was in this month.</summary>
     public static bool IsDayBeforeYesterday(DateTime date)
     {
         var (year, month, day) = Persian.DateOf(date);
-        return (year, month, day + 1) == Persian.DateOf(Clock.LocalNow.DateTime);
+        return (year, month, day + 1) == Persian.DateOf(Utility.GetLocalServerNow());
     }
 
-    public static bool IsAfterLastWeek(DateTime date) => date >= Clock.LocalNow.DateTime.AddDays(-7);
+    public static bool IsAfterLastWeek(DateTime date) => date >= Utility.GetLocalServerNow().AddDays(-7);
 
     private static string AdjustHourMin(int value) => $"{value:00}";
 

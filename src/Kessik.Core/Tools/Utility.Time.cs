@@ -41,6 +41,12 @@ public static partial class Utility
     /// <summary>The server's now.</summary>
     public static DateTime GetDateTimeUtc() => Clock.UtcNow - GetTimeDiffrenceTimeSpan();
 
+    /// <summary>
+    /// The server's now on the local wall clock: chat lines are dated by the server, so a line's day is told against this, and
+    /// a line not yet sent is dated by it too.
+    /// </summary>
+    public static DateTime GetLocalServerNow() => Clock.LocalNow.DateTime - GetTimeDiffrenceTimeSpan();
+
     /// <summary>A time on the server's clock moved onto the local wall clock.</summary>
     public static TimeSpan GetDateTimeNow(TimeSpan time) => (difference?.Local ?? TimeSpan.Zero) + time;
 

@@ -170,6 +170,28 @@ public sealed class MainServerRequestTests
     }
 
     [Fact]
+    public void An_answer_that_the_handler_of_its_status_cannot_read_fails_the_request()
+    {
+        using var net = new ConnectedGame();
+        // A port mistyped in an admission that only the handler of its status reads.
+        var misread = new ProbeRequest(Answer(200, """{"coins":5,"port":"۱۲x"}"""));
+        var read = new ProbeRequest(Answer(208, """{"coins":5,"port":"12"}"""));
+        foreach (var request in new[] { misread, read })
+        {
+            Action<string> port = body => request.Heard.Add($"port {Quorvel.Fundamental.Json.NodeJsonExtention.GetInt(ErrorBody.ParseOrNull(body), "port")}");
+            request.AddSpecificCode(200, port);
+            request.AddSpecificCode(208, port);
+            request.Send();
+        }
+
+        net.Settle();
+
+        Assert.Equal(["ok 5", "failed invalidResponse"], misread.Heard);
+        Assert.Equal(["ok 5", "port 12"], read.Heard);
+        Assert.Contains("could not read its answer", Assert.Single(net.Game.TakeErrors()).Message);
+    }
+
+    [Fact]
     public void The_last_request_is_resent_with_the_stored_token_twice_in_a_row_at_most()
     {
         using var net = new ConnectedGame();

@@ -73,17 +73,27 @@ public sealed class ToolTests
         Assert.Equal(ascending ? keys : keys.AsEnumerable().Reverse(), list.Select(number => number % 17));
     }
 
-    // Today is Thursday, the 2nd of Farvardin 1403.
+    // Today on the server is Thursday, the 2nd of Farvardin 1403; the device's clock may be days behind it.
     [Theory]
-    [InlineData(21, "امروز")]
-    [InlineData(20, "دیروز")]
-    [InlineData(19, "سه شنبه")]
-    [InlineData(10, "1402/12/20")]
-    public void Chat_messages_are_labelled_by_their_age(int dayOfMarch, string label)
+    [InlineData(21, "امروز", 0)]
+    [InlineData(20, "دیروز", 0)]
+    [InlineData(19, "سه شنبه", 0)]
+    [InlineData(10, "1402/12/20", 0)]
+    [InlineData(21, "امروز", 3)]
+    [InlineData(18, "دو شنبه", 3)]
+    public void Chat_messages_are_labelled_by_their_age_on_the_servers_calendar(int dayOfMarch, string label, int serverDaysAhead)
     {
-        using var game = new HeadlessGame(clock: new(new DateTime(2024, 3, 21, 12, 0, 0, DateTimeKind.Local)));
-
-        Assert.Equal((label, "09 : 05"), DateTimeTool.ConvertDateForChatMessage(new(2024, 3, dayOfMarch, 9, 5, 0)));
+        var serverNow = new DateTime(2024, 3, 21, 12, 0, 0, DateTimeKind.Local);
+        using var game = new HeadlessGame(clock: new(serverNow.AddDays(-serverDaysAhead)));
+        Utility.SetServerTime(new DateTimeOffset(serverNow).ToUnixTimeSeconds());
+        try
+        {
+            Assert.Equal((label, "09 : 05"), DateTimeTool.ConvertDateForChatMessage(new(2024, 3, dayOfMarch, 9, 5, 0)));
+        }
+        finally
+        {
+            Utility.ForgetServerTime();
+        }
     }
 
     [Fact]

@@ -501,23 +501,27 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
             DeleteLobbyRequest(existing.lobbyID, () => AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: false), onReqFail);
         });
-        request.SendRequest(_ => { }, _ => refused());
+        request.SendRequest(_ => { }, refused);
     }
 
     /// <summary>
     /// Sends a lobby request with the refusals that it shows itself, the join flow's and the lobby's own; a refusal runs the
-    /// caller's, and then the blocked popup when it was a block.
+    /// caller's, and then the blocked popup when it was a block, or the data error when it came without a refusal.
     /// </summary>
     private static void Ask<T>(
         GeneralPurposeMainServerRequest<T> request, Action<T>? onReqSuccess, Action? onReqFail, string? offersCoinsFor, bool knowsLobbies)
         where T : IData
     {
         var refused = AddRefusals(request, onReqFail, offersCoinsFor, knowsLobbies, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), _ => refused());
+        request.SendRequest(answer => onReqSuccess?.Invoke(answer), refused);
     }
 
-    /// <summary>The refusals of a lobby request; the returned action is its failure path.</summary>
-    private static Action AddRefusals<T>(
+    /// <summary>
+    /// The refusals of a lobby request; the returned action is its failure path: the caller's refusal, and then the blocked
+    /// popup when the refusal was a block, or the data error when the failure came without a refusal of the server (the server
+    /// was not reached, or its answer could not be read), which no handler told.
+    /// </summary>
+    private static Action<string> AddRefusals<T>(
         GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies, bool knowsPermission)
         where T : IData
     {
@@ -526,7 +530,13 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             request.AddSpecificError("permission_denied", _ => JoinFlow.TellModal(title_DataError, message_DataError));
         if (knowsLobbies)
             request.AddSpecificError("LOBBY_NOT_FOUND", _ => JoinFlow.TellModal(title_LobbyNotFound, message_LobbyNotFound));
-        return heard.Then(refusal, JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked));
+        var refused = heard.Then(refusal, JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked));
+        return failure =>
+        {
+            refused();
+            if (ErrorBody.Read(failure).Code == "")
+                JoinFlow.Tell(title_DataError, message_DataError);
+        };
     }
 
     private void CloseLobbyAndTell(string message)

@@ -5,6 +5,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -129,7 +130,7 @@ public class ChatCache
     /// <summary>The newest line, or a stand-in for an empty conversation dated now, in local time like every line.</summary>
     public virtual void SetLastMessage() => lastMessage = messages is [.., var last]
         ? last
-        : new(id, noMessage, DateTime.SpecifyKind(Clock.LocalNow.DateTime, DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default), null, false);
+        : new(id, noMessage, DateTime.SpecifyKind(Utility.GetLocalServerNow(), DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default), null, false);
 
     protected virtual void SetNotSeenMessages(List<SocketChatMessageModel> given) =>
         notSeenMessages = [.. given.Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!)];

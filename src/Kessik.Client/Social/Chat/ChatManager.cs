@@ -4,6 +4,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -188,7 +189,7 @@ public class ChatManager : IChatManager<ChatCache>
                 else
                     answered(null);
             },
-            (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), () => Clock.LocalNow.DateTime, Wire);
+            (wait, step) => Stage.Persistent.After(wait.TotalSeconds, step), Utility.GetLocalServerNow, Wire);
         // Kept as it changes, so that a quit or a crash loses no line written.
         if (KeepsWaitingLines)
             made.WaitingChanged += _ => KeepWaiting(made);

@@ -1,6 +1,7 @@
 using Kessik.Client.Ui.Facades;
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -38,7 +39,7 @@ public class GroupCache : ChatCache
 
     public override void SetLastMessage() => lastMessageGroup = messagesGroup is [.., var last]
         ? last
-        : new(id, name, avatar, id, noMessage, DateTime.SpecifyKind(Clock.LocalNow.DateTime, DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default),
+        : new(id, name, avatar, id, noMessage, DateTime.SpecifyKind(Utility.GetLocalServerNow(), DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default),
             null, false, null);
 
     protected override void SetNotSeenMessages(List<SocketChatMessageModel> given)

@@ -7,6 +7,7 @@ using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
 
 namespace Brindlemoor.Features.Chat.FrameworksAndDrivers;
 
@@ -176,7 +177,7 @@ public sealed class ChatFeatureCompositionRoot
             new(sendText, sendSticker, report, copy, donate, delete, edit, loadPrevious, loadNext, resume, scrollToNewest, resync,
                 beginEditing, cancelEditing, openProfile),
             participantProvider.CurrentParticipantId, new ChatComposerPresenter(),
-            new ChatTimelinePresenter(actionsPresenter, clanEventMessagePresenter), actionsPresenter, clanEventMessagePresenter,
+            new ChatTimelinePresenter(actionsPresenter, clanEventMessagePresenter, () => Clock.LocalNow - Utility.GetTimeDiffrenceTimeSpan()), actionsPresenter, clanEventMessagePresenter,
             new ScrollToBottomPresenter(new NullScrollToBottomOutputPort()), sendingAvailabilityProvider, phoneVerificationProvider);
     }
 

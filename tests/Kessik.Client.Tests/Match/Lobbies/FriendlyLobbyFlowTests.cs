@@ -3,7 +3,9 @@ using Kessik.Backend.Meta;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
@@ -36,6 +38,27 @@ public sealed class FriendlyLobbyFlowTests
         net.Game.WaitFor(told);
         Assert.Equal(["refused"], outcomes);
         Assert.False(flow.WasRefusedForItsOwnLobby);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_creation_whose_answer_cannot_be_read_or_that_names_no_refusal_ends_its_wait_and_says_so(bool mistyped)
+    {
+        using var net = new ConnectedGame(routes => routes.Post(CanCreate, _ => mistyped
+            ? WireNode.Of(new { Servers = new[] { new { Type = new { Name = "nakama2" }, Ip = "127.0.0.1", Port = "۱۲x" } } })
+            : new Reply(503, WireNode.Of(new { Detail = "" }))));
+        net.SignUp();
+        PopupSandbox.Install();
+
+        var flow = new FriendlyMatchJoinFlowHandlerService();
+        List<string> outcomes = [];
+        flow.TryToCreateAFriendlyLobby(SetupLobby.FriendlyMatch, () => outcomes.Add("made"), () => outcomes.Add("refused"));
+        net.Game.WaitFor("نتونستیم اطلاعاتت رو از سرور بگیریم");
+
+        Assert.Equal(["refused"], outcomes);
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+        Assert.Contains(mistyped ? "could not read its answer" : "StatusCode: 503", Assert.Single(net.Game.TakeErrors()).Message);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
@@ -10,6 +11,8 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Localization;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Tests.Social.ClanChat;
 
@@ -77,6 +80,22 @@ public sealed class ChatScreenTests
         Assert.IsType<SocketIoClanChatClient>(context.SocketLifecycle);
         Assert.Equal("Chat runtime configuration is required.",
             Assert.Throws<InvalidOperationException>(() => new ChatFeatureBootstrap { configuration = null }.Initialize()).Message);
+    }
+
+    [Fact]
+    public void A_line_is_dated_by_the_servers_calendar_when_the_device_is_days_behind()
+    {
+        using var client = new TestClient(new(new DateTime(2026, 3, 20, 12, 0, 0, DateTimeKind.Local)));
+        var serverNow = Clock.LocalNow.AddDays(3);
+        Utility.SetServerTime(serverNow.ToUnixTimeSeconds());
+        var screen = Screen(client);
+        string Label(DateTimeOffset sent) => screen.Bootstrap.Context!.TimelinePresenter.PresentMessage(
+            ChatMessage.Confirmed(new("s"), new("c"), new(8), new TextChatContent("x"), [new("client_sent_time", sent.ToString("o"))]),
+            new(Me)).TimeText;
+
+        Assert.Equal(Persian.Digits(serverNow.ToString("HH:mm", CultureInfo.InvariantCulture)), Label(serverNow));
+        Assert.Equal("دیروز", Label(serverNow.AddDays(-1)));
+        Assert.Equal("۳ روز پیش", Label(Clock.LocalNow));
     }
 
     [Fact]

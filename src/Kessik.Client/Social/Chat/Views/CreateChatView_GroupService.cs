@@ -12,6 +12,7 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Rules;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -295,7 +296,7 @@ public sealed class CreateChatView_GroupService
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
-    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Clock.LocalNow.DateTime);
+    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Utility.GetLocalServerNow());
 
     /// <summary>A line refused for good leaves the chat, and the player is told.</summary>
     public void OnRefused(ChatOutbox.Line line) => pending.Refused(line, baseFields.Id, toast);
@@ -420,7 +421,7 @@ public sealed class CreateChatView_GroupService
         var line = outbox?.Send(room, text);
         if (outbox is null)
             baseFields.SocketIOManager?.Emit("chat", ChatOutbox.GroupWire(room, text));
-        ShowPending(line, room, text, type, Clock.LocalNow.DateTime);
+        ShowPending(line, room, text, type, Utility.GetLocalServerNow());
     }
 
     /// <summary>The lines to this group still on their way, pending again below the chat as it opens.</summary>

@@ -11,6 +11,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
@@ -212,7 +213,7 @@ public sealed class CreateChatView_SocialService
     }
 
     /// <summary>A line came too fast: it stays pending, and the player learns that it goes by itself.</summary>
-    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Clock.LocalNow.DateTime);
+    public void OnDelayed(ChatOutbox.Line line) => pending.Delayed(line, baseFields.Id, toast, Utility.GetLocalServerNow());
 
     /// <summary>A line refused for good leaves the conversation, and the player is told.</summary>
     public void OnRefused(ChatOutbox.Line line) => pending.Refused(line, baseFields.Id, toast);
@@ -298,7 +299,7 @@ public sealed class CreateChatView_SocialService
         if (outbox is null)
         {
             baseFields.SocketIOManager?.Emit("chat", new ChatModel(recipient, text, 0).Serialize());
-            CreateMockMessage(Pending(recipient, text, Clock.LocalNow.DateTime), null);
+            CreateMockMessage(Pending(recipient, text, Utility.GetLocalServerNow()), null);
             return;
         }
 
