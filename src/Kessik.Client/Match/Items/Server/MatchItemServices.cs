@@ -3,6 +3,7 @@ using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

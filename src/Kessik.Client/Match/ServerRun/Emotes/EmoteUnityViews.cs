@@ -7,7 +7,7 @@ using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;

@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Player;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -203,7 +204,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private async Task Enter(string matchType, string team, int? bidId)
     {
         // Only the event's own match is searched for with the event's seed, which its page set.
-        var request = new JoinMatchMakingRequest(bidId, matchType == Joining.MatchTypeNames.ServerRunLiveOps ? StaticDataContainer.BackendMatchmakingSeed : 0);
+        var request = new JoinMatchMakingRequest(bidId, matchType == Kessik.Client.Content.MatchTypes.MatchTypeNames.ServerRunLiveOps ? StaticDataContainer.BackendMatchmakingSeed : 0);
         inMatchMaking = true;
         var version = ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
         try

@@ -1,7 +1,7 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Player.Wallet;
 
-namespace Kessik.Client.Match.Items;
+namespace Kessik.Client.Ports.MatchItems;
 
 public interface MatchItemInitializerInputPort
 {
