@@ -9,22 +9,6 @@ using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Match.Items.Server;
 
-// How the rest of the game reaches the match items: thin services over the ports of the domain.
-
-public interface MatchItemConsumeService : Service, MatchItemConsumerInputPort;
-
-public interface MatchItemConsumeFeasibilityCheckerService : Service, MatchItemConsumeFeasibilityCheckerInputPort;
-
-public interface MatchItemRetrieverService : Service, ReadableMatchItemRetrieverInputPort;
-
-public interface MatchItemInitializerService : Service, MatchItemInitializerInputPort;
-
-public interface MatchItemDataGetterRequestService : Service
-{
-    /// <summary>Loads the item list, from the cache when it is current, else from the server.</summary>
-    void SendMatchItemDataGetterRequest(Action onSuccess, Action onFailure);
-}
-
 public sealed class MatchItemConsumeServiceImplementation(MatchItemConsumerInputPort inputPort) : MatchItemConsumeService
 {
     private readonly MatchItemConsumerInputPort _inputPort = inputPort;

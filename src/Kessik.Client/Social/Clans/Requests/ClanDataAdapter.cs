@@ -1,6 +1,7 @@
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Records;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
@@ -28,8 +29,8 @@ public sealed class ClanDataAdapter
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
     public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => clanRoleName switch
     {
-        "owner" => new Leader(),
-        "member" => new NormalMember(),
+        ClanRoleNames.Owner => new Leader(),
+        ClanRoleNames.Member => new NormalMember(),
         _ => null,
     };
 
