@@ -8,6 +8,7 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Themes;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Core.Services;
 using Kessik.Dev.Catalogue.ServerRun;
 using Kessik.Engine.Drawing;

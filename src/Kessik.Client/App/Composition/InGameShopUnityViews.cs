@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Themes;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Client.Ui.ViewPorts;
