@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop.Account;
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Events;
@@ -11,7 +12,7 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Shop.InGame;
+namespace Kessik.Client.App.Composition;
 
 /// <summary>The match shop's texts: the shop's own, by key, and the game's Persian one where the server sent none.</summary>
 public sealed class InGameShopTextProviderImplementation(TextProvider textProvider) : InGameShopTextProvider
