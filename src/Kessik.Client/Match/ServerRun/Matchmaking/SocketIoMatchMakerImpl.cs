@@ -2,7 +2,6 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Home;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Sockets;
@@ -630,7 +629,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static void OfferRejoin() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             title_AlreadyInGame, message_AlreadyInGame, BackToTheMatch,
-            confirmButtonAction: () => _ = Stage.Find<State_Main>()?.RejoinToSaga(), cancelButtonAction: () => { });
+            confirmButtonAction: () => _ = Stage.Find<SagaRejoiner>()?.RejoinToSaga(), cancelButtonAction: () => { });
 
     private static string Failure(string what, Exception error) =>
         $"{what}\n[Exception] {error.Message}\n[Stack Trace] {error.StackTrace}";
