@@ -1,7 +1,5 @@
-using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Kessik.Client.Content.Emotes;
-using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -9,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.InGameShop;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -181,7 +180,7 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
     {
         try
         {
-            var order = ServiceLocator.FindOrNull<InventoryDataSorterService>()?.LoadSortedData<Coupon>();
+            var order = ServiceLocator.FindOrNull<InventoryOrders>()?.CouponOrder();
             if (order is not { Count: > 0 })
                 return emotes;
             var positions = new Dictionary<string, int>(order, StringComparer.OrdinalIgnoreCase);
