@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-using System.Runtime.CompilerServices;
 using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.Emotes;
@@ -246,13 +244,4 @@ public sealed class InGameShopPurchaseFlowHandlerInitializer : FeatureInitialize
 
     /// <summary>None for a restricted player, or before <see cref="Initialize"/>.</summary>
     public InGameShopPurchaseResultHandler? GetInGameShopPurchaseFlowHandler() => purchaseResultHandler;
-}
-
-/// <summary>Hands the server-run match its shop, before any table is built.</summary>
-internal static class MatchShopComposition
-{
-    [ModuleInitializer]
-    [SuppressMessage("Usage", "CA2255", Justification = "A table can be built before the boot has run, as the tools and tests build one.")]
-    internal static void Compose() => MatchFeatures.Shop =
-        [MatchFeatures.Feature<InGameShopInitializer>(), MatchFeatures.Feature<InGameShopPurchaseFlowHandlerInitializer>()];
 }
