@@ -98,7 +98,7 @@ public sealed class GiftingScenarios
         var sent = game.WaitFor<Popup_ShowSentGiftSuccessfully>();
         Assert.Contains(FriendsName, sent.Message.Text);
         // Heard once, as a purchase is: the chime, with no second cue of the popup's over it.
-        Assert.Single(heard, sound => sound == Kessik.Client.Economy.Payments.PurchaseConfirmation.Sound);
+        Assert.Single(heard, sound => sound == Kessik.Client.Ui.Sound.PurchaseConfirmation.Sound);
         Assert.DoesNotContain(Features.LayerOne.Sound.SoundType.PrizeSFX, heard);
         scenario.Settle();
         var package = scenario.Backend.Store.Scalar<int>($"SELECT package_id FROM shop_purchases WHERE player_id = {player} AND gift_to = {friend}");

@@ -11,6 +11,7 @@ using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Sound;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Desktop;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Kessik.Client.App;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui;
 using Kessik.Desktop;
 using Kessik.Desktop.Windowing;

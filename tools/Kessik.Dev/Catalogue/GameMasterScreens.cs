@@ -103,7 +103,7 @@ internal sealed class GameMasterScreens : CatalogueSection
         var wallet = WalletFeatureInitializer.InstallWallet(new NoComplaints());
         wallet.InitializeCurrencies([new CurrencyImplementation(1, "coin", 120), new CurrencyImplementation(2, "gem", 4)]);
         new MockedMatchItemFeatureInitializer().OnInitialize();
-        var items = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Match.Items.Server.MatchItemRetrieverService>();
+        var items = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.Ports.MatchItems.MatchItemRetrieverService>();
         var emotes = items.RetrieveMatchItemsWithReadAccess(MatchItemType.Emote)
             .Select(emote => new EmoteUIData(emote, emote.GetCurrentBaseCost().GetCurrency())).ToList();
         var bubble = new Popup_SelectEmote();

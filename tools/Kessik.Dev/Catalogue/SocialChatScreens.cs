@@ -1,6 +1,5 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;

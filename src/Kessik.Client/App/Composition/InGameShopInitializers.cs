@@ -20,6 +20,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
@@ -158,7 +159,7 @@ public static class InGameShopAssets
 /// Sets the match's shop up for this table: its propagator, the cards' orchestrator with the match's own presenter factory,
 /// and the process's shop service, which then shows this table's popup. A restricted player gets no shop.
 /// </summary>
-public sealed class InGameShopInitializer : FeatureInitializer
+public sealed class InGameShopInitializer : FeatureInitializer, MatchShopFeature
 {
     private EventPropagatorImplementation? globalEventPropagator;
     private GamePlayLoadingPresenter? loadingPresenter;
@@ -211,6 +212,9 @@ public sealed class InGameShopInitializer : FeatureInitializer
     /// <summary>The shop's propagator, which the purchase outcomes reach; none for a restricted player.</summary>
     public EventPropagator? GetEventPropagator() => globalEventPropagator;
 
+    /// <summary>A controller that speaks to the process's shop service; none for a restricted player.</summary>
+    public InGameShopController? GetShopController() => globalEventPropagator is null ? null : new InGameShopControllerImplementation();
+
     /// <summary>The server's shop texts, or the game's own while the shop's configuration has not come.</summary>
     internal static TextProvider ShopTexts() =>
         ServiceLocator.FindOrNull<Economy.Shop.Configuration.ShopConfigurationProvider>()?.GetShopConfiguration()?.Config?.Languages is null
@@ -222,7 +226,7 @@ public sealed class InGameShopInitializer : FeatureInitializer
 /// Builds the handler of the match shop's outcomes over this table's seats and toasts, listening on the shop's propagator;
 /// it comes after the shop's own initializer and before the seats, which ask it for an outcome kept from before a rejoin.
 /// </summary>
-public sealed class InGameShopPurchaseFlowHandlerInitializer : FeatureInitializer
+public sealed class InGameShopPurchaseFlowHandlerInitializer : FeatureInitializer, MatchShopPurchaseFlow
 {
     private InGameShopPurchaseResultHandlerImplementation? purchaseResultHandler;
 

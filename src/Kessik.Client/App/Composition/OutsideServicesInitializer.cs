@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Ports.SeasonPass;
 using Kessik.Client.Services.Stores;
 using Kessik.Core.Services;
 

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Composition;
 using Kessik.Client.Economy.Shop.InGame;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

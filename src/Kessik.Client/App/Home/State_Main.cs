@@ -12,6 +12,7 @@ using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -28,7 +29,7 @@ namespace Kessik.Client.App.Home;
 /// The home page, made anew after every match. This file has its life; entering a match, rejoining one and the side icons
 /// are in the files beside it.
 /// </summary>
-public sealed partial class State_Main : SinglePageController, EventListener, HomeMatchEntry
+public sealed partial class State_Main : SinglePageController, EventListener, HomeMatchEntry, SagaRejoiner
 {
     private const float FirstSearchDelay = 3, FeaturePatience = 15;
     private const int HiddenButtonPresses = 50, NamePopupPriority = 190;

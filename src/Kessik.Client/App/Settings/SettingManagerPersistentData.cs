@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Settings;
 using Kessik.Core.Data;
 
 namespace Kessik.Client.App.Settings;

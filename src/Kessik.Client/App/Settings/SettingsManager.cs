@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Player.Settings;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

@@ -1,5 +1,6 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 
 namespace Kessik.Client.Match.Items;
 

@@ -1,4 +1,5 @@
 using Kessik.Client.Content.MatchItems;
+using Kessik.Client.Ports.MatchItems;
 namespace Kessik.Client.Match.Items;
 
 /// <summary>The items of the match, as the server listed them. Empty until they are loaded.</summary>

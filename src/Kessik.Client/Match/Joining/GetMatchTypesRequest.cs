@@ -1,3 +1,4 @@
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 

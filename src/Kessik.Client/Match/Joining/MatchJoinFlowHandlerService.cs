@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Lobbies;

@@ -4,7 +4,6 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Addresses;
-using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
 

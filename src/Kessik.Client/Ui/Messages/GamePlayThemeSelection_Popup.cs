@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Developer;
-using Kessik.Client.Economy.Shop.InGame;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Core.Data;
 using Kessik.Engine;
 using Kessik.Engine.Headless;

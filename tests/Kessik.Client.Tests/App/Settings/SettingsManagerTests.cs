@@ -1,4 +1,5 @@
 using Kessik.Client.App.Settings;
+using Kessik.Client.Player.Settings;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.App.Settings;

@@ -10,6 +10,7 @@ using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Services;
 using Microsoft.AspNetCore.Http;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.LiveOps.OlderEventPage;
-using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -8,7 +8,7 @@ namespace Kessik.Client.Tests.Economy.LiveOps;
 /// <summary>The introduction, tickets and multiplier popups that both interfaces open.</summary>
 public class LiveOpsPopupTests
 {
-    private static Kessik.Client.Match.Joining.MatchTypeData Type(string coin) => LiveOpsExtractors.ExtractMatchTypeData(JsonNode.ParseJsonString($$"""
+    private static Kessik.Client.Content.MatchTypes.MatchTypeData Type(string coin) => LiveOpsExtractors.ExtractMatchTypeData(JsonNode.ParseJsonString($$"""
         { "id": 4, "entry_cost": { "amount": 100 },
           "winner_package": { "items": [ { "currency": { "name": "{{coin}}" }, "amount": 50 }, { "currency": { "name": "star" }, "amount": 4 } ] } }
         """));

@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.ShopFeature.InGameShop.Dtos;
+using Kessik.Client.App.Composition;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;

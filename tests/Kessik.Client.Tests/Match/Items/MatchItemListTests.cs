@@ -1,6 +1,7 @@
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.Items;

@@ -2,6 +2,7 @@ using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 using Newtonsoft.Json;
 

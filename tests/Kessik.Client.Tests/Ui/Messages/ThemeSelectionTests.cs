@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;

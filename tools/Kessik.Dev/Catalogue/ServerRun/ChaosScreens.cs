@@ -7,12 +7,12 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Chaos;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
 using Kessik.Client.Match.ServerRun.Votes.Lottery;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine.Headless;
 
 namespace Kessik.Dev.Catalogue.ServerRun;

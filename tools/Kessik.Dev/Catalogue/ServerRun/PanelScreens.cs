@@ -6,7 +6,7 @@ using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Headless;

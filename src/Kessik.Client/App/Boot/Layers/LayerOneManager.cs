@@ -11,6 +11,7 @@ using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Player.Settings;
 using Kessik.Client.Services.Ads;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Ui.Loading;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.Match.Joining;
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Match.Joining;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -24,7 +24,7 @@ public sealed class GiftingPurchaseResultPresenter : EventListener
         switch (propagatedEvent)
         {
             case SucceedPurchaseEvent or SucceedGiftingPurchaseEvent:
-                Payments.PurchaseConfirmation.Chime();
+                Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
                 var (gifter, giftee) = Gifting.Popups.Popup_ShowSentGiftSuccessfully.FromDataFields();
                 Gifting.Popups.Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
                 break;

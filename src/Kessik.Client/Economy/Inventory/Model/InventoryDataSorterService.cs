@@ -1,4 +1,5 @@
-using Kessik.Core.Services;
+using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;
 
@@ -6,7 +7,7 @@ namespace Kessik.Client.Economy.Inventory.Model;
 /// The player's orders of coupons and stickers, kept for the whole run: by slug, a smaller place first. The coupon order also
 /// leads the match's emote picker, and the sticker order the stickers offered in a match.
 /// </summary>
-public interface InventoryDataSorterService : Service
+public interface InventoryDataSorterService : InventoryOrders
 {
     /// <summary>Starts loading both orders from the server and returns at once.</summary>
     void InitializeAsync();
@@ -19,4 +20,8 @@ public interface InventoryDataSorterService : Service
 
     /// <summary>The current order of coupons or stickers: the service's own map, empty until it has loaded.</summary>
     Dictionary<string, int> LoadSortedData<T>();
+
+    Dictionary<string, int> InventoryOrders.StickerOrder() => LoadSortedData<Sticker>();
+
+    Dictionary<string, int> InventoryOrders.CouponOrder() => LoadSortedData<Coupon>();
 }

@@ -2,7 +2,7 @@ using Features.Inventory.App.Domain.Model;
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Inventory.Requests;
-using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Model;

@@ -1,4 +1,6 @@
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.App.Home.GameModes;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 
@@ -67,7 +69,7 @@ public sealed class ClanAssociationData
 }
 
 /// <summary>The event currency's picture, for the features that show what an event match won.</summary>
-public sealed class LiveOpsDataService : Service
+public sealed class LiveOpsDataService : LiveOpsCurrencyIcon
 {
     private Sprite? liveOpsCurrencyIcon;
     private bool shouldBeGettable;

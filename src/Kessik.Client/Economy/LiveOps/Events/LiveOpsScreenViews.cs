@@ -331,7 +331,7 @@ public sealed class LiveOpsLeaderboardStandingScreenView : UnityView, LiveOpsLea
         if (row.ClanAssociationData is { } clan)
         {
             attributes.Add(new UserTagImplementation(
-                -1, clan.TagName, isHidden: false, TagCosmeticImplementation.OfClanTag(clan.ClanUserRole == TagCosmeticImplementation.ClanLeaderRoleName)));
+                -1, clan.TagName, isHidden: false, TagCosmeticImplementation.OfClanTag(ClanRoleNames.IsOwner(clan.ClanUserRole))));
         }
 
         return attributes;

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -182,7 +182,7 @@ public sealed class LiveOpsController : Component
         Log.Info("setting matchType to " + liveOps.matchTypeData.id.ToString(CultureInfo.InvariantCulture));
         DataStore.Set<MatchType>(liveOps.matchTypeData.id);
         StaticDataContainer.BackendMatchmakingSeed = liveOps.GenerateMatchMakingSeed();
-        DataStore.Set<DesiredMatchTypeName>(Match.Joining.MatchTypeNames.ServerRunLiveOps);
+        DataStore.Set<DesiredMatchTypeName>(Kessik.Client.Content.MatchTypes.MatchTypeNames.ServerRunLiveOps);
         startMatchmakingCallback?.Invoke();
     }
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Match.Joining;
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Leaderboards;

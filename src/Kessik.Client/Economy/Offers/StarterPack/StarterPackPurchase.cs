@@ -7,6 +7,7 @@ using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ui.Loading;
+using Kessik.Client.Ui.Sound;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;

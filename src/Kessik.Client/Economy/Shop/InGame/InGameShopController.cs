@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
 using EventManager = Quorvel.Fundamental.EventManagement.EventManager;
@@ -16,22 +17,6 @@ public sealed class OpenInGameShopPopupEvent : GameMicroEvent;
 
 /// <summary>The match's shop popup was closed.</summary>
 public sealed class CloseInGameShopPopupEvent : GameMicroEvent;
-
-/// <summary>The icon on the table that opens the match's shop.</summary>
-public interface InGameShopIconView
-{
-    void SetButtonAction(Action? action);
-
-    void Show();
-
-    void Hide();
-}
-
-public interface InGameShopIconViewFactory
-{
-    /// <summary>The first call makes the icon; every later one gives the same.</summary>
-    InGameShopIconView CreateView(ViewConfig config);
-}
 
 /// <summary>The popup of the match's shop: a title, a line of description and the packages, in a scrolling list.</summary>
 public interface InGameShopPopupView
@@ -80,14 +65,10 @@ public sealed class InGameShopPresenterImplementation(TextProvider textProvider)
 }
 
 /// <summary>The match's shop for the whole process: whether it is open, its last catalogue, and its popup.</summary>
-public interface InGameShopControllerService : Service
+public interface InGameShopControllerService : MatchShop
 {
     void Initialize(ShopPresentersOrchestrator orchestrator, TextProvider textProvider, InGameShopPopupViewFactory popupViewFactory,
         ViewConfigProvider viewConfigProvider, EventPropagator eventPropagator, LoadingPresenter loadingPresenter);
-
-    bool IsFeatureActive();
-
-    void OpenPopup();
 
     void ClosePopup();
 
@@ -211,14 +192,6 @@ public sealed class InGameShopControllerServiceImplementation : InGameShopContro
     }
 
     private void Publish(GameMicroEvent analytics) => ServiceLocator.FindOrNull<EventManager>()?.Propagate(analytics, this);
-}
-
-/// <summary>What the seats' presenter asks of the match's shop: it loads before it answers or opens.</summary>
-public interface InGameShopController
-{
-    Task OpenPopup();
-
-    Task<bool> GetFeatureAvailability();
 }
 
 /// <summary>Finds the process's shop service at every call, so that it always speaks to the one registered now.</summary>

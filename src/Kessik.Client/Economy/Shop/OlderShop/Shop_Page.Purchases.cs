@@ -160,7 +160,7 @@ public sealed partial class Shop_Page
         if (packagesData.FirstOrDefault(package => package.sku == sku) is not { } package)
             return;
         HandlePackageAnalyticsEvents(package);
-        Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
+        Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
     }
 
@@ -171,7 +171,7 @@ public sealed partial class Shop_Page
         var result = await Payments.PurchaseAsync(Model(package.id, new CostWithInGameCurrency(package.price, currency), new CurrencyPackageType(), package.sku));
         if (result is PurchaseSuccessResult)
         {
-            Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
+            Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
         }
         else if (result is PurchaseFailedResult)
@@ -308,7 +308,7 @@ public sealed partial class Shop_Page
     private static void ShowOfferResult(AdvancedOfferResponse offer, ShopPackage package)
     {
         var items = offer.AdvancedOfferShopPackage?.Items ?? [];
-        Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
+        Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
         if (items is [{ } only] && !(only.Currency?.Name ?? "").ToLowerInvariant().Contains("coupon", StringComparison.Ordinal))
             PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(package);
         else

@@ -131,7 +131,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
 
     private void HandleSuccessPurchase(ShopPackageModel model)
     {
-        Payments.PurchaseConfirmation.Chime();
+        Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
         loanItemInitializer?.NotifyInventoryChanged();
         RegisterPermanentAvatars(model);
         ServiceLocator.FindOrNull<PurchasedShopPackagesCacheService>()?.Cache(model);
@@ -143,7 +143,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
     /// <summary>A gift went: the gift-sent popup names the player and the friend it went to.</summary>
     private static void HandleSuccessGiftingPurchase()
     {
-        Payments.PurchaseConfirmation.Chime();
+        Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
         var (gifter, giftee) = Popup_ShowSentGiftSuccessfully.FromDataFields();
         Popup_ShowSentGiftSuccessfully.Open(gifter, giftee);
     }

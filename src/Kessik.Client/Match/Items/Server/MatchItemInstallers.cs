@@ -1,3 +1,4 @@
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.Items.Server;

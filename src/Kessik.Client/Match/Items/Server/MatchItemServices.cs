@@ -3,26 +3,11 @@ using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Match.Items.Server;
-
-// How the rest of the game reaches the match items: thin services over the ports of the domain.
-
-public interface MatchItemConsumeService : Service, MatchItemConsumerInputPort;
-
-public interface MatchItemConsumeFeasibilityCheckerService : Service, MatchItemConsumeFeasibilityCheckerInputPort;
-
-public interface MatchItemRetrieverService : Service, ReadableMatchItemRetrieverInputPort;
-
-public interface MatchItemInitializerService : Service, MatchItemInitializerInputPort;
-
-public interface MatchItemDataGetterRequestService : Service
-{
-    /// <summary>Loads the item list, from the cache when it is current, else from the server.</summary>
-    void SendMatchItemDataGetterRequest(Action onSuccess, Action onFailure);
-}
 
 public sealed class MatchItemConsumeServiceImplementation(MatchItemConsumerInputPort inputPort) : MatchItemConsumeService
 {

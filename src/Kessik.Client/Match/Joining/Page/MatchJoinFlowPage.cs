@@ -196,7 +196,7 @@ public class MatchJoinFlowPage : SinglePageController, EventListener
                 timerText,
                 foundPlayerIndicatorsParent,
             }.FillWidth().Grow().Aligned(vertical: Align.Center),
-            new Social.Supporters.Presenters.SupporterCarouselPlace(GamePages.MATCHMAKINGINDEX).Node,
+            Ports.SupporterCarousel.PlaceOn(GamePages.MATCHMAKINGINDEX),
             new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), tipText.Lines(4) }.FillWidth(),
             backButton,
         }.Fill(new Insets(Extent.Touch + Gap.Large, Gap.Large, Extent.Touch, Gap.Large)),

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using static Kessik.Client.Match.ServerRun.Assets.MatchArt;

@@ -1,6 +1,6 @@
-using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ports.SeasonPass;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Localization;

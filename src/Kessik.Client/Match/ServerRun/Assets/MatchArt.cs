@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 

@@ -3,7 +3,7 @@ using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Start;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Popups.Animations;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;

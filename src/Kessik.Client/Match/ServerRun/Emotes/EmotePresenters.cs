@@ -114,7 +114,7 @@ public sealed class SucceedPurchaseResultPresenter(
         if (assetProvider.GetAssetContainer<ShopItemAssetContainer>() is not { } items || await items.GetAsset(shopItemName) is not { } asset)
             return;
         var config = viewConfigProvider.RequireConfig<ShopItemViewConfig>();
-        Kessik.Client.Economy.Payments.PurchaseConfirmation.Chime();
+        Kessik.Client.Ui.Sound.PurchaseConfirmation.Chime();
         for (var i = 0; i < Math.Min(amountOfReceivedItem, MostFlyingItems); i++)
         {
             var item = shopItemViewFactory.CreateShopItemView(config);

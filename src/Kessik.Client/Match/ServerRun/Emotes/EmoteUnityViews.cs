@@ -1,14 +1,13 @@
-using Features.Inventory.App.Domain.Model;
 using Features.LayerOne.Sound;
 using Kessik.Client.Content.Emotes;
-using Kessik.Client.Economy.Inventory.Model;
-using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Match.Items.Emotes;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.InGameShop;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -115,7 +114,7 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
     public EmotePresentationConfigRepository emotePresentationConfigRepository { get; init; } = EmotePresentationConfigRepository.Shipped;
 
     /// <summary>Opens the match's shop; the process's shop service unless a screen says otherwise.</summary>
-    public Action? openInGameShop { get; set; } = () => ServiceLocator.FindOrNull<InGameShopControllerService>()?.OpenPopup();
+    public Action? openInGameShop { get; set; } = () => ServiceLocator.FindOrNull<MatchShop>()?.OpenPopup();
 
     public IReadOnlyDictionary<string, EmotePurchaseButtonPresentation> Buttons => _emotesPurchaseButton;
 
@@ -125,7 +124,7 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
     {
         _emotesPurchaseButton.Clear();
         // The plus beside the balances leads to the match's shop only while its last load found it open.
-        var shopActive = openInGameShop is not null && ServiceLocator.FindOrNull<InGameShopControllerService>()?.IsFeatureActive() == true;
+        var shopActive = openInGameShop is not null && ServiceLocator.FindOrNull<MatchShop>()?.IsFeatureActive() == true;
         foreach (var currency in uiData.MyInventoryCurrencies)
         {
             var line = new WalletCurrencyPresentation();
@@ -181,7 +180,7 @@ public sealed class Popup_SelectEmote(SeatPopupSide side, GamePlayTheme theme) :
     {
         try
         {
-            var order = ServiceLocator.FindOrNull<InventoryDataSorterService>()?.LoadSortedData<Coupon>();
+            var order = ServiceLocator.FindOrNull<InventoryOrders>()?.CouponOrder();
             if (order is not { Count: > 0 })
                 return emotes;
             var positions = new Dictionary<string, int>(order, StringComparer.OrdinalIgnoreCase);

@@ -1,10 +1,10 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Player.Themes;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Data;
@@ -173,7 +173,7 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
         if (DataStore.FieldOrNull<IsLiveOpsActive>()?.value == true && gameReward.Retrieve<StarCurrency>() is { amount: > 0 } star)
         {
             starContent.Active = true;
-            if (ServiceLocator.FindOrNull<LiveOpsDataService>() is { } liveOps && liveOps.IsIconUsable() && liveOps.GetLiveOpsCurrencyIcon() is { } icon)
+            if (ServiceLocator.FindOrNull<LiveOpsCurrencyIcon>() is { } liveOps && liveOps.IsIconUsable() && liveOps.GetLiveOpsCurrencyIcon() is { } icon)
                 starIcon.Sprite = icon;
             CountUp(ref starTween, starCurrency, star.amount, PlusAmount);
         }

@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.GameMaster;

@@ -7,6 +7,7 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Session;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Contracts.Wire;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -2,12 +2,12 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Home;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Player;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Services.Analytics;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -203,7 +203,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private async Task Enter(string matchType, string team, int? bidId)
     {
         // Only the event's own match is searched for with the event's seed, which its page set.
-        var request = new JoinMatchMakingRequest(bidId, matchType == Joining.MatchTypeNames.ServerRunLiveOps ? StaticDataContainer.BackendMatchmakingSeed : 0);
+        var request = new JoinMatchMakingRequest(bidId, matchType == Kessik.Client.Content.MatchTypes.MatchTypeNames.ServerRunLiveOps ? StaticDataContainer.BackendMatchmakingSeed : 0);
         inMatchMaking = true;
         var version = ServiceLocator.Find<ApplicationMetaDataContainer>().GetSagaMatchmakingVersion();
         try
@@ -629,7 +629,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static void OfferRejoin() =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             title_AlreadyInGame, message_AlreadyInGame, BackToTheMatch,
-            confirmButtonAction: () => _ = Stage.Find<State_Main>()?.RejoinToSaga(), cancelButtonAction: () => { });
+            confirmButtonAction: () => _ = Stage.Find<SagaRejoiner>()?.RejoinToSaga(), cancelButtonAction: () => { });
 
     private static string Failure(string what, Exception error) =>
         $"{what}\n[Exception] {error.Message}\n[Stack Trace] {error.StackTrace}";

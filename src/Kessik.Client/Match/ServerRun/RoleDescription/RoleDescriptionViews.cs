@@ -143,7 +143,7 @@ public sealed class PopupRoleDescriptionSceneViewConfig : UnityViewConfig, Descr
 
 public sealed class RoleDescriptionViewConfigs : ViewConfigSet
 {
-    public IEnumerable<EngineViewConfig> Configs(Theme.GamePlayTheme theme) =>
+    public IEnumerable<EngineViewConfig> Configs(Kessik.Client.Player.Themes.GamePlayTheme theme) =>
     [
         new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() },
         new PopupRoleDescriptionSceneViewConfig { ViewPrefab = Template.Of<Popup_RoleDescriptionView>() },

@@ -11,7 +11,14 @@ namespace Kessik.Client.Match.ServerRun.Scene;
 /// </summary>
 public static class MatchFeatures
 {
-    public static FeatureInitializerRepository Repository { get; } = new(
+    /// <summary>
+    /// The match's shop, whose icon, popup and outcomes the seats' presenter shows: the app's composition hands its features
+    /// in, the shop's own first and then the handler of its outcomes, which listens on the shop's propagator.
+    /// </summary>
+    public static IReadOnlyList<Template<FeatureInitializer>> Shop { get; set; } = [];
+
+    /// <summary>Made at each call, so that it holds the shop that the composition handed in.</summary>
+    public static FeatureInitializerRepository Repository => new(
     [
         Feature<SharedGameModelInitializer>(),
         Feature<UIStateCleanerInitializer>(),
@@ -34,11 +41,9 @@ public static class MatchFeatures
         Feature<Social.InGameReportInitializer>(),
         Feature<Sponsorship.SponsorshipInitializer>(),
 
-        // The toasts that the paid extras and the match's shop speak through, and the match's shop, whose icon, popup and
-        // outcomes the seats' presenter shows.
+        // The toasts that the paid extras and the match's shop speak through, and the match's shop.
         Feature<Screen.Toasts.ToastInitializer>(),
-        Feature<Kessik.Client.App.Composition.InGameShopInitializer>(),
-        Feature<Kessik.Client.App.Composition.InGameShopPurchaseFlowHandlerInitializer>(),
+        .. Shop,
 
         // The seats: who sits where, and what each seat shows of its player.
         Feature<Seats.PlayerInfoEngineInitializer>(),
@@ -152,5 +157,5 @@ public static class MatchFeatures
         Feature<Votes.Chaos.ChaosResultInitializer>(),
     ]);
 
-    private static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
+    public static Template<FeatureInitializer> Feature<T>() where T : FeatureInitializer, new() => new(() => new T(), typeof(T).Name);
 }

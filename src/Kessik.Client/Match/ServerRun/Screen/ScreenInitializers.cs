@@ -3,6 +3,7 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Player.Settings;
 using Kessik.Core.Data;
 
 namespace Kessik.Client.Match.ServerRun.Screen;

@@ -5,7 +5,7 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.ViewPorts;
 

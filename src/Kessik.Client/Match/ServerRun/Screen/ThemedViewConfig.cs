@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Screen;

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Content.MatchItems;
-using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 

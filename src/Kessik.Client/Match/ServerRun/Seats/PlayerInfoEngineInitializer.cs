@@ -1,6 +1,7 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Ports.InGameShop;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 
@@ -51,13 +52,12 @@ public sealed class PlayerInfoEngineInitializer : FeatureInitializer
         UiStateCleaner = Kit.StateCleaner,
         ShopAvailability = Shop() is { } shop ? shop.GetFeatureAvailability : null,
         OpenShop = Shop() is { } opener ? opener.OpenPopup : null,
-        ShopIcons = Shop() is null ? null : Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopIconUnityViewFactory>(),
-        ShopPurchaseResults = Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopPurchaseFlowHandlerInitializer>()?.GetInGameShopPurchaseFlowHandler(),
+        ShopIcons = Shop() is null ? null : Kit.OptionalPart<InGameShopIconViewFactory>(),
+        ShopPurchaseResults = Kit.OptionalPart<MatchShopPurchaseFlow>()?.GetInGameShopPurchaseFlowHandler(),
     };
 
     // The match's shop, once it has been set up for this table; a restricted player has none.
-    private Economy.Shop.InGame.InGameShopControllerImplementation? Shop() =>
-        Kit.OptionalPart<Kessik.Client.App.Composition.InGameShopInitializer>()?.GetEventPropagator() is null ? null : new();
+    private InGameShopController? Shop() => Kit.OptionalPart<MatchShopFeature>()?.GetShopController();
 
     /// <summary>None before <see cref="Initialize"/>.</summary>
     public PlayerInfoPresenter? GetAvatarPresenter() => presenter;

@@ -1,6 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Content.MatchItems;
-using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
@@ -9,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Social;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 

@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Ports.Providers;
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Model;
-using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
@@ -214,8 +214,7 @@ public sealed partial class PlayerInfoPresenter
             ? _factory.CreateView<PlayerTagView>(Config<GameMasterTagViewConfig>(), logicalId)
             : _factory.CreateView<PlayerTagView>(Config<PlayerTagViewConfig>(), logicalId);
         tag.SetTagName(clan.Tag ?? "");
-        // The game server writes the role in any letter case; the clans' own mapping reads it in lower case.
-        if (ClanDataAdapter.ConvertClanRoleNameToClanRoleClass(clan.Role?.ToLowerInvariant()) is Leader)
+        if (ClanRoleNames.IsOwner(clan.Role))
             tag.SetTagCrown();
     }
 

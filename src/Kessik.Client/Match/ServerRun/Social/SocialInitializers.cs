@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Player.Profiles;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 

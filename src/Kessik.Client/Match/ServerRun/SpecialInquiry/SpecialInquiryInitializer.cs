@@ -3,8 +3,9 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
+using Kessik.Client.Player.Themes;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -186,7 +187,7 @@ public sealed class SpecialInquiryViewConfigs : ViewConfigSet
     {
         try
         {
-            return ServiceLocator.FindOrNull<Economy.Shop.InGame.InGameShopControllerService>()?.IsFeatureActive() == true;
+            return ServiceLocator.FindOrNull<MatchShop>()?.IsFeatureActive() == true;
         }
         catch (Exception)
         {

@@ -1,5 +1,5 @@
-using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
@@ -346,7 +346,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
     {
         _onOpenShopClicked?.Invoke();
         CloseBubble();
-        ServiceLocator.FindOrNull<InGameShopControllerService>()?.OpenPopup();
+        ServiceLocator.FindOrNull<MatchShop>()?.OpenPopup();
     }
 
     // The gems and the coins, each with a plus that leads to the in-match shop while the shop is switched on.

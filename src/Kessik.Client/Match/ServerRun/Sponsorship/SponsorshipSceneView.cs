@@ -202,6 +202,6 @@ public sealed class SponsorshipSceneViewConfig : UnityViewConfig, SponsorshipVie
 /// <summary>The sponsorship view's template, the same in both arts.</summary>
 public sealed class SponsorshipViewConfigs : ViewConfigSet
 {
-    public IEnumerable<EngineViewConfig> Configs(Theme.GamePlayTheme theme) =>
+    public IEnumerable<EngineViewConfig> Configs(Kessik.Client.Player.Themes.GamePlayTheme theme) =>
         [new SponsorshipSceneViewConfig { ViewPrefab = Template.Of<SponsorshipSceneView>() }];
 }

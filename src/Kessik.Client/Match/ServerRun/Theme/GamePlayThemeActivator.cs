@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Themes;
 namespace Kessik.Client.Match.ServerRun.Theme;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 

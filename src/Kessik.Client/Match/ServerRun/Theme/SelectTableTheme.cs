@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Themes;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Theme;

@@ -34,6 +34,6 @@ public sealed class MuteMicrophoneEngineViewConfig : EngineViewConfig, MuteMicro
 /// <summary>The microphone button's configuration, the same in both arts.</summary>
 public sealed class MuteMicrophoneConfigs : ViewConfigSet
 {
-    public IEnumerable<EngineViewConfig> Configs(Theme.GamePlayTheme theme) =>
+    public IEnumerable<EngineViewConfig> Configs(Kessik.Client.Player.Themes.GamePlayTheme theme) =>
         [new MuteMicrophoneEngineViewConfig { ViewTemplate = MuteMicrophoneEngineView.Template }];
 }

@@ -1,3 +1,5 @@
+using Kessik.Client.Ports;
+
 namespace Kessik.Client.Player.Users.Model;
 
 // A player's role in a clan, which a profile, a seat, a row and the clan's own pages read alike.
@@ -20,8 +22,8 @@ public static class ClanRoles
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
     public static ClanRole? Named(string? clanRoleName) => clanRoleName switch
     {
-        TagCosmeticImplementation.ClanLeaderRoleName => new Leader(),
-        "member" => new NormalMember(),
+        ClanRoleNames.Owner => new Leader(),
+        ClanRoleNames.Member => new NormalMember(),
         _ => null,
     };
 

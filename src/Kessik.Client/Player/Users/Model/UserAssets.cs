@@ -40,9 +40,6 @@ public interface TagCosmetic
 
 public sealed class TagCosmeticImplementation(IReadOnlyList<TagAsset> tagAssets) : TagCosmetic
 {
-    /// <summary>The server's name of a clan's leader among its roles.</summary>
-    public const string ClanLeaderRoleName = "owner";
-
     public IReadOnlyList<TagAsset> GetTagAssets() => tagAssets;
 
     /// <summary>A clan tag's plate, with the crown over it for the clan's leader.</summary>

@@ -48,7 +48,7 @@ public class DayInMatchSceneTests
         model.AddGameStateAttribute(new MyLogicalIdAttribute(0));
         model.AddGameStateAttribute(new GameMasterIdAttribute(-1));
         var seats = Stage.Find<PlayerInfoUnityViewFactory>()!;
-        var configs = MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New);
+        var configs = MatchScene.ConfigProviderFor(Kessik.Client.Player.Themes.GamePlayTheme.New);
         model.AddGameStateAttribute(new PlayerVisualAttributesContainer(Enumerable.Range(0, 3).ToDictionary(id => id, id =>
         {
             seats.CreatePlayerInfoViewParent(configs.GetConfig<PlayerInfosParentViewConfig>()!, id, id);

@@ -335,7 +335,7 @@ public class SeatMenuTests
     private static void Speak(SeatedTable table, string kind, int speaker)
     {
         var buttons = new FakeButtons();
-        var (configs, assets) = (MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New), new FakeAssets());
+        var (configs, assets) = (MatchScene.ConfigProviderFor(Kessik.Client.Player.Themes.GamePlayTheme.New), new FakeAssets());
         var turn = SpeakingTurnTests.Turn(speaker, -1, seconds: 20);
         PresenterRegistry.Clear();
         if (kind == "day")

@@ -18,7 +18,7 @@ public class StickerPanelTests
         DataStore.Set<LoanInventoryItems<Sticker>>(new List<Sticker> { new(1, 300, "rose", "rose", 0, 0, null) });
         var factory = new StickerPanelUnityViewFactory();
         client.Game.Show(new Node { factory.Node });
-        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New).ToList();
+        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Player.Themes.GamePlayTheme.New).ToList();
         var sent = new List<string>();
         var panel = (StickerPanelUnityView)factory.GetOrCreate(configs.OfType<StickerPanelViewConfig>().Single(),
             [new FakeImageSticker("moon")], [new FakeImageSticker("tea"), new FakeImageSticker("rose")], sent.Add,
@@ -47,7 +47,7 @@ public class StickerPanelTests
         using var client = new TestClient();
         var factory = new StickerPanelUnityViewFactory();
         client.Game.Show(new Node { factory.Node });
-        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New).ToList();
+        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Player.Themes.GamePlayTheme.New).ToList();
         var rig = new Rig(10, 10).Clip("dance", 1);
         List<StickerAsset> owned = [.. Enumerable.Range(0, 15).Select(i => (StickerAsset)new StickerSpineUnityAsset($"s{i}", rig, "dance")),
             new FakeImageSticker("tea")];
@@ -75,7 +75,7 @@ public class StickerPanelTests
         using var client = new TestClient();
         var factory = new StickerPanelUnityViewFactory();
         client.Game.Show(new Node { factory.Node });
-        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New).ToList();
+        var configs = new StickerPanelViewConfigs().Configs(Kessik.Client.Player.Themes.GamePlayTheme.New).ToList();
         var panel = (StickerPanelUnityView)factory.GetOrCreate(configs.OfType<StickerPanelViewConfig>().Single(), [],
             [new FakeImageSticker("tea")], _ => { }, configs.OfType<StickerSlotViewConfig>().Single());
 

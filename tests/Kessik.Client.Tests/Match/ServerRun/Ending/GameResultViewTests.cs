@@ -3,7 +3,7 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Ending;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Footer;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;

@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Tests.Match.ServerRun.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;

@@ -6,7 +6,7 @@ using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;
 

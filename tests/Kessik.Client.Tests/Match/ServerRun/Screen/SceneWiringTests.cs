@@ -4,8 +4,8 @@ using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Screen;

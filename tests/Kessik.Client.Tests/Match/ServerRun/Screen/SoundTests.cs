@@ -1,6 +1,6 @@
-using Kessik.Client.App.Settings;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Player.Settings;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;

@@ -106,7 +106,7 @@ public class ToastAndOverlayTests
     {
         using var client = new TestClient();
         var factory = SceneObject.Instantiate(new Template<LoadingOverlayUnityViewFactory>(() => new()));
-        var configs = Kessik.Client.Match.ServerRun.Scene.MatchScene.ConfigProviderFor(Kessik.Client.Match.ServerRun.Theme.GamePlayTheme.New);
+        var configs = Kessik.Client.Match.ServerRun.Scene.MatchScene.ConfigProviderFor(Kessik.Client.Player.Themes.GamePlayTheme.New);
         var manager = new LoadingOverlayViewManager(factory, configs);
 
         manager.HideLoading();

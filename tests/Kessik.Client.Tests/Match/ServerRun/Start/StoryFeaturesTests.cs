@@ -7,9 +7,9 @@ using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Night;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Themes;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Start;

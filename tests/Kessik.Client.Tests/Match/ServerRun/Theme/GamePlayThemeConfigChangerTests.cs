@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Core.Data;
 using Kessik.Engine;
 

@@ -7,9 +7,9 @@ using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Match.ServerRun.Votes.Inquiry;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Tests.Match.ServerRun.Day;
 using static Kessik.Client.Match.ServerRun.Screen.Sound.SoundTypeAssetUniqueIdentifier;
 

@@ -7,6 +7,7 @@ using Kessik.Client.Economy.Shop;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ui.Sound;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

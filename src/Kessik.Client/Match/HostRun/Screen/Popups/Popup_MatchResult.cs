@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.Economy.SeasonPass;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ports.SeasonPass;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
-using Kessik.Client.Economy.SeasonPass;
+using Kessik.Client.Ports.SeasonPass;
 using Kessik.Client.Services.Stores;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Core.Data;

@@ -1,7 +1,7 @@
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Net.Assets.Authored;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using NewGameplay.BaseAbstractions.Unity;

@@ -1,6 +1,4 @@
 using Features.Core.DataManagement;
-using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Match.ServerRun.Day.Challenges;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -8,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
@@ -47,7 +46,7 @@ public sealed class PlayerSpeakInitializer : FeatureInitializer
         }
         try
         {
-            if (ServiceLocator.FindOrNull<InventoryDataSorterService>()?.LoadSortedData<Sticker>() is { Count: > 0 } priorities)
+            if (ServiceLocator.FindOrNull<InventoryOrders>()?.StickerOrder() is { Count: > 0 } priorities)
                 return [.. owned.OrderBy(id => priorities.TryGetValue(id, out var priority) ? priority : int.MaxValue)];
         }
         catch (Exception error)

@@ -169,7 +169,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
                 matchmakingTimer,
                 googlePlayMatchmakingTimer,
             }.Padded(Gap.Large, Gap.Medium)).FillWidth().Grow(),
-            new Kessik.Client.Social.Supporters.Presenters.SupporterCarouselPlace(GamePages.SERVER_AUTHORITATIVE_MATCHMAKING).Node,
+            Kessik.Client.Ports.SupporterCarousel.PlaceOn(GamePages.SERVER_AUTHORITATIVE_MATCHMAKING),
             new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), matchmakingHint.Lines(4) }.FillWidth(),
             new Stack { leaveMatchmakingButton! }.Tall(132),
         }.Fill(new Insets(Extent.Touch + Gap.Large, Gap.Large, Extent.Touch, Gap.Large)),

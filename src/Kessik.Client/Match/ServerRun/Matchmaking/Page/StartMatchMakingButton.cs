@@ -1,4 +1,4 @@
-using Kessik.Client.Match.Joining;
+using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Matchmaking.Page;

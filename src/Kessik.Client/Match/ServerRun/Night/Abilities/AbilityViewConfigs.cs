@@ -2,7 +2,7 @@ using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Night.Gun;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;

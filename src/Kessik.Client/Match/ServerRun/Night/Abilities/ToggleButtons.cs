@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;

@@ -2,7 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 

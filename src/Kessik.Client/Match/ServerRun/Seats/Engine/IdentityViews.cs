@@ -1,7 +1,7 @@
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;

@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;

@@ -1,5 +1,5 @@
 using Kessik.Client.Match.ServerRun.Assets;
-using Kessik.Client.Match.ServerRun.Theme;
+using Kessik.Client.Player.Themes;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Match.ServerRun.Start.Views;

@@ -1,8 +1,8 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Seats;
-using Kessik.Client.Match.ServerRun.Theme;
 using Kessik.Client.Match.ServerRun.Voice;
+using Kessik.Client.Player.Themes;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Votes.Inquiry;

@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 
-namespace Kessik.Client.Economy.Payments;
+namespace Kessik.Client.Ui.Sound;
 
 /// <summary>
 /// The chime of a purchase that the server has confirmed, heard as its success first shows: before what it brought gathers or

@@ -4,7 +4,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Match.ServerRun.Theme;
+namespace Kessik.Client.Player.Themes;
 
 /// <summary>Decides the table's theme from the server's configuration and the player's own choice.</summary>
 public sealed class GamePlayThemeSelectionService : Service

@@ -1,7 +1,7 @@
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.Match.Joining;
+namespace Kessik.Client.Content.MatchTypes;
 
 /// <summary>The names under which the catalogue lists its match types.</summary>
 public static class MatchTypeNames

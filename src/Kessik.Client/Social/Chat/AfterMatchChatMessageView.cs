@@ -1,8 +1,7 @@
-using Kessik.Client.Social.Chat;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 
-namespace Kessik.Client.Match.HostRun.Chat;
+namespace Kessik.Client.Social.Chat;
 
 /// <summary>
 /// A line of a finished match's chat in a social list: the social line with its author's seat and the role they played. A

@@ -1,6 +1,6 @@
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.SeasonPass;
+namespace Kessik.Client.Ports.SeasonPass;
 
 public interface SeasonPassDataGetterRequestService : Service
 {

@@ -1,26 +1,18 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop.Account;
+using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Match.ServerRun.Emotes;
+using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Shop.InGame;
-
-/// <summary>What the seats' presenter asks of a purchase made in the match's shop, when it rebuilds the table.</summary>
-public interface InGameShopPurchaseResultHandler
-{
-    /// <summary>Shows the stored outcome, if there is one.</summary>
-    void TryShowPurchaseResult();
-
-    /// <summary>Forgets the stored outcome.</summary>
-    void ResetPurchaseResult();
-}
+namespace Kessik.Client.App.Composition;
 
 /// <summary>The match shop's texts: the shop's own, by key, and the game's Persian one where the server sent none.</summary>
 public sealed class InGameShopTextProviderImplementation(TextProvider textProvider) : InGameShopTextProvider

@@ -1,6 +1,6 @@
 using Features.Global.MicroEvents;
 
-namespace Kessik.Client.Match.ServerRun.Theme;
+namespace Kessik.Client.Player.Themes;
 
 /// <summary>The art that the table is drawn in.</summary>
 public enum GamePlayTheme

@@ -1,6 +1,6 @@
 using Kessik.Core.Configuration;
 
-namespace Kessik.Client.App.Settings;
+namespace Kessik.Client.Player.Settings;
 
 /// <summary>The settings as they are stored: the names and the order of the members are the format.</summary>
 public sealed record SettingData

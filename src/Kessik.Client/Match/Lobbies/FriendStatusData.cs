@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Friends;
+namespace Kessik.Client.Match.Lobbies;
 
 /// <summary>One row of the friend-status popup.</summary>
 /// <param name="playerAvatarSprite">The avatar's asset id.</param>

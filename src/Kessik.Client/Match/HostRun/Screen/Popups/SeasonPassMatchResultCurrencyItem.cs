@@ -1,6 +1,4 @@
-using Kessik.Client.Match.HostRun.Screen.Popups;
-
-namespace Kessik.Client.Economy.SeasonPass;
+namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>The season-pass points that a match brought, counted up on the result like the other rewards.</summary>
 public sealed class SeasonPassMatchResultCurrencyItem : Component

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.ServerRun.Matchmaking;
+namespace Kessik.Client.Ports.Matchmaking;
 
 public static class StaticDataContainer
 {

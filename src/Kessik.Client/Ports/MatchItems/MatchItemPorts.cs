@@ -1,7 +1,8 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Player.Wallet;
+using Kessik.Core.Services;
 
-namespace Kessik.Client.Match.Items;
+namespace Kessik.Client.Ports.MatchItems;
 
 public interface MatchItemInitializerInputPort
 {
@@ -41,4 +42,20 @@ public interface MatchItemConsumeNotifierOutputPort
 {
     /// <summary>After a use, with the currency that paid for it.</summary>
     void NotifyConsumingMatchItem(ConsumableMatchItem matchItem, Currency currency);
+}
+
+// How the rest of the game reaches the match items: thin services over the ports of the domain, which the match registers.
+
+public interface MatchItemConsumeService : Service, MatchItemConsumerInputPort;
+
+public interface MatchItemConsumeFeasibilityCheckerService : Service, MatchItemConsumeFeasibilityCheckerInputPort;
+
+public interface MatchItemRetrieverService : Service, ReadableMatchItemRetrieverInputPort;
+
+public interface MatchItemInitializerService : Service, MatchItemInitializerInputPort;
+
+public interface MatchItemDataGetterRequestService : Service
+{
+    /// <summary>Loads the item list, from the cache when it is current, else from the server.</summary>
+    void SendMatchItemDataGetterRequest(Action onSuccess, Action onFailure);
 }

@@ -1,6 +1,6 @@
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Match.ServerRun.Matchmaking;
+namespace Kessik.Client.Ports.Matchmaking;
 
 /// <summary>Asks for a seat in a server-run match.</summary>
 /// <param name="PlayerType">"player" or "god".</param>
