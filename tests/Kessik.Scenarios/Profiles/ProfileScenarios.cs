@@ -230,10 +230,31 @@ public sealed class ProfileScenarios
         Assert.DoesNotContain(friend, DataStore.Field<Friends>().value);
     }
 
+    [Fact]
+    public void A_bot_friends_row_opens_its_card_with_its_name_and_nothing_that_a_bot_cannot_answer()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (id, bot) = Kessik.Backend.Meta.Lobbies.BotFriends.Of(DataStore.Field<ProfileName>().Text).First();
+        game.Tap("دوستان");
+        game.WaitFor(bot.Name);
+        // Once the page has slid in.
+        game.Advance(2);
+        game.Tap(Stage.Root.FindAll<Node>().First(node => node.Name == $"Friend {id}").Find("FriendTabItemBtn")!);
+        game.UntilOnRealTime(() => Stage.Find<Popup_Profile>() is { UserData.ID: var shown } && shown == id);
+        game.Advance(1);
+
+        Assert.True(Offers(bot.Name), "the card names the bot");
+        Assert.Equal([], new[] { AddFriend, Unfriend, Report, "گفت‌وگو", $"ID : BOT{-id}" }.Where(Shows));
+        Assert.Empty(game.TakeErrors());
+    }
+
     private static Label? LabelOf(string text) =>
         Stage.Find<Popup_Profile>()!.Node.FindAll<Label>().FirstOrDefault(label => label.Text == text);
 
     private static bool Offers(string text) => LabelOf(text) is not null;
+
+    private static bool Shows(string text) => LabelOf(text) is { ActiveInTree: true };
 
     private static IEnumerable<string> CountsInRow(int index) =>
         Stage.Find<AchievementPageController>()!.Node.FindAll<AchievementBasePresenter>().ElementAt(index).Node

@@ -45,9 +45,22 @@ public sealed partial class Popup_Profile
 
         notFromChatView = notFromChatview;
         DisableUnfriendBtn(data);
+        if (IsBot(data.ID))
+            LeaveOutWhatABotLacks();
         otherPlayersSection.Active = !itsMe;
         return this;
     }
+
+    /// <summary>Bots, at the tables and among every player's friends, are the only players below the accounts' ids.</summary>
+    private static bool IsBot(int id) => id < 0;
+
+    /// <summary>
+    /// A bot has no account: no code to quote, nothing to report, no friendship to ask for or end (a bot friend is one for
+    /// good), and it reads no lines.
+    /// </summary>
+    private void LeaveOutWhatABotLacks() =>
+        (quorvelId.Node.Active, reportOption.Active, unfriendBtn.Active, btnPrivateChat.Node.Active, friendStatus.Active) =
+        (false, false, false, false, false);
 
     /// <summary>
     /// The card of one of the game server's bots, which has no account: its name and face as its seat shows them, nothing won,
@@ -58,7 +71,7 @@ public sealed partial class Popup_Profile
         var popup = PopupAndStateManagerInstance.OpenPopup<Popup_Profile>();
         popup.Node.DrawOrder = SortingLayer.Popup.At(ProfileOpenerImplementation.SortingOrder);
         popup.Setup(new(id, name, avatarId, 0, 0, 0, 0, null, IsSearchable: false), new(null), new(null), notFromChatview: true);
-        (popup.quorvelId.Node.Active, popup.reportOption.Active) = (false, false);
+        popup.LeaveOutWhatABotLacks();
         return popup;
     }
 
