@@ -348,7 +348,7 @@ public class SpeakingTurnTests
     }
 
     [Fact]
-    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_stops_the_countdown_and_ends_the_turns_title()
+    public void The_skip_button_sends_the_id_the_player_had_when_it_was_made_stops_the_countdown_and_ends_the_turns_title_readably()
     {
         using var client = new TestClient();
         var table = new DayTable();
@@ -363,7 +363,15 @@ public class SpeakingTurnTests
         Assert.All(table.Server.Sent, request => Assert.Equal((typeof(SkippingSpeakRequestModel), DayTable.Me), (request.GetType(), request.requesterId)));
         Assert.Equal(2, table.Server.Sent.Count);
         Assert.False(table.CountdownRuns);
-        Assert.Equal("نوبتت را تمام کردی", table.Title);
+        Assert.Equal("نوبتت را تمام کردی", table.ShownTitle);
+
+        // The table moves on at once; the player's own end of turn stays readable for two seconds, whole, and then the next
+        // speaker is named.
+        Day(Turn(5, 6));
+        client.Game.Advance(1.8);
+        Assert.Equal("نوبتت را تمام کردی", table.ShownTitle);
+        client.Game.Advance(0.3);
+        Assert.StartsWith("نوبت صحبت بازیکن", table.ShownTitle);
     }
 
     [Fact]

@@ -36,9 +36,13 @@ public static class RoleActionsResultsTexts
     public static (HeaderTitleTextKey Key, object[] Arguments) GetTargetedAbilityResultText<TRequest>(int targetPlayerLogicalId) =>
         (TargetedKeys.GetValueOrDefault(typeof(TRequest), HeaderTitleTextKey.YouSelectedPlayer), [SeatNumber.Shown(targetPlayerLogicalId)]);
 
-    /// <summary>Whether the key confirms a choice that the player has just made, rather than name a step.</summary>
+    /// <summary>
+    /// Whether the key confirms a choice that the player has just made, rather than name a step: a night's pick, the letter,
+    /// or the end of the player's own turn, which the next speaker's line would otherwise replace within a second.
+    /// </summary>
     public static bool IsConfirmation(HeaderTitleTextKey key) =>
-        key is HeaderTitleTextKey.YouSelectedPlayer or HeaderTitleTextKey.RorivaLetterWritten || TargetedKeys.ContainsValue(key);
+        key is HeaderTitleTextKey.YouSelectedPlayer or HeaderTitleTextKey.RorivaLetterWritten or HeaderTitleTextKey.YouEndedYourTurn
+        || TargetedKeys.ContainsValue(key);
 
     /// <summary>The key that confirms a request without a target; none for most.</summary>
     public static HeaderTitleTextKey? GetRequestResultTextKey<TRequest>() =>
