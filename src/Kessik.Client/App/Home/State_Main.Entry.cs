@@ -3,7 +3,6 @@ using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.App.Home.Modes;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Player.Accounts;

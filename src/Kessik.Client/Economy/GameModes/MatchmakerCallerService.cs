@@ -1,11 +1,8 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
-using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;
-using Kessik.Client.App.Home;
-using Kessik.Client.App.SignUp;
 using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

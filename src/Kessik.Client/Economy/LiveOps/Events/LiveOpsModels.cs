@@ -1,5 +1,4 @@
 using Kessik.Client.Economy.GameModes;
-using Kessik.Client.App.Home.GameModes;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -6,7 +6,6 @@ using Kessik.Client.Ports;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
 using Kessik.HostRun.Content;
-using Leader = Kessik.Client.Player.Users.Model.Leader;
 
 namespace Kessik.Client.Match.ServerRun.Seats;
 

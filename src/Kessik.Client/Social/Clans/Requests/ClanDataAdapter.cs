@@ -1,7 +1,6 @@
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Records;
-using Kessik.Client.Ports;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Core.Services;
