@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

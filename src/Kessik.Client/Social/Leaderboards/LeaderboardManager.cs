@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.LiveOps.OlderEventPage;
-using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.Json;
 

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Net.Caches;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Referral;
 using Kessik.Client.Tests.Net;

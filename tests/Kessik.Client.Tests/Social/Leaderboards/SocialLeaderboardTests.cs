@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Core.Data;

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Relay;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -3,14 +3,14 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Ports.Matchmaking;
-using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
-using LeaderboardType = Kessik.Client.Social.Leaderboards.LeaderboardType;
+using LeaderboardType = Kessik.Client.Ports.Leaderboards.LeaderboardType;
 using MatchType = Features.Core.DataManagement.MatchType;
 
 namespace Kessik.Client.Economy.LiveOps.OlderEventPage;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Users.Records;
-using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Ports.Leaderboards;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.LiveOps.OlderEventPage;

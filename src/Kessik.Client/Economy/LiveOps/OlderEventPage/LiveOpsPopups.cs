@@ -1,8 +1,8 @@
 using System.Globalization;
 using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Services.Links;
-using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

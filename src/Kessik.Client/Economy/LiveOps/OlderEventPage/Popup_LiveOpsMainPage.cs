@@ -4,7 +4,7 @@ using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
-using LeaderboardType = Kessik.Client.Social.Leaderboards.LeaderboardType;
+using LeaderboardType = Kessik.Client.Ports.Leaderboards.LeaderboardType;
 
 namespace Kessik.Client.Economy.LiveOps.OlderEventPage;
 

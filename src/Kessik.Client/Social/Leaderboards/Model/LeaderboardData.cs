@@ -1,3 +1,5 @@
+using Kessik.Client.Ports.Leaderboards;
+
 namespace Kessik.Client.Social.Leaderboards;
 
 /// <summary>One rank's reward while an answer is read.</summary>

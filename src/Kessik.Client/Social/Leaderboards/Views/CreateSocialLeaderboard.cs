@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Friends;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Ui.Messages;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;

@@ -2,6 +2,7 @@ using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Messages;

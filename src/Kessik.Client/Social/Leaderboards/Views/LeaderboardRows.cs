@@ -5,6 +5,7 @@ using Kessik.Client.Net.Images;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Player.Users.Presenters;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Clans.Requests;

@@ -1,4 +1,5 @@
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Ui.Messages;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

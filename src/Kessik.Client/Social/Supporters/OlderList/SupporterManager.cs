@@ -2,7 +2,7 @@ using System.Globalization;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users.Records;
-using Kessik.Client.Social.Clans.Requests;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Supporters.Requests;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Leaderboards;
+namespace Kessik.Client.Ports.Leaderboards;
 
 /// <summary>The texts of the leaderboard pages.</summary>
 public static class LeaderboardStaticTexts

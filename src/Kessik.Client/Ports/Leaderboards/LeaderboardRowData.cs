@@ -1,6 +1,4 @@
-using Kessik.Client.Social.Clans.Requests;
-
-namespace Kessik.Client.Social.Leaderboards;
+namespace Kessik.Client.Ports.Leaderboards;
 
 /// <summary>One row of standings; the player's own row has the user id -1.</summary>
 public sealed class LeaderboardRowData(

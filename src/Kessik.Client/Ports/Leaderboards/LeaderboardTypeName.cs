@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Leaderboards;
+namespace Kessik.Client.Ports.Leaderboards;
 
 /// <summary>The leaderboard kinds by name. The value names are also the text of cache keys and of analytics.</summary>
 public enum LeaderboardTypeName

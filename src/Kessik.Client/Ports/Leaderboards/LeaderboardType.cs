@@ -1,6 +1,6 @@
 using Quorvel.Fundamental.Tools;
 
-namespace Kessik.Client.Social.Leaderboards;
+namespace Kessik.Client.Ports.Leaderboards;
 
 /// <summary>One leaderboard kind as the server offers it.</summary>
 public sealed class LeaderboardType(
