@@ -12,6 +12,7 @@ using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Ports.Matchmaking;
+using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -185,7 +186,7 @@ public sealed class LiveOpsScenarios
         game.WaitUntil(() => Stage.Find<Popup_LiveOpsMainPage>() is not null && Stage.Find<Popup_LiveOpsIntroduction>() is not null, 10);
         game.Advance(1);
         game.Tap(Stage.Find<Popup_LiveOpsIntroduction>()!.Button);
-        var board = Stage.Find<Popup_LiveOpsMainPage>()!.leaderboardGeneral;
+        var board = (LeaderboardGeneralController)Stage.Find<Popup_LiveOpsMainPage>()!.leaderboardGeneral;
         game.WaitUntil(() => board.LeaderboardTypeToContent?.leaderboardContentList.Count == 2, 10);
         var content = board.LeaderboardTypeToContent!;
         Assert.Equal([(-1, "۱", "۷۰"), (account, "۲", "۴۰")], content.leaderboardContentList.Select(row => (row.UserId, row.rankText.Text, row.StarText)));

@@ -2,13 +2,17 @@ using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ports;
+using Kessik.Client.Ports.Leaderboards;
+using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Presenters;
 
 namespace Kessik.Client.App.Composition;
 
 /// <summary>
-/// Hands one feature what another makes for it, before any page or table is built: the server-run match its shop, and the
-/// match's search pages the place of the supporters' carousel.
+/// Hands one feature what another makes for it, before any page or table is built: the server-run match its shop, the match's
+/// search pages the place of the supporters' carousel, the older event page the board of its standings,
+/// the shop's supporter packages the supporters' tiers and pictures, and the shop's dialogs the match's faces of buttons.
 /// </summary>
 internal static class FeatureWiring
 {
@@ -18,5 +22,8 @@ internal static class FeatureWiring
     {
         MatchFeatures.Shop = [MatchFeatures.Feature<InGameShopInitializer>(), MatchFeatures.Feature<InGameShopPurchaseFlowHandlerInitializer>()];
         SupporterCarousel.MakePlace = page => new SupporterCarouselPlace(page).Node;
+        EventStandings.Make = () => new LeaderboardGeneralController();
+        ShopSupporters.Answering = new SupportersInTheShop();
+        MatchButtonFaces.Make = () => new UnityAssetProvider();
     }
 }

@@ -20,6 +20,7 @@ using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Screen.Toasts;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.ViewPorts;
@@ -190,7 +191,7 @@ public sealed class InGameShopInitializer : FeatureInitializer, MatchShopFeature
             InGameShopAssets.ItemViews(),
             shopAssets,
             unityViewConfigContainerProvider,
-            ShopSupporterPictures.Find(),
+            ShopSupporters.Of.Pictures(),
             Kit.Part<MessageDialogSceneViewFactory>(),
             Kit.ViewConfigs,
             ItemFrameUnityViewFactory.Standard(),

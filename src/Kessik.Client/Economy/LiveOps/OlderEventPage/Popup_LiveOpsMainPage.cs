@@ -1,7 +1,7 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Ports.Leaderboards;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using LeaderboardType = Kessik.Client.Ports.Leaderboards.LeaderboardType;
@@ -24,7 +24,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
     private Action? closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed;
     private Routine? countdown;
 
-    public LeaderboardGeneralController leaderboardGeneral { get; } = new();
+    public EventStandings leaderboardGeneral { get; } = EventStandings.New();
 
     public Image bannerImage => banner.Picture;
 

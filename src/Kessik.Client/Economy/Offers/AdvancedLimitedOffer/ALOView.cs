@@ -1,5 +1,6 @@
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Economy.Shop.Supporters;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Engine.Drawing;
@@ -161,7 +162,7 @@ public sealed class ALOView : Component
 
     public Image helpInfoImage { get; } = new Image(mode: ImageMode.Fit).Sized(Extent.Touch);
 
-    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
+    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporters.Of.Pictures();
 
     public SupportPurchaseTypeAttributeUnityView supporterPurchaseTypeView { get; } = new();
 

@@ -6,6 +6,7 @@ using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -54,7 +55,7 @@ public class ShopPackagePresenter : Component
     protected Node amountRow => field ??= new Row(Gap.Small) { amountText, amountEmblem };
 
     /// <summary>Where the supporter ribbon and badge find their pictures.</summary>
-    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporterPictures.Find();
+    public Kessik.Client.Content.Assets.Shop.AssetProvider _supporterAssetProvider { get; set; } = ShopSupporters.Of.Pictures();
 
     /// <summary>The supporter ribbon that a package with a supporter kind wears, naming its tier.</summary>
     public SupportPurchaseTypeAttributeUnityView _supportPurchaseTypeAttributeUnityView { get; } = new();

@@ -119,7 +119,7 @@ public sealed class ShopFeatureInitializer : Component
     public ShopTabNavigationFeatureInitializer? shopTabNavigationFeatureInitializer { get; private set; }
 
     /// <summary>The match's look of dialog buttons, which the shop's dialogs share.</summary>
-    public Match.ServerRun.Scene.UnityAssetProvider gameplayUnityAssetProvider { get; } = new();
+    public Kessik.Client.Ui.ViewPorts.AssetProvider gameplayUnityAssetProvider { get; } = MatchButtonFaces.New();
 
     public SwitchShopModeServiceImplementation? switchShopModeService { get; private set; }
 

@@ -1,6 +1,7 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.Supporters;
 using Kessik.Client.Economy.ShopCore.Supporters;
+using Kessik.Client.Ports;
 
 namespace Kessik.Client.Economy.Shop.Page;
 
@@ -13,7 +14,7 @@ public sealed class ShopSupporterPorts : AssetProvider, SupporterPanelOpener
     private readonly SupporterPanelOpener opener = new SupporterPanelOpenerImplementation();
     private AssetProvider? pictures;
 
-    public T? GetAssetContainer<T>() where T : class => (pictures ??= ShopSupporterPictures.Find()).GetAssetContainer<T>();
+    public T? GetAssetContainer<T>() where T : class => (pictures ??= ShopSupporters.Of.Pictures()).GetAssetContainer<T>();
 
     public void OpenSupporterPanel() => opener.OpenSupporterPanel();
 }

@@ -1,10 +1,7 @@
-using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Supporters.Assets;
-using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Core.Services;
@@ -59,11 +56,9 @@ public sealed class SupportSectionViewSetuperImplementation(ViewConfigContainerP
     {
         try
         {
-            var data = ServiceLocator.FindOrNull<SupportBaseDataContainerService>();
-            if (data?.GetSupportTypes()?.FirstOrDefault(type => type.Slug == supportType) is not { } known)
+            if (!ShopSupporters.Of.TryGetTierLabel(supportType, out var label))
                 return;
-            var tier = known.Tier?.ToString(CultureInfo.InvariantCulture) ?? "";
-            if (data.GetSupportTiersTranslates()?.TryGetValue(tier, out var label) == true)
+            if (label is not null)
                 ribbon.SetText(label);
             else
                 ribbon.SetActivationState(false);
@@ -86,23 +81,6 @@ public sealed class SupportSectionViewSetuperImplementation(ViewConfigContainerP
         var made = config.ViewPrefab.InstantiateUntyped(((ViewTransformPlacement)placement).container);
         return made as TView ?? (made as Node ?? ((Component)made).Node).Get<TView>()
             ?? throw new InvalidOperationException($"The template {config.ViewPrefab.Name} makes no {typeof(TView).Name}.");
-    }
-}
-
-/// <summary>The supporters' pictures for the shop: the feature's own once it has started, else those the game ships.</summary>
-public static class ShopSupporterPictures
-{
-    private static SupporterAssetProvider? shipped;
-
-    public static AssetProvider Find()
-    {
-        if (Stage.Find<Kessik.Client.Social.Supporters.AdvanceSupporterFeatureInitializer>(includeInactive: true)?.assetProvider is { } own)
-            return own;
-        shipped ??= new SupporterAssetProvider(SupporterAssetProvider.Shipped(null));
-        // The containers look their pictures up in the reference data, once it is there.
-        if (ServiceLocator.FindOrNull<SupportBaseDataContainerService>() is not null)
-            _ = shipped.Initialize();
-        return shipped;
     }
 }
 

@@ -12,7 +12,7 @@ namespace Kessik.Client.Social.Leaderboards;
 /// An event's board on its page: a moment after it is set up, the standings of the event's kind through the leaderboard
 /// service with a countdown to the event's end; or, once the event is over, only its winners.
 /// </summary>
-public sealed class LeaderboardGeneralController : Component
+public sealed class LeaderboardGeneralController : Component, EventStandings
 {
     /// <summary>How long the board waits before it builds its standings, so that the page around it opens first.</summary>
     public const float InstantiateDelay = 1;
