@@ -1,8 +1,13 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Economy.LiveOps;
 using Kessik.Client.Economy.LiveOps.OlderEventPage;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Tests.Net;
+using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -72,6 +77,32 @@ public class LiveOpsControllerTests
         Assert.Null(client.Popups.GetPopup<Popup_LiveOpsIntroduction>());
         Assert.Equal("11,1", DataStore.Field<LiveOpsShownPopupIds>().Text);
         StaticDataContainer.BackendMatchmakingSeed = 0;
+    }
+
+    [Fact]
+    public void The_tickets_reach_their_caller_and_tickets_that_cannot_be_had_say_so_and_open_no_page()
+    {
+        using var net = new ConnectedGame(routes => routes.Get("/api/event/7/tickets/", _ =>
+            System.Text.Json.Nodes.JsonNode.Parse("""[{ "ticket": "A-1", "event_result": 3, "id": 1 }]""")));
+        var popups = PopupSandbox.Install();
+        var handed = new List<List<LiveOpsTicketData>>();
+        var known = new LiveOpsController();
+        known.Setup(Event(7), null, 0);
+
+        known.GetTickets(handed.Add);
+        net.Settle();
+        Assert.Equal([("A-1", 3)], handed.Single().Select(ticket => (ticket.Ticket, ticket.EventResult)));
+        Assert.Null(popups.GetPopup<Popup_Message>());
+
+        // An event whose tickets the server does not give opens its page not at all.
+        var unknown = new LiveOpsController();
+        unknown.Setup(Event(8), null, 1);
+        unknown.ShowMainPopup();
+        net.Settle();
+        net.Game.Advance(1);
+        Assert.NotNull(popups.GetPopup<Popup_Message>());
+        Assert.Null(popups.GetPopup<Popup_LiveOpsMainPage>());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports.Leaderboards;
@@ -115,20 +116,21 @@ public sealed class LiveOpsController : Component
 
     public void GetTickets(Action<List<LiveOpsTicketData>>? doneAction)
     {
-        if (liveOpsInfo is not { } liveOps)
-            return;
+        if (liveOpsInfo is { } liveOps)
+            Unawaited.Forget(FetchTickets(liveOps.id, doneAction), "LiveOps", "to fetch the tickets");
+    }
+
+    /// <summary>The player's tickets under the loading overlay; a failure says that the data could not be had.</summary>
+    private static async Task FetchTickets(int eventId, Action<List<LiveOpsTicketData>>? doneAction)
+    {
         LoadingOverlay.Show();
-        new GetSpecificLiveOpsTicketsRequest(liveOps.id.ToString(CultureInfo.InvariantCulture)).SendRequest(
-            answer =>
-            {
-                LoadingOverlay.Hide();
-                doneAction?.Invoke(answer.GetTickets());
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError);
-            });
+        var tickets = await new GetSpecificLiveOpsTicketsRequest(eventId.ToString(CultureInfo.InvariantCulture))
+            .Ask(answer => answer.GetTickets(), _ => (List<LiveOpsTicketData>?)null);
+        LoadingOverlay.Hide();
+        if (tickets is null)
+            PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError);
+        else
+            doneAction?.Invoke(tickets);
     }
 
     public void ShowIntroductionPopup()

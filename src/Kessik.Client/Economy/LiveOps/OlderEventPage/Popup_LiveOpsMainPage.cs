@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.Leaderboards;
@@ -81,13 +82,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
                 break;
             case LiveOpsState.Finished:
                 leaderboardGeneral.Node.Active = true;
-                new GetAllLiveOpsWinnersRequest(liveopsID).SendRequest(
-                    answer =>
-                    {
-                        if (!IsDestroyed)
-                            leaderboardGeneral.SetupLiveopsWinnersRowDatas(answer.GetLiveOpsWinners() ?? []);
-                    },
-                    _ => { });
+                Unawaited.Forget(ShowWinners(liveopsID), "LiveOps", "to show the event's winners");
                 (finishStateFooter.Active, activeStateFooter.Active) = (true, false);
                 break;
         }
@@ -112,9 +107,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
     }
 
     /// <summary>The player's stars from the wallet; a failure leaves what is shown.</summary>
-    public void GetStarAmount() => new GetWalletRequest { handleError = false }.SendRequest(
-        answer => starCount.IfAlive()?.Text = LiveOpsArt.Digits(answer.WalletResponseDeserializer.starCount),
-        _ => { });
+    public void GetStarAmount() => Unawaited.Forget(ShowStars(), "LiveOps", "to show the player's stars");
 
     /// <summary>Shows no stars until the wallet answers.</summary>
     public void UpdateCupAmount(float waitTime)
@@ -160,6 +153,23 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
     {
         countdown?.Stop();
         base.OnDestroy();
+    }
+
+    /// <summary>The winners of the event's last round, once the server names them; a failure shows none.</summary>
+    private async Task ShowWinners(int liveopsID)
+    {
+        var winners = await new GetAllLiveOpsWinnersRequest(liveopsID)
+            .Ask(answer => answer.GetLiveOpsWinners() ?? [], _ => (List<LeaderboardRowData>?)null);
+        if (winners is not null && !IsDestroyed)
+            leaderboardGeneral.SetupLiveopsWinnersRowDatas(winners);
+    }
+
+    private async Task ShowStars()
+    {
+        var stars = await new GetWalletRequest { handleError = false }
+            .Ask(answer => (int?)answer.WalletResponseDeserializer.starCount, _ => null);
+        if (stars is { } count)
+            starCount.IfAlive()?.Text = LiveOpsArt.Digits(count);
     }
 
     private IEnumerable<Yield> UpdateUpcomingTimer()
