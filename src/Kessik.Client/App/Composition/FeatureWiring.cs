@@ -1,14 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ports;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Social.Supporters.Presenters;
 
 namespace Kessik.Client.App.Composition;
 
 /// <summary>
-/// Hands one feature what another makes for it, before any page or table is built: the server-run match its shop, and the
-/// match's search pages the place of the supporters' carousel.
+/// Hands one feature what another makes for it, before any page or table is built: the server-run match its shop, the
+/// match's search pages the place of the supporters' carousel, and the clan chat the player's stickers and their pictures.
 /// </summary>
 internal static class FeatureWiring
 {
@@ -18,5 +20,6 @@ internal static class FeatureWiring
     {
         MatchFeatures.Shop = [MatchFeatures.Feature<InGameShopInitializer>(), MatchFeatures.Feature<InGameShopPurchaseFlowHandlerInitializer>()];
         SupporterCarousel.MakePlace = page => new SupporterCarouselPlace(page).Node;
+        StickerShelves.Shelf = new ShopStickerShelf();
     }
 }

@@ -1,17 +1,29 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Ports.Inventory;
 
-namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
+namespace Kessik.Client.Economy.Inventory;
 
-/// <summary>The item view templates that the clan chat draws its stickers with: a still picture, and a rig that plays.</summary>
-public static class ChatStickerItemViews
+/// <summary>
+/// The player's stickers as the inventory fetches them, drawn by the shop's item views: a still picture, or a rig that plays,
+/// each filling the place it is drawn into.
+/// </summary>
+public sealed class ShopStickerShelf : StickerShelf
 {
-    public static ItemViewContainer CreateContainer() => new(
+    public InventorySectionItemRequester MakeItemRequester() => new InventorySectionItemRequesterImplementation();
+
+    public InventoryConfigProvider MakeConfigProvider() => new InventoryConfigProviderImplementation();
+
+    public ItemViewContainer MakeItemViews() => new(
     [
         new("Image", ItemType.Sticker, new Template<ImageUnityView>(() => Filling(new ImageUnityView()), "ChatStickerImage")),
         new("Animation", ItemType.Sticker, new Template<AnimationUnityView>(() => Filling(new AnimationUnityView()), "ChatStickerAnimation")),
     ]);
+
+    public ItemViewManager MakeItemViewManager(ItemViewProvider itemViews, AssetProvider assetProvider) =>
+        new ItemViewManagerImplementation([new StickerItemPresenter(new ItemUnityViewFactory(itemViews), assetProvider)]);
 
     private static T Filling<T>(T view) where T : Component
     {
