@@ -49,7 +49,7 @@ public sealed class LayerTests
         ("Features.LayerThree.Group.MemberChunckResponse", "Player"),
         ("Features.LayerThree.MessagePopUp", "Ui"),
         ("Features.LayerTwo", "Player"),
-        ("Features.ShopFeature", "Economy"),
+        ("Features.ShopFeature", "Player"),
         ("Infrastructure", "Net"),
         ("Layer_3.Advertisements", "Services"),
         ("NewGameplay.BaseAbstractions", "Ui"),
@@ -91,7 +91,7 @@ public sealed class LayerTests
     [InlineData(typeof(Features.LayerThree.Group.GroupChunckResponse), "Player")]
     [InlineData(typeof(Features.LayerThree.Group.GroupResponseDeseializer), "Social")]
     [InlineData(typeof(Features.Inventory.App.Domain.Model.Sticker), "Player")]
-    [InlineData(typeof(Features.ShopFeature.InGameShop.Dtos.InGameShopPackageDto), "Economy")]
+    [InlineData(typeof(Features.ShopFeature.InGameShop.Dtos.InGameShopPackageDto), "Player")]
     public void A_type_is_placed_by_the_longest_name_that_holds_it(Type type, string folder) => Assert.Equal(folder, FolderOf(type));
 
     /// <summary>Every reference from the types, each in its folder, to a type of the client that lies beside or above it.</summary>

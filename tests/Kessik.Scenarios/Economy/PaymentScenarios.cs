@@ -11,6 +11,7 @@ using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
+using ShopItems = Kessik.Client.Content.ShopItems.Model;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
 
@@ -155,7 +156,7 @@ public sealed class PaymentScenarios
         var package = new ShopModel.CurrencyShopPackageModel([
             new ShopModel.ShopPackageIdAttribute(CoinsForGems),
             new ShopModel.ShopPackagePurchaseButtonAttribute(
-                new ShopModel.NormalCost(new ShopModel.NormalCurrency<ShopModel.VirtualCurrency>("gem", 20, []))),
+                new ShopModel.NormalCost(new ShopItems.NormalCurrency<ShopItems.VirtualCurrency>("gem", 20, []))),
         ]);
         var started = new TaskCompletionSource<Task<ShopResults.PurchaseResult>>();
         MainThread.Post(() => started.SetResult(handler.PurchaseAsync(package)));

@@ -3,6 +3,7 @@ using Brindlemoor.Features.Chat.FrameworksAndDrivers.Views;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Data;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Services;
 using Kessik.Engine.Headless;
 using Quorvel.Fundamental.EventManagement;
@@ -68,7 +69,7 @@ internal sealed class ClanChatViewScreens : CatalogueSection
         }, seconds: 1.5),
     ];
 
-    private static ShopChatStickerRenderer Renderer => field ??= ShopChatStickerRenderer.Create(ChatStickerItemViews.CreateContainer());
+    private static ShopChatStickerRenderer Renderer => field ??= ShopChatStickerRenderer.Create(StickerShelves.Find().MakeItemViews());
 
     /// <summary>The list over the chat's backdrop, with the input bar under it, showing the given lines at the bottom.</summary>
     private static (ChatMessageListUnityView, ChatInputBarUnityView) Chat(HeadlessGame game, IReadOnlyList<ChatTimelineItemPresentation> items)

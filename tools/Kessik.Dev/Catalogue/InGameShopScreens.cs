@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.App.Composition;
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Events;

@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;

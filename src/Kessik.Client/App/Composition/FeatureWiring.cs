@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Kessik.Client.Economy.Inventory;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Ports;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Supporters;
@@ -11,8 +13,9 @@ namespace Kessik.Client.App.Composition;
 
 /// <summary>
 /// Hands one feature what another makes for it, before any page or table is built: the server-run match its shop, the match's
-/// search pages the place of the supporters' carousel, the older event page the board of its standings,
-/// the shop's supporter packages the supporters' tiers and pictures, and the shop's dialogs the match's faces of buttons.
+/// search pages the place of the supporters' carousel, the older event page the board of its standings, the shop's supporter
+/// packages the supporters' tiers and pictures, the shop's dialogs the match's faces of buttons, and the clan chat the player's
+/// stickers and their pictures.
 /// </summary>
 internal static class FeatureWiring
 {
@@ -25,5 +28,6 @@ internal static class FeatureWiring
         EventStandings.Make = () => new LeaderboardGeneralController();
         ShopSupporters.Answering = new SupportersInTheShop();
         MatchButtonFaces.Make = () => new UnityAssetProvider();
+        StickerShelves.Shelf = new ShopStickerShelf();
     }
 }

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Content.ShopItems;

@@ -1,5 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Content.ShopItems;
@@ -31,6 +31,12 @@ public sealed class LoanItemVisualModel(ImageAsset? bannerImageAsset, ImageAsset
     public readonly ImageAsset? BannerImageAsset = bannerImageAsset;
     public readonly ImageAsset? IconImageAsset = iconImageAsset;
     public readonly string TimerText = timerText;
+}
+
+/// <summary>Shows an item in a view of its own, made where the configuration places it.</summary>
+public interface ItemViewManager
+{
+    ItemView Display(Item item, ItemVisualConfig itemVisualConfig);
 }
 
 public interface ItemView

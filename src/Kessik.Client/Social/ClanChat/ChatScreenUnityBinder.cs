@@ -5,6 +5,7 @@ using Brindlemoor.Features.Chat.InterfaceAdapters;
 using Features.Global;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
@@ -43,7 +44,7 @@ public sealed class ChatScreenUnityBinder : Component
 
     public ChatStickerPickerUnityView? stickerPicker { get; init; }
 
-    public ItemViewContainer stickerItemViewContainer { get; init; } = ChatStickerItemViews.CreateContainer();
+    public ItemViewContainer stickerItemViewContainer { get; init; } = StickerShelves.Find().MakeItemViews();
 
     public ChatStickerInventoryProvider stickerInventoryProvider { get; init; } = new GeneralPurposeChatStickerInventoryProvider();
 

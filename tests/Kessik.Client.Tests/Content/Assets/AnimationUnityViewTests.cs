@@ -1,4 +1,4 @@
-using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Content.Assets;

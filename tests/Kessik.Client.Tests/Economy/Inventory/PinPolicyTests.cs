@@ -1,6 +1,6 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Player.Inventory;
 
 namespace Kessik.Client.Tests.Economy.Inventory;
 

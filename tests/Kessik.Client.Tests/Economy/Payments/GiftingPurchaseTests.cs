@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Core.Data;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
+using ShopItems = Kessik.Client.Content.ShopItems.Model;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
 
@@ -44,7 +45,7 @@ public sealed class GiftingPurchaseTests
     {
         using var world = new PaymentWorld();
         var package = new ShopModel.CurrencyShopPackageModel([new ShopModel.ShopPackageIdAttribute(111),
-            new ShopModel.ShopPackagePurchaseButtonAttribute(new ShopModel.NormalCost(new ShopModel.NormalCurrency<ShopModel.VirtualCurrency>("gem", 20, [])))]);
+            new ShopModel.ShopPackagePurchaseButtonAttribute(new ShopModel.NormalCost(new ShopItems.NormalCurrency<ShopItems.VirtualCurrency>("gem", 20, [])))]);
         var service = new RecordingPurchaseService();
 
         // No friend chosen, the friend has it already, or the server cannot say: nothing is bought.

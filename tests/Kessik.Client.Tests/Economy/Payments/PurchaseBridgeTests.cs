@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Core.Data;
@@ -124,7 +125,7 @@ public sealed class PurchaseBridgeTests
         new(new NormalCurrency<T>(identifier, amount, []));
 
     private static ShopPackageItem Avatar(string slug) =>
-        new(new NormalAsset<Kessik.Client.Economy.ShopCore.Model.Avatar>(slug, [new ItemVisualSlugAttribute(slug)]));
+        new(new NormalAsset<Kessik.Client.Content.ShopItems.Model.Avatar>(slug, [new ItemVisualSlugAttribute(slug)]));
 
     private sealed class CountingLoading : LoadingPresenter
     {

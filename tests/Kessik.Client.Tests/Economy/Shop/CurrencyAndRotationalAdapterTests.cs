@@ -1,10 +1,12 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Net.LiveNotify;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;

@@ -1,3 +1,4 @@
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requests;

@@ -1,3 +1,4 @@
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;

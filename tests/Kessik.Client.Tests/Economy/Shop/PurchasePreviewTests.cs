@@ -2,6 +2,7 @@ using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.Kit;
@@ -207,7 +208,7 @@ public sealed class PurchasePreviewTests
         Assert.Equal(ItemType.Currency, ItemFrameUnityViewFactory.ResolveItemType(typeof(NormalCurrency<VirtualCurrency>)));
         Assert.Equal(ItemType.Coupon, ItemFrameUnityViewFactory.ResolveItemType(typeof(NormalCurrency<CouponCurrency>)));
         Assert.Equal(ItemType.TableItems, ItemFrameUnityViewFactory.ResolveItemType(typeof(NormalAsset<TableItem>)));
-        Assert.Equal(ItemType.Avatar, ItemFrameUnityViewFactory.ResolveItemType(typeof(NormalAsset<Kessik.Client.Economy.ShopCore.Model.Avatar>)));
+        Assert.Equal(ItemType.Avatar, ItemFrameUnityViewFactory.ResolveItemType(typeof(NormalAsset<Kessik.Client.Content.ShopItems.Model.Avatar>)));
         Assert.Equal(typeof(string).FullName, Assert.Throws<InvalidOperationException>(() => ItemFrameUnityViewFactory.ResolveItemType(typeof(string))).Message);
 
         using var client = new TestClient();

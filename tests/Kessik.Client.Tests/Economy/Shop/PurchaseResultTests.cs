@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop.Kit;
@@ -13,7 +14,7 @@ using Kessik.Client.Ui.Navigation;
 using Quorvel.Fundamental.EventManagement;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;
 using RewardAssetType = Kessik.Client.Economy.Rewards.Receiver.Domain.AssetType;
-using ShopAvatar = Kessik.Client.Economy.ShopCore.Model.Avatar;
+using ShopAvatar = Kessik.Client.Content.ShopItems.Model.Avatar;
 
 namespace Kessik.Client.Tests.Economy.Shop;
 
@@ -170,7 +171,7 @@ public sealed class PurchaseResultTests
         public PurchaseResultPresenter Presenter { get; }
     }
 
-    private sealed class OddAsset : Kessik.Client.Economy.ShopCore.Model.AssetType;
+    private sealed class OddAsset : Kessik.Client.Content.ShopItems.Model.AssetType;
 
     private sealed class BusReports : Quorvel.Fundamental.EventManagement.EventListener
     {

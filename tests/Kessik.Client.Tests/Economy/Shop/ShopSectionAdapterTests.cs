@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;

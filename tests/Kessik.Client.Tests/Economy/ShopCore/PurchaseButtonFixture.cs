@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;

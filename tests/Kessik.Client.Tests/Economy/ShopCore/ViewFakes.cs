@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
@@ -176,7 +177,7 @@ internal static class Packages
 
     public static NormalCost Price(int amount, string currency = "coin") => new(new NormalCurrency<VirtualCurrency>(currency, amount, []));
 
-    public static ShopPackageItem Avatar(string id) => new(new NormalAsset<Kessik.Client.Economy.ShopCore.Model.Avatar>(id, []));
+    public static ShopPackageItem Avatar(string id) => new(new NormalAsset<Kessik.Client.Content.ShopItems.Model.Avatar>(id, []));
 
     public static T With<T>(params ShopPackageAttribute[] attributes) where T : BaseShopPackageModel =>
         (T)Activator.CreateInstance(typeof(T), new List<ShopPackageAttribute>(attributes))!;

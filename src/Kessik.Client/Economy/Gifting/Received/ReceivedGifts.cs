@@ -19,6 +19,7 @@ using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Views;
@@ -26,6 +27,7 @@ using Kessik.Core.Services;
 using Manager.Events;
 using Newtonsoft.Json.Linq;
 using Quorvel.Fundamental.EventManagement;
+using ShopItems = Kessik.Client.Content.ShopItems.Model;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 
 namespace Kessik.Client.Economy.Gifting.Received;
@@ -291,7 +293,7 @@ public sealed class ReceivedGiftItemWithFramePresenter(ItemViewManager itemViewM
     public void PresentItems(ShopModel.ShopPackageModel model, ShopModel.ShopPackageItemsAttribute items, ViewPlacement placement) =>
         PresentItems(model, items, placement, CancellationToken.None);
 
-    protected override PresentationType ResolvePresentationType(ShopModel.Item item) =>
+    protected override PresentationType ResolvePresentationType(ShopItems.Item item) =>
         item.GetAttribute<ItemPresentationTypeAttribute>()?.PresentationType
-        ?? (item is ShopModel.NormalAsset<ShopModel.Avatar> ? new AnimationPresentation() : new ImagePresentation());
+        ?? (item is ShopItems.NormalAsset<ShopItems.Avatar> ? new AnimationPresentation() : new ImagePresentation());
 }

@@ -1,11 +1,9 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Net;
+using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;
-
-/// <summary>The outcome of an inventory request: on failure an empty value and the error's message.</summary>
-public sealed record InventoryResult<T>(bool IsSuccess, T Data, string ErrorMessage);
 
 public interface InventorySectionRequester
 {
@@ -16,15 +14,6 @@ public interface InventorySubSectionItemRequester
 {
     /// <summary>T is the tab kind whose sub-sections are wanted; only <see cref="DecorativeTab"/> has any.</summary>
     Task<List<SubTab>> SendRequest<T>();
-}
-
-public interface InventorySectionItemRequester
-{
-    /// <summary>The items of the kind T; the section id plays no part, since the kind alone chooses the section.</summary>
-    Task<InventoryResult<List<T>>> SendRequest<T>(int sectionId);
-
-    /// <summary>Makes the next request fetch the inventory anew.</summary>
-    void InvalidateCache();
 }
 
 public sealed class InventorySectionRequesterImplementation : InventorySectionRequester

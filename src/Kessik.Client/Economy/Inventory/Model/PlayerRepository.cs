@@ -1,6 +1,7 @@
 using Features.Global.MicroEvents;
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ShareModel;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 

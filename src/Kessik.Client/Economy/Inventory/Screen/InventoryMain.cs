@@ -4,6 +4,7 @@ using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Screen;

@@ -1,8 +1,8 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Model;
-using Kessik.Client.Economy.Inventory.Screen;
 using Kessik.Client.Economy.Inventory.Views;
+using Kessik.Client.Player.Inventory;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;

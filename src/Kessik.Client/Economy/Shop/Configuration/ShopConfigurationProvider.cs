@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Shop.LimitedOffers;
-using Kessik.Client.Economy.Shop.Requests;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Core.Services;
 using Newtonsoft.Json;
 

@@ -1,6 +1,6 @@
 using Kessik.Client.Content.ShopItems;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Items;
-using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 

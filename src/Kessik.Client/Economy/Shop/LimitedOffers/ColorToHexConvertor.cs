@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
 
 namespace Kessik.Client.Economy.Shop.LimitedOffers;
 

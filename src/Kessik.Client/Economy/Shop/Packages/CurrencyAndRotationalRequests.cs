@@ -1,5 +1,6 @@
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Client.Player.MetaData;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.Json;

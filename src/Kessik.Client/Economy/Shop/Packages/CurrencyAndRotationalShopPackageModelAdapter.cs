@@ -1,5 +1,6 @@
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Player.Data.Shop;
 
 namespace Kessik.Client.Economy.Shop.Packages;
 

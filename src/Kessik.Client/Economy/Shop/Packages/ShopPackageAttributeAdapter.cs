@@ -1,14 +1,15 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.Content.MatchItems;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Net.LiveNotify;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Currency = Kessik.Client.Economy.ShopCore.Model.Currency;
+using Currency = Kessik.Client.Content.ShopItems.Model.Currency;
 
 namespace Kessik.Client.Economy.Shop.Packages;
 

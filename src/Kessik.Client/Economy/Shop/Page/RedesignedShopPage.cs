@@ -7,6 +7,7 @@ using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Net.LiveNotify;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;

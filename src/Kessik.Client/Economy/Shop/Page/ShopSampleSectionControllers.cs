@@ -1,3 +1,4 @@
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;

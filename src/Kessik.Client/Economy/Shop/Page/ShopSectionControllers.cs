@@ -1,5 +1,6 @@
 using System.Globalization;
 using Core.EventPropagators;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Economy.Shop.Packages;

@@ -4,6 +4,7 @@ using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
+using ShopItems = Kessik.Client.Content.ShopItems.Model;
 using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
 
@@ -87,14 +88,14 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
 
     public static PaymentCost ConvertCost(ShopModel.Cost? cost) => cost switch
     {
-        ShopModel.NormalCost { Currency: ShopModel.NormalCurrency<ShopModel.VirtualCurrency> virtualCurrency } =>
+        ShopModel.NormalCost { Currency: ShopItems.NormalCurrency<ShopItems.VirtualCurrency> virtualCurrency } =>
             virtualCurrency.Identifier.ToLowerInvariant() switch
             {
                 "coin" => new CostWithInGameCurrency(virtualCurrency.Amount, InGameCurrency.Coin),
                 "gem" => new CostWithInGameCurrency(virtualCurrency.Amount, InGameCurrency.Gem),
                 _ => throw new NotSupportedException(UnknownCurrencyType),
             },
-        ShopModel.NormalCost { Currency: ShopModel.NormalCurrency<ShopModel.RealCurrency> realCurrency } => new CostWithRealCash(realCurrency.Amount),
+        ShopModel.NormalCost { Currency: ShopItems.NormalCurrency<ShopItems.RealCurrency> realCurrency } => new CostWithRealCash(realCurrency.Amount),
         ShopModel.NormalCost => throw new NotSupportedException(UnknownCurrencyType),
         ShopModel.FreeCost => new FreeCost(),
         ShopModel.WatchAdCost watchAd => new WatchAdCost(watchAd.Amount),

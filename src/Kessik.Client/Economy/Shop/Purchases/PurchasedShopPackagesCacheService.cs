@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Data.Shop;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.Shop.Requests;

@@ -1,4 +1,5 @@
 using Core.EventPropagators;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;

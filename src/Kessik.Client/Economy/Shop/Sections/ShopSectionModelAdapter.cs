@@ -1,8 +1,9 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.SeasonPass.Requests;
-using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Sections;
+using Kessik.Client.Player.Data.Shop;
 using Kessik.Core.Data;
 
 namespace Kessik.Client.Economy.Shop.Sections;

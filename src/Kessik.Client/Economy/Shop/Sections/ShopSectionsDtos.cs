@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.SeasonPass.Requests;
-using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
+using Kessik.Client.Player.Data.Shop;
 using Newtonsoft.Json;
 using Quorvel.Fundamental.Json;
 

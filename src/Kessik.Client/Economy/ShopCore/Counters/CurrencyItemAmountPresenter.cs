@@ -1,4 +1,5 @@
 using Core.Presenters.BadgePresenter;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;

@@ -1,6 +1,7 @@
 using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;

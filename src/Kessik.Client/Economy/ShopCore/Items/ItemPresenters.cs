@@ -1,6 +1,6 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Items;
@@ -23,11 +23,6 @@ public abstract class ItemPresenter<T> : ItemPresenter where T : class, Item
         : throw new InvalidOperationException($"{GetType().Name} cannot present {item?.GetType().FullName ?? "nothing"}.");
 
     public abstract ItemView Present(T item, ItemVisualConfig itemVisualConfig);
-}
-
-public interface ItemViewManager
-{
-    ItemView Display(Item item, ItemVisualConfig itemVisualConfig);
 }
 
 /// <summary>Shows an item with the first of its presenters, in list order, that takes the item's class.</summary>

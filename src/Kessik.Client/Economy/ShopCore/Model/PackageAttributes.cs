@@ -1,3 +1,5 @@
+using Kessik.Client.Content.ShopItems.Model;
+
 namespace Kessik.Client.Economy.ShopCore.Model;
 
 // What a package carries besides its visuals. Only the members with a setter change after the package is built.

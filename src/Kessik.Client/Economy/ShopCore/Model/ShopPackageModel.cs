@@ -1,3 +1,5 @@
+using Kessik.Client.Content.ShopItems.Model;
+
 namespace Kessik.Client.Economy.ShopCore.Model;
 
 /// <summary>

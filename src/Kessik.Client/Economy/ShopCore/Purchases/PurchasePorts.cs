@@ -1,3 +1,4 @@
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 
 namespace Kessik.Client.Economy.ShopCore.Purchases;

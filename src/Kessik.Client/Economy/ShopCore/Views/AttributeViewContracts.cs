@@ -1,5 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Views;

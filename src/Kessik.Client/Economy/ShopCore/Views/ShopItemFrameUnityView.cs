@@ -1,6 +1,6 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Items;
-using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Widgets;
 

@@ -1,6 +1,7 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
@@ -20,7 +21,7 @@ public sealed class ChatStickerRendererTests
         Resources.Register("StickerAssets/both", () => new AuthoredSticker { uniqueID = "both", sprite = picture, skeletonDataAsset = Dancing, animationName = "dance" });
         Resources.Register("StickerAssets/unnamed", () => new AuthoredSticker { uniqueID = "unnamed", skeletonDataAsset = Dancing, animationName = "", startingAnimation = "dance" });
         Resources.Register("StickerAssets/nameless", () => new AuthoredSticker { sprite = picture });
-        var renderer = ShopChatStickerRenderer.Create(ChatStickerItemViews.CreateContainer());
+        var renderer = ShopChatStickerRenderer.Create(StickerShelves.Find().MakeItemViews());
 
         Assert.Equal(
             [true, true, true, false, false, false],

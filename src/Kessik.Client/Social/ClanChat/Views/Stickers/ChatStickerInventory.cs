@@ -1,6 +1,6 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Model;
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Player.Inventory;
+using Kessik.Client.Ports.Inventory;
 
 namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
 
@@ -42,8 +42,9 @@ public sealed class GeneralPurposeChatStickerInventoryProvider : ChatStickerInve
     private readonly InventorySectionItemRequester itemRequester;
     private readonly InventoryConfigProvider configProvider;
 
+    /// <summary>With the inventory's own requester and provider of limits, which the shelf of the player's stickers makes.</summary>
     public GeneralPurposeChatStickerInventoryProvider()
-        : this(new InventorySectionItemRequesterImplementation(), new InventoryConfigProviderImplementation())
+        : this(StickerShelves.Find().MakeItemRequester(), StickerShelves.Find().MakeConfigProvider())
     {
     }
 

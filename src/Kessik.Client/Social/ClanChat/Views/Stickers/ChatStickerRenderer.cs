@@ -1,8 +1,8 @@
 using System.Reflection;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
-using Kessik.Client.Economy.ShopCore.Items;
-using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Content.ShopItems.Model;
+using Kessik.Client.Ports.Inventory;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
@@ -20,21 +20,22 @@ public interface ChatStickerRenderer
 }
 
 /// <summary>
-/// Draws the stickers that ship with the game through the shop's item views: a still picture, or a rig that plays,
-/// whichever the sticker's asset holds. The assets are read once, when the renderer is made; nothing is downloaded.
+/// Draws the stickers that ship with the game through the shop's item views, which the shelf of the player's stickers
+/// gives: a still picture, or a rig that plays, whichever the sticker's asset holds. The assets are read once, when the
+/// renderer is made; nothing is downloaded.
 /// </summary>
 public sealed class ShopChatStickerRenderer : ChatStickerRenderer
 {
     public const string STICKER_RESOURCE_PATH = "StickerAssets";
 
-    private readonly ItemViewManagerImplementation itemViewManager;
+    private readonly ItemViewManager itemViewManager;
     private readonly ChatStickerAssetProvider assetProvider;
     private readonly Dictionary<Node, string> renderedIdByContainer = [];
 
     private ShopChatStickerRenderer(ItemViewProvider itemViewContainer)
     {
         assetProvider = new ChatStickerAssetProvider();
-        itemViewManager = new([new StickerItemPresenter(new ItemUnityViewFactory(itemViewContainer), assetProvider)]);
+        itemViewManager = StickerShelves.Find().MakeItemViewManager(itemViewContainer, assetProvider);
     }
 
     /// <exception cref="ArgumentNullException">There are no item view templates to draw with.</exception>

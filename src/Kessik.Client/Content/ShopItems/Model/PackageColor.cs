@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Kessik.Client.Economy.ShopCore.Model;
+namespace Kessik.Client.Content.ShopItems.Model;
 
 /// <summary>A colour as the server writes it: four channels of 0 to 255.</summary>
 public readonly record struct PackageColor(byte R, byte G, byte B, byte A = 255)

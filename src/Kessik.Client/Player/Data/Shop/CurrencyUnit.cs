@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Economy.Shop.Requests;
+namespace Kessik.Client.Player.Data.Shop;
 
 /// <summary>What a price is paid in, or what an item is. <c>MonetaryType</c> is "real" or "in_app".</summary>
 public class CurrencyUnit

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Economy.Shop.Requests;
+namespace Kessik.Client.Player.Data.Shop;
 
 /// <summary>A shop package as the server describes it. <c>Price</c> is a discount when it is below <c>DisplayPrice</c>.</summary>
 public sealed class ShopPackageDto

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Economy.ShopCore.Model;
+namespace Kessik.Client.Content.ShopItems.Model;
 
 // The things a shop package holds or costs: typed bags of item attributes. The kind of an item is its type argument; no
 // instance of a kind class is ever made.

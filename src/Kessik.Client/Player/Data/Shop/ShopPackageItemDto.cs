@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Economy.Shop.Requests;
+namespace Kessik.Client.Player.Data.Shop;
 
 /// <summary>One thing that a package grants. A loan has a <c>PossessionDuration</c>: "3 12:00:00" or "06:00:00".</summary>
 public sealed class ShopPackageItemDto

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Economy.ShopCore.Model;
+namespace Kessik.Client.Content.ShopItems.Model;
 
 /// <summary>How every bag of the shop's model answers a lookup.</summary>
 internal static class AttributeBag

@@ -1,6 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Player.Inventory;
 
 /// <summary>Whether an item starts out pinned, asked once per item in page order while a page is built.</summary>
 public interface PinPolicy<in T>

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Requests;
+using Kessik.Client.Player.Data.Shop;
 using Newtonsoft.Json;
 
 namespace Features.ShopFeature.InGameShop.Dtos;

@@ -1,13 +1,8 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;
-
-public interface InventoryConfigProvider
-{
-    /// <summary>Never fails: without an answer it gives the fixed limits and no slugs.</summary>
-    Task<RepositoryConfig> GetConfig();
-}
 
 /// <summary>Keeps the first answer for good; callers that ask while a request runs share it. A failure is not kept.</summary>
 public sealed class InventoryConfigProviderImplementation : InventoryConfigProvider

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Economy.Shop.Requests;
+namespace Kessik.Client.Player.Data.Shop;
 
 /// <summary>A package's own look, by language code.</summary>
 public sealed class CurrencyThemeOverrideDto

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Content.Assets.Shop;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>
 /// Plays its clip once at a time, faded in and out, as a scene: after a pause it fades in while the clip plays through,

@@ -1,8 +1,8 @@
+using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
-using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Engine.Rigs;
 
-namespace Kessik.Client.Content.Assets.Shop;
+namespace Kessik.Client.Economy.ShopCore.Items;
 
 /// <summary>Plays an item's <see cref="SpineAsset"/> inside its content, or holds it still on the clip's first frame.</summary>
 public class AnimationUnityView : Component, AnimationView
@@ -18,7 +18,7 @@ public class AnimationUnityView : Component, AnimationView
 
     public RigView Graphic => spine;
 
-    /// <exception cref="ArgumentException">The asset is not a <see cref="Shop.SpineAsset"/>.</exception>
+    /// <exception cref="ArgumentException">The asset is not a <see cref="Content.Assets.Shop.SpineAsset"/>.</exception>
     public virtual void Setup(AnimationAsset? animationAsset)
     {
         SpineAsset = animationAsset as SpineAsset
