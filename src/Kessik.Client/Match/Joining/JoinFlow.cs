@@ -31,12 +31,6 @@ public sealed record JoinKind(string Tag, bool IsFriendly, Func<string> LastMatc
         id => DataStore.Set<LastFriendlyMatchID>(id));
 }
 
-/// <summary>The game backend's and the voice services' addresses and keys that an admission names, one to one.</summary>
-public sealed record MatchServers(
-    string NakamaIP, int NakamaPort, string Scheme, string MatchmakingQuery, string ServerKey,
-    bool VivoxActive, string VivoxServerURI, string VivoxIssuer, string VivoxDomain, string VivoxSecretKey,
-    bool PhotonVoiceActive, string PhotonVoiceUrl, int PhotonVoicePort);
-
 /// <summary>What the refusals of an admission heard: whether one was a block, which is shown after the caller's refusal.</summary>
 public sealed class HeardRefusals
 {

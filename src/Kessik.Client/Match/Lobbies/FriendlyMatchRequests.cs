@@ -59,13 +59,6 @@ public sealed class GetAllInvitationsRequest()
     : PlainRequest<GetAllInvitationsResponse>(GET, "/api/lobby/invitation/", answer => new(answer));
 
 /// <param name="invitationId">The invitation's own id, not its lobby's.</param>
-public sealed class AcceptInvitationRequest(int invitationId)
-    : PlainRequest<AcceptInvitationResponse>(POST, $"/api/lobby/invitation/{invitationId}/accept/", answer => new(answer), [])
-{
-    public int lobby => invitationId;
-}
-
-/// <param name="invitationId">The invitation's own id, not its lobby's.</param>
 public sealed class DeclineInvitationRequest(int invitationId)
     : PlainRequest<DeclineInvitationResponse>(POST, $"/api/lobby/invitation/{invitationId}/decline/", _ => new(), [])
 {
