@@ -1,4 +1,5 @@
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Match.Joining;

@@ -6,6 +6,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;

@@ -8,6 +8,7 @@ using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

@@ -7,6 +7,7 @@ using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;

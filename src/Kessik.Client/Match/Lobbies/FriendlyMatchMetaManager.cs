@@ -1,3 +1,4 @@
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket;
 using Kessik.Core.Services;
 

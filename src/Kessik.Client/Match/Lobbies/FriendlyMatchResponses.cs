@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Net.Sockets;
 using Quorvel.Fundamental.Json;
 

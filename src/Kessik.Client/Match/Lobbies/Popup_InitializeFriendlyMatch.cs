@@ -440,7 +440,7 @@ public sealed class InvitationPanelItemController(InvitationPanelItemPresenter p
             () =>
             {
                 LoadingOverlay.Show();
-                new AcceptInvitationRequest(invitation).SendRequest(
+                new Kessik.Client.Net.Lobbies.AcceptInvitationRequest(invitation).SendRequest(
                     _ =>
                     {
                         if (popup.IsAlive())

@@ -4,6 +4,7 @@ using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

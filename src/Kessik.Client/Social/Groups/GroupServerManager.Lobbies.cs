@@ -2,7 +2,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Ports;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using LobbyInvitationRequest = Kessik.Client.Match.Lobbies.AcceptInvitationRequest;
+using LobbyInvitationRequest = Kessik.Client.Net.Lobbies.AcceptInvitationRequest;
 
 namespace Features.LayerThree.Group;
 

@@ -1,9 +1,7 @@
-using Kessik.Client.Match.Joining;
-using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
-namespace Kessik.Client.Match.Lobbies;
+namespace Kessik.Client.Net.Lobbies;
 
 // The answers of a lobby that the friendly lobbies and the groups' lobbies read alike, and the acceptance of an invitation,
 // which both send.

@@ -1,9 +1,8 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.Match.Joining;
+namespace Kessik.Client.Net.Lobbies;
 
 /// <summary>An admission, which names the servers of the match, or a refusal. Reading a block also stores its terms.</summary>
 public class CanJoinResponseData : IData

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.Joining;
+namespace Kessik.Client.Net.Lobbies;
 
 /// <summary>The game backend's and the voice services' addresses and keys that an admission names, one to one.</summary>
 public sealed record MatchServers(
