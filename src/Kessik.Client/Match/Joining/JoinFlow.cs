@@ -8,7 +8,6 @@ using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -188,8 +187,7 @@ public sealed class JoinFlow(JoinKind kind)
     /// price the wallet cannot pay, under the code <paramref name="offersCoinsFor"/>, with the shop's offer; servers that are
     /// down or being updated. <paramref name="hearing"/> runs before each.
     /// </summary>
-    public static HeardRefusals HearRefusals<T>(GeneralPurposeMainServerRequest<T> request, string? offersCoinsFor, Action? hearing = null)
-        where T : IData
+    public static HeardRefusals HearRefusals(CodedRefusals request, string? offersCoinsFor, Action? hearing = null)
     {
         var heard = new HeardRefusals();
         Hear("you_are_blocked", () => heard.WasBlocked = true);
@@ -255,5 +253,5 @@ public sealed class JoinFlow(JoinKind kind)
     }
 
     /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>
-    public static void RestSocialChannel() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+    public static void RestSocialChannel() => ServiceLocator.FindOrNull<LobbyInvitations>()?.DisconnectSocket();
 }
