@@ -10,7 +10,6 @@ using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -284,10 +283,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 () => CheckIfUserCanReJoinFriendlyMatchRequest(LoadingOverlay.Hide + OnRejoinComplete, OnRejoinFail), OnRejoinFail);
     }
 
-    public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
-        JoinFlow.AskToRejoin(DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""), OnSuccess, OnFail);
+    public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) => flow.AskToRejoinLast(OnSuccess, OnFail);
 
-    public void PrepareTheGameplayToRejoin() => ServiceLocator.Find<AbstractMetaGameplayPort>().SetupANewGameplaySession(true);
+    public void PrepareTheGameplayToRejoin() => flow.OpenRejoinSession();
 
     public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail) => flow.Rejoin(OnRejoinComplete, OnRejoinfail);
 
@@ -313,9 +311,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void DeleteSession()
     {
         Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
-        JoinFlow.EndSession();
         customMatch = null;
-        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
+        JoinFlow.EndSessionAndGoHome();
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
     }
@@ -345,7 +342,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void CacheMatchInfo(CanJoinFriendlyLobbyResponseData answer)
     {
         RememberLobby(Decimal(answer.lobbyID), answer.lobbyName, Decimal(answer.owner));
-        MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+        JoinFlow.KeepServers(answer);
         DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
     }
 
@@ -375,10 +372,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
     public static string GetRemainingBlockTime() =>
-        MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
+        JoinFlow.RemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
     /// <summary>The room's players, read as the search reads them.</summary>
-    public void SetRoomData(string matchData) => retrievedRoomData = MatchJoinFlowHandlerService.ReadRoomData(matchData);
+    public void SetRoomData(string matchData) => retrievedRoomData = JoinFlow.ReadRoomData(matchData);
 
     public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
         lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
@@ -482,7 +479,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             }
 
             allServers = answer.allServers;
-            MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+            JoinFlow.KeepServers(answer);
             onReqSuccess?.Invoke(false);
         });
         request.AddSpecificCode(208, body =>
