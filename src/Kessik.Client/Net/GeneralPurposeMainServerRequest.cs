@@ -11,7 +11,7 @@ namespace Kessik.Client.Net;
 /// <summary>
 /// The base of the meta server's requests: default headers, the bearer token, and failures routed by their code.
 /// </summary>
-public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>, ResendableRequest where T : IData
+public abstract class GeneralPurposeMainServerRequest<T> : MainServerRequest<T>, ResendableRequest, CodedRefusals where T : IData
 {
     /// <summary>Stands for the server connection's base URL at the moment the request is constructed.</summary>
     public const string DefaultBaseUrl = "NaN";

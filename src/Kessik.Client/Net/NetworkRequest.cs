@@ -15,6 +15,13 @@ public interface NetworkRequest<out T>
 /// A request that met an expired access token, as the account service sees it. Its caller has heard nothing yet,
 /// and hears nothing until one of these is called.
 /// </summary>
+/// <summary>A request whose refusals go, by their code, to a handler of that code before its failure callback.</summary>
+public interface CodedRefusals
+{
+    /// <summary>The handler gets the detail of a refusal with this code. The failure callback runs as well, after it.</summary>
+    void AddSpecificError(string code, Action<string>? handler);
+}
+
 public interface ResendableRequest
 {
     /// <summary>How often <see cref="Resend"/> has run since the caller sent the request.</summary>

@@ -4,7 +4,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Accounts;
 using Kessik.Backend.Sockets;
-using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;

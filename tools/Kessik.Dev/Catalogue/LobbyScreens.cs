@@ -1,4 +1,5 @@
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Sockets;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
 

@@ -1,18 +1,22 @@
 using System.Globalization;
+using System.Text.Json;
 using Features.Core.DataManagement;
+using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine.Localization;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
+using Quorvel.Fundamental.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Match.Joining;
@@ -30,12 +34,6 @@ public sealed record JoinKind(string Tag, bool IsFriendly, Func<string> LastMatc
         "[FriendlyMatchJoinFlowHandler]", true, () => DataStore.Field<LastFriendlyMatchID>().Text,
         id => DataStore.Set<LastFriendlyMatchID>(id));
 }
-
-/// <summary>The game backend's and the voice services' addresses and keys that an admission names, one to one.</summary>
-public sealed record MatchServers(
-    string NakamaIP, int NakamaPort, string Scheme, string MatchmakingQuery, string ServerKey,
-    bool VivoxActive, string VivoxServerURI, string VivoxIssuer, string VivoxDomain, string VivoxSecretKey,
-    bool PhotonVoiceActive, string PhotonVoiceUrl, int PhotonVoicePort);
 
 /// <summary>What the refusals of an admission heard: whether one was a block, which is shown after the caller's refusal.</summary>
 public sealed class HeardRefusals
@@ -76,6 +74,13 @@ public sealed class JoinFlow(JoinKind kind)
         return relay;
     }
 
+    /// <summary>A new session for the rejoin of the match that this kind remembers.</summary>
+    public void OpenRejoinSession() => Port.SetupANewGameplaySession(kind.IsFriendly);
+
+    /// <summary>Asks the meta server whether the match that this kind remembers may be rejoined.</summary>
+    public void AskToRejoinLast(Action onAllowed, Action onRefused) =>
+        AskToRejoin(kind.LastMatch().Replace(NakamaMatchmaker.NodeSuffix, ""), onAllowed, onRefused);
+
     /// <summary>Asks the meta server whether the match may be rejoined; an admission keeps its servers' credentials.</summary>
     public static void AskToRejoin(string matchId, Action onAllowed, Action onRefused) =>
         new CanRejoinRequest(matchId) { handleError = false }.SendRequest(
@@ -87,7 +92,7 @@ public sealed class JoinFlow(JoinKind kind)
                     return;
                 }
 
-                MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+                KeepServers(answer);
                 onAllowed();
             },
             _ => onRefused());
@@ -188,13 +193,41 @@ public sealed class JoinFlow(JoinKind kind)
         DataStore.Set<PhotonVoicePort>(servers.PhotonVoicePort);
     }
 
+    /// <summary>The servers that an admission names; it names no query of the match-maker.</summary>
+    public static void KeepServers(CanJoinResponseData answer) => KeepServers(new MatchServers(
+        answer.nakamaIP, answer.nakamaPort, answer.scheme, "", answer.nakamaServerKey,
+        answer.vivoxActive, answer.vivoxServerURI, answer.vivoxIssuer, answer.vivoxDomain, answer.vivoxSecretKey,
+        answer.photonVoiceActive, answer.photonVoiceUrl, answer.photonVoicePort));
+
+    /// <summary>
+    /// The room data comes as the text of a JSON string that holds the room's JSON. It is decoded as a string, so that a
+    /// quote or a backslash in a player's name stays as it was.
+    /// </summary>
+    public static List<RoomPlayerData> ReadRoomData(string matchData)
+    {
+        using var quoted = JsonDocument.Parse(matchData);
+        var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
+        return new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
+    }
+
+    /// <summary>Days, hours and minutes until a Unix time, leaving out those that are 0.</summary>
+    public static string RemainingBlockTime(int deadline)
+    {
+        var left = DateTime.UnixEpoch.AddSeconds(deadline) - Clock.UtcNow;
+        (int Count, string Unit)[] parts =
+        [
+            (left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute),
+        ];
+        return string.Concat(parts.Where(part => part.Count > 0)
+            .Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
+    }
+
     /// <summary>
     /// The refusals of an admission that every way in shows itself: a block, which the caller shows after its own refusal; a
     /// price the wallet cannot pay, under the code <paramref name="offersCoinsFor"/>, with the shop's offer; servers that are
     /// down or being updated. <paramref name="hearing"/> runs before each.
     /// </summary>
-    public static HeardRefusals HearRefusals<T>(GeneralPurposeMainServerRequest<T> request, string? offersCoinsFor, Action? hearing = null)
-        where T : IData
+    public static HeardRefusals HearRefusals(CodedRefusals request, string? offersCoinsFor, Action? hearing = null)
     {
         var heard = new HeardRefusals();
         Hear("you_are_blocked", () => heard.WasBlocked = true);
@@ -241,7 +274,7 @@ public sealed class JoinFlow(JoinKind kind)
         where TTime : IntegerDataField where TReason : StringDataField =>
         () =>
         {
-            var left = MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<TTime>().value);
+            var left = RemainingBlockTime(DataStore.Field<TTime>().value);
             Tell(title_YouAreBlocked, string.Format(CultureInfo.InvariantCulture, format, left, DataStore.Field<TReason>().Text));
         };
 
@@ -259,6 +292,13 @@ public sealed class JoinFlow(JoinKind kind)
         Popups.CloseAllClosablePopup();
     }
 
+    /// <summary>The relay's socket has closed before the match: the session ends, and the player is taken home.</summary>
+    public static void EndSessionAndGoHome()
+    {
+        EndSession();
+        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
+    }
+
     /// <summary>The social channel rests during a match; the meta scene connects it again.</summary>
-    public static void RestSocialChannel() => ServiceLocator.FindOrNull<SocketIOManager>()?.DisconnectSocket();
+    public static void RestSocialChannel() => ServiceLocator.FindOrNull<LobbyInvitations>()?.DisconnectSocket();
 }

@@ -1,23 +1,18 @@
-using System.Text.Json;
 using Features.Core.DataManagement;
-using Features.Global;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content.MatchTypes;
-using Kessik.Client.Match.HostRun.GameMaster;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
-using Quorvel.Fundamental.Json;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using MatchType = Features.Core.DataManagement.MatchType;
 
@@ -235,7 +230,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
                 LoadingOverlay.Hide();
             });
 
-    public void PrepareTheGameplayToRejoin() => Port.SetupANewGameplaySession(false);
+    public void PrepareTheGameplayToRejoin() => flow.OpenRejoinSession();
 
     public void RejoinPreviousMatch(Action onRejoinComplete, Action onRejoinFail) => flow.Rejoin(
         () =>
@@ -260,19 +255,10 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     /// </summary>
     public void SetRoomData(string matchData) => retrievedRoomData = ReadRoomData(matchData);
 
-    protected internal static List<RoomPlayerData> ReadRoomData(string matchData)
-    {
-        using var quoted = JsonDocument.Parse(matchData);
-        var room = quoted.RootElement.ValueKind == JsonValueKind.String ? quoted.RootElement.GetString()! : matchData;
-        return new GetRoomPlayersInfoResponseData(JsonNode.ParseJsonString(room)).GetRoomPlayersData();
-    }
+    protected internal static List<RoomPlayerData> ReadRoomData(string matchData) => JoinFlow.ReadRoomData(matchData);
 
     /// <summary>The relay's socket closed during the search: the session ends, and the player is taken home.</summary>
-    public void RetryFindMatch()
-    {
-        JoinFlow.EndSession();
-        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
-    }
+    public void RetryFindMatch() => JoinFlow.EndSessionAndGoHome();
 
     public void ChangeToGameplayScene()
     {
@@ -400,21 +386,9 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
     }
 
     /// <summary>Days, hours and minutes until a Unix time, leaving out those that are 0.</summary>
-    protected internal static string GetRemainingBlockTime(int deadline)
-    {
-        var left = DateTime.UnixEpoch.AddSeconds(deadline) - Clock.UtcNow;
-        (int Count, string Unit)[] parts =
-        [
-            (left.Days, GeneralStaticTexts.Day), (left.Hours, GeneralStaticTexts.Hour), (left.Minutes, GeneralStaticTexts.Minute),
-        ];
-        return string.Concat(parts.Where(part => part.Count > 0)
-            .Select(part => $"{Persian.Digits($"{part.Count:00}")} {part.Unit} "));
-    }
+    protected internal static string GetRemainingBlockTime(int deadline) => JoinFlow.RemainingBlockTime(deadline);
 
-    protected internal static void CacheMatchInfo(CanJoinResponseData answer) => JoinFlow.KeepServers(new(
-        answer.nakamaIP, answer.nakamaPort, answer.scheme, "", answer.nakamaServerKey,
-        answer.vivoxActive, answer.vivoxServerURI, answer.vivoxIssuer, answer.vivoxDomain, answer.vivoxSecretKey,
-        answer.photonVoiceActive, answer.photonVoiceUrl, answer.photonVoicePort));
+    protected internal static void CacheMatchInfo(CanJoinResponseData answer) => JoinFlow.KeepServers(answer);
 
     private static Popup_Message Tell(string title, string message) => JoinFlow.Tell(title, message);
 

@@ -1,18 +1,15 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -80,6 +77,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
     private static EventManager Events => ServiceLocator.Find<EventManager>();
+
+    private static GroupLobbies Groups => ServiceLocator.Find<GroupLobbies>();
 
     public FriendlyMatchJoinFlowState GetJoinFlowState() => friendlyMatchJoinFlowState;
 
@@ -198,7 +197,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void CheckIfUserCanCreateFriendlyLobbyRequest(Action<bool>? onReqSuccess, Action? onReqFail) =>
         AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: true);
 
-    /// <summary>The answer is a <see cref="CanJoinFriendlyLobbyResponseData"/> or a <see cref="GroupCanJoinLobbyResponse"/>.</summary>
+    /// <summary>The answer is a <see cref="CanJoinFriendlyLobbyResponseData"/> or a <see cref="GroupLobbyAdmission"/>.</summary>
     public void CheckIfUserCanJoinALobbyRequest(SetupLobby setupLobby, int lobbyID, Action<IData>? onReqSuccess, Action? onReqFail)
     {
         if (setupLobby == SetupLobby.FriendlyMatch)
@@ -211,8 +210,11 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         Ask(new CanJoinFriendlyLobbyRequest(lobbyID), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
 
     /// <summary>Asks whether the player may come into a group's lobby; only its members may.</summary>
-    public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupCanJoinLobbyResponse>? onReqSuccess, Action? onReqFail) =>
-        Ask(new GroupCanJoinLobbyRequest(lobbyId), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
+    public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupLobbyAdmission>? onReqSuccess, Action? onReqFail) =>
+        Groups.CanJoinLobby(
+            lobbyId,
+            request => AddRefusals(request, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true),
+            answer => onReqSuccess?.Invoke(answer));
 
     public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail) =>
         Ask(new DeleteFriendlyLobbyRequest(lobbyID), _ => onReqSuccess?.Invoke(), onReqFail, offersCoinsFor: null, knowsLobbies: false);
@@ -229,7 +231,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         if (identifier == SetupLobby.Group)
         {
             var group = DataStore.Field<LastOpenedGroup>().value;
-            ServiceLocator.Find<GroupServerManager>().CreateGroupLobby(
+            Groups.CreateGroupLobby(
                 new(allServers, IsFriendlyMatchShared, link, uuid, name, CreatedFriendlyMatchType, owner, group),
                 created => OnGroupLobbyCreationSucceed(created, onAllowedToCreateALobby),
                 () => OnGroupLobbyCreationFail(onNotAllowedToCreateALobby));
@@ -249,10 +251,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     /// <summary>The group's lobby exists: as for a friendly one, its id, name and link are kept and the room is told.</summary>
-    public void OnGroupLobbyCreationSucceed(CreateGroupLobbyResponse response, Action? onComplete)
+    public void OnGroupLobbyCreationSucceed(GroupLobbyCreated response, Action? onComplete)
     {
-        var lobby = response.GetLobby();
-        KeepLobby(lobby.id, true, lobby.name ?? "", lobby.link ?? "");
+        KeepLobby(response.Id, true, response.Name, response.Link);
         CacheLobbyInfo(SetupLobby.Group, response);
         Created(onComplete);
     }
@@ -282,10 +283,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 () => CheckIfUserCanReJoinFriendlyMatchRequest(LoadingOverlay.Hide + OnRejoinComplete, OnRejoinFail), OnRejoinFail);
     }
 
-    public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) =>
-        JoinFlow.AskToRejoin(DataStore.Field<LastFriendlyMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, ""), OnSuccess, OnFail);
+    public void CheckIfUserCanReJoinFriendlyMatchRequest(Action OnSuccess, Action OnFail) => flow.AskToRejoinLast(OnSuccess, OnFail);
 
-    public void PrepareTheGameplayToRejoin() => ServiceLocator.Find<AbstractMetaGameplayPort>().SetupANewGameplaySession(true);
+    public void PrepareTheGameplayToRejoin() => flow.OpenRejoinSession();
 
     public void RejoinPreviousFriendlyMatch(Action OnRejoinComplete, Action OnRejoinfail) => flow.Rejoin(OnRejoinComplete, OnRejoinfail);
 
@@ -296,7 +296,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         {
             // The lobby has become its match, and a link to another lobby may be followed again.
             DataStore.Set<LastFriendlyLobbyID>("");
-            IOC.Reset();
+            ServiceLocator.FindOrNull<GroupLobbies>()?.ResetPages();
             if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
             {
                 relay.UnRegisterMatchDataRetrieveCallback();
@@ -311,9 +311,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void DeleteSession()
     {
         Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
-        JoinFlow.EndSession();
         customMatch = null;
-        ApplicationManagerSceneController.Current.RequestToChangeSceneToMeta(false);
+        JoinFlow.EndSessionAndGoHome();
         DataStore.Set<LastFriendlyLobbyID>("");
         DataStore.Set<LastFriendlyLobbyOwner>("");
     }
@@ -343,28 +342,23 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     public void CacheMatchInfo(CanJoinFriendlyLobbyResponseData answer)
     {
         RememberLobby(Decimal(answer.lobbyID), answer.lobbyName, Decimal(answer.owner));
-        MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+        JoinFlow.KeepServers(answer);
         DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
     }
 
     /// <summary>A group admission names its lobby, its room and its owner, and the servers' credentials.</summary>
-    public void CacheMatchInfo(GroupCanJoinLobbyResponse answer)
+    public void CacheMatchInfo(GroupLobbyAdmission answer)
     {
-        var lobby = answer.LobbyResponse;
-        RememberLobby(Decimal(lobby.lobbyID), lobby.lobbyName ?? "", Decimal(lobby.owner));
-        JoinFlow.KeepServers(new(
-            lobby.nakamaIP ?? "", lobby.nakamaPort, lobby.scheme ?? "", lobby.nakamaMatchmakingQuery ?? "", lobby.nakamaServerKey ?? "",
-            lobby.vivoxActive, lobby.vivoxServerURI, lobby.vivoxIssuer, lobby.vivoxDomain, lobby.vivoxSecretKey,
-            lobby.photonVoiceActive, lobby.photonVoiceUrl, lobby.photonVoicePort));
+        RememberLobby(Decimal(answer.LobbyId), answer.LobbyName, Decimal(answer.Owner));
+        JoinFlow.KeepServers(answer.Servers);
     }
 
     /// <summary>Only a group's lobby is kept this way; any other kind is not.</summary>
-    public void CacheLobbyInfo(SetupLobby identifier, CreateGroupLobbyResponse created)
+    public void CacheLobbyInfo(SetupLobby identifier, GroupLobbyCreated created)
     {
         if (identifier != SetupLobby.Group)
             return;
-        var lobby = created.GetLobby();
-        RememberLobby(Decimal(lobby.id), lobby.name ?? "", Decimal(lobby.owner?.id ?? 0), lobby.match_type);
+        RememberLobby(Decimal(created.Id), created.Name, Decimal(created.Owner), created.MatchType);
     }
 
     public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created) =>
@@ -378,10 +372,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
     public static string GetRemainingBlockTime() =>
-        MatchJoinFlowHandlerService.GetRemainingBlockTime(DataStore.Field<UnBlockTime>().value);
+        JoinFlow.RemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
     /// <summary>The room's players, read as the search reads them.</summary>
-    public void SetRoomData(string matchData) => retrievedRoomData = MatchJoinFlowHandlerService.ReadRoomData(matchData);
+    public void SetRoomData(string matchData) => retrievedRoomData = JoinFlow.ReadRoomData(matchData);
 
     public void UpdateMatchPresence(MatchPresencesTableDataStructure table) =>
         lobyyNakamaModel?.MatchPresenceHasBeenUpdatedCallback(table);
@@ -391,7 +385,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    private static string BuildDeepLink(int lobbyID) => ApplicationManager.instance?.GenerateDeepLinkUrl(
+    private static string BuildDeepLink(int lobbyID) => ServiceLocator.FindOrNull<ApplicationPort>()?.GenerateDeepLinkUrl(
         DeepLinkType.JoinLobby, new Dictionary<string, string> { ["id"] = Decimal(lobbyID) }) ?? "";
 
     /// <summary>
@@ -414,9 +408,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             case CanJoinFriendlyLobbyResponseData { canJoin: true } friendly:
                 CacheMatchInfo(friendly);
                 return "";
-            case GroupCanJoinLobbyResponse { LobbyResponse.canJoin: true } group:
+            case GroupLobbyAdmission { CanJoin: true } group:
                 CacheMatchInfo(group);
-                return group.LobbyResponse.lobbyName ?? "";
+                return group.LobbyName;
             default:
                 return null;
         }
@@ -485,7 +479,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             }
 
             allServers = answer.allServers;
-            MatchJoinFlowHandlerService.CacheMatchInfo(answer);
+            JoinFlow.KeepServers(answer);
             onReqSuccess?.Invoke(false);
         });
         request.AddSpecificCode(208, body =>
@@ -521,9 +515,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// popup when the refusal was a block, or the data error when the failure came without a refusal of the server (the server
     /// was not reached, or its answer could not be read), which no handler told.
     /// </summary>
-    private static Action<string> AddRefusals<T>(
-        GeneralPurposeMainServerRequest<T> request, Action? refusal, string? offersCoinsFor, bool knowsLobbies, bool knowsPermission)
-        where T : IData
+    private static Action<string> AddRefusals(
+        CodedRefusals request, Action? refusal, string? offersCoinsFor, bool knowsLobbies, bool knowsPermission)
     {
         var heard = JoinFlow.HearRefusals(request, offersCoinsFor);
         if (knowsPermission)

@@ -1,4 +1,5 @@
-using Kessik.Client.Social.Socket;
+using Kessik.Client.Net.Sockets;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.Lobbies;
@@ -99,7 +100,7 @@ public sealed class FriendlyMatchButtonHandler(GameButton friendlyMatchButton) :
         isListening = on;
         try
         {
-            var socket = ServiceLocator.FindOrNull<SocketIOManager>();
+            var socket = ServiceLocator.FindOrNull<LobbyInvitations>();
             if (on)
             {
                 manager.OnUpdateInviteBadge += UpdateBadgeInfo;

@@ -1,4 +1,5 @@
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
@@ -57,13 +58,6 @@ public sealed class InviteFriendToLobbyRequest(int lobby, int invitee)
 
 public sealed class GetAllInvitationsRequest()
     : PlainRequest<GetAllInvitationsResponse>(GET, "/api/lobby/invitation/", answer => new(answer));
-
-/// <param name="invitationId">The invitation's own id, not its lobby's.</param>
-public sealed class AcceptInvitationRequest(int invitationId)
-    : PlainRequest<AcceptInvitationResponse>(POST, $"/api/lobby/invitation/{invitationId}/accept/", answer => new(answer), [])
-{
-    public int lobby => invitationId;
-}
 
 /// <param name="invitationId">The invitation's own id, not its lobby's.</param>
 public sealed class DeclineInvitationRequest(int invitationId)

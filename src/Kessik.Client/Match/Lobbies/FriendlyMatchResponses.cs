@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Joining;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Net.Sockets;
 using Quorvel.Fundamental.Json;
 
@@ -106,53 +106,6 @@ public sealed class CreateFriendlyLobbyResponseData(JsonNode? answer) : IData
     public int GetMatchType() => matchType;
 }
 
-/// <summary>A may-join answer. Only one with servers is read; without them the player may not join.</summary>
-public sealed class CanJoinFriendlyLobbyResponseData : CanJoinResponseData
-{
-    public CanJoinFriendlyLobbyResponseData(JsonNode? answer) : base(answer, isRejoin: true)
-    {
-        if (!canJoin)
-            return;
-        allServers = [.. answer.Children("servers").Select(server => server.ToString() ?? "")];
-        (lobbyLink, lobbyID, lobbyName) = (answer.Text("link"), answer.GetInt("id"), answer.Text("name"));
-        (matchType, deeplink, owner) = (answer.GetInt("match_type"), answer.Text("link"), answer.GetInt("owner"));
-    }
-
-    public int lobbyID { get; }
-    public string lobbyLink { get; } = "";
-    public string lobbyName { get; } = "";
-    public List<string> allServers { get; } = [];
-    public int matchType { get; }
-    public int owner { get; }
-    public string deeplink { get; } = "";
-
-    public string GetLobbyName() => lobbyName;
-    public string GetDeepLink() => deeplink;
-    public int GetLobbyID() => lobbyID;
-    public string GetLobbyLink() => lobbyLink;
-    public int GetMatchType() => matchType;
-    public int GetOwner() => owner;
-}
-
-/// <summary>Nothing of the answer is read.</summary>
-public sealed class DeleteFriendlyLobbyResponseData : IData
-{
-    public bool canJoin => false;
-    public int lobbyID => 0;
-    public string lobbyLink => "";
-    public string lobbyName => "";
-    public List<string> allServers { get; } = [];
-    public int matchType => 0;
-    public int owner => 0;
-}
-
-public sealed class StartMatchResponseData(JsonNode? answer) : IData
-{
-    public string matchID { get; } = answer.Text("uuid");
-
-    public string GetMatchID() => matchID;
-}
-
 /// <summary>The lobby of the invitation just sent; nothing reads it.</summary>
 public sealed class InviteFriendToLobbyResponse(JsonNode? answer) : IData
 {
@@ -231,12 +184,6 @@ public sealed class FriendDataDeserializer(JsonNode friend)
 
     /// <summary>The friend's presence, as the server numbers it.</summary>
     public int status { get; } = friend.GetInt("status");
-}
-
-public sealed class AcceptInvitationResponse(JsonNode? answer) : IData
-{
-    public int lobbyID { get; } = answer.GetInt("lobby");
-    public int invitee { get; } = answer.GetInt("invitee");
 }
 
 /// <summary>Nothing of the answer is read.</summary>

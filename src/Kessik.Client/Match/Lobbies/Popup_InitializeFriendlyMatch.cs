@@ -1,10 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Net.Sockets;
-using Kessik.Client.Social.Socket;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
@@ -99,12 +98,12 @@ public sealed class Popup_InitializeFriendlyMatch : BasePopup
             return;
         if (DataStore.Field<GroupHasLobbyDiscount>().value)
             ApplyTimeLimitedOffer();
-        ServiceLocator.Find<GroupServerManager>().MyGroups(
+        ServiceLocator.Find<GroupLobbies>().MyGroups(
             mine =>
             {
                 if (IsDestroyed)
                     return;
-                foreach (var group in mine.GetGroups)
+                foreach (var group in mine)
                 {
                     if (DataStore.Field<GroupsThatHavePermanentOffer>().value.Contains(group.Id))
                         permanentOffer.Active = true;
@@ -185,7 +184,7 @@ public sealed class Popup_InitializeFriendlyMatchController(Popup_InitializeFrie
     private readonly List<InvitationPanelItemPresenter> invitations = [];
     private bool isFriendlyButtonPressed;
     private int identifier;
-    private SocketIOManager? socket;
+    private LobbyInvitations? socket;
 
     public IReadOnlyList<InvitationPanelItemPresenter> Invitations => invitations;
 
@@ -262,7 +261,7 @@ public sealed class Popup_InitializeFriendlyMatchController(Popup_InitializeFrie
 
     protected override void OnEnable()
     {
-        socket = ServiceLocator.FindOrNull<SocketIOManager>();
+        socket = ServiceLocator.FindOrNull<LobbyInvitations>();
         if (socket is not null)
         {
             socket.Emit("invitations", "");
@@ -290,7 +289,7 @@ public sealed class Popup_InitializeFriendlyMatchController(Popup_InitializeFrie
 
     protected override void Update()
     {
-        if (!isFriendlyButtonPressed || ServiceLocator.FindOrNull<SocketIOManager>() is not { Connected: false })
+        if (!isFriendlyButtonPressed || ServiceLocator.FindOrNull<LobbyInvitations>() is not { Connected: false })
             return;
         isFriendlyButtonPressed = false;
         ServiceLocator.Find<EventManager>().Propagate(new OnLobbyConnectionProblem(), this);
@@ -440,7 +439,7 @@ public sealed class InvitationPanelItemController(InvitationPanelItemPresenter p
             () =>
             {
                 LoadingOverlay.Show();
-                new AcceptInvitationRequest(invitation).SendRequest(
+                new Kessik.Client.Net.Lobbies.AcceptInvitationRequest(invitation).SendRequest(
                     _ =>
                     {
                         if (popup.IsAlive())

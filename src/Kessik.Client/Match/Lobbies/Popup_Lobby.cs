@@ -1,9 +1,9 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
@@ -205,9 +205,7 @@ public sealed class Popup_Lobby : BasePopup
         }
         else if (identifier == (int)SetupLobby.Group)
         {
-            ServiceLocator.Find<GroupServerManager>().CreateGroupMatch(
-                new CreateGroupMatchDto { LobbyId = lobby, Players = players },
-                answer => Started(((StartMatchResponseData)answer).matchID), NotStarted);
+            ServiceLocator.Find<GroupLobbies>().CreateGroupMatch(lobby, players, Started, NotStarted);
         }
 
         // The owner is told, and may start again.
@@ -349,7 +347,7 @@ public sealed class Popup_Lobby : BasePopup
         if (LobbyService.AmIOwnerOfALobby() && identifier == (int)SetupLobby.Group
             && int.TryParse(DataStore.Field<LastFriendlyLobbyID>().Text, CultureInfo.InvariantCulture, out var lobby))
         {
-            ServiceLocator.Find<GroupServerManager>().DeleteLobby(lobby, null, null);
+            ServiceLocator.Find<GroupLobbies>().DeleteLobby(lobby);
         }
 
         DataStore.Set<LastFriendlyLobbyID>("");

@@ -1,8 +1,11 @@
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Ports;
+using Kessik.Client.Social.Facades;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using LobbyInvitationRequest = Kessik.Client.Match.Lobbies.AcceptInvitationRequest;
+using LobbyInvitationRequest = Kessik.Client.Net.Lobbies.AcceptInvitationRequest;
 
 namespace Features.LayerThree.Group;
 
@@ -106,6 +109,49 @@ public sealed partial class GroupServerManager
     /// <summary>Accepts an invitation into a friendly lobby.</summary>
     public void AcceptLobbyInvite(int invitationId, Action? onComplete, Action? onFail) =>
         new LobbyInvitationRequest(invitationId).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+
+    void GroupLobbies.MyGroups(Action<IReadOnlyList<PlayerGroup>> onComplete, Action? onFail) =>
+        MyGroups(
+            mine => onComplete([.. mine.GetGroups.Select(group =>
+                new PlayerGroup(group.Id, group.Name ?? "", group.Image ?? "", group.myRole is "owner" or "admin"))]),
+            onFail);
+
+    void GroupLobbies.SendInviteToPlayer(int groupId, string quorvelId, Action onComplete, Action<string> onFail) =>
+        SendInviteToPlayer(groupId, onComplete, onFail, quorvelId, null);
+
+    void GroupLobbies.CreateGroupLobby(GroupLobbyTerms terms, Action<GroupLobbyCreated> onComplete, Action onFail) =>
+        CreateGroupLobby(
+            new(terms.Servers, terms.IsShared, terms.Link, terms.Uuid, terms.Name, terms.MatchType, terms.OwnerId, terms.GroupId),
+            created =>
+            {
+                var lobby = created.GetLobby();
+                onComplete(new(lobby.id, lobby.name ?? "", lobby.link ?? "", lobby.owner?.id ?? 0, lobby.match_type));
+            },
+            onFail);
+
+    void GroupLobbies.CanJoinLobby(int lobbyId, Func<CodedRefusals, Action<string>> hear, Action<GroupLobbyAdmission> onAnswer)
+    {
+        var request = new GroupCanJoinLobbyRequest(lobbyId);
+        var refused = hear(request);
+        request.SendRequest(answer => onAnswer(Admission(answer.LobbyResponse)), refused);
+    }
+
+    void GroupLobbies.CreateGroupMatch(int lobbyId, List<string> players, Action<string> onStarted, Action<string> onFail) =>
+        CreateGroupMatch(
+            new CreateGroupMatchDto { LobbyId = lobbyId, Players = players },
+            started => onStarted(((StartMatchResponseData)started).matchID),
+            onFail);
+
+    void GroupLobbies.DeleteLobby(int lobbyId) => DeleteLobby(lobbyId, null, null);
+
+    void GroupLobbies.ResetPages() => IOC.Reset();
+
+    /// <summary>A group lobby's admission as the lobby's join flow keeps it: the lobby, its room, its owner and its servers.</summary>
+    private static GroupLobbyAdmission Admission(GroupMatchAndLobbyResponseDeserializer lobby) => new(
+        lobby.canJoin, lobby.lobbyID, lobby.lobbyName ?? "", lobby.owner,
+        new(lobby.nakamaIP ?? "", lobby.nakamaPort, lobby.scheme ?? "", lobby.nakamaMatchmakingQuery ?? "", lobby.nakamaServerKey ?? "",
+            lobby.vivoxActive, lobby.vivoxServerURI, lobby.vivoxIssuer, lobby.vivoxDomain, lobby.vivoxSecretKey,
+            lobby.photonVoiceActive, lobby.photonVoiceUrl, lobby.photonVoicePort));
 
     private static void Modal(string title, string message) =>
         Popups.OpenPopup<Popup_Message>().Setup(title, message).DisableBackgroundClose().DisableBackButton();

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Toasts;
@@ -18,7 +19,7 @@ namespace Features.LayerThree.Group;
 /// as the group screens expect (a toast, a popup, a data-store write) and then calls back, on the main thread. It keeps
 /// nothing between calls; callbacks left empty are skipped, and a failure never throws to the caller.
 /// </summary>
-public sealed partial class GroupServerManager : Service
+public sealed partial class GroupServerManager : GroupLobbies
 {
     private const float ToastSeconds = 3.0f;
 

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Payloads;

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.Player.Accounts.Requests;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
@@ -23,7 +24,7 @@ namespace Kessik.Client.Social.Socket;
 /// asks to have acknowledged is acknowledged once it has been handled, and every emit asks the server for one: until then
 /// the message counts in flight, so that a shared virtual clock waits for it.
 /// </remarks>
-public sealed partial class SocketIOManager : Service, EventListener
+public sealed partial class SocketIOManager : LobbyInvitations, EventListener
 {
     private const string Tag = "[SocketIOManager]";
     private const string NotAuthorized = "NOT AUTHORIZED";

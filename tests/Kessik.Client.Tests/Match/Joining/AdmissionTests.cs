@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Loading;

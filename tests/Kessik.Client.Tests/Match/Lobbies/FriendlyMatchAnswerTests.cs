@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.App.Links;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine;

@@ -1,8 +1,8 @@
 using Features.LayerOne.Sound;
-using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
@@ -56,19 +56,19 @@ public sealed class Popup_GamePalyGroupInvite() : BasePopup(ClosedBy.Player)
         profileData = profile;
         AudioManager.Play(SoundType.OpenPopup);
         Node.DrawOrder = SortingLayer.Popup.At(isInChatView ? sortingLayerInChat : sortingLayerInGamePlay);
-        ServiceLocator.Find<GroupServerManager>().MyGroups(OnGroups, OnGroupsFailed);
+        ServiceLocator.Find<GroupLobbies>().MyGroups(OnGroups, OnGroupsFailed);
     }
 
-    private void OnGroups(MyGroupsResponse groups)
+    private void OnGroups(IReadOnlyList<PlayerGroup> groups)
     {
         if (IsDestroyed || profileData is not { } profile)
             return;
         Rows.Clear();
-        foreach (var group in groups.GetGroups)
+        foreach (var group in groups)
         {
             var row = new SingleInviteToGroupItem();
             Rows.Add(row);
-            row.Setup(new(group.Id, profile.QuorvelID ?? "", group.Image ?? "", group.Name ?? "", group.myRole is "owner" or "admin"));
+            row.Setup(new(group.Id, profile.QuorvelID ?? "", group.Image, group.Name, group.CanInvite));
         }
 
         GroupsCreateTransform.Show(Rows.Select(row => (SceneObject)row.Node));
@@ -126,12 +126,11 @@ public sealed class SingleInviteToGroupItem : Component
             return;
         }
 
-        ServiceLocator.Find<GroupServerManager>().SendInviteToPlayer(
+        ServiceLocator.Find<GroupLobbies>().SendInviteToPlayer(
             group.groupId,
-            () => Toast.Show(GroupStaticTexts.GroupInviteSended, ToastSeconds),
-            failure => Toast.Show(failure, ToastSeconds),
             group.userQuorvelID,
-            null);
+            () => Toast.Show(GroupStaticTexts.GroupInviteSended, ToastSeconds),
+            failure => Toast.Show(failure, ToastSeconds));
     }
 
     protected override Node Layout()

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 

@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Social.Socket.Payloads;
 using Quorvel.Fundamental.Json;
 

@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.Lobbies;
+namespace Kessik.Client.Net.Sockets;
 
 /// <summary>One received invitation to a friendly lobby, as its row shows it.</summary>
 public sealed class AddFriendDto
