@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Match.Reports;
 using Kessik.Client.Ports;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Profiles;
@@ -9,8 +10,8 @@ using Kessik.Core.Services;
 namespace Kessik.Scenarios.Startup;
 
 /// <summary>
-/// What the economy and the social features ask of each other through the shared ground is answered, by the feature that owns
-/// it, once the game is home: a port that nobody registered would fail only when a player taps what needs it.
+/// What one feature asks of another through the shared ground is answered, by the feature that owns it, once the game is
+/// home: a port that nobody registered would fail only when a player taps what needs it.
 /// </summary>
 public sealed class PortScenarios
 {
@@ -25,5 +26,15 @@ public sealed class PortScenarios
         Assert.IsType<AdvanceSupporterBannerPresentationServiceImplementation>(ServiceLocator.Find<SupporterPanels>());
         Assert.IsType<SupportBaseDataContainerServiceImplementation>(ServiceLocator.Find<SupportBaseDataContainer>());
         Assert.IsType<ProfileInventorySection>(ServiceLocator.Find<InventorySections>().Make());
+    }
+
+    [Fact]
+    public void What_the_table_and_the_inbox_ask_of_the_profiles_and_the_reports_is_answered_at_home()
+    {
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+
+        Assert.IsType<InMatchProfileCards>(ServiceLocator.Find<InMatchProfiles>());
+        Assert.IsType<ReportManager>(ServiceLocator.Find<ReportReasonsInformation>());
     }
 }

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports.Chat;
 using Kessik.Core.Data;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;

@@ -12,6 +12,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Achievements;
+using Kessik.Client.Social.Profiles;
 using Kessik.Core.Data;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;

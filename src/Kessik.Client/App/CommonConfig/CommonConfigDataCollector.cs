@@ -9,6 +9,7 @@ using Kessik.Client.Player;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Core.Data;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Core.Services.ServiceLocator;
@@ -34,6 +35,17 @@ public static partial class CommonConfigDataCollector
         if (!_isCommonConfigRequestInFlight
             && Find<FeatureVersionContainerService>().IsCachedFeatureConfigDeprecated(FeatureConfigType.CommonConfig))
             new GetCommonConfigsRequest().AskAhead();
+    }
+
+    /// <summary>The game server's address as the configuration names it now, asked afresh; the link's reconnection reads it.</summary>
+    /// <exception cref="CommonConfigUnavailableException">The configuration did not come.</exception>
+    public static Task<GameServerEndpoint> AskGameServerAddress()
+    {
+        var asked = new TaskCompletionSource<GameServerEndpoint>(TaskCreationOptions.RunContinuationsAsynchronously);
+        new GetCommonConfigsRequest().SendRequest(
+            answer => asked.TrySetResult(new(answer.commonConfig.gameServerIp, answer.commonConfig.gameServerPort)),
+            failure => asked.TrySetException(new CommonConfigUnavailableException(failure)));
+        return asked.Task;
     }
 
     /// <summary>While an earlier request is in flight, this does nothing and calls neither callback.</summary>

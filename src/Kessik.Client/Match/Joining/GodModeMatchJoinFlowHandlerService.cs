@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
-using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -25,7 +25,7 @@ public sealed class GodModeMatchJoinFlowHandlerService : MatchJoinFlowHandlerSer
         request.AddSpecificError("Insufficient_cup_to_play.", _ =>
         {
             Popups.CloseAllPopups();
-            Popups.OpenPopup<Popup_GodInsufficientCup>().Setup();
+            GodAdmission.TellInsufficientCup();
         });
         AskForAdmission(request, JoinFlow.ShowBlock<GodUnBlockTime, GodBlockReason>(message_YouAreBlockedAsAGod), onReqSuccess, onReqFail);
     }

@@ -5,6 +5,7 @@ using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -14,7 +15,7 @@ using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 namespace Kessik.Client.Match.Reports;
 
 /// <summary>Reports a player of the match. Each reason can be used once against each seat.</summary>
-public sealed class ReportManager : Service
+public sealed class ReportManager : ReportReasonsInformation
 {
     private static readonly ReportCode[] MeasuredCodes =
         [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic,

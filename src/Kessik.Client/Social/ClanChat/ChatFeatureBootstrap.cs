@@ -1,8 +1,8 @@
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
-using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Player.Activation;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Social.Clans;
 using Kessik.Client.Social.Profiles;
 using Kessik.Core.Services;

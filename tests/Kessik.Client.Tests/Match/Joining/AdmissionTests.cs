@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta;
+using Kessik.Client.App.Home.Modes;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net.Lobbies;
@@ -34,6 +35,25 @@ public sealed class AdmissionTests
             .CheckIfUserCanJoinAMatchAsGodRequest(() => outcomes.Add("admitted"), () => outcomes.Add("refused"));
         net.Game.WaitFor(reason);
         Assert.Equal(["refused"], outcomes);
+    }
+
+    [Fact]
+    public void A_game_master_short_of_cups_is_told_on_the_home_pages_popup_how_many_are_needed()
+    {
+        using var net = new ConnectedGame(routes => routes.Get("/api/match/type/{id}/can_join_god/", _ => new Reply(
+            403, WireNode.Of(new { Code = "Insufficient_cup_to_play." }))));
+        PopupSandbox.Install();
+        ServiceLocator.Register(new MatchJoinFlowHandlerService());
+        DataStore.Set<GodMinimumCup>(250);
+
+        List<string> outcomes = [];
+        new GodModeMatchJoinFlowHandlerService()
+            .CheckIfUserCanJoinAMatchAsGodRequest(() => outcomes.Add("admitted"), () => outcomes.Add("refused"));
+        net.Game.WaitFor("هنوز زوده!");
+
+        Assert.NotNull(Stage.Find<Popup_GodInsufficientCup>());
+        Assert.True(net.Game.Shows("حداقل کاپ مورد نیاز برای \nناظر بودن، ۲۵۰ کاپ است."));
+        Assert.DoesNotContain("admitted", outcomes);
     }
 
     [Fact]

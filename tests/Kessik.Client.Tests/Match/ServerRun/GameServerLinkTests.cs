@@ -7,6 +7,7 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Player;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Core.Data;
 using Kessik.Engine;
 

@@ -13,6 +13,7 @@ using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Player.MetaData;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Core.Data;

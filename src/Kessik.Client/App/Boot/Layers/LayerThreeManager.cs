@@ -27,6 +27,7 @@ public sealed class LayerThreeManager : BaseLayerManager
             new ErrorEventPresentationHandler_ServiceInstaller(),
             new SocialServerManager_ServiceInstaller(),
             new ProfileCards_ServiceInstaller(),
+            new InMatchProfiles_ServiceInstaller(),
             new GroupServerManager_ServiceInstaller(),
             new AnalyticsEventManager_ServiceInstaller(),
             new SponsoredAd_ServiceInstaller(),

@@ -1,11 +1,11 @@
+using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
-using Kessik.Client.Player.Accounts;
-using Kessik.Client.Social;
-using Kessik.Client.Social.Achievements;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
@@ -56,22 +56,19 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         return this;
     }
 
-    public bool CanOpenPopup() => GeneralPurposePopupAndStateManager.Instance.GetPopup<Popup_InGamePlayProfile>() is null;
+    // Without the profiles no card can be open.
+    public bool CanOpenPopup() => ServiceLocator.FindOrNull<InMatchProfiles>() is not { IsCardOpen: true };
 
-    public bool CanOpenUserProfile() => CurrentUserID != -1 && !Popup_InGamePlayProfile.IsMe(CurrentUserID) && CanOpenPopup();
+    public bool CanOpenUserProfile() => CurrentUserID != -1 && !IsMe(CurrentUserID) && CanOpenPopup();
 
-    public string GetMyUserID() => Popup_InGamePlayProfile.MyId;
+    public string GetMyUserID() => DataStore.Field<ID>().Text;
 
     public void OnAddFriendClick()
     {
         Close(null, CloseDelay);
-        if (CurrentUserID == -1 || Popup_InGamePlayProfile.IsMe(CurrentUserID))
+        if (CurrentUserID == -1 || IsMe(CurrentUserID))
             return;
-        ServiceLocator.Find<SocialServerManager>().AddFriend(
-            () => ServiceLocator.Find<ToastController>().FireToast(ToastKey.FriendRequestSent, ToastSeconds, TriggerPlace.Instantly),
-            failure => ServiceLocator.Find<ToastController>()
-                .FireToast(SocialServerManager.Explain(failure), ToastSeconds, TriggerPlace.Instantly),
-            $"{CurrentUserID}", null, null);
+        Profiles.SendFriendRequest(CurrentUserID);
     }
 
     public void OnUserProfileClick()
@@ -79,32 +76,14 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         Close(null, CloseDelay);
         if (!CanOpenUserProfile())
             return;
-        var (id, inChat) = (CurrentUserID, isInChatView);
-        LoadingOverlay.Show();
-        var achievements = ServiceLocator.Find<AchievementManager>();
-        ServiceLocator.Find<UserAccountManager>().GetOtherUserProfile(
-            profile => achievements.GetOtherUserAchivementRequest(
-                id,
-                own => achievements.GetAllAchievement(
-                    all =>
-                    {
-                        LoadingOverlay.Hide();
-                        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_InGamePlayProfile>().Setup(profile, own, all, inChat);
-                    },
-                    Failed,
-                    false),
-                Failed,
-                false),
-            Failed,
-            $"{id}",
-            false);
+        Profiles.OpenCard(CurrentUserID, isInChatView, Failed);
     }
 
     /// <summary>Closes the menu first, then lists the player's groups to invite the seat's player into.</summary>
     public void OnInviteToGroupClicked()
     {
         Close(null, CloseDelay);
-        if (CurrentUserID == -1 || Popup_InGamePlayProfile.IsMe(CurrentUserID))
+        if (CurrentUserID == -1 || IsMe(CurrentUserID))
             return;
         GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_GamePalyGroupInvite>().Setup(CurrentUserID, isInChatView);
     }
@@ -129,6 +108,10 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
             friendRequestButton.FillWidth(), openProfileButton.FillWidth(), groupInviteButton.FillWidth(),
             groupListButton.FillWidth()).Floating(),
     }.Fill();
+
+    private static InMatchProfiles Profiles => ServiceLocator.Find<InMatchProfiles>();
+
+    private bool IsMe(int id) => $"{id}" == GetMyUserID();
 
     private static GameButton Entry(string title, Glyph icon) =>
         new(Tone.Secondary, title, size: ButtonSize.Small) { Icon = icon, MinSize = new(320, 0) };

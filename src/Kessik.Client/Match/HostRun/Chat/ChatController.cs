@@ -1,3 +1,4 @@
+using Kessik.Client.Ports.Chat;
 using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.Tools;
 

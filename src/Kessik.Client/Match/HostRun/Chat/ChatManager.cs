@@ -1,3 +1,4 @@
+using Kessik.Client.Ports.Chat;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quorvel.Fundamental.Tools;

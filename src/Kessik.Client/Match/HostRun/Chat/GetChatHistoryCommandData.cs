@@ -1,3 +1,4 @@
+using Kessik.Client.Ports.Chat;
 using Kessik.HostRun.Flow;
 
 namespace Kessik.Client.Match.HostRun.Chat;

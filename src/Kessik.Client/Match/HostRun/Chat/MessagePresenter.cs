@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports.Chat;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Reports;
+using Kessik.Client.Ports.Chat;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -11,9 +11,6 @@ public sealed class GameServerSocketFailedToConnecte : GameEvent;
 /// <summary>Raised on every disconnect of the link, on purpose or not.</summary>
 public sealed class GameServerSocketDisconnected : GameEvent;
 
-/// <summary>The game server has placed this client in a match and sent its token.</summary>
-public sealed class ReceivedMatchMadeFromGameServer : GameEvent;
-
 public sealed class CheckVoiceConnection : GameEvent;
 
 /// <summary>A match has started: the health check begins.</summary>

@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.App.CommonConfig;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using LiteNetLib;
@@ -58,29 +58,23 @@ public sealed class GameServerReconnectionServiceImplementation : GameServerSock
     }
 
     /// <summary>Writes the game server's address as the configuration names it now; an answer that does not come changes nothing.</summary>
-    private static Task LearnTheAddressAgain()
+    private static async Task LearnTheAddressAgain()
     {
-        var learnt = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        new GetCommonConfigsRequest().SendRequest(
-            answer =>
+        try
+        {
+            var (ip, port) = await GameServerAddress.AskAgain();
+            if (ip is { Length: > 0 } && port > 0
+                && (ip != DataStore.Field<GameServerIp>().Text || port != DataStore.Field<GameServerPort>().value))
             {
-                var (ip, port) = (answer.commonConfig.gameServerIp, answer.commonConfig.gameServerPort);
-                if (ip is { Length: > 0 } && port > 0
-                    && (ip != DataStore.Field<GameServerIp>().Text || port != DataStore.Field<GameServerPort>().value))
-                {
-                    Lines.Log($"[Reconnect] The game server is now at {ip}:{port}.");
-                    DataStore.Set<GameServerIp>(ip);
-                    DataStore.Set<GameServerPort>(port);
-                }
-
-                learnt.TrySetResult();
-            },
-            error =>
-            {
-                Lines.Log($"[Reconnect] The configuration did not come: {error}");
-                learnt.TrySetResult();
-            });
-        return learnt.Task;
+                Lines.Log($"[Reconnect] The game server is now at {ip}:{port}.");
+                DataStore.Set<GameServerIp>(ip);
+                DataStore.Set<GameServerPort>(port);
+            }
+        }
+        catch (CommonConfigUnavailableException error)
+        {
+            Lines.Log($"[Reconnect] The configuration did not come: {error.Message}");
+        }
     }
 }
 

@@ -10,6 +10,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using InterfaceAdapters.Contract.Match;
 using InterfaceAdapters.Contract.Shared;
 using Kessik.Client.Player;
+using Kessik.Client.Ports.Matchmaking;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Contracts.Wire;
 using Kessik.Core.Data;

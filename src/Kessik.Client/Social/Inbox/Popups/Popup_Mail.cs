@@ -1,5 +1,5 @@
-using Kessik.Client.Match.Reports;
 using Kessik.Client.Net.Images;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -171,7 +171,7 @@ public sealed class MailButtonDataContainer
                 Button.Clicked += popupMail.OpenUrl;
                 break;
             case ButtonFunction.OpenBanPopup:
-                Button.Clicked += ServiceLocator.Find<ReportManager>().OpenReportReasonsInformation;
+                Button.Clicked += ServiceLocator.Find<ReportReasonsInformation>().OpenReportReasonsInformation;
                 break;
             case ButtonFunction.UseGiftCode:
                 break;

@@ -1,4 +1,4 @@
-using Kessik.Client.Match.HostRun.Chat;
+using Kessik.Client.Ports.Chat;
 using Kessik.HostRun.Flow;
 
 namespace Kessik.Client.Social.Socket.Payloads;

@@ -1,8 +1,13 @@
+using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Content;
@@ -44,5 +49,89 @@ public sealed class AvatarMenuTests
         client.Game.Tap(menu.groupListButton);
         client.Game.Advance(0.2);
         Assert.True(client.Game.Shows(GroupStaticTexts.ThisFeatureIsNotAvailable));
+    }
+
+    [Theory]
+    [InlineData(42, false, true)]
+    [InlineData(42, true, false)]
+    [InlineData(7, false, false)]
+    [InlineData(-1, false, false)]
+    public void The_profile_entry_asks_for_another_players_card_only_and_never_for_a_second_one(int userId, bool cardOpen, bool asked)
+    {
+        using var client = new TestClient();
+        DataStore.Set<ID>("7");
+        var profiles = new StandInProfiles { IsCardOpen = cardOpen };
+        ServiceLocator.Register(profiles);
+
+        var menu = Menu(client, userId, inChat: true);
+        // A menu opened over a card closes itself at once, before it takes a tap.
+        if (cardOpen)
+            menu.OnUserProfileClick();
+        else
+            client.Game.Tap(menu.openProfileButton);
+        client.Game.Advance(0.4);
+
+        Assert.Equal(asked ? [(42, true)] : [], profiles.Cards);
+        Assert.Null(Stage.Find<popup_InGamePlayAvatarMenu>());
+    }
+
+    [Theory]
+    [InlineData(42, true)]
+    [InlineData(7, false)]
+    [InlineData(-1, false)]
+    public void A_friend_request_goes_to_another_player_only(int userId, bool sent)
+    {
+        using var client = new TestClient();
+        DataStore.Set<ID>("7");
+        var profiles = new StandInProfiles();
+        ServiceLocator.Register(profiles);
+
+        client.Game.Tap(Menu(client, userId, inChat: false).friendRequestButton);
+        client.Game.Advance(0.4);
+
+        Assert.Equal(sent ? [42] : [], profiles.FriendRequests);
+    }
+
+    [Fact]
+    public void A_card_that_cannot_be_had_takes_the_overlay_down_and_says_so()
+    {
+        using var client = new TestClient();
+        ServiceLocator.Register(new StandInProfiles { Fails = true });
+
+        client.Game.Tap(Menu(client, 42, inChat: false).openProfileButton);
+        client.Game.Advance(0.4);
+
+        Assert.True(client.Game.Shows("نتونستیم اطلاعات رو از سرور بگیریم. کمی بعد دوباره امتحان کن."));
+        Assert.Null(Stage.Find<popup_InGamePlayAvatarMenu>());
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
+    }
+
+    private static popup_InGamePlayAvatarMenu Menu(TestClient client, int userId, bool inChat)
+    {
+        var menu = client.Popups.OpenPopup<popup_InGamePlayAvatarMenu>()
+            .Setup(userId, new PlayerTransformSide(Side.Right), client.Game.Show(new Node()), inChat);
+        client.Game.Advance(0.4);
+        return menu;
+    }
+
+    private sealed class StandInProfiles : InMatchProfiles
+    {
+        public bool IsCardOpen { get; init; }
+
+        public bool Fails { get; init; }
+
+        public List<(int, bool)> Cards { get; } = [];
+
+        public List<int> FriendRequests { get; } = [];
+
+        public void OpenCard(int userId, bool isInChatView, Action onFailed)
+        {
+            Cards.Add((userId, isInChatView));
+            LoadingOverlay.Show();
+            if (Fails)
+                onFailed();
+        }
+
+        public void SendFriendRequest(int userId) => FriendRequests.Add(userId);
     }
 }

@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Backend.Relay;
 using Kessik.Client.Match.HostRun.Chat;
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports.Chat;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui;

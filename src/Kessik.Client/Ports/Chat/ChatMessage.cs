@@ -1,7 +1,7 @@
 using Kessik.HostRun.Rules;
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Match.HostRun.Chat;
+namespace Kessik.Client.Ports.Chat;
 
 /// <summary>A line in the chat of a match or a lobby.</summary>
 /// <param name="timeSpan">The time of day.</param>

@@ -3,20 +3,15 @@ using Features.LayerOne.Sound;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Tags;
-using Kessik.Client.Social;
 using Kessik.Client.Social.Achievements;
-using Kessik.Client.Social.Profiles;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 
-namespace Kessik.Client.Match.HostRun.AvatarMenu;
+namespace Kessik.Client.Social.Profiles;
 
 /// <summary>Another player's card during a match: face, record and badges, and a friend request.</summary>
 public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
 {
     private const float BadgeSide = 88;
-    private const float ToastSeconds = 3;
 
     private readonly GameButton friendButton = new(Tone.Confirm, "درخواست دوستی", size: ButtonSize.Small) { Icon = Glyph.AddFriend };
     private readonly Caption noAchievements = new("هنوز نشانی نگرفته.", Tone.Quiet);
@@ -60,17 +55,10 @@ public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
     {
         if (playerId == -1 || IsMe(playerId))
             return;
-        ServiceLocator.Find<SocialServerManager>().AddFriend(
-            () => ServiceLocator.Find<ToastController>().FireToast(ToastKey.FriendRequestSent, ToastSeconds, TriggerPlace.Instantly),
-            failure => ServiceLocator.Find<ToastController>()
-                .FireToast(SocialServerManager.Explain(failure), ToastSeconds, TriggerPlace.Instantly),
-            $"{playerId}", null, null);
+        InMatchProfileCards.AskFriendship(playerId);
     }
 
-    /// <summary>The local player's account id, as text.</summary>
-    internal static string MyId => DataStore.Field<ID>().Text;
-
-    internal static bool IsMe(int id) => $"{id}" == MyId;
+    private static bool IsMe(int id) => $"{id}" == DataStore.Field<ID>().Text;
 
     protected override Node Layout()
     {
