@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kessik.Client.App;
 using Kessik.Client.Tests.Match.ServerRun;
 
@@ -7,7 +8,7 @@ namespace Kessik.Client.Tests.App;
 /// The client's folders are its layers, and every reference runs down them: the app over the features, the features over
 /// the shared ground, which stands on the engine and the core. A feature reaches another only through the shared ground.
 /// </summary>
-public sealed class LayerTests
+public sealed partial class LayerTests
 {
     private const string Client = "Kessik.Client.";
 
@@ -78,6 +79,97 @@ public sealed class LayerTests
         Assert.True(added.Count == 0, $"{added.Count} references run against the layers:\n{string.Join('\n', added)}");
         Assert.True(gone.Count == 0, $"{gone.Count} references that LayerCrossings.txt lists are gone; strike them:\n{string.Join('\n', gone)}");
     }
+
+    /// <summary>
+    /// The compiled code cannot show a constant that another feature's text or key was copied from, nor an import that names
+    /// nothing: every using line of the client's sources runs down the layers too. A namespace that lies in several folders
+    /// crosses only where every folder that holds it lies beside or above the file.
+    /// </summary>
+    [Fact]
+    public void Every_using_line_of_the_clients_sources_runs_down_its_layers()
+    {
+        var files = ClientSources().Select(path => (Path: path, Folder: SourceFolder(path), Text: File.ReadAllText(path)))
+            .Where(file => file.Folder is not null).ToList();
+        var homes = files.SelectMany(file => DeclaredNamespace().Matches(file.Text).Select(match => (Namespace: match.Groups[1].Value, file.Folder)))
+            .GroupBy(home => home.Namespace, StringComparer.Ordinal)
+            .ToDictionary(group => group.Key, group => group.Select(home => home.Folder!).ToHashSet(), StringComparer.Ordinal);
+
+        var crossings = UsingCrossings(files.Select(file => (Path.GetRelativePath(RepositoryRoot(), file.Path), file.Folder!, file.Text)), homes);
+
+        Assert.True(crossings.Count == 0, $"{crossings.Count} using lines run against the layers:\n{string.Join('\n', crossings)}");
+    }
+
+    [Theory]
+    [InlineData("Match", "using Kessik.Client.Social.Groups;", 1)]
+    [InlineData("Match", "using static Kessik.Client.Social.Groups.GroupTexts;", 1)]
+    [InlineData("Ui", "using Words = Kessik.Client.Social.Groups.GroupTexts;", 1)]
+    [InlineData("Match", "using Kessik.Client.Ports;", 0)]
+    [InlineData("App", "using Kessik.Client.Social.Groups;", 0)]
+    [InlineData("Match", "using Shared.Words;", 0)]
+    public void The_search_finds_a_using_line_against_the_layers(string folder, string line, int found)
+    {
+        var homes = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal)
+        {
+            ["Kessik.Client.Social.Groups"] = ["Social"],
+            ["Kessik.Client.Ports"] = ["Ports"],
+            ["Shared.Words"] = ["Social", "Ports"],
+        };
+        Assert.Equal(found, UsingCrossings([("file.cs", folder, line + "\n")], homes).Count);
+    }
+
+    private static List<string> UsingCrossings(IEnumerable<(string Path, string Folder, string Text)> files, Dictionary<string, HashSet<string>> homes) =>
+        files.SelectMany(file => UsingLine().Matches(file.Text)
+                .Select(match => match.Groups[1].Value)
+                .Select(name => (Name: name, Homes: HomesOf(name, homes)))
+                .Where(used => used.Homes.Count > 0 && used.Homes.All(home => Crosses(file.Folder, home)))
+                .Select(used => $"{file.Folder} -> {string.Join('|', used.Homes.Order(StringComparer.Ordinal))}: {file.Path} uses {used.Name}"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    /// <summary>The folders of a used namespace, or of the namespace that holds a type a static or aliased using names.</summary>
+    private static HashSet<string> HomesOf(string name, Dictionary<string, HashSet<string>> homes)
+    {
+        for (var used = name; used.Length > 0; used = used.Contains('.') ? used[..used.LastIndexOf('.')] : "")
+        {
+            if (homes.TryGetValue(used, out var folders))
+                return folders;
+        }
+        return [];
+    }
+
+    private static IEnumerable<string> ClientSources()
+    {
+        var client = Path.Combine(RepositoryRoot(), "src", "Kessik.Client");
+        var separator = Path.DirectorySeparatorChar;
+        return Directory.EnumerateFiles(client, "*.cs", SearchOption.AllDirectories)
+            .Where(path => !path.Contains($"{separator}obj{separator}", StringComparison.Ordinal) && !path.Contains($"{separator}bin{separator}", StringComparison.Ordinal))
+            .Select(path => Path.GetRelativePath(client, path).Replace(separator, '/'))
+            .Order(StringComparer.Ordinal)
+            .Select(path => Path.Combine(client, path));
+    }
+
+    private static string? SourceFolder(string path)
+    {
+        var client = Path.Combine(RepositoryRoot(), "src", "Kessik.Client");
+        var folder = Path.GetRelativePath(client, path).Split(Path.DirectorySeparatorChar)[0];
+        return Folders.ContainsKey(folder) ? folder : null;
+    }
+
+    private static string RepositoryRoot()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            if (File.Exists(Path.Combine(folder.FullName, "Kessik.slnx")))
+                return folder.FullName;
+        }
+        throw new InvalidOperationException("The tests run outside the repository.");
+    }
+
+    [GeneratedRegex(@"^namespace ([A-Za-z0-9_.]+)", RegexOptions.Multiline)]
+    private static partial Regex DeclaredNamespace();
+
+    [GeneratedRegex(@"^using (?:static )?(?:[A-Za-z0-9_]+ = )?(?:global::)?([A-Za-z0-9_.]+)(?:<[^;]*>)?;", RegexOptions.Multiline)]
+    private static partial Regex UsingLine();
 
     [Theory]
     [InlineData("Economy", 1)]

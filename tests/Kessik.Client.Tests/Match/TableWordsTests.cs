@@ -38,7 +38,7 @@ public sealed class TableWordsTests
     [Fact]
     public void The_after_match_chats_share_their_title_and_a_lines_look_names_a_rizovs_role_in_red()
     {
-        Assert.Equal(Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.ChatTitle, MatchChatPanelUnityView.Title);
+        Assert.Equal(Kessik.Client.Ports.Chat.ChatStaticTexts.ChatTitle, MatchChatPanelUnityView.Title);
 
         using var client = new TestClient();
         var line = new MatchChatMessageUnityView(mine: false);

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.Reports;
+using Kessik.Client.Ports;
 
 namespace Kessik.Dev.Catalogue;
 

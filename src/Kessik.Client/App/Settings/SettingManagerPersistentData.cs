@@ -6,7 +6,7 @@ namespace Kessik.Client.App.Settings;
 /// <summary>Keeps the settings in the preferences, as one JSON text.</summary>
 public sealed class SettingManagerPersistentData(SettingsManager manager)
 {
-    public const string databaseString = "SettingManagerPersistentDataStr";
+    public const string databaseString = SettingData.StoredUnder;
 
     /// <summary>A record that is missing or damaged leaves the manager as it is.</summary>
     public void Load()

@@ -66,12 +66,3 @@ public static class DefaultReportReasonsConfig
     private static List<Punishmentlevels> Levels(params string[] durations) =>
         [.. durations.Select((duration, i) => new Punishmentlevels(i + 1, duration))];
 }
-
-public static class ReportStaticStrings
-{
-    public const string GameHasntStartedYet = "دوست عزیز، هنوز که بازی شروع نشده!!";
-    public const string YouMustChooseAnOption = "لطفا یکی از گزینهها را انتخاب کنید";
-    public const string ReportSubmitted = "با تشکر، گزارش شما پیگیری خواهد شد";
-    public const string ReportTitle = "گزارش بازیکن";
-    public const string ReportConfirmMessage = "از گزارش فرد مطمعن هستید ؟";
-}

@@ -5,6 +5,9 @@ namespace Kessik.Client.Player.Settings;
 /// <summary>The settings as they are stored: the names and the order of the members are the format.</summary>
 public sealed record SettingData
 {
+    /// <summary>The key of the preferences under which the settings are kept.</summary>
+    public const string StoredUnder = "SettingManagerPersistentDataStr";
+
     public float sfxVolume { get; init; } = 1;
     public float musicVolume { get; init; } = 1;
     public bool showPlayerRandomName { get; init; } = true;

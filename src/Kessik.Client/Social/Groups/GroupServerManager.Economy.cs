@@ -1,6 +1,6 @@
 using Kessik.Client.Net;
 using Kessik.Client.Net.Logging;
-using Kessik.Client.Social.Groups;
+using Kessik.Client.Ports;
 
 namespace Features.LayerThree.Group;
 

@@ -4,7 +4,6 @@ using Kessik.Client.Net.Logging;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

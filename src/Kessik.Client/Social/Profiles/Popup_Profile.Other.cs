@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.Reports;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Achievements;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;

@@ -1,5 +1,5 @@
 using Features.Global.MicroEvents;
-using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
@@ -113,7 +113,7 @@ public sealed class SetupRizovTvItemComponent
         try
         {
             var home = Stage.Find<HomeMatchEntry>() ?? throw new InvalidOperationException("The home page is not open.");
-            home.JoinAsSpectator($"{dto!.GameId}{NakamaMatchmaker.NodeSuffix}");
+            home.JoinAsSpectator($"{dto!.GameId}{RelayMatchIds.NodeSuffix}");
             GameMicroEvent spectated = identifier == Identifiers.SetupRizovTvItem.Group
                 ? new RizovTvGroupSpectator()
                 : new RizovTvRandomSpectator();

@@ -1,6 +1,6 @@
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Profile;

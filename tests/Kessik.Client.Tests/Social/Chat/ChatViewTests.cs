@@ -412,13 +412,13 @@ public sealed class ChatViewTests
 
         line.reportBtn.Execute();
         client.Game.Advance(0.5);
-        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.AreYouSureYouWantToSubmit);
+        Assert.Contains(Stage.Root.FindAll<Label>(), label => label.Text == Kessik.Client.Ports.Chat.ChatStaticTexts.AreYouSureYouWantToSubmit);
         Stage.Find<Popup_Message>()!.OnRetryButtonClick();
         client.Settle();
         client.Game.Advance(1);
 
         var texts = Stage.Root.FindAll<Label>().Select(label => label.Text).ToList();
-        Assert.DoesNotContain(Kessik.Client.Match.HostRun.Chat.ChatStaticTexts.YourReportHasSentSuccessfully, texts);
+        Assert.DoesNotContain(Kessik.Client.Ports.Chat.ChatStaticTexts.YourReportHasSentSuccessfully, texts);
         Assert.Contains(ReportMessageBtn.NotSent, texts);
     }
 

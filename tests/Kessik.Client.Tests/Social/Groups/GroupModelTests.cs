@@ -122,8 +122,8 @@ public sealed class GroupModelTests
         Assert.Equal((false, 0, null), (closed.canJoin, closed.lobbyID, closed.lobbyName));
 
         Assert.Equal(("   سطح    5", "گروه شما هنوز به سطح 5 نرسیده است."), (
-            string.Format(null, Kessik.Client.Social.Groups.GroupStaticTexts.MinimumLevelForUnlock, 5),
-            string.Format(null, Kessik.Client.Social.Groups.GroupStaticTexts.MinimumLevelRequiredForUnlock, 5)));
+            string.Format(null, Kessik.Client.Ports.GroupStaticTexts.MinimumLevelForUnlock, 5),
+            string.Format(null, Kessik.Client.Ports.GroupStaticTexts.MinimumLevelRequiredForUnlock, 5)));
     }
 
     private static void StoreGroupThresholds(params int[] thresholds)

@@ -3,7 +3,7 @@ using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Groups;
+using Kessik.Client.Ports;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.Toasts;

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
-using Kessik.Client.Social.Groups;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups.Shop;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;

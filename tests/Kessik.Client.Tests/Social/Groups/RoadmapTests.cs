@@ -61,7 +61,7 @@ public sealed class RoadmapTests
         using var client = new TestClient();
         var entry = new RoadmapPackageItem();
         entry.SetupNormalReward(new() { Amount = 1, Currency = new CurrencyModel { Name = currency, Image = image } });
-        Assert.Equal(avatar ? Kessik.Client.Social.Groups.GroupStaticTexts.AvatarReward : Kessik.Client.Social.Groups.GroupStaticTexts.StickerPackReward, entry.amountText.Text);
+        Assert.Equal(avatar ? Kessik.Client.Ports.GroupStaticTexts.AvatarReward : Kessik.Client.Ports.GroupStaticTexts.StickerPackReward, entry.amountText.Text);
         Assert.Equal(avatar, entry.AvatarFrame.Active);
         if (!avatar)
             Assert.Equal(entry.stickerDefault, entry.rewardTypeIcon.Symbol);

@@ -1,3 +1,4 @@
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Ui.Loading;

@@ -5,6 +5,7 @@ using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Chat;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Sockets;
+using Kessik.Client.Ports;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Buttons;

@@ -3,7 +3,6 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;

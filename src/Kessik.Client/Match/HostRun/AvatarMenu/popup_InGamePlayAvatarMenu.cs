@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

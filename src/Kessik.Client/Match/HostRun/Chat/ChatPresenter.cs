@@ -1,3 +1,4 @@
+using Kessik.Client.Ports.Chat;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 

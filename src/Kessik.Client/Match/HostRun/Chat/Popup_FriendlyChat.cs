@@ -11,7 +11,7 @@ using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
-using static Kessik.Client.Match.HostRun.Chat.ChatStaticTexts;
+using static Kessik.Client.Ports.Chat.ChatStaticTexts;
 
 namespace Kessik.Client.Match.HostRun.Chat;
 

@@ -3,6 +3,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports;
 using Kessik.Client.Ports.Matchmaking;
@@ -17,7 +18,7 @@ namespace Kessik.Client.Match.HostRun.Relay;
 public sealed class NakamaMatchmaker(NakamaManager relay) : Service
 {
     /// <summary>The backend's match ids end in this; the meta server's calls use them without it.</summary>
-    public const string NodeSuffix = ".nakama-node-1";
+    public const string NodeSuffix = RelayMatchIds.NodeSuffix;
 
     private NakamaMatchmakingStatus matchmakingStatus = NakamaMatchmakingStatus.Idle;
     private IMatch? currentMatch;

@@ -1,4 +1,3 @@
-using Kessik.Client.App.Settings;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Header;
@@ -36,8 +35,8 @@ public sealed class EngineSoundPlayerInitializer : FeatureInitializer
     };
 
     private static SettingData StoredSettings() =>
-        Device.Preferences.GetString(SettingManagerPersistentData.databaseString) is { Length: > 0 } text
-        && StoredJson.Read<SettingData>(SettingManagerPersistentData.databaseString, text) is { } stored
+        Device.Preferences.GetString(SettingData.StoredUnder) is { Length: > 0 } text
+        && StoredJson.Read<SettingData>(SettingData.StoredUnder, text) is { } stored
             ? stored
             : new SettingData();
 }

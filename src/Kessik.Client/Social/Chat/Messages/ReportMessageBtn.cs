@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Match.HostRun.Chat;
+using Kessik.Client.Ports.Chat;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;

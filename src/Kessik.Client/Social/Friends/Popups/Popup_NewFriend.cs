@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Widgets;
@@ -35,7 +36,7 @@ public sealed class SendSocialRequestBtn : Component
             Icon = Glyph.Send,
         }.Named("SendFriendRequest");
         if (requestType == Identifiers.SendSocialRequest.SendAddMemberRequest)
-            message.Text = Groups.GroupStaticTexts.GroupInviteSended;
+            message.Text = GroupStaticTexts.GroupInviteSended;
     }
 
     public Identifiers.SendSocialRequest RequestType { get; }

@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Invitations;

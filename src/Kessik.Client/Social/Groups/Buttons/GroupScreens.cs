@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Ui.Facades;

@@ -4,6 +4,7 @@ using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
 using Kessik.Client.Player.Wallet;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;

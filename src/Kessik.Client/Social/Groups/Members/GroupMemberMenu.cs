@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Shop;

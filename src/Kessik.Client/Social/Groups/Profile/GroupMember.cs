@@ -1,4 +1,5 @@
 using Kessik.Client.Net.Assets;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Profiles;

@@ -2,6 +2,7 @@ using Kessik.Client.Content;
 using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
+using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Rigs;

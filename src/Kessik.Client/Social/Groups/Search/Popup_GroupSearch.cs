@@ -3,6 +3,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

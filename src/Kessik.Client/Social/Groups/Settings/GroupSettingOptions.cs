@@ -1,6 +1,7 @@
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;

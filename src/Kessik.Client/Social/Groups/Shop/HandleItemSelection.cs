@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

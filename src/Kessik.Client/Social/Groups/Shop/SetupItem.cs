@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Content;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Drawing;

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.AvatarMenu;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Loading;

@@ -1,5 +1,5 @@
 using Kessik.Client.Match.HostRun.GameMaster.Rating;
-using Kessik.Client.Match.Reports;
+using Kessik.Client.Ports;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Kit;
 

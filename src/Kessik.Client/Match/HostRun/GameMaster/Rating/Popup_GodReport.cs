@@ -1,5 +1,6 @@
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.Reports;
+using Kessik.Client.Ports;
 
 namespace Kessik.Client.Match.HostRun.GameMaster.Rating;
 

@@ -2,6 +2,7 @@ using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.Reports;
 using Kessik.Client.Net;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;

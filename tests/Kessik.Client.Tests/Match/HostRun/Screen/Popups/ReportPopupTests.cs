@@ -3,6 +3,7 @@ using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Reports;
+using Kessik.Client.Ports;
 using Kessik.Client.Ui.Presentation;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;

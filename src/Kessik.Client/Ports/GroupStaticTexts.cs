@@ -1,4 +1,4 @@
-namespace Kessik.Client.Social.Groups;
+namespace Kessik.Client.Ports;
 
 /// <summary>The fixed words of the group screens, and of the screens elsewhere that speak of groups.</summary>
 public static class GroupStaticTexts

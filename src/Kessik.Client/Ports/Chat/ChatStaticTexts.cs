@@ -1,4 +1,4 @@
-namespace Kessik.Client.Match.HostRun.Chat;
+namespace Kessik.Client.Ports.Chat;
 
 public static class ChatStaticTexts
 {
