@@ -84,7 +84,7 @@ public static class SceneDirector
 
     /// <summary>
     /// Builds a held-back scene's content off the stage, where nothing wakes. What it makes without a parent goes into it, as
-    /// it would at its arrival.
+    /// it would at its arrival. The per-frame methods of its objects are found meanwhile, so that its arrival need not.
     /// </summary>
     private static void Prepare(SceneLoad load)
     {
@@ -100,6 +100,7 @@ public static class SceneDirector
         }
 
         load.Prepared = scene;
+        Updates.Foresee(scene.Root.FindAll<SceneObject>(includeInactive: true));
     }
 
     private static Scene Show(Scene scene)

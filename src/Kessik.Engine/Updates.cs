@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Kessik.Engine;
@@ -18,7 +19,10 @@ internal static class Updates
     /// <summary>After a long stall the missed fixed steps are dropped rather than caught up with.</summary>
     private const int MostFixedStepsInAFrame = 16;
 
-    private static readonly Dictionary<Type, UpdatePhase> PhasesByType = [];
+    private static readonly UpdatePhase[] Phases = Enum.GetValues<UpdatePhase>();
+    // Written by the main thread and by the worker that looks ahead.
+    private static readonly ConcurrentDictionary<Type, UpdatePhase> PhasesByType = new();
+    private static readonly ConcurrentDictionary<Type, UpdatePhase> InheritedByType = new();
     private static readonly List<(SceneObject Subject, UpdatePhase Phases)> Scheduled = [];
     private static readonly List<(Action End, double Due)> Doomed = [];
     private static double fixedTime;
@@ -40,6 +44,22 @@ internal static class Updates
             return;
         subject.IsScheduled = true;
         Scheduled.Add((subject, phases));
+    }
+
+    /// <summary>
+    /// Finds, on a worker, the phases of the objects' types that no object has shown yet: for a scene built ahead of its
+    /// arrival, such as the home page's, whose hundreds of objects had the frame that shows them wait some 6 ms for reflection
+    /// in the native image.
+    /// </summary>
+    public static void Foresee(IEnumerable<SceneObject> subjects)
+    {
+        var types = subjects.Select(static subject => subject.GetType()).Where(static type => !PhasesByType.ContainsKey(type))
+            .Distinct().ToList();
+        // On a thread of its own: the pool's few threads of a launch carry the exchanges that the same arrival waits for.
+        if (types.Count > 0)
+            Task.Factory.StartNew(
+                () => types.ForEach(static type => PhasesOf(type)), CancellationToken.None, TaskCreationOptions.LongRunning,
+                TaskScheduler.Default);
     }
 
     public static void Doom(Action end, double delay) => Doomed.Add((end, Clock.Time + delay));
@@ -103,13 +123,36 @@ internal static class Updates
     {
         if (PhasesByType.TryGetValue(type, out var phases))
             return phases;
-        foreach (var phase in Enum.GetValues<UpdatePhase>())
+        phases = type == typeof(SceneObject) ? 0 : Declared(type, withPrivate: true) | Inherited(type.BaseType);
+        return PhasesByType[type] = phases;
+    }
+
+    /// <summary>
+    /// The phases that a class and the classes above it, up to <see cref="SceneObject"/>, declare where a subclass sees them.
+    /// Each class's own methods are asked once, however many subclasses it has: in the native image, reflection reads a
+    /// class's methods anew at each question.
+    /// </summary>
+    private static UpdatePhase Inherited(Type? type)
+    {
+        if (type is null || type == typeof(SceneObject))
+            return 0;
+        if (InheritedByType.TryGetValue(type, out var phases))
+            return phases;
+        return InheritedByType[type] = Declared(type, withPrivate: false) | Inherited(type.BaseType);
+    }
+
+    /// <param name="withPrivate">A private method counts for its own class alone, whose subclasses do not see it.</param>
+    private static UpdatePhase Declared(Type type, bool withPrivate)
+    {
+        var phases = (UpdatePhase)0;
+        foreach (var phase in Phases)
         {
-            var method = type.GetMethod(phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
-            if (method?.DeclaringType != typeof(SceneObject))
+            var method = type.GetMethod(
+                phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
+            if (method is not null && (withPrivate || !method.IsPrivate))
                 phases |= phase;
         }
 
-        return PhasesByType[type] = phases;
+        return phases;
     }
 }

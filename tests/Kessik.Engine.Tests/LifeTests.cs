@@ -55,6 +55,20 @@ public sealed class LifeTests
     }
 
     [Fact]
+    public void A_subclass_runs_the_phases_that_it_and_the_classes_above_it_override()
+    {
+        using var game = new HeadlessGame();
+        var root = game.Show(new Node());
+        // Two subclasses of one base, asked in turn: what the base overrides counts for the second as for the first.
+        root.Attach(new LateTicker(calls));
+        root.Attach(new FixedTicker(calls));
+
+        game.Step();
+
+        Assert.Equal(["fixed fixed", "late update", "fixed update", "late late"], Take());
+    }
+
+    [Fact]
     public void Start_runs_once_however_often_a_component_is_enabled()
     {
         using var game = new HeadlessGame();
@@ -204,6 +218,23 @@ public sealed class LifeTests
         using var game = new HeadlessGame();
         Assert.Equal(opens, Device.OpenLink(link));
         Assert.Equal(opens ? 1 : 0, game.OpenedLinks.Count);
+    }
+
+    private class Ticker(List<string> calls, string name) : Component
+    {
+        protected override void Update() => Say("update");
+
+        protected void Say(string call) => calls.Add($"{name} {call}");
+    }
+
+    private sealed class LateTicker(List<string> calls) : Ticker(calls, "late")
+    {
+        protected override void LateUpdate() => Say("late");
+    }
+
+    private sealed class FixedTicker(List<string> calls) : Ticker(calls, "fixed")
+    {
+        protected override void FixedUpdate() => Say("fixed");
     }
 
     private string[] Take()
