@@ -87,6 +87,27 @@ public sealed class TableScenarios
     }
 
     [Fact]
+    public void The_header_says_it_is_morning_as_soon_as_the_table_turns_to_day()
+    {
+        AtTable(Eleventh, table =>
+        {
+            var stage = table.Root.stagePresenter;
+            table.WaitWhilePlaying(() => stage.hudPresenter.PrevMessage == Lines.endOfTheNight, "the end of a night");
+
+            // The night's last line stands while the table is still night; the frame that shows the day shows the morning's line.
+            var stale = new List<string>();
+            table.Game.WaitUntil(() =>
+            {
+                if (!stage.IsNight && stage.hudPresenter.PrevMessage == Lines.endOfTheNight)
+                    stale.Add($"{table.Game.Time.GetUtcNow():HH:mm:ss.ff}");
+                return !stage.IsNight && table.Game.Shows(Lines.dayAnnouncement) && !stage.hudPresenter.IsTyping;
+            }, 120);
+            Assert.True(stale.Count == 0, $"The night's line stood in the day from {stale.FirstOrDefault()} to {stale.LastOrDefault()}.");
+            table.TakeVoiceErrors();
+        });
+    }
+
+    [Fact]
     public void A_vote_that_the_player_ties_goes_to_the_lottery_which_draws_one_of_the_tied()
     {
         AtTable(Tied, table =>

@@ -276,11 +276,18 @@ public partial class UICommonPort : UIPortController, ICommonPort
         List<int>? godKickPlayerIds,
         Action onComplete)
     {
+        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
+        if (moderatorMessage == "")
+            moderatorMessage = moderatorConfig.dayAnnouncement;
+
         PlayMusic(TableMoment.Day);
         playerInfoPresenterController.SetRizovHatsActive(false);
         playerInfoPresenterController.DeactiveFinalshotCard();
         presenterManager.stagePresenter.UpdatePresenter(false, dayNumber);
         presenterManager.SetNight(false);
+        // The line turns to day with the table: the night's last line is over once the day shows, and the morning's is
+        // written again, unchanged and at no cost, after the news of the night's dead.
+        UpdateModerator(moderatorMessage);
         playerInfoPresenterController.SetBombActive(bombedId, bombedId >= 0);
         playerInfoPresenterController.SetAllPlayerDim();
 
@@ -288,9 +295,6 @@ public partial class UICommonPort : UIPortController, ICommonPort
             && Model.playerController.GetGodId() != GetMyId())
             presenterManager.updateGodScore.Active = true;
 
-        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
-        if (moderatorMessage == "")
-            moderatorMessage = moderatorConfig.dayAnnouncement;
         Delay(() =>
         {
             if (godKickPlayerIds is not null)
