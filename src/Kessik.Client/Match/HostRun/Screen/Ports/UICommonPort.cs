@@ -285,9 +285,10 @@ public partial class UICommonPort : UIPortController, ICommonPort
         playerInfoPresenterController.DeactiveFinalshotCard();
         presenterManager.stagePresenter.UpdatePresenter(false, dayNumber);
         presenterManager.SetNight(false);
-        // The line turns to day with the table: the night's last line is over once the day shows, and the morning's is
-        // written again, unchanged and at no cost, after the news of the night's dead.
+        // The line turns to day with the table: the night's last line is over once the day shows. After the news of the
+        // night's dead it is written again, unchanged and at no cost, and the morning still waits as long as its writing takes.
         UpdateModerator(moderatorMessage);
+        var lineWriteTime = GetWriteTime(0);
         playerInfoPresenterController.SetBombActive(bombedId, bombedId >= 0);
         playerInfoPresenterController.SetAllPlayerDim();
 
@@ -306,7 +307,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
                     presenterManager.JustStopTimer(true);
                 if (amIDead)
                     ActivateKillRequestButton(true);
-                Delay(onComplete, GetWriteTime(timersConfig.StartNewDayDelays), stopTimer);
+                Delay(onComplete, Math.Max(GetWriteTime(0), lineWriteTime) + timersConfig.StartNewDayDelays, stopTimer);
             });
         }, timersConfig.StartNewDayDelays, false);
     }
