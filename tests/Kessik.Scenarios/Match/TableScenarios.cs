@@ -87,6 +87,63 @@ public sealed class TableScenarios
     }
 
     [Fact]
+    public void The_players_own_vote_stays_on_their_own_seat_for_the_rest_of_the_candidates_window()
+    {
+        AtTable(Eleventh, table =>
+        {
+            var history = table.Model.commandManager.History;
+            table.WaitWhilePlaying(() => history[^1].Payload is WaitForInitialVoteCommandData vote && vote.toBeVoted != table.Me
+                && table.Game.Shows("رأی می‌دم"), "a vote on another player");
+            var opened = history.Count - 1;
+            var candidate = ((WaitForInitialVoteCommandData)history[opened].Payload!).toBeVoted;
+            table.Game.Tap("رأی می‌دم");
+            table.Game.WaitUntil(() => history.Skip(opened + 1).Any(past =>
+                past.Payload is UpdateInitialVotesCommandData { voteOfPlayerToPlayer.voter: var voter } && voter == table.Me), 30);
+
+            // From the host's word of it until the next candidate's window or the result, the hand is on the voter's own seat
+            // in every frame, and never on the candidate's.
+            bool Raised(int seat) => table.Root.playerInfoPresenterController.GetPlayerPresenter(seat)!
+                .GetOption<PlayerVoteOption, PlayerVoteContent>()!.Node.ActiveInTree;
+            var frames = 0;
+            var lost = -1;
+            table.Game.WaitUntil(() =>
+            {
+                if (history.Skip(opened + 1).Any(past => past.Payload is WaitForInitialVoteCommandData or AnnounceInitialVoteResultsCommandData))
+                    return true;
+                frames++;
+                if (lost < 0 && (!Raised(table.Me) || Raised(candidate)))
+                    lost = frames;
+                return false;
+            }, 60);
+            Assert.True(lost < 0, $"The own vote went from the seat {lost} frames into the {frames} that were left of the window.");
+            // Where the bots have all answered, the window closes soon after the person's vote, but not before it is seen.
+            Assert.True(frames * HeadlessGame.FrameLength.TotalSeconds >= Beats.OverlayHold - 0.1, $"The own vote stood {frames} frames.");
+            table.TakeVoiceErrors();
+        });
+    }
+
+    [Fact]
+    public void The_header_says_it_is_morning_as_soon_as_the_table_turns_to_day()
+    {
+        AtTable(Eleventh, table =>
+        {
+            var stage = table.Root.stagePresenter;
+            table.WaitWhilePlaying(() => stage.hudPresenter.PrevMessage == Lines.endOfTheNight, "the end of a night");
+
+            // The night's last line stands while the table is still night; the frame that shows the day shows the morning's line.
+            var stale = new List<string>();
+            table.Game.WaitUntil(() =>
+            {
+                if (!stage.IsNight && stage.hudPresenter.PrevMessage == Lines.endOfTheNight)
+                    stale.Add($"{table.Game.Time.GetUtcNow():HH:mm:ss.ff}");
+                return !stage.IsNight && table.Game.Shows(Lines.dayAnnouncement) && !stage.hudPresenter.IsTyping;
+            }, 120);
+            Assert.True(stale.Count == 0, $"The night's line stood in the day from {stale.FirstOrDefault()} to {stale.LastOrDefault()}.");
+            table.TakeVoiceErrors();
+        });
+    }
+
+    [Fact]
     public void A_vote_that_the_player_ties_goes_to_the_lottery_which_draws_one_of_the_tied()
     {
         AtTable(Tied, table =>

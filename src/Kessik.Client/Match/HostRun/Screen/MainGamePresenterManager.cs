@@ -423,6 +423,16 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             running.whenRunOut = hook;
     }
 
+    /// <summary>
+    /// Lets the running turn's countdown end without its hook: the step that it was kept for is over, as when the host tells
+    /// a vote's result before the voter's own countdown has run out.
+    /// </summary>
+    public void ForgetTurnRunOut()
+    {
+        if (turn is not null)
+            turn.whenRunOut = null;
+    }
+
     private static void RunOut(Turn ended)
     {
         if (ended.ranOut)

@@ -104,6 +104,8 @@ public partial class UICommonPort
 
     public void AnnounceInitialVoteResults(List<int> inDefencePlayerIds, Action onComplete)
     {
+        // The vote is counted: its countdown, which may run on here after the host has closed it, no longer says so.
+        presenterManager.ForgetTurnRunOut();
         playerInfoPresenterController.SetupVotePresenter(-1);
         UpdateModerator(moderatorConfig.announceInitialVoteResults);
         playerInfoPresenterController.SetInDefencePlayers(inDefencePlayerIds, true);
@@ -180,6 +182,7 @@ public partial class UICommonPort
     public void AnnounceFinalVoteResults(
         AnnounceFinalVoteResultsCommandData data, bool amIAlive, bool canShowResult, Action onComplete)
     {
+        presenterManager.ForgetTurnRunOut();
         void Close()
         {
             playerInfoPresenterController.SetupVotePresenter(-1);

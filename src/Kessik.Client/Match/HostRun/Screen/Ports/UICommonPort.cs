@@ -276,11 +276,19 @@ public partial class UICommonPort : UIPortController, ICommonPort
         List<int>? godKickPlayerIds,
         Action onComplete)
     {
+        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
+        if (moderatorMessage == "")
+            moderatorMessage = moderatorConfig.dayAnnouncement;
+
         PlayMusic(TableMoment.Day);
         playerInfoPresenterController.SetRizovHatsActive(false);
         playerInfoPresenterController.DeactiveFinalshotCard();
         presenterManager.stagePresenter.UpdatePresenter(false, dayNumber);
         presenterManager.SetNight(false);
+        // The line turns to day with the table: the night's last line is over once the day shows. After the news of the
+        // night's dead it is written again, unchanged and at no cost, and the morning still waits as long as its writing takes.
+        UpdateModerator(moderatorMessage);
+        var lineWriteTime = GetWriteTime(0);
         playerInfoPresenterController.SetBombActive(bombedId, bombedId >= 0);
         playerInfoPresenterController.SetAllPlayerDim();
 
@@ -288,9 +296,6 @@ public partial class UICommonPort : UIPortController, ICommonPort
             && Model.playerController.GetGodId() != GetMyId())
             presenterManager.updateGodScore.Active = true;
 
-        // A morning that has nothing to tell still says that it is morning, rather than leave the line blank.
-        if (moderatorMessage == "")
-            moderatorMessage = moderatorConfig.dayAnnouncement;
         Delay(() =>
         {
             if (godKickPlayerIds is not null)
@@ -302,7 +307,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
                     presenterManager.JustStopTimer(true);
                 if (amIDead)
                     ActivateKillRequestButton(true);
-                Delay(onComplete, GetWriteTime(timersConfig.StartNewDayDelays), stopTimer);
+                Delay(onComplete, Math.Max(GetWriteTime(0), lineWriteTime) + timersConfig.StartNewDayDelays, stopTimer);
             });
         }, timersConfig.StartNewDayDelays, false);
     }

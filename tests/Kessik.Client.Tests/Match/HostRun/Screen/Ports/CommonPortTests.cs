@@ -334,6 +334,45 @@ public sealed class CommonPortTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_result_told_before_the_voters_countdown_ends_is_not_written_over_by_the_counting(bool loneDefender)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var done = new Calls();
+
+        // Where the bots have all voted, the host closes the vote while the player's own countdown still runs.
+        table.Port.WaitForInitialVote(4, -1, true, 0, _ => { }, loneDefender ? (false, [4]) : (true, [2]), 0, 0);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 10);
+        table.Root.OnVote();
+        table.Game.Advance(1);
+        if (loneDefender)
+        {
+            table.Port.AnnounceFinalVoteResults(new AnnounceFinalVoteResultsCommandData
+            {
+                finalVotes = new OrderedDictionary<int, List<int>> { [4] = [0, 1, 3] },
+                exitPlayers = [4],
+                canIShowTheResults = true,
+            }, true, true, done.Call);
+        }
+        else
+        {
+            table.Port.AnnounceInitialVoteResults([4], done.Call);
+        }
+
+        var lines = new List<string>();
+        table.Game.Until(() =>
+        {
+            if (lines.LastOrDefault() != table.Line)
+                lines.Add(table.Line);
+            return done.Count > 0 && !table.Root.timer.isTimerActive;
+        }, 30);
+        table.Game.Advance(table.Timers.SecondVoteOneInDefense);
+        Assert.DoesNotContain(PortsStaticTexts.CountingVotes, lines.Append(table.Line));
+        Assert.Equal(loneDefender ? "شماره ۵، ۳ رأی" : table.Texts.announceInitialVoteResults, table.Line);
+    }
+
+    [Theory]
     [InlineData(NightStateType.FirstPartOfTheNight, true, "ریزوف‌ها بیدارن و هدف امشب رو انتخاب می‌کنن...")]
     [InlineData(NightStateType.FirstPartOfTheNight, false, "شب شد. همهٔ شهر به خواب می‌ره...")]
     [InlineData(NightStateType.SecondPartOfTheNight, false, "نوبت نقش‌های شهره. هر کی کاری داره، بیدار شه...")]
