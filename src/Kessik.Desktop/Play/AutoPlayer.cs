@@ -199,10 +199,23 @@ internal sealed class AutoPlayer
     /// <summary>
     /// Writes what the whole process holds at home, its backend in it, and then its live managed heap: once the finished match
     /// has closed and the libraries' wall-clock time-outs have lapsed, after full collections that also run what finalizers free.
+    /// Each weighing finds the home page as the last: what the page opened meanwhile (a gift, a notice, the day's reward) is
+    /// taken or closed, as the player does on the way to the next match, and only the home page is weighed.
     /// </summary>
     private IEnumerable<Yield> Weigh()
     {
         yield return Yield.Seconds(Afterlife);
+        for (var popups = 0; popups < 10 && Kessik.Engine.Stage.Find<BasePopup>() is not null; popups++)
+        {
+            if (!ScenarioDriver.TapNow("دریافت هدیه"))
+            {
+                Note(stage, $"closing {Kessik.Engine.Stage.Find<BasePopup>()!.GetType().Name} to weigh the home page");
+                Press(Key.Escape);
+            }
+
+            yield return Yield.Seconds(4);
+        }
+
         var waited = Stopwatch.StartNew();
         while (waited.Elapsed < LibraryTimeouts)
             yield return Yield.Seconds(Step);

@@ -170,8 +170,17 @@ internal static class MatchBench
         var game = scenario.Game;
         scenario.WaitForScene(Scenes.Meta);
         game.WaitFor("شروع بازی", 60);
+        TidyHome(scenario);
 
-        // A player takes the gifts that the page offers on the way back, and closes what it only tells.
+        // A clock that the test steps has no voice, and the microphone says so at every speaker.
+        if (game.TakeErrors().FirstOrDefault(error => error.Message != "Voice system is not initialized.") is { } other)
+            throw game.Failure($"An error was logged: {other}");
+    }
+
+    /// <summary>A player takes the gifts that the page offers on the way back, and closes what it only tells.</summary>
+    private static void TidyHome(Scenario scenario)
+    {
+        var game = scenario.Game;
         for (var popups = 0; popups < 10; popups++)
         {
             game.Advance(5);
@@ -182,16 +191,13 @@ internal static class MatchBench
             else
                 break;
         }
-
-        // A clock that the test steps has no voice, and the microphone says so at every speaker.
-        if (game.TakeErrors().FirstOrDefault(error => error.Message != "Voice system is not initialized.") is { } other)
-            throw game.Failure($"An error was logged: {other}");
     }
 
     /// <summary>
-    /// Once what the page starts has settled, the finished match has closed, and after full collections that also run what
-    /// finalizers free. A finished match stays open for its after-match chat, holding its bots and all that they heard, so
-    /// until it closes the heap weighs one match more or less by how long that match happened to be. The libraries' own
+    /// Once what the page starts has settled, the finished match has closed, what the page opened meanwhile is closed, and
+    /// after full collections that also run what finalizers free. A finished match stays open for its after-match chat,
+    /// holding its bots and all that they heard, so until it closes the heap weighs one match more or less by how long that
+    /// match happened to be. The libraries' own
     /// time-outs run on the wall clock, and a match on a clock this fast leaves many of them set: they lapse too, as they
     /// would have at home in a match played at its pace.
     /// </summary>
@@ -201,6 +207,8 @@ internal static class MatchBench
         game.Advance(10);
         game.Until(() => scenario.Backend.Matches.All.All(match => match.IsUnderWay) && scenario.Backend.GameRooms.All.Count == 0,
             Math.Max(MatchHandler.Afterlife.TotalSeconds, ServerTimings.Default.PostGameDelay.TotalSeconds) + 60);
+        // What the page opened meanwhile (the day's reward, as the clock turns a day) goes, so that only the home page is weighed.
+        TidyHome(scenario);
         var waited = Stopwatch.StartNew();
         game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
         game.ForgetLines();

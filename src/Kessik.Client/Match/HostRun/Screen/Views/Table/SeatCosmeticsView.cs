@@ -60,7 +60,12 @@ public sealed class SeatCosmeticsView : Component
 
     public IReadOnlyList<Node> TableItems => tableItems.Children;
 
-    /// <summary>Asks for the equipment of the match's seats, and dresses each seat whose account the answer names.</summary>
+    /// <summary>
+    /// Asks for the equipment of the match's seats, and dresses each seat whose account the answer names. The request stays
+    /// the last of its kind, with its callbacks, until the next table asks: once answered they let go of the seats, which lead
+    /// to the whole of the match (its table, its rules and every command it heard), so that a finished match does not stay in
+    /// memory at home.
+    /// </summary>
     public static void DressAll(IEnumerable<(string Uuid, Action<SeatCosmetics> Wear)> seats)
     {
         if (ServiceLocator.FindOrNull<ServerConnection>() is null)
@@ -77,8 +82,14 @@ public sealed class SeatCosmeticsView : Component
                     foreach (var seat in byAccount.Where(seat => seat.Uuid == worn.Uuid))
                         Log.Guard(() => seat.Wear(worn));
                 }
+
+                byAccount.Clear();
             },
-            failure => Log.Warning($"The seats' equipment could not be had: {failure}"));
+            failure =>
+            {
+                byAccount.Clear();
+                Log.Warning($"The seats' equipment could not be had: {failure}");
+            });
     }
 
     public void Wear(SeatCosmetics worn)
