@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -21,43 +22,60 @@ public sealed class AdvancedLimitedOfferManager : Service
 
     public bool IsThereAnyAdvancedLimitedOffer() => advancedOfferResponses is { Count: > 0 };
 
-    public void GetAllAdvancedLimitedOffersFromServer(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
+    public void GetAllAdvancedLimitedOffersFromServer(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay) =>
+        Unawaited.Forget(
+            FetchOffers(onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "AdvancedLimitedOffer", "to fetch the offers");
+
+    public void GetAllPurchasedAdvancedLimitedOffersFromServer(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay) =>
+        Unawaited.Forget(
+            FetchRecords(onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "AdvancedLimitedOffer", "to fetch the purchase records");
+
+    private async Task FetchOffers(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
     {
         var overlay = Overlay(mustShowLoadOverlay);
         var request = new GetAdvancedLimitedOfferPackageRequest(ServiceLocator.Find<ApplicationMetaDataContainer>().GetMarketServerId());
         request.SetHandleError(false);
-        request.SendRequest(
-            answer =>
-            {
-                advancedOfferResponses = answer.GetAllAdvancedLimitedOfferResponses();
-                overlay?.Invoke();
-                onShopRequestComplete?.Invoke();
-            },
-            error =>
-            {
-                Log.Error($"[AdvancedLimitedOffer] the offers could not be fetched: {error}");
-                (overlay + onShopRequestFail)?.Invoke();
-            });
+        var error = "";
+        var offers = await request.Ask(answer => (List<AdvancedOfferResponse>?)answer.GetAllAdvancedLimitedOfferResponses(), failure =>
+        {
+            error = failure;
+            return null;
+        });
+        if (offers is null)
+        {
+            Log.Error($"[AdvancedLimitedOffer] the offers could not be fetched: {error}");
+            (overlay + onShopRequestFail)?.Invoke();
+            return;
+        }
+
+        advancedOfferResponses = offers;
+        overlay?.Invoke();
+        onShopRequestComplete?.Invoke();
     }
 
-    public void GetAllPurchasedAdvancedLimitedOffersFromServer(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
+    private async Task FetchRecords(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
     {
         var overlay = Overlay(mustShowLoadOverlay);
         var request = new GetPurchasedAdvancedLimitedOffersRecordsRequest();
         request.SetHandleError(false);
-        request.SendRequest(
-            answer =>
+        var error = "";
+        var ids = await request.Ask(
+            answer => (List<int>?)(answer.GetPurchasedAdvancedLimitedOffersFromServer() ?? []).Select(record => record.AdvancedOfferScheduleId).ToList(),
+            failure =>
             {
-                var ids = (answer.GetPurchasedAdvancedLimitedOffersFromServer() ?? []).Select(record => record.AdvancedOfferScheduleId).ToList();
-                Write(ids);
-                overlay?.Invoke();
-                onShopRequestComplete?.Invoke();
-            },
-            error =>
-            {
-                Log.Error($"[AdvancedLimitedOffer] the purchase records could not be fetched: {error}");
-                (overlay + onShopRequestFail)?.Invoke();
+                error = failure;
+                return null;
             });
+        if (ids is null)
+        {
+            Log.Error($"[AdvancedLimitedOffer] the purchase records could not be fetched: {error}");
+            (overlay + onShopRequestFail)?.Invoke();
+            return;
+        }
+
+        Write(ids);
+        overlay?.Invoke();
+        onShopRequestComplete?.Invoke();
     }
 
     /// <summary>Adds the offer to the bought record, even when it is there already.</summary>

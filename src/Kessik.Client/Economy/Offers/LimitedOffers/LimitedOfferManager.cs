@@ -22,23 +22,24 @@ public sealed class LimitedOfferManager : Service
     {
         ArgumentNullException.ThrowIfNull(onShopRequestComplete);
         ArgumentNullException.ThrowIfNull(onShopRequestFail);
+        Unawaited.Forget(FetchAll(onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "LimitedOffer", "to fetch the limited offers");
+    }
+
+    /// <summary>The offers under the overlay when asked for; a failure keeps the offers of the last fetch.</summary>
+    private async Task FetchAll(Action onShopRequestComplete, Action onShopRequestFail, bool mustShowLoadOverlay)
+    {
         if (mustShowLoadOverlay)
             LoadingOverlay.Show("");
-        Action? overlay = mustShowLoadOverlay ? LoadingOverlay.Hide : null;
         var request = new GetLimitedOfferPackageRequest(ServiceLocator.Find<ApplicationMetaDataContainer>().GetMarketServerId());
         request.SetHandleError(false);
-        request.SendRequest(
-            answer =>
-            {
-                limitedOffers = answer.GetShopItems();
-                overlay?.Invoke();
-                onShopRequestComplete();
-            },
-            _ =>
-            {
-                overlay?.Invoke();
-                onShopRequestFail();
-            });
+        var offers = await request.Ask(answer => answer.GetShopItems(), _ => (List<ShopPackage>?)null);
+        limitedOffers = offers ?? limitedOffers;
+        if (mustShowLoadOverlay)
+            LoadingOverlay.Hide();
+        if (offers is null)
+            onShopRequestFail();
+        else
+            onShopRequestComplete();
     }
 }
 

@@ -41,22 +41,30 @@ public sealed class SpecialOfferManager : Service
 
     private static void Fetch<T>(
         string name, PlainRequest<T> request, Action? onComplete, Action? onFail, bool showsOverlay, Action<T> keep)
-        where T : IData
+        where T : class, IData =>
+        Unawaited.Forget(FetchAsync(name, request, onComplete, onFail, showsOverlay, keep), "SpecialOfferService", $"to fetch the {name} package");
+
+    /// <summary>The package under the overlay when asked for; the overlay goes before what is kept is read.</summary>
+    private static async Task FetchAsync<T>(
+        string name, PlainRequest<T> request, Action? onComplete, Action? onFail, bool showsOverlay, Action<T> keep)
+        where T : class, IData
     {
         Log.Info($"[SpecialOfferService]: Sending {name} Package Request");
         if (showsOverlay)
             LoadingOverlay.Show();
-        Action? hideOverlay = showsOverlay ? LoadingOverlay.Hide : null;
         request.SetHandleError(false);
-        request.SendRequest(
-            answer =>
-            {
-                hideOverlay?.Invoke();
-                keep(answer);
-                ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SpecialOffer);
-                onComplete?.Invoke();
-            },
-            _ => (hideOverlay + onFail)?.Invoke());
+        var answer = await request.Ask(answer => answer, _ => (T?)null);
+        if (showsOverlay)
+            LoadingOverlay.Hide();
+        if (answer is null)
+        {
+            onFail?.Invoke();
+            return;
+        }
+
+        keep(answer);
+        ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.SpecialOffer);
+        onComplete?.Invoke();
     }
 
     private static bool RememberIfNew<TLastId>(SpecialOfferData? offer) where TLastId : StringDataField

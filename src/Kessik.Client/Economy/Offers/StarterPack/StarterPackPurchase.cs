@@ -3,6 +3,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Player.Wallet.Assets;
@@ -149,24 +150,28 @@ public sealed class StarterPackPurchaseControllerImplementation : StarterPackPur
             () => Log.Info("[Starter Pack] Starter pack data refreshed."),
             () => Log.Warning("[Starter Pack] Failed to refresh starter pack data."));
         Log.Info("[Starter Pack] Refreshing wallet data...");
-        new GetWalletRequest { handleError = false }.SendRequest(
-            _ =>
-            {
-                Log.Info("[Starter Pack] Wallet data refreshed successfully.");
-                LoadingOverlay.Hide();
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
-            },
-            _ =>
-            {
-                Log.Warning("[Starter Pack] Failed to refresh wallet data.");
-                LoadingOverlay.Hide();
-            });
+        Unawaited.Forget(RefreshWallet(), "Starter Pack", "to refresh the wallet");
         Log.Info("[Starter Pack] Hiding loading overlay...");
         LoadingOverlay.Hide();
         Log.Info("[Starter Pack] Showing success popup.");
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
             title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", HandlePostPurchaseSuccess, mustDisableBackgroundButton: true);
+    }
+
+    /// <summary>The wallet after the purchase; once it has answered, the inventory and whoever shows the profile hear of it.</summary>
+    private async Task RefreshWallet()
+    {
+        var refreshed = await new GetWalletRequest { handleError = false }.Succeeds();
+        LoadingOverlay.Hide();
+        if (!refreshed)
+        {
+            Log.Warning("[Starter Pack] Failed to refresh wallet data.");
+            return;
+        }
+
+        Log.Info("[Starter Pack] Wallet data refreshed successfully.");
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
     }
 
     private static void OnPurchaseFail()

@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
@@ -63,23 +64,42 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
         (this.onSuccess, this.onFailure) = (onSuccess, onFailure);
         var marketName = (ServiceLocator.FindOrNull<ApplicationMetaDataContainer>()?.GetMetaDataConfig() ?? new ApplicationMetaDataConfig())
             .marketVerificationCodeName;
-        // The packages are asked for once the configuration has answered, either way: asked at once, they answered first on
-        // every start-up, and the icon never showed the name the server gives it.
-        void AskForThePackages() =>
-            new StarterPackDataGetterRequest(marketName).SendRequest(Keep, failure => Fail($"{FailureLine}: {failure}"));
-        new ShopConfigurationDataGetterRequest().SendRequest(
-            answer =>
-            {
-                iconName = answer.GetStarterPackIconName();
-                AskForThePackages();
-            },
-            failure =>
-            {
-                // The request has written its refusal already; what more it says goes beside it.
-                if (!string.IsNullOrEmpty(failure))
-                    Log.Error($"{FailureLine}: the shop's configuration: {failure}");
-                AskForThePackages();
-            });
+        Unawaited.Forget(Load(marketName), "StarterPack", "to load the starter pack");
+    }
+
+    /// <summary>
+    /// The packages are asked for once the configuration has answered, either way: asked at once, they answered first on
+    /// every start-up, and the icon never showed the name the server gives it.
+    /// </summary>
+    private async Task Load(string marketName)
+    {
+        var configurationFailure = "";
+        var icon = await new ShopConfigurationDataGetterRequest().Ask(answer => (string?)answer.GetStarterPackIconName(), failure =>
+        {
+            configurationFailure = failure;
+            return null;
+        });
+        if (icon is null)
+        {
+            // The request has written its refusal already; what more it says goes beside it.
+            if (!string.IsNullOrEmpty(configurationFailure))
+                Log.Error($"{FailureLine}: the shop's configuration: {configurationFailure}");
+        }
+        else
+        {
+            iconName = icon;
+        }
+
+        var packagesFailure = "";
+        var packages = await new StarterPackDataGetterRequest(marketName).Ask(answer => (StarterPackDataGetterResponse?)answer, failure =>
+        {
+            packagesFailure = failure;
+            return null;
+        });
+        if (packages is null)
+            Fail($"{FailureLine}: {packagesFailure}");
+        else
+            Keep(packages);
     }
 
     private void Keep(StarterPackDataGetterResponse answer)

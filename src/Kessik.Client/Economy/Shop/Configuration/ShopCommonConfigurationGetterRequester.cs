@@ -37,14 +37,21 @@ public sealed class ShopCommonConfigurationGetterRequester : Service
             return;
         }
 
-        new ShopCommonConfigurationGetterRequest().SendRequest(
-            answer =>
-            {
-                var configuration = answer.GetShopCommonConfigurationDto();
-                versions.CacheFeatureConfig(Feature, configuration);
-                Deliver(configuration, onComplete);
-            },
-            _ => onFail?.Invoke());
+        Unawaited.Forget(Fetch(versions, onComplete, onFail), "ShopCommonConfigurationGetterRequester", "to fetch the shop's configuration");
+    }
+
+    private async Task Fetch(FeatureVersionContainerService versions, Action? onComplete, Action? onFail)
+    {
+        var configuration = await new ShopCommonConfigurationGetterRequest()
+            .Ask(answer => (ShopCommonConfigurationDto?)answer.GetShopCommonConfigurationDto(), _ => null);
+        if (configuration is null)
+        {
+            onFail?.Invoke();
+            return;
+        }
+
+        versions.CacheFeatureConfig(FeatureConfigType.ShopConfiguration, configuration);
+        Deliver(configuration, onComplete);
     }
 
     private void Deliver(ShopCommonConfigurationDto configuration, Action? onComplete)

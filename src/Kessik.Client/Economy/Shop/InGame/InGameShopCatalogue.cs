@@ -51,17 +51,13 @@ public sealed class InGameShopPackagesGetterRequesterImplementation : InGameShop
             return Task.FromResult(Converted(kept));
         }
 
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new InGameShopPackagesGetterRequest().SendRequest(
-            answer =>
-            {
-                var catalogue = answer.GetInGameShopPackagesDto();
-                DataStore.Set<InGameShopPerGameplayCachedResponseData>(catalogue);
-                versions.CacheFeatureConfig(Feature, catalogue);
-                done.TrySetResult(Converted(catalogue));
-            },
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
+        return new InGameShopPackagesGetterRequest().AskResult(answer =>
+        {
+            var catalogue = answer.GetInGameShopPackagesDto();
+            DataStore.Set<InGameShopPerGameplayCachedResponseData>(catalogue);
+            versions.CacheFeatureConfig(Feature, catalogue);
+            return Converted(catalogue);
+        });
     }
 
     public InGameShopModel SetResponseData(InGameShopPackageDto dto) => new InGameShopPackagesModelAdapter().CreateModel(dto);

@@ -39,15 +39,8 @@ public sealed class LimitedOfferShopPackageModelAdapter
 /// <summary>The limited offers, fresh from the server at each call.</summary>
 public sealed class NormalLimitedOfferShopPackageGetterRequester : LimitedOfferShopPackageGetterRequester
 {
-    public Task<ShopRequesterResult> SendRequest()
-    {
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new LimitedOfferShopPackageGetterRequest().SendRequest(
-            answer => done.TrySetResult(new ShopRequesterResultImplementation<List<ShopPackageModel>>(
-                true, SetResponseData(answer.GetLimitedOfferShopPackagesDto()))),
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
-    }
+    public Task<ShopRequesterResult> SendRequest() => new LimitedOfferShopPackageGetterRequest().AskResult(
+        answer => new ShopRequesterResultImplementation<List<ShopPackageModel>>(true, SetResponseData(answer.GetLimitedOfferShopPackagesDto())));
 
     public List<ShopPackageModel> SetResponseData(LimitedOfferShopPackagesDto dto) => new LimitedOfferShopPackageModelAdapter().CreateModel(dto);
 }

@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Payments;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
@@ -44,46 +45,13 @@ public sealed class ShopManager : Service
             return;
         }
 
-        var overlay = Overlay(mustShowLoadOverlay);
-        var request = new GetShopPackagesRequest(ServiceLocator.Find<ApplicationMetaDataContainer>().GetMarketServerId());
-        request.SetHandleError(false);
-        request.SendRequest(
-            answer =>
-            {
-                items = answer.GetShopItems();
-                overlay?.Invoke();
-                cache.ScheduleCacheWithATimespan(CacheLife, CacheKey, StoredJson.Write(items), true);
-                onShopRequestComplete?.Invoke();
-            },
-            _ => (overlay + onShopRequestFail)?.Invoke());
+        Unawaited.Forget(
+            FetchPackages(cache, onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "Shop Feature", "to fetch the shop's packages");
     }
 
-    public void GetShopConfigurationRequest(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
-    {
-        var overlay = Overlay(mustShowLoadOverlay);
-        new GetShopConfigurationRequest().SendRequest(
-            answer =>
-            {
-                starterPackDuration = answer.GetStarterPackDuration();
-                DataStore.Set<StarterPackDuration>(starterPackDuration);
-                overlay?.Invoke();
-                onShopRequestComplete?.Invoke();
-            },
-            body =>
-            {
-                Log.Error(body);
-                try
-                {
-                    LoadingOverlay.Hide();
-                }
-                catch (Exception fault)
-                {
-                    Log.Error($"[Shop Feature] The loading overlay could not be closed: {fault.Message}");
-                }
-
-                onShopRequestFail?.Invoke();
-            });
-    }
+    public void GetShopConfigurationRequest(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay) =>
+        Unawaited.Forget(
+            FetchConfiguration(onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "Shop Feature", "to fetch the shop's configuration");
 
     /// <summary>
     /// Buys the package with coins or gems. A refusal that the player can act on opens its popup, and then the failure is
@@ -102,14 +70,72 @@ public sealed class ShopManager : Service
         purchaseWithoutCashRequest.AddSpecificError("player_usage_limit", _ => Tell(title_playerUsageLimit, message_playerUsageLimit));
         purchaseWithoutCashRequest.AddSpecificError("expired", _ => Tell(title_packageIsExpired, message_packageIsExpired));
         purchaseWithoutCashRequest.AddSpecificError("coming_soon", _ => Tell(title_packageNotYetReleased, message_packageNotYetReleased));
-        purchaseWithoutCashRequest.SendRequest(
-            _ =>
-            {
-                overlay?.Invoke();
-                onShopRequestComplete?.Invoke(id);
-                RereadWallet();
-            },
-            _ => (overlay + onShopRequestFail)?.Invoke());
+        Unawaited.Forget(Purchase(purchaseWithoutCashRequest, overlay, onShopRequestComplete, onShopRequestFail, id), "Shop Feature", "to buy a package");
+    }
+
+    private async Task FetchPackages(
+        FeatureLevelCacheScheduler cache, Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
+    {
+        var overlay = Overlay(mustShowLoadOverlay);
+        var request = new GetShopPackagesRequest(ServiceLocator.Find<ApplicationMetaDataContainer>().GetMarketServerId());
+        request.SetHandleError(false);
+        var packages = await request.Ask(answer => answer.GetShopItems(), _ => (List<ShopPackage>?)null);
+        if (packages is null)
+        {
+            (overlay + onShopRequestFail)?.Invoke();
+            return;
+        }
+
+        items = packages;
+        overlay?.Invoke();
+        cache.ScheduleCacheWithATimespan(CacheLife, CacheKey, StoredJson.Write(items), true);
+        onShopRequestComplete?.Invoke();
+    }
+
+    /// <summary>A failure takes the overlay down even where this call did not put it up.</summary>
+    private async Task FetchConfiguration(Action? onShopRequestComplete, Action? onShopRequestFail, bool mustShowLoadOverlay)
+    {
+        var overlay = Overlay(mustShowLoadOverlay);
+        var failure = "";
+        var duration = await new GetShopConfigurationRequest().Ask(answer => (string?)answer.GetStarterPackDuration(), body =>
+        {
+            failure = body;
+            return null;
+        });
+        if (duration is not null)
+        {
+            starterPackDuration = duration;
+            DataStore.Set<StarterPackDuration>(starterPackDuration);
+            overlay?.Invoke();
+            onShopRequestComplete?.Invoke();
+            return;
+        }
+
+        Log.Error(failure);
+        try
+        {
+            LoadingOverlay.Hide();
+        }
+        catch (Exception fault)
+        {
+            Log.Error($"[Shop Feature] The loading overlay could not be closed: {fault.Message}");
+        }
+
+        onShopRequestFail?.Invoke();
+    }
+
+    private async Task Purchase<T>(T request, Action? overlay, Action<int>? onShopRequestComplete, Action? onShopRequestFail, int id)
+        where T : PurchaseWithoutCashRequest
+    {
+        if (!await request.Succeeds())
+        {
+            (overlay + onShopRequestFail)?.Invoke();
+            return;
+        }
+
+        overlay?.Invoke();
+        onShopRequestComplete?.Invoke(id);
+        RereadWallet();
     }
 
     private static Action? Overlay(bool shown)
@@ -120,14 +146,20 @@ public sealed class ShopManager : Service
         return LoadingOverlay.Hide;
     }
 
-    private void RereadWallet()
+    private void RereadWallet() => Unawaited.Forget(Reread(), "Shop Feature", "to read the wallet after a purchase");
+
+    private async Task Reread()
     {
         var wallet = new GetWalletRequest();
         wallet.SetHandleError(false);
-        wallet.SendRequest(
-            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
-                () => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this), null),
-            _ => Log.Warning("[Shop Feature] The wallet could not be read after a purchase."));
+        if (!await wallet.Succeeds())
+        {
+            Log.Warning("[Shop Feature] The wallet could not be read after a purchase.");
+            return;
+        }
+
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
+            () => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this), null);
     }
 
     private void NotEnough(string currency)

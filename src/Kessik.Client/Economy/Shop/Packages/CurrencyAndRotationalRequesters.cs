@@ -19,16 +19,12 @@ public sealed class NormalCurrencyShopPackagesGetterRequester : CurrencyShopPack
             && versions.GetLastCachedFeatureConfigData<CurrencyAndRotationalShopPackagesDto>(Feature) is { ShopPackages: not null } cached)
             return Task.FromResult<ShopRequesterResult>(Succeeded(SetResponseData(cached)));
 
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new CurrencyShopPackagesGetterRequest(MarketQuery.MarketName()).SendRequest(
-            answer =>
-            {
-                var catalogue = answer.GetCurrencyShopPackageDto();
-                versions.CacheFeatureConfig(Feature, catalogue);
-                done.TrySetResult(Succeeded(SetResponseData(catalogue)));
-            },
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
+        return new CurrencyShopPackagesGetterRequest(MarketQuery.MarketName()).AskResult(answer =>
+        {
+            var catalogue = answer.GetCurrencyShopPackageDto();
+            versions.CacheFeatureConfig(Feature, catalogue);
+            return Succeeded(SetResponseData(catalogue));
+        });
     }
 
     public List<ShopPackageModel> SetResponseData(CurrencyAndRotationalShopPackagesDto dto) =>
@@ -55,16 +51,12 @@ public sealed class NormalRotationalShopPackagesGetterRequester : RotationalShop
             return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<RotationalShopPackagesData>(
                 true, SetResponseData(stored)));
 
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new RotationalShopPackagesGetterRequest(MarketQuery.MarketName()).SendRequest(
-            answer =>
-            {
-                var rotation = answer.GetCurrencyShopPackageDto();
-                scheduler.ScheduleCacheWithATimespan(CacheLifetime, CacheKey, ShopJson.Write(rotation), persistentCache: true);
-                done.TrySetResult(new ShopRequesterResultImplementation<RotationalShopPackagesData>(true, SetResponseData(rotation)));
-            },
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
+        return new RotationalShopPackagesGetterRequest(MarketQuery.MarketName()).AskResult(answer =>
+        {
+            var rotation = answer.GetCurrencyShopPackageDto();
+            scheduler.ScheduleCacheWithATimespan(CacheLifetime, CacheKey, ShopJson.Write(rotation), persistentCache: true);
+            return new ShopRequesterResultImplementation<RotationalShopPackagesData>(true, SetResponseData(rotation));
+        });
     }
 
     public RotationalShopPackagesData SetResponseData(CurrencyAndRotationalShopPackagesDto dto) =>

@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 namespace Kessik.Client.Economy.Shop.Requests;
 
 /// <summary>Fetches one of the shop's catalogues, or reuses the copy kept on the device.</summary>
@@ -13,6 +14,13 @@ public interface RotationalShopPackagesGetterRequester : ShopRequester;
 public interface ShopSectionsGetterRequester : ShopRequester;
 
 public interface LimitedOfferShopPackageGetterRequester : ShopRequester;
+
+/// <summary>A request as a requester's result: what the answer makes, or a failed result for any failure.</summary>
+public static class ShopRequests
+{
+    public static Task<ShopRequesterResult> AskResult<TAnswer>(this NetworkRequest<TAnswer> request, Func<TAnswer, ShopRequesterResult> read) =>
+        request.Ask(read, _ => new ShopRequesterResultImplementation(false));
+}
 
 /// <summary>Marks what a shop requester answers.</summary>
 public interface ShopRequesterResult;

@@ -21,21 +21,13 @@ public sealed class NormalShopSectionsGetterRequester : ShopSectionsGetterReques
             && TryConvert(cached) is { } stored)
             return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<ShopSectionData>(true, stored));
 
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new ShopSectionsGetterRequest().SendRequest(
-            answer =>
-            {
-                if (TryConvert(answer.ShopSectionDto) is not { } sections)
-                {
-                    done.TrySetResult(new ShopRequesterResultImplementation(false));
-                    return;
-                }
-
-                versions.CacheFeatureConfig(Feature, answer.ShopSectionDto);
-                done.TrySetResult(new ShopRequesterResultImplementation<ShopSectionData>(true, sections));
-            },
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
+        return new ShopSectionsGetterRequest().AskResult(answer =>
+        {
+            if (TryConvert(answer.ShopSectionDto) is not { } sections)
+                return new ShopRequesterResultImplementation(false);
+            versions.CacheFeatureConfig(Feature, answer.ShopSectionDto);
+            return new ShopRequesterResultImplementation<ShopSectionData>(true, sections);
+        });
     }
 
     public ShopSectionData SetResponseData(ShopSectionsDtos dto) => new ShopSectionModelAdapter().CreateModel(dto);
@@ -63,17 +55,11 @@ public interface WatchVideoAvailablityGetterRequester
 /// <summary>Made anew by each caller; each call sends one request.</summary>
 public sealed class WatchVideoAvailablityGetterRequesterImplementation : WatchVideoAvailablityGetterRequester
 {
-    public Task<ShopRequesterResult> SendRequest()
-    {
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        new SeeIfYouCanWatchAdRequest().SendRequest(
-            answer => done.TrySetResult(new ShopRequesterResultImplementation<CanWatchVideoDto>(true, new CanWatchVideoDto
-            {
-                CanWatchVideo = answer.IsAdAvailable(),
-                AdsCount = answer.GetAdsCount(),
-                NextAdsTime = answer.GetNextAvailableAdTime(),
-            })),
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
-    }
+    public Task<ShopRequesterResult> SendRequest() => new SeeIfYouCanWatchAdRequest().AskResult(
+        answer => new ShopRequesterResultImplementation<CanWatchVideoDto>(true, new CanWatchVideoDto
+        {
+            CanWatchVideo = answer.IsAdAvailable(),
+            AdsCount = answer.GetAdsCount(),
+            NextAdsTime = answer.GetNextAvailableAdTime(),
+        }));
 }

@@ -43,9 +43,7 @@ public sealed class Popup_OtherClanDetail() : BasePopup(ClosedBy.Back | ClosedBy
             return;
         }
 
-        new ReportClanRequest(clanId) { hasLoading = false }.SendRequest(
-            _ => StopShowingLoadingOverlay(),
-            body => Failed(ErrorBody.Read(body).Detail is { Length: > 0 } detail ? detail : RequesterFailureError.ConnectionFailureText));
+        Unawaited.Forget(Report(clanId), "Popup_OtherClanDetail", "to report the clan");
     }
 
     public void StopShowingLoadingOverlay()
@@ -66,6 +64,18 @@ public sealed class Popup_OtherClanDetail() : BasePopup(ClosedBy.Back | ClosedBy
             new Row(Gap.Small) { clanDetailProfilePresenter.Node.Grow(), reportButton }.FillWidth(),
             otherClanDetailPresentation.Node.FillWidth(),
         };
+    }
+
+    /// <summary>A refusal says what the server said, or that the server could not be reached.</summary>
+    private async Task Report(int clanId)
+    {
+        var refusal = await new ReportClanRequest(clanId) { hasLoading = false }.Ask(
+            _ => (string?)null,
+            body => ErrorBody.Read(body).Detail is { Length: > 0 } detail ? detail : RequesterFailureError.ConnectionFailureText);
+        if (refusal is null)
+            StopShowingLoadingOverlay();
+        else
+            Failed(refusal);
     }
 
     private int? ReportedClanId() => clanDetailProfilePresenter.clanAttributesData

@@ -19,19 +19,17 @@ internal static class ClanCall
         IReadOnlyDictionary<string, Func<string, ClanActionFailureResult?>>? codes = null,
         Func<string, ClanActionFailureResult?>? readBody = null) where TAnswer : IData
     {
-        var done = new TaskCompletionSource<RequesterResult>();
         ClanActionFailureResult failure = new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
         foreach (var (code, meaning) in codes ?? new Dictionary<string, Func<string, ClanActionFailureResult?>>())
             request.AddSpecificError(code, detail => failure = meaning(detail ?? "") ?? failure);
-        request.SendRequest(
-            answer => done.TrySetResult(Guarded(() => read(answer), Failed(failure))),
+        return request.Ask(
+            answer => Guarded(() => read(answer), Failed(failure)),
             body =>
             {
                 if (readBody?.Invoke(body) is { } field)
                     failure = field;
-                done.TrySetResult(Failed(failure));
+                return Failed(failure);
             });
-        return done.Task;
     }
 
     /// <summary>An action whose success carries nothing.</summary>
@@ -41,14 +39,9 @@ internal static class ClanCall
 
     /// <summary>A read: success with the data, or a failure without a failure result, also for an answer that cannot be used.</summary>
     public static Task<RequesterResult> Read<TAnswer>(ClanRequest<TAnswer> request, Func<TAnswer, RequesterResult> read)
-        where TAnswer : IData
-    {
-        var done = new TaskCompletionSource<RequesterResult>();
-        request.SendRequest(
-            answer => done.TrySetResult(Guarded(() => read(answer), new RequesterResultImplementation(false))),
-            _ => done.TrySetResult(new RequesterResultImplementation(false)));
-        return done.Task;
-    }
+        where TAnswer : IData => request.Ask(
+            answer => Guarded(() => read(answer), new RequesterResultImplementation(false)),
+            _ => new RequesterResultImplementation(false));
 
     public static RequesterResult Failed(ClanActionFailureResult failure) =>
         new RequesterResultImplementation<ClanActionFailureResult>(false, failure);
@@ -77,6 +70,22 @@ internal static class ClanCall
             Log.Warning($"[ClanRequesters]: An answer could not be used: {error.Message}");
             return fallback;
         }
+    }
+}
+
+/// <summary>Steps of a <see cref="RequestQueue"/> that await their request.</summary>
+internal static class AwaitedSteps
+{
+    /// <summary>An awaited step: the queue goes on when it ends true and fails when it ends false.</summary>
+    public static void Add(this RequestQueue queue, Func<Task<bool>> step) =>
+        queue.Add((next, stop) => Unawaited.Forget(Run(step, next, stop), "RequestQueue", "to run a step"));
+
+    private static async Task Run(Func<Task<bool>> step, Action next, Action stop)
+    {
+        if (await step())
+            next();
+        else
+            stop();
     }
 }
 

@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Users;
@@ -21,7 +22,6 @@ namespace Kessik.Client.Social.Clans.Requests;
 /// </summary>
 public sealed class ClanDataGetterRequesterService : ClanDataLoader
 {
-    private const string AvatarAssetType = "avatar";
     private const int TwoLetters = 2;
     private const int ThreeLetters = 3;
 
@@ -72,27 +72,22 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
         }
 
         var queue = new RequestQueue();
-        queue.Add(Versioned<ClanConfigurationDto>(
+        queue.Add(Versioned(
             FeatureConfigType.ClanConfigurationData,
-            (read, failed) => new GetClanConfigurationRequest().SendRequest(answer => read(answer.GetClanConfiguration()), _ => failed()),
+            () => Body(new GetClanConfigurationRequest(), answer => answer.GetClanConfiguration()),
             ApplyConfiguration, goesOnAfterFailure: true));
-        queue.Add(Versioned<List<ClanTypeDto>>(
-            FeatureConfigType.ClanTypeData,
-            (read, failed) => new GetClanTypeRequest().SendRequest(answer => read(answer.GetClanTypeDto()), _ => failed()),
-            ApplyClanTypes));
-        queue.Add(Versioned<TagTypeDto>(
-            FeatureConfigType.TagTypeData,
-            (read, failed) => new GetTagTypeRequest().SendRequest(answer => read(answer.GetTagTypeDto()), _ => failed()),
-            ApplyTagTypes));
-        queue.Add(Versioned<TagTypeExtensionDto>(
+        queue.Add(Versioned(
+            FeatureConfigType.ClanTypeData, () => Body(new GetClanTypeRequest(), answer => answer.GetClanTypeDto()), ApplyClanTypes));
+        queue.Add(Versioned(
+            FeatureConfigType.TagTypeData, () => Body(new GetTagTypeRequest(), answer => answer.GetTagTypeDto()), ApplyTagTypes));
+        // The extensions' requests are made when their step runs, once the tag types have named them.
+        queue.Add(Versioned(
             FeatureConfigType.TwoLetterTagTypeExtensionData,
-            (read, failed) => new GetTagTypeExtensionsRequest(twoLetterTagTypeID)
-                .SendRequest(answer => read(answer.GetTagTypeExtensionDto()), _ => failed()),
+            () => Body(new GetTagTypeExtensionsRequest(twoLetterTagTypeID), answer => answer.GetTagTypeExtensionDto()),
             extensions => ApplyExtensions(extensions, TwoLetters)));
-        queue.Add(Versioned<TagTypeExtensionDto>(
+        queue.Add(Versioned(
             FeatureConfigType.ThreeLetterTagTypeExtensionData,
-            (read, failed) => new GetTagTypeExtensionsRequest(threeLetterTagTypeID)
-                .SendRequest(answer => read(answer.GetTagTypeExtensionDto()), _ => failed()),
+            () => Body(new GetTagTypeExtensionsRequest(threeLetterTagTypeID), answer => answer.GetTagTypeExtensionDto()),
             extensions => ApplyExtensions(extensions, ThreeLetters)));
         queue.Start(onComplete, onFailure);
     }
@@ -109,69 +104,62 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
         var outcome = Outcome.Complete;
         var inventoryRead = false;
         var queue = new RequestQueue();
-        queue.Add((next, _) => new GetClanInventoryRequest(AvatarAssetType).SendRequest(
-            answer =>
-            {
-                (clanInventory, inventoryRead) = (answer.GetInventoryAssets() ?? [], true);
-                next();
-            },
+        queue.Add(async () =>
+        {
             // Whether the player has a clan at all is for his own clan's answer to say.
-            _ => next()));
-        queue.Add((next, stop) =>
+            if (await ClanInventory.Read() is { } inventory)
+                (clanInventory, inventoryRead) = (inventory, true);
+            return true;
+        });
+        queue.Add(async () =>
         {
             var request = new GetMyClanRequest();
-            request.SendRequest(
-                answer =>
-                {
-                    if (!inventoryRead || !TryApplyMyClan(answer.GetClanDto()))
-                        Stop(Outcome.Unknown);
-                    else
-                        next();
-                },
-                _ =>
-                {
-                    if (request.FoundNoClan)
-                        ResetClanData();
-                    Stop(request.FoundNoClan ? Outcome.Failed : Outcome.Unknown);
-                });
-
-            void Stop(Outcome reason)
+            var dto = await Body(request, answer => answer.GetClanDto());
+            if (dto is null)
             {
-                outcome = reason;
-                stop();
+                if (request.FoundNoClan)
+                    ResetClanData();
+                outcome = request.FoundNoClan ? Outcome.Failed : Outcome.Unknown;
+                return false;
             }
-        });
-        queue.Add((next, stop) => new GetJoinRequestsClanRequest(1).SendRequest(
-            answer =>
-            {
-                var page = answer.GetClanJoinRequestsResponseDto();
-                (totalNumberOfJoinRequests, joinRequests) = (page.Count, clanDataAdapter.CreateJoinRequests(page));
-                next();
-            },
-            _ =>
+
+            if (!inventoryRead || !TryApplyMyClan(dto))
             {
                 outcome = Outcome.Unknown;
-                stop();
-            }));
-        queue.Add((next, _) => new GetClanNotificationsRequest(1).SendRequest(
-            answer =>
+                return false;
+            }
+
+            return true;
+        });
+        queue.Add(async () =>
+        {
+            if (await Body(new GetJoinRequestsClanRequest(1), answer => answer.GetClanJoinRequestsResponseDto()) is not { } page)
             {
-                clanActionsHistory = clanDataAdapter.CreateClanActionHistory(answer.GetClanNotificationData().Results);
-                next();
-            },
-            _ => next()));
-        queue.Add((next, stop) => new GetMyTagRequest().SendRequest(
-            answer =>
-            {
-                tag = clanDataAdapter.CreateTag(answer.GetTagDto(), myMembership.GetClanRole());
-                next();
-            },
-            _ =>
+                outcome = Outcome.Unknown;
+                return false;
+            }
+
+            (totalNumberOfJoinRequests, joinRequests) = (page.Count, clanDataAdapter.CreateJoinRequests(page));
+            return true;
+        });
+        queue.Add(async () =>
+        {
+            if (await Body(new GetClanNotificationsRequest(1), answer => answer.GetClanNotificationData()) is { } notifications)
+                clanActionsHistory = clanDataAdapter.CreateClanActionHistory(notifications.Results);
+            return true;
+        });
+        queue.Add(async () =>
+        {
+            if (await Body(new GetMyTagRequest(), answer => answer.GetTagDto()) is not { } tagDto)
             {
                 tag = null;
                 outcome = Outcome.Failed;
-                stop();
-            }));
+                return false;
+            }
+
+            tag = clanDataAdapter.CreateTag(tagDto, myMembership.GetClanRole());
+            return true;
+        });
         queue.Start(() => End(onComplete), () => End(onFailure));
 
         void End(Action? callback)
@@ -261,39 +249,18 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
     /// A piece of configuration: the cached copy while its version is current, else the server's, which is then cached. A
     /// copy that cannot be used is fetched afresh; an answer that cannot be used fails the step.
     /// </summary>
-    private static Action<Action, Action> Versioned<TBody>(
-        FeatureConfigType type, Action<Action<TBody>, Action> fetch, Action<TBody> apply, bool goesOnAfterFailure = false)
-        where TBody : class => (next, stop) =>
+    private static Func<Task<bool>> Versioned<TBody>(
+        FeatureConfigType type, Func<Task<TBody?>> fetch, Action<TBody> apply, bool goesOnAfterFailure = false)
+        where TBody : class => async () =>
     {
         var versions = ServiceLocator.Find<FeatureVersionContainerService>();
         if (!versions.IsCachedFeatureConfigDeprecated(type) && versions.GetLastCachedFeatureConfigData<TBody>(type) is { } cached
             && Applied(cached))
-        {
-            next();
-            return;
-        }
-
-        fetch(
-            body =>
-            {
-                if (!Applied(body))
-                {
-                    Failed();
-                    return;
-                }
-
-                versions.CacheFeatureConfig(type, body);
-                next();
-            },
-            Failed);
-
-        void Failed()
-        {
-            if (goesOnAfterFailure)
-                next();
-            else
-                stop();
-        }
+            return true;
+        if (await fetch() is not { } body || !Applied(body))
+            return goesOnAfterFailure;
+        versions.CacheFeatureConfig(type, body);
+        return true;
 
         bool Applied(TBody body)
         {
@@ -309,6 +276,10 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
             }
         }
     };
+
+    /// <summary>What <paramref name="read"/> makes of the answer, or none when the request failed.</summary>
+    private static Task<TBody?> Body<TAnswer, TBody>(NetworkRequest<TAnswer> request, Func<TAnswer, TBody> read) where TBody : class =>
+        request.Ask(answer => (TBody?)read(answer), _ => null);
 
     private void ApplyConfiguration(ClanConfigurationDto configuration)
     {

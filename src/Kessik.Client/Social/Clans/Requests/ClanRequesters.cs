@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Tags;
@@ -31,8 +32,6 @@ public static class ClanJoinStates
 /// </summary>
 public sealed class ClanCreateRequester : ClanCreateRequesterSecondaryPort
 {
-    private const string AvatarAssetType = "avatar";
-
     private Clan? clan;
     private string clanJoinState = "";
     private List<ClanInventoryAssetDto> clanInventory = [];
@@ -44,7 +43,7 @@ public sealed class ClanCreateRequester : ClanCreateRequesterSecondaryPort
         (this.clan, clanJoinState, clanInventory, createdClanId) = (clan, ClanJoinStates.TextOf(clanMemberAdditionPolicy), [], 0);
         LoadingOverlay.Show();
         var creation = new RequestQueue<bool, ClanActionFailureResult>();
-        creation.Add(Create);
+        creation.Add((succeeded, failed) => Unawaited.Forget(Create(succeeded, failed), "ClanCreateRequester", "to found the clan"));
         creation.Start(null, () =>
         {
             var avatar = new RequestQueue();
@@ -69,45 +68,41 @@ public sealed class ClanCreateRequester : ClanCreateRequesterSecondaryPort
         }
     }
 
-    private void Create(Action<bool> succeeded, Action<ClanActionFailureResult> failed)
+    private async Task Create(Action<bool> succeeded, Action<ClanActionFailureResult> failed)
     {
         var request = new CreateClanRequest(clan?.GetClanName() ?? "", "", 0, clanJoinState);
-        ClanActionFailureResult failure = new RequesterFailureError(RequesterFailureError.ConnectionFailureText);
-        request.AddSpecificError("invalid_length", detail => failure = new RequesterFailureError(detail ?? ""));
-        // The server finds the wallet short even where the client's copy of it said enough.
-        request.AddSpecificError("insufficient_funds", _ => failure = new NotEnoughCreditError());
-        request.SendRequest(
+        var result = await ClanCall.Act(
+            request,
             answer =>
             {
                 createdClanId = answer.GetClanDto().Id;
-                succeeded(true);
+                return new RequesterResultImplementation(true);
             },
-            body =>
+            new Codes
             {
-                if (ClanCall.FirstFieldMessage<ErrorClanNameInBody>(body, read => read.Name) is { } message)
-                    failure = new RequesterFailureError(message);
-                failed(failure);
-            });
+                ["invalid_length"] = detail => new RequesterFailureError(detail),
+                // The server finds the wallet short even where the client's copy of it said enough.
+                ["insufficient_funds"] = _ => new NotEnoughCreditError(),
+            },
+            body => ClanCall.FirstFieldMessage<ErrorClanNameInBody>(body, read => read.Name) is { } message ? new RequesterFailureError(message) : null);
+        if (result is RequesterResultImplementation<ClanActionFailureResult> refused)
+            failed(refused.GetResponseData());
+        else
+            succeeded(true);
     }
 
-    private void ReadInventory(Action succeeded, Action failed) => new GetClanInventoryRequest(AvatarAssetType).SendRequest(
-        answer =>
-        {
-            clanInventory = answer.GetInventoryAssets() ?? [];
-            succeeded();
-        },
-        _ => failed());
+    private async Task<bool> ReadInventory()
+    {
+        var inventory = await ClanInventory.Read();
+        clanInventory = inventory ?? clanInventory;
+        return inventory is not null;
+    }
 
-    private void SetAvatar(Action succeeded, Action failed)
+    private async Task<bool> SetAvatar()
     {
         var avatarId = clan?.GetClanCosmeticModel().FetchClanAsset<ClanAvatarAsset>()?.GetID();
-        if (clanInventory.FirstOrDefault(entry => entry.ClanAsset?.ID == avatarId) is not { } entry)
-        {
-            failed();
-            return;
-        }
-
-        new ClanAssetsSetterRequest(entry.ID).SendRequest(_ => succeeded(), _ => failed());
+        return clanInventory.FirstOrDefault(entry => entry.ClanAsset?.ID == avatarId) is { } entry
+            && await new ClanAssetsSetterRequest(entry.ID).Succeeds();
     }
 }
 
@@ -138,26 +133,33 @@ public sealed class ClanEditCosmeticRequester : ClanCosmeticEditionRequesterSeco
         }
     }
 
-    private void ReadInventory(Action succeeded, Action failed) => new GetClanInventoryRequest("avatar").SendRequest(
-        answer =>
-        {
-            clanInventory = answer.GetInventoryAssets() ?? [];
-            succeeded();
-        },
-        _ => failed());
+    private async Task<bool> ReadInventory()
+    {
+        var inventory = await ClanInventory.Read();
+        clanInventory = inventory ?? clanInventory;
+        return inventory is not null;
+    }
 
-    private void SetAsset(Action succeeded, Action failed)
+    private async Task<bool> SetAsset()
     {
         var assetId = newClanAsset?.GetID();
         if (clanInventory.FirstOrDefault(entry => entry.ClanAsset?.ID == assetId) is not { } entry)
         {
             Log.Warning($"[ClanEditCosmeticRequester]: Clan {clan?.GetID()} does not own asset {assetId}.");
-            failed();
-            return;
+            return false;
         }
 
-        new ClanAssetsSetterRequest(entry.ID).SendRequest(_ => succeeded(), _ => failed());
+        return await new ClanAssetsSetterRequest(entry.ID).Succeeds();
     }
+}
+
+/// <summary>The clan's avatars, as its inventory lists them; none when the server could not answer.</summary>
+internal static class ClanInventory
+{
+    private const string AvatarAssetType = "avatar";
+
+    public static Task<List<ClanInventoryAssetDto>?> Read() => new GetClanInventoryRequest(AvatarAssetType)
+        .Ask(answer => (List<ClanInventoryAssetDto>?)(answer.GetInventoryAssets() ?? []), _ => null);
 }
 
 /// <summary>

@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Social.Clans.Detail;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Members;
@@ -5,6 +6,7 @@ using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Clans.Tags;
 using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Tests.Social.Clans.Requests;
+using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Kessik.Engine;
@@ -81,6 +83,14 @@ public sealed class ClanManageLiveTests
         Assert.False(game.Shows(Thanks));
         Assert.True(game.Shows("این اتحاد را به‌تازگی گزارش کرده‌ای."));
         Assert.Equal(1, world.Net.Backend.Store.Scalar<long>($"SELECT count(*) FROM clan_reports WHERE clan_id = {reported}"));
+
+        // A server that cannot be reached thanks nobody either: the overlay goes, and the toast says so.
+        game.Advance(4);
+        world.Wire.Fail($"/v1/api/clan/{reported}/report/", 0, FailureText.HostUnreachable);
+        Report();
+        Assert.False(game.Shows(Thanks));
+        Assert.True(game.Shows(RequesterFailureError.ConnectionFailureText));
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
     }
 
     [Fact]

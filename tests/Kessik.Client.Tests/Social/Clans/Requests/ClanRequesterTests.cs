@@ -5,6 +5,8 @@ using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Social.Clans.Domain;
 using Kessik.Client.Social.Clans.Requests;
 using Kessik.Client.Social.Clans.UseCases;
+using Kessik.Client.Ui.Loading;
+using Kessik.Core.Services;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 using RequesterResult = Kessik.Client.Social.Clans.UseCases.RequesterResult;
 
@@ -239,6 +241,36 @@ public sealed class ClanRequesterTests
                 .OfType<TagCrownTopAssetImplementation>().Any()));
         Assert.Contains((leader.Id, true), crowned);
         Assert.Equal(1, crowned.Count(pair => !pair.Item2));
+    }
+
+    [Fact]
+    public void A_new_avatar_is_chosen_from_the_clans_inventory_and_one_not_owned_refused_or_unreachable_fails_with_the_overlay_down()
+    {
+        using var world = new ClanWorld();
+        world.NewPlayer();
+        var clan = Found(world, "دژ نگاره");
+        var editor = new ClanEditCosmeticRequester();
+        var overlay = ServiceLocator.Find<LoadingOverlay>();
+
+        Assert.True(world.Await(editor.RequestToChangeClanCosmetics(clan, new ClanAvatarAsset(5, "", ""))).IsSucceed);
+        var inventory = world.Await(new GetClanInventoryRequest("avatar").Ask(answer => answer.GetInventoryAssets(), _ => new List<ClanInventoryAssetDto>()));
+        Assert.Equal([5], inventory.Where(entry => entry.IsSelected).Select(entry => entry.ClanAsset!.ID));
+        Assert.False(overlay.IsLoadingOverlayBeingShown());
+
+        foreach (var (fault, avatar) in new[] { ((long?)null, 999), (503, 1), (0, 1) })
+        {
+            world.Wire.Faults.Clear();
+            if (fault is { } status)
+                world.Wire.Fail("/v1/api/clan/inventory/", status, status == 0 ? FailureText.HostUnreachable : "{}");
+            var result = world.Await(editor.RequestToChangeClanCosmetics(clan, new ClanAvatarAsset(avatar, "", "")));
+            Assert.Equal(ConnectionFailure, Words(result));
+            Assert.False(overlay.IsLoadingOverlayBeingShown());
+        }
+
+        world.Wire.Faults.Clear();
+        inventory = world.Await(new GetClanInventoryRequest("avatar").Ask(answer => answer.GetInventoryAssets(), _ => new List<ClanInventoryAssetDto>()));
+        Assert.Equal([5], inventory.Where(entry => entry.IsSelected).Select(entry => entry.ClanAsset!.ID));
+        world.Net.Game.TakeErrors();
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Player.Wallet;
@@ -348,13 +349,7 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
     private void OnPurchased(SpecialOfferData offer)
     {
         PurchaseConfirmation.Chime();
-        new GetWalletRequest { handleError = false }.SendRequest(
-            _ =>
-            {
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
-            },
-            null);
+        Unawaited.Forget(RefreshWallet(), "special offer", "to refresh the wallet");
         PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", () =>
         {
             buyButton.Interactable = false;
@@ -368,6 +363,15 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             Log.Info("[special offer]: Purchase Completed");
             PopupAndStateManagerInstance.CloseAllPopups(0);
         });
+    }
+
+    /// <summary>The wallet after the purchase; a refresh that fails leaves what is shown.</summary>
+    private async Task RefreshWallet()
+    {
+        if (!await new GetWalletRequest { handleError = false }.Succeeds())
+            return;
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
     }
 
     private void OnPurchaseFailed()

@@ -1,4 +1,5 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Services.Ads;
@@ -39,13 +40,8 @@ public sealed class AdManager : Service
 
     public bool IsLuckywheelAdAvailable() => Handler.IsAdAvailable(AdType.LuckyWheel);
 
-    public void UpdateAdTime(Action? onComplete) => new SeeIfYouCanWatchAdRequest().SendRequest(
-        answer =>
-        {
-            timespanUntilNextAvailableAd = answer.GetTimeRemaining();
-            onComplete?.Invoke();
-        },
-        null);
+    /// <summary>A failure leaves the time as it was and calls nothing.</summary>
+    public void UpdateAdTime(Action? onComplete) => Unawaited.Forget(UpdateAdTimeAsync(onComplete), "AdManager", "to read the time until the next video");
 
     /// <summary>
     /// The shop's video for package <paramref name="packageId"/>: exactly one of the actions other than
@@ -62,36 +58,9 @@ public sealed class AdManager : Service
     {
         _ = onAdWatchFailGenerally;
         LoadingOverlay.Show(LoadingOverlayMessages.LoadingAdvertisementInProgress);
-        new SeeIfYouCanWatchAdRequest { handleError = false }.SendRequest(
-            answer =>
-            {
-                LoadingOverlay.Hide();
-                if (!answer.IsAdAvailable())
-                {
-                    timespanUntilNextAvailableAd = answer.GetTimeRemaining();
-                    onAdNotAllowed?.Invoke();
-                    return;
-                }
-
-                Log.Info($"rewardPackageId : {answer.PackageId}");
-                Show(
-                    AdType.Shop,
-                    () => ClaimVideoAdReward(packageId,
-                        () =>
-                        {
-                            PrepareAdIfItsOkay();
-                            onAdWatchedSuccessfully?.Invoke();
-                        },
-                        onRewardNotClaimedProperly,
-                        announcesWallet),
-                    () => onAdNotSeenCompletely?.Invoke(),
-                    () => onAdNotAvailable?.Invoke());
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                onAdNotAvailable?.Invoke();
-            });
+        Unawaited.Forget(
+            ShowAdAsync(packageId, onAdNotAllowed, onAdNotAvailable, onAdWatchedSuccessfully, onAdNotSeenCompletely, onRewardNotClaimedProperly, announcesWallet),
+            "AdManager", "to show the shop's video");
     }
 
     public void ShowLuckyWheelAd(Action? onAdNotAvailable, Action? onAdWatchedSuccessfully, Action? onAdNotSeenCompletely) =>
@@ -106,14 +75,7 @@ public sealed class AdManager : Service
             () => onAdNotAvailable?.Invoke());
 
     public void GetVideoRewardPackageInfo(Action? onVideoRewardRequestComplete, Action? onVideoRewardRequestFail) =>
-        new GetVideoRewardPackageDetailRequest { handleError = false }.SendRequest(
-            answer =>
-            {
-                coinAdPackage = answer.Packages.FirstOrDefault(package => package.PackageType == "Coin");
-                gemAdPackage = answer.Packages.FirstOrDefault(package => package.PackageType == "Gem");
-                onVideoRewardRequestComplete?.Invoke();
-            },
-            _ => onVideoRewardRequestFail?.Invoke());
+        Unawaited.Forget(ReadVideoRewardPackages(onVideoRewardRequestComplete, onVideoRewardRequestFail), "AdManager", "to read the video packages");
 
     /// <summary>
     /// Claims the package of a video seen to the end; the wallet takes the totals that the server answers, and, when
@@ -121,23 +83,88 @@ public sealed class AdManager : Service
     /// </summary>
     public void ClaimVideoAdReward(int packageId, Action? onSuccess, Action? onFail, bool announcesWallet = true)
     {
-        new ClaimVideoAdRewardRequest(packageId) { handleError = false }.SendRequest(
-            answer =>
-            {
-                var coins = answer.Coins ?? Balance("coin");
-                var gems = answer.Gems ?? Balance("gem");
-                AnnounceSource("coin", ResourceCurrencyType.Coin, coins);
-                AnnounceSource("gem", ResourceCurrencyType.Gem, gems);
-                ServiceLocator.Find<UserAccountManager>().DecodeAndSaveWalletResponseData(coins, gems);
-                if (announcesWallet)
-                {
-                    Propagate(new UserProfileWasUpdated());
-                    Propagate(new WalletDataWasUpdated());
-                }
+        Unawaited.Forget(Claim(packageId, onSuccess, onFail, announcesWallet), "AdManager", "to claim the video's package");
+    }
 
-                onSuccess?.Invoke();
-            },
-            _ => onFail?.Invoke());
+    private async Task UpdateAdTimeAsync(Action? onComplete)
+    {
+        if (await new SeeIfYouCanWatchAdRequest().Ask(answer => (TimeSpan?)answer.GetTimeRemaining(), _ => null) is not { } remaining)
+            return;
+        timespanUntilNextAvailableAd = remaining;
+        onComplete?.Invoke();
+    }
+
+    private async Task ShowAdAsync(
+        int packageId, Action? onAdNotAllowed, Action? onAdNotAvailable, Action? onAdWatchedSuccessfully,
+        Action? onAdNotSeenCompletely, Action? onRewardNotClaimedProperly, bool announcesWallet)
+    {
+        var answer = await new SeeIfYouCanWatchAdRequest { handleError = false }.Ask(answer => (SeeIfYouCanWatchAdResponse?)answer, _ => null);
+        LoadingOverlay.Hide();
+        if (answer is null)
+        {
+            onAdNotAvailable?.Invoke();
+            return;
+        }
+
+        if (!answer.IsAdAvailable())
+        {
+            timespanUntilNextAvailableAd = answer.GetTimeRemaining();
+            onAdNotAllowed?.Invoke();
+            return;
+        }
+
+        Log.Info($"rewardPackageId : {answer.PackageId}");
+        Show(
+            AdType.Shop,
+            () => ClaimVideoAdReward(packageId,
+                () =>
+                {
+                    PrepareAdIfItsOkay();
+                    onAdWatchedSuccessfully?.Invoke();
+                },
+                onRewardNotClaimedProperly,
+                announcesWallet),
+            () => onAdNotSeenCompletely?.Invoke(),
+            () => onAdNotAvailable?.Invoke());
+    }
+
+    private async Task ReadVideoRewardPackages(Action? onVideoRewardRequestComplete, Action? onVideoRewardRequestFail)
+    {
+        var answer = await new GetVideoRewardPackageDetailRequest { handleError = false }
+            .Ask(answer => (GetVideoRewardPackageDetailResponse?)answer, _ => null);
+        if (answer is null)
+        {
+            onVideoRewardRequestFail?.Invoke();
+            return;
+        }
+
+        coinAdPackage = answer.Packages.FirstOrDefault(package => package.PackageType == "Coin");
+        gemAdPackage = answer.Packages.FirstOrDefault(package => package.PackageType == "Gem");
+        onVideoRewardRequestComplete?.Invoke();
+    }
+
+    private async Task Claim(int packageId, Action? onSuccess, Action? onFail, bool announcesWallet)
+    {
+        var answer = await new ClaimVideoAdRewardRequest(packageId) { handleError = false }
+            .Ask(answer => (ClaimVideoAdRewardResponse?)answer, _ => null);
+        if (answer is null)
+        {
+            onFail?.Invoke();
+            return;
+        }
+
+        var coins = answer.Coins ?? Balance("coin");
+        var gems = answer.Gems ?? Balance("gem");
+        AnnounceSource("coin", ResourceCurrencyType.Coin, coins);
+        AnnounceSource("gem", ResourceCurrencyType.Gem, gems);
+        ServiceLocator.Find<UserAccountManager>().DecodeAndSaveWalletResponseData(coins, gems);
+        if (announcesWallet)
+        {
+            Propagate(new UserProfileWasUpdated());
+            Propagate(new WalletDataWasUpdated());
+        }
+
+        onSuccess?.Invoke();
     }
 
     // Without any network set up the handler would call none of the reactions, and the caller would wait for good.
