@@ -19,7 +19,7 @@ public interface ClanActionMessageStrategy
 /// <summary>The line-writer of each kind of action, by the action's exact class.</summary>
 public sealed class ClanActionMessageStrategyFactory
 {
-    private readonly Dictionary<Type, ClanActionMessageStrategy> _strategies = new()
+    private readonly Dictionary<Type, ClanActionMessageStrategy> strategies = new()
     {
         [typeof(ChangeMemberAdditionPolicyClanAction)] = new ChangeMemberAdditionPolicyMessageStrategy(),
         [typeof(EditClanNameAction)] = new EditClanNameMessageStrategy(),
@@ -39,7 +39,7 @@ public sealed class ClanActionMessageStrategyFactory
 
     /// <exception cref="NotSupportedException">No line is written for that kind.</exception>
     public ClanActionMessageStrategy GetStrategy(ClanAction action) =>
-        _strategies.TryGetValue(action.GetType(), out var strategy)
+        strategies.TryGetValue(action.GetType(), out var strategy)
             ? strategy
             : throw new NotSupportedException("No strategy found for type " + action.GetType().Name);
 }

@@ -17,33 +17,26 @@ public enum VerifyOutcome
 
 public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "");
 
-/// <summary>Sends a receipt to the one verify route of a kind of package.</summary>
-public interface PackagePurchaseVerifierRequester
-{
-    string Route { get; }
-
-    Task<VerifyAnswer> VerifyAsync(PaymentReceipt receipt);
-}
-
 /// <summary>The verifier of the coin and gem packages and of the daily ones.</summary>
-public sealed class DefaultPackagePurchaseVerifierRequesterImplementation : VerifierRequester
+public sealed class DefaultPackagePurchaseVerifierRequesterImplementation : PackagePurchaseVerifierRequester
 {
     public override string Route => "/api/player/verify/payment/";
 }
 
 /// <summary>The verifier of the limited offers.</summary>
-public sealed class LimitedPackagePurchaseVerifierRequesterImplementation : VerifierRequester
+public sealed class LimitedPackagePurchaseVerifierRequesterImplementation : PackagePurchaseVerifierRequester
 {
     public override string Route => "/api/player/verify/advanced-offer-payment/";
 }
 
 /// <summary>The verifier of the starter pack.</summary>
-public sealed class StarterOfferPackagePurchaseVerifierRequesterImplementation : VerifierRequester
+public sealed class StarterOfferPackagePurchaseVerifierRequesterImplementation : PackagePurchaseVerifierRequester
 {
     public override string Route => "/api/player/verify/starter-pack-payment/";
 }
 
-public abstract class VerifierRequester : PackagePurchaseVerifierRequester
+/// <summary>Sends a receipt to the one verify route of a kind of package.</summary>
+public abstract class PackagePurchaseVerifierRequester
 {
     /// <summary>The answer to a second verify of a receipt: its package was granted by the first.</summary>
     public const string ReceiptUsed = "receipt_used";

@@ -48,7 +48,7 @@ public sealed class KickMemberClanAction(DateTime executionDateTime, Member? mem
 public sealed class PromoteMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? promotedMember)
     : ClanActionRecord(executionDateTime, memberActor)
 {
-    private readonly Member? _promotedMember = promotedMember;
+    private readonly Member? promotedMember = promotedMember;
 }
 
 /// <summary>The new owner is its item.</summary>

@@ -81,7 +81,7 @@ public interface ClanCosmeticModel
 public sealed class ClanImplementation(
     int id, string clanName, List<Member> members, ClanCosmeticModel clanCosmeticModel, string organizationID) : Clan
 {
-    private string _clanName = clanName;
+    private string clanName = clanName;
 
     public int GetID() => id;
 
@@ -89,11 +89,11 @@ public sealed class ClanImplementation(
 
     public List<Member> GetMembers() => members;
 
-    public string GetClanName() => _clanName;
+    public string GetClanName() => clanName;
 
     public ClanCosmeticModel GetClanCosmeticModel() => clanCosmeticModel;
 
-    public void ChangeClanName(string newName) => _clanName = newName;
+    public void ChangeClanName(string newName) => clanName = newName;
 
     public void AddMemberToClan(Member member) => members.Add(member);
 
@@ -107,29 +107,29 @@ public sealed class ClanImplementation(
 
 public sealed class MemberImplementation(int id, UserModelReadAccess userModel, ClanRole? clanRole) : Member
 {
-    private ClanRole? _clanRole = clanRole;
+    private ClanRole? clanRole = clanRole;
 
     public int GetID() => id;
 
     public UserModelReadAccess GetUserModel() => userModel;
 
-    public ClanRole? GetClanRole() => _clanRole;
+    public ClanRole? GetClanRole() => clanRole;
 
-    public void ChangeClanRole(ClanRole newRole) => _clanRole = newRole;
+    public void ChangeClanRole(ClanRole newRole) => clanRole = newRole;
 }
 
 public sealed class ClanTagImplementation(
     int id, string name, DateTime expirationTime, TagCosmetic tagCosmetic, DateTime reservationEndDate) : ClanTag
 {
-    private DateTime _expirationTime = expirationTime;
+    private DateTime expirationTime = expirationTime;
 
     public TagCosmetic GetTagCosmetic() => tagCosmetic;
 
-    public void ExtendTime(TimeSpan duration) => _expirationTime += duration;
+    public void ExtendTime(TimeSpan duration) => expirationTime += duration;
 
     public DateTime GetReservationEndDate() => reservationEndDate;
 
-    public DateTime GetExpireDateTime() => _expirationTime;
+    public DateTime GetExpireDateTime() => expirationTime;
 
     public int GetID() => id;
 

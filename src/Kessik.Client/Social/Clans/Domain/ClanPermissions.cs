@@ -12,7 +12,7 @@ public interface ClanRolesPermissionsGetterSecondaryPort
 /// </summary>
 public sealed class ClanRolesPermissionRepository : ClanRolesPermissionsGetterSecondaryPort
 {
-    private readonly Dictionary<Type, IReadOnlyList<Type>> _permissions = new()
+    private readonly Dictionary<Type, IReadOnlyList<Type>> permissions = new()
     {
         [typeof(Leader)] =
         [
@@ -25,7 +25,7 @@ public sealed class ClanRolesPermissionRepository : ClanRolesPermissionsGetterSe
         [typeof(NoneRole)] = [typeof(CreateClanAction), typeof(JoinClanAction)],
     };
 
-    public IReadOnlyDictionary<Type, IReadOnlyList<Type>> GetClanRolesPermissions() => _permissions;
+    public IReadOnlyDictionary<Type, IReadOnlyList<Type>> GetClanRolesPermissions() => permissions;
 }
 
 /// <summary>Something a clan's level lets it do.</summary>
@@ -62,13 +62,13 @@ public sealed class ClanLevelsAbilityCheckerRepository : ClanLevelsAbilitiesGett
 {
     private const int FirstLevelCapacity = 16;
 
-    private readonly Dictionary<int, List<ClanAbility>> _levelsAbilities = new()
+    private readonly Dictionary<int, List<ClanAbility>> levelsAbilities = new()
     {
         [1] = [new MemberCapacityAbility(FirstLevelCapacity)],
     };
 
     /// <exception cref="KeyNotFoundException">The level is not known.</exception>
-    public List<ClanAbility> GetClanLevelAbilities(ClanLevel clanLevel) => _levelsAbilities[clanLevel.GetLevel()];
+    public List<ClanAbility> GetClanLevelAbilities(ClanLevel clanLevel) => levelsAbilities[clanLevel.GetLevel()];
 }
 
 /// <summary>Any answer of the feasibility checker.</summary>

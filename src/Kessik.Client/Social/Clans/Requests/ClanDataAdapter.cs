@@ -23,7 +23,7 @@ public sealed class ClanDataAdapter
     private const int TwoLetters = 2;
     private const int ThreeLetters = 3;
 
-    private readonly UserModelGeneratorImplementation _userModelGenerator = new();
+    private readonly UserModelGeneratorImplementation userModelGenerator = new();
 
     /// <summary>"owner" is the leader, "member" an ordinary member, anything else no role at all.</summary>
     public static ClanRole? ConvertClanRoleNameToClanRoleClass(string? clanRoleName) => ClanRoles.Named(clanRoleName);
@@ -190,13 +190,13 @@ public sealed class ClanDataAdapter
         ?.Fetch(typeof(UserIdentification)).FirstOrDefault()?.GetID();
 
     private UserModelReadAccess UserModelOf(UserData? userData) =>
-        (UserModelReadAccess)_userModelGenerator.GenerateUserModel(userData ?? new UserData());
+        (UserModelReadAccess)userModelGenerator.GenerateUserModel(userData ?? new UserData());
 }
 
 /// <summary>Turns one clan notification into the action it tells of, for the history and the chat.</summary>
 public sealed class ClanNotificationActionFactory
 {
-    private readonly UserModelGeneratorImplementation _userModelGenerator = new();
+    private readonly UserModelGeneratorImplementation userModelGenerator = new();
 
     /// <param name="extendDuration">Whole seconds, on an extension.</param>
     /// <param name="createdTime">Unix seconds.</param>
@@ -234,5 +234,5 @@ public sealed class ClanNotificationActionFactory
     /// <summary>Whoever the player is, in a notification he is an ordinary member of membership 0.</summary>
     private MemberImplementation? MemberOf(UserData? userData) => userData is null
         ? null
-        : new MemberImplementation(0, (UserModelReadAccess)_userModelGenerator.GenerateUserModel(userData), new NormalMember());
+        : new MemberImplementation(0, (UserModelReadAccess)userModelGenerator.GenerateUserModel(userData), new NormalMember());
 }

@@ -28,27 +28,27 @@ public sealed class GetClanConfigurationRequest()
 
 public sealed class GetClanConfigurationResponse(JsonNode? answer) : IData
 {
-    private readonly ClanConfigurationDto _configuration = answer.ReadAs<ClanConfigurationDto>();
+    private readonly ClanConfigurationDto configuration = answer.ReadAs<ClanConfigurationDto>();
 
-    public ClanConfigurationDto GetClanConfiguration() => _configuration;
+    public ClanConfigurationDto GetClanConfiguration() => configuration;
 }
 
 public sealed class GetClanTypeRequest() : ClanRequest<GetClanTypeResponse>(GET, $"/v1/api/clan/type/", answer => new(answer));
 
 public sealed class GetClanTypeResponse(JsonNode? answer) : IData
 {
-    private readonly List<ClanTypeDto> _clanTypes = answer.ReadAs<List<ClanTypeDto>>();
+    private readonly List<ClanTypeDto> clanTypes = answer.ReadAs<List<ClanTypeDto>>();
 
-    public List<ClanTypeDto> GetClanTypeDto() => _clanTypes;
+    public List<ClanTypeDto> GetClanTypeDto() => clanTypes;
 }
 
 public sealed class GetTagTypeRequest() : ClanRequest<GetTagTypeResponse>(GET, $"/v1/api/clan/tag/type/", answer => new(answer));
 
 public sealed class GetTagTypeResponse(JsonNode? answer) : IData
 {
-    private readonly TagTypeDto _tagTypes = answer.ReadAs<TagTypeDto>();
+    private readonly TagTypeDto tagTypes = answer.ReadAs<TagTypeDto>();
 
-    public TagTypeDto GetTagTypeDto() => _tagTypes;
+    public TagTypeDto GetTagTypeDto() => tagTypes;
 }
 
 public sealed class GetTagTypeExtensionsRequest(int tagTypeID)
@@ -56,9 +56,9 @@ public sealed class GetTagTypeExtensionsRequest(int tagTypeID)
 
 public sealed class GetTagTypeExtensionsResponse(JsonNode? answer) : IData
 {
-    private readonly TagTypeExtensionDto _extensions = answer.ReadAs<TagTypeExtensionDto>();
+    private readonly TagTypeExtensionDto extensions = answer.ReadAs<TagTypeExtensionDto>();
 
-    public TagTypeExtensionDto GetTagTypeExtensionDto() => _extensions;
+    public TagTypeExtensionDto GetTagTypeExtensionDto() => extensions;
 }
 
 /// <summary>Every entry of the clan's inventory. The asset type stays with the request: the route lists every kind.</summary>
@@ -94,9 +94,9 @@ public sealed class GetMyClanRequest() : ClanRequest<GetMyClanResponse>(GET, $"/
 
 public sealed class GetMyClanResponse(JsonNode? answer) : IData
 {
-    private readonly ClanDto _clan = answer.ReadAs<ClanDto>();
+    private readonly ClanDto clan = answer.ReadAs<ClanDto>();
 
-    public ClanDto GetClanDto() => _clan;
+    public ClanDto GetClanDto() => clan;
 }
 
 public sealed class GetClanRequest(int clanID)
@@ -104,9 +104,9 @@ public sealed class GetClanRequest(int clanID)
 
 public sealed class GetClanResponse(JsonNode? answer) : IData
 {
-    private readonly ClanDto _clan = answer.ReadAs<ClanDto>();
+    private readonly ClanDto clan = answer.ReadAs<ClanDto>();
 
-    public ClanDto GetClanDto() => _clan;
+    public ClanDto GetClanDto() => clan;
 }
 
 public sealed class GetMyTagRequest() : ClanRequest<GetMyTagResponse>(GET, $"/v1/api/clan/tag/", answer => new(answer));
@@ -124,9 +124,9 @@ public sealed class SuggestedClansGetterRequest(int suggestedClansPageNumber)
 
 public sealed class SuggestedClansGetterResponse(JsonNode? answer) : IData
 {
-    private readonly SuggestedClanData _page = answer.ReadAs<SuggestedClanData>();
+    private readonly SuggestedClanData page = answer.ReadAs<SuggestedClanData>();
 
-    public SuggestedClanData GetSuggestedClanData() => _page;
+    public SuggestedClanData GetSuggestedClanData() => page;
 }
 
 public sealed class SearchClanRequest(string? name, int pageNumber) : ClanRequest<SearchClanResponse>(
@@ -134,9 +134,9 @@ public sealed class SearchClanRequest(string? name, int pageNumber) : ClanReques
 
 public sealed class SearchClanResponse(JsonNode? answer) : IData
 {
-    private readonly SearchClanData _page = answer.ReadAs<SearchClanData>();
+    private readonly SearchClanData page = answer.ReadAs<SearchClanData>();
 
-    public SearchClanData GetSearchClanData() => _page;
+    public SearchClanData GetSearchClanData() => page;
 }
 
 public sealed class ReleasedTagsGetterRequest(string? searchQuery, int pageNumber) : ClanRequest<ReleasedTagsGetterResponse>(
@@ -144,9 +144,9 @@ public sealed class ReleasedTagsGetterRequest(string? searchQuery, int pageNumbe
 
 public sealed class ReleasedTagsGetterResponse(JsonNode? answer) : IData
 {
-    private readonly ReleasedTagsDto _page = answer.ReadAs<ReleasedTagsDto>();
+    private readonly ReleasedTagsDto page = answer.ReadAs<ReleasedTagsDto>();
 
-    public ReleasedTagsDto GetReleasedTagsDto() => _page;
+    public ReleasedTagsDto GetReleasedTagsDto() => page;
 }
 
 public sealed class GetJoinRequestsClanRequest(int pageNumber) : ClanRequest<GetJoinRequestsClanResponse>(
@@ -154,9 +154,9 @@ public sealed class GetJoinRequestsClanRequest(int pageNumber) : ClanRequest<Get
 
 public sealed class GetJoinRequestsClanResponse(JsonNode? answer) : IData
 {
-    private readonly ClanJoinRequestsResponseDto _page = answer.ReadAs<ClanJoinRequestsResponseDto>();
+    private readonly ClanJoinRequestsResponseDto page = answer.ReadAs<ClanJoinRequestsResponseDto>();
 
-    public ClanJoinRequestsResponseDto GetClanJoinRequestsResponseDto() => _page;
+    public ClanJoinRequestsResponseDto GetClanJoinRequestsResponseDto() => page;
 }
 
 public sealed class GetClanNotificationsRequest(int pageNumber) : ClanRequest<GetClanNotificationsResponse>(
@@ -164,9 +164,9 @@ public sealed class GetClanNotificationsRequest(int pageNumber) : ClanRequest<Ge
 
 public sealed class GetClanNotificationsResponse(JsonNode? answer) : IData
 {
-    private readonly NotificationListDto _page = answer.ReadAs<NotificationListDto>();
+    private readonly NotificationListDto page = answer.ReadAs<NotificationListDto>();
 
-    public NotificationListDto GetClanNotificationData() => _page;
+    public NotificationListDto GetClanNotificationData() => page;
 }
 
 /// <summary>The members of the player's clan. No flow of the client asks for them: the clan itself lists them.</summary>
@@ -189,9 +189,9 @@ public sealed class CreateClanRequest(string name, string description, int minXp
 
 public sealed class CreateClanResponse(JsonNode? answer) : IData
 {
-    private readonly ClanDto _clan = answer.ReadAs<ClanDto>();
+    private readonly ClanDto clan = answer.ReadAs<ClanDto>();
 
-    public ClanDto GetClanDto() => _clan;
+    public ClanDto GetClanDto() => clan;
 }
 
 public sealed class JoinOpenClanRequest(int clanID)
@@ -242,9 +242,9 @@ public sealed class AcceptJoinRequestClanRequest(int requestID)
 
 public sealed class AcceptJoinRequestClanResponse(JsonNode? answer) : IData
 {
-    private readonly JoinRequestAcceptDto _accepted = answer.ReadAs<JoinRequestAcceptDto>();
+    private readonly JoinRequestAcceptDto accepted = answer.ReadAs<JoinRequestAcceptDto>();
 
-    public JoinRequestAcceptDto GetJoinRequestAcceptDto() => _accepted;
+    public JoinRequestAcceptDto GetJoinRequestAcceptDto() => accepted;
 }
 
 public sealed class DeclineJoinRequestClanRequest(int requestID)

@@ -6,57 +6,57 @@ namespace Kessik.Client.Social.Clans.Requests;
 /// </summary>
 public sealed class RequestQueue
 {
-    private readonly Queue<Action<Action, Action>> _steps = new();
-    private Action? _onComplete;
-    private Action? _onFailure;
+    private readonly Queue<Action<Action, Action>> steps = new();
+    private Action? onComplete;
+    private Action? onFailure;
 
-    public void Add(Action<Action, Action> step) => _steps.Enqueue(step);
+    public void Add(Action<Action, Action> step) => steps.Enqueue(step);
 
     public void Start(Action? onComplete, Action? onFailure)
     {
-        (_onComplete, _onFailure) = (onComplete, onFailure);
+        (this.onComplete, this.onFailure) = (onComplete, onFailure);
         ProcessNext();
     }
 
     public void ProcessNext()
     {
-        if (_steps.TryDequeue(out var step))
-            step(ProcessNext, () => _onFailure?.Invoke());
+        if (steps.TryDequeue(out var step))
+            step(ProcessNext, () => onFailure?.Invoke());
         else
-            _onComplete?.Invoke();
+            onComplete?.Invoke();
     }
 }
 
 /// <summary>The same queue whose steps succeed with a result and fail with an error.</summary>
 public sealed class RequestQueue<TResult, TError>
 {
-    private readonly Queue<Action<Action<TResult>, Action<TError>>> _steps = new();
-    private Action<TResult>? _onItemSuccess;
-    private Action? _onComplete;
-    private Action<TError>? _onFailure;
+    private readonly Queue<Action<Action<TResult>, Action<TError>>> steps = new();
+    private Action<TResult>? onItemSuccess;
+    private Action? onComplete;
+    private Action<TError>? onFailure;
 
-    public void Add(Action<Action<TResult>, Action<TError>> step) => _steps.Enqueue(step);
+    public void Add(Action<Action<TResult>, Action<TError>> step) => steps.Enqueue(step);
 
     public void Start(Action<TResult>? onItemSuccess, Action? onComplete, Action<TError>? onFailure)
     {
-        (_onItemSuccess, _onComplete, _onFailure) = (onItemSuccess, onComplete, onFailure);
+        (this.onItemSuccess, this.onComplete, this.onFailure) = (onItemSuccess, onComplete, onFailure);
         ProcessNext();
     }
 
     public void ProcessNext()
     {
-        if (!_steps.TryDequeue(out var step))
+        if (!steps.TryDequeue(out var step))
         {
-            _onComplete?.Invoke();
+            onComplete?.Invoke();
             return;
         }
 
         step(
             result =>
             {
-                _onItemSuccess?.Invoke(result);
+                onItemSuccess?.Invoke(result);
                 ProcessNext();
             },
-            error => _onFailure?.Invoke(error));
+            error => onFailure?.Invoke(error));
     }
 }

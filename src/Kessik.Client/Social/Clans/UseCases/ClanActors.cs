@@ -52,7 +52,7 @@ public sealed class ClanCreator(
     ClanActionFeasibilityChecker feasibilityChecker, WalletWithdrawerInputPort walletWithdrawer,
     WalletEnoughCurrencyCheckerInputPort walletChecker, CostRetriever costRetriever) : ClanActorBase
 {
-    private readonly CreateClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly CreateClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     /// <param name="clan">The proposed clan: id 0, the chosen name and avatar, no members.</param>
     public Task CreateClan(Clan clan, ClanMemberAdditionPolicy clanMemberAdditionPolicy) => Guarded(async () =>
@@ -84,7 +84,7 @@ public sealed class ClanCreator(
             });
     });
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(_clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(clanAction);
 }
 
 /// <summary>How a clan of one policy is joined.</summary>
@@ -99,9 +99,9 @@ public sealed class ClanJoiner(
     Dictionary<Type, SpecificClanJoiningPolicyJoiner> policyJoiners, UserMembershipRetriever userMembershipRetriever)
     : ClanActorBase
 {
-    private readonly ClanJoinFailureNotifierSecondaryPort _failureNotifier = failureNotifier;
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly JoinClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanJoinFailureNotifierSecondaryPort failureNotifier = failureNotifier;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly JoinClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task JoinClan(int clanID, ClanMemberAdditionPolicy memberAdditionPolicy) => Guarded(() =>
     {
@@ -118,7 +118,7 @@ public sealed class OpenToJoinCLanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier)
     : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanInitializerPrimaryPort _clanInitializer = clanInitializer;
+    private readonly ClanInitializerPrimaryPort clanInitializer = clanInitializer;
 
     public async Task DoPolicy(int clanID)
     {
@@ -162,8 +162,8 @@ public sealed class ClanLeaver(
     ClanActionFeasibilityChecker feasibilityChecker, UserMembershipInitializerPrimaryPort userMembershipInitializer)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly LeaveClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly LeaveClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task LeaveClan() => Guarded(async () =>
     {
@@ -185,7 +185,7 @@ public sealed class ClanMemberKicker(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
 
     public Task KickMember(Member member) => Guarded(async () =>
     {
@@ -205,8 +205,8 @@ public sealed class ClanOwnershipTransferor(
     ClanTransferOwnershipRequesterSecondaryPort requester, UserMembershipRetriever userMembershipRetriever,
     ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private PromoteMemberClanAction? _clanAction;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private PromoteMemberClanAction? clanAction;
 
     /// <param name="memberID">The membership id of the new leader.</param>
     public Task TransferOwnership(int memberID) => Guarded(async () =>
@@ -214,7 +214,7 @@ public sealed class ClanOwnershipTransferor(
         var clan = CurrentClan(clanRetriever);
         var member = clan.GetMembers().FirstOrDefault(candidate => candidate.GetID() == memberID)
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
-        var clanAction = _clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
+        var clanAction = this.clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
 
         await RequesterResults.Route(
             requester.RequestToTransferOwnership(clan, member), _ => failureNotifier.Notify(ConnectionFailure), _ =>
@@ -234,9 +234,9 @@ public sealed class ClanJoinRequestAcceptor(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanActionLoggerSecondaryPort _actionLogger = actionLogger;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanActionLoggerSecondaryPort actionLogger = actionLogger;
 
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
@@ -261,9 +261,9 @@ public sealed class ClanJoinRequestDecliner(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever _userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
 
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
@@ -287,7 +287,7 @@ public sealed class ClanMemberAdditionPolicyChanger(
     ClanMemberAdditionPolicyInitializerPrimaryPort policyInitializer, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ChangeMemberAdditionPolicyClanAction _clanAction = new(
+    private readonly ChangeMemberAdditionPolicyClanAction clanAction = new(
         Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangePolicy(ClanMemberAdditionPolicy newPolicy) => Guarded(async () =>
@@ -298,13 +298,13 @@ public sealed class ClanMemberAdditionPolicyChanger(
             {
                 policyInitializer.SetClanMemberAdditionPolicy(newPolicy);
                 succeedNotifier.Notify();
-                actionLogger.Log(_clanAction);
+                actionLogger.Log(clanAction);
             });
     });
 
-    public ChangeMemberAdditionPolicyClanAction GetClanAction() => _clanAction;
+    public ChangeMemberAdditionPolicyClanAction GetClanAction() => clanAction;
 
-    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(_clanAction);
+    public ClanActionFeasibilityCheckerResult CheckClanActionExecutionFeasibility() => feasibilityChecker.CanDoAction(clanAction);
 }
 
 /// <summary>Renames the clan; the server charges the name's price, and refuses one the wallet cannot pay.</summary>
@@ -314,8 +314,8 @@ public sealed class ClanNameEditor(
     ClanActionFeasibilityChecker feasibilityChecker, ClanNameEditionRequesterSecondaryPort requester,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly EditClanNameAction _clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly EditClanNameAction clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
     {
@@ -324,7 +324,7 @@ public sealed class ClanNameEditor(
         {
             clan.ChangeClanName(newClanName);
             succeedNotifier.NotifySucceedEditName(newClanName);
-            actionLogger.Log(_clanAction);
+            actionLogger.Log(clanAction);
         });
     });
 }
@@ -336,8 +336,8 @@ public sealed class ClanCosmeticEditor(
     ClanCosmeticEditionFailureNotifierSecondaryPort failureNotifier, ClanActionFeasibilityChecker feasibilityChecker,
     ClanCosmeticEditionRequesterSecondaryPort requester, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly EditCosmeticClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly EditCosmeticClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
     {
@@ -347,7 +347,7 @@ public sealed class ClanCosmeticEditor(
             {
                 clan.GetClanCosmeticModel().ChangeClanAsset(newClanAsset);
                 succeedNotifier.Notify();
-                actionLogger.Log(_clanAction);
+                actionLogger.Log(clanAction);
             });
     });
 }
@@ -360,8 +360,8 @@ public sealed class ClanDisbander(
     ClanDisbandSucceedNotifierSecondaryPort succeedNotifier, ClanDisbandFailureNotifierSecondaryPort failureNotifier,
     UserMembershipInitializerPrimaryPort userMembershipInitializer) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly DeleteClanAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly DeleteClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task DisbandClan() => Guarded(async () =>
     {
@@ -384,11 +384,11 @@ public sealed class ClanTagSubmitter(
     ClanTagInitializerPrimaryPort tagInitializer, CostRetriever costRetriever, WalletEnoughCurrencyCheckerInputPort walletChecker,
     WalletWithdrawerInputPort walletWithdrawer, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly JoinRequestsRetriever _joinRequestsRetriever = joinRequestsRetriever;
-    private readonly SubmitClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
-    private readonly Dictionary<int, Type> _costsByLength = new()
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
+    private readonly JoinRequestsRetriever joinRequestsRetriever = joinRequestsRetriever;
+    private readonly SubmitClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly Dictionary<int, Type> costsByLength = new()
     {
         [2] = typeof(SubmitTwoLetterClanTagCost),
         [3] = typeof(SubmitThreeLetterClanTagCost),
@@ -396,7 +396,7 @@ public sealed class ClanTagSubmitter(
 
     public Task SubmitTag(string tagName) => Guarded(async () =>
     {
-        var cost = PriceOf(costRetriever, _costsByLength[tagName.Length]);
+        var cost = PriceOf(costRetriever, costsByLength[tagName.Length]);
         if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
             failureNotifier.Notify(new NotEnoughCreditError());
@@ -404,11 +404,11 @@ public sealed class ClanTagSubmitter(
         }
         await RequesterResults.Route(requester.RequestToSubmitTag(tagName), failureNotifier.Notify, result =>
         {
-            var paid = PriceOf(costRetriever, _costsByLength[tagName.Length]);
+            var paid = PriceOf(costRetriever, costsByLength[tagName.Length]);
             walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
             tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
             succeedNotifier.Notify(new SubmitTagSucceed(tagName));
-            actionLogger.Log(_clanAction);
+            actionLogger.Log(clanAction);
         });
     });
 }
@@ -424,19 +424,19 @@ public sealed class ClanTagExtender(
     WalletWithdrawerInputPort walletWithdrawer, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly Dictionary<int, Type> _costsByLength = new()
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly Dictionary<int, Type> costsByLength = new()
     {
         [2] = typeof(ExtendTwoLetterClanTagCost),
         [3] = typeof(ExtendThreeLetterClanTagCost),
     };
-    private ExtendClanTagAction? _clanAction;
+    private ExtendClanTagAction? clanAction;
 
     public Task ExtendTag(TimeSpan duration) => Guarded(async () =>
     {
-        var clanAction = _clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
+        var clanAction = this.clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
         var tag = CurrentTag(tagRetriever);
-        var cost = PriceOf(costRetriever, _costsByLength[tag.GetName().Length]);
+        var cost = PriceOf(costRetriever, costsByLength[tag.GetName().Length]);
         if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
         {
             failureNotifier.Notify(new NotEnoughCreditError());
@@ -462,13 +462,13 @@ public sealed class ClanTagRenewer(
     UserMembershipRetriever userMembershipRetriever, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private RenewClanTagAction? _clanAction;
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanDataGeneratorSecondaryPort generator = generator;
+    private RenewClanTagAction? clanAction;
 
     public Task RenewTag() => Guarded(async () =>
     {
-        var clanAction = _clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
+        var clanAction = this.clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
         await RequesterResults.Route(
             requester.RequestToRenewTag(CurrentTag(tagRetriever)), failureNotifier.NotifyFailure, _ =>
             {
@@ -485,9 +485,9 @@ public sealed class ClanTagRelinquisher(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanTagInitializerPrimaryPort tagInitializer,
     ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker _feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
-    private readonly RelinquishClanTagAction _clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
+    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
+    private readonly RelinquishClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task RelinquishTag() => Guarded(async () =>
     {
@@ -496,7 +496,7 @@ public sealed class ClanTagRelinquisher(
             {
                 tagInitializer.InitializeTag(null);
                 succeedNotifier.Notify(new TagRelinquishSucceed());
-                actionLogger.Log(_clanAction);
+                actionLogger.Log(clanAction);
             });
     });
 }

@@ -36,11 +36,11 @@ public interface ClanInitializerPrimaryPort
 
 public sealed class ClanContainer : ClanInitializer, ClanInitializerPrimaryPort, ClanRetriever
 {
-    private Clan? _clan;
+    private Clan? clan;
 
-    public void SetClan(Clan? clan) => _clan = clan;
+    public void SetClan(Clan? clan) => this.clan = clan;
 
-    public Clan? RetrieveClan() => _clan;
+    public Clan? RetrieveClan() => clan;
 }
 
 public interface UserMembershipRetriever
@@ -56,11 +56,11 @@ public interface UserMembershipInitializerPrimaryPort
 
 public sealed class UserMembershipContainer : ClanInitializer, UserMembershipInitializerPrimaryPort, UserMembershipRetriever
 {
-    private Member? _member;
+    private Member? member;
 
-    public void Initialize(Member? member) => _member = member;
+    public void Initialize(Member? member) => this.member = member;
 
-    public Member? Retrieve() => _member;
+    public Member? Retrieve() => member;
 }
 
 public interface ClanMemberAdditionPolicyRetriever
@@ -76,11 +76,11 @@ public interface ClanMemberAdditionPolicyInitializerPrimaryPort
 public sealed class ClanMemberPolicyContainer
     : ClanInitializer, ClanMemberAdditionPolicyInitializerPrimaryPort, ClanMemberAdditionPolicyRetriever
 {
-    private ClanMemberAdditionPolicy? _policy;
+    private ClanMemberAdditionPolicy? policy;
 
-    public void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy) => _policy = policy;
+    public void SetClanMemberAdditionPolicy(ClanMemberAdditionPolicy? policy) => this.policy = policy;
 
-    public ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy() => _policy;
+    public ClanMemberAdditionPolicy? RetrieveClanMemberAdditionPolicy() => policy;
 }
 
 public interface ClanTagRetriever
@@ -108,45 +108,45 @@ public interface ClanTagInitializerPrimaryPort
 
 public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimaryPort, ClanTagRetriever
 {
-    private ClanTag? _clanTag;
-    private TimeSpan _reacquiringOpportunityDuration;
-    private TimeSpan _activationDuration;
-    private TimeSpan _extensionDuration;
-    private TimeSpan _maxExtendDuration;
-    private int _daysBeforeTagExpirationToShowAlarm;
-    private bool _isMyTagHidden;
-    private bool _knowsMyTagState;
+    private ClanTag? clanTag;
+    private TimeSpan reacquiringOpportunityDuration;
+    private TimeSpan activationDuration;
+    private TimeSpan extensionDuration;
+    private TimeSpan maxExtendDuration;
+    private int daysBeforeTagExpirationToShowAlarm;
+    private bool isMyTagHidden;
+    private bool knowsMyTagState;
 
-    public ClanTag? GetClanTag() => _clanTag;
+    public ClanTag? GetClanTag() => clanTag;
 
-    public TimeSpan GetReacquiringOpportunityDuration() => _reacquiringOpportunityDuration;
+    public TimeSpan GetReacquiringOpportunityDuration() => reacquiringOpportunityDuration;
 
-    public TimeSpan GetTagActivationDuration() => _activationDuration;
+    public TimeSpan GetTagActivationDuration() => activationDuration;
 
-    public TimeSpan GetTagExtensionDuration() => _extensionDuration;
+    public TimeSpan GetTagExtensionDuration() => extensionDuration;
 
-    public int GetDaysBeforeTagExpirationToShowAlarm() => _daysBeforeTagExpirationToShowAlarm;
+    public int GetDaysBeforeTagExpirationToShowAlarm() => daysBeforeTagExpirationToShowAlarm;
 
-    public bool IsMyTagHidden() => _isMyTagHidden;
+    public bool IsMyTagHidden() => isMyTagHidden;
 
     /// <summary>Sets or clears the tag alone: its timings and the hidden flag stay.</summary>
-    public void InitializeTag(ClanTag? tag) => _clanTag = tag;
+    public void InitializeTag(ClanTag? tag) => clanTag = tag;
 
-    public void InitializeReacquiringOpportunityDuration(TimeSpan duration) => _reacquiringOpportunityDuration = duration;
+    public void InitializeReacquiringOpportunityDuration(TimeSpan duration) => reacquiringOpportunityDuration = duration;
 
-    public void InitializeActivationDuration(TimeSpan duration) => _activationDuration = duration;
+    public void InitializeActivationDuration(TimeSpan duration) => activationDuration = duration;
 
-    public void InitializeExtensionDuration(TimeSpan duration) => _extensionDuration = duration;
+    public void InitializeExtensionDuration(TimeSpan duration) => extensionDuration = duration;
 
-    public void InitializeDaysBeforeTagExpirationToShowAlarmTime(int days) => _daysBeforeTagExpirationToShowAlarm = days;
+    public void InitializeDaysBeforeTagExpirationToShowAlarmTime(int days) => daysBeforeTagExpirationToShowAlarm = days;
 
     /// <summary>The longest life an extended tag may reach; the server holds to it.</summary>
-    public void InitializeMaxExtendDuration(TimeSpan duration) => _maxExtendDuration = duration;
+    public void InitializeMaxExtendDuration(TimeSpan duration) => maxExtendDuration = duration;
 
-    public void InitializePlayerTagState(bool isTagHidden) => (_isMyTagHidden, _knowsMyTagState) = (isTagHidden, true);
+    public void InitializePlayerTagState(bool isTagHidden) => (isMyTagHidden, knowsMyTagState) = (isTagHidden, true);
 
     /// <summary>Whether the player's own choice has come from the server since the launch: until then it reads as shown.</summary>
-    public bool KnowsMyTagState() => _knowsMyTagState;
+    public bool KnowsMyTagState() => knowsMyTagState;
 }
 
 public interface CostRetriever
@@ -178,14 +178,14 @@ public interface ClanLevelRetriever
 
 public sealed class ClanLevelContainer : ClanInitializer, ClanLevelRetriever
 {
-    private ClanLevel? _clanLevel;
-    private readonly List<ClanAbility>? _clanAbilities = null;
+    private ClanLevel? clanLevel;
+    private readonly List<ClanAbility>? clanAbilities = null;
 
-    public ClanLevel? RetrieveCurrentLevel() => _clanLevel;
+    public ClanLevel? RetrieveCurrentLevel() => clanLevel;
 
-    public List<ClanAbility>? RetrieveClanAbilities() => _clanAbilities;
+    public List<ClanAbility>? RetrieveClanAbilities() => clanAbilities;
 
-    public void Initialize(ClanLevel? clanLevel) => _clanLevel = clanLevel;
+    public void Initialize(ClanLevel? clanLevel) => this.clanLevel = clanLevel;
 }
 
 public interface JoinRequestsRetriever
@@ -199,15 +199,15 @@ public interface JoinRequestsRetriever
 
 public sealed class JoinRequestsContainer : ClanInitializer, JoinRequestsRetriever
 {
-    private List<ClanJoinRequest> _clanJoinRequests = [];
-    private int _totalNumberOfJoinRequests;
+    private List<ClanJoinRequest> clanJoinRequests = [];
+    private int totalNumberOfJoinRequests;
 
-    public List<ClanJoinRequest> RetrieveAllRequests() => _clanJoinRequests;
+    public List<ClanJoinRequest> RetrieveAllRequests() => clanJoinRequests;
 
-    public int GetAllRequestsCount() => _totalNumberOfJoinRequests;
+    public int GetAllRequestsCount() => totalNumberOfJoinRequests;
 
     public void Initialize(List<ClanJoinRequest>? clanJoinRequests, int totalNumberOfJoinRequests) =>
-        (_clanJoinRequests, _totalNumberOfJoinRequests) = (clanJoinRequests ?? [], totalNumberOfJoinRequests);
+        (this.clanJoinRequests, this.totalNumberOfJoinRequests) = (clanJoinRequests ?? [], totalNumberOfJoinRequests);
 }
 
 public interface ClanActionsHistoryRetriever
@@ -217,9 +217,9 @@ public interface ClanActionsHistoryRetriever
 
 public sealed class ClanActionsHistoryContainer : ClanInitializer, ClanActionsHistoryRetriever
 {
-    private List<ClanAction> _clanActions = [];
+    private List<ClanAction> clanActions = [];
 
-    public List<ClanAction> RetrieveHistory() => _clanActions;
+    public List<ClanAction> RetrieveHistory() => clanActions;
 
-    public void Initialize(List<ClanAction>? clanActions) => _clanActions = clanActions ?? [];
+    public void Initialize(List<ClanAction>? clanActions) => this.clanActions = clanActions ?? [];
 }

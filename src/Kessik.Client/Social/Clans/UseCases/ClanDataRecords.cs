@@ -57,7 +57,7 @@ public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName,
     : ClanAttributeData
 {
     private readonly int _id = id;
-    private readonly TagPlateAsset? _tagPlate = tagPlate;
+    private readonly TagPlateAsset? tagPlate = tagPlate;
 
     public string GetTagName() => tagName;
 
@@ -92,7 +92,7 @@ public sealed class ClanMainDataImplementation(
     ClanData clanData, TagState tagState, List<ClanAction> actionsHistory, List<ClanJoinRequest> clanJoinRequests,
     ClanRole? userClanRole, int totalNumberOfJoinRequests) : ClanMainData
 {
-    private readonly List<ClanAction> _actionsHistory = actionsHistory;
+    private readonly List<ClanAction> actionsHistory = actionsHistory;
 
     public ClanData GetClanData() => clanData;
 
@@ -134,7 +134,7 @@ public sealed class ExtendTagDataImplementation(
     Cost? cost, TimeSpan tagExtensionDuration, DateTime expirationDate, ClanTagData clanTagData, TagState tagState)
     : ExtendTagData
 {
-    private readonly DateTime _expirationDate = expirationDate;
+    private readonly DateTime expirationDate = expirationDate;
 
     public ClanTagData GetClanTagData() => clanTagData;
 
@@ -162,7 +162,7 @@ public interface SubmitTagData
 
 public sealed class SubmitTagDataImplementation(List<Cost> costs, TimeSpan activationDuration) : SubmitTagData
 {
-    private readonly TimeSpan _activationDuration = activationDuration;
+    private readonly TimeSpan activationDuration = activationDuration;
 
     public List<Cost> GetCosts() => costs;
 }
@@ -173,8 +173,8 @@ public interface ReacquireTagData;
 public sealed class ReacquireTagDataImplementation(Cost? cost, TimeSpan duration, DateTime releaseDate, ClanTagData clanTagData)
     : ReacquireTagData
 {
-    private readonly Cost? _cost = cost;
-    private readonly TimeSpan _duration = duration;
-    private readonly DateTime _releaseDate = releaseDate;
-    private readonly ClanTagData _clanTagData = clanTagData;
+    private readonly Cost? cost = cost;
+    private readonly TimeSpan duration = duration;
+    private readonly DateTime releaseDate = releaseDate;
+    private readonly ClanTagData clanTagData = clanTagData;
 }

@@ -13,11 +13,11 @@ public sealed class ClanMainClanDataSetupper(
     UserMembershipRetriever userMembershipRetriever, ClanMemberAdditionPolicyRetriever policyRetriever,
     ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly MainDataReader _reader = new(
+    private readonly MainDataReader reader = new(
         generator, clanRetriever, tagRetriever, historyRetriever, joinRequestsRetriever, userMembershipRetriever,
         policyRetriever, levelRetriever);
 
-    public void Setup() => propagator.Propagate(_reader.Read());
+    public void Setup() => propagator.Propagate(reader.Read());
 }
 
 /// <summary>The manage popup: the same record as the clan page, for its own listeners.</summary>
@@ -27,11 +27,11 @@ public sealed class ManageClanDataSetupper(
     UserMembershipRetriever userMembershipRetriever, ClanMemberAdditionPolicyRetriever policyRetriever,
     ClanLevelRetriever levelRetriever) : ClanDataSetupper
 {
-    private readonly MainDataReader _reader = new(
+    private readonly MainDataReader reader = new(
         generator, clanRetriever, tagRetriever, historyRetriever, joinRequestsRetriever, userMembershipRetriever,
         policyRetriever, levelRetriever);
 
-    public void Setup() => propagator.PropagateData(_reader.Read());
+    public void Setup() => propagator.PropagateData(reader.Read());
 }
 
 internal sealed class MainDataReader(
@@ -117,10 +117,10 @@ public sealed class ClanReacquireTagClanDataSetupper(
     ClanReacquireTagDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
     CostRetriever costRetriever, ClanTagRetriever tagRetriever) : ClanDataSetupper
 {
-    private readonly ClanReacquireTagDataPropagatorSecondaryPort _propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort _generator = generator;
-    private readonly CostRetriever _costRetriever = costRetriever;
-    private readonly ClanTagRetriever _tagRetriever = tagRetriever;
+    private readonly ClanReacquireTagDataPropagatorSecondaryPort propagator = propagator;
+    private readonly ClanDataGeneratorSecondaryPort generator = generator;
+    private readonly CostRetriever costRetriever = costRetriever;
+    private readonly ClanTagRetriever tagRetriever = tagRetriever;
 }
 
 public sealed class ClanActionsHistoryDataSetupper(

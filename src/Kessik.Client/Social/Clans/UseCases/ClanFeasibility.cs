@@ -32,7 +32,7 @@ public sealed class ClanActionFeasibilityCheckerImplementation(
     MemberClanActionPermissionChecker memberPermissionChecker, ClanPermissionChecker clanPermissionChecker)
     : ClanActionFeasibilityChecker
 {
-    private readonly ClanPermissionChecker _clanPermissionChecker = clanPermissionChecker;
+    private readonly ClanPermissionChecker clanPermissionChecker = clanPermissionChecker;
 
     public ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction)
     {
@@ -46,7 +46,7 @@ public interface ClanAbilityChecker;
 /// <summary>Kept with the clan's abilities; a full clan is refused by the server, which says so.</summary>
 public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : ClanAbilityChecker
 {
-    private readonly ClanRetriever _clanRetriever = clanRetriever;
+    private readonly ClanRetriever clanRetriever = clanRetriever;
 }
 
 public interface ClanPermissionChecker;
@@ -56,9 +56,9 @@ public sealed class ClanPermissionCheckerImplementation(
     ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities, ClanRetriever clanRetriever)
     : ClanPermissionChecker
 {
-    private readonly ClanLevelRetriever _clanLevelRetriever = clanLevelRetriever;
-    private readonly ClanLevelsAbilityCheckerRepository _levelsAbilities = levelsAbilities;
-    private readonly Dictionary<Type, Type> _actionAbilities = [];
-    private readonly Dictionary<Type, ClanAbilityChecker> _abilityCheckers =
+    private readonly ClanLevelRetriever clanLevelRetriever = clanLevelRetriever;
+    private readonly ClanLevelsAbilityCheckerRepository levelsAbilities = levelsAbilities;
+    private readonly Dictionary<Type, Type> actionAbilities = [];
+    private readonly Dictionary<Type, ClanAbilityChecker> abilityCheckers =
         new() { [typeof(MemberCapacityAbility)] = new MemberCapacityAbilityChecker(clanRetriever) };
 }

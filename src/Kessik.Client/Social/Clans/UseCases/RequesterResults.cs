@@ -32,7 +32,7 @@ public class RequesterResultImplementation<T>(bool isSucceed, T responseData)
 /// <summary>One page of a list. The next page's number is the "page" value of <see cref="NextPage"/>.</summary>
 public sealed class PaginatedData<T>(string? previousPage, string? nextPage, List<T> data)
 {
-    private readonly string? _previousPage = previousPage;
+    private readonly string? previousPage = previousPage;
 
     public string? NextPage { get; } = nextPage;
 

@@ -20,7 +20,7 @@ public sealed class StarterPackPresenter : Component
 
     private StarterPackRetrieverService? _starterPackRetrieverService;
     private StarterPackRegistry? _starterPackRegistry;
-    private bool _setUp, _madeBeforeTheName;
+    private bool _setUp, madeBeforeTheName;
 
     /// <summary>Where the home page's icon goes.</summary>
     public required Node starterPackIconMetaParent { get; init; }
@@ -116,7 +116,7 @@ public sealed class StarterPackPresenter : Component
     {
         // A pack that was read only after this home was made opens by itself now, as it would have had it come first; not
         // over the new player's first home, which asks for their name and face, and leaves it for a later one.
-        if (!_madeBeforeTheName)
+        if (!madeBeforeTheName)
             Setup();
         if (PlacedIcon.IsAlive() || !CheckStarterPackIsActive())
             return;
@@ -132,7 +132,7 @@ public sealed class StarterPackPresenter : Component
 
     protected override void Start()
     {
-        _madeBeforeTheName = DataStore.Field<ProfileName>().Text == "";
+        madeBeforeTheName = DataStore.Field<ProfileName>().Text == "";
         Setup();
     }
 
