@@ -56,28 +56,14 @@ public sealed partial class LayerTests
         ("NewGameplay.BaseAbstractions", "Ui"),
     ];
 
-    /// <summary>
-    /// The references against the layers that the client still has, each to be taken away by a port or an event: the test fails
-    /// on any other, and on one of these that is gone, so that the list only shrinks.
-    /// </summary>
-    private static readonly Lazy<HashSet<string>> Known = new(() =>
-    {
-        using var stream = typeof(LayerTests).Assembly.GetManifestResourceStream("LayerCrossings.txt")!;
-        using var reader = new StreamReader(stream);
-        return [.. reader.ReadToEnd().Split('\n').Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#'))];
-    });
-
     [Fact]
-    public void Every_reference_of_the_client_runs_down_its_layers_but_those_still_listed()
+    public void Every_reference_of_the_client_runs_down_its_layers()
     {
         var types = typeof(KessikGame).Assembly.GetTypes().Select(type => (type, FolderOf(type))).Where(type => type.Item2 is not null);
 
         var crossings = Crossings(types!);
 
-        var added = crossings.Where(crossing => !Known.Value.Contains(crossing)).ToList();
-        var gone = Known.Value.Where(crossing => !crossings.Contains(crossing)).Order(StringComparer.Ordinal).ToList();
-        Assert.True(added.Count == 0, $"{added.Count} references run against the layers:\n{string.Join('\n', added)}");
-        Assert.True(gone.Count == 0, $"{gone.Count} references that LayerCrossings.txt lists are gone; strike them:\n{string.Join('\n', gone)}");
+        Assert.True(crossings.Count == 0, $"{crossings.Count} references run against the layers:\n{string.Join('\n', crossings)}");
     }
 
     /// <summary>
