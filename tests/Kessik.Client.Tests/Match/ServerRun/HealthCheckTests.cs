@@ -35,8 +35,9 @@ public sealed class HealthCheckTests
         server.Game.Advance(3 * Interval);
         Assert.Equal(1, server.Heard.Count<DisconnectedFromGameCommand>());
 
-        // The link says that the server closed it, once its datagram has come, which the clock does not wait for: closing the
-        // link stops it from reporting anything after the test has ended.
+        // The link says that the server closed it, once its datagram has come, which the clock does not wait for: on a busy
+        // machine that may be after the link is closed, as the game ends, so the line is expected whenever it comes.
+        server.Game.ExpectErrors(error => error.Message.Contains("RemoteConnectionClose", StringComparison.Ordinal));
         server.Game.Await(connection.DisconnectAsync());
         server.Game.Advance(Interval);
         Assert.All(server.Game.TakeErrors(), error => Assert.Contains("RemoteConnectionClose", error.Message));
