@@ -18,6 +18,19 @@ public abstract class AbstractSingleServiceInstaller
         ServiceLocator.Register(service);
     }
 
+    /// <summary>
+    /// Registers the service that <paramref name="create"/> makes unless one answering to <typeparamref name="T"/> is
+    /// registered already, for an installer that runs again at every visit of its scene: a second instance would never be
+    /// found, since the first answers every lookup, and would be kept until the process ends. True when it registered.
+    /// </summary>
+    protected static bool RegisterServiceOnce<T>(Func<Service> create) where T : class
+    {
+        if (ServiceLocator.FindOrNull<T>() is not null)
+            return false;
+        RegisterService(create());
+        return true;
+    }
+
     /// <summary>Removes the first registered <typeparamref name="T"/>; the argument only names the type.</summary>
     protected static void Uninstall<T>(T service) where T : class, Service => ServiceLocator.UnRegister<T>();
 }

@@ -31,7 +31,8 @@ public sealed class AdvanceSupporterBannerPresentationServiceImplementation : Ad
 
 public sealed class AdvanceSupporterBannerPresentationServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new AdvanceSupporterBannerPresentationServiceImplementation());
+    public override void Install() =>
+        RegisterServiceOnce<AdvanceSupporterBannerPresentationService>(() => new AdvanceSupporterBannerPresentationServiceImplementation());
 }
 
 public interface MyIdRetriever

@@ -175,15 +175,15 @@ public sealed class AdvanceSupporterDataGetterRequesterServiceImplementation(
 
 public sealed class AdvanceSupporterActivationServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new AdvanceSupporterActivationServiceImplementation());
+    public override void Install() => RegisterServiceOnce<AdvanceSupporterActivationService>(() => new AdvanceSupporterActivationServiceImplementation());
 }
 
 public sealed class SupportBaseDataContainerServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new SupportBaseDataContainerServiceImplementation());
+    public override void Install() => RegisterServiceOnce<SupportBaseDataContainerService>(() => new SupportBaseDataContainerServiceImplementation());
 }
 
 public sealed class AdvanceSupporterDataGetterRequesterServiceInstaller : AbstractSingleServiceInstaller
 {
-    public override void Install() => RegisterService(new AdvanceSupporterDataGetterRequesterServiceImplementation());
+    public override void Install() => RegisterServiceOnce<AdvanceSupporterDataGetterRequesterService>(() => new AdvanceSupporterDataGetterRequesterServiceImplementation());
 }

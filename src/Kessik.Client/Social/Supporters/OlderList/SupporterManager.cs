@@ -244,7 +244,7 @@ public sealed class SupporterManager_ServiceInstaller : AbstractSingleServiceIns
 {
     public override void Install()
     {
-        RegisterService(new SupporterManager());
-        LogInstalled(nameof(SupporterManager));
+        if (RegisterServiceOnce<SupporterManager>(() => new SupporterManager()))
+            LogInstalled(nameof(SupporterManager));
     }
 }
