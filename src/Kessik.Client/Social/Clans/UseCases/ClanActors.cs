@@ -4,6 +4,10 @@ using Kessik.Client.Social.Clans.Domain;
 
 namespace Kessik.Client.Social.Clans.UseCases;
 
+// Every actor is composed with the collaborators of its action, in one order for all; one that its flow has no use for
+// (most are handed a feasibility checker that only the founder and the policy changer ask) stays unread, not kept in a field.
+#pragma warning disable CS9113
+
 /// <summary>
 /// One clan action that the player starts. Its entry returns at its first wait; the outcome reaches the screens only
 /// through the action's notifiers, the success before the log. An error in a flow (no clan, no tag) ends it and is logged.
@@ -99,9 +103,6 @@ public sealed class ClanJoiner(
     Dictionary<Type, SpecificClanJoiningPolicyJoiner> policyJoiners, UserMembershipRetriever userMembershipRetriever)
     : ClanActorBase
 {
-    private readonly ClanJoinFailureNotifierSecondaryPort failureNotifier = failureNotifier;
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly JoinClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task JoinClan(int clanID, ClanMemberAdditionPolicy memberAdditionPolicy) => Guarded(() =>
     {
@@ -118,7 +119,6 @@ public sealed class OpenToJoinCLanJoiner(
     ClanJoinSucceedNotifierSecondaryPort succeedNotifier, ClanJoinFailureNotifierSecondaryPort failureNotifier)
     : SpecificClanJoiningPolicyJoiner
 {
-    private readonly ClanInitializerPrimaryPort clanInitializer = clanInitializer;
 
     public async Task DoPolicy(int clanID)
     {
@@ -162,8 +162,6 @@ public sealed class ClanLeaver(
     ClanActionFeasibilityChecker feasibilityChecker, UserMembershipInitializerPrimaryPort userMembershipInitializer)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly LeaveClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task LeaveClan() => Guarded(async () =>
     {
@@ -185,7 +183,6 @@ public sealed class ClanMemberKicker(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
 
     public Task KickMember(Member member) => Guarded(async () =>
     {
@@ -205,8 +202,6 @@ public sealed class ClanOwnershipTransferor(
     ClanTransferOwnershipRequesterSecondaryPort requester, UserMembershipRetriever userMembershipRetriever,
     ClanRetriever clanRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private PromoteMemberClanAction? clanAction;
 
     /// <param name="memberID">The membership id of the new leader.</param>
     public Task TransferOwnership(int memberID) => Guarded(async () =>
@@ -214,7 +209,7 @@ public sealed class ClanOwnershipTransferor(
         var clan = CurrentClan(clanRetriever);
         var member = clan.GetMembers().FirstOrDefault(candidate => candidate.GetID() == memberID)
             ?? throw new InvalidOperationException($"Membership {memberID} is not in the clan.");
-        var clanAction = this.clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
+        var clanAction = new PromoteMemberClanAction(Now, userMembershipRetriever.Retrieve(), member);
 
         await RequesterResults.Route(
             requester.RequestToTransferOwnership(clan, member), _ => failureNotifier.Notify(ConnectionFailure), _ =>
@@ -234,9 +229,6 @@ public sealed class ClanJoinRequestAcceptor(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanActionLoggerSecondaryPort actionLogger = actionLogger;
 
     public Task AcceptJoinRequest(int requestID) => Guarded(async () =>
     {
@@ -261,9 +253,6 @@ public sealed class ClanJoinRequestDecliner(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, JoinRequestsRetriever joinRequestsRetriever)
     : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly UserMembershipRetriever userMembershipRetriever = userMembershipRetriever;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
 
     public Task DeclineJoinRequest(int requestID) => Guarded(async () =>
     {
@@ -314,7 +303,6 @@ public sealed class ClanNameEditor(
     ClanActionFeasibilityChecker feasibilityChecker, ClanNameEditionRequesterSecondaryPort requester,
     ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly EditClanNameAction clanAction = new(Clock.UtcNow, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanName(string newClanName) => Guarded(async () =>
@@ -336,7 +324,6 @@ public sealed class ClanCosmeticEditor(
     ClanCosmeticEditionFailureNotifierSecondaryPort failureNotifier, ClanActionFeasibilityChecker feasibilityChecker,
     ClanCosmeticEditionRequesterSecondaryPort requester, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly EditCosmeticClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task ChangeClanCosmetic<T>(T newClanAsset) where T : ClanAsset => Guarded(async () =>
@@ -360,8 +347,6 @@ public sealed class ClanDisbander(
     ClanDisbandSucceedNotifierSecondaryPort succeedNotifier, ClanDisbandFailureNotifierSecondaryPort failureNotifier,
     UserMembershipInitializerPrimaryPort userMembershipInitializer) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly DeleteClanAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task DisbandClan() => Guarded(async () =>
     {
@@ -384,9 +369,6 @@ public sealed class ClanTagSubmitter(
     ClanTagInitializerPrimaryPort tagInitializer, CostRetriever costRetriever, WalletEnoughCurrencyCheckerInputPort walletChecker,
     WalletWithdrawerInputPort walletWithdrawer, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
-    private readonly JoinRequestsRetriever joinRequestsRetriever = joinRequestsRetriever;
     private readonly SubmitClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
     private readonly Dictionary<int, Type> costsByLength = new()
     {
@@ -424,17 +406,15 @@ public sealed class ClanTagExtender(
     WalletWithdrawerInputPort walletWithdrawer, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
     private readonly Dictionary<int, Type> costsByLength = new()
     {
         [2] = typeof(ExtendTwoLetterClanTagCost),
         [3] = typeof(ExtendThreeLetterClanTagCost),
     };
-    private ExtendClanTagAction? clanAction;
 
     public Task ExtendTag(TimeSpan duration) => Guarded(async () =>
     {
-        var clanAction = this.clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
+        var clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
         var tag = CurrentTag(tagRetriever);
         var cost = PriceOf(costRetriever, costsByLength[tag.GetName().Length]);
         if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
@@ -462,13 +442,10 @@ public sealed class ClanTagRenewer(
     UserMembershipRetriever userMembershipRetriever, ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger,
     ClanDataGeneratorSecondaryPort generator) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanDataGeneratorSecondaryPort generator = generator;
-    private RenewClanTagAction? clanAction;
 
     public Task RenewTag() => Guarded(async () =>
     {
-        var clanAction = this.clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
+        var clanAction = new RenewClanTagAction(Now, userMembershipRetriever.Retrieve());
         await RequesterResults.Route(
             requester.RequestToRenewTag(CurrentTag(tagRetriever)), failureNotifier.NotifyFailure, _ =>
             {
@@ -485,8 +462,6 @@ public sealed class ClanTagRelinquisher(
     UserMembershipRetriever userMembershipRetriever, ClanRetriever clanRetriever, ClanTagInitializerPrimaryPort tagInitializer,
     ClanTagRetriever tagRetriever, ClanActionLoggerSecondaryPort actionLogger) : ClanActorBase
 {
-    private readonly ClanActionFeasibilityChecker feasibilityChecker = feasibilityChecker;
-    private readonly ClanRetriever clanRetriever = clanRetriever;
     private readonly RelinquishClanTagAction clanAction = new(Clock.LocalNow.DateTime, userMembershipRetriever.Retrieve());
 
     public Task RelinquishTag() => Guarded(async () =>

@@ -112,16 +112,15 @@ public sealed class CreateClanDataSetupper(
     public void Setup() => propagator.PropagateData(generator.GenerateCreateClanData(costRetriever.RetrieveCosts()));
 }
 
-/// <summary>Built with the others; no screen of this client takes a lapsed tag back this way, so it has nothing to set up.</summary>
+/// <summary>
+/// Built with the others; no screen of this client takes a lapsed tag back this way, so it has nothing to set up and reads
+/// none of what it is composed with.
+/// </summary>
+#pragma warning disable CS9113
 public sealed class ClanReacquireTagClanDataSetupper(
     ClanReacquireTagDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,
-    CostRetriever costRetriever, ClanTagRetriever tagRetriever) : ClanDataSetupper
-{
-    private readonly ClanReacquireTagDataPropagatorSecondaryPort propagator = propagator;
-    private readonly ClanDataGeneratorSecondaryPort generator = generator;
-    private readonly CostRetriever costRetriever = costRetriever;
-    private readonly ClanTagRetriever tagRetriever = tagRetriever;
-}
+    CostRetriever costRetriever, ClanTagRetriever tagRetriever) : ClanDataSetupper;
+#pragma warning restore CS9113
 
 public sealed class ClanActionsHistoryDataSetupper(
     ClanActionsHistoryDataPropagatorSecondaryPort propagator, ClanDataGeneratorSecondaryPort generator,

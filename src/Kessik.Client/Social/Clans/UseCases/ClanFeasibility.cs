@@ -27,13 +27,16 @@ public interface ClanActionFeasibilityChecker
     ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction);
 }
 
-/// <summary>Whether an action makes sense for the player to offer. Only the player's role is asked.</summary>
+/// <summary>
+/// Whether an action makes sense for the player to offer. Only the player's role is asked: the clan's permission checker,
+/// which it is composed with, has nothing to say yet.
+/// </summary>
+#pragma warning disable CS9113
 public sealed class ClanActionFeasibilityCheckerImplementation(
     MemberClanActionPermissionChecker memberPermissionChecker, ClanPermissionChecker clanPermissionChecker)
     : ClanActionFeasibilityChecker
+#pragma warning restore CS9113
 {
-    private readonly ClanPermissionChecker clanPermissionChecker = clanPermissionChecker;
-
     public ClanActionFeasibilityCheckerResult CanDoAction(ClanAction clanAction)
     {
         var permission = memberPermissionChecker.CheckPlayerPermissionToDoClanAction(clanAction);
@@ -43,22 +46,18 @@ public sealed class ClanActionFeasibilityCheckerImplementation(
 
 public interface ClanAbilityChecker;
 
+// The clan's abilities are composed with what they would ask, and ask nothing yet: the server refuses what a clan's level
+// or size does not allow, and says so.
+#pragma warning disable CS9113
+
 /// <summary>Kept with the clan's abilities; a full clan is refused by the server, which says so.</summary>
-public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : ClanAbilityChecker
-{
-    private readonly ClanRetriever clanRetriever = clanRetriever;
-}
+public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : ClanAbilityChecker;
 
 public interface ClanPermissionChecker;
 
 /// <summary>What a clan's level allows, by ability. No action depends on it yet: the server refuses what a level does not allow.</summary>
 public sealed class ClanPermissionCheckerImplementation(
     ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities, ClanRetriever clanRetriever)
-    : ClanPermissionChecker
-{
-    private readonly ClanLevelRetriever clanLevelRetriever = clanLevelRetriever;
-    private readonly ClanLevelsAbilityCheckerRepository levelsAbilities = levelsAbilities;
-    private readonly Dictionary<Type, Type> actionAbilities = [];
-    private readonly Dictionary<Type, ClanAbilityChecker> abilityCheckers =
-        new() { [typeof(MemberCapacityAbility)] = new MemberCapacityAbilityChecker(clanRetriever) };
-}
+    : ClanPermissionChecker;
+
+#pragma warning restore CS9113
