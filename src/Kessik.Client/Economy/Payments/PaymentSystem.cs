@@ -21,7 +21,7 @@ public sealed class PurchaseHandlerRegistry
 
     public PurchaseHandlerRegistry Register<TCost>(CostPurchaseHandler handler) where TCost : PaymentCost
     {
-        handlers[typeof(TCost)] = handler ?? throw new ArgumentNullException(nameof(handler));
+        handlers[typeof(TCost)] = handler;
         return this;
     }
 

@@ -63,7 +63,6 @@ public sealed class AnalyticsEventManager : Service, EventListener
     /// </summary>
     public void SetConfigs(IReadOnlyList<AnalyticsEventConfig?> configs, string adjustEnvironment)
     {
-        ArgumentNullException.ThrowIfNull(configs);
         var present = new List<AnalyticsEventConfig>(configs.Count);
         for (var index = 0; index < configs.Count; index++)
         {

@@ -101,13 +101,12 @@ public sealed class ChatFeatureCompositionRoot
 
     public ChatFeatureCompositionRoot(ChatTransportFactory fakeTransportFactory, ChatTransportFactory? realTransportFactory)
     {
-        this.fakeTransportFactory = fakeTransportFactory ?? throw new ArgumentNullException(nameof(fakeTransportFactory));
+        this.fakeTransportFactory = fakeTransportFactory;
         this.realTransportFactory = realTransportFactory;
     }
 
     public ChatTransportStrategy CreateTransport(ChatFeatureRuntimeConfiguration configuration, ChatClientMessageIdProvider clientMessageIdProvider)
     {
-        ArgumentNullException.ThrowIfNull(configuration);
         var factory = configuration.TransportMode == ChatTransportMode.Real
             ? realTransportFactory ?? new GeneralPurposeRestChatTransportFactory(clientMessageIdProvider)
             : fakeTransportFactory;
@@ -116,7 +115,6 @@ public sealed class ChatFeatureCompositionRoot
 
     public ChatFeatureRuntimeContext Create(ChatFeatureRuntimeConfiguration configuration)
     {
-        ArgumentNullException.ThrowIfNull(configuration);
         var participantProvider = new DataManagerChatParticipantProvider();
         var clientMessageIdProvider = new SequentialChatClientMessageIdProvider();
         var phoneVerificationProvider = new ServiceBackedChatPhoneVerificationProvider(configuration.HasVerifiedPhoneNumber);
@@ -198,8 +196,8 @@ public sealed class ChatFeatureCompositionRoot
 public sealed class CompositeDeleteChatMessageOutputPort(DeleteChatMessageOutputPort first, DeleteChatMessageOutputPort second)
     : DeleteChatMessageOutputPort
 {
-    private readonly DeleteChatMessageOutputPort first = first ?? throw new ArgumentNullException(nameof(first));
-    private readonly DeleteChatMessageOutputPort second = second ?? throw new ArgumentNullException(nameof(second));
+    private readonly DeleteChatMessageOutputPort first = first;
+    private readonly DeleteChatMessageOutputPort second = second;
 
     public void ShowDeleteSucceeded(ChatServerMessageId messageId)
     {
@@ -218,8 +216,8 @@ public sealed class CompositeDeleteChatMessageOutputPort(DeleteChatMessageOutput
 public sealed class CompositeEditChatMessageOutputPort(EditChatMessageOutputPort first, EditChatMessageOutputPort second)
     : EditChatMessageOutputPort
 {
-    private readonly EditChatMessageOutputPort first = first ?? throw new ArgumentNullException(nameof(first));
-    private readonly EditChatMessageOutputPort second = second ?? throw new ArgumentNullException(nameof(second));
+    private readonly EditChatMessageOutputPort first = first;
+    private readonly EditChatMessageOutputPort second = second;
 
     public void ShowEditFailed(ChatServerMessageId messageId)
     {
@@ -262,24 +260,23 @@ public sealed class ChatFeatureRuntimeContext : IDisposable
     {
         this.socketLifecycle = socketLifecycle;
         this.lifecycleOwnsInitialHistory = lifecycleOwnsInitialHistory;
-        Session = session ?? throw new ArgumentNullException(nameof(session));
-        ComposerState = composerState ?? throw new ArgumentNullException(nameof(composerState));
-        Transport = transport ?? throw new ArgumentNullException(nameof(transport));
-        Feedback = feedback ?? throw new ArgumentNullException(nameof(feedback));
-        ArgumentNullException.ThrowIfNull(ports);
+        Session = session;
+        ComposerState = composerState;
+        Transport = transport;
+        Feedback = feedback;
         (SendTextInputPort, SendStickerInputPort, ReportInputPort, CopyInputPort, DonateCouponToClanMembersInputPort, DeleteInputPort,
             EditInputPort) = (ports.SendText, ports.SendSticker, ports.Report, ports.Copy, ports.DonateCoupon, ports.Delete, ports.Edit);
         (LoadPreviousInputPort, LoadNextInputPort, ResumeHistoryInputPort, ScrollToNewestInputPort, ResyncInputPort) =
             (ports.LoadPrevious, ports.LoadNext, ports.ResumeHistory, ports.ScrollToNewest, ports.Resync);
         (BeginEditingInputPort, CancelEditingInputPort, OpenUserProfileInputPort) = (ports.BeginEditing, ports.CancelEditing, ports.OpenUserProfile);
         CurrentParticipantId = currentParticipantId;
-        ComposerPresenter = composerPresenter ?? throw new ArgumentNullException(nameof(composerPresenter));
-        TimelinePresenter = timelinePresenter ?? throw new ArgumentNullException(nameof(timelinePresenter));
-        MessageActionsPresenter = messageActionsPresenter ?? throw new ArgumentNullException(nameof(messageActionsPresenter));
-        ClanEventMessagePresenter = clanEventMessagePresenter ?? throw new ArgumentNullException(nameof(clanEventMessagePresenter));
-        ScrollToBottomPresenter = scrollToBottomPresenter ?? throw new ArgumentNullException(nameof(scrollToBottomPresenter));
-        SendingAvailabilityProvider = sendingAvailabilityProvider ?? throw new ArgumentNullException(nameof(sendingAvailabilityProvider));
-        PhoneVerificationProvider = phoneVerificationProvider ?? throw new ArgumentNullException(nameof(phoneVerificationProvider));
+        ComposerPresenter = composerPresenter;
+        TimelinePresenter = timelinePresenter;
+        MessageActionsPresenter = messageActionsPresenter;
+        ClanEventMessagePresenter = clanEventMessagePresenter;
+        ScrollToBottomPresenter = scrollToBottomPresenter;
+        SendingAvailabilityProvider = sendingAvailabilityProvider;
+        PhoneVerificationProvider = phoneVerificationProvider;
         if (socketLifecycle is not null)
             socketLifecycle.Reconnected += OnSocketReconnected;
     }

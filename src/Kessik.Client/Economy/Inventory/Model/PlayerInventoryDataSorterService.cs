@@ -25,10 +25,8 @@ public sealed class PlayerInventoryDataSorterService : InventoryDataSorterServic
     public PlayerInventoryDataSorterService(
         CouponSortingRepository couponSortingRepository, StickerSortingRepository stickerSortingRepository)
     {
-        this.couponSortingRepository = couponSortingRepository
-            ?? throw new ArgumentNullException(nameof(couponSortingRepository));
-        this.stickerSortingRepository = stickerSortingRepository
-            ?? throw new ArgumentNullException(nameof(stickerSortingRepository));
+        this.couponSortingRepository = couponSortingRepository;
+        this.stickerSortingRepository = stickerSortingRepository;
         if (ServiceLocator.FindOrNull<InventoryDataSorterService>() is not null)
             ServiceLocator.UnRegister<InventoryDataSorterService>();
         ServiceLocator.Register(this);

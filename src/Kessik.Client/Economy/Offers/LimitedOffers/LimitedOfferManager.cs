@@ -20,8 +20,6 @@ public sealed class LimitedOfferManager : Service
 
     public void GetAllLimitedOffersFromServer(Action onShopRequestComplete, Action onShopRequestFail, bool mustShowLoadOverlay)
     {
-        ArgumentNullException.ThrowIfNull(onShopRequestComplete);
-        ArgumentNullException.ThrowIfNull(onShopRequestFail);
         Unawaited.Forget(FetchAll(onShopRequestComplete, onShopRequestFail, mustShowLoadOverlay), "LimitedOffer", "to fetch the limited offers");
     }
 

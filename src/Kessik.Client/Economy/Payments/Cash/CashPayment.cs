@@ -142,7 +142,6 @@ public sealed class RealMoneyPurchaseHandler(PaymentBuilderFactoryImplementation
 
     public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage)
     {
-        ArgumentNullException.ThrowIfNull(shopPackage);
         if (shopPackage.HasAttribute<GiftReceiverAttribute>())
         {
             Log.Warning($"[RealMoneyPurchaseHandler]: package {shopPackage.Id} was asked for as a gift for money; nothing was ordered.");

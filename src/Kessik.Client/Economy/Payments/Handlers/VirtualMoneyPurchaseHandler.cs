@@ -12,7 +12,6 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
 
     public async Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage)
     {
-        ArgumentNullException.ThrowIfNull(shopPackage);
         if (!shopPackage.TryGetAttribute(out ShopPackageIdAttribute? id))
             return new PurchaseFailedResult("The package has no id.");
         if (CreateRequest(shopPackage) is not { } create)

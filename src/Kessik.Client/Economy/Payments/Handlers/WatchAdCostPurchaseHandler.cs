@@ -12,7 +12,6 @@ public sealed class WatchAdCostPurchaseHandler : CostPurchaseHandler
 {
     public Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage)
     {
-        ArgumentNullException.ThrowIfNull(shopPackage);
         var done = new TaskCompletionSource<PurchaseResult>(TaskCreationOptions.RunContinuationsAsynchronously);
         ServiceLocator.Find<AdManager>().ShowAd(
             shopPackage.Id,

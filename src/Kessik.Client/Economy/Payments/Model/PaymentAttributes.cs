@@ -5,10 +5,7 @@ public interface PaymentAttribute;
 
 public sealed record ShopPackageIdAttribute(int Id) : PaymentAttribute;
 
-public sealed record ShopPackageCostAttribute(PaymentCost Cost) : PaymentAttribute
-{
-    public PaymentCost Cost { get; } = Cost ?? throw new ArgumentNullException(nameof(Cost));
-}
+public sealed record ShopPackageCostAttribute(PaymentCost Cost) : PaymentAttribute;
 
 /// <summary>The store's product id of a package sold for money; may be empty.</summary>
 public sealed record ShopPackageSkuAttribute(string? Sku) : PaymentAttribute;

@@ -9,7 +9,6 @@ public sealed class ShopPackageModel
 
     public ShopPackageModel(IEnumerable<PaymentAttribute> attributes)
     {
-        ArgumentNullException.ThrowIfNull(attributes);
         this.attributes = [.. attributes];
         if (Array.Exists(this.attributes, attribute => attribute is null))
             throw new ArgumentException("A payment package must not hold a null attribute.", nameof(attributes));

@@ -67,7 +67,6 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
     /// <summary>The payment layer's package: id, cost, type, and the store's product id when the shop model has one.</summary>
     public static ShopPackageModel CreatePaymentPackage(ShopModel.ShopPackageModel shopPackage)
     {
-        ArgumentNullException.ThrowIfNull(shopPackage);
         var cost = ConvertCost(shopPackage.GetAttribute<ShopModel.ShopPackagePurchaseButtonAttribute>()?.Cost);
         PackageTypeAttribute type = shopPackage switch
         {

@@ -11,7 +11,6 @@ public abstract class BasePresenter : Component
     /// <summary>Calls <paramref name="done"/> after that many seconds of game time.</summary>
     public void Wait(float seconds, Action done)
     {
-        ArgumentNullException.ThrowIfNull(done);
         activeRoutine = After(seconds, done);
     }
 

@@ -259,7 +259,6 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public void SetMessage(MatchChatMessageDto matchChatMessageDto)
     {
-        ArgumentNullException.ThrowIfNull(matchChatMessageDto);
         usernameText.Text = matchChatMessageDto.Username;
         contentText.Text = matchChatMessageDto.Content;
         dateTimeText.Text = AgeOf(matchChatMessageDto.SendDateTime);

@@ -28,7 +28,6 @@ public sealed class InGameProfileViewBuilderImplementation(InGameProfileView vie
     /// <exception cref="FormatException">The avatar's id is not a whole number.</exception>
     public InGameProfileViewBuilder WithModel(ProfileResponse model)
     {
-        ArgumentNullException.ThrowIfNull(model);
         var id = int.Parse(model.Avatar?.Current ?? "", NumberStyles.Integer, CultureInfo.InvariantCulture);
         _view.SetAvatar(_assetProvider.RequireAssetContainer<AvatarIconAssetContainer>().GetAsset(id).GetAwaiter().GetResult());
         _view.SetUsername(model.ProfileName, model.ProfileTheme);

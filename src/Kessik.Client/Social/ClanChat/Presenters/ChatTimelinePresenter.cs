@@ -35,7 +35,6 @@ public sealed class ChatTimelinePresenter
 
     public ChatTimelineItemPresentation PresentMessage(ChatMessage message, ChatParticipantId currentParticipantId)
     {
-        ArgumentNullException.ThrowIfNull(message);
         var author = message.AuthorId.ToString();
         var actions = actionsPresenter.Present(message, currentParticipantId);
         var (kind, text, sticker) = message.Content switch

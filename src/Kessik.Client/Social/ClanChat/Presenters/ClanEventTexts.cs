@@ -31,7 +31,7 @@ public abstract class ConfiguredClanEventTextFactoryBase : ClanEventKindTextFact
     private protected readonly ClanEventTextConfig config;
 
     protected ConfiguredClanEventTextFactoryBase(ClanEventTextConfig config) =>
-        this.config = config ?? throw new ArgumentNullException(nameof(config));
+        this.config = config;
 
     public abstract ClanEventKind Kind { get; }
 

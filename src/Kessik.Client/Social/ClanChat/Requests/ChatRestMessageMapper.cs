@@ -202,7 +202,6 @@ public sealed class GeneralPurposeRestChatGateway
 
     public Task<SendChatMessageResult> SendStickerAsync(SendStickerMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         return Send(new PostChatStickerRequest(command, Now()), SendChatMessageResult.Failed(),
             answer => SendChatMessageResult.Accepted(RequireMapped(answer.Message)));
     }
@@ -218,7 +217,6 @@ public sealed class GeneralPurposeRestChatGateway
 
     public Task<DeleteChatMessageResult> DeleteAsync(DeleteChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         var result = new TaskCompletionSource<DeleteChatMessageResult>();
         new DeleteChatRestRequest(command.MessageId).SendRequest(
             _ => result.TrySetResult(DeleteChatMessageResult.Accepted()), _ => result.TrySetResult(DeleteChatMessageResult.Failed()));
@@ -227,7 +225,6 @@ public sealed class GeneralPurposeRestChatGateway
 
     public Task<EditChatMessageResult> EditAsync(EditChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         return Send(new PatchChatTextRequest(command, Now()), EditChatMessageResult.Failed(), answer =>
         {
             RequireMapped(answer.Message);
@@ -238,7 +235,6 @@ public sealed class GeneralPurposeRestChatGateway
     /// <summary>A refusal because this player has reported the line already says so; any other says only that it failed.</summary>
     public Task<ReportChatMessageResult> ReportAsync(ReportChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         var result = new TaskCompletionSource<ReportChatMessageResult>();
         new ReportChatRestRequest(command.ReportedMessageId).SendRequest(
             _ => result.TrySetResult(ReportChatMessageResult.Accepted()),
@@ -251,8 +247,6 @@ public sealed class GeneralPurposeRestChatGateway
     /// <summary>Runs the mapping; its value or its error completes the result.</summary>
     public static void TryMap<T>(Func<T> map, TaskCompletionSource<T> result)
     {
-        ArgumentNullException.ThrowIfNull(map);
-        ArgumentNullException.ThrowIfNull(result);
         try
         {
             result.TrySetResult(map());
@@ -302,7 +296,7 @@ public sealed class GeneralPurposeRestChatTransportFactory : ChatTransportFactor
     private readonly ChatClientMessageIdProvider clientMessageIdProvider;
 
     public GeneralPurposeRestChatTransportFactory(ChatClientMessageIdProvider clientMessageIdProvider) =>
-        this.clientMessageIdProvider = clientMessageIdProvider ?? throw new ArgumentNullException(nameof(clientMessageIdProvider));
+        this.clientMessageIdProvider = clientMessageIdProvider;
 
     public ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration)
     {

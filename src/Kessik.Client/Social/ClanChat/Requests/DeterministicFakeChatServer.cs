@@ -63,13 +63,11 @@ public sealed class DeterministicFakeChatServer
 
     public SendChatMessageResult ReceiveSticker(SendStickerMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         return Store(command.ClientMessageId, command.AuthorId, new StickerChatContent(command.StickerSlug));
     }
 
     public ReportChatMessageResult ReceiveReport(ReportChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         if (Take(ref rejectNextReport))
             return ReportChatMessageResult.Failed();
         reports.Add(command);
@@ -78,7 +76,6 @@ public sealed class DeterministicFakeChatServer
 
     public DeleteChatMessageResult ReceiveDelete(DeleteChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         if (Take(ref rejectNextDelete))
             return DeleteChatMessageResult.Failed();
         var index = IndexOf(command.MessageId);
@@ -91,7 +88,6 @@ public sealed class DeterministicFakeChatServer
     /// <summary>Edits a text it holds; it does not check who asks.</summary>
     public EditChatMessageResult ReceiveEdit(EditChatMessageToServerCommand command)
     {
-        ArgumentNullException.ThrowIfNull(command);
         if (Take(ref rejectNextEdit))
             return EditChatMessageResult.Failed();
         var index = IndexOf(command.MessageId);
@@ -140,7 +136,7 @@ public sealed class DeterministicFakeChatServer
 public sealed class DeterministicFakeChatGateway(DeterministicFakeChatServer server)
     : ChatMessageGateway, ChatHistoryGateway, ChatReportGateway, ChatDeletionGateway, ChatEditGateway
 {
-    private readonly DeterministicFakeChatServer server = server ?? throw new ArgumentNullException(nameof(server));
+    private readonly DeterministicFakeChatServer server = server;
 
     public Task<SendChatMessageResult> SendTextAsync(SendTextMessageToServerCommand command) =>
         Task.FromResult(server.ReceiveText(command));
@@ -163,8 +159,7 @@ public sealed class DeterministicFakeChatTransportStrategy : ChatTransportStrate
 {
     public DeterministicFakeChatTransportStrategy(DeterministicFakeChatServer server, DeterministicFakeChatGateway gateway)
     {
-        Server = server ?? throw new ArgumentNullException(nameof(server));
-        ArgumentNullException.ThrowIfNull(gateway);
+        Server = server;
         (MessageGateway, HistoryGateway, ReportGateway, DeletionGateway, EditGateway) = (gateway, gateway, gateway, gateway, gateway);
     }
 

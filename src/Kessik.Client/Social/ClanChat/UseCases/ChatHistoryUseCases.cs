@@ -279,8 +279,8 @@ public sealed class ResyncChatHistoryUseCase
         ChatSession session, ChatHistoryGateway gateway, ChatHistorySettings historySettings,
         ChatHistoryAvailabilityProvider? historyAvailabilityProvider = null, ChatHistoryRequestQueue? requestQueue = null)
     {
-        this.session = session ?? throw new ArgumentNullException(nameof(session));
-        this.gateway = gateway ?? throw new ArgumentNullException(nameof(gateway));
+        this.session = session;
+        this.gateway = gateway;
         this.historySettings = historySettings;
         this.historyAvailabilityProvider = historyAvailabilityProvider;
         this.requestQueue = requestQueue ?? new ChatHistoryRequestQueue();

@@ -16,7 +16,6 @@ public sealed class StarterPackDataAdapter(Func<DateTime>? now = null)
     /// <summary>An empty list is a registry with no packages, which has ended already.</summary>
     public StarterPackRegistry Convert(IReadOnlyList<StarterPackDto> dtos, string? iconName)
     {
-        ArgumentNullException.ThrowIfNull(dtos);
         var at = now();
         var packages = dtos.Select(dto => Package(dto, at)).ToList();
         var expiry = dtos.Count == 0 ? at : at.AddSeconds(dtos.Max(dto => dto.RemainingTime));

@@ -63,7 +63,6 @@ public sealed class AvatarIconUnityView(GamePlayTheme theme = GamePlayTheme.New)
 
     public void SetAvatarFrame(AvatarFrameItemAsset item)
     {
-        ArgumentNullException.ThrowIfNull(item);
         var sprite = ((UnityAvatarFrameItemAsset)item).GetSprite();
         (avatarFrameIcon.Sprite, greyFrame.Sprite) = (sprite, sprite);
         (avatarFrameIcon.Active, greyFrame.Active) = (true, true);
@@ -417,7 +416,6 @@ public sealed class TableItemUnityView(Vector2 towardsTable) : UnityView, TableI
 
     public void SetItem(TableItemAsset item)
     {
-        ArgumentNullException.ThrowIfNull(item);
         tableItem.Sprite = ((UnityTableItemAsset)item).GetSprite();
     }
 
@@ -504,7 +502,6 @@ public sealed class DecorativeChairUnityView(Vector2 awayFromTable) : UnityView,
 
     public void SetChairs(DecorativeChairsAsset item)
     {
-        ArgumentNullException.ThrowIfNull(item);
         decorativeChairs.Sprite = ((UnityDecorativeChairsAsset)item).GetSprite();
         (decorativeChairs.Active, defaultChair.Active) = (true, false);
     }

@@ -199,7 +199,7 @@ public abstract class StickerBubble(Vector2 towardsTable, float factor, GamePlay
 
     public void SetStickerAsset(StickerAnimationAsset stickerAsset)
     {
-        stickerSpineUnityAsset = (StickerSpineUnityAsset)(stickerAsset ?? throw new ArgumentNullException(nameof(stickerAsset)));
+        stickerSpineUnityAsset = (StickerSpineUnityAsset)stickerAsset;
         stickerSpine.Rig = stickerSpineUnityAsset.GetSkeletonData();
     }
 

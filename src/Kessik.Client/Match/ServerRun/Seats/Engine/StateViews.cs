@@ -144,7 +144,6 @@ public abstract class SpeechRing(bool mirrored, GamePlayTheme look) : UnityView,
 
     public void SetSpeaker(SpeakerItemAsset item)
     {
-        ArgumentNullException.ThrowIfNull(item);
         playerSpeaker.Sprite = ((UnitySpeakerItemAsset)item).GetSprite();
     }
 
@@ -502,7 +501,7 @@ public sealed class PlayerHightlightUnityView : UnityView, PlayerHighlightView
 
     public void SetPlayerHighlightAsset(PlayerHighLightAsset asset)
     {
-        var light = (PlayerHightlightUnityAsset)(asset ?? throw new ArgumentNullException(nameof(asset)));
+        var light = (PlayerHightlightUnityAsset)asset;
         skeletonGraphic.Rig = light.skeletonData;
         skeletonGraphic.Play(light.animationName, loop: true);
     }
