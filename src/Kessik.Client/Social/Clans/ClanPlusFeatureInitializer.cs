@@ -90,7 +90,13 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         var memberPermissionChecker = new MemberClanActionPermissionCheckerImplementation(_userMembershipContainer, rolesPermissions);
         _clanLevelContainer = new ClanLevelContainer();
         var levelsAbilities = new ClanLevelsAbilityCheckerRepository();
-        var clanPermissionChecker = new ClanPermissionCheckerImplementation(_clanLevelContainer, levelsAbilities, _clanContainer);
+        var actionAbilities = new Dictionary<Type, Type>();
+        var abilityCheckers = new Dictionary<Type, ClanAbilityChecker>
+        {
+            [typeof(MemberCapacityAbility)] = new MemberCapacityAbilityChecker(_clanContainer),
+        };
+        var clanPermissionChecker = new ClanPermissionCheckerImplementation(
+            _clanLevelContainer, levelsAbilities, actionAbilities, abilityCheckers);
         _clanActionFeasibilityChecker = new ClanActionFeasibilityCheckerImplementation(memberPermissionChecker, clanPermissionChecker);
         _walletWithdrawerService = ServiceLocator.Find<WalletWithdrawerService>();
         _walletCurrencyAmountCheckerService = ServiceLocator.Find<WalletCurrencyAmountCheckerService>();

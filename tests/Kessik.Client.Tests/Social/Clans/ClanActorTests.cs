@@ -30,7 +30,7 @@ public sealed class ClanActorTests
         ]);
         feasibility = new ClanActionFeasibilityCheckerImplementation(
             new MemberClanActionPermissionCheckerImplementation(memberships, new ClanRolesPermissionRepository()),
-            new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), clans));
+            new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), [], []));
     }
 
     private ClanCreator Creator => new(

@@ -83,7 +83,7 @@ public sealed class ClanModelTests
             memberships.Initialize(Member(1, "آرش", role));
         var checker = new MemberClanActionPermissionCheckerImplementation(memberships, new ClanRolesPermissionRepository());
         var feasibility = new ClanActionFeasibilityCheckerImplementation(checker, new ClanPermissionCheckerImplementation(
-            new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), new ClanContainer()));
+            new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), [], []));
 
         var answer = feasibility.CanDoAction(action);
 

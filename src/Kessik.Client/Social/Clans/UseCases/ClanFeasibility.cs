@@ -55,9 +55,12 @@ public sealed class MemberCapacityAbilityChecker(ClanRetriever clanRetriever) : 
 
 public interface ClanPermissionChecker;
 
-/// <summary>What a clan's level allows, by ability. No action depends on it yet: the server refuses what a level does not allow.</summary>
+/// <summary>
+/// What a clan's level allows, by ability: the abilities each kind of action needs, and the checker of each ability. No action
+/// depends on it yet: the server refuses what a level does not allow.
+/// </summary>
 public sealed class ClanPermissionCheckerImplementation(
-    ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities, ClanRetriever clanRetriever)
-    : ClanPermissionChecker;
+    ClanLevelRetriever clanLevelRetriever, ClanLevelsAbilityCheckerRepository levelsAbilities,
+    Dictionary<Type, Type> actionAbilities, Dictionary<Type, ClanAbilityChecker> abilityCheckers) : ClanPermissionChecker;
 
 #pragma warning restore CS9113

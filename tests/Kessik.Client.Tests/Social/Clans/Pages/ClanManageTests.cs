@@ -30,7 +30,7 @@ public sealed class ClanManageTests : IDisposable
     {
         feasibility = new ClanActionFeasibilityCheckerImplementation(
             new MemberClanActionPermissionCheckerImplementation(memberships, new ClanRolesPermissionRepository()),
-            new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), clans));
+            new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), [], []));
         var me = Member(1, "آرش", new Leader());
         memberships.Initialize(me);
         clans.SetClan(new ClanImplementation(41, "شیرهای کویر", [me, Member(2, "عضو ۲", new NormalMember()), Member(3, "سارا", new NormalMember())],

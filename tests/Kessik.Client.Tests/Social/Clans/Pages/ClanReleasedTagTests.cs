@@ -132,7 +132,7 @@ public sealed class ClanReleasedTagTests
         clan.Actors.RegisterActor(new ClanTagSubmitter(
             new ClanActionFeasibilityCheckerImplementation(
                 new MemberClanActionPermissionCheckerImplementation(memberships, new ClanRolesPermissionRepository()),
-                new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), clans)),
+                new ClanPermissionCheckerImplementation(new ClanLevelContainer(), new ClanLevelsAbilityCheckerRepository(), [], [])),
             heard, heard, fakes, memberships, clans, new JoinRequestsContainer(), new ClanTagContainer(), costs, wallet, wallet, heard));
         search.Setup();
         server.AnswerPage(0, Tags(tag), next: null);
