@@ -16,6 +16,7 @@ namespace Kessik.Client.Social;
 public sealed class SocialManager : Service, EventListener
 {
     private EventManager eventManager = null!;
+    // The data store, found with the event manager when the manager starts.
     private DataManager dataManager = null!;
     private int page = 1;
     private List<GroupChunckResponse> results = [];

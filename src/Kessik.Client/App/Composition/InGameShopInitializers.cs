@@ -164,7 +164,6 @@ public sealed class InGameShopInitializer : FeatureInitializer, MatchShopFeature
 {
     private EventPropagatorImplementation? globalEventPropagator;
     private GamePlayLoadingPresenter? loadingPresenter;
-    private InGameShopCloseEventPropagator? closeEventPropagator;
 
     /// <summary>The pictures of the shop's cards; the shop's own unless a screen says otherwise.</summary>
     public ShopAssetProvider? assetProvider { get; set; }
@@ -181,7 +180,7 @@ public sealed class InGameShopInitializer : FeatureInitializer, MatchShopFeature
             return;
         loadingPresenter = new GamePlayLoadingPresenter(Kit.ViewManagers);
         globalEventPropagator = new EventPropagatorImplementation();
-        closeEventPropagator = new InGameShopCloseEventPropagator(globalEventPropagator);
+        _ = new InGameShopCloseEventPropagator(globalEventPropagator);
 
         var cards = new ShopPackageUnityViewFactory(ShopPackageTemplates.Configs(), globalEventPropagator);
         var orchestrator = new ShopPresentersOrchestratorImplementation(cards, new ShopLoggerImplementation());

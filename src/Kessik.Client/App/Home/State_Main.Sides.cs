@@ -38,6 +38,7 @@ public sealed partial class State_Main
         new(() => new TileButton(Glyph.Watch, Tone.Secondary, GeneralStaticTexts.Watch, RizovTvBtn.Execute), "RizovTvIcon");
 
     private bool _sideIconsInitialized;
+    // The created icons are kept, the match TV's among them, as the home's side bar makes them.
     private TileButton? freeRewardIcon, referralIcon, rizovTvIcon;
     private SpecialOfferIconPresenter? specialOfferIcon;
 

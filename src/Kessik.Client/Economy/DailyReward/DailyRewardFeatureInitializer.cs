@@ -11,6 +11,7 @@ public sealed class DailyRewardFeatureInitializer : Component
     private DailyRewardContainer? _dailyRewardContainer;
     private ReadableDailyRewardRetrieverInputPort? _readableDailyRewardRetrieverInputPort;
     private DailyRewardClaimerInputPort? _dailyRewardClaimerInputPort;
+    // Kept with the feature's other ports; the claimer is built with the same handler, which answers the claims.
     private ClaimDailyRewardPackageOutputPort? _claimDailyRewardPackageOutputPort;
 
     protected override void Awake()

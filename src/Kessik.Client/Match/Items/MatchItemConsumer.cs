@@ -25,6 +25,7 @@ public class MatchItemConsumer(
         consumeFeasibilityCheckerInputPort;
     private readonly WalletWithdrawerInputPort _inventoryWithdrawerInputPort = inventoryWithdrawerInputPort;
     private readonly MatchItemConsumeNotifierOutputPort _consumeNotifierOutputPort = consumeNotifierOutputPort;
+    // Kept with the consumer's other ports; a spend asks the withdrawer, which reads the balance itself.
     private readonly ReadableCurrencyRetrieverInputPort _readableCurrencyRetrieverInputPort =
         readableCurrencyRetrieverInputPort;
     private readonly WalletEnoughCurrencyCheckerInputPort _inventoryEnoughCurrencyCheckerInputPort =

@@ -48,10 +48,12 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     private readonly JoinFlow flow = new(JoinKind.Friendly);
     private Action<string>? matchJoinPageMatchFindFailCallback;
+    // Kept from the find-match call; every caller hands an empty action.
     private Action? backButtonDisableCallback;
     private List<RoomPlayerData>? retrievedRoomData;
     private FriendlyMatchJoinFlowState friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.NotStarted;
     private int lobbyID;
+    // The lobby as the server last described it, kept with its id and owner.
     private string lobbyName = "";
     private string lobbyLink = "";
     private bool isLobbyActive;

@@ -26,6 +26,7 @@ public sealed class Objects_Meta : Objects_Abstract
 
     private static List<CreateChatViewComponent>? createChatViews;
 #pragma warning disable CS0414 // filled by registration, by name; nothing reads it here
+    // A slot that registration alone fills; it has no accessor.
     private static RefreshFriendTabComponent? refreshFriendTab = null;
 #pragma warning restore CS0414
     private static List<ChatRoomItemView>? chatRoomItemViews;
@@ -45,6 +46,7 @@ public sealed class Objects_Meta : Objects_Abstract
     private static List<CreateTabComponent>? createTabs;
     private static List<InitializeChatListComponent>? initializeChatLists;
 #pragma warning disable CS0414 // filled by the member list's builds; the accessor searches the scene instead
+    // Filled by registration; the members' accessor searches the scene whatever it holds.
     private static List<GroupMember>? groupMembers = null;
 #pragma warning restore CS0414
 

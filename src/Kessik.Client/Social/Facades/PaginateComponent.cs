@@ -67,7 +67,9 @@ public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, 
         Run("Reset");
     }
 
+    // Called by name when the component runs its per-identifier step.
     private void ResetRizovTvRandom() => paginate_RizovTvRandomFields?.reEnable?.Invoke();
 
+    // Called by name when the component runs its per-identifier step.
     private void ResetRizovTvGroup() => paginate_RizovTvGroupFields?.reEnable?.Invoke();
 }

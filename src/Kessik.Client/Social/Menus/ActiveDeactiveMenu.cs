@@ -109,6 +109,7 @@ public sealed class ActiveDeactiveMenuComponent
         base.OnDestroy();
     }
 
+    // Called by name when the component runs its per-identifier step.
     /// <summary>The friends' menu closes whenever the friends tab has been built again.</summary>
     private void SetVariablesFriends()
     {

@@ -170,8 +170,10 @@ public sealed class SetupMenuItemComponent
         base.Execute(dto);
     }
 
+    // Called by name when the component runs its per-identifier step.
     private void CreateFieldPinUnpin() => setupMenuItem_PinUnpinFields = new() { MenuItemBtnComponent = menuItemBtn };
 
+    // Called by name when the component runs its per-identifier step.
     private void CreateFieldPinUnpinChatRoom() =>
         setupMenuItem_PinUnpinChatRoomFields = new() { MenuItemBtnComponent = menuItemBtn };
 }

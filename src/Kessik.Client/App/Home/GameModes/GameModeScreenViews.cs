@@ -68,8 +68,6 @@ public sealed class FindMatchButtonScreenView : UnityView, FindMatchButtonView
 /// <summary>The chooser: a dialog with a line about it and a game-mode button per match type, in a list that scrolls.</summary>
 public sealed class GameModePopupScreenView() : PopupView(new() { isDarkBackgroundActive = true, openDuration = 0.35f }), GameModePopupView
 {
-    private DialogFrame? frame;
-
     public Paragraph descriptionText { get; } = new Paragraph().Hidden();
 
     public Column gameModeContainer { get; } = new(Gap.Medium);
@@ -99,7 +97,7 @@ public sealed class GameModePopupScreenView() : PopupView(new() { isDarkBackgrou
 
     public void ResetView() => ClosePopup();
 
-    protected override Node Layout() => frame = new DialogFrame("حالت بازی را انتخاب کنید", ClosePopup, Tone.Primary)
+    protected override Node Layout() => new DialogFrame("حالت بازی را انتخاب کنید", ClosePopup, Tone.Primary)
     {
         descriptionText.FillWidth(),
         // As tall as the match types and their unfolded roles, up to the list's height; beyond it the list scrolls.

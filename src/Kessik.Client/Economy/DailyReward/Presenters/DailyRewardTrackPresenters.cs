@@ -35,6 +35,7 @@ public sealed class MileStoneDailyRewardPackagePresentation : Component
 public sealed class MileStoneDailyRewardPackagePresenter : Component, DailyRewardPackagePresenter
 {
     private readonly Row rewardsContainer = new(Gap.Small);
+    // Kept from the set-up: the package draws its rewards when it is set up and reads neither again.
     private RewardItemPresentationContainer? _rewardItemPresentationContainer;
     private DailyRewardPackagePresentationDto? _dailyRewardPackagePresentationDto;
     private DailyRewardCurrencyPresentation? _dailyRewardCurrencyPresentation;
@@ -159,6 +160,7 @@ public sealed class StreakDailyRewardPackagePresentation : Component
 
 public sealed class StreakDailyRewardPackagePresenter(bool isFinalTemplate = false) : Component, DailyRewardPackagePresenter
 {
+    // Kept from the set-up: the package draws its rewards when it is set up and reads neither again.
     private RewardItemPresentationContainer? _rewardItemPresentationContainer;
     private DailyRewardPackagePresentationDto? _streakDailyRewardPackagePresentationDto;
     private bool _isFinalReward;
@@ -295,6 +297,7 @@ public sealed class StreakDailyRewardPresenter : Component, DailyRewardPresenter
 {
     private readonly Grid levels = new(new(StreakDailyRewardPackagePresentation.Width, StreakDailyRewardPackagePresentation.Height), Gap.Tiny, columns: 5);
     private readonly Stack finalLevel = new();
+    // Kept from the set-up; the streak's track is drawn from them at once.
     private DailyRewardReadAccess? _dailyReward;
     private int _currentStreakLevel, _finalLevel, _totalRewardsCount;
 

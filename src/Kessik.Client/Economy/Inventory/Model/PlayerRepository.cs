@@ -16,6 +16,7 @@ public sealed class PlayerRepository(
 {
     private readonly EventManager eventManager = ServiceLocator.Find<EventManager>();
     private List<Tab>? inventorySections;
+    // The last configuration read, kept as the repository's; each ask goes to the provider, which keeps its own.
     private RepositoryConfig? repositoryConfig;
 
     public async Task<List<Tab>> GetSections()

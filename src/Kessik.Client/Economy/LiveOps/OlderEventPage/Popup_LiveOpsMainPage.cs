@@ -22,6 +22,7 @@ public sealed class Popup_LiveOpsMainPage() : BasePopup(ClosedBy.Player)
         new(TopBar.UsualHeight + Gap.Huge, Gap.Small, Ui.Navigation.NavigationController.BarHeight + Ui.Navigation.NavigationController.ArchRise + Gap.Small, Gap.Small);
 
     private readonly (Node Place, Image Picture) banner = LiveOpsArt.Banner();
+    // The controller's actions, kept; the set-up's own runs when the set-up ends.
     private Action? closeAction, onSetupComplete, onStartMatchMaking, onShowTickets, onMultiplierPressed;
     private Routine? countdown;
 

@@ -19,7 +19,6 @@ public sealed class LimitedOfferShopPackageAttributesAdapter
 
     private readonly Dictionary<string, Func<string, int, List<ItemAttribute>, Currency>> currencyFactory;
     private readonly Dictionary<int, Func<string, List<ItemAttribute>, Asset>> assetFactory;
-    private readonly string[] loanDurationFormats;
 
     public LimitedOfferShopPackageAttributesAdapter()
     {
@@ -35,7 +34,6 @@ public sealed class LimitedOfferShopPackageAttributesAdapter
             [4] = (identifier, attributes) => new NormalAsset<DecorativeChair>(identifier, attributes),
             [5] = (identifier, attributes) => new NormalAsset<TableItem>(identifier, attributes),
         };
-        loanDurationFormats = LoanDurations.Formats;
     }
 
     public List<ShopPackageAttribute> CreateShopPackageModelAttribute(LimitedOfferShopPackageDto offer)

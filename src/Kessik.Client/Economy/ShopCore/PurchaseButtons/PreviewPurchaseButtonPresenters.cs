@@ -64,6 +64,7 @@ public abstract class PreviewPurchaseButtonPresenterBase(
 /// <summary>The button of a daily package. Once bought it shows the bought look, whatever its strategy would say.</summary>
 public sealed class RotationalPurchaseButtonPresenter : PreviewPurchaseButtonPresenterBase, Presenter, EventListener
 {
+    // Kept from the constructor; the presenter listens on it from there.
     private readonly EventPropagator globalEventPropagator;
     private readonly TextProvider textProvider;
     private readonly ShopModeChecker shopModeChecker;
@@ -163,6 +164,7 @@ public sealed class RotationalGiftingPurchaseButtonPresenter(
 /// </summary>
 public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresenterBase, Presenter, EventListener
 {
+    // Kept from the constructor; the presenter listens on them from there.
     private readonly EventPropagator eventPropagator;
     private readonly ShopClock timeProvider;
     private readonly EventPropagator globalEventPropagator;
@@ -255,6 +257,7 @@ public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresen
 /// <summary>The limited offer's button in the gifting shop: every purchase is a gift, and counts against the limits.</summary>
 public sealed class LimitedGiftingPurchaseButtonPresenter : PreviewPurchaseButtonPresenterBase, Presenter, EventListener
 {
+    // Kept from the constructor; the presenter listens on it from there.
     private readonly EventPropagator eventPropagator;
     private readonly ShopClock timeProvider;
 

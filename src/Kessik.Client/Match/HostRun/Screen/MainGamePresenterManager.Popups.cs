@@ -40,6 +40,7 @@ public sealed partial class MainGamePresenterManager
     /// <summary>How long the game master's result waits for the backend to settle the match before reading the wallet.</summary>
     private const float GodResultWait = 3;
 
+    // The balances noted when the game master's run began, kept for the result of that run.
     private int previousCoin, previousCup;
 
     private static AbstractGameSpecificPopupAndStateManager Popups => PopupAndStateManagerInstance;

@@ -21,6 +21,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     private Turn? turn;
     private Action<object?>? onCompleteGunCarrier;
     private Action? onTimeoutAction;
+    // Handed over with the timeout and kept; the timeout runs without asking it.
     private Func<bool>? amIHost;
     private Func<float> hostTimerGrace = () => Beats.HostGrace;
     private Routine? seatTimerRoutine;

@@ -44,6 +44,7 @@ public sealed class Timer : BasePresenter
     public readonly Subheading text = new();
 
     private readonly Node hud;
+    // The handles of the running waits; the fixed wait runs to its end.
     private Routine? timerRoutine, hostTimerRoutine, retryTimer, fixedTimer;
     private Action<bool>? generalTimerFinished;
     private DateTime finishTime;

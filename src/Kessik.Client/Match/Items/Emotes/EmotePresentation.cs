@@ -40,6 +40,7 @@ public sealed class SpriteEmotePresentation : EmotePresentation
 public sealed class SkeletalEmotePresentation : EmotePresentation
 {
     private readonly RigView skeleton = new();
+    // The animation started on the widget, kept with it.
     private string _hitAnimationName = "";
 
     public SkeletalEmotePresentation Setup(Rig skeletonDataAsset, string hitAnimationName)

@@ -65,6 +65,7 @@ public sealed class Popup_SelectEmote : Component
     private readonly Row inventoryCurrenciesPresentationParent = new(Gap.Medium);
     private readonly Node body = new();
     private readonly Card card = new(Tone.Primary);
+    // Kept from the set-up with the popup's other art.
     private CurrenciesImageConfig _currenciesImageConfig = CurrenciesImageConfig.Shipped;
 
     public Popup_SelectEmote() =>

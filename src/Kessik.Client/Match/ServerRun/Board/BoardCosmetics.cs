@@ -26,6 +26,7 @@ public sealed class FurnitureViewImplementation : UnityView, FurnitureView
 {
     private readonly Node furnitureContent = new Node().Fill().Hidden();
     private readonly RigView furnitureSkeletonGraphic = new();
+    // Kept from the set-up; the view subscribes to it there.
     private FurnitureViewModelImplementation? _furnitureViewModel;
     private IDisposable? subscription;
 
@@ -58,6 +59,7 @@ public sealed class FurnitureViewImplementationNew : UnityView, FurnitureView
 {
     private readonly Node furnitureContent = new Node().Fill().Hidden();
     private readonly Image furnitureImage = new(mode: ImageMode.Fit);
+    // Kept from the set-up; the view subscribes to it there.
     private FurnitureViewModelImplementation? _furnitureViewModel;
     private IDisposable? subscription;
 
@@ -155,6 +157,7 @@ public sealed class EnvirementUnityView : UnityView, EnvirementView
 {
     private readonly RigView envirementSkeletonGraphic = new();
     private readonly Node envirementContent = new Node().Fill().Hidden();
+    // Kept from the set-up; the view subscribes to it there.
     private EnvirementViewModel? _envirementViewModel;
     private IDisposable? subscription;
 

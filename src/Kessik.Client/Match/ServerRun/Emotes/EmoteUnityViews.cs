@@ -261,6 +261,7 @@ public sealed class EmoteUnityView : UnityView, EmoteView
     private readonly RigView skeletonGraphic = new RigView().Sized(Side);
     private readonly Image emoteImage = new Image(mode: ImageMode.Fit).Sized(Side);
     private EmoteSpineAsset? _emoteSpineAsset;
+    // The animation started on the widget, kept with it.
     private string? _hitAnimationName;
 
     public bool Landed { get; private set; }

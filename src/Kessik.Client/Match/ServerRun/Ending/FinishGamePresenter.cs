@@ -61,6 +61,7 @@ public sealed class FinishGamePresenter(
     private GameResultAnimationAsset? _gameResultAnimationAsset;
     private CurrencyIconImageAsset? _currencyIconImageAsset;
     private OpenGameResultButtonView? _openGameResultButtonView;
+    // The result's view of the latest opening, kept with the presenter.
     private GameResultView? _gameResultView;
 
     /// <summary>The rewards as the result shows them; none before the first result.</summary>

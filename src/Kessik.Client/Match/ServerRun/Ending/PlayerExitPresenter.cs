@@ -43,6 +43,7 @@ public sealed class PlayerExitPresenter(
     : Presenter<GeneralResponseModel<PlayerDeathResponse>>, Presenter<RejoinResponseModel<PlayerDeathResponse>>
 {
     private PlayerExitButtonView? playerExitButtonView;
+    // The exit popup of the latest opening, kept with the presenter.
     private PlayerExitPopupView? playerExitPopupView;
 
     /// <summary>The match this presenter's player leaves.</summary>

@@ -33,6 +33,8 @@ public sealed class GameMasterActionPermissionAttribute : GameStateAttribute
     public static bool IsHeld(GameModel gameModel) => gameModel.GetGameStateAttribute<GameMasterActionPermissionAttribute>()?.IsGranted == true;
 }
 
+// The speech panel's factory stays in the composition; the speech panel is opened by the game master's speaking step, not by a granted action.
+#pragma warning disable CS9113
 /// <summary>
 /// The game master's right to act: the ability panel for the seat the server names, then for whichever seat the game master
 /// taps. Every ability but the speech reservation asks for confirmation, naming the seat and its role, and sends one request;
@@ -54,8 +56,7 @@ public sealed class GameMasterActionPermissionGrantedPresenter(
     LocalizedTextProvider<GameMasterDialogTextKey> localizedTextProvider)
     : Presenter<GeneralResponseModel<GameMasterActionPermissionGrantedResponse>>, Presenter<RejoinResponseModel<GameMasterActionPermissionGrantedResponse>>
 {
-    // Held for the speaking turns, which drive the speech panel.
-    private readonly GameMasterSpeechPanelViewFactory _gameMasterSpeechPanelViewFactory = gameMasterSpeechPanelViewFactory;
+#pragma warning restore CS9113
     private int myLogicalId;
     private PlayerVisualContainerView? playerVisualContainerView;
     private AvatarIconView? avatarIconView;

@@ -40,6 +40,8 @@ internal sealed class RateGodPopupOpener(ViewConfigProvider configProvider, Rate
     }
 }
 
+// The voice chat is in its composition like every announcer's; what this step changes in the voice is the voice routing's.
+#pragma warning disable CS9113
 /// <summary>
 /// The game master has sent a player out at once: every seat greys it and lays its grave after the announcement, and every
 /// player but the game master is asked whether that was fair, then to rate the game master. A rejoin restores every dead seat
@@ -64,11 +66,10 @@ public sealed class GameMasterInstantEliminationPresenter(
     PlayerEliminationAssetResolver playerEliminationAssetResolver)
     : Presenter<GeneralResponseModel<GameMasterInstantEliminationResponse>>, Presenter<RejoinResponseModel<GameMasterInstantEliminationResponse>>
 {
+#pragma warning restore CS9113
     /// <summary>The reason, among the game master's, that the survey's unfair answer reports.</summary>
     public const string UnfairConduct = "رفتار نا عادلانه";
 
-    // Held for the voice steps of an elimination, which the voice routing takes instead.
-    private readonly VoiceChat? _voiceChat = voiceChat;
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
     private readonly RateGodPopupOpener rating = new(configProvider, godPopupViewFactory, gameServer, gameModel);
 

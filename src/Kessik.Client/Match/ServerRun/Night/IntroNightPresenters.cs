@@ -23,6 +23,7 @@ public sealed class AnnounceIntroNightPresenter(
 {
     private readonly DayAndNightView _dayAndNightView = dayAndNightView;
     private readonly ViewManagerContainer _viewManagerContainer = viewManagerContainer;
+    // Kept from the constructor; what the intro night changes in the voice is the voice routing's.
     private readonly VoiceChat? voiceChat = voiceChat;
     private readonly GameModel _gameModel = gameModel;
     private readonly UIStateCleaner _uiStateCleaner = uiStateCleaner;

@@ -101,6 +101,8 @@ public sealed class NightPartTwoPresenter(GameModel gameModel, ViewManagerContai
     }
 }
 
+// The voice chat is in its composition like every announcer's; what this step changes in the voice is the voice routing's.
+#pragma warning disable CS9113
 /// <summary>
 /// The third part of the night: the end of the rizov's night talk. The night's music goes on: the three-left music is the
 /// chaos's alone.
@@ -109,7 +111,7 @@ public sealed class NightPartThreePresenter(
     GameModel gameModel, ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, Utility utility, VoiceChat? voiceChat)
     : Presenter<GeneralResponseModel<NightPartThreeAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartThreeAnnouncementResponse>>
 {
-    private readonly VoiceChat? _voiceChat = voiceChat;
+#pragma warning restore CS9113
 
     public void Present(GeneralResponseModel<NightPartThreeAnnouncementResponse> data)
     {

@@ -112,6 +112,8 @@ public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer 
     }
 }
 
+// Composed like the other transitions; daybreak reads neither the voice chat (the voice routing's) nor the game model.
+#pragma warning disable CS9113
 /// <summary>
 /// Daybreak: the night's views and the role hats taken away, the ocean's allies asleep, and the day begins, with the day's
 /// music in place of the night's.
@@ -120,9 +122,7 @@ public sealed class NightToDayTransitionPresenter(
     ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, VoiceChat? voiceChat, GameModel gameModel)
     : Presenter<GeneralResponseModel<NightToDayTransitionResponse>>, Presenter<RejoinResponseModel<NightToDayTransitionResponse>>
 {
-    // Held: what daybreak changes in the voice is the voice routing's.
-    private readonly VoiceChat? _voiceChat = voiceChat;
-    private readonly GameModel _gameModel = gameModel;
+#pragma warning restore CS9113
 
     public void Present(GeneralResponseModel<NightToDayTransitionResponse> data)
     {

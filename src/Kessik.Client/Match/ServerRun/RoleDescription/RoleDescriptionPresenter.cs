@@ -77,6 +77,7 @@ public sealed class RoleDescriptionPresenter(
     public void Present(RejoinResponseModel<FinishGameResponse> data) => _descriptionButtonView?.ShowRoleDescription(0, 0);
 
     private readonly List<string> _availableRoleTypes = [];
+    // The popup of the latest opening; none before the first.
     private DescriptionRolePopupView? _descriptionRolePopupView;
     private DescriptionButtonView? _descriptionButtonView;
     private string _currentRoleType = "";

@@ -56,7 +56,6 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private ContractCurrency _lastSetPrice;
     private string? _lastPriceCurrencyName;
     private List<CurrencyReadAccess>? _lastSetInventory;
-    private SpecialChallengePopupLayout _layout;
 
     public SpecialChallengePopupSceneView() : this(isNewArt: true) { }
 
@@ -204,7 +203,6 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
 
     public void SetLayout(SpecialChallengePopupLayout layout)
     {
-        _layout = layout;
         descriptionContainer.Active = layout == SpecialChallengePopupLayout.Introduction;
         shortTitleContainer.Active = layout == SpecialChallengePopupLayout.Short;
     }

@@ -24,6 +24,7 @@ public sealed class VoteEliminationPresenter(
     ViewManagerContainer viewManagerContainer, UIStateCleaner uiStateCleaner, VoiceChat? voiceChat, Utility utility)
     : Presenter<GeneralResponseModel<MidDayEliminationVotingResponse>>, Presenter<RejoinResponseModel<MidDayEliminationVotingResponse>>
 {
+    // The popup of the latest opening, kept with the presenter.
     private GameplayPopupView? _popupView;
 
     /// <summary>For the screens and tools: the voice of the match, which the vote leaves as the routing set it.</summary>

@@ -32,6 +32,7 @@ public sealed class InventoryAssetExceptionHandlerPresenterImplementation : Inve
 public sealed class InventoryContainer(AssetNotFoundExceptionHandlerOutputPort assetNotFoundExceptionHandler)
     : InventoryInitializerInputPort, InventoryAssetAdderInputPort
 {
+    // A port without operations, kept from the constructor and never called.
     private readonly AssetNotFoundExceptionHandlerOutputPort _assetNotFoundExceptionHandlerOutputPort =
         assetNotFoundExceptionHandler;
 

@@ -72,6 +72,7 @@ public sealed class SetupMessageComponent
         return new Column { donationLine.Node }.FillWidth();
     }
 
+    // Called by name when the component runs its per-identifier step.
     private void SetFieldsDonation() => setupMessage_DonationFields.GroupChatMessageView = donationLine;
 }
 

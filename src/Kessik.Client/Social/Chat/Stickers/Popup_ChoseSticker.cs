@@ -70,6 +70,7 @@ public sealed class SetupChooseStickerComponent
     protected override Node Layout() =>
         new ScrollView { setupChooseSticker_GroupFields.Content }.With(scroll => scroll.MaxSize = new(float.PositiveInfinity, 760));
 
+    // Called by name when the component runs its per-identifier step.
     private void SetActionGroup() => setupChooseSticker_GroupFields.Instantiate = ComponentInstantiate<SceneObject>;
 }
 

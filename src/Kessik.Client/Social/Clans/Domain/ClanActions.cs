@@ -44,12 +44,12 @@ public sealed class LeaveClanAction(DateTime executionDateTime, Member? memberAc
 public sealed class KickMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? kickedMember)
     : ClanActionRecord<Member?>(executionDateTime, memberActor, kickedMember);
 
-/// <summary>Keeps the promoted member, who may be unknown, without showing it.</summary>
+// The history's line shows no promoted member, so the record is built with it and keeps nothing of it.
+#pragma warning disable CS9113
+/// <summary>A member promoted, who may be unknown.</summary>
 public sealed class PromoteMemberClanAction(DateTime executionDateTime, Member? memberActor, Member? promotedMember)
-    : ClanActionRecord(executionDateTime, memberActor)
-{
-    private readonly Member? promotedMember = promotedMember;
-}
+    : ClanActionRecord(executionDateTime, memberActor);
+#pragma warning restore CS9113
 
 /// <summary>The new owner is its item.</summary>
 public sealed class OwnershipTrensferredClanAction(DateTime executionDateTime, Member? memberActor, Member? newOwner)

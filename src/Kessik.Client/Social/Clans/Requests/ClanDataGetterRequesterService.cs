@@ -25,6 +25,7 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
     private const int TwoLetters = 2;
     private const int ThreeLetters = 3;
 
+    // The last my-clan answer, kept beside what the adapter built from it.
     private ClanDto? clanDto;
     private Clan? clan;
     private readonly ClanDataAdapter clanDataAdapter = new();

@@ -37,6 +37,7 @@ public sealed class ClanRowItemPresenter : BaseClanPresenter
     private readonly Node avatarSlot = new Stack().Sized(Extent.Large), nameSlot = new Stack(), tagSlot = new Stack();
     private readonly Node countSlot = new Stack(), policySlot = new Stack();
     private OtherClanDetailPresenter? _otherClanDetailPresenter;
+    // Kept from the set-up with the row's attributes.
     private ClanPresenterBuilder? _clanPresenterBuilder;
     private List<ClanAttributeData> _clanAttributesData = [];
 
@@ -125,6 +126,7 @@ public sealed class SearchPresentation : Component
 public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagatorSecondaryPort, PageLoader
 {
     private readonly ListView list = new(ClanShowcaseTexts.NoResult, Glyph.Search);
+    // Made afresh at each set-up and kept; each row gets a builder of its own.
     private ClanPresenterBuilder _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
     private string _searchQuery = "";
     private int searchGeneration, askedGeneration;
@@ -257,6 +259,7 @@ public sealed class ClanSearchPresenter : Component, SearchedClansDataPropagator
 public sealed class SuggestedClansPresenter : Component, SuggestedClanDataPropagatorSecondaryPort, PageLoader
 {
     private readonly ListView list = new(ClanShowcaseTexts.NoSuggestion, Glyph.Group);
+    // Made afresh at each set-up and kept; each row gets a builder of its own.
     private ClanPresenterBuilder _clanPresenterBuilder = new ClanPresenterBuilderImplementation();
 
     public SuggestedClansPresenter()

@@ -193,6 +193,7 @@ public sealed class ClanReleasedTagRowItemPresenter : BaseClanPresenter
     public const string Take = "انتخاب";
 
     private readonly Node tagSlot = new Row();
+    // Kept from the set-up with the row's builder.
     private ClanPresenterRepository? clanPresenterRepository;
     private Action<string>? setupPresetData;
 

@@ -112,6 +112,7 @@ public sealed class ClanTagContainer : ClanInitializer, ClanTagInitializerPrimar
     private TimeSpan reacquiringOpportunityDuration;
     private TimeSpan activationDuration;
     private TimeSpan extensionDuration;
+    // The longest life an extended tag may reach, kept as the server gives it; the server holds to it.
     private TimeSpan maxExtendDuration;
     private int daysBeforeTagExpirationToShowAlarm;
     private bool isMyTagHidden;

@@ -3,6 +3,10 @@ using Kessik.Client.Social.Clans.Domain;
 
 namespace Kessik.Client.Social.Clans.UseCases;
 
+// The records are built with all that the clan's answers carry, in one order; a value that no screen asks of a record
+// (the tag's id and plate, the actions' history, a reacquire's terms) stays an unread parameter, not kept in a field.
+#pragma warning disable CS9113
+
 /// <summary>A clan as a screen shows it: a list of attributes, at most one of each class.</summary>
 public interface ClanData
 {
@@ -56,9 +60,6 @@ public sealed class ClanMembersData(List<MemberData> members, int maxMembersCapa
 public sealed class ClanTagData(int id, TagPlateAsset? tagPlate, string tagName, DateTime expirationDate, DateTime reservationEndDate)
     : ClanAttributeData
 {
-    private readonly int _id = id;
-    private readonly TagPlateAsset? tagPlate = tagPlate;
-
     public string GetTagName() => tagName;
 
     public DateTime GetTagExpirationDate() => expirationDate;
@@ -92,8 +93,6 @@ public sealed class ClanMainDataImplementation(
     ClanData clanData, TagState tagState, List<ClanAction> actionsHistory, List<ClanJoinRequest> clanJoinRequests,
     ClanRole? userClanRole, int totalNumberOfJoinRequests) : ClanMainData
 {
-    private readonly List<ClanAction> actionsHistory = actionsHistory;
-
     public ClanData GetClanData() => clanData;
 
     public TagState GetTagState() => tagState;
@@ -134,8 +133,6 @@ public sealed class ExtendTagDataImplementation(
     Cost? cost, TimeSpan tagExtensionDuration, DateTime expirationDate, ClanTagData clanTagData, TagState tagState)
     : ExtendTagData
 {
-    private readonly DateTime expirationDate = expirationDate;
-
     public ClanTagData GetClanTagData() => clanTagData;
 
     public Cost? GetCost() => cost;
@@ -162,8 +159,6 @@ public interface SubmitTagData
 
 public sealed class SubmitTagDataImplementation(List<Cost> costs, TimeSpan activationDuration) : SubmitTagData
 {
-    private readonly TimeSpan activationDuration = activationDuration;
-
     public List<Cost> GetCosts() => costs;
 }
 
@@ -171,10 +166,4 @@ public sealed class SubmitTagDataImplementation(List<Cost> costs, TimeSpan activ
 public interface ReacquireTagData;
 
 public sealed class ReacquireTagDataImplementation(Cost? cost, TimeSpan duration, DateTime releaseDate, ClanTagData clanTagData)
-    : ReacquireTagData
-{
-    private readonly Cost? cost = cost;
-    private readonly TimeSpan duration = duration;
-    private readonly DateTime releaseDate = releaseDate;
-    private readonly ClanTagData clanTagData = clanTagData;
-}
+    : ReacquireTagData;

@@ -24,14 +24,13 @@ public sealed class AcceptIgnoreSocialRequestBtn : Component
     private const float ToastSeconds = 3;
 
     private readonly GameButton acceptButton, ignoreButton;
-    private readonly bool forGroup;
     private readonly Action? answered;
 
     /// <param name="row">The row that an ignored or answered request leaves.</param>
     /// <param name="answered">What follows a group join request's answer, once the server has it.</param>
     public AcceptIgnoreSocialRequestBtn(int requestId, Node? row, bool forGroup = false, Action? answered = null)
     {
-        (this.requestId, Row, this.forGroup, this.answered) = (requestId, row, forGroup, answered);
+        (this.requestId, Row, this.answered) = (requestId, row, answered);
         acceptButton = new GameButton(Tone.Confirm, "قبول", () => Execute(forGroup ? AcceptGroup : Accept), ButtonSize.Small)
             .Named("AcceptRequest");
         ignoreButton = new GameButton(Tone.Quiet, "رد", () => Execute(forGroup ? IgnoreGroup : Ignore), ButtonSize.Small)

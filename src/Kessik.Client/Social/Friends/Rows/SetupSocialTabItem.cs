@@ -206,6 +206,7 @@ public sealed class SetupSocialTabItemComponent
 
     private Action<string, object?> SetOnItemClickSocial() => OnItemClick;
 
+    // Called by name when the component runs its per-identifier step.
     private Action<string, object?> SetOnItemClickGroup() => OnItemClickGroup;
 
     /// <summary>A group row's picture opens nothing: the row itself opens the group.</summary>

@@ -90,10 +90,13 @@ public sealed class CreateTabComponent : ComponentAbstract<Identifiers.CreateTab
         }
     }
 
+    // Called by name when the component runs its per-identifier step.
     private void SetActionsFriends() => SetSocialActions(createTab_FriendsFields);
 
+    // Called by name when the component runs its per-identifier step.
     private void SetActionsGroups() => SetSocialActions(createTab_GroupsFields);
 
+    // Called by name when the component runs its per-identifier step.
     /// <summary>Both match TV tabs create and take away their rows through this component.</summary>
     private void SetActionsRizovTvRandom()
     {

@@ -25,6 +25,7 @@ public sealed class CreateTab_FriendsService
 #pragma warning restore CS8981
 
     private SocialServerManager? serverManager;
+    // The last requests answer, kept beside the friends.
     private List<SocialUsersDataStructure> requests = [];
     private List<SocialUsersDataStructure> friends = [];
     private List<SocialUsersDataStructure> playmates = [];

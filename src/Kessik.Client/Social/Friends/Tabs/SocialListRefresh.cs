@@ -64,8 +64,10 @@ public sealed class RefreshSocialDataComponent
         Run("SetCreateTab");
     }
 
+    // Called by name when the component runs its per-identifier step.
     private void SetCreateTabFriends() => baseFields.CreateTabComponent = Find(Identifiers.CreateTab.Friends);
 
+    // Called by name when the component runs its per-identifier step.
     private void SetCreateTabGroups() => baseFields.CreateTabComponent = Find(Identifiers.CreateTab.Groups);
 
     private static CreateTabComponent? Find(Identifiers.CreateTab identifier) =>

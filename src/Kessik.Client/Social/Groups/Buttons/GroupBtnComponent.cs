@@ -52,6 +52,7 @@ public sealed partial class GroupBtnComponent : ComponentAbstract<Identifiers.Gr
     // Called by name from Start, for the identifiers that have them.
     private void SetAcceptInvitation() => groupBtn_AcceptInvitationFields?.StartRoutine = ComponentStartRoutine;
 
+    // Called by name when the component runs its per-identifier step.
     private void SetDeclineInvitation() => groupBtn_DeclineInvitationFields?.StartRoutine = ComponentStartRoutine;
 }
 

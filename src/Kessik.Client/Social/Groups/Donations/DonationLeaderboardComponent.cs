@@ -50,6 +50,7 @@ public sealed class DonationLeaderboardComponent : ComponentAbstract<Identifiers
 
     protected override void Start() => Run("SetActions");
 
+    // Called by name when the component runs its per-identifier step.
     private void SetActionsGroup() => Fields.row = new(() => new DonationLeaderboardSingleRowController(), "LeaderboardRow");
 
     protected override void OnEnable()

@@ -156,7 +156,7 @@ public sealed class RoadmapComponent : ComponentAbstract<Identifiers.Roadmap, Ro
 /// </summary>
 public sealed class Roadmap_GroupService : ServiceAbstract<Roadmap_GroupFields, Empty, Empty, RoadmapBaseFields>
 {
-    private const float MarkerOffset = -93.8f, FillSeconds = 0.5f;
+    private const float FillSeconds = 0.5f;
 
     private int opening;
     private bool groupAnswered, levelsAnswered;

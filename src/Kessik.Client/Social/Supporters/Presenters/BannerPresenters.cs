@@ -19,6 +19,7 @@ public sealed class MainMenuSupporterBannerPresenter(
     SupportBannersDataGetterRequester supportBannerDataGetterRequester, SupportInfoModelDataGetter supportInfoModelDataGetter,
     SupportBaseDataContainer supportBaseDataContainer) : AdvanceSupporterPresenter
 {
+    // Kept from the constructor; the banner's info button is set up by its own setupper.
     private readonly SupportInfoViewManager infoViewManager = infoViewManager;
     private readonly SupportInfoModelDataGetter supportInfoModelDataGetter = supportInfoModelDataGetter;
     private CancellationTokenSource? rotationCts;

@@ -99,6 +99,7 @@ public sealed class SupporterTabViewFactoryImplementation : SupporterTabViewFact
 
 public sealed class SupportersPageViewFactoryImplementation : SupportersPageViewFactory
 {
+    // The page of the latest call, kept with the factory.
     private SupportersPageView? _supportersPageView;
 
     public SupportersPageView GetOrCreateView(SupportersPageViewConfig config, ViewPlacement viewPlacement) =>

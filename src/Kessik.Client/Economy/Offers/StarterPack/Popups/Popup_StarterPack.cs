@@ -13,6 +13,7 @@ public sealed class Popup_StarterPack : BasePopup
 
     private readonly List<StarterPackPackagePresenter> _instantiatedStarterPackPackagePresenters = [];
     private StarterPackRetrieverService? _starterPackRetrieverService;
+    // Kept from the set-up, whose cards take their art from the repository that it is given.
     private StarterPackPackageArtRepository _starterPackPackageArtRepository = StarterPackPackageArtRepository.Shipped;
     private IReadOnlyList<StarterPackPackage> _starterPackPackages = [];
     private StarterPackRegistry? _starterPackRegistry;

@@ -98,7 +98,6 @@ public sealed class StarterPackPackagePresentation : Stack
     private readonly Stack packageItemContainer = new();
     private readonly Stack timerDetailBackground = new();
     private readonly Icon timerIcon = new(Glyph.Timer, Extent.Small);
-    private readonly Row purchaseRow = new(Gap.Tiny);
     private readonly Node priceLine = new Divider().Floating();
 
     public StarterPackPackagePresentation(Action purchase, Action detail)

@@ -23,6 +23,7 @@ public sealed class Popup_GuessRole : BasePopup
 
     private Action<object, bool>? doneAction;
     private Func<long>? getRemainTime;
+    // The seconds left as last read; the countdown reads the clock afresh each step.
     private long remainTime;
     private bool picked;
 

@@ -31,6 +31,7 @@ public sealed class Popup_MatchResult : BasePopup
     private readonly Node trophyObject, starAmount;
     private readonly SeasonPassMatchResultCurrencyItem seasonPassObject = new();
 
+    // The amounts of the result, kept from the set-up that counts them up.
     private int trophyCount, coinCount, starCount, seasonPassCount;
     private int myLogicalId;
     private string myRoleName = "";

@@ -120,6 +120,8 @@ internal sealed class EliminationMarks(
     }
 }
 
+// The voice chat is in its composition like every announcer's; what this step changes in the voice is the voice routing's.
+#pragma warning disable CS9113
 /// <summary>
 /// The players who leave by the day's vote or by the night: the kill sound, the eliminated players' announcement, then every
 /// seat greyed with its grave. A rejoin gets the same seats at once, without sound or announcement.
@@ -137,10 +139,8 @@ public sealed class AnnounceEliminatedPlayersPresenter(
         Presenter<RejoinResponseModel<EliminatedPlayerAnnouncementResponse>>, Presenter<RejoinResponseModel<NightEliminationResponse>>,
         Presenter<GeneralResponseModel<LeftGameResponseModel>>
 {
+#pragma warning restore CS9113
     private readonly HashSet<int> walkedOut = [];
-
-    // Held for the voice steps of an elimination, which the voice routing takes instead.
-    private readonly VoiceChat? _voiceChat = voiceChat;
 
     private readonly EliminationMarks marks = new(gameModel, playerInfoViewFactory, configProvider, playerEliminationAssetResolver, assetProvider);
 

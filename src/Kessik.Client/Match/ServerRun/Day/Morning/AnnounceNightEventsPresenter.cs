@@ -51,6 +51,8 @@ public static class NightEventsTexts
     });
 }
 
+// The voice chat is in its composition like every announcer's; what this step changes in the voice is the voice routing's.
+#pragma warning disable CS9113
 /// <summary>
 /// The night report: a popup of who was killed, who left for inactivity, who carries a bomb and whether the Roriva wrote, open
 /// for five seconds; the bomb on its seat and the night's sounds. Nobody is marked eliminated here: the night's elimination does
@@ -70,10 +72,8 @@ public sealed class AnnounceNightEventsPresenter(
     PlayerEliminationAssetResolver playerEliminationAssetResolver)
     : Presenter<GeneralResponseModel<NightActionResultResponse>>, Presenter<RejoinResponseModel<NightActionResultResponse>>
 {
+#pragma warning restore CS9113
     private const double PopupSeconds = 5.0;
-
-    // Held for the night's voice, which the voice routing takes instead.
-    private readonly VoiceChat? _voiceChat = voiceChat;
 
     private readonly EliminationMarks marks =
         new(gameModel, playerInfoViewFactory, viewConfigProvider, playerEliminationAssetResolver, assetProvider);

@@ -10,6 +10,8 @@ using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning;
 
+// The seats' factory stays in the day announcer's composition; this announcer draws nothing on the seats.
+#pragma warning disable CS9113
 /// <summary>A new day: its number and the day section in the game model, the header's day and title, the table by day.</summary>
 public sealed class DayAnnouncerPresenter(
     ViewManagerContainer viewManagerContainer,
@@ -18,7 +20,7 @@ public sealed class DayAnnouncerPresenter(
     GameModel gameModel)
     : Presenter<GeneralResponseModel<DayAnnouncementResponse>>, Presenter<RejoinResponseModel<DayAnnouncementResponse>>
 {
-    private readonly PlayerInfoViewFactory _playerInfoViewFactory = playerInfoViewFactory;
+#pragma warning restore CS9113
     private HeaderTitleViewManager? _headerTitleViewManager;
     private HeaderDayIndicatorViewManager? _headerDayIndicatorViewManager;
 
@@ -53,6 +55,8 @@ public sealed class DayAnnouncerPresenter(
     }
 }
 
+// The view configurations stay in the composition; the cosmetics are drawn on the seats' own views.
+#pragma warning disable CS9113
 /// <summary>
 /// Every player's table item turns with the days: a player who owns several shows the next one each morning, and after the
 /// last the first again. All seats hide together and come back together, with the same animation.
@@ -64,7 +68,7 @@ public sealed class RotationalCosmeticItemsPresenter(
     AssetProvider assetProvider)
     : Presenter<GeneralResponseModel<DayAnnouncementResponse>>, Presenter<RejoinResponseModel<DayAnnouncementResponse>>
 {
-    private readonly ViewConfigProvider _viewConfigProvider = viewConfigProvider;
+#pragma warning restore CS9113
     private readonly Dictionary<int, TableItemView> _playerTableItemViews = [];
 
     public void Present(GeneralResponseModel<DayAnnouncementResponse> data) =>

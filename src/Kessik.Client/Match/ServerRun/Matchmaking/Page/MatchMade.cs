@@ -20,6 +20,7 @@ public sealed class MatchMadeView : Component
     /// <summary>Set in the scene.</summary>
     public MatchmakingPageEngineView? matchmakingPageEngineView;
 
+    // Kept from the set-up; the view subscribes to it there.
     private GoToGameplayViewModel? _goToGameplayViewModel;
     private IDisposable? subscription;
 

@@ -63,6 +63,7 @@ public sealed class StartMatchMakingButtonViewImplementation : Component, StartM
     public readonly Node content = new("Start match-making");
     public readonly GameButton button = new(Tone.Special, "میز سرور") { Icon = Glyph.Globe };
 
+    // Kept from the set-up; the view subscribes to it there.
     private StartMatchMakingViewModel? _viewModel;
     private readonly List<IDisposable> subscriptions = [];
 

@@ -116,6 +116,7 @@ public sealed class AlCaponeShotViewManager : AlCaponeViewManager
 {
     private readonly AbilityScreen screen;
     private readonly TargetedAbilityDialog<AlCaponeShotAbilityRequest> shot;
+    // The popup of the latest opening, kept with the presenter.
     private SeatPickDialog? popupView;
 
     public AlCaponeShotViewManager(
@@ -143,6 +144,7 @@ public sealed class AlCaponeGuessRoleViewManager(
     : AlCaponeViewManager
 {
     private readonly AbilityScreen screen = new(gameplayPopupViewFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+    // The popup of the latest opening, kept with the presenter.
     private SeatPickDialog? selectPlayerToGuessRolePopupView;
     private GuessRolePopupView? guessRolePopupView;
 

@@ -26,6 +26,7 @@ public sealed class MagicianRolePresenter :
     private readonly AbilityScreen screen;
     private readonly NightAbilityPrompt<MagicianShotAbilityRequest> shot;
     private readonly NightAbilityPrompt<LockAbilityRequest> lockAbility;
+    // The popup of the latest opening, kept with the presenter.
     private GameplayPopupView? popupViewPlayerIsLockedFromUsingAbility;
 
     public MagicianRolePresenter(

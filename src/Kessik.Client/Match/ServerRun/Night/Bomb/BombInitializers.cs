@@ -62,6 +62,7 @@ public sealed class AnnounceBodyguardRoleInitializer : FeatureInitializer
 public sealed class BodyGuardSacrificeAbilityInitializer : FeatureInitializer
 {
     private BodyGuardSacrificePresenter? presenter;
+    // The match's shared game model, kept as the initializer's; the presenter is composed with it from the kit.
     private GameModel? gameModel;
 
     public override Task Initialize() => FeatureTask.Of(() =>

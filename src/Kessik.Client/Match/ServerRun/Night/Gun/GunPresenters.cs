@@ -167,6 +167,7 @@ public sealed class PlayerGetGunOptionPresenter(
 
     private readonly AbilityScreen shotScreen = new(shotPanelWithGunPopupViewFactory, assetProvider, viewConfigProvider, viewManagerContainer);
     private readonly AbilityScreen giftScreen = new(giveGunPopupViewFactory, assetProvider, viewConfigProvider, viewManagerContainer);
+    // The popup of the latest opening, kept with the presenter.
     private GameplayPopupView? _giveGunPopupView;
     private SeatPickDialog? _shotPanelWithGunPopupView;
     private PlayerGetGunOptionView? playerGetGunOptionView;

@@ -11,7 +11,6 @@ public sealed class HeaderTitleViewManager(
     GameModel gameModel,
     LocalizedTextProvider<HeaderTitleTextKey> headerTitleTextProvider)
 {
-    private HeaderTitleView? headerTitleView;
 
     /// <summary>The title of the key; a confirmation of the player's own choice stays readable before the next replaces it.</summary>
     public void SetTitle(HeaderTitleTextKey key, params object?[] smartStringArguments)
@@ -38,7 +37,7 @@ public sealed class HeaderTitleViewManager(
         ViewConfig? config = IsGameMasterMode(gameModel)
             ? viewConfigProvider.GetConfig<GameMasterHeaderTitleVIewConfig>()
             : viewConfigProvider.GetConfig<HeaderTitleVIewConfig>();
-        return headerTitleView = headerTitleViewFactory.GetOrCreate(config!);
+        return headerTitleViewFactory.GetOrCreate(config!);
     }
 
     public void ResetTitle() => SetRawTitle("");

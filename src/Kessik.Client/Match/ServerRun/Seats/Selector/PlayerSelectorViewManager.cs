@@ -41,6 +41,7 @@ public sealed class PlayerSingleSelectorViewManager : PlayerSelectorViewManager
     private readonly AssetProvider _assetProvider;
     private int _selectedPlayerLogicalId = -1;
     private PlayerSelectorIndicatorAsset? _playerSelectorIndicatorAsset;
+    // The mode of the last highlight, which survives a reset.
     private SelectionHighlightMode _highlightMode;
     private List<int> _playersInSelection = [];
 

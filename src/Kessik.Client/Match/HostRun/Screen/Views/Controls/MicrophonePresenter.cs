@@ -4,6 +4,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Controls;
 public sealed class MicrophonePresenter : BasePresenter
 {
     private readonly RoundButton micImage = new(Glyph.Mic, Tone.Confirm, null, Extent.Large);
+    // The pictures given at the set-up, kept with the presenter.
     private string micBack = "", micOn = "", micOff = "";
 
     public bool IsOn { get; private set; } = true;

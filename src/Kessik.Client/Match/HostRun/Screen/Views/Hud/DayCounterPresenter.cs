@@ -8,6 +8,7 @@ public sealed class DayCounterPresenter : BasePresenter
 {
     private readonly Icon dayState = new(Emblem.Sun, Extent.Large);
     private readonly Caption dayNumber = new("", Tone.Primary);
+    // The disc's pictures given at the set-up, kept with the presenter.
     private string day = "", night = "";
 
     public string DayLabel => dayNumber.Text;

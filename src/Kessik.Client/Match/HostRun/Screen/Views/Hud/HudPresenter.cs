@@ -16,6 +16,7 @@ public sealed class HudPresenter : BasePresenter
     public readonly IconButton inquiryButton = new(Glyph.Eye, tone: Tone.Secondary);
     private readonly TextAnimateWriter textAnimate = new();
     private readonly Banner image = new();
+    // The bar's background given at the set-up, kept with the presenter.
     private string hud = "";
 
     /// <summary>The line shown now, or being typed.</summary>

@@ -162,6 +162,7 @@ public sealed class PlayerReportContent : BasePlayerOptionContent
 public sealed class PlayerVoteContent : BasePlayerOptionContent
 {
     private readonly Token VoteImage = new(Glyph.Vote, Tone.Primary, Extent.Small);
+    // The vote mark's animation given at the set-up, kept with the mark.
     private string vote = "";
     private bool loopAnim;
 
