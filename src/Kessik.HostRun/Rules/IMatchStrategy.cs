@@ -16,6 +16,12 @@ public interface IMatchStrategy
 
     bool AmIHost();
 
+    /// <summary>
+    /// Whether one person sits among bots and nobody watches: the host then ends a step once all whom it waits for have
+    /// answered, since its length hides nothing from anyone.
+    /// </summary>
+    bool IsOnePersonAmongBots { get; }
+
     /// <summary>Starts the host's phase machine.</summary>
     void SetupGame();
 

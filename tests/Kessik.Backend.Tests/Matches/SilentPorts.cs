@@ -17,6 +17,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
 
     /// <summary>How long the agent's host timer would outlast a countdown, as its match asks.</summary>
     public Func<float>? Grace { get; private set; }
+
+    /// <summary>The seats on which a hand has been shown in a vote, in order.</summary>
+    public List<int> HandsShown { get; } = [];
     private MatchWait? hostTimer;
 
     public void Attach(GameModel game) =>
@@ -36,6 +39,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
         {
             case nameof(ITimerPort.IsHostTimerActive):
                 return hostTimer is { IsPending: true };
+            case nameof(IVotePort.UpdateInitialVote):
+                HandsShown.Add((int)arguments[0]!);
+                break;
             case nameof(IMatchStagePort.TellChoiceLapsed):
                 LapsedChoicesTold++;
                 break;

@@ -77,13 +77,23 @@ internal sealed partial class BotCommonPort
     public void AnnounceHandshakeResult(int alonePlayer, bool isLoopResult, RoleList role, Action finish) =>
         Show(Lengths.HandshakeResult(isLoopResult), finish);
 
-    /// <summary>The bot decides after its pause, so the hands that are up by then can sway it, and says its yes or no then.</summary>
+    /// <summary>
+    /// The bot decides after its pause, so the hands that are up by then can sway it. A raised hand is said then. A hand kept
+    /// down is said then too where one person sits among bots, whose host ends the vote once everyone has answered; where
+    /// more people sit it is said at the end, as a person's is, so that the vote's length hides who decided when.
+    /// </summary>
     private void Vote(float spent, float length, Func<bool> raisesHand, Action<int> finish, int no) =>
         Timer.StartTurn(spent, length, left =>
         {
             var pause = Pause(left);
-            // A hand kept down is said as soon as it is decided, as a raised one is, so that a table that waits only for its
-            // bots need not wait out the vote.
-            Timer.InTurn(pause, () => finish(raisesHand() ? Yes : no));
+            Timer.InTurn(pause, () =>
+            {
+                if (raisesHand())
+                    finish(Yes);
+                else if (Mind.View.IsOnePersonAmongBots)
+                    finish(no);
+                else
+                    Timer.InTurn(left - pause, () => finish(no));
+            });
         });
 }

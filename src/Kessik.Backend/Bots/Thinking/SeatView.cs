@@ -32,6 +32,9 @@ internal sealed class SeatView(GameModel game)
     /// <summary>The other players who are still in the game.</summary>
     public List<int> Others => [.. Enumerable.Range(0, Seats).Where(id => id != Me && IsPlaying(id))];
 
+    /// <summary>Whether one person sits at the table among bots, and nobody watches; not before the match is joined.</summary>
+    public bool IsOnePersonAmongBots => game.gamePlayStrategy?.IsOnePersonAmongBots ?? false;
+
     /// <summary>Who has the floor, or is being voted on.</summary>
     public int Speaker => game.GetStrategy().CurrentSpeakerId;
 

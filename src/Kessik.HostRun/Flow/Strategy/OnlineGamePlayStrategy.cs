@@ -90,10 +90,12 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
 
     public void SetupGame() => commandFlow.SetupGame();
 
+    public bool IsOnePersonAmongBots => quorum.IsOnePersonAlone;
+
     public void ManageMessageCommandFromClient(MessageCommandData data)
     {
         strategyActionsManager.ManageMessageCommandFromClient(data);
-        if (!quorum.IsPerson(data.senderDataId))
+        if (!quorum.IsPerson(data.senderDataId) || IsHandKeptDown(data))
             EndStepOnceAnswered();
         else if (Ledger.OpenStep is { } step)
         {
@@ -109,6 +111,19 @@ public sealed partial class OnlineGamePlayStrategy : IMatchStrategy, IGameMaster
             });
         }
     }
+
+    /// <summary>
+    /// A vote's no, or a final vote given to nobody: it puts no hand on any seat, so there is nothing to read, and a step that
+    /// it completes ends as it comes.
+    /// </summary>
+    private static bool IsHandKeptDown(MessageCommandData data) => data.messageOpcode switch
+    {
+        MessageOpcodes.InitialVote => MatchJson.TryRead(data.message, out (int vote, int voter, int candidate) ballot)
+            && ballot.vote == 0,
+        MessageOpcodes.FinalVote => MatchJson.TryRead(data.message, out (int voter, int target) ballot) && ballot.target == -1,
+        MessageOpcodes.InquiryVote => MatchJson.TryRead(data.message, out (short vote, int voter) ballot) && ballot.vote == 0,
+        _ => false,
+    };
 
     private static float HoldAfter(MessageOpcodes code) =>
         code is MessageOpcodes.InitialVote or MessageOpcodes.FinalVote or MessageOpcodes.InquiryVote ? VoteHold : ConfirmationHold;

@@ -54,6 +54,8 @@ internal sealed class GodMatch : IMatchStrategy, IGameMasterRequests, IMatchScre
 
     public int CurrentSpeakerId { get; set; }
 
+    public bool IsOnePersonAmongBots => false;
+
     public IGameMasterTools GameMaster => Panel;
 
     public ICommandFlow Flow => throw new NotSupportedException("The tools do not reach the flow.");
