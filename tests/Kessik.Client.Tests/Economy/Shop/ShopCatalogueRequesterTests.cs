@@ -1,3 +1,4 @@
+using Kessik.Backend.Meta.Shop;
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.LimitedOffers;
@@ -139,18 +140,22 @@ public sealed class ShopCatalogueRequesterTests
         Assert.Equal(6, rotation.ShopPackages.Count);
         Assert.All(rotation.ShopPackages, package => Assert.IsType<DailyShopPackageModel>(package));
         Assert.Matches(@"^\d{4}-\d\d-\d\dT20:30:00Z$", rotation.NextRotate);
+        // Each package's kind and loan are read from the pool that the backend sells them from.
+        var pool = ShopCatalogue.DailyPool.ToDictionary(daily => daily.Id);
         foreach (var package in rotation.ShopPackages)
         {
             var item = package.GetAttribute<ShopPackageItemsAttribute>()!.Items.Single().Item;
-            var expected = Id(package) switch
+            var sold = pool[Id(package)];
+            var expected = sold.Type switch
             {
-                <= 203 => typeof(NormalCurrency<CouponCurrency>),
-                <= 207 => typeof(NormalAsset<DecorativeChair>),
-                <= 209 => typeof(NormalAsset<TableItem>),
-                _ => typeof(NormalAsset<Sticker>),
+                8 => typeof(NormalCurrency<CouponCurrency>),
+                10 => typeof(NormalAsset<DecorativeChair>),
+                11 => typeof(NormalAsset<TableItem>),
+                2 => typeof(NormalAsset<Sticker>),
+                var type => throw new InvalidOperationException($"No daily package is of type {type}."),
             };
             Assert.IsType(expected, item);
-            if (Id(package) is 206 or 209)
+            if (sold.Goods[0].Loan is not null)
                 Assert.NotNull(item.GetAttribute<LoanItemAttribute>());
         }
 

@@ -12,15 +12,20 @@ public sealed class DataStoreTests
     public void Every_declared_field_is_registered_but_for_three()
     {
         using var client = new TestClient();
-        var registered = AllFields(client).Select(field => field.GetType().FullName).ToList();
+        var fields = AllFields(client);
+        var registered = fields.Where(field => !field.GetType().IsGenericType).Select(field => field.GetType().FullName!).ToList();
         var catalogue = new DataManagerFeatureConfig();
         catalogue.Fill(typeof(CupCount).Assembly.GetTypes().Where(type => !type.IsGenericType));
+        string[] unregistered =
+            [typeof(MatchFoundCount).FullName!, typeof(MemberLevelsLimit).FullName!, typeof(MustFindMatchAutomatically).FullName!];
 
-        Assert.Equal((289, 288), (registered.Count, registered.Distinct().Count()));
-        Assert.Equal(91, client.Data.GetFieldsOfCategory(DataFieldCategory.Match).Count);
+        // Read from the declarations, so that a new field needs no count changed here: each declared field once, but for the
+        // three, and the group's searchable option twice; each loan list, a generic field, once for each kind of item.
+        var declared = catalogue.types.Select(entry => entry.type).ToList();
+        Assert.Equal(unregistered.Order(), declared.Except(registered).Order());
         Assert.Equal(
-            [typeof(MatchFoundCount).FullName, typeof(MemberLevelsLimit).FullName, typeof(MustFindMatchAutomatically).FullName],
-            catalogue.types.Select(entry => entry.type).Except(registered).Order());
+            declared.Except(unregistered).Append(typeof(HasGroupSearchableOption).FullName!).Order(), registered.Order());
+        Assert.Distinct(fields.Where(field => field.GetType().IsGenericType).Select(field => field.GetType()));
 
         Set<MemberLevelsLimit>(3);
         Set<HasGroupSearchableOption>(true);
