@@ -139,7 +139,7 @@ public sealed class PresenterRegistryFactoryTests
     {
         using var client = new TestClient();
         var factory = new ShopHost().Normal();
-        factory.UpdateTextProvider(new Kessik.Client.Economy.Shop.Kit.TextProviderImplementation(
+        factory.UpdateTextProvider(new Kessik.Client.Economy.Shop.TextProviderImplementation(
             new Dictionary<string, string?> { ["unknown_failure_title"] = "از سرور" }));
         factory.Create(typeof(DailyShopPackageModel));
         factory.internalEventPropagator!.Propagate(new FailedPurchaseEvent(With<DailyShopPackageModel>(), null));

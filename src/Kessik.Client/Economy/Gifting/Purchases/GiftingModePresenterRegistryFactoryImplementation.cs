@@ -1,5 +1,5 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.Shop.Results;

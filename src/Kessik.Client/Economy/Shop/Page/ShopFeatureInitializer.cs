@@ -8,7 +8,6 @@ using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Frames;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Registries;

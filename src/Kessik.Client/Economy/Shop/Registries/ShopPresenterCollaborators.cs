@@ -2,14 +2,13 @@ using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Views;
 using GameplayAssetProvider = Kessik.Client.Ui.ViewPorts.AssetProvider;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.Shop.Registries;
 
