@@ -227,12 +227,6 @@ public sealed class PreviewLimitedShopPackageTimerPresenter : Presenter, IDispos
     }
 }
 
-/// <summary>A line in the preview of a daily package that tells what its item is for.</summary>
-public interface PreviewPackageDescriptionView : ShopPackageAttributeView
-{
-    void SetDescription(string description);
-}
-
 /// <summary>
 /// Says what the package's first item does for the player, by its kind, and how long a lent one stays; hidden for a kind it
 /// does not know.
@@ -251,7 +245,7 @@ public sealed class DailyPurchasePreviewDescriptionPresenter : Presenter
 
     public Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var descriptionView = view.RetrieveAttributeView<PreviewPackageDescriptionView>();
+        var descriptionView = view.RetrieveAttributeView<PreviewPackageDescriptionUnityView>();
         var first = model.GetAttribute<ShopPackageItemsAttribute>()?.Items.FirstOrDefault()?.Item;
         var line = first switch
         {
