@@ -10,7 +10,7 @@ using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
-using Kessik.Client.Economy.Shop.Registries;
+using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.Shop.Supporters;

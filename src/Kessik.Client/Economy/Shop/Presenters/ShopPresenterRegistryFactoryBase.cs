@@ -21,7 +21,7 @@ using PurchasePreviewPopupOpener = Kessik.Client.Economy.ShopCore.Purchases.Purc
 using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 using ShopPresenter = Core.Presenters.BadgePresenter.Presenter;
 
-namespace Kessik.Client.Economy.Shop.Registries;
+namespace Kessik.Client.Economy.Shop.Presenters;
 
 /// <summary>
 /// Builds, for each package shown, a fresh graph of presenters in a fixed order: its own propagator, purchase handler,

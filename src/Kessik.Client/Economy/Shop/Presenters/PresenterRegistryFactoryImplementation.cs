@@ -7,7 +7,7 @@ using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Shop.Registries;
+namespace Kessik.Client.Economy.Shop.Presenters;
 
 /// <summary>
 /// The shop page's factory. Each package also gets its result presenter, which shows what a purchase of it granted or why it

@@ -10,7 +10,7 @@ using Kessik.Client.Ui.Views;
 using GameplayAssetProvider = Kessik.Client.Ui.ViewPorts.AssetProvider;
 using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
-namespace Kessik.Client.Economy.Shop.Registries;
+namespace Kessik.Client.Economy.Shop.Presenters;
 
 /// <summary>What a factory needs of the screen that hosts the shop, in the order the factories take it.</summary>
 public sealed record ShopPresenterCollaborators(
