@@ -1,8 +1,8 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;

@@ -1,5 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Model;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Core.Services;
 
 namespace Kessik.Scenarios.Inventory;

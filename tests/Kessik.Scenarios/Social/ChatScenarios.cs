@@ -5,7 +5,7 @@ using Features.Core.DataManagement;
 using Kessik.Backend.Sockets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;

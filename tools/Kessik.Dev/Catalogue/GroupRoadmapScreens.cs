@@ -2,8 +2,8 @@ using Features.LayerThree.Group;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Client.Content.Rewards;
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Roadmap;
+using Kessik.Client.Social.Presenters;
 
 namespace Kessik.Dev.Catalogue;
 

@@ -2,7 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Decorations;
 using Kessik.Client.Economy.ShopCore.Items;

@@ -3,7 +3,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui;

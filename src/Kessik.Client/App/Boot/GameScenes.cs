@@ -13,9 +13,9 @@ using Kessik.Client.Match.ServerRun.Matchmaking.Page;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Clans.Main;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Ui.Navigation;
 

@@ -1,8 +1,8 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -1,6 +1,7 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Inventory.Model;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Ports.Inventory;
 

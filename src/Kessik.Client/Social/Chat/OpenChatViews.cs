@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Chat;

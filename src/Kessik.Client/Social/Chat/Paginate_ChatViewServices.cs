@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 

@@ -3,7 +3,7 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Net.Logging;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using LobbyInvitationRequest = Kessik.Client.Net.Lobbies.AcceptInvitationRequest;
 

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Engine.Input;

@@ -1,5 +1,5 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 

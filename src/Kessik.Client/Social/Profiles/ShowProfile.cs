@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Leaderboards;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;

@@ -145,7 +145,7 @@ public sealed partial class SocketIOManager
     /// <summary>A fresh build of the friends tab, when the social page is there.</summary>
     public static void RefreshFriendList()
     {
-        if (Kessik.Client.Social.Facades.Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Ui.Facades.Identifiers.CreateTab.Friends) is { } tab)
+        if (Kessik.Client.Social.Presenters.Objects_Meta.CreateTab.FirstOrDefault(tab => tab.identifier == Ui.Facades.Identifiers.CreateTab.Friends) is { } tab)
             tab.Execute(new Friends.CreateTabDto());
     }
 

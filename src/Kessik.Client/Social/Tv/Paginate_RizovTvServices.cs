@@ -1,4 +1,5 @@
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Paging;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;

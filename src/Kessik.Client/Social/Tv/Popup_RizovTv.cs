@@ -1,5 +1,5 @@
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Widgets;
 using static Kessik.Client.Social.Tv.RizovTvGetMatchsRequest;

@@ -1,7 +1,6 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;

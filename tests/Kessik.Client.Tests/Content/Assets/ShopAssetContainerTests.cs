@@ -1,7 +1,7 @@
 using Kessik.Backend.Meta;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.Emotes;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Tests.Net;
 using Kessik.Engine;

@@ -1,5 +1,5 @@
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Content.Assets;

@@ -1,5 +1,5 @@
+using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Previews;
-using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
@@ -139,7 +139,7 @@ public sealed class PresenterRegistryFactoryTests
     {
         using var client = new TestClient();
         var factory = new ShopHost().Normal();
-        factory.UpdateTextProvider(new Kessik.Client.Economy.Shop.Kit.TextProviderImplementation(
+        factory.UpdateTextProvider(new Kessik.Client.Economy.Shop.TextProviderImplementation(
             new Dictionary<string, string?> { ["unknown_failure_title"] = "از سرور" }));
         factory.Create(typeof(DailyShopPackageModel));
         factory.internalEventPropagator!.Propagate(new FailedPurchaseEvent(With<DailyShopPackageModel>(), null));

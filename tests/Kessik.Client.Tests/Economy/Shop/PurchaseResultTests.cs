@@ -2,7 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Results;
 using Kessik.Client.Economy.ShopCore.Events;

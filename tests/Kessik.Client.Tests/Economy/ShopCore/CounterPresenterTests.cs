@@ -1,6 +1,6 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -1,6 +1,6 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;

@@ -1,8 +1,8 @@
 using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Setuppers;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Economy.ShopCore.Views.Managers;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
@@ -44,7 +44,7 @@ public sealed class ShopPackageViewManagerTests
         Assert.Contains(game.Lines, line => line.Message == "MockedLoadingController.ShowLoading()");
     }
 
-    private sealed class NameCard : ShopPackageView, Kessik.Client.Economy.ShopCore.Views.Managers.ShopPackageNameAttributeView
+    private sealed class NameCard : ShopPackageView, Kessik.Client.Economy.ShopCore.Setuppers.ShopPackageNameAttributeView
     {
         public int Resets { get; private set; }
         public string? Name { get; private set; }

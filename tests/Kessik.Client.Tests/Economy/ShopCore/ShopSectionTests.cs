@@ -9,7 +9,7 @@ using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Layouts;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Tests.Economy.ShopCore;
 

@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;

@@ -1,8 +1,8 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content.Rewards;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Roadmap;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;

@@ -1,9 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;
 using Kessik.Client.Social.Groups.Search;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;

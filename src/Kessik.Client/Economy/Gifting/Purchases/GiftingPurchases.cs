@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Payments;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Modes;

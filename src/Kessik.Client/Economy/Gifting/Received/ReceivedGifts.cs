@@ -7,7 +7,6 @@ using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Frames;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;

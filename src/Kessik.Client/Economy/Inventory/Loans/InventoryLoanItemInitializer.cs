@@ -2,6 +2,7 @@ using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Model;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

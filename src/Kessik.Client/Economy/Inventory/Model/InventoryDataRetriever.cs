@@ -1,5 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ShareModel;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;

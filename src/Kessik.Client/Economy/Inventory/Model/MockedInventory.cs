@@ -1,4 +1,5 @@
 using Features.Inventory.App.Domain.Model;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;

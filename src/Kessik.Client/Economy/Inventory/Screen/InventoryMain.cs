@@ -2,6 +2,7 @@ using Core.EventPropagators;
 using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Model;
+using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ports.Inventory;

@@ -1,6 +1,6 @@
 using Core.EventPropagators;
+using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.Shop.Registries;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;

@@ -1,6 +1,5 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Configuration;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Events;

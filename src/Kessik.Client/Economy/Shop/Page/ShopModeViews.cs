@@ -3,7 +3,6 @@ using Features.Core.DataManagement;
 using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Gifting.Views;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Player.Activation;

@@ -1,5 +1,3 @@
-using Kessik.Client.Economy.Shop.Kit;
-
 namespace Kessik.Client.Economy.Shop.Page;
 
 /// <summary>The page's own texts, shown where the server's configuration has none: before it loads, or when it failed to.</summary>

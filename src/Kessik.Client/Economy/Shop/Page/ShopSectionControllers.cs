@@ -1,7 +1,6 @@
 using System.Globalization;
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.OlderShop.Adverts;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;
@@ -13,7 +12,7 @@ using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.Shop.Page;
 

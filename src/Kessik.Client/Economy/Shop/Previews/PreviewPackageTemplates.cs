@@ -32,7 +32,7 @@ public sealed class PreviewLimitedOfferTimerUnityView : ShopAttributeUnityView, 
 }
 
 /// <summary>What a daily package's item is for, in a line or two beneath its amount.</summary>
-public sealed class PreviewPackageDescriptionUnityView : ShopAttributeUnityView, PreviewPackageDescriptionView
+public sealed class PreviewPackageDescriptionUnityView : ShopAttributeUnityView
 {
     public Paragraph descriptionText { get; } = new Paragraph("", Tone.Quiet).FillWidth().Lines(3);
 

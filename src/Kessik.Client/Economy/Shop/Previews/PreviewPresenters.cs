@@ -2,13 +2,12 @@ using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.ShopCore.Counters;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Localization;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.Shop.Previews;
 
@@ -228,12 +227,6 @@ public sealed class PreviewLimitedShopPackageTimerPresenter : Presenter, IDispos
     }
 }
 
-/// <summary>A line in the preview of a daily package that tells what its item is for.</summary>
-public interface PreviewPackageDescriptionView : ShopPackageAttributeView
-{
-    void SetDescription(string description);
-}
-
 /// <summary>
 /// Says what the package's first item does for the player, by its kind, and how long a lent one stays; hidden for a kind it
 /// does not know.
@@ -252,7 +245,7 @@ public sealed class DailyPurchasePreviewDescriptionPresenter : Presenter
 
     public Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var descriptionView = view.RetrieveAttributeView<PreviewPackageDescriptionView>();
+        var descriptionView = view.RetrieveAttributeView<PreviewPackageDescriptionUnityView>();
         var first = model.GetAttribute<ShopPackageItemsAttribute>()?.Items.FirstOrDefault()?.Item;
         var line = first switch
         {

@@ -4,7 +4,6 @@ using Kessik.Client.Economy.Gifting.Popups;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.ShopCore.Events;

@@ -4,7 +4,7 @@ using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.ShopCore.Counters;
 

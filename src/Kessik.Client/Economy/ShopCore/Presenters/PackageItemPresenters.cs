@@ -2,7 +2,7 @@ using Core.Presenters.BadgePresenter;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;

@@ -1,6 +1,6 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Localization;

@@ -1,11 +1,11 @@
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.ShopCore.Sections;
 

@@ -1,4 +1,4 @@
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.ShopCore.Timers;
 

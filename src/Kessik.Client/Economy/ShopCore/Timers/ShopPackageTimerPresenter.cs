@@ -6,7 +6,7 @@ using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
 namespace Kessik.Client.Economy.ShopCore.Timers;
 

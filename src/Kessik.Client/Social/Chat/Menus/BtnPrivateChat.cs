@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

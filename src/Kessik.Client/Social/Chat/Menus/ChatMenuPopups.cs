@@ -1,6 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Net;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;

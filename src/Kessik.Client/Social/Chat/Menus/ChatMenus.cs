@@ -1,7 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Menus;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

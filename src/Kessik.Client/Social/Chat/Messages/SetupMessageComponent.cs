@@ -1,5 +1,5 @@
 using Kessik.Client.Net.Assets;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Widgets;
 

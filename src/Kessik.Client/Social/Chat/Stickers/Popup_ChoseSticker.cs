@@ -4,7 +4,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Content.Stickers;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;

@@ -1,7 +1,7 @@
 using Kessik.Client.Player.Users.Names;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Menus;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 

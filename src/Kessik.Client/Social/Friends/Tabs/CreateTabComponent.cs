@@ -1,4 +1,4 @@
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;

@@ -1,5 +1,5 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 
 namespace Kessik.Client.Social.Friends;

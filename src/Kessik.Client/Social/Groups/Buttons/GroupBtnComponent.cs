@@ -1,6 +1,6 @@
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Search;
 using Kessik.Client.Social.Groups.Settings;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Widgets;
 

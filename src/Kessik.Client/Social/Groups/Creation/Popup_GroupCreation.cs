@@ -6,7 +6,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;

@@ -2,7 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

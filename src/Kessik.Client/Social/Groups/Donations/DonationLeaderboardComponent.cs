@@ -4,7 +4,7 @@ using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Achievements;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;

@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Friends;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;

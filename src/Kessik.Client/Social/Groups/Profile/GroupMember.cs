@@ -1,7 +1,7 @@
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Facades;
 using Kessik.Client.Social.Groups.Members;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.LayerThree.Group;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Facades;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Localization;
 

@@ -1,8 +1,9 @@
 using Kessik.Client.Social.Chat;
+using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Social.Facades;
+namespace Kessik.Client.Social.Paging;
 
 /// <summary>
 /// Runs the pager of its identifier whenever its list scrolls: a chat's older lines, or match TV's later pages. When it is

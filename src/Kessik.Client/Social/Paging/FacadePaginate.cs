@@ -2,7 +2,7 @@ using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Social.Facades;
+namespace Kessik.Client.Social.Paging;
 
 /// <summary>The pagers: a chat's older lines, and match TV's later pages.</summary>
 public sealed class FacadePaginate : FacadeAbstract<FacadePaginate>

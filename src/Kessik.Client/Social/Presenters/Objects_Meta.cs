@@ -12,7 +12,7 @@ using Kessik.Client.Social.Menus;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 
-namespace Kessik.Client.Social.Facades;
+namespace Kessik.Client.Social.Presenters;
 
 /// <summary>
 /// The live components of the meta scene. A list, once read, keeps what it held then: components that start later are

@@ -2,7 +2,6 @@ using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Gifting.Purchases;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Results;
@@ -19,10 +18,10 @@ using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Services;
 using PurchasePreviewPopupOpener = Kessik.Client.Economy.ShopCore.Purchases.PurchasePreviewPopupOpener;
-using ShopClock = Kessik.Client.Economy.Shop.Kit.TimeProvider;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 using ShopPresenter = Core.Presenters.BadgePresenter.Presenter;
 
-namespace Kessik.Client.Economy.Shop.Registries;
+namespace Kessik.Client.Economy.Shop.Presenters;
 
 /// <summary>
 /// Builds, for each package shown, a fresh graph of presenters in a fixed order: its own propagator, purchase handler,

@@ -1,14 +1,13 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
-using Kessik.Client.Economy.Shop.Kit;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Results;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Shop.Registries;
+namespace Kessik.Client.Economy.Shop.Presenters;
 
 /// <summary>
 /// The shop page's factory. Each package also gets its result presenter, which shows what a purchase of it granted or why it

@@ -1,6 +1,6 @@
 using Quorvel.Fundamental.Tools;
 
-namespace Kessik.Client.Economy.Shop.Kit;
+namespace Kessik.Client.Economy.Shop;
 
 /// <summary>The shop's clock, against which offers, countdowns and loans are reckoned.</summary>
 public interface TimeProvider

@@ -4,29 +4,8 @@ using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Social.Facades;
-
-/// <summary>What every pager is run with: the list that scrolls, and how to add an item to it.</summary>
-public sealed class PaginateFields
-{
-    /// <summary>The newest line that a pager placed at the bottom.</summary>
-    public SocketChatMessageModel? LastMessage { get; set; }
-
-    /// <summary>Starts a routine on the paging component; the component binds it when it starts.</summary>
-    public Action<IEnumerable<Yield>>? StartRoutine { get; set; }
-
-    /// <summary>Makes an item from its template under a parent; the component binds it when it starts.</summary>
-    public Func<Template, Node, Task<SceneObject?>>? Instantiate { get; set; }
-
-    public required ScrollView scrollRect { get; init; }
-
-    public required Node itemsParent { get; init; }
-
-    /// <summary>The item of a match TV list, or the line of a private or group chat.</summary>
-    public required Template itemTemplate { get; init; }
-}
+namespace Kessik.Client.Social.Paging;
 
 /// <summary>
 /// The base of every pager: a chat's older lines as it is scrolled to its top, and match TV's next pages as its list is
@@ -309,16 +288,4 @@ public abstract class PaginateAbstract<TFields, TResponse, TComponentDto, TBaseF
         ChatHistoryModelGroup model => model.chatMessages.Count,
         _ => 0,
     };
-}
-
-/// <summary>The view of one private or group chat line, as a pager sets it up.</summary>
-public interface IChatLineView
-{
-    void Setup(SocketChatMessageModel line);
-}
-
-/// <summary>The view of a line that the server wrote into a group's chat, or of a donation.</summary>
-public interface ISystemLineView
-{
-    void Setup(SocketGroupMessageModel line, string? text, string? image);
 }

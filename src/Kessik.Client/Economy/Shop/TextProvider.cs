@@ -2,7 +2,7 @@ using System.Globalization;
 using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Shop.Kit;
+namespace Kessik.Client.Economy.Shop;
 
 /// <summary>The shop's texts by key.</summary>
 public interface TextProvider

@@ -1,5 +1,5 @@
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Economy.Shop.Kit;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;

@@ -11,13 +11,7 @@ using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Tv;
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Social.Facades;
-
-public sealed class IOC_Base : IOCAbstract
-{
-    public static FacadeShow Show => field ??= new();
-    public static FacadePaginate Paginate => field ??= new();
-}
+namespace Kessik.Client.Social.Presenters;
 
 /// <summary>The facades of the social page, the groups and the group shop.</summary>
 public sealed class IOC_Social : IOCAbstract
@@ -62,20 +56,4 @@ public sealed class IOC_Social : IOCAbstract
     public static Social.Groups.Members.FacadeGroupProfileBtn GroupProfileBtn => field ??= new();
     public static Social.Groups.Donations.FacadeDonationHistory DonationHistory => field ??= new();
     public static Social.Groups.Donations.FacadeDonationLeaderboard DonationLeaderboard => field ??= new();
-}
-
-/// <summary>The registry of the match-TV rows.</summary>
-public sealed class IOC_RizovTv : IOCAbstract
-{
-    public static FacadeSetupRizovTvItem SetupRizovTvItem => field ??= new();
-    public static FacadeSetupPlayer SetupPlayer => field ??= new();
-}
-
-/// <summary>Social facades apart from those of <see cref="IOC_Social"/>, tied to no scene. No component uses them.</summary>
-public static class IOC
-{
-    public static FacadeRefreshFriendTab RefreshFriendTab => field ??= new();
-    public static FacadeReward Reward => field ??= new();
-
-    public static void Reset() => typeof(IOC).EmptySlots();
 }

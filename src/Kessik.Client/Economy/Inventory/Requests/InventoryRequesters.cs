@@ -1,9 +1,9 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Net;
 using Kessik.Client.Ports.Inventory;
 
-namespace Kessik.Client.Economy.Inventory.Model;
+namespace Kessik.Client.Economy.Inventory.Requests;
 
 public interface InventorySectionRequester
 {
