@@ -19,8 +19,11 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
     /// <summary>How far the handle stands above the tray: while the panel is folded away, it is all of it that shows.</summary>
     public const float HandleHeight = 52;
 
-    /// <summary>How far below the board's centre the tip stands: between the star and the shop's button.</summary>
-    public const float TipBelowCentre = 120;
+    /// <summary>
+    /// How far below the board's centre the tip stands: under the banner that calls the player's turn, which comes with it,
+    /// and above the shop's button.
+    /// </summary>
+    public const float TipBelowCentre = 210;
 
     private readonly Dictionary<string, RegisteredButton> buttons = [];
     private readonly Dictionary<string, ActionSegment> segments = [];
@@ -210,8 +213,9 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
         if (actionTipInstance is null)
         {
             actionTipInstance = actionTipPrefab();
-            // On the table the tip stands on the board below its star, where it covers no name, no seat and not the role's
-            // plate, which holds the corner above the tray; a panel shown alone keeps it over the tray.
+            // On the table the tip stands on the board below its star, where it covers no name, no seat, not the banner of
+            // the turn and not the role's plate, which holds the corner above the tray; a panel shown alone keeps it over the
+            // tray.
             if (Stage.Root.FindAll<FooterLayer>(includeInactive: true).FirstOrDefault() is { } footer)
                 footer.Add(actionTipInstance.Node.At(Anchor.Center, Anchor.Center, 0, -TipBelowCentre));
             else
