@@ -18,6 +18,12 @@ public interface InMatchProfiles : Service
     /// </summary>
     void OpenCard(int userId, bool isInChatView, Action onFailed);
 
+    /// <summary>
+    /// Opens the card of a seat without an account, such as the table's bots, whom the server does not know: what the table
+    /// shows of it, its name and face, with nothing won, no code and no badges. Nothing is asked of the server.
+    /// </summary>
+    void OpenSeatCard(int userId, string name, string avatarId, bool isInChatView);
+
     /// <summary>Asks the player to be a friend, and tells in a toast whether the request went.</summary>
     void SendFriendRequest(int userId);
 }

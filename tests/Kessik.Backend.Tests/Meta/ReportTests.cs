@@ -21,4 +21,16 @@ public sealed class ReportTests : BackendTest
         Assert.Equal(200, (await Send("POST", Report, Body(reported.Id, "2"), reporter.Token)).Status);
         Assert.Equal(2, backend.Store.Scalar<int>($"SELECT count(*) FROM reports WHERE reported_id = {reported.Id}"));
     }
+
+    [Fact]
+    public async Task A_report_of_a_bot_is_taken_with_nothing_filed_and_one_of_an_unknown_account_is_refused()
+    {
+        var backend = await Start();
+        var reporter = await SignUp();
+        string Body(int about) => $$"""{"reported": {{about}}, "match_uuid": "m1", "description": "ناسزا گفت", "reason": [2]}""";
+
+        Assert.Equal(200, (await Send("POST", Report, Body(-207), reporter.Token)).Status);
+        Assert.Equal(404, (await Send("POST", Report, Body(987654), reporter.Token)).Status);
+        Assert.Equal(0, backend.Store.Scalar<int>($"SELECT count(*) FROM reports"));
+    }
 }

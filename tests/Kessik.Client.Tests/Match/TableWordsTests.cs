@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
+using Kessik.Engine.Layouts;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
@@ -49,6 +50,30 @@ public sealed class TableWordsTests
         Assert.True(line.roleChip is { Active: true, Tone: Tone.Secondary });
         line.SetRoleText("");
         Assert.False(line.roleChip.Active);
+    }
+
+    [Fact]
+    public void A_line_of_either_after_match_chat_holds_its_portrait_on_the_card_at_the_right_of_its_words()
+    {
+        using var client = new TestClient();
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
+        var server = new MatchChatMessageUnityView(mine: false);
+        var players = new Kessik.Client.Match.HostRun.Chat.MessagePresenter();
+        client.Game.Show(new Column { server.Node.Sized(900, 0).FillWidth(), players.Sized(900, 0).FillWidth() }.Sized(900, 800));
+        server.SetMessage(new("کاوه", "بازی خوبی بود", TimeSpan.FromMinutes(2)));
+        players.Setup(new("بازی خوبی بود", TimeSpan.FromHours(21), new("کاوه", "", "u2", 2, "دکتر", RoleList.Doctor)), "u1", null);
+        client.Game.Advance(0.2);
+
+        foreach (var (line, face, words) in new[]
+        {
+            (server.Node, server.avatarTransform, (Node)server.contentText),
+            (players, players.Find<Portrait>()!, players.Find<Paragraph>()!),
+        })
+        {
+            // The card is the line's ground, the first box drawn under it.
+            Assert.True(line.Find<Kessik.Engine.Drawing.Box>()!.WorldRect.Contains(face.WorldRect.Center), line.Name);
+            Assert.True(face.WorldRect.Center.X > words.WorldRect.Center.X, line.Name);
+        }
     }
 
     [Fact]

@@ -28,4 +28,18 @@ public sealed class MonkeyScenarios
         Assert.Contains("Popup_EnterName", report.Screens);
         Assert.True(report.IsClean, complaints.ToString());
     }
+
+    [Theory]
+    // A code the player typed that names nobody: the field says so, whether the backend is calm or not.
+    [InlineData("""Unhandled error: {"code":"not_found","detail":"بازیکنی با این شناسه پیدا نشد.","messages":[]}""", true, 0)]
+    // A profile asked by an id that the server does not know is ours to avoid once the backend behaves.
+    [InlineData("""Unhandled error: {"code":"not_found","detail":"There is no such player.","messages":[]}""", true, 1)]
+    [InlineData("""Unhandled error: {"code":"not_found","detail":"There is no such player.","messages":[]}""", false, 0)]
+    public void A_refusal_of_what_the_player_typed_is_no_fault_of_ours(string line, bool isCalm, int faults)
+    {
+        var complaints = new List<string>();
+        var sorter = new ErrorSorter(complaints.Add);
+        sorter.Take([new(Kessik.Engine.LogLevel.Error, line)], action: 1, isCalm);
+        Assert.Equal(faults, sorter.Count);
+    }
 }

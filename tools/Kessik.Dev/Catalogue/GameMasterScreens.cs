@@ -64,6 +64,12 @@ internal sealed class GameMasterScreens : CatalogueSection
                 new OtherUserProfileDataStructure(7, "ترانه", "9", 1240, 31, 18, 2, "QRV7K2M9"),
                 new OtherUserAchievmentsModel(new JsonArray()), new AllAchievementDataModel(new JsonArray()), false);
         }),
+        // A bot's card, made from its seat: its name and face, nothing won, no code and no friend request.
+        OverWall("ingame-profile-bot", _ =>
+        {
+            new AssetManagerServiceImplementation_Installer().Install();
+            new Kessik.Client.Social.Profiles.InMatchProfileCards().OpenSeatCard(-207, "ماهرخ", "12", isInChatView: false);
+        }),
         OverWall("ingame-avatar-menu", popups =>
         {
             var anchor = new Node().Floating().At(Anchor.Center, -180, 200);

@@ -67,6 +67,10 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
 
     private Reply File(Player reporter, Report report, int[] reasons) => store.Transaction(() =>
     {
+        // A bot, whose id is below every account's, has nobody behind it to report: the report is taken, and nothing filed.
+        if (report.Reported < 0 && players.Find(report.Reported) is null
+            && reasons.All(Known.Contains) && report.Description.Length <= LongestText && report.MatchUuid.Length <= LongestMatchId)
+            return Reply.Done;
         if (players.Get(report.Reported).Id == reporter.Id || report.Description.Length > LongestText
             || report.MatchUuid.Length > LongestMatchId
             || !reasons.All(Known.Contains))

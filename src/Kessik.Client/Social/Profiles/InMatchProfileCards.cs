@@ -37,6 +37,11 @@ public sealed class InMatchProfileCards : InMatchProfiles
             false);
     }
 
+    public void OpenSeatCard(int userId, string name, string avatarId, bool isInChatView) =>
+        GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_InGamePlayProfile>().Setup(
+            new(userId, name, avatarId, 0, 0, 0, 0, null), new OtherUserAchievmentsModel(null), new AllAchievementDataModel(null),
+            isInChatView);
+
     public void SendFriendRequest(int userId) => AskFriendship(userId);
 
     /// <summary>The request as the card and the avatar menu send it: the player's id alone, with a toast either way.</summary>

@@ -46,19 +46,24 @@ public sealed class Popup_InGamePlayProfile() : BasePopup(ClosedBy.Player)
         avatarSpine.Picture = AssetManagerService.Local.GetAssetOfType<AvatarAsset>(data.AvatarId ?? "")?.Sprite
             ?? Faces.Of(data.ID).CloseUp;
         quorvelIdButton.idText.Text = data.QuorvelID ?? "";
-        friendButton.Active = !IsMe(playerId);
+        // A seat without an account has no code to copy and takes no friend request.
+        quorvelIdButton.Node.Active = !string.IsNullOrEmpty(data.QuorvelID);
+        friendButton.Active = HasAccount(playerId) && !IsMe(playerId);
         Visible = true;
         return this;
     }
 
     public void SendFriendRequest()
     {
-        if (playerId == -1 || IsMe(playerId))
+        if (!HasAccount(playerId) || IsMe(playerId))
             return;
         InMatchProfileCards.AskFriendship(playerId);
     }
 
     private static bool IsMe(int id) => $"{id}" == DataStore.Field<ID>().Text;
+
+    /// <summary>Accounts have positive ids; the table's bots, who have none, sit with negative ones.</summary>
+    private static bool HasAccount(int id) => id > 0;
 
     protected override Node Layout()
     {

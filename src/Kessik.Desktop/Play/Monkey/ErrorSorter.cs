@@ -10,6 +10,7 @@ namespace Kessik.Desktop.Play.Monkey;
 /// data, the starter pack, a daily claim, and a seat's
 /// profile that failed or, mistyped, names no avatar), a socket that could not connect, and a connection to the game server that
 /// was turned away, hung up or fell silent. Its matches run without voice, and the client says so when a speaker is muted.
+/// A player's code that names nobody is the server's answer to what was typed, calm or not: the field that took it says so.
 /// </summary>
 internal sealed partial class ErrorSorter(Action<string> complain)
 {
@@ -21,7 +22,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
     {
         foreach (var entry in entries)
         {
-            if (entry.Exception is null && (Voiceless().IsMatch(entry.Message) || (!isCalm && Refusal().IsMatch(entry.Message))))
+            if (entry.Exception is null && (Voiceless().IsMatch(entry.Message) || UnknownCode().IsMatch(entry.Message) || (!isCalm && Refusal().IsMatch(entry.Message))))
                 continue;
             Count++;
             complain($"error at action {action}: {entry}");
@@ -45,4 +46,7 @@ internal sealed partial class ErrorSorter(Action<string> complain)
 
     [GeneratedRegex(@"^Voice system is not initialized\.$")]
     private static partial Regex Voiceless();
+
+    [GeneratedRegex(@"^Unhandled error: \{""code"":""not_found"",""detail"":""بازیکنی با این شناسه پیدا نشد\.""")]
+    private static partial Regex UnknownCode();
 }

@@ -9,6 +9,7 @@ using Kessik.Client.Ui;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
 namespace Kessik.Client.Tests.Social.Profiles;
@@ -48,6 +49,22 @@ public sealed class InMatchProfileCardsTests
         Assert.Equal(1, failed);
         Assert.Null(Stage.Find<Popup_InGamePlayProfile>());
         Assert.False(new InMatchProfileCards().IsCardOpen);
+    }
+
+    [Fact]
+    public void A_bots_card_shows_its_seat_with_nothing_won_and_asks_the_server_nothing()
+    {
+        using var net = Connected();
+        new InMatchProfileCards().OpenSeatCard(-207, "ماهرخ", "12", isInChatView: false);
+        // With no answer to wait for, the card is there at once.
+        Assert.NotNull(Stage.Find<Popup_InGamePlayProfile>());
+        net.Game.Advance(0.4);
+
+        var card = Stage.Find<Popup_InGamePlayProfile>()!;
+        Assert.Equal((-207, "ماهرخ", 0, 0), (card.playerId, card.profileName.Text, card.trophyAmount.Counter.Value, card.medalAmount.Counter.Value));
+        Assert.False(card.quorvelIdButton.Node.Active);
+        Assert.False(net.Game.Shows("درخواست دوستی"));
+        Assert.True(net.Game.Shows("هنوز نشانی نگرفته."));
     }
 
     private static ConnectedGame Connected()

@@ -110,6 +110,27 @@ public sealed class SubmitPanelScenarios
     }
 
     [Fact]
+    public void A_mention_of_a_code_that_names_nobody_is_refused_under_its_field()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        scenario.Backend.Supporters.Grant(PlayerId, "bronze-supporter", "honorary");
+
+        var panel = OpenPanel(game);
+        Write(game, panel.mottoInputField, "سلام به همه");
+        panel.relationIconContainer.FindAll<RelationIconToggleUnityView>().First(icon => icon.GetRelationIconId() == "friend").toggle.Click();
+        Write(game, panel.mentionedUserIdInputField, "NOBODY42");
+        // The profile's request logs every refusal it is given; this one the field answers.
+        game.ExpectError(entry => entry.Message.StartsWith("Unhandled error: ", StringComparison.Ordinal));
+        game.Tap(panel.continueButton);
+
+        game.WaitUntil(() => panel.mentionedUserIdInputField.Error == SubmitSupporterPanelPresenterImplementation.WrongIdMessage);
+        scenario.Settle();
+        Assert.Null(Stage.Find<SubmitSupporterPanelPreviewUnityView>());
+        Assert.NotNull(Stage.Find<SubmitSupporterPanelUnityView>());
+    }
+
+    [Fact]
     public void An_unknown_reply_keeps_both_the_preview_and_the_draft_until_it_is_mended()
     {
         using var scenario = new Scenario();

@@ -80,7 +80,7 @@ internal sealed class PanelScreens : CatalogueSection
         game.Advance(0.5);
     }
 
-    // The player's own turn with the role's plate at its corner: the pinging tip takes the plate's place while it is read.
+    // The player's own turn with the role's plate at its corner: the pinging tip stands on the board, clear of the plate.
     private static void OwnTurnWithPlate(DayStage stage, HeadlessGame game)
     {
         Plate();

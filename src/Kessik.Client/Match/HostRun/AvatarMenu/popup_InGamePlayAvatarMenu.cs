@@ -1,11 +1,13 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Rules.Records;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Match.HostRun.AvatarMenu;
@@ -15,7 +17,13 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
 {
     private const float ToastSeconds = 3, CloseDelay = 0.1f, BottomShare = 0.2f, LowMenuY = -600;
 
+    /// <summary>What a seat without an account answers a friend request or an invitation: there is no one to ask.</summary>
+    public const string NoFriendRequests = "این بازیکن درخواست دوستی نمی‌پذیرد", NoInvitations = "این بازیکن دعوت به گروه نمی‌پذیرد";
+
     private Vector2? menuAt;
+
+    /// <summary>The tapped seat as the table shows it, for the card of a seat that the server does not know.</summary>
+    private PlayerData? seat;
 
     public int CurrentUserID { get; private set; } = -1;
     public bool isInChatView { get; private set; }
@@ -39,6 +47,7 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         if (!CanOpenPopup())
             Close(null, CloseDelay);
         (CurrentUserID, this.isInChatView) = (userId, isInChatView);
+        seat = transformPosition.FindAbove<PlayerInfoPresenter>()?.GetPlayerData();
         Node.DrawOrder = SortingLayer.Popup.At(isInChatView ? sortingLayerInChat : sortingLayerInGamePlay);
 
         var at = transformPosition.WorldPosition;
@@ -67,7 +76,10 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         Close(null, CloseDelay);
         if (CurrentUserID == -1 || IsMe(CurrentUserID))
             return;
-        Profiles.SendFriendRequest(CurrentUserID);
+        if (!HasAccount(CurrentUserID))
+            Toast.Show(NoFriendRequests, ToastSeconds);
+        else
+            Profiles.SendFriendRequest(CurrentUserID);
     }
 
     public void OnUserProfileClick()
@@ -75,7 +87,10 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         Close(null, CloseDelay);
         if (!CanOpenUserProfile())
             return;
-        Profiles.OpenCard(CurrentUserID, isInChatView, Failed);
+        if (HasAccount(CurrentUserID))
+            Profiles.OpenCard(CurrentUserID, isInChatView, Failed);
+        else
+            Profiles.OpenSeatCard(CurrentUserID, seat?.playerName ?? "", seat?.avatarId ?? "", isInChatView);
     }
 
     /// <summary>Closes the menu first, then lists the player's groups to invite the seat's player into.</summary>
@@ -84,6 +99,11 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
         Close(null, CloseDelay);
         if (CurrentUserID == -1 || IsMe(CurrentUserID))
             return;
+        if (!HasAccount(CurrentUserID))
+        {
+            Toast.Show(NoInvitations, ToastSeconds);
+            return;
+        }
         GeneralPurposePopupAndStateManager.Instance.OpenPopup<Popup_GamePalyGroupInvite>().Setup(CurrentUserID, isInChatView);
     }
 
@@ -111,6 +131,9 @@ public sealed class popup_InGamePlayAvatarMenu() : BasePopup(ClosedBy.Player)
     private static InMatchProfiles Profiles => ServiceLocator.Find<InMatchProfiles>();
 
     private bool IsMe(int id) => $"{id}" == GetMyUserID();
+
+    /// <summary>Accounts have positive ids; the table's bots sit with negative ones, which the server knows nothing of.</summary>
+    private static bool HasAccount(int id) => id > 0;
 
     private static GameButton Entry(string title, Glyph icon) =>
         new(Tone.Secondary, title, size: ButtonSize.Small) { Icon = icon, MinSize = new(320, 0) };

@@ -243,7 +243,9 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
 
     public IconButton reportButton { get; } = new(Glyph.Flag, null, Tone.Danger);
 
-    public Node avatarTransform { get; } = new Node().Sized(150);
+    public Node avatarTransform { get; } = new Node().Sized(AvatarSide);
+
+    private const float AvatarSide = 150;
 
     /// <summary>
     /// How a line's age reads: moments, or the whole minutes or hours in Persian digits. The chat lasts minutes, so an age of a
@@ -287,19 +289,20 @@ public sealed class MatchChatMessageUnityView(bool mine) : UnityView, MatchChatM
         var ground = Well.Hollow();
         if (mine)
             ground.Border = (Shades.Of(Tone.Primary).Accent, 4);
-        var bubble = new Stack
+        var words = new Column(Gap.Tiny)
+        {
+            new Row(Gap.Small) { usernameText, new Node().Grow(), reportButton }.FillWidth(),
+            contentText.FillWidth(),
+            new Row(Gap.Small) { roleChip, dateTimeText }.Aligned(Align.Start),
+        }.Grow();
+        // The portrait sits on the card at the right, as a line of the players' table's chat has it, so that both read as one
+        // game; the player's own line stands out by its gold rim and has nothing to report.
+        var face = new Node { avatarTransform.At(Anchor.Center).With(node => node.Scale = new(0.62f)) }.Sized(AvatarSide);
+        return new Stack
         {
             ground.Fill().Floating(),
-            new Column(Gap.Tiny)
-            {
-                new Row(Gap.Small) { usernameText, new Node().Grow(), reportButton }.FillWidth(),
-                contentText.FillWidth(),
-                new Row(Gap.Small) { roleChip, dateTimeText }.Aligned(Align.Start),
-            }.FillWidth().Padded(Gap.Medium, Gap.Small),
-        }.Grow();
-        // Portraits at the right: the player's own line starts there; the others' start from the left.
-        var face = new Node { avatarTransform.At(Anchor.Center).With(node => node.Scale = new(0.62f)) }.Sized(150);
-        return (mine ? new Row(Gap.Small) { face, bubble } : new Row(Gap.Small) { bubble, face }).FillWidth();
+            new Row(Gap.Medium) { face, words }.FillWidth().Padded(Gap.Medium, Gap.Small),
+        }.FillWidth();
     }
 }
 

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Player.Themes;
@@ -19,6 +18,12 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
 
     /// <summary>How far the handle stands above the tray: while the panel is folded away, it is all of it that shows.</summary>
     public const float HandleHeight = 52;
+
+    /// <summary>
+    /// How far below the board's centre the tip stands: under the banner that calls the player's turn, which comes with it,
+    /// and above the shop's button.
+    /// </summary>
+    public const float TipBelowCentre = 210;
 
     private readonly Dictionary<string, RegisteredButton> buttons = [];
     private readonly Dictionary<string, ActionSegment> segments = [];
@@ -182,6 +187,9 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
             segment.Stop();
             segment.Root.Destroy();
         }
+        // A tip on the board is not the panel's child, and goes with it all the same.
+        if (actionTipInstance is { } tip && tip.Node.Parent != Node)
+            tip.Node.Destroy();
     }
 
     /// <summary>The handle that the footer turns: upright when open, upside down when closed.</summary>
@@ -205,21 +213,22 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
         if (actionTipInstance is null)
         {
             actionTipInstance = actionTipPrefab();
-            Node.Add(actionTipInstance.Node.At(Anchor.Top, Anchor.Bottom, 0, 58));
+            // On the table the tip stands on the board below its star, where it covers no name, no seat, not the banner of
+            // the turn and not the role's plate, which holds the corner above the tray; a panel shown alone keeps it over the
+            // tray.
+            if (Stage.Root.FindAll<FooterLayer>(includeInactive: true).FirstOrDefault() is { } footer)
+                footer.Add(actionTipInstance.Node.At(Anchor.Center, Anchor.Center, 0, -TipBelowCentre));
+            else
+                Node.Add(actionTipInstance.Node.At(Anchor.Top, Anchor.Bottom, 0, 58));
         }
-        var parent = actionTipInstance.Node.Parent!;
-        var x = parent.ToLocal(segment.Root.WorldPosition).X - parent.Size.X * (0.5f - parent.Pivot.X);
-        var half = MathF.Max(0, (parent.Size.X - actionTipInstance.Node.Size.X) * 0.5f);
-        actionTipInstance.Node.AnchoredPosition = actionTipInstance.Node.AnchoredPosition with { X = Math.Clamp(x, -half, half) };
-        actionTipInstance.Show(segment.Definition.ActionTipText!, actionTipDuration);
-        // The tip stands where the role's plate does: the plate gives way while it is read, and comes back after.
-        var tip = actionTipInstance;
-        if (Stage.Root.FindAll<RoleDescriptionFooterViewImplementation>().FirstOrDefault() is { Alpha: > 0 } plate)
+        if (actionTipInstance.Node.Parent == Node)
         {
-            var alpha = plate.Alpha;
-            plate.ShowRoleDescription(0, tip.fadeInDuration);
-            tip.Hidden = () => plate.ShowRoleDescription(alpha, tip.fadeOutDuration);
+            var parent = Node;
+            var x = parent.ToLocal(segment.Root.WorldPosition).X - parent.Size.X * (0.5f - parent.Pivot.X);
+            var half = MathF.Max(0, (parent.Size.X - actionTipInstance.Node.Size.X) * 0.5f);
+            actionTipInstance.Node.AnchoredPosition = actionTipInstance.Node.AnchoredPosition with { X = Math.Clamp(x, -half, half) };
         }
+        actionTipInstance.Show(segment.Definition.ActionTipText!, actionTipDuration);
     }
 
     private BottomActionButtonUnityView NewButton() => new(theme);

@@ -1,7 +1,9 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.AvatarMenu;
+using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
 using Kessik.Client.Ports;
+using Kessik.Client.Tests.Match.HostRun.Screen;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Loading;
@@ -10,6 +12,8 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Content;
+using Kessik.HostRun.Rules.Players;
+using Kessik.HostRun.Rules.Records;
 
 namespace Kessik.Client.Tests.Match.HostRun.AvatarMenu;
 
@@ -105,6 +109,46 @@ public sealed class AvatarMenuTests
         Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
     }
 
+    [Fact]
+    public void A_bots_menu_asks_the_server_nothing_shows_its_seat_and_turns_away_requests_and_invitations_in_words()
+    {
+        using var client = new TestClient();
+        DataStore.Set<ID>("7");
+        var profiles = new StandInProfiles();
+        ServiceLocator.Register(profiles);
+        _ = client.Popups;
+        var table = SceneObject.Instantiate<MainGamePresenterManager>();
+        table.Setup(new GameConfig(), 12);
+        var players = TableFixture.Players(12);
+        players[3] = new PlayerModel(new PlayerData("ماهرخ", 3, "u3", "12", -207));
+        table.IntroducePlayers(players, 0, null);
+        client.Game.Advance(TableFixture.SeatedSeconds);
+        var seat = table.playerInfoPresenterController.GetPlayerPresenter(3)!;
+        popup_InGamePlayAvatarMenu OpenOnBot()
+        {
+            var opened = client.Popups.OpenPopup<popup_InGamePlayAvatarMenu>()
+                .Setup(-207, new PlayerTransformSide(Side.Right), seat.rightSideMenuPosition, false);
+            client.Game.Advance(0.4);
+            return opened;
+        }
+
+        client.Game.Tap(OpenOnBot().openProfileButton);
+        client.Game.Advance(0.4);
+        Assert.Equal([(-207, "ماهرخ", "12")], profiles.SeatCards);
+        Assert.Empty(profiles.Cards);
+
+        client.Game.Tap(OpenOnBot().friendRequestButton);
+        client.Game.Advance(0.4);
+        Assert.True(client.Game.Shows(popup_InGamePlayAvatarMenu.NoFriendRequests));
+        Assert.Empty(profiles.FriendRequests);
+        client.Game.Advance(3.5);
+
+        client.Game.Tap(OpenOnBot().groupInviteButton);
+        client.Game.Advance(0.4);
+        Assert.True(client.Game.Shows(popup_InGamePlayAvatarMenu.NoInvitations));
+        Assert.Null(Stage.Find<Popup_GamePalyGroupInvite>());
+    }
+
     private static popup_InGamePlayAvatarMenu Menu(TestClient client, int userId, bool inChat)
     {
         var menu = client.Popups.OpenPopup<popup_InGamePlayAvatarMenu>()
@@ -130,6 +174,10 @@ public sealed class AvatarMenuTests
             if (Fails)
                 onFailed();
         }
+
+        public List<(int, string, string)> SeatCards { get; } = [];
+
+        public void OpenSeatCard(int userId, string name, string avatarId, bool isInChatView) => SeatCards.Add((userId, name, avatarId));
 
         public void SendFriendRequest(int userId) => FriendRequests.Add(userId);
     }

@@ -8,6 +8,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Player.Themes;
+using Kessik.Client.Ui.ViewPorts;
 using Kessik.Engine;
 
 namespace Kessik.Client.Tests.Match.ServerRun.Footer;
@@ -214,15 +215,13 @@ public class BottomActionPanelTests
     }
 
     [Fact]
-    public void The_open_tray_leaves_the_row_of_hands_clear_its_words_read_whole_and_its_tip_takes_the_role_plates_place_while_read()
+    public void The_open_tray_leaves_the_row_of_hands_clear_its_words_read_whole_and_its_tip_covers_neither_the_role_plate_nor_the_tray()
     {
         using var client = new TestClient();
         var footer = new PlayerFooterUnityView();
         var panel = new BottomActionPanelUnityView(GamePlayTheme.New);
         var plate = new RoleDescriptionFooterViewImplementation();
-        client.Game.Show(new Node { footer.Node });
-        client.Game.Show(panel.Node);
-        client.Game.Show(plate.Node);
+        client.Game.Show(new FooterLayer { footer.Node, panel.Node, plate.Node }.Fill());
         footer.AttachBottomActionExtension(panel.Root, panel.HandleRect);
         plate.ShowRoleDescription(1, 0);
         var row = DayFooterRow.Ensure();
@@ -242,10 +241,12 @@ public class BottomActionPanelTests
         panel.SetTurnActive(true);
         client.Game.Advance(0.5);
         Assert.True(panel.Tip!.IsShown);
-        Assert.Equal(0, plate.Alpha);
+        var tip = panel.Tip.Node.WorldRect;
+        Assert.False(tip.Overlaps(plate.Node.WorldRect));
+        Assert.False(tip.Overlaps(tray));
+        Assert.Equal(1, plate.Alpha);
         client.Game.Advance(panel.actionTipDuration + 1);
         Assert.False(panel.Tip.IsShown);
-        Assert.Equal(1, plate.Alpha);
     }
 
     [Fact]
