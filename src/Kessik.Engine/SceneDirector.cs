@@ -90,6 +90,7 @@ public static class SceneDirector
     {
         var (scene, current) = (new Scene(load.Name), Active);
         active = scene;
+        using var foresight = Updates.Foresee();
         try
         {
             Log.Guard(() => scene.Root.Add(Known[load.Name]()));
@@ -100,7 +101,7 @@ public static class SceneDirector
         }
 
         load.Prepared = scene;
-        Updates.Foresee(scene.Root.FindAll<SceneObject>(includeInactive: true));
+        foresight.Notice(scene.Root.FindAll<SceneObject>(includeInactive: true));
     }
 
     private static Scene Show(Scene scene)

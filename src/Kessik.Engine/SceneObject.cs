@@ -11,7 +11,7 @@ public abstract class SceneObject
     private CancellationTokenSource? lifetime;
     private bool isAwake;
 
-    private protected SceneObject() { }
+    private protected SceneObject() => Updates.Noticed(this);
 
     public bool IsDestroyed { get; private set; }
 

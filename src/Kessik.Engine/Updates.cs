@@ -26,6 +26,7 @@ internal static class Updates
     private static readonly List<(SceneObject Subject, UpdatePhase Phases)> Scheduled = [];
     private static readonly List<(Action End, double Due)> Doomed = [];
     private static double fixedTime;
+    private static Foresight? current;
 
     /// <summary>Real seconds until there is something to call or to destroy.</summary>
     public static double SecondsUntilDue()
@@ -47,19 +48,24 @@ internal static class Updates
     }
 
     /// <summary>
-    /// Finds, on a worker, the phases of the objects' types that no object has shown yet: for a scene built ahead of its
-    /// arrival, such as the home page's, whose hundreds of objects had the frame that shows them wait some 6 ms for reflection
-    /// in the native image.
+    /// Finds, on a thread of its own, the phases of the types that a scene built ahead of its arrival makes, such as the home
+    /// page's, as its objects are made: its hundreds of objects had the frame that shows them wait some 6 ms for reflection in
+    /// the native image, and a look that began once the build was done had not finished by then. Each type that no object has
+    /// shown yet is handed over as its first object is made, until the foresight is disposed.
     /// </summary>
-    public static void Foresee(IEnumerable<SceneObject> subjects)
+    /// <remarks>One foresight at a time.</remarks>
+    public static Foresight Foresee()
     {
-        var types = subjects.Select(static subject => subject.GetType()).Where(static type => !PhasesByType.ContainsKey(type))
-            .Distinct().ToList();
-        // On a thread of its own: the pool's few threads of a launch carry the exchanges that the same arrival waits for.
-        if (types.Count > 0)
-            Task.Factory.StartNew(
-                () => types.ForEach(static type => PhasesOf(type)), CancellationToken.None, TaskCreationOptions.LongRunning,
-                TaskScheduler.Default);
+        var foresight = new Foresight();
+        current = foresight;
+        return foresight;
+    }
+
+    /// <summary>Every object, as it is made: a type that a foresight has not met is handed over to it.</summary>
+    internal static void Noticed(SceneObject subject)
+    {
+        if (current is { } foresight)
+            foresight.Notice(subject.GetType());
     }
 
     public static void Doom(Action end, double delay) => Doomed.Add((end, Clock.Time + delay));
@@ -110,6 +116,7 @@ internal static class Updates
 
     public static void Reset()
     {
+        current?.Dispose();
         Scheduled.Clear();
         Doomed.Clear();
         fixedTime = 0;
@@ -154,5 +161,50 @@ internal static class Updates
         }
 
         return phases;
+    }
+
+    /// <summary>
+    /// The types that a scene's build has made so far, looked into on a thread of its own: the pool's few threads of a launch
+    /// carry the exchanges that the same arrival waits for.
+    /// </summary>
+    internal sealed class Foresight : IDisposable
+    {
+        private readonly HashSet<Type> met = [];
+        private readonly BlockingCollection<Type> waiting = [];
+
+        public Foresight() => Task.Factory.StartNew(
+            () =>
+            {
+                foreach (var type in waiting.GetConsumingEnumerable())
+                    PhasesOf(type);
+            }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+        /// <summary>Any thread may make an object meanwhile.</summary>
+        public void Notice(Type type)
+        {
+            lock (met)
+            {
+                if (!waiting.IsAddingCompleted && met.Add(type) && !PhasesByType.ContainsKey(type))
+                    waiting.Add(type);
+            }
+        }
+
+        /// <summary>What the scene holds that was made before its build, and so was not met as it was made.</summary>
+        public void Notice(IEnumerable<SceneObject> subjects)
+        {
+            foreach (var subject in subjects)
+                Notice(subject.GetType());
+        }
+
+        public void Dispose()
+        {
+            if (current == this)
+                current = null;
+            lock (met)
+            {
+                if (!waiting.IsAddingCompleted)
+                    waiting.CompleteAdding();
+            }
+        }
     }
 }

@@ -4,6 +4,7 @@ using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using InterfaceAdapters.Contract.Authentication;
 using Kessik.Client.App.Boot;
+using Kessik.Client.App.CommonConfig;
 using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Gifting.Requests;
@@ -78,6 +79,8 @@ public static class KessikGame
         // So is the first redaction of what the log is told of an exchange.
         Task.Run(() => Redaction.ResponseBody(Redaction.Url("http://host/?name=value") + Redaction.RequestBody(@"{""a"":""b""}")));
         Task.Run(() => StoredJson.Read<GameConfigDto>("", StoredJson.Write(new GameConfigDto(new(), new()))));
+        // The configuration's answer is read as the intro opens, and stores what it lists.
+        Task.Run(GetCommonConfigsResponseData.WarmUp);
         // The sign-in's answer hands the wallet over before home is drawn.
         Task.Run(() => JsonConvert.DeserializeObject<List<WalletCurrencyDto?>>(
             """[{"currency":{"id":1,"image":{"id":""},"type":1,"name":""},"amount":1,"expires_at":null}]"""));

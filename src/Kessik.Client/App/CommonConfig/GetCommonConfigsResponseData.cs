@@ -51,6 +51,16 @@ public sealed partial class GetCommonConfigsResponseData : IData
 
     public CommonConfigDto commonConfig { get; }
 
+    /// <summary>
+    /// Stores a market as a configuration's reading stores them: the serializer's contracts for what it writes, made by
+    /// reflection at the first writing, took a millisecond or more of the frame that reads the configuration.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var markets = JsonNode.ParseJsonString("""{"supported_markets":[{"id":1,"name":"","uuid":""}]}""");
+        _ = StoredJson.Write(Each(markets!, "supported_markets").Select(ReadMarket));
+    }
+
     public static string ExtractSponsoredAdImageUrl(JsonNode? node) => Text(node, "ad_image_url");
 
     private static IEnumerable<JsonNode> Each(JsonNode node, string key) => (node.GetJsonArray(key) ?? []).OfType<JsonNode>();
