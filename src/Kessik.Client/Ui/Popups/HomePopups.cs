@@ -24,13 +24,15 @@ public static class HomePopups
     /// <summary>The popups offered in the home scene of <see cref="gatheringIn"/>.</summary>
     private static readonly HashSet<Type> offered = [];
 
-    private static Scene? gatheringIn, chosenIn, heldIn;
+    // Each names a home without keeping it: a home that has gone is no longer here, and one in which nothing was offered
+    // after it would otherwise hold the whole page of an earlier visit for as long as the game runs.
+    private static WeakReference<Scene>? gatheringIn, chosenIn, heldIn;
 
     /// <summary>Whether a rejoin holds the popups of the home that is open now.</summary>
     public static bool IsHeld => IsHere(heldIn);
 
     /// <summary>Holds this home's popups back while a rejoin may take the player to the table.</summary>
-    public static void Hold() => heldIn = SceneDirector.Active;
+    public static void Hold() => heldIn = new(SceneDirector.Active);
 
     /// <summary>No rejoin takes the player away: the popups take their turns.</summary>
     public static void Release() => heldIn = null;
@@ -43,7 +45,7 @@ public static class HomePopups
         var manager = PrimitiveGameManager.PopupAndStateManagerInstance;
         if (!IsHere(gatheringIn))
         {
-            gatheringIn = SceneDirector.Active;
+            gatheringIn = new(SceneDirector.Active);
             offered.Clear();
             manager.EnqueueAction(GatheringPriority, done => manager.StartRoutine(After(Gathering, done)));
         }
@@ -102,7 +104,7 @@ public static class HomePopups
             return;
         }
 
-        chosenIn = SceneDirector.Active;
+        chosenIn = new(SceneDirector.Active);
         onOpened?.Invoke(popup);
         // The queue waits for the popup, as for one that it opened itself.
         popup.Lifetime.Register(() => MainThread.Post(done));
@@ -120,6 +122,8 @@ public static class HomePopups
     }
 
     private static bool IsHere(Scene? scene) => scene is not null && ReferenceEquals(scene, SceneDirector.Active);
+
+    private static bool IsHere(WeakReference<Scene>? scene) => scene is not null && scene.TryGetTarget(out var held) && IsHere(held);
 
     private static IEnumerable<Yield> WhileHeld(Action action)
     {

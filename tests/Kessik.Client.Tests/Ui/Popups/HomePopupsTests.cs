@@ -1,0 +1,58 @@
+using System.Runtime.CompilerServices;
+using Kessik.Client.Ui.Popups;
+using Kessik.Engine;
+
+namespace Kessik.Client.Tests.Ui.Popups;
+
+public sealed class HomePopupsTests
+{
+    // A home whose popup was offered, shown and held stays a home of its own: once another has come in which nothing was
+    // offered, the first is let go, with its whole page, and the new home offers again.
+    [Fact]
+    public void A_home_that_has_gone_is_neither_kept_nor_taken_for_the_next()
+    {
+        using var client = new TestClient();
+        SceneDirector.Register("Meta", () => new());
+        SceneDirector.Register("Elsewhere", () => new());
+        _ = client.Popups;
+        HomeAgain(client);
+
+        var first = OfferInThisHome(client);
+        Assert.True(HomePopups.IsHeld);
+
+        HomeAgain(client);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(first.TryGetTarget(out _));
+        Assert.False(HomePopups.IsHeld);
+        Assert.True(HomePopups.Offer<ProbePopup>(0));
+        HomePopups.Release();
+    }
+
+    // Apart, so that no local of the test holds the home.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<Scene> OfferInThisHome(TestClient client)
+    {
+        var opened = 0;
+        Assert.True(HomePopups.Offer<ProbePopup>(0, _ => opened++));
+        Assert.False(HomePopups.Offer<ProbePopup>(0));
+        client.Game.Advance(HomePopups.Gathering + 1);
+        Assert.Equal(1, opened);
+        client.Game.PressBack();
+        client.Game.Advance(1);
+        HomePopups.Hold();
+        return new(SceneDirector.Active);
+    }
+
+    /// <summary>Home is made anew, as after a match.</summary>
+    private static void HomeAgain(TestClient client)
+    {
+        foreach (var scene in new[] { "Elsewhere", "Meta" })
+        {
+            SceneDirector.Load(scene);
+            client.Game.Advance(0.5);
+        }
+    }
+}
