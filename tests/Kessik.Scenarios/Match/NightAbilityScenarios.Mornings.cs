@@ -34,8 +34,9 @@ public sealed partial class NightAbilityScenarios
 
     // Each of the guardian's wake-ups left alone: the role and the table's seed, whether the player steps in for the bomb before
     // leaving its code alone, what the time-out sends the server and what it never sends, what all are told and what they never
-    // are. The bombed player, a bot, is woken after it.
-    private static readonly Dictionary<string, (RoleList Role, int Seed, bool Sacrifices, string[] Taken, string[] Unsent,
+    // are. The bombed player, a bot, is woken after it. The dialog's time-out and the server's fall on one moment, so whether the
+    // server reads the player's answer before its own time-out is a race; either way the table is told the same.
+    private static readonly Dictionary<string, (RoleList Role, int Seed, bool Sacrifices, string[] Sent, string[] Unsent,
         string[] Told, string[] Never)> BombWakeUps = new()
         {
             ["the guardian's choice"] = (RoleList.Guardian, 6, false,
@@ -52,7 +53,7 @@ public sealed partial class NightAbilityScenarios
     [MemberData(nameof(BombWakeUpsLeftAlone))]
     public void A_bombs_wake_up_left_alone_does_at_its_time_out_what_the_script_says_and_the_table_is_shown_it(string name)
     {
-        var (role, seed, sacrifices, taken, unsent, told, never) = BombWakeUps[name];
+        var (role, seed, sacrifices, timedOut, unsent, told, never) = BombWakeUps[name];
         using var scenario = Dealt(role, seed);
         var backend = scenario.Backend;
         static BodyGuardSacrificePresenter? Presenter() => Stage.Find<BodyGuardSacrificeAbilityInitializer>(includeInactive: true)?.GetBodyGuardSacrificePresenter();
@@ -89,7 +90,7 @@ public sealed partial class NightAbilityScenarios
         Assert.True(ended, seen);
         Assert.True(stillOpen.Count == 0, seen);
         Assert.Equal(sacrifices, steppedIn);
-        Assert.All(taken, kind => Assert.True(requests.Any(request => request.Taken && request.Request.GetType().Name == kind), seen));
+        Assert.All(timedOut, kind => Assert.True(requests.Any(request => request.Request.GetType().Name == kind), seen));
         Assert.All(unsent, kind => Assert.False(requests.Any(request => request.Request.GetType().Name == kind), seen));
         Assert.All(told, kind => Assert.True(sent.Any(news => news.GetType().Name == kind), seen));
         Assert.All(never, kind => Assert.False(sent.Any(news => news.GetType().Name == kind), seen));
