@@ -105,6 +105,26 @@ public sealed class HostGraceTests
         Assert.All(noes, cast => Assert.True(cast.At >= end.AddSeconds(-Tick), $"a no at {cast.At:O}, before {end:O}"));
     }
 
+    /// <summary>
+    /// The night's last part is the Ocean's team's talk: where the person is not of that team, nobody in it has anything to
+    /// do, and the part is over once shown instead of running its whole length with nobody to act.
+    /// </summary>
+    [Fact]
+    public void The_nights_last_part_ends_at_once_where_the_person_alone_among_bots_is_not_of_the_Oceans_team()
+    {
+        var table = new LoneTable(people: 1);
+        var person = table.Players[0];
+        WaitForThirdPartOfTheNightActionsCommandData? part = null;
+        table.RunUntil(() => (part = person.Step as WaitForThirdPartOfTheNightActionsCommandData) is not null);
+        Assert.NotNull(part);
+        Assert.DoesNotContain(person.Id, person.Table.GetOceanList());
+        var shownAt = table.Clock.GetUtcNow();
+        table.RunUntil(() => !ReferenceEquals(person.Step, part));
+
+        var length = person.Game.gameInfromationController.gameConfig.timersConfig.NightPart_3;
+        Assert.InRange((table.Clock.GetUtcNow() - shownAt).TotalSeconds, 0, length / 3.0);
+    }
+
     private const double Tick = 0.1;
 
     /// <summary>Twelve seats, the last ones people's and the rest bots', as the match-maker seats them, on a clock of its own.</summary>

@@ -45,19 +45,20 @@ internal sealed class StepQuorum(GameModel gameModel, StepLedger ledger, MatchCo
         !Table.IsPlaying(seat) || ledger.Answers<UpdateBombCarrierDecisionCommandData>().Any();
 
     /// <summary>
-    /// Those who wake in this part with something to do. The Ocean's friends wake in the last part only to talk: where the
-    /// person is among them, the part is theirs to the end.
+    /// Those who wake in this part with something to do. The Ocean's team wakes in the last part only to talk, the Ocean
+    /// having chosen in the part before, so nobody there is waited for: where the person is among them, the part is theirs
+    /// to the end.
     /// </summary>
     private IEnumerable<int> NightChoosers(WaitForNightActionsCommandData part)
     {
-        var rules = gameModel.gameInfromationController.gameConfig.nightStatesConfig;
         var playing = part.inGamePlayerIds.Where(Table.IsPlaying).ToList();
-        var choosers = playing.Where(seat => Table.GetRole(seat) is { } role && role.HasAction()
+        if (part.nightNumber == NightNumber.Ocean)
+            return Table.GetOceanList().Any(seat => playing.Contains(seat) && IsPerson(seat)) ? [Talking] : [];
+
+        var rules = gameModel.gameInfromationController.gameConfig.nightStatesConfig;
+        return playing.Where(seat => Table.GetRole(seat) is { } role && role.HasAction()
             && rules.IsAuthorized(part.nightNumber, role.GetRoleType())
             && !(part.nightNumber == NightNumber.Citizen && IsAsleepForTheCitizens(seat, role)));
-        var isPersonAwakeToTalk = part.nightNumber == NightNumber.Ocean
-            && Table.GetOceanList().Any(seat => playing.Contains(seat) && IsPerson(seat));
-        return isPersonAwakeToTalk ? [Talking] : choosers;
     }
 
     /// <summary>Enchanted tonight, or the Roriva after an odd day, when he only writes.</summary>
