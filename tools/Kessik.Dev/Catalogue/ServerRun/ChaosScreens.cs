@@ -30,6 +30,7 @@ internal sealed class ChaosScreens : CatalogueSection
         {
             Table($"sr-inquiry-window-{Art(theme)}", theme, InquiryWindow, seconds: 1.2),
             Table($"sr-inquiry-result-{Art(theme)}", theme, InquiryResult, seconds: 2.6),
+            Table($"sr-inquiry-result-arriving-{Art(theme)}", theme, InquiryResultArriving, seconds: 1.15),
             Table($"sr-inquiry-button-{Art(theme)}", theme, InquiryButton, seconds: 1),
             Table($"sr-lottery-spinning-{Art(theme)}", theme, (stage, game) => Lottery(stage, game, 5), seconds: 0.2),
             Table($"sr-lottery-settled-{Art(theme)}", theme, (stage, game) => Lottery(stage, game, 21.4), seconds: 0.2),
@@ -70,6 +71,11 @@ internal sealed class ChaosScreens : CatalogueSection
     // The result, its three rows counted up, and the button that opens it again.
     private static void InquiryResult(Stage stage, HeadlessGame game) =>
         Inquiry(stage).Present(new GeneralResponseModel<InquiryVoteResultAnnouncementResponse>(new() { CitizenCount = 3, RizovCount = 1, RorivaCount = 0 }));
+
+    // The result a moment after the Roriva's row has started in: the rows above it counted, nothing rizov out yet, and the
+    // Roriva's row on its way, faint and apart from the rizov's.
+    private static void InquiryResultArriving(Stage stage, HeadlessGame game) =>
+        Inquiry(stage).Present(new GeneralResponseModel<InquiryVoteResultAnnouncementResponse>(new() { CitizenCount = 4, RizovCount = 0, RorivaCount = 1 }));
 
     // The result closed, its button left on the table.
     private static void InquiryButton(Stage stage, HeadlessGame game)

@@ -241,6 +241,50 @@ public class InquiryVoteTests
     public void The_results_sound_is_drawn_from_what_the_counts_say(int citizens, int rizov, int roriva, SoundTypeAssetUniqueIdentifier[] candidates) =>
         Assert.Equal(candidates, InquiryVotePresenter.ResultSoundCandidates(citizens, rizov, roriva));
 
+    public static TheoryData<int, int, int> Sides => new()
+    {
+        { 4, 0, 0 },
+        { 2, 1, 1 },
+        { 0, 3, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sides))]
+    public void Every_sides_row_drops_in_apart_from_the_others_and_ends_opaque_named_and_counted(int citizens, int rizov, int roriva)
+    {
+        using var client = new TestClient();
+        var table = new Table();
+        table.Register();
+
+        Live(Result(citizens, rizov, roriva));
+        var popup = Assert.Single(table.Popups);
+        var rows = new[] { popup.citizenInquirySideResultView, popup.rizovInquirySideResultView, popup.rorivaInquirySideResultView };
+        // Frame by frame, as the window draws it: no row is ever over another, moving in or at rest, and a row whose turn has
+        // not come shows nothing, not even an empty panel.
+        for (var frame = 0; frame < 150; frame++)
+        {
+            client.Game.Step();
+            if (frame == 30)
+                Assert.True(popup.rorivaInquirySideResultView.IsUnseen);
+            for (var i = 0; i < rows.Length; i++)
+            {
+                for (var j = i + 1; j < rows.Length; j++)
+                    Assert.False(rows[i].Node.WorldRect.Overlaps(rows[j].Node.WorldRect), $"row {i} covers row {j} at frame {frame}");
+            }
+        }
+
+        Assert.Empty(client.Game.TakeErrors());
+        string[] names = ["شهروند", "ریزوف", "روریوا"];
+        int[] counts = [citizens, rizov, roriva];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            Assert.Equal(names[i], rows[i].sideText.Text);
+            Assert.Equal(counts[i], rows[i].Shown);
+            Assert.Contains(Kessik.Engine.Localization.Persian.Digits(counts[i]), rows[i].countText.Text);
+            Assert.True(rows[i].IsInSight, names[i]);
+        }
+    }
+
     [Fact]
     public void A_result_closed_early_takes_its_rows_schedule_with_it()
     {

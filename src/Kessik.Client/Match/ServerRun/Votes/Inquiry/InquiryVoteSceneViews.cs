@@ -18,6 +18,12 @@ public sealed class Popup_InquiryResultSceneView : PopupView, InquiryResultPopup
 {
     public const float RowStagger = 0.5f, RowDuration = 0.5f, RowOffset = -50;
 
+    /// <summary>
+    /// Between two rows, more than the distance a row travels as it comes in, so that a row on its way never passes over the
+    /// one beside it.
+    /// </summary>
+    public const float RowGap = -RowOffset + Gap.Tiny;
+
     private readonly GamePlayTheme theme;
     private readonly List<Routine> schedule = [];
 
@@ -76,7 +82,7 @@ public sealed class Popup_InquiryResultSceneView : PopupView, InquiryResultPopup
     protected override Node Layout() => new DialogFrame(new Heading("نتیجهٔ استعلام"), ClosePopup, DialogArt.RibbonOf(theme))
     {
         new Paragraph("از هر گروه چند نفر از بازی بیرون رفته‌اند:", Tone.Quiet).AtStart(),
-        new Column(Gap.Small)
+        new Column(RowGap)
         {
             citizenInquirySideResultView.Node, rizovInquirySideResultView.Node, rorivaInquirySideResultView.Node,
         }.FillWidth(),
@@ -85,13 +91,18 @@ public sealed class Popup_InquiryResultSceneView : PopupView, InquiryResultPopup
 
 /// <summary>
 /// One side's row of the inquiry's result: its sign and name at the right, the count at the left in the side's colour, over a
-/// bar of that colour. It drops in from above while it fades in, and then counts from nothing to the number.
+/// bar of that colour. It comes in from its offset while it fades in, panel and all, and then counts from nothing to the number;
+/// until its turn comes nothing of it is seen, not even its panel.
 /// </summary>
 public sealed class InquirySideResultSceneView : UnityView, InquirySideResultView
 {
     public const float Height = 112;
 
     private readonly Color sideColor;
+
+    // The row's panel and the disc behind its sign, which come and go with the row.
+    private readonly Pane panel = new(Coat.Panel, 0.9f, Corner.Small) { GoldEdge = 1 };
+    private readonly Pane disc = new(Coat.Ink, 0.7f, Corner.Round);
     private Vector2? rest;
 
     /// <param name="tone">The side's colour: turquoise for the citizens, pomegranate for the rizov, violet for the Roriva.</param>
@@ -132,10 +143,25 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
     /// <summary>Unseen until its turn comes.</summary>
     public void Hide()
     {
-        foreach (var part in new Graphic[] { icon, background, countText, sideText })
+        foreach (var part in Parts)
             part.Alpha = 0;
+        foreach (var chrome in Chrome)
+        {
+            chrome.KillTweens();
+            chrome.Opacity = 0;
+        }
         countText.Value = 0;
     }
+
+    /// <summary>Whether the whole row, panel and all, is in sight.</summary>
+    public bool IsInSight => Chrome.All(static chrome => chrome.Opacity >= 1) && icon.Alpha >= 1 && sideText.Alpha >= 1;
+
+    /// <summary>Whether nothing of the row is seen, panel included.</summary>
+    public bool IsUnseen => Chrome.All(static chrome => chrome.Opacity <= 0) && Parts.All(static part => part.Alpha <= 0);
+
+    private Node[] Chrome => [panel, disc];
+
+    private Graphic[] Parts => [icon, background, countText, sideText];
 
     public void ShowView()
     {
@@ -154,6 +180,11 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
         _ = icon.AlphaTo(1, duration);
         _ = countText.AlphaTo(1, duration);
         _ = sideText.AlphaTo(1, duration);
+        foreach (var chrome in Chrome)
+        {
+            chrome.KillTweens();
+            _ = chrome.FadeTo(1, duration);
+        }
         countText.Value = 0;
         background.AlphaTo(1, duration).OnComplete(() => countText.CountTo(deathCount, 0.5f));
     }
@@ -166,13 +197,13 @@ public sealed class InquirySideResultSceneView : UnityView, InquirySideResultVie
         countText.Color = sideColor;
         var body = new Row(Gap.Medium)
         {
-            new Stack { new Pane(Coat.Ink, 0.7f, Corner.Round).Fill(), icon.At(Anchor.Center) }.Sized(Extent.Medium),
+            new Stack { disc.Fill(), icon.At(Anchor.Center) }.Sized(Extent.Medium),
             sideText.Grow(),
             countText.Sized(120, Extent.Medium),
         }.Padded(Gap.Medium, 0).Fill();
         return new Node
         {
-            new Pane(Coat.Panel, 0.9f, Corner.Small) { GoldEdge = 1 }.Fill(),
+            panel.Fill(),
             body,
             background.Sized(10, Height - Gap.Huge).At(Anchor.Right),
         }.FillWidth().Sized(0, Height);
