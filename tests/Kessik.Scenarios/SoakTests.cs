@@ -63,6 +63,19 @@ public sealed class SoakTests
         Assert.Contains(CitizensParts(6).Parts, seconds => seconds < length / 2);
     }
 
+    /// <summary>
+    /// In this match a player comes back in the night, is counted in step once the host has sent their snapshot, and is made
+    /// host when the host drops out before that snapshot is restored; the relay then asks them for the snapshot of another
+    /// who has come back. Sent from the empty table, it would leave that player before the first day for the rest of the match.
+    /// </summary>
+    [Fact]
+    public void A_host_that_has_just_come_back_answers_another_newcomer_from_the_match_and_not_from_an_empty_table()
+    {
+        var outcome = new SoakMatch(seed: 73030, hasFaults: true).Play();
+
+        Assert.Empty(outcome.Faults);
+    }
+
     [Fact]
     public void An_agent_that_drifts_an_error_and_a_hang_are_each_caught()
     {

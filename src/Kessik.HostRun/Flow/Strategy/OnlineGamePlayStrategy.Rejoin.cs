@@ -23,6 +23,12 @@ public sealed partial class OnlineGamePlayStrategy
 
     private bool isAwaitingSnapshot;
 
+    /// <summary>
+    /// On a newcomer: its snapshot has come and is not yet restored, so its table still holds nothing of the match. The relay
+    /// counts it in step as soon as its snapshot is sent, and may make it host meanwhile.
+    /// </summary>
+    private bool isRestoring;
+
     /// <summary>The players and spectators who have come, and have not been sent their snapshot.</summary>
     public List<int> unhandledRejoinedPlayers { get; } = [];
 
@@ -78,6 +84,7 @@ public sealed partial class OnlineGamePlayStrategy
         }
 
         isAwaitingSnapshot = false;
+        isRestoring = true;
         List<BasicCommand> history = [.. past.Values];
         past.Clear();
         // The end is the one step that has to be lived through, or this client would never show it.
@@ -99,6 +106,7 @@ public sealed partial class OnlineGamePlayStrategy
         Admit(command);
         Admit(Ledger.CreateEmptyCommand(() =>
         {
+            isRestoring = false;
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
             // A part of the night that asked this player for a choice went on without it while they were away: they are told
@@ -180,6 +188,17 @@ public sealed partial class OnlineGamePlayStrategy
         if (!snapshotsAsked.TryPeek(out var next))
             return;
         var round = snapshotRound;
+        // A host that came back itself a moment ago would describe an empty table until its own snapshot is restored.
+        if (isRestoring)
+        {
+            context.Scheduler.After(ReturnCheck, () =>
+            {
+                if (round == snapshotRound)
+                    AnswerNext();
+            });
+            return;
+        }
+
         if (next.IsWatcher)
             WhenAWatcherCanBeAnswered(() => Send(null));
         else
