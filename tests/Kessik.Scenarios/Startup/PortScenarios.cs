@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Presenters;
 using Kessik.Client.Match.Reports;
 using Kessik.Client.Ports;
 using Kessik.Client.Social;

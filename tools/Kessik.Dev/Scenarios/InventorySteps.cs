@@ -1,5 +1,5 @@
 using Kessik.Client.App.Home;
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Presenters;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Social.Profiles;
 using Kessik.Engine.Headless;

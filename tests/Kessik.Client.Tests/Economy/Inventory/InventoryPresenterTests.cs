@@ -2,7 +2,7 @@ using Features.Inventory.App.Domain.Model;
 using Infrastructure.ShareModel;
 using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Model;
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Presenters;
 using Kessik.Client.Economy.Inventory.Views;
 
 namespace Kessik.Client.Tests.Economy.Inventory;

@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Net.Caches;

@@ -1,7 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Model;
-using Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Presenters;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Drawing;

@@ -1,7 +1,7 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Views;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>A tab with its button and its page.</summary>
 public sealed class TabPageBinding(Tab tab, TabView tabView, PagePresenter pagePresenter)

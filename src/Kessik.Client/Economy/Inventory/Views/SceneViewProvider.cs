@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Inventory.Views;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>The views of the inventory that the screen holding it has placed.</summary>
 public sealed class SceneViewProvider(InventoryPanelUnityView inventoryPanelUnityView, ButtonView buttonView)

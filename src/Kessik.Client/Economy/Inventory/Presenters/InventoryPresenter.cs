@@ -4,7 +4,7 @@ using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Views;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>
 /// The inventory screen: a tab and a page for each section the player has, in the order of their priority. The pages load

@@ -5,7 +5,7 @@ using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Tabs;
 using Kessik.Client.Economy.Inventory.Views;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 // Which page each kind of tab gets. Each page takes its view from the panel when it is made.
 public sealed partial class InventoryPresenter

@@ -3,7 +3,7 @@ using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>The own inventory in the player's card: the entry button, the sheet and, once opened, the screen that fills them.</summary>
 public sealed class ProfileInventorySection : InventorySection

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.Inventory.Views;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>The button that opens the inventory.</summary>
 public sealed class ButtonView : Component, Interactable, Visible

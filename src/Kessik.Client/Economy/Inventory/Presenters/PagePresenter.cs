@@ -1,4 +1,6 @@
-namespace Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Views;
+
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>What drives one page of the inventory: the page of a tab.</summary>
 public interface PagePresenter : IDisposable

@@ -8,7 +8,9 @@ using Kessik.Client.Player.Activation;
 using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Economy.Inventory.Screen;
+using Kessik.Client.Economy.Inventory.Views;
+
+namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>
 /// Puts the inventory together when its screen wakes: the requests, the repository, the chain of picture sources and the
