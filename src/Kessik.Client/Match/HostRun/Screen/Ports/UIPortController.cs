@@ -57,7 +57,7 @@ public abstract class UIPortController : IPort
             message = text;
         // The line already says it: it stays as it is, rather than be typed again, and takes no time, as a change of nothing.
         var hud = presenterManager.stagePresenter.hudPresenter;
-        if (message.Length > 0 && message == hud.PrevMessage && !hud.IsTyping)
+        if (message.Length > 0 && message == hud.PrevMessage)
         {
             (writeTime, message) = (0, "");
             return;

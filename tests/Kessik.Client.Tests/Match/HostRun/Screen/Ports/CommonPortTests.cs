@@ -711,9 +711,8 @@ public sealed class CommonPortTests
         foreach (var line in lines)
         {
             table.Port.UpdateModerator(line);
-            table.Game.Until(() => !hud.IsTyping, 10);
-            table.Game.Step();
             Assert.Equal(line, hud.gameStateText.Text);
+            table.Game.Step();
             Assert.False(hud.gameStateText.IsTruncated, line);
         }
     }
