@@ -33,6 +33,7 @@ public sealed record ModeratorTextConfig : UIConfig
     public string youNotVoteFinalVote { get; init; } = "به کسی رأی ندادی.";
     public string announceFinalVote { get; init; } = "وقت شمردن رأی‌هاست...";
     public string announceFinalVoteResult { get; init; } = "شماره {0}، {1} رأی";
+    public string announceRandomExit { get; init; } = "رأی‌ها برابر شد. قرعه‌کشی می‌کنیم...";
     public string annunceRandomExitResult { get; init; } = "قرعه به اسم شماره {0} افتاد.";
 
     // The mayor.

@@ -223,8 +223,10 @@ public sealed class MenuScenarios
         Assert.Equal(0, OpenPopups);
     }
 
+    // Home opens one of its popups by itself on each visit, the most important first: after a first win the notice of
+    // penalties, which comes before the gifts, and the match's gift at the next visit.
     [Fact]
-    public void After_a_first_win_home_shows_the_matchs_gift_then_the_penalties_one_at_a_time()
+    public void After_a_first_win_home_shows_the_penalties_and_the_matchs_gift_at_the_next_visit()
     {
         using var scenario = new Scenario();
         scenario.LaunchToHome().Advance(5);
@@ -232,30 +234,32 @@ public sealed class MenuScenarios
         scenario.Backend.Store.Execute($"UPDATE players SET city_wins = 1");
         scenario.Backend.Rewards.Grant(player, "نشان اولین بازی", new Money(Currency.Coin, 50));
 
-        var game = scenario.LaunchToHome();
-        var shown = new List<string>();
-        var together = 0;
-        bool Watch()
+        Assert.Equal([nameof(Popup_BanInformations)], Visit(scenario.LaunchToHome()));
+        Assert.Equal([nameof(Popup_ClaimPackage)], Visit(scenario.LaunchToHome()));
+        Assert.Empty(Visit(scenario.LaunchToHome()));
+
+        // What home opens by itself on one visit, answered as it comes; never two at once.
+        static List<string> Visit(HeadlessGame game)
         {
-            var open = Stage.FindAll<BasePopup>().Where(popup => popup is Popup_ClaimPackage or Popup_BanInformations).ToList();
-            together = Math.Max(together, open.Count);
-            if (open.LastOrDefault() is { } top && shown.LastOrDefault() != top.GetType().Name)
+            var shown = new List<string>();
+            for (var waited = 0.0; waited < 12; waited += 0.25)
+            {
+                game.Advance(0.25);
+                var open = Stage.FindAll<BasePopup>().Where(popup => popup is Popup_ClaimPackage or Popup_BanInformations).ToList();
+                Assert.True(open.Count <= 1, "Two of home's popups were open at once.");
+                if (open.FirstOrDefault() is not { IsClosing: false } top)
+                    continue;
                 shown.Add(top.GetType().Name);
-            return false;
+                game.Advance(1);
+                if (top is Popup_ClaimPackage)
+                    game.Tap("دریافت هدیه");
+                else
+                    game.Press(Key.Escape);
+                game.WaitUntil(() => !top.IsAlive(), 30);
+            }
+
+            return shown;
         }
-
-        game.WaitUntil(() => Watch() || Stage.Find<Popup_ClaimPackage>() is not null);
-        game.Tap("دریافت هدیه");
-        game.WaitUntil(() => Watch() || Stage.Find<Popup_BanInformations>() is not null, 30);
-        game.Advance(1);
-        game.Press(Key.Escape);
-        game.WaitUntil(() => Watch() || OpenPopups == 0, 30);
-        game.Advance(5);
-        Watch();
-
-        Assert.Equal([nameof(Popup_ClaimPackage), nameof(Popup_BanInformations)], shown);
-        Assert.Equal(1, together);
-        Assert.Equal(0, OpenPopups);
     }
 
     private static void Choose(HeadlessGame game, string entry)

@@ -136,7 +136,7 @@ public sealed class TableScenarios
             {
                 if (!stage.IsNight && stage.hudPresenter.PrevMessage == Lines.endOfTheNight)
                     stale.Add($"{table.Game.Time.GetUtcNow():HH:mm:ss.ff}");
-                return !stage.IsNight && table.Game.Shows(Lines.dayAnnouncement) && !stage.hudPresenter.IsTyping;
+                return !stage.IsNight && table.Game.Shows(Lines.dayAnnouncement);
             }, 120);
             Assert.True(stale.Count == 0, $"The night's line stood in the day from {stale.FirstOrDefault()} to {stale.LastOrDefault()}.");
             table.TakeVoiceErrors();

@@ -131,9 +131,10 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             return;
 
         // The page's first popups wait for both answers, the reward packages' and the inbox's, and then take their turns by
-        // their priority rather than by which answer came first: the mandatory messages, then what the last match brought,
-        // then the notice of reports that a first win brings, and all before the offers. The messages are queued only once
-        // the answers have come, so that they too wait for a popup that the player opened meanwhile.
+        // their priority rather than by which answer came first: the mandatory messages, then the notice of reports that a
+        // first win brings, then what the last match brought, and all before the offers; of the notice and the gifts, home
+        // opens one a visit. The messages are queued only once the answers have come, so that they too wait for a popup that
+        // the player opened meanwhile.
         PrimitiveGameManager.PopupAndStateManagerInstance.EnqueueAction(InboxPriority, release =>
         {
             var inbox = ServiceLocator.Find<InboxManager>();

@@ -21,8 +21,8 @@ public sealed class ReportManager : ReportReasonsInformation
         [ReportCode.WrongAge, ReportCode.InappropriateName, ReportCode.Insult, ReportCode.LeaveGame, ReportCode.Toxic,
             ReportCode.RoleExpose];
 
-    // Below the home page's gifts, which come first when both wait.
-    private const int BanNoticePriority = 120;
+    // Home's own turn: it follows the mandatory mail, and comes before the daily reward and the gifts when both wait.
+    private const int BanNoticePriority = 180;
 
     private List<ReportReasonDataModel> reasonsList = [];
     private ReportReasonSavedData savedData = new();
@@ -38,15 +38,15 @@ public sealed class ReportManager : ReportReasonsInformation
         PopupAndStateManagerInstance.OpenPopup<Popup_BanInformations>().Setup(reasonsList);
 
     /// <summary>
-    /// Once, and only for a player who has won a match. It takes its turn in the home page's queue, after any gift that is
-    /// already waiting, so that no other popup opens over it or under it.
+    /// Once, and only for a player who has won a match. It is one of the popups that home opens by itself: on a visit in which
+    /// another of them has opened already it waits, and is offered again at the next.
     /// </summary>
     public void ShowBanPopupIFHasNotShowedYet()
     {
         if (ServiceLocator.Find<FeatureActivationService>().IsPopupActive(MetaPopups.BAN_INFORMATIONS)
             && !DataStore.Field<IsSeenBanPopup>().value
             && DataStore.Field<PlayerWinsAsCity>().value + DataStore.Field<PlayerWinsAsRizov>().value > 0)
-            PopupAndStateManagerInstance.EnqueuePopup<Popup_BanInformations>(BanNoticePriority, popup => popup.Setup(reasonsList));
+            HomePopups.Offer<Popup_BanInformations>(BanNoticePriority, popup => popup.Setup(reasonsList));
     }
 
     /// <summary>Begins a report, and marks the reasons that can still be chosen against that seat.</summary>

@@ -3,8 +3,10 @@ using Features.Global.MicroEvents;
 using Kessik.Client.Match.Reports;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Tests.Match.Reports;
@@ -52,24 +54,53 @@ public sealed class ReportManagerTests
         client.Bus.UnRegister(listener);
     }
 
+    // Home opens one of its popups by itself on each visit: after a first win the daily reward opened first, and the
+    // notice of penalties, offered once the inbox had answered, waits for the next home rather than opening over it; there it
+    // opens once, and never again.
     [Fact]
-    public void The_penalties_wait_in_the_home_pages_queue_for_the_gift_before_them()
+    public void The_penalties_wait_for_the_next_home_after_a_gift_has_opened_and_open_once()
     {
         using var client = new TestClient();
+        SceneDirector.Register("Meta", () => new());
+        SceneDirector.Register("Elsewhere", () => new());
         ServiceLocator.Register(new FeatureActivationServiceImplementation(FeatureActivationConfig.Load()));
         ServiceLocator.Find<FeatureActivationService>().SetPopupActivationState(MetaPopups.BAN_INFORMATIONS, true);
         (DataStore.Field<PlayerWinsAsCity>().value, DataStore.Field<PlayerWinsAsRizov>().value) = (1, 0);
-        client.Popups.EnqueuePopup<ProbePopup>(130);
+        _ = client.Popups;
+        var reports = new ReportManager();
 
-        new ReportManager().ShowBanPopupIFHasNotShowedYet();
-        client.Game.Step();
-        Assert.Equal(1, client.Popups.GetOpenPopupCount());
-        Assert.Null(client.Popups.GetPopup<Popup_BanInformations>());
-
+        HomeAgain(client);
+        Assert.True(HomePopups.Offer<ProbePopup>(150));
+        client.Game.Advance(HomePopups.Gathering + 0.5);
+        Assert.NotNull(client.Popups.GetPopup<ProbePopup>());
+        reports.ShowBanPopupIFHasNotShowedYet();
         client.Game.PressBack();
-        client.Game.Advance(1);
+        client.Game.Advance(HomePopups.Gathering + 1);
+        Assert.Equal(0, client.Popups.GetOpenPopupCount());
+        Assert.False(DataStore.Field<IsSeenBanPopup>().value);
+
+        HomeAgain(client);
+        reports.ShowBanPopupIFHasNotShowedYet();
+        client.Game.Advance(HomePopups.Gathering + 0.5);
         Assert.NotNull(client.Popups.GetPopup<Popup_BanInformations>());
         Assert.Equal(1, client.Popups.GetOpenPopupCount());
+        Assert.True(DataStore.Field<IsSeenBanPopup>().value);
+        client.Game.PressBack();
+
+        HomeAgain(client);
+        reports.ShowBanPopupIFHasNotShowedYet();
+        client.Game.Advance(HomePopups.Gathering + 1);
+        Assert.Equal(0, client.Popups.GetOpenPopupCount());
+    }
+
+    /// <summary>Home is made anew, as after a match.</summary>
+    private static void HomeAgain(TestClient client)
+    {
+        foreach (var scene in new[] { "Elsewhere", "Meta" })
+        {
+            SceneDirector.Load(scene);
+            client.Game.Advance(0.5);
+        }
     }
 
     [Theory]

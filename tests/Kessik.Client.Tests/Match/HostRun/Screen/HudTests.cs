@@ -66,6 +66,31 @@ public sealed class HudTests
         Assert.Equal(after, label.Text);
     }
 
+    // The moderator's line is never typed: a second line handed over while the first is just up, or while the writer is still
+    // typing into it, shows whole in its place the same frame, stays so, and takes no time to write.
+    [Fact]
+    public void A_new_moderators_line_replaces_the_old_whole_at_once()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var hud = table.Root.stagePresenter.hudPresenter;
+        var writer = hud.Node.FindAll<TextAnimateWriter>(includeInactive: true).Single();
+        const string first = "شماره ۶، ۴ رأی", second = "صحبت‌ها تموم شد.";
+
+        table.Port.UpdateModerator(first);
+        Assert.Equal((first, 0f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
+        writer.AnimateText(hud.gameStateText, "چالش با شماره ۳", 0.1f, first, out _);
+        table.Game.Advance(0.3);
+
+        table.Port.UpdateModerator(second);
+        Assert.Equal((second, 0f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
+        for (var frame = 0; frame < 30; frame++)
+        {
+            table.Game.Step();
+            Assert.Equal(second, hud.gameStateText.Text);
+        }
+        Assert.Equal(second, hud.PrevMessage);
+    }
+
     [Theory]
     [InlineData(false, 0, "ناآگاهی")]
     [InlineData(true, -2, "ناآگاهی")]

@@ -236,6 +236,8 @@ public partial class UICommonPort
     public void RandomExitPlayer(int exitId, List<int> equalVotes, Action finish)
     {
         PlaySound(SoundType.RandomExit);
+        // The tally that tied is over: the line names the draw while it rolls, and then whom it fell on.
+        UpdateModerator(moderatorConfig.announceRandomExit);
         playerInfoPresenterController.SetupRandomExitPopup(equalVotes, exitId, () =>
         {
             UpdateModerator(Fill(moderatorConfig.annunceRandomExitResult, SeatNumber.Shown(exitId)));

@@ -18,6 +18,8 @@ public sealed partial class UIPlayerSelectionPort
         StopHostTimer();
         UpdateTextOverlayWithSpine(moderatorConfig.midDaySleep,
             () => StartMidDaySleep(canIVote, spentTime, inDefensePlayers, doneAction), moderatorConfig.midDaySleepImage);
+        // The line under the announcement is the sleep's own, not the speeches' that are over.
+        UpdateModerator(moderatorConfig.midDaySleep);
         PlaySound(SoundType.GameStagesStartMidDaySleep);
     }
 

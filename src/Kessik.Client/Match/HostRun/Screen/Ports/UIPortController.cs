@@ -57,7 +57,7 @@ public abstract class UIPortController : IPort
             message = text;
         // The line already says it: it stays as it is, rather than be typed again, and takes no time, as a change of nothing.
         var hud = presenterManager.stagePresenter.hudPresenter;
-        if (message.Length > 0 && message == hud.PrevMessage && !hud.IsTyping)
+        if (message.Length > 0 && message == hud.PrevMessage)
         {
             (writeTime, message) = (0, "");
             return;
@@ -305,6 +305,10 @@ public abstract class UIPortController : IPort
         Log.Info($"new Deads numer : {newDeads.Count}, first dead => {newDeads[0]}");
 
         var iAmAmongThem = newDeads.Contains(GetMyId());
+        // A day's farewell follows the vote, or the lot, whose result the line still names: the line says the farewell too.
+        // The morning's dead come under the morning's line, which is the step they belong to.
+        if (isDay)
+            UpdateModerator(text);
         UpdateTextOverlay(text, () =>
         {
             Log.Info("dead players seen");

@@ -500,6 +500,31 @@ public sealed class CommonPortTests
         Assert.Equal(1, done.Count);
     }
 
+    // No step that is over stays in the line under the popup of the one after it: the lot that follows a tie names the draw,
+    // and a day's farewell names the farewell, in place of the tally they came from. The morning's dead keep the morning's line.
+    [Fact]
+    public void The_lottery_and_a_days_farewell_take_the_line_from_the_vote_before_them()
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var tally = string.Format(table.Texts.announceFinalVoteResult, "۶", "۴");
+        var done = new Calls();
+
+        table.Port.UpdateModerator(tally);
+        table.Port.RandomExitPlayer(5, [5, 8], done.Call);
+        Assert.Equal(table.Texts.announceRandomExit, table.Line);
+        table.Game.Until(() => done.Count > 0, 60);
+        Assert.Equal(string.Format(table.Texts.annunceRandomExitResult, "۶"), table.Line);
+
+        table.Port.UpdateModerator(tally);
+        table.Port.SetDeadPlayers([5], true, isDay: true, false, done.Call);
+        Assert.Equal(table.Texts.dayDead, table.Line);
+        table.Game.Until(() => done.Count > 1, 60);
+
+        table.Port.UpdateModerator(table.Texts.dayAnnouncement);
+        table.Port.SetDeadPlayers([8], true, isDay: false, false, done.Call);
+        Assert.Equal(table.Texts.dayAnnouncement, table.Line);
+    }
+
     [Theory]
     [InlineData(RoleList.Magician, true)]
     [InlineData(RoleList.Doctor, false)]
@@ -596,7 +621,8 @@ public sealed class CommonPortTests
 
         Assert.Equal(expected, overlays);
         Assert.False(calledOverTheEnd);
-        Assert.Equal(expected[1], table.Line);
+        // The line tells the last of them: the outcome, or the farewell that followed it.
+        Assert.Equal(expected[^1], table.Line);
         Assert.Equal(died, table.Root.playerInfoPresenterController.IsPlayerDead(6));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
@@ -711,9 +737,8 @@ public sealed class CommonPortTests
         foreach (var line in lines)
         {
             table.Port.UpdateModerator(line);
-            table.Game.Until(() => !hud.IsTyping, 10);
-            table.Game.Step();
             Assert.Equal(line, hud.gameStateText.Text);
+            table.Game.Step();
             Assert.False(hud.gameStateText.IsTruncated, line);
         }
     }

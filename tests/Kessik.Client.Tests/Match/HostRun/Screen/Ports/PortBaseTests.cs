@@ -13,14 +13,14 @@ namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 public sealed class PortBaseTests
 {
     [Fact]
-    public void The_moderator_line_takes_as_long_as_its_new_letters_and_a_pending_text_is_written_once()
+    public void The_moderator_line_shows_whole_and_takes_no_time_and_a_pending_text_is_written_once()
     {
         using var table = new CommonPortTable();
         var port = table.Port;
 
         port.UpdateModerator("");
         port.UpdateModerator("شب شد.");
-        Assert.Equal(6 * 0.07f, port.GetWriteTime(0), 0.001f);
+        Assert.Equal(("شب شد.", 0f), (table.Line, port.GetWriteTime(0)));
         port.UpdateModerator("شب شد.");
         Assert.Equal(1, port.GetWriteTime(1), 0.001f);
 

@@ -384,7 +384,9 @@ public sealed class SelectionPortTests
         var answers = new List<int>();
         var defenders = new List<int> { 4, 6 };
 
+        table.Selection.UpdateModerator(PortsStaticTexts.TurnsAreOver);
         table.Selection.WaitForFinalVote(0, defenders, canVote, answers.Add, -1);
+        Assert.Equal(table.Texts.midDaySleep, table.Line);
         table.Wait(9);
         Assert.Empty(answers);
         Assert.Equal(canVote ? table.Texts.waitForFinalVote : table.Texts.canNotVote, table.Line);

@@ -19,16 +19,18 @@ public sealed class HudPresenter : BasePresenter
     // The bar's background given at the set-up, kept with the presenter.
     private string hud = "";
 
-    /// <summary>The line shown now, or being typed.</summary>
+    /// <summary>The line shown now.</summary>
     public string PrevMessage { get; private set; } = "";
 
-    public bool IsTyping => textAnimate.IsWriting;
-
+    /// <summary>
+    /// A new line shows whole at once in place of the old, so that no part of a step that is over, nor half of the next, is
+    /// ever read at the top: it takes no time to write, whatever the speed.
+    /// </summary>
     public void UpdateModerator(string message, float writeSpeed, out int messageChangeLength)
     {
-        textAnimate.AnimateText(gameStateText, message, writeSpeed, PrevMessage, out var n);
+        textAnimate.Show(gameStateText, message);
         PrevMessage = message;
-        messageChangeLength = n;
+        messageChangeLength = 0;
     }
 
     public void Setup(string hud, string dayHud, string nightHud)

@@ -35,6 +35,14 @@ public sealed class TextAnimateWriter : Component
         indexer++;
     }
 
+    /// <summary>Shows the line whole at once, in place of whatever the target showed or was being typed into it.</summary>
+    public void Show(Label target, string message)
+    {
+        if (ReferenceEquals(textMeshPro, target))
+            textMeshPro = null;
+        target.Text = message;
+    }
+
     protected override void Update()
     {
         if (textMeshPro is null)
