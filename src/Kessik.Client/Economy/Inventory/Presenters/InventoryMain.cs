@@ -3,12 +3,11 @@ using Kessik.Client.Content.Assets;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ports.Inventory;
 using Kessik.Core.Services;
-
-using Kessik.Client.Economy.Inventory.Views;
 
 namespace Kessik.Client.Economy.Inventory.Presenters;
 

@@ -1,5 +1,3 @@
-using Kessik.Client.Economy.Inventory.Views;
-
 namespace Kessik.Client.Economy.Inventory.Presenters;
 
 /// <summary>What drives one page of the inventory: the page of a tab.</summary>

@@ -1,5 +1,3 @@
-using Kessik.Client.Economy.Inventory.Views;
-
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>The button that opens the inventory.</summary>

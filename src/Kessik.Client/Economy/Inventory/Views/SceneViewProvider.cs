@@ -1,5 +1,3 @@
-using Kessik.Client.Economy.Inventory.Views;
-
 namespace Kessik.Client.Economy.Inventory.Views;
 
 /// <summary>The views of the inventory that the screen holding it has placed.</summary>
