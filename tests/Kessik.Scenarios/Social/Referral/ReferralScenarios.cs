@@ -9,6 +9,7 @@ using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Player;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Referral;
+using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Dev.Scenarios;
@@ -48,6 +49,10 @@ public sealed class ReferralScenarios
         foreach (var code in new[] { inviter.PublicCode, DataStore.Field<QuorvelID>().Text })
         {
             DeepLinkHandler.HandleDeepLink(LinkOf(code));
+            // The home page's queue asks the link's question a frame or more later, under the loading popup, which closes once
+            // it is answered.
+            var asked = false;
+            game.WaitUntil(() => (asked |= Stage.Find<Popup_Loading>() is not null) && Stage.Find<Popup_Loading>() is null);
             scenario.Settle();
             game.Advance(1);
             Assert.Null(PrimitiveGameManager.PopupAndStateManagerInstance.CurrentPopup);
