@@ -57,8 +57,9 @@ public sealed class PaymentFlowTests
         Assert.True(world.Net.Game.Shows($"{Persian.Number(19_000)} تومان"));
         _ = gateway.Choose(GatewayChoice.Pay);
 
-        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
+        var granted = Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
         Assert.Equal(gems + 80, world.Gems);
+        Assert.Equal(gems + 80, granted.Wallet!.InventoryDto.Single(entry => entry.Currency?.Name == "gem").Amount);
         Assert.Empty(PaymentReceiptStore.All);
         Assert.Equal(0, world.Await(world.OnMainThread(() => PendingPayments.VerifyAllAsync(DefaultPackagePurchaseVerifier.Standard()))));
         Assert.Equal(gems + 80, world.Gems);
@@ -122,8 +123,9 @@ public sealed class PaymentFlowTests
 
         _ = gateway.Choose(GatewayChoice.Cancel);
 
-        Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
+        var granted = Assert.IsType<PurchaseSuccessResult>(world.Await(purchase));
         Assert.Equal(gems + 80, world.Gems);
+        Assert.Equal(gems + 80, granted.Wallet!.InventoryDto.Single(entry => entry.Currency?.Name == "gem").Amount);
         Assert.Empty(PaymentReceiptStore.All);
         Assert.Equal("verified", world.Net.Backend.Store.Scalar<string>($"SELECT status FROM payment_orders WHERE id = {gateway.Order!.OrderId}"));
     }

@@ -88,22 +88,51 @@ public sealed class PurchaseBridgeTests
     }
 
     [Fact]
-    public void A_bought_package_has_the_wallet_read_again_and_then_said_to_be_updated()
+    public void A_bought_package_puts_the_answers_wallet_in_place_before_its_outcome_and_the_screens_hear_of_it_after()
     {
         using var world = new PaymentWorld();
         world.Hold(Currency.Gem, 50);
         var handler = new PurchaseHandlerImplementation(new MetaLoadingPresenter());
         handler.SetPurchaseService(ServiceLocator.Find<Payment.PurchaseService>());
         var coins = PaymentWorld.Shown("coin");
+        // A second read of the wallet would bring nothing: what is shown can only come from the purchase's own answer.
+        world.Wire.Fail("/api/player/wallet/");
+        world.Wire.Sent.Clear();
+        (int Coins, int Gems, bool Heard)? atOutcome = null;
 
-        var result = world.Await(world.OnMainThread(() => handler.PurchaseAsync(new CurrencyShopPackageModel(
-            [new ShopPackageIdAttribute(111), new ShopPackagePurchaseButtonAttribute(Normal<VirtualCurrency>("gem", 20))]))));
+        var result = world.Await(world.OnMainThread(async () =>
+        {
+            var outcome = await handler.PurchaseAsync(new CurrencyShopPackageModel(
+                [new ShopPackageIdAttribute(111), new ShopPackagePurchaseButtonAttribute(Normal<VirtualCurrency>("gem", 20))]));
+            atOutcome = (PaymentWorld.Shown("coin"), PaymentWorld.Shown("gem"), world.Net.Events.Exists(said => said.Event is WalletDataWasUpdated));
+            return outcome;
+        }));
+        world.Net.Game.Until(() => world.Net.Events.Exists(said => said.Event is WalletDataWasUpdated));
         world.Net.Settle();
 
         Assert.IsType<ShopResults.PurchaseSuccessResult>(result);
-        Assert.Contains(world.Net.Events, said => said.Event is WalletDataWasUpdated && said.Sender == handler);
-        Assert.Equal(coins + 1000, PaymentWorld.Shown("coin"));
-        Assert.Equal(30, PaymentWorld.Shown("gem"));
+        Assert.Equal((coins + 1000, 30, false), atOutcome);
+        Assert.Single(world.Net.Events, said => said.Event is WalletDataWasUpdated && said.Sender == handler);
+        Assert.DoesNotContain(world.Wire.Sent, sent => sent.StartsWith("GET /api/player/wallet/", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_success_without_a_wallet_reads_it_again_only_where_its_handler_has_not_put_it_in_place(bool inPlace, bool readsAgain)
+    {
+        using var world = new PaymentWorld();
+        var handler = new PurchaseHandlerImplementation(new MetaLoadingPresenter());
+        world.Hold(Currency.Gem, 70);
+        world.Wire.Sent.Clear();
+
+        Assert.IsType<ShopResults.PurchaseSuccessResult>(
+            handler.ConvertPurchaseResult(new Payment.PurchaseSuccessResult { IsWalletInPlace = inPlace }));
+        world.Net.Game.Until(() => world.Net.Events.Exists(said => said.Event is WalletDataWasUpdated));
+
+        Assert.Equal(readsAgain, world.Wire.Sent.Exists(sent => sent.StartsWith("GET /api/player/wallet/", StringComparison.Ordinal)));
+        Assert.Single(world.Net.Events, said => said.Event is WalletDataWasUpdated && said.Sender == handler);
+        Assert.Equal(readsAgain ? 70 : 50, PaymentWorld.Shown("gem"));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
             return new PurchaseFailedResult(CancelledMessage);
         return await Verify(verifier, receipt) switch
         {
-            { Outcome: VerifyOutcome.Granted } => new PurchaseSuccessResult(),
+            { Outcome: VerifyOutcome.Granted } granted => new PurchaseSuccessResult { Wallet = granted.Wallet },
             { Outcome: VerifyOutcome.Refused } refused => PurchaseFailedResult.ForCode(refused.Code, refused.Detail),
             _ => new PurchaseFailedResult(PendingMessage),
         };

@@ -68,7 +68,7 @@ public sealed class CancelPaymentOrderRequest(string orderId)
     : PlainRequest(HTTPRequestType.POST, $"/api/payment/gateway/{Uri.EscapeDataString(orderId)}/cancel/");
 
 /// <summary>Has the server check a receipt and grant its package, once. A repeat of the same attempt sends the same key.</summary>
-public sealed class VerifyPaymentRequest(string route, string receipt, string attemptKey) : GeneralPurposeMainServerRequest<NoAnswer>
+public sealed class VerifyPaymentRequest(string route, string receipt, string attemptKey) : GeneralPurposeMainServerRequest<PurchaseAnswer>
 {
     protected override string GetLink() => route;
 
@@ -78,5 +78,5 @@ public sealed class VerifyPaymentRequest(string route, string receipt, string at
 
     protected override void AddHeaderOrParameterToRequestBuilder() => requestBuilder.AddHeader(PurchaseAttempt.Header, attemptKey);
 
-    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new PurchaseAnswer(response));
 }

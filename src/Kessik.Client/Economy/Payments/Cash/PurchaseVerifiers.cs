@@ -1,4 +1,5 @@
 using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
 
 namespace Kessik.Client.Economy.Payments;
 
@@ -15,7 +16,8 @@ public enum VerifyOutcome
     Unreached,
 }
 
-public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "");
+/// <param name="Wallet">The wallet as the verify left it, where its answer carried one: a receipt granted before carries none.</param>
+public readonly record struct VerifyAnswer(VerifyOutcome Outcome, string Code = "", string Detail = "", WalletDataGetterResponse? Wallet = null);
 
 /// <summary>The verifier of the coin and gem packages and of the daily ones.</summary>
 public sealed class DefaultPackagePurchaseVerifierRequesterImplementation : PackagePurchaseVerifierRequester
@@ -57,7 +59,7 @@ public abstract class PackagePurchaseVerifierRequester
         });
         return outcome switch
         {
-            { Succeeded: true } => new(VerifyOutcome.Granted),
+            { Succeeded: true } => new(VerifyOutcome.Granted, Wallet: outcome.Answer?.Wallet),
             { Code: ReceiptUsed } => new(VerifyOutcome.Granted, ReceiptUsed),
             { Code: var code } when Voiding.Contains(code) => new(VerifyOutcome.Refused, code, outcome.Detail),
             _ => new(VerifyOutcome.Unreached, "", outcome.Failure),

@@ -4,7 +4,7 @@ namespace Kessik.Client.Economy.Payments;
 
 /// <summary>
 /// Buys a package priced in coins or gems, or a free one, through the meta server, which charges the wallet and grants
-/// the package in one step. The route follows the package's type.
+/// the package in one step, and answers with the wallet as it left it. The route follows the package's type.
 /// </summary>
 public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
 {
@@ -29,7 +29,7 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
             },
             TimeLimit);
         if (outcome.Succeeded)
-            return new PurchaseSuccessResult();
+            return new PurchaseSuccessResult { Wallet = outcome.Answer?.Wallet };
         Log.Warning($"[VirtualMoneyPurchaseHandler]: package {id.Id} was refused: {outcome.Code} {outcome.Detail}");
         return PurchaseFailedResult.ForCode(outcome.Code, outcome.Detail);
     }

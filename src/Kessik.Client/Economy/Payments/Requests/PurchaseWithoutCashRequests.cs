@@ -1,4 +1,5 @@
 using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Payments;
@@ -7,7 +8,7 @@ namespace Kessik.Client.Economy.Payments;
 /// A purchase that the meta server charges from the wallet, or records for a free package. The attempt's key goes in a
 /// header: the server answers a repeat of the same key with the first outcome, and charges once.
 /// </summary>
-public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerRequest<NoAnswer>
+public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerRequest<PurchaseAnswer>
 {
     private int packageId;
 
@@ -22,7 +23,18 @@ public abstract class PurchaseWithoutCashRequest : GeneralPurposeMainServerReque
     protected override void AddHeaderOrParameterToRequestBuilder() =>
         requestBuilder.AddHeader(PurchaseAttempt.Header, AttemptKey);
 
-    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new NoAnswer());
+    protected override void ManageSucceedResponse(JsonNode? response) => OnSucceed(new PurchaseAnswer(response));
+}
+
+/// <summary>
+/// What the server answers a purchase that it charged and granted, or a receipt that it verified: among the rest, the
+/// player's wallet as the purchase left it, which the client takes as it stands rather than reading the wallet again.
+/// </summary>
+public sealed class PurchaseAnswer(JsonNode? answer) : IData
+{
+    /// <summary>None where the answer carried no wallet.</summary>
+    public WalletDataGetterResponse? Wallet { get; } =
+        answer is JsonObject && answer.ContainsKey("wallet") && answer["wallet"] is JsonArray wallet ? new(wallet) : null;
 }
 
 /// <summary>A purchase for another player: the server checks that the receiver, named by their public id, may be given it.</summary>

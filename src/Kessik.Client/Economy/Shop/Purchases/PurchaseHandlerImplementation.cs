@@ -28,7 +28,8 @@ public sealed class MetaLoadingPresenter : LoadingPresenter
 
 /// <summary>
 /// Buys a shop package through the payment system: it turns the shop's model into the payment layer's, waits under the
-/// loading indicator, answers the shop's result of the same kind and has the wallet read again after a success.
+/// loading indicator, answers the shop's result of the same kind and, after a success, takes the wallet that the server's
+/// answer carried.
 /// </summary>
 public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresenter) : ShopResults.PurchaseHandler
 {
@@ -101,13 +102,17 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
         _ => throw new NotSupportedException(CostNotSupported),
     };
 
-    /// <summary>The payment layer's result as the shop's; a success has the wallet read again, without waiting for it.</summary>
+    /// <summary>
+    /// The payment layer's result as the shop's. A success puts the wallet that the server's answer carried in place before
+    /// the outcome is told; only one whose answer carried none (a receipt that an earlier verify granted) has the wallet read
+    /// again, without waiting for it.
+    /// </summary>
     public ShopResults.PurchaseResult ConvertPurchaseResult(PurchaseResult? result)
     {
         switch (result)
         {
-            case PurchaseSuccessResult:
-                RefreshWallet();
+            case PurchaseSuccessResult success:
+                TakeWallet(success);
                 return new ShopResults.PurchaseSuccessResult();
             case InsufficientCoinPurchaseFailureResult:
                 return new ShopResults.InsufficientCoinPurchaseFailureResult();
@@ -126,7 +131,21 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
         }
     }
 
-    private void RefreshWallet() =>
-        ServiceLocator.FindOrNull<WalletDataGetterRequestService>()?.SendInventoryDataGetterRequest(
-            () => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this), null);
+    // The currencies and the inventories hold the answer's wallet before the outcome is told, and the screens hear of it
+    // early in the next frame, as they would of a reply: by then the outcome has been told on this one, and a presentation of
+    // what came holds the bar's counters at their old amounts while the coins fly in, counting up as they land.
+    private void TakeWallet(PurchaseSuccessResult success)
+    {
+        if (success.Wallet is { } wallet && ServiceLocator.FindOrNull<WalletDataGetterRequestServiceImplementation>() is { } spreader)
+        {
+            spreader.PropagateResponse(wallet);
+            MainThread.Post(AnnounceWallet);
+        }
+        else if (success.IsWalletInPlace)
+            MainThread.Post(AnnounceWallet);
+        else
+            ServiceLocator.FindOrNull<WalletDataGetterRequestService>()?.SendInventoryDataGetterRequest(AnnounceWallet, null);
+    }
+
+    private void AnnounceWallet() => ServiceLocator.Find<EventManager>().Propagate(new WalletDataWasUpdated(), this);
 }

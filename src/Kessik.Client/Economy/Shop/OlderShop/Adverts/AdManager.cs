@@ -48,8 +48,8 @@ public sealed class AdManager : Service
     /// <paramref name="onAdWatchFailGenerally"/> is called when it ends, that one never.
     /// </summary>
     /// <param name="announcesWallet">
-    /// Whether the claim tells the HUD of the new totals at once. A purchase of the shop leaves that to its own wallet
-    /// refresh, so that the counters wait for the reward's flight, as they do for every other purchase.
+    /// Whether the claim tells the HUD of the new totals at once. A purchase of the shop leaves that to its own announcement
+    /// of the wallet, so that the counters wait for the reward's flight, as they do for every other purchase.
     /// </param>
     public void ShowAd(
         int packageId, Action? onAdNotAllowed, Action? onAdNotAvailable, Action? onAdWatchedSuccessfully,
