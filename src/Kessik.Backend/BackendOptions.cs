@@ -67,6 +67,12 @@ public sealed record BackendOptions(string DataFolder)
     public bool OffersDailyReward { get; init; } = true;
 
     /// <summary>
+    /// What players may use during a match, as the meta server sells it and the game server charges for it; by default the
+    /// game's own items.
+    /// </summary>
+    public IReadOnlyList<Meta.MatchItems.MatchItems.Item> MatchItemCatalogue { get; init; } = Meta.MatchItems.MatchItems.All;
+
+    /// <summary>
     /// Whether the game server writes down what each bot's seat is told and what its bot asks, for the tests and tools that
     /// read it. Nobody comes back to a bot's seat, so a served backend keeps none of it.
     /// </summary>

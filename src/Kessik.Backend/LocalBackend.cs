@@ -122,7 +122,8 @@ public sealed class LocalBackend : IAsyncDisposable
             running.GiveBackLost();
             Settlement.GiveBackLost();
             var floors = options.VoiceInMatches ? Voice.Floors : null;
-            GameRooms = new ServerRooms(Store, Players, Wallets, Inventories, Settlement, Time, floors, botVoices, options.RecordsBotSeats)
+            GameRooms = new ServerRooms(
+                Store, Players, Wallets, Inventories, Settlement, Time, floors, botVoices, options.RecordsBotSeats, options.MatchItemCatalogue)
             {
                 Link = GameServer,
                 Running = running,
@@ -333,7 +334,7 @@ public sealed class LocalBackend : IAsyncDisposable
         new Meta.Gifting.Gifting(Store, Shop, Players, Inventories, Wallets, Time).Map(routes);
         var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
         adverts.Map(routes);
-        new MatchItems(Wallets, Inventories, Matches).Map(routes);
+        new MatchItems(Wallets, Inventories, Matches, options.MatchItemCatalogue).Map(routes);
         new InventoryApi(Inventories).Map(routes);
         Mail.Map(routes);
         Rewards.Map(routes);

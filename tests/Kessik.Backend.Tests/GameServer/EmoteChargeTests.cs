@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Output.Responses;
+using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Wallet;
 
 namespace Kessik.Backend.Tests.GameServer;
@@ -37,25 +38,40 @@ public class EmoteChargeTests : GameServerTest
     }
 
     [Fact]
-    public async Task The_same_emote_thrown_again_pays_the_step_of_its_ladder_that_the_client_priced_it_at()
+    public async Task The_same_emote_thrown_again_pays_the_next_step_of_its_ladder_and_past_its_limit_is_not_thrown()
     {
-        var (match, people) = await Seat(2, seed: 7);
+        var (match, people) = await Seat(2, seed: 7, tune: options => options with { MatchItemCatalogue = [.. MatchItems.All, Rose] });
         var room = Rooms.Find(match)!;
         var (me, other) = (people[0], people[1]);
         var (mySeat, otherSeat) = (room.SeatOf(me), room.SeatOf(other));
-        Backend.Wallets.Deposit(me, new(Currency.Coin, 100));
+        Backend.Wallets.Deposit(me, new(Currency.Coin, 200));
         var coins = Coins(me);
         RunUntil(() => Post.Responses<DayPlayerSpeakingResponse>(me).Count > 0);
+        bool Throw(string name, string id)
+        {
+            var thrown = Ask(me, new PlayerEmoteRequest { requesterId = mySeat, EmoteName = name, EmoteId = id, ReceiverId = otherSeat });
+            Cool();
+            return thrown;
+        }
+
+        // Two throws a match: the first pays the ladder's first step, the second its second, and a third is not thrown.
+        Assert.True(Throw("rose", "90"));
+        Assert.Equal(coins - 10, Coins(me));
+        Assert.True(Throw("rose", "90"));
+        Assert.Equal(coins - 10 - 25, Coins(me));
+        Assert.False(Throw("rose", "90"));
+        Assert.Equal(coins - 10 - 25, Coins(me));
 
         // An emote without a limit pays its last step at every throw, the second as the first.
-        foreach (var throwNumber in new[] { 1, 2 })
-        {
-            Assert.True(Ask(me, new PlayerEmoteRequest { requesterId = mySeat, EmoteName = "kiss", EmoteId = "6", ReceiverId = otherSeat }));
-            Assert.Equal(coins - (40 * throwNumber), Coins(me));
-            Cool();
-        }
-        Assert.Equal(2, Post.Responses<PlayerEmoteResponse>(other).Count);
+        Assert.True(Throw("kiss", "6"));
+        Assert.True(Throw("kiss", "6"));
+        Assert.Equal(coins - 10 - 25 - (2 * 40), Coins(me));
+        Assert.Equal(["rose", "rose", "kiss", "kiss"], Post.Responses<PlayerEmoteResponse>(other).Select(thrown => thrown.EmoteName));
     }
+
+    // An emote sold twice a match, dearer the second time.
+    private static readonly MatchItems.Item Rose =
+        new(90, "rose", MatchItems.EmoteType, 0, 2, [new(Currency.Coin, 10, 1), new(Currency.Coin, 25, 2)]);
 
     // Past the seats' cool-down between two reactions.
     private void Cool()

@@ -34,12 +34,13 @@ public abstract class GameServerTest : BackendTest
     /// <param name="recordsBotSeats">
     /// Whether the backend writes down what the bots' seats are told and ask, for the test to read; a served one does not.
     /// </param>
+    /// <param name="tune">Changes the backend's options beyond these.</param>
     protected async Task<(Guid Match, List<int> People)> Seat(int people, int seed = 1, bool hasGameMaster = false, int gems = 0,
         bool gameMaster = false, int late = 0, RoleList? firstRole = null, IReadOnlySet<int>? spared = null, IReadOnlySet<int>? accused = null,
         bool overTheLink = false, IReadOnlyList<string>? names = null, IReadOnlyList<string>? avatars = null,
-        bool recordsBotSeats = true)
+        bool recordsBotSeats = true, Func<BackendOptions, BackendOptions>? tune = null)
     {
-        Backend = await Start(tune: options => options with { RecordsBotSeats = recordsBotSeats });
+        Backend = await Start(tune: options => (tune ?? (same => same))(options with { RecordsBotSeats = recordsBotSeats }));
         Post.Link = overTheLink ? Backend.GameServer : null;
         Rooms.Post = Post;
         List<int> accounts = [];

@@ -13,7 +13,8 @@ namespace Kessik.Backend.GameServer.Rooms;
 /// The gems that players spend inside server-run matches. Each charge, and each bid with the refund of the bid it outbids,
 /// is one transaction on the wallet and in <c>match_purchases</c>, so that a bid is taken once and given back at most once.
 /// </summary>
-public sealed class MatchPurse(Database store, Wallets wallets)
+/// <param name="items">The match items whose emotes a throw pays for, as the meta server sells them; the game's own by default.</param>
+public sealed class MatchPurse(Database store, Wallets wallets, IReadOnlyList<MatchItems.Item>? items = null)
 {
     /// <summary>
     /// Takes a purchase's price. It stays open until what it bought is given (<see cref="Keep"/>), and goes back if the match
@@ -49,7 +50,7 @@ public sealed class MatchPurse(Database store, Wallets wallets)
     /// </returns>
     public bool PayForEmote(int playerId, string emoteName, int usesSoFar, PlayerInventories inventories)
     {
-        var item = MatchItems.All.FirstOrDefault(item =>
+        var item = (items ?? MatchItems.All).FirstOrDefault(item =>
             item.Type == MatchItems.EmoteType && string.Equals(item.Name, emoteName, StringComparison.OrdinalIgnoreCase));
         var step = item is null ? 0 : EmoteLadder.Priced(usesSoFar + 1, item.LimitPerMatch, item.Costs.Select(cost => cost.Index));
         if (item is null || item.Costs.FirstOrDefault(cost => cost.Index == step) is not { } price)

@@ -7,6 +7,7 @@ using Kessik.Backend.Bots.Voice;
 using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.Backend.Meta.Inventory;
+using Kessik.Backend.Meta.MatchItems;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -34,8 +35,9 @@ public sealed class ServerRooms : IServerRunTables, IGameServerRooms, IVoiceSeat
         (this.services, this.time, this.timings) = (services, time, timings);
 
     internal ServerRooms(Database store, PlayerStore players, Wallets wallets, PlayerInventories inventories, MatchSettlement settlement,
-        TimeProvider time, VoiceFloors? voice = null, BotVoices? botVoices = null, bool recordsBotSeats = false)
-        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets))
+        TimeProvider time, VoiceFloors? voice = null, BotVoices? botVoices = null, bool recordsBotSeats = false,
+        IReadOnlyList<MatchItems.Item>? matchItems = null)
+        : this(new RoomServices(players, wallets, inventories, settlement, new MatchPurse(store, wallets, matchItems))
         {
             Voice = voice,
             BotVoices = botVoices,

@@ -11,7 +11,8 @@ namespace Kessik.Backend.Meta.MatchItems;
 /// client reports it, in coins or gems, or with one of the emote's coupons from the inventory, only by a member of the
 /// running match it names. An item sold a few times a match costs, each time, the price of its place in that row.
 /// </summary>
-public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, LiveMatches matches)
+/// <param name="items">The items on sale: <see cref="All"/> unless the backend was given others.</param>
+public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, LiveMatches matches, IReadOnlyList<MatchItems.Item> items)
 {
     // What each member has bought of each item in a running match; forgotten with the match.
     private readonly ConditionalWeakTable<LiveMatch, Dictionary<(int Player, int Item), int>> bought = [];
@@ -57,11 +58,11 @@ public sealed class MatchItems(Wallets wallets, PlayerInventories inventories, L
 
     internal void Map(Routes routes)
     {
-        routes.SignedIn.Get("/v1/api/match/items", _ => All.Select(Describe).ToList());
+        routes.SignedIn.Get("/v1/api/match/items", _ => items.Select(Describe).ToList());
         routes.SignedIn.Post("/v1/api/match/{match}/purchase/item/", call =>
         {
             var purchase = call.Body<Purchase>();
-            var item = All.FirstOrDefault(item => item.Id == purchase.match_item_id)
+            var item = items.FirstOrDefault(item => item.Id == purchase.match_item_id)
                 ?? throw ApiException.Invalid("There is no such item.");
             var counts = bought.GetValue(MatchOf(call), _ => []);
             lock (counts)
