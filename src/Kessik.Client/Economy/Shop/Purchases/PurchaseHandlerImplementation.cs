@@ -104,8 +104,8 @@ public sealed class PurchaseHandlerImplementation(LoadingPresenter loadingPresen
 
     /// <summary>
     /// The payment layer's result as the shop's. A success puts the wallet that the server's answer carried in place before
-    /// the outcome is told; only one whose answer carried none (a receipt that an earlier verify granted) has the wallet read
-    /// again, without waiting for it.
+    /// the outcome is told (an advert's claim has put its totals there itself); only one whose answer carried none (a receipt
+    /// that an earlier verify granted) has the wallet read again, without waiting for it.
     /// </summary>
     public ShopResults.PurchaseResult ConvertPurchaseResult(PurchaseResult? result)
     {
