@@ -69,7 +69,7 @@ public sealed class TestClient : IDisposable
         PresenterRegistry.Clear();
 
         // The shop's list of unseen notifications lives for the process.
-        Kessik.Client.Economy.ShopCore.Counters.ShopNotificationScrollTargetRegistry.Clear();
+        Kessik.Client.Economy.ShopCore.Presenters.ShopNotificationScrollTargetRegistry.Clear();
     }
 
     private HeadlessGame Launch(VirtualClock? clock)

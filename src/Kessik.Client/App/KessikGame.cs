@@ -12,7 +12,7 @@ using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Match.Reports;
 using Kessik.Client.Match.ServerRun.Matchmaking;

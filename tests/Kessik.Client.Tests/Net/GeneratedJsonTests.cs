@@ -4,7 +4,7 @@ using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.HostRun.Presence;
 using Kessik.HostRun.Rules;
 

@@ -5,7 +5,7 @@ using Kessik.Backend.Sockets;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Tests.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -4,7 +4,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Shop;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Popups;
 using Kessik.Core.Data;
 using Kessik.Engine.Headless;

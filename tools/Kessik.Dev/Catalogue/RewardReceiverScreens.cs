@@ -3,7 +3,7 @@ using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Rewards.Receiver.Views;
-using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Headless;

@@ -1,6 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.ShopCore.Assets;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Data;

@@ -5,7 +5,7 @@ using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;

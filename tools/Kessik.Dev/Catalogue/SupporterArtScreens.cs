@@ -1,6 +1,6 @@
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.OlderList;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 

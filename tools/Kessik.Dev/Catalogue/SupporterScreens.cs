@@ -1,6 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Social.Supporters;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Requests;

@@ -4,14 +4,13 @@ using Kessik.Client.Content.Emotes;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Supporters;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.Shop.Views;
+using Kessik.Client.Economy.ShopCore;
 using Kessik.Client.Economy.ShopCore.Items;
-using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Match.ServerRun.Emotes;
@@ -217,7 +216,7 @@ public sealed class InGameShopInitializer : FeatureInitializer, MatchShopFeature
 
     /// <summary>The server's shop texts, or the game's own while the shop's configuration has not come.</summary>
     internal static TextProvider ShopTexts() =>
-        ServiceLocator.FindOrNull<Economy.Shop.Configuration.ShopConfigurationProvider>()?.GetShopConfiguration()?.Config?.Languages is null
+        ServiceLocator.FindOrNull<Economy.Shop.Requests.ShopConfigurationProvider>()?.GetShopConfiguration()?.Config?.Languages is null
             ? new MockedTextProvider()
             : new TextProviderFactoryImplementation().CreateTextProvider();
 }

@@ -1,11 +1,10 @@
 using Core.EventPropagators;
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Account;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Ports.InGameShop;
 using Kessik.Client.Ui.Navigation;

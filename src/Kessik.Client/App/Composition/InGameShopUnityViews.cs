@@ -1,6 +1,6 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.InGame;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Scene;

@@ -2,7 +2,7 @@ using Kessik.Client.Economy.Rewards.Receiver;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.Views;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Social.Supporters.Assets;
+using Kessik.Client.Social.Supporters.Views;
 
 namespace Kessik.Client.App.Composition;
 

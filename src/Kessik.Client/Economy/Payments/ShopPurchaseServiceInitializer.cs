@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Shop;

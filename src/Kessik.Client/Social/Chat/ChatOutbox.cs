@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Social.Chat;

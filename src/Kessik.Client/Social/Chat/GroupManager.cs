@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Features.Core.DataManagement;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Core.Data;
 using Kessik.HostRun.Rules;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Net.Sockets;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 

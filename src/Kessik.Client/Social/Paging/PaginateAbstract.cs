@@ -1,7 +1,7 @@
 using System.Globalization;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Kessik.Client.Net.Sockets;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using SocketIOClient;
 using Lines = Threading.Log.LoggerExtensions;
 

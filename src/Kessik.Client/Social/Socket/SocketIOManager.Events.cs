@@ -1,6 +1,6 @@
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 
 namespace Kessik.Client.Social.Socket;
 

@@ -3,7 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

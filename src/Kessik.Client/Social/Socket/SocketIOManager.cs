@@ -4,7 +4,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Supporters;

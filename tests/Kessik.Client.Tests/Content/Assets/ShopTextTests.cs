@@ -1,5 +1,5 @@
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Tests.Content.Assets;

@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;

@@ -7,7 +7,6 @@ using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Purchases;
 using Kessik.Client.Economy.Shop.Requests;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Match.ServerRun.Emotes;

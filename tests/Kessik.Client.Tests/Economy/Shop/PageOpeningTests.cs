@@ -1,11 +1,10 @@
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.ShopCore.Counters;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Net.LiveNotify;

@@ -1,6 +1,5 @@
 using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Previews;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Tests.Economy.ShopCore;

@@ -1,7 +1,7 @@
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop.Page;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Net.Assets;
 using Kessik.Core.Services;

@@ -1,6 +1,5 @@
 using Kessik.Backend.Meta.Shop;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;

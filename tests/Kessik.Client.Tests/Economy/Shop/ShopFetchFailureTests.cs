@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.OlderShop;

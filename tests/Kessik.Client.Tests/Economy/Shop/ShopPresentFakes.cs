@@ -1,9 +1,9 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.Shop.Frames;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
+using Kessik.Client.Economy.Shop.Views;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Tests.Economy.ShopCore;

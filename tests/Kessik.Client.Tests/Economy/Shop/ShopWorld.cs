@@ -1,4 +1,4 @@
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Clients;

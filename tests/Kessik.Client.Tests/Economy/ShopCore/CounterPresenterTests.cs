@@ -1,9 +1,8 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.ShopCore.Counters;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Engine;
 using Kessik.Engine.Layouts;

@@ -1,9 +1,8 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.ShopCore.Decorations;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Supporters;
 using Kessik.Client.Ui.Views;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;

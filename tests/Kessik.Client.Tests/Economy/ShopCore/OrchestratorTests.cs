@@ -1,6 +1,5 @@
 using Core.Presenters.BadgePresenter;
-using Kessik.Client.Economy.ShopCore.Decorations;
-using Kessik.Client.Economy.ShopCore.Logging;
+using Kessik.Client.Economy.ShopCore;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
@@ -118,7 +117,7 @@ public sealed class OrchestratorTests
         var kinds = new[] { typeof(CurrencyShopPackageModel), typeof(DailyShopPackageModel), typeof(LimitedShopPackageModel) };
         var lists = kinds.Select(registry.GetPresenters).ToList();
         Assert.All(lists, list => Assert.Equal(lists[0], list));
-        Assert.Equal([typeof(Kessik.Client.Economy.ShopCore.Counters.BadgePresenter), typeof(Kessik.Client.Economy.ShopCore.Counters.ShopPackageNotificationPresenter),
+        Assert.Equal([typeof(Kessik.Client.Economy.ShopCore.Presenters.BadgePresenter), typeof(Kessik.Client.Economy.ShopCore.Presenters.ShopPackageNotificationPresenter),
             typeof(CurrencyPackageBackgroundPresenter), typeof(DiscountBadgePresenter), typeof(ShopPackageInfoPresenter)], lists[0].Select(presenter => presenter.GetType()));
     }
 

@@ -1,7 +1,7 @@
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using static Kessik.Client.Tests.Economy.ShopCore.Packages;

@@ -1,7 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 
 namespace Kessik.Client.Tests.Economy.ShopCore;

@@ -1,6 +1,6 @@
-using Kessik.Client.Economy.ShopCore.Loading;
-using Kessik.Client.Economy.ShopCore.Logging;
+using Kessik.Client.Economy.ShopCore;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Setuppers;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;

@@ -1,9 +1,8 @@
 using System.Numerics;
 using Core.EventPropagators;
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.ShopCore.Animations;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;

@@ -2,7 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Presenters;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.HostRun.Rules;

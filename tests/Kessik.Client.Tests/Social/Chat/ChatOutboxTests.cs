@@ -1,7 +1,7 @@
 using System.Text.Json;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Social.Chat;

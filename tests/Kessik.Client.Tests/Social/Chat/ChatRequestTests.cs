@@ -1,5 +1,5 @@
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Tests.Social.Chat;

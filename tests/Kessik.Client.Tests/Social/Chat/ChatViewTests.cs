@@ -9,7 +9,7 @@ using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Tests.Net;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Facades;

@@ -1,6 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Groups.Matches;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Core.Data;
 
 namespace Kessik.Client.Tests.Social.Groups;

@@ -51,9 +51,9 @@ public sealed class BannerPresenterTests
 
         public TAttributeView? RetrieveAttributeView<TAttributeView>() where TAttributeView : class => null;
 
-        public void SetBannerBackgroundAsset(Kessik.Client.Social.Supporters.Assets.SupportTypeBannerAsset asset) { }
+        public void SetBannerBackgroundAsset(Kessik.Client.Social.Supporters.Views.SupportTypeBannerAsset asset) { }
 
-        public void SetBottomSectionBackgroundAsset(Kessik.Client.Social.Supporters.Assets.BottomPanelBackgroundAsset asset) { }
+        public void SetBottomSectionBackgroundAsset(Kessik.Client.Social.Supporters.Views.BottomPanelBackgroundAsset asset) { }
 
         public void RebuildLayout() { }
 

@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Supporters;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Core.Services;
 using Kessik.Engine.Drawing;

@@ -1,6 +1,6 @@
 using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Client.Economy.Offers;
-using Kessik.Client.Economy.Shop.Account;
+using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Match.HostRun;
 using Kessik.Client.Match.HostRun.Moderation;

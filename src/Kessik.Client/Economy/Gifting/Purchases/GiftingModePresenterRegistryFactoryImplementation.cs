@@ -2,7 +2,6 @@ using Core.EventPropagators;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.Shop.Results;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
 using Kessik.Client.Ui.MessageDialogs;

@@ -1,6 +1,6 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Shop.Results;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.Shop.Presenters;
+using Kessik.Client.Economy.ShopCore.Presenters;
 
 namespace Kessik.Client.Economy.Gifting.Purchases;
 

@@ -139,7 +139,7 @@ public sealed class InGameShopControllerServiceImplementation : InGameShopContro
     /// <summary>The popup is marked gone however it hid, its close button too.</summary>
     public void OnEvent(Event propagatedEvent)
     {
-        if (propagatedEvent is Kessik.Client.Economy.ShopCore.Events.CloseInGameShopEvent)
+        if (propagatedEvent is Kessik.Client.Economy.ShopCore.Presenters.CloseInGameShopEvent)
             IsPopupShown = false;
     }
 

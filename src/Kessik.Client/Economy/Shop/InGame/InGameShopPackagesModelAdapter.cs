@@ -1,8 +1,8 @@
 using System.Globalization;
 using Features.ShopFeature.InGameShop.Dtos;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Packages;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Player.Data.Shop;
 using Kessik.Core.Services;

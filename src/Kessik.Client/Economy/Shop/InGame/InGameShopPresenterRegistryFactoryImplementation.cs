@@ -1,8 +1,8 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.PurchaseButtons;
 using Kessik.Client.Ui.MessageDialogs;
 

@@ -2,7 +2,7 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.Shop.Configuration;
+using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Net.LiveNotify;
 using Kessik.Client.Player.Data.Shop;

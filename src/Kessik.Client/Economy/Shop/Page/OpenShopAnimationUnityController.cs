@@ -1,5 +1,5 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.ShopCore.Events;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Widgets;
 

@@ -1,10 +1,8 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
-using Kessik.Client.Economy.ShopCore.Events;
-using Kessik.Client.Economy.ShopCore.Loading;
 using Kessik.Client.Economy.ShopCore.Navigation;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Sections;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Client.Ui.Navigation;

@@ -2,7 +2,6 @@ using Core.EventPropagators;
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.Shop.Results;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Ui.MessageDialogs;
 using Kessik.Core.Services;

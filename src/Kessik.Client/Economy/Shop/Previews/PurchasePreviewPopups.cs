@@ -212,8 +212,8 @@ public abstract class ShopPackagePurchasePreviewPopupOpener : PurchasePreviewPop
     {
         PurchaseResult? result = propagatedEvent switch
         {
-            ShopCore.Events.SucceedPurchaseEvent or ShopCore.Events.SucceedGiftingPurchaseEvent => new PurchaseSuccessResult(),
-            ShopCore.Events.FailedPurchaseEvent failed => failed.PurchaseFailedResult ?? new PurchaseFailedResult(),
+            ShopCore.Presenters.SucceedPurchaseEvent or ShopCore.Presenters.SucceedGiftingPurchaseEvent => new PurchaseSuccessResult(),
+            ShopCore.Presenters.FailedPurchaseEvent failed => failed.PurchaseFailedResult ?? new PurchaseFailedResult(),
             _ => null,
         };
         if (result is null)

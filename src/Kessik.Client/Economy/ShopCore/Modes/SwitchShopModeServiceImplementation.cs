@@ -1,8 +1,6 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.Shop.Configuration;
 using Kessik.Client.Economy.Shop.Page;
 using Kessik.Client.Economy.Shop.Requests;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Player.Activation;
 using Kessik.Core.Services;
@@ -23,7 +21,7 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
     private readonly IReadOnlyDictionary<Type, PresenterRegistryFactory> factoryMapping;
     private readonly IReadOnlyList<object> controllers;
     private readonly ShopModePagePresenter? shopModePagePresenter;
-    private readonly ShopCore.Loading.LoadingController? loadingController;
+    private readonly ShopCore.Presenters.LoadingController? loadingController;
     private readonly EventPropagator? eventPropagator;
 
     /// <summary>A shop of one mode: where no shop page is composed, nothing is bought for another player.</summary>
@@ -39,7 +37,7 @@ public sealed class SwitchShopModeServiceImplementation : ShopModeChecker, Servi
         IReadOnlyDictionary<Type, PresenterRegistryFactory> factoryMapping,
         IReadOnlyList<object> controllers,
         ShopModePagePresenter? shopModePagePresenter,
-        ShopCore.Loading.LoadingController? loadingController,
+        ShopCore.Presenters.LoadingController? loadingController,
         EventPropagator? eventPropagator)
     {
         (this.setupper, this.orchestrator, this.requesterMapping, this.factoryMapping) = (setupper, orchestrator, requesterMapping, factoryMapping);

@@ -1,7 +1,5 @@
 using Core.Presenters.BadgePresenter;
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.ShopCore.Counters;
-using Kessik.Client.Economy.ShopCore.Decorations;
 using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 

@@ -1,6 +1,4 @@
 using Core.Presenters.BadgePresenter;
-using Kessik.Client.Economy.ShopCore.Decorations;
-using Kessik.Client.Economy.ShopCore.Logging;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;

@@ -1,9 +1,9 @@
 using Core.EventPropagators;
 using Core.Presenters.BadgePresenter;
 using Kessik.Client.Economy.Shop;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;

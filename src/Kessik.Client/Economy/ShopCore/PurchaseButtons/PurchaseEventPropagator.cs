@@ -1,6 +1,6 @@
 using Core.EventPropagators;
-using Kessik.Client.Economy.ShopCore.Events;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 
 namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;

@@ -1,6 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems.Model;
-using Kessik.Client.Economy.ShopCore.Animations;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;

@@ -1,5 +1,4 @@
 using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Economy.ShopCore.Animations;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Views;

@@ -1,4 +1,3 @@
-using Kessik.Client.Economy.ShopCore.Animations;
 
 namespace Kessik.Client.Economy.ShopCore.Views;
 

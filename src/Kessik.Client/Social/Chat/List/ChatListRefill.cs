@@ -1,6 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 
 namespace Kessik.Client.Social.Chat;
 

@@ -1,6 +1,6 @@
 using Kessik.Client.Net;
 using Kessik.Client.Net.Sockets;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 

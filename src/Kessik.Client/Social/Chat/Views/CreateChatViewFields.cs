@@ -1,5 +1,5 @@
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
 

@@ -7,7 +7,7 @@ using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -446,6 +446,6 @@ public sealed class CreateChatView_GroupService
         model.isMyMessage = true;
     }
 
-    private static string DonationImage(Socket.Payloads.Package package) =>
+    private static string DonationImage(Socket.Requests.Package package) =>
         package.config is { } config && config.TryGetProperty("image", out var image) ? image.GetString() ?? "" : "";
 }

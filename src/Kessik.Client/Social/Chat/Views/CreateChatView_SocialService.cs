@@ -4,7 +4,7 @@ using Features.LayerOne.Sound;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;

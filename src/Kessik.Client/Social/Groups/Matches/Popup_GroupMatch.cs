@@ -5,7 +5,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;

@@ -4,7 +4,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Core.Services;

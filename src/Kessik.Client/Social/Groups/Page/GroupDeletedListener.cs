@@ -7,7 +7,7 @@ using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Client.Social.Groups.Settings;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
 using static Kessik.Client.Social.Groups.Buttons.GroupScreens;

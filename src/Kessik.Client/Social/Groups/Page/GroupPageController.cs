@@ -1,7 +1,7 @@
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Presenters;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Services;

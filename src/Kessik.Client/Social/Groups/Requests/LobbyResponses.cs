@@ -1,6 +1,6 @@
 using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
-using Kessik.Client.Social.Socket.Payloads;
+using Kessik.Client.Social.Socket.Requests;
 using Quorvel.Fundamental.Json;
 
 namespace Features.LayerThree.Group;

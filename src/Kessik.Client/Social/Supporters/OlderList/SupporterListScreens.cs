@@ -6,7 +6,6 @@ using Kessik.Client.Player.Users.Presenters;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
 using Kessik.Client.Ui.Messages;

@@ -2,7 +2,6 @@ using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Popups;
 using Kessik.Client.Social.Supporters.Requests;

@@ -1,7 +1,6 @@
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Profiles;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Popups;
 using Kessik.Client.Social.Supporters.Reactions;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Requests;

@@ -8,7 +8,6 @@ using Kessik.Client.Social.Supporters.Analytics.SubmiteAReplySupporter;
 using Kessik.Client.Social.Supporters.Analytics.SubmiteASupporterFromDraft;
 using Kessik.Client.Social.Supporters.Analytics.SubmitedSupporterType;
 using Kessik.Client.Social.Supporters.Analytics.UsedRelationSignInMentionSupporter;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Social.Supporters.Drafts;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Presenters;

@@ -1,5 +1,4 @@
 using Kessik.Client.Content.Avatars;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 

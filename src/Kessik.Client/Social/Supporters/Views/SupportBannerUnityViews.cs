@@ -1,7 +1,6 @@
 using System.Globalization;
 using Kessik.Client.Content.Avatars;
 using Kessik.Client.Player.Users.Names;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.SupporterBadges;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;

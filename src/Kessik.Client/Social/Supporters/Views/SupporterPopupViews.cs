@@ -1,5 +1,4 @@
 using Features.LayerOne.Sound;
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Widgets;
 

@@ -1,4 +1,3 @@
-using Kessik.Client.Social.Supporters.Assets;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Social.Supporters.Views;

@@ -1,0 +1,17 @@
+namespace Kessik.Client.Economy.ShopCore.Presenters;
+
+/// <summary>Shows that the shop is waiting, and stops showing it.</summary>
+public interface LoadingController
+{
+    void ShowLoading();
+
+    void HideLoading();
+}
+
+/// <summary>Only logs; for a shop built without its page, as in a sample.</summary>
+public sealed class MockedLoadingController : LoadingController
+{
+    public void ShowLoading() => Log.Info("MockedLoadingController.ShowLoading()");
+
+    public void HideLoading() => Log.Info("MockedLoadingController.HideLoading()");
+}
