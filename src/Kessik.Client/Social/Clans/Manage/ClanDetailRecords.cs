@@ -3,13 +3,13 @@ namespace Kessik.Client.Social.Clans.Manage;
 /// <summary>A label and the colour it is meant in.</summary>
 public sealed class TextPresentationDTO(string text, Color color)
 {
-    private readonly string _text = text;
+    private readonly string text = text;
 
     public TextPresentationDTO(string text, float red, float green, float blue, float alpha) : this(text, new Color(red, green, blue, alpha))
     {
     }
 
-    public string GetText() => _text;
+    public string GetText() => this.text;
 
     public Color GetColor() => color;
 }

@@ -70,9 +70,9 @@ public sealed class GetClanInventoryRequest(string assetType)
 
 public sealed class GetClanInventoryResponse(JsonNode? answer) : IData
 {
-    private readonly List<ClanInventoryAssetDto> _assets = answer.ReadAs<List<ClanInventoryAssetDto>>();
+    private readonly List<ClanInventoryAssetDto> assets = answer.ReadAs<List<ClanInventoryAssetDto>>();
 
-    public List<ClanInventoryAssetDto> GetInventoryAssets() => _assets;
+    public List<ClanInventoryAssetDto> GetInventoryAssets() => assets;
 }
 
 /// <summary>The player's own clan. A 404 says, and says only, that the player has none.</summary>
@@ -113,9 +113,9 @@ public sealed class GetMyTagRequest() : ClanRequest<GetMyTagResponse>(GET, $"/v1
 
 public sealed class GetMyTagResponse(JsonNode? answer) : IData
 {
-    private readonly TagDto _tag = answer.ReadAs<TagDto>();
+    private readonly TagDto tag = answer.ReadAs<TagDto>();
 
-    public TagDto GetTagDto() => _tag;
+    public TagDto GetTagDto() => tag;
 }
 
 public sealed class SuggestedClansGetterRequest(int suggestedClansPageNumber)
@@ -264,9 +264,9 @@ public sealed class SubmitTagRequest(int tagType, string name) : ClanRequest<Sub
 
 public sealed class SubmitTagResponse(JsonNode? answer) : IData
 {
-    private readonly TagDto _tag = answer.ReadAs<TagDto>();
+    private readonly TagDto tag = answer.ReadAs<TagDto>();
 
-    public TagDto GetTagDto() => _tag;
+    public TagDto GetTagDto() => tag;
 }
 
 public sealed class ExtendTagRequest(int extensionType, int tagID) : ClanRequest<ExtendTagResponse>(

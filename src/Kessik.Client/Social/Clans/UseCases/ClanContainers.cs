@@ -160,13 +160,13 @@ public interface CostRetriever
 
 public sealed class CostContainer : ClanInitializer, CostRetriever
 {
-    private List<Cost> _costs = [];
+    private List<Cost> costs = [];
 
-    public Cost? RetrieveCost(Type type) => _costs.FirstOrDefault(cost => cost.GetType() == type);
+    public Cost? RetrieveCost(Type type) => costs.FirstOrDefault(cost => cost.GetType() == type);
 
-    public List<Cost> RetrieveCosts() => _costs;
+    public List<Cost> RetrieveCosts() => costs;
 
-    public void Initialize(List<Cost>? costs) => _costs = costs ?? [];
+    public void Initialize(List<Cost>? costs) => this.costs = costs ?? [];
 }
 
 public interface ClanLevelRetriever

@@ -73,9 +73,9 @@ public sealed class HandleItemSelection_GroupBannerPanelFields
 /// </summary>
 public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, Empty, HandleItemSelectionDto, Empty>
 {
-    protected int _groupId;
-    protected int _groupWallet;
-    protected bool _canBuy;
+    protected int groupId;
+    protected int groupWallet;
+    protected bool canBuy;
 
     protected abstract List<SelectItemComponent> ItemsOf(TFields fields);
 
@@ -102,9 +102,9 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
 
     public void CheckForPurchase(TFields shown, HandleItemSelectionDto request)
     {
-        (_groupId, _groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
-        _canBuy = GroupShopItemButton.MayBuy();
-        if (!_canBuy)
+        (groupId, groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
+        canBuy = GroupShopItemButton.MayBuy();
+        if (!canBuy)
         {
             GroupShopToasts.Show(GroupStaticTexts.GroupPrivilegesNeeded);
             Log.Info("User Cant Buy Shop Package For This Group !");
@@ -112,7 +112,7 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
             return;
         }
 
-        if (_groupWallet < request.Price)
+        if (groupWallet < request.Price)
         {
             GroupShopToasts.Show(GroupStaticTexts.GroupInsufficienFunds);
             Log.Info("Not Enough Group Wallet Currency To Buy Shop Package");
@@ -120,7 +120,7 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
             return;
         }
 
-        var (group, wallet) = (_groupId, _groupWallet);
+        var (group, wallet) = (groupId, groupWallet);
         if (request.Price == 0)
         {
             LoadingOverlay.Show();

@@ -20,7 +20,7 @@ public sealed class StarterPackPresenter : Component
 
     private StarterPackRetrieverService? _starterPackRetrieverService;
     private StarterPackRegistry? _starterPackRegistry;
-    private bool _setUp, madeBeforeTheName;
+    private bool setUp, madeBeforeTheName;
 
     /// <summary>Where the home page's icon goes.</summary>
     public required Node starterPackIconMetaParent { get; init; }
@@ -138,9 +138,9 @@ public sealed class StarterPackPresenter : Component
 
     private void Setup()
     {
-        if (_setUp || !CheckStarterPackIsActive())
+        if (setUp || !CheckStarterPackIsActive())
             return;
-        _setUp = true;
+        setUp = true;
         if (ServiceLocator.FindOrNull<FeatureActivationService>()?.IsPopupActive(MetaPopups.STARTER_PACK) != false)
         {
             if (CheckCanOpenStarterPackPopup())
