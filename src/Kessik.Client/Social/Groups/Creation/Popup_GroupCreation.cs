@@ -13,7 +13,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Creation;
 

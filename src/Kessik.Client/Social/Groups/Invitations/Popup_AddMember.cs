@@ -2,7 +2,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Profiles;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Invitations;
 

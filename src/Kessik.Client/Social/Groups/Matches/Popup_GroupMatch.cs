@@ -3,7 +3,6 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket.Payloads;
 using Kessik.Client.Ui.Avatars;

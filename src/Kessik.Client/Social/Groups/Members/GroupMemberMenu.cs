@@ -9,7 +9,7 @@ using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Members;
 

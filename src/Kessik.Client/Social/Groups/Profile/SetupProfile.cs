@@ -2,7 +2,6 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
@@ -11,7 +10,7 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Profile;
 

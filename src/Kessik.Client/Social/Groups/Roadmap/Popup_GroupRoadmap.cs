@@ -1,13 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Roadmap;
 

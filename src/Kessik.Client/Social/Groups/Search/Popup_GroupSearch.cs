@@ -11,7 +11,7 @@ using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Search;
 

@@ -10,7 +10,7 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>What the group screens share: the group on screen, the server, the groups tab, toasts and questions.</summary>
 public static class GroupScreens

@@ -17,9 +17,9 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>A group button's service. A failure inside one is logged by the base and the click simply ends.</summary>
 public abstract class GroupBtnService<TFields> : ServiceAbstract<TFields, Empty, Empty, GroupBtnFields>
