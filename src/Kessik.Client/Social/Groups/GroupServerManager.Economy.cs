@@ -20,9 +20,11 @@ public sealed partial class GroupServerManager
     /// package to the same group again asks for the outcome of that attempt, which the server gives without charging twice.
     /// </summary>
     public void BuyGroupDonationItems(int groupId, string donationId, Action? onComplete, Action? onFail) =>
-        Donate(groupId, donationId, onComplete, onFail).Forget(nameof(GroupServerManager), "to donate");
+        Answer(Donate(groupId, donationId), onComplete, onFail);
 
-    private async Task Donate(int groupId, string donationId, Action? onComplete, Action? onFail)
+    /// <inheritdoc cref="BuyGroupDonationItems"/>
+    /// <returns>Whether the server took the donation.</returns>
+    public async Task<bool> Donate(int groupId, string donationId)
     {
         var key = unheardDonation is var (group, donation, earlier) && group == groupId && donation == donationId
             ? earlier
@@ -34,14 +36,9 @@ public sealed partial class GroupServerManager
         // A refusal is an outcome as well as a success; only silence leaves the attempt open.
         if (outcome.Succeeded || outcome.Code.Length > 0)
             unheardDonation = null;
-        if (outcome.Succeeded)
-        {
-            onComplete?.Invoke();
-            return;
-        }
-
-        Log.Warning($"[GroupServerManager]: the donation {donationId} to group {groupId} failed: {outcome.Code}");
-        onFail?.Invoke();
+        if (!outcome.Succeeded)
+            Log.Warning($"[GroupServerManager]: the donation {donationId} to group {groupId} failed: {outcome.Code}");
+        return outcome.Succeeded;
     }
 
     public void DonationHistoryRequest(int groupId, int page, Action<DonationHistoryResponse>? onComplete, Action? onFail) =>

@@ -88,17 +88,17 @@ public sealed class Popup_AddMember() : SocialBasePopup
         Invite.GroupId = OpenGroup;
         if (!HasServer)
             return;
-        new GetGroupJoinRequestsRequest(OpenGroup).SendRequest(
-            answer =>
-            {
-                if (this.IsAlive())
-                    Show(answer.GroupJoinRequestList);
-            },
-            failure =>
-            {
-                Log.Warning($"[Popup_AddMember]: join requests not fetched: {Net.Logging.Redaction.ResponseBody(failure)}");
-                list.ShowFailed(() => OnEnable());
-            });
+        RunFlow(() => ShowJoinRequests(OpenGroup), "to list the join requests");
+    }
+
+    private async Task ShowJoinRequests(int groupId)
+    {
+        var asked = await new GetGroupJoinRequestsRequest(groupId).Outcome(failure =>
+            Log.Warning($"[Popup_AddMember]: join requests not fetched: {Net.Logging.Redaction.ResponseBody(failure)}"));
+        if (asked.Answer is not { } answer)
+            list.ShowFailed(() => OnEnable());
+        else if (this.IsAlive())
+            Show(answer.GroupJoinRequestList);
     }
 }
 

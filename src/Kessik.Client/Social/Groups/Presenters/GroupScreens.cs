@@ -35,6 +35,17 @@ public static class GroupScreens
         set => DataStore.Set<LastOpenedGroup>(value);
     }
 
+    /// <summary>
+    /// Runs a screen's flow that awaits the group routes; a fault inside it is logged, and the flow simply ends there. Where
+    /// no group server interface is registered (a screen only drawn) it fails at once, before anything is sent, as the
+    /// interface's look-up does.
+    /// </summary>
+    public static void RunFlow(Func<Task> flow, string what)
+    {
+        _ = Server;
+        Unawaited.Forget(flow(), "GroupScreens", what);
+    }
+
     public static void Toast(string? text) => ServiceLocator.Find<ToastController>().FireToast(text, ToastSeconds, TriggerPlace.Instantly);
 
     public static void Toast(ToastKey key) => ServiceLocator.Find<ToastController>().FireToast(key, ToastSeconds);
