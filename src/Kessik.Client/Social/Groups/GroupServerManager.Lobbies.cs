@@ -1,5 +1,4 @@
 using Kessik.Client.Net;
-using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Presenters;
 
@@ -38,23 +37,13 @@ public sealed partial class GroupServerManager
         Answer(GroupRequesters.AcceptLobbyInvite(invitationId), onComplete, onFail);
 
     void GroupLobbies.MyGroups(Action<IReadOnlyList<PlayerGroup>> onComplete, Action? onFail) =>
-        MyGroups(
-            mine => onComplete([.. mine.GetGroups.Select(group =>
-                new PlayerGroup(group.Id, group.Name ?? "", group.Image ?? "", group.myRole is "owner" or "admin"))]),
-            onFail);
+        Answer(MineOf(), onComplete, onFail);
 
     void GroupLobbies.SendInviteToPlayer(int groupId, string quorvelId, Action onComplete, Action<string> onFail) =>
         SendInviteToPlayer(groupId, onComplete, onFail, quorvelId, null);
 
     void GroupLobbies.CreateGroupLobby(GroupLobbyTerms terms, Action<GroupLobbyCreated> onComplete, Action onFail) =>
-        CreateGroupLobby(
-            new(terms.Servers, terms.IsShared, terms.Link, terms.Uuid, terms.Name, terms.MatchType, terms.OwnerId, terms.GroupId),
-            created =>
-            {
-                var lobby = created.GetLobby();
-                onComplete(new(lobby.id, lobby.name ?? "", lobby.link ?? "", lobby.owner?.id ?? 0, lobby.match_type));
-            },
-            onFail);
+        Answer(LobbyOf(terms), onComplete, onFail);
 
     void GroupLobbies.CanJoinLobby(int lobbyId, Func<CodedRefusals, Action<string>> hear, Action<GroupLobbyAdmission> onAnswer)
     {
@@ -71,14 +60,31 @@ public sealed partial class GroupServerManager
     }
 
     void GroupLobbies.CreateGroupMatch(int lobbyId, List<string> players, Action<string> onStarted, Action<string> onFail) =>
-        CreateGroupMatch(
-            new CreateGroupMatchDto { LobbyId = lobbyId, Players = players },
-            started => onStarted(((StartMatchResponseData)started).matchID),
-            onFail);
+        Answer(MatchOf(lobbyId, players), onStarted, onFail);
 
     void GroupLobbies.DeleteLobby(int lobbyId) => DeleteLobby(lobbyId, null, null);
 
     void GroupLobbies.ResetPages() => IOC.Reset();
+
+    private static async Task<IReadOnlyList<PlayerGroup>?> MineOf() =>
+        await GroupRequesters.MyGroups() is { } mine
+            ? [.. mine.GetGroups.Select(group => new PlayerGroup(group.Id, group.Name ?? "", group.Image ?? "", group.myRole is "owner" or "admin"))]
+            : null;
+
+    private static async Task<GroupLobbyCreated?> LobbyOf(GroupLobbyTerms terms)
+    {
+        var dto = new CreateGroupLobbyDto(terms.Servers, terms.IsShared, terms.Link, terms.Uuid, terms.Name, terms.MatchType, terms.OwnerId, terms.GroupId);
+        if (await GroupRequesters.CreateGroupLobby(dto) is not { } created)
+            return null;
+        var lobby = created.GetLobby();
+        return new(lobby.id, lobby.name ?? "", lobby.link ?? "", lobby.owner?.id ?? 0, lobby.match_type);
+    }
+
+    private static async Task<ExchangeOutcome<string>> MatchOf(int lobbyId, List<string> players)
+    {
+        var started = await GroupRequesters.CreateGroupMatch(new CreateGroupMatchDto { LobbyId = lobbyId, Players = players });
+        return started.Succeeded ? new(true, started.Answer!.matchID, "") : new(false, null, started.Failure);
+    }
 
     /// <summary>A group lobby's admission as the lobby's join flow keeps it: the lobby, its room, its owner and its servers.</summary>
     private static GroupLobbyAdmission Admission(GroupMatchAndLobbyResponseDeserializer lobby) => new(
