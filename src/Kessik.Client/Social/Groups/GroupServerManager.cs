@@ -13,9 +13,10 @@ using Quorvel.Fundamental.Json;
 namespace Features.LayerThree.Group;
 
 /// <summary>
-/// The one client-side entry to the meta server's group routes. Each operation sends one new request, reacts to a failure
-/// as the group screens expect (a toast, a popup, a data-store write) and then calls back, on the main thread. It keeps
-/// nothing between calls; callbacks left empty are skipped, and a failure never throws to the caller.
+/// The meta server's group routes for callers that pass callbacks. Each operation awaits the task of
+/// <see cref="GroupRequesters"/> that sends its request and reacts to a failure as the group screens expect (a toast, a
+/// popup, a data-store write), then calls back, on the main thread. It keeps nothing between calls but a donation's unheard
+/// attempt; callbacks left empty are skipped, and a failure never throws to the caller.
 /// </summary>
 public sealed partial class GroupServerManager : GroupLobbies
 {
@@ -174,10 +175,6 @@ public sealed partial class GroupServerManager : GroupLobbies
         else
             onFail?.Invoke(outcome.Failure);
     }
-
-    private static void Toast(string? text) => GroupRequesters.Toast(text);
-
-    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 }
 
 /// <summary>
