@@ -8,7 +8,7 @@ using Kessik.Client.Ports;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Invitations;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Settings;

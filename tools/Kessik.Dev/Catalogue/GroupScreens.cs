@@ -5,7 +5,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Player.Data;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Invitations;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;

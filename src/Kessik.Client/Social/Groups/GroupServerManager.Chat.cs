@@ -21,8 +21,10 @@ public sealed partial class GroupServerManager : IGroupChatServer
         GroupChatCalls.DeleteMessageGroup(messageId, groupId, onComplete, onFail);
 
     /// <summary>The player's groups as the chat names them.</summary>
-    void IGroupChatServer.MyGroups(Action<IReadOnlyList<GroupInfo>>? onComplete, Action? onFail) =>
-        MyGroups(
-            groups => onComplete?.Invoke([.. groups.GetGroups.Select(group => new GroupInfo(group.Id, group.Name ?? "", group.Image ?? ""))]),
-            onFail);
+    void IGroupChatServer.MyGroups(Action<IReadOnlyList<GroupInfo>>? onComplete, Action? onFail) => Answer(ChatsOf(), onComplete, onFail);
+
+    private static async Task<IReadOnlyList<GroupInfo>?> ChatsOf() =>
+        await GroupRequesters.MyGroups() is { } groups
+            ? [.. groups.GetGroups.Select(group => new GroupInfo(group.Id, group.Name ?? "", group.Image ?? ""))]
+            : null;
 }

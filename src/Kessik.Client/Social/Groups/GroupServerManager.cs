@@ -4,7 +4,6 @@ using Kessik.Client.Net.Logging;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Manager.Events;
@@ -14,131 +13,100 @@ using Quorvel.Fundamental.Json;
 namespace Features.LayerThree.Group;
 
 /// <summary>
-/// The one client-side entry to the meta server's group routes. Each operation sends one new request, reacts to a failure
-/// as the group screens expect (a toast, a popup, a data-store write) and then calls back, on the main thread. It keeps
-/// nothing between calls; callbacks left empty are skipped, and a failure never throws to the caller.
+/// The meta server's group routes for callers that pass callbacks. Each operation awaits the task of
+/// <see cref="GroupRequesters"/> that sends its request and reacts to a failure as the group screens expect (a toast, a
+/// popup, a data-store write), then calls back, on the main thread. It keeps nothing between calls but a donation's unheard
+/// attempt; callbacks left empty are skipped, and a failure never throws to the caller.
 /// </summary>
 public sealed partial class GroupServerManager : GroupLobbies
 {
-    private const float ToastSeconds = 3.0f;
-
     // Groups and membership.
 
     public void CreateGroup(
         CreateGroupRequest.GroupCreationDto groupCreationDto, Action<CreateGroupRequest.CreateGroupResponse>? onComplete,
         Action<string>? onFail) =>
-        new CreateGroupRequest(groupCreationDto).SendRequest(
-            created => onComplete?.Invoke(created),
-            failure =>
-            {
-                Log.Warning("Can't Create Group + " + Redaction.ResponseBody(failure));
-                onFail?.Invoke(failure);
-            });
+        Answer(GroupRequesters.CreateGroup(groupCreationDto), onComplete, onFail);
 
     /// <summary>Searches by name only; <paramref name="groupId"/> is not sent.</summary>
     public void SearchByName(string? groupName, string? groupId, Action<List<GroupResponse>>? onComplete, Action? onFail) =>
-        new SearchForGroupRequestAndResponse(groupName).SendRequest(
-            found =>
-            {
-                Log.Info($"[GroupServerManager]: search found {found.GetSearchResults.Count} groups");
-                onComplete?.Invoke(found.GetSearchResults);
-            },
-            _ => onFail?.Invoke());
+        Answer(GroupRequesters.SearchByName(groupName), onComplete, onFail);
 
     public void GetGroupTypes(Action<List<GroupType>>? onComplete, Action? onFail) =>
-        new GetGroupTypeRequest().SendRequest(types => onComplete?.Invoke(types.GroupTypes), _ => onFail?.Invoke());
+        Answer(GroupRequesters.GroupTypes(), onComplete, onFail);
 
-    public void MyGroups(Action<MyGroupsResponse>? onComplete, Action? onFail) =>
-        new MyGroupsRequestAndResponse().SendRequest(groups => onComplete?.Invoke(groups), _ => onFail?.Invoke());
+    public void MyGroups(Action<MyGroupsResponse>? onComplete, Action? onFail) => Answer(GroupRequesters.MyGroups(), onComplete, onFail);
 
     public void ReceivedInvitations(Action<ReceivedInvitationsResponse>? onComplete, Action? onFail) =>
-        new ReceivedInvitationsRequestAndResponse().SendRequest(
-            invitations => onComplete?.Invoke(invitations), _ => onFail?.Invoke());
+        Answer(GroupRequesters.ReceivedInvitations(), onComplete, onFail);
 
-    /// <summary>The group, after the player's role in it is recorded with its id (<see cref="GroupRoles"/>).</summary>
+    /// <inheritdoc cref="GroupRequesters.RetrieveGroup"/>
     public void RetrieveGroup(int id, Action<GroupResponse>? onComplete, Action<string>? onFail = null) =>
-        new RetrieveGroupRequestAndResponse(id).SendRequest(
-            retrieved =>
-            {
-                GroupRoles.Record(retrieved.GroupResponse);
-                onComplete?.Invoke(retrieved.GroupResponse);
-            },
-            failure =>
-            {
-                Log.Warning("Can't Retrieve Group Because of + " + Redaction.ResponseBody(failure));
-                onFail?.Invoke(failure);
-            });
+        Answer(GroupRequesters.RetrieveGroup(id), onComplete, onFail);
 
     public void UpdateGroup(Action<UpdateGroupDto>? onComplete, Action? onFail, UpdateGroupRequestDto groupRequestDto) =>
-        new UpdateGroupRequestAndResponse(groupRequestDto).SendRequest(
-            updated => onComplete?.Invoke(updated.GroupResponse), _ => onFail?.Invoke());
+        Answer(GroupRequesters.UpdateGroup(groupRequestDto), onComplete, onFail);
 
-    public void DeleteGroup(int id, Action? onComplete, Action? onFail) =>
-        new DeleteGroupRequestAndResponse(id).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+    public void DeleteGroup(int id, Action? onComplete, Action? onFail) => Answer(GroupRequesters.DeleteGroup(id), onComplete, onFail);
 
-    public void LeaveGroup(int groupId, Action? onComplete, Action? onFail) =>
-        new LeaveGroupRequest(groupId).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+    public void LeaveGroup(int groupId, Action? onComplete, Action? onFail) => Answer(GroupRequesters.LeaveGroup(groupId), onComplete, onFail);
 
-    /// <summary>Joins an open group, or asks to join one by request; a refusal toasts the server's "message".</summary>
+    /// <inheritdoc cref="GroupRequesters.JoinGroup"/>
     public void JoinGroup(string groupId, Action<GroupResponse>? onComplete, Action<string>? onFail) =>
-        new SendGroupJoinRequestRequest(groupId).SendRequest(
-            joined => onComplete?.Invoke(joined.GroupResponse),
-            failure =>
-            {
-                Log.Warning("Can't Join Group");
-                Toast(ErrorBody.ParseOrNull(failure).Text("message") is { Length: > 0 } said ? said : GroupStaticTexts.CantJoinGroup);
-                onFail?.Invoke(failure);
-            });
+        Answer(GroupRequesters.JoinGroup(groupId), onComplete, onFail);
 
     /// <summary>Invites a player by code or by phone number; a failure hands the server's "message" on.</summary>
-    public void SendInviteToPlayer(int groupId, Action? onComplete, Action<string>? onFail, string? quorvelId, string? mobileNumber) =>
-        new SendGroupInvitesToPlayersRequest(groupId, quorvelId, mobileNumber).SendRequest(
-            _ => onComplete?.Invoke(),
-            failure =>
-            {
-                Log.Warning("Sending invite to player failed.");
-                onFail?.Invoke(ErrorBody.ParseOrNull(failure).Text("message"));
-            });
+    public void SendInviteToPlayer(int groupId, Action? onComplete, Action<string>? onFail, string? quorvelId, string? mobileNumber)
+    {
+        Unawaited.Forget(Invite(), nameof(GroupServerManager), "to invite a player");
 
+        async Task Invite()
+        {
+            var (sent, message) = await GroupRequesters.SendInviteToPlayer(groupId, quorvelId, mobileNumber);
+            if (sent)
+                onComplete?.Invoke();
+            else
+                onFail?.Invoke(message);
+        }
+    }
+
+    /// <inheritdoc cref="GroupRequesters.AcceptGroupRequest"/>
     public void AcceptGroupRequest(Action? onComplete, Action? onFail, string groupId) =>
-        new AcceptInvitationRequest(groupId).SendRequest(
-            _ => onComplete?.Invoke(),
-            failure =>
-            {
-                var body = ErrorBody.ParseOrNull(failure);
-                Toast(new[] { body.Text("message"), body.Text("detail") }.FirstOrDefault(text => text != "", GroupStaticTexts.CantJoinGroup));
-                onFail?.Invoke();
-            });
+        Answer(GroupRequesters.AcceptGroupRequest(groupId), onComplete, onFail);
 
     public void IgnoreGroupRequest(Action? onComplete, Action? onFail, string groupId) =>
-        new DeclineGroupRequestRequest(groupId).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+        Answer(GroupRequesters.IgnoreGroupRequest(groupId), onComplete, onFail);
 
     /// <param name="playerId">The asking player's id, which the server takes as text.</param>
     public void AcceptGroupjoinRequest(Action? onComplete, Action? onFail, string groupId, string playerId) =>
-        new AcceptGroupJoinRequestRequest(groupId, playerId).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+        Answer(GroupRequesters.AcceptGroupjoinRequest(groupId, playerId), onComplete, onFail);
 
     /// <inheritdoc cref="AcceptGroupjoinRequest"/>
     public void DeclineGroupjoinRequest(Action? onComplete, Action? onFail, string groupId, string playerId) =>
-        new DeclineGroupJoinRequestRequest(groupId, playerId).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+        Answer(GroupRequesters.DeclineGroupjoinRequest(groupId, playerId), onComplete, onFail);
 
     public void KickMemberRole(int groupId, int playerId, Action? onComplete, Action? onFail) =>
-        MemberChange(new KickMemberRequest(groupId, playerId), "Kick", GroupStaticTexts.KickedMember, GroupStaticTexts.CantKickMember, onComplete, onFail);
+        Answer(GroupRequesters.KickMemberRole(groupId, playerId), onComplete, onFail);
 
     public void PromoteMemberRole(int groupId, int playerId, Action? onComplete, Action? onFail) =>
-        MemberChange(new PromoteMemberRoleRequest(groupId, playerId), "Promote", GroupStaticTexts.PromotedMember, GroupStaticTexts.CantPromoteMember, onComplete, onFail);
+        Answer(GroupRequesters.PromoteMemberRole(groupId, playerId), onComplete, onFail);
 
     public void DemoteMemberRole(int groupId, int playerId, Action? onComplete, Action? onFail) =>
-        MemberChange(new DemoteMemberRoleRequest(groupId, playerId), "Demote", GroupStaticTexts.DemotedMember, GroupStaticTexts.CantDemoteMember, onComplete, onFail);
+        Answer(GroupRequesters.DemoteMemberRole(groupId, playerId), onComplete, onFail);
 
     /// <summary>A failure hands the server's "detail" on.</summary>
-    public void GiveNickName(string nickname, int playerId, int groupId, Action? onComplete, Action<string>? onFail) =>
-        new SetNicknameRequestAndResponse(nickname, playerId, groupId).SendRequest(
-            _ => onComplete?.Invoke(),
-            failure =>
-            {
-                Log.Warning("Can't Give nickname " + Redaction.ResponseBody(failure));
-                onFail?.Invoke(ErrorBody.ParseOrNull(failure).Text("detail"));
-            });
+    public void GiveNickName(string nickname, int playerId, int groupId, Action? onComplete, Action<string>? onFail)
+    {
+        Unawaited.Forget(Give(), nameof(GroupServerManager), "to give a nickname");
+
+        async Task Give()
+        {
+            var (given, detail) = await GroupRequesters.GiveNickName(nickname, playerId, groupId);
+            if (given)
+                onComplete?.Invoke();
+            else
+                onFail?.Invoke(detail);
+        }
+    }
 
     /// <summary>Fetches the player's wallet again after something that may have cost them, and tells the HUD.</summary>
     public void UpdateWallet()
@@ -152,83 +120,61 @@ public sealed partial class GroupServerManager : GroupLobbies
 
     // The level tables.
 
-    /// <summary>
-    /// One page of the group levels. The levels configuration is asked for first, so that the rows' unlock flags come from
-    /// it; when it cannot be had, no row carries them.
-    /// </summary>
+    /// <inheritdoc cref="GroupRequesters.RetrieveGroupLevels"/>
     public void RetrieveGroupLevels(int page, Action<GroupLevelsResponseDeserializer>? onComplete, Action? onFail) =>
-        RetrieveLevelsConfiguration(
-            configuration => SendGroupLevels(page, configuration, onComplete, onFail),
-            () => SendGroupLevels(page, null, onComplete, onFail));
+        Answer(GroupRequesters.RetrieveGroupLevels(page), onComplete, onFail);
 
     public void RetrieveMembersLevels(int page, Action<MemberLevelsResponseDeserializer>? onComplete, Action? onFail) =>
-        new RetrieveMemberLevelsRequest(page).SendRequest(
-            levels =>
-            {
-                if (DataStore.FieldOrNull<MemberLevelsLimit>() is not null)
-                    DataStore.Set<MemberLevelsLimit>(levels.MemberResponse.GetResponse.Count - 1);
-                onComplete?.Invoke(levels.MemberResponse);
-            },
-            failure =>
-            {
-                Log.Warning("Retrieve Members Levels Failed\n" + Redaction.ResponseBody(failure));
-                onFail?.Invoke();
-            });
+        Answer(GroupRequesters.RetrieveMembersLevels(page), onComplete, onFail);
 
     public void RetrieveLevelsConfiguration(Action<RetrieveGroupLevelsConfigurationsResponse>? onComplete, Action? onFail) =>
-        new RetrieveGroupLevelsConfigurationsRequest().SendRequest(
-            configuration => onComplete?.Invoke(configuration),
-            failure =>
-            {
-                Log.Warning("RetrieveLevelsConfiguration Failed:  " + Redaction.ResponseBody(failure));
-                onFail?.Invoke();
-            });
+        Answer(GroupRequesters.RetrieveLevelsConfiguration(), onComplete, onFail);
 
     // Operations that nothing calls, kept for the interface's sake.
 
-    /// <summary>Sends a friend request, naming the player by whichever of the three is given.</summary>
+    /// <inheritdoc cref="GroupRequesters.AddGroupMember"/>
     public void AddGroupMember(Action? onComplete, Action? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
-        new FindPlayerRequest(playerId, quorvelId, mobileNumber).SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+        Answer(GroupRequesters.AddGroupMember(playerId, quorvelId, mobileNumber), onComplete, onFail);
 
-    /// <summary>The requests that wait for the player's answer, as the friend-request list gives them.</summary>
+    /// <inheritdoc cref="GroupRequesters.GetGroupJoinRequests"/>
     public void GetGroupJoinRequests(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
-        new GetFriendRequestListRequest().SendRequest(answer => onComplete?.Invoke(answer.friendRequestList), _ => onFail?.Invoke());
+        Answer(GroupRequesters.GetGroupJoinRequests(), onComplete, onFail);
 
-    private static void Toast(string? text) =>
-        ServiceLocator.FindOrNull<ToastController>()?.FireToast(text ?? "", ToastSeconds, TriggerPlace.Instantly);
+    // The callbacks' side of an awaited operation: one of the two runs once the answer is in, on the main thread.
 
-    private static void SendGroupLevels(
-        int page, RetrieveGroupLevelsConfigurationsResponse? configuration, Action<GroupLevelsResponseDeserializer>? onComplete,
-        Action? onFail) =>
-        new RetrieveGroupLevelsRequest(page, configuration).SendRequest(
-            levels =>
-            {
-                if (DataStore.FieldOrNull<LevelsLimit>() is not null)
-                    DataStore.Set<LevelsLimit>(levels.GroupResponse.GetResponse.Count - 1);
-                onComplete?.Invoke(levels.GroupResponse);
-            },
-            failure =>
-            {
-                Log.Warning("Retrieve Group Levels Failed\n" + Redaction.ResponseBody(failure));
-                onFail?.Invoke();
-            });
+    private static void Answer(Task<bool> done, Action? onComplete, Action? onFail) =>
+        Unawaited.Forget(Settle(done, onComplete, onFail), nameof(GroupServerManager), "to hand on an answer");
 
-    private static void MemberChange<T>(
-        PlainRequest<T> request, string verb, string done, string refused, Action? onComplete, Action? onFail) where T : IData =>
-        request.SendRequest(
-            _ =>
-            {
-                Toast(done);
-                onComplete?.Invoke();
-            },
-            failure =>
-            {
-                Log.Warning($"Can't {verb} Member  " + Redaction.ResponseBody(failure));
-                Toast(refused);
-                onFail?.Invoke();
-            });
+    private static void Answer<T>(Task<T?> done, Action<T>? onComplete, Action? onFail) where T : class =>
+        Unawaited.Forget(Settle(done, onComplete, onFail), nameof(GroupServerManager), "to hand on an answer");
 
-    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
+    private static void Answer<T>(Task<ExchangeOutcome<T>> done, Action<T>? onComplete, Action<string>? onFail) =>
+        Unawaited.Forget(Settle(done, onComplete, onFail), nameof(GroupServerManager), "to hand on an answer");
+
+    private static async Task Settle(Task<bool> done, Action? onComplete, Action? onFail)
+    {
+        if (await done)
+            onComplete?.Invoke();
+        else
+            onFail?.Invoke();
+    }
+
+    private static async Task Settle<T>(Task<T?> done, Action<T>? onComplete, Action? onFail) where T : class
+    {
+        if (await done is { } answer)
+            onComplete?.Invoke(answer);
+        else
+            onFail?.Invoke();
+    }
+
+    private static async Task Settle<T>(Task<ExchangeOutcome<T>> done, Action<T>? onComplete, Action<string>? onFail)
+    {
+        var outcome = await done;
+        if (outcome.Succeeded)
+            onComplete?.Invoke(outcome.Answer!);
+        else
+            onFail?.Invoke(outcome.Failure);
+    }
 }
 
 /// <summary>

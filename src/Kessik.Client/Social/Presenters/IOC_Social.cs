@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Friends;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Rewards;

@@ -5,7 +5,7 @@ using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;

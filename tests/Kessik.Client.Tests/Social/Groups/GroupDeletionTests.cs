@@ -6,7 +6,6 @@ using Kessik.Backend.Meta;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Tests.Net;

@@ -4,7 +4,7 @@ using Features.LayerThree.Group.Records;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Player.Accounts;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;

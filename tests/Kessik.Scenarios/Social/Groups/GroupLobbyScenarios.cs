@@ -7,7 +7,7 @@ using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Search;

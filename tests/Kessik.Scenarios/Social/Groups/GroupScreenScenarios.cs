@@ -4,7 +4,7 @@ using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Groups;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.Ports;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Groups.Profile;
@@ -99,7 +99,7 @@ public sealed class GroupScreenScenarios
         // In the player's own group: promote, nickname and kick, each told once, each kept by the server.
         scenario.Backend.Store.Execute($"UPDATE groups SET xp = 600 WHERE id = {group}");
         GroupScreens.OpenGroup = group;
-        Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        Kessik.Client.Social.Groups.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
         var profile = game.WaitFor<Popup_GroupProfile>();
         game.WaitUntil(() => Row(other) is { MenuButton.Active: true });
         Assert.False(Row(me)!.MenuButton.Active);
@@ -183,7 +183,7 @@ public sealed class GroupScreenScenarios
         profile.Closing();
         game.WaitUntil(() => !profile.IsAlive());
         GroupScreens.OpenGroup = theirs;
-        Kessik.Client.Social.Groups.Buttons.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
+        Kessik.Client.Social.Groups.GroupScreens.Popups.OpenPopup<Popup_GroupProfile>();
         game.WaitFor<Popup_GroupProfile>();
         game.WaitUntil(() => Row(me) is not null && Row(other) is not null && Features.LayerThree.Group.GroupRoles.IsAdminOf(theirs));
         scenario.Settle();

@@ -8,7 +8,6 @@ using Kessik.Backend.Sockets;
 using Kessik.Client.Ports;
 using Kessik.Client.Social;
 using Kessik.Client.Social.Groups;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Groups.Roadmap;
 using Kessik.Core.Data;

@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Chat;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>The group chat's two buttons: its sticker button and its chat box.</summary>
 public sealed partial class FacadeGroupBtn

@@ -1,5 +1,5 @@
 using Kessik.Client.Player.Users.Names;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;

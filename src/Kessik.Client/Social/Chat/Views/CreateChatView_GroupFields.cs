@@ -38,7 +38,7 @@ public sealed class CreateChatView_GroupFields
 
     private static IconButton AddMember()
     {
-        var component = new Groups.Buttons.GroupBtnComponent { identifier = Ui.Facades.Identifiers.GroupBtn.OpenAddMember };
+        var component = new Groups.GroupBtnComponent { identifier = Ui.Facades.Identifiers.GroupBtn.OpenAddMember };
         var button = new IconButton(Glyph.AddFriend, component.Execute).Named("AddMemberButton");
         button.Attach(component);
         button.Active = false;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups.Buttons;
+using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;

@@ -194,7 +194,7 @@ public sealed class SetupSocialTabItemComponent
     /// <summary>An invitation's answer, for the group of this row.</summary>
     private RoundButton InvitationAnswer(Identifiers.GroupBtn answer, Glyph glyph, Tone tone)
     {
-        var component = new Groups.Buttons.GroupBtnComponent { identifier = answer };
+        var component = new Groups.GroupBtnComponent { identifier = answer };
         var button = new RoundButton(glyph, tone, component.Execute);
         if (answer == Identifiers.GroupBtn.AcceptInvitation)
             component.groupBtn_AcceptInvitationFields = new() { button = button, setupSocialTabItemComponent = this };

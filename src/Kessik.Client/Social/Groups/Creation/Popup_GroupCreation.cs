@@ -13,7 +13,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Creation;
 
@@ -108,8 +108,16 @@ public sealed class CreateGroupBtn : GameButton
 
         // One creation at a time: a second tap while the first is on its way asks for nothing.
         Interactable = false;
-        Server.CreateGroup(
-            new() { PlayerIds = invited, AvatarId = avatar, GroupName = name, Info = info }, OnRequestComplete, OnRequestFail);
+        RunFlow(() => Create(new() { PlayerIds = invited, AvatarId = avatar, GroupName = name, Info = info }), "to create the group");
+    }
+
+    private async Task Create(CreateGroupRequest.GroupCreationDto group)
+    {
+        var created = await GroupRequesters.CreateGroup(group);
+        if (created.Succeeded)
+            OnRequestComplete(created.Answer!);
+        else
+            OnRequestFail(created.Failure);
     }
 
     public void OnRequestComplete(CreateGroupRequest.CreateGroupResponse response)

@@ -7,7 +7,6 @@ using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Tools;
@@ -155,8 +154,15 @@ public sealed class DonationHistory_GroupService : ServiceAbstract<DonationHisto
         var page = Math.Max(1, DataStore.Field<DonationLeaderBoardNextPage>().value);
         LoadingOverlay.Show();
         var (shown, list) = (fields, baseFields);
-        ServiceLocator.Find<GroupServerManager>().DonationHistoryRequest(
-            DataStore.Field<LastOpenedGroup>().value, page, history => OnSucceeded(shown, list, history).Observed(), () => OnFail(shown, list));
+        GroupScreens.RunFlow(() => Load(shown, list, DataStore.Field<LastOpenedGroup>().value, page), "to list the donation history");
+    }
+
+    private static async Task Load(DonationHistory_GroupFields shown, DonationHistoryBaseFields list, int groupId, int page)
+    {
+        if (await GroupRequesters.DonationHistory(groupId, page) is { } history)
+            await OnSucceeded(shown, list, history);
+        else
+            OnFail(shown, list);
     }
 
     public static async Task OnSucceeded(DonationHistory_GroupFields shown, DonationHistoryBaseFields list, DonationHistoryResponse response)

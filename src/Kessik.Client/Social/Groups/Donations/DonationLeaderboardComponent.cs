@@ -98,12 +98,18 @@ public sealed class DonationLeaderboard_GroupService : ServiceAbstract<DonationL
     {
         var (fields, list) = (this.fields, this.fields.content);
         LoadingOverlay.Show();
-        ServiceLocator.Find<GroupServerManager>().GetDonationLeaderboard(
-            DataStore.Field<LastOpenedGroup>().value, records => OnSuccess(fields, list, records), () =>
-            {
-                LoadingOverlay.Hide();
-                list.ShowEmpty();
-            });
+        GroupScreens.RunFlow(() => Load(fields, list, DataStore.Field<LastOpenedGroup>().value), "to rank the donors");
+    }
+
+    private static async Task Load(DonationLeaderboard_GroupFields fields, ListView list, int groupId)
+    {
+        if (await GroupRequesters.GetDonationLeaderboard(groupId) is { } records)
+        {
+            OnSuccess(fields, list, records);
+            return;
+        }
+        LoadingOverlay.Hide();
+        list.ShowEmpty();
     }
 
     /// <summary>By rank, equal ranks in the server's order; the player's own record fills the row apart.</summary>

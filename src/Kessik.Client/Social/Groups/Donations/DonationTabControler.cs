@@ -46,7 +46,15 @@ public sealed class DonationTabControler : Component
 
     public IReadOnlyList<GroupDonationItem> Items => [.. Content.Children.Select(child => child.Get<GroupDonationItem>()).OfType<GroupDonationItem>()];
 
-    public void RequestToGetDonationItems() => groupServerManager.GetDonations(page, OnSuccess, OnFailed);
+    public void RequestToGetDonationItems() => GroupScreens.RunFlow(() => GetDonationItems(), "to list the donations");
+
+    private async Task GetDonationItems()
+    {
+        if (await GroupRequesters.GetDonations(page) is { } response)
+            OnSuccess(response);
+        else
+            OnFailed();
+    }
 
     public void OnSuccess(GetDonationsRequestAndResponse.GetDonationsResponse response)
     {
@@ -90,7 +98,15 @@ public sealed class DonationTabControler : Component
     public void Buy(Popup_Message messagePopup)
     {
         messagePopup.confirm.Interactable = false;
-        groupServerManager.BuyGroupDonationItems(DataStore.Field<LastOpenedGroup>().value, lastBuiedId, BuyDoneServer, BuyNotDoneByServer);
+        GroupScreens.RunFlow(() => Donate(DataStore.Field<LastOpenedGroup>().value, lastBuiedId), "to donate");
+    }
+
+    private async Task Donate(int groupId, string donationId)
+    {
+        if (await groupServerManager.Donate(groupId, donationId))
+            BuyDoneServer();
+        else
+            BuyNotDoneByServer();
     }
 
     public void NotBuy()

@@ -2,7 +2,7 @@ using Features.LayerThree.Group;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Groups.Profile;
 using Kessik.Client.Social.Profiles;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Invitations;
 
@@ -88,17 +88,17 @@ public sealed class Popup_AddMember() : SocialBasePopup
         Invite.GroupId = OpenGroup;
         if (!HasServer)
             return;
-        new GetGroupJoinRequestsRequest(OpenGroup).SendRequest(
-            answer =>
-            {
-                if (this.IsAlive())
-                    Show(answer.GroupJoinRequestList);
-            },
-            failure =>
-            {
-                Log.Warning($"[Popup_AddMember]: join requests not fetched: {Net.Logging.Redaction.ResponseBody(failure)}");
-                list.ShowFailed(() => OnEnable());
-            });
+        RunFlow(() => ShowJoinRequests(OpenGroup), "to list the join requests");
+    }
+
+    private async Task ShowJoinRequests(int groupId)
+    {
+        var asked = await new GetGroupJoinRequestsRequest(groupId).Outcome(failure =>
+            Log.Warning($"[Popup_AddMember]: join requests not fetched: {Net.Logging.Redaction.ResponseBody(failure)}"));
+        if (asked.Answer is not { } answer)
+            list.ShowFailed(() => OnEnable());
+        else if (this.IsAlive())
+            Show(answer.GroupJoinRequestList);
     }
 }
 

@@ -2,7 +2,7 @@ using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Groups.Donations;
 using Kessik.Client.Social.Groups.Matches;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 // The group buttons of the group's matches and of its donations.
 public sealed partial class FacadeGroupBtn

@@ -3,7 +3,6 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.Group;
 using Kessik.Client.Social.Chat;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Avatars;
@@ -11,7 +10,6 @@ using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Social.Groups.Matches;
@@ -189,13 +187,19 @@ public sealed class SetupGroupMatch_GroupService : ServiceAbstract<SetupGroupMat
     {
         LoadingOverlay.Show();
         var shown = fields;
-        ServiceLocator.Find<GroupServerManager>().GetLobbies(
-            DataStore.Field<LastOpenedGroup>().value, lobbies => Show(shown, lobbies).Forget(nameof(SetupGroupMatch_GroupService), "to list the lobbies"), () =>
-            {
-                LoadingOverlay.Hide();
-                shown.content.Show([]);
-                GroupScreens.Toast(ToastKey.DataFetchError);
-            });
+        GroupScreens.RunFlow(() => Load(shown, DataStore.Field<LastOpenedGroup>().value), "to list the lobbies");
+    }
+
+    private static async Task Load(SetupGroupMatch_GroupFields shown, int groupId)
+    {
+        if (await GroupRequesters.GetLobbies(groupId) is { } lobbies)
+        {
+            await Show(shown, lobbies);
+            return;
+        }
+        LoadingOverlay.Hide();
+        shown.content.Show([]);
+        GroupScreens.Toast(ToastKey.DataFetchError);
     }
 
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();

@@ -110,8 +110,13 @@ public sealed class SetupNotification_GroupService
     protected override void Operation()
     {
         var shown = fields;
-        ServiceLocator.Find<GroupServerManager>().GetLobbies(
-            DataStore.Field<LastOpenedGroup>().value, lobbies => Announce(shown, lobbies.Lobbies), null);
+        GroupScreens.RunFlow(() => Load(shown, DataStore.Field<LastOpenedGroup>().value), "to announce the newest lobby");
+    }
+
+    private static async Task Load(SetupNotification_GroupFields shown, int groupId)
+    {
+        if (await GroupRequesters.GetLobbies(groupId) is { } lobbies)
+            Announce(shown, lobbies.Lobbies);
     }
 
     protected override void HandleException(Exception exception)

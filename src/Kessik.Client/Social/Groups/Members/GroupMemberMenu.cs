@@ -9,7 +9,7 @@ using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Members;
 
@@ -68,18 +68,27 @@ public abstract class MenuItemBtn_MemberChangeService : ServiceAbstract<Empty, E
     {
         if (GroupMemberMenu.Selected() is not { } member)
             throw new InvalidOperationException("No member row is selected.");
-        Change(OpenGroup, member.Id, GroupMemberMenu.RefreshProfile);
+        Change(OpenGroup, member.Id);
         GroupMemberMenu.Close();
     }
 
     protected override void HandleException(Exception exception) { }
 
-    protected abstract void Change(int groupId, int playerId, Action onComplete);
+    protected abstract void Change(int groupId, int playerId);
+
+    /// <summary>Shows the group's profile again once the server has made the change; a refusal is told by the change itself.</summary>
+    protected static void Await(Func<Task<bool>> change) => RunFlow(() => Refresh(change), "to change a member's role");
+
+    private static async Task Refresh(Func<Task<bool>> change)
+    {
+        if (await change())
+            GroupMemberMenu.RefreshProfile();
+    }
 }
 
 public sealed class MenuItemBtn_PromoteService : MenuItemBtn_MemberChangeService
 {
-    protected override void Change(int groupId, int playerId, Action onComplete) => Server.PromoteMemberRole(groupId, playerId, onComplete, null);
+    protected override void Change(int groupId, int playerId) => Await(() => GroupRequesters.PromoteMemberRole(groupId, playerId));
 }
 
 /// <summary>The member a promotion names; the promotion reads the selected row instead, so nothing fills this.</summary>
@@ -87,7 +96,7 @@ public sealed record MenuItemBtn_PromoteFields(int groupId, int playerId);
 
 public sealed class MenuItemBtn_DemoteService : MenuItemBtn_MemberChangeService
 {
-    protected override void Change(int groupId, int playerId, Action onComplete) => Server.DemoteMemberRole(groupId, playerId, onComplete, null);
+    protected override void Change(int groupId, int playerId) => Await(() => GroupRequesters.DemoteMemberRole(groupId, playerId));
 }
 
 /// <summary>
@@ -96,12 +105,12 @@ public sealed class MenuItemBtn_DemoteService : MenuItemBtn_MemberChangeService
 /// </summary>
 public sealed class MenuItemBtn_KickService : MenuItemBtn_MemberChangeService
 {
-    protected override void Change(int groupId, int playerId, Action onComplete)
+    protected override void Change(int groupId, int playerId)
     {
         var name = GroupMemberMenu.Selected()?.groupMemberDto.MemberName ?? "";
         Popups.OpenPopup<Popup_Message>().Setup(
             GroupMemberMenuTexts.KickTitle, GroupMemberMenuTexts.KickQuestion(name), GroupMemberMenuTexts.Yes, GroupMemberMenuTexts.No,
-            confirmButtonAction: () => Server.KickMemberRole(groupId, playerId, onComplete, null), cancelButtonAction: () => { },
+            confirmButtonAction: () => Await(() => GroupRequesters.KickMemberRole(groupId, playerId)), cancelButtonAction: () => { },
             mustDisableBackgroundButton: true);
     }
 }
@@ -166,11 +175,19 @@ public sealed class GroupProfileBtn_NicknameService : ServiceAbstract<GroupProfi
     {
         if (GroupMemberMenu.Selected() is not { } member)
             throw new InvalidOperationException("No member row is selected.");
-        Server.GiveNickName(fields.InputField.Text, member.Id, OpenGroup, () =>
+        RunFlow(() => Give(fields.InputField.Text, member.Id, OpenGroup), "to give a nickname");
+    }
+
+    private static async Task Give(string nickname, int playerId, int groupId)
+    {
+        var (given, detail) = await GroupRequesters.GiveNickName(nickname, playerId, groupId);
+        if (!given)
         {
-            Toast(GroupStaticTexts.NickNameGivenSuccessfully);
-            GroupMemberMenu.RefreshProfile();
-        }, Toast);
+            Toast(detail);
+            return;
+        }
+        Toast(GroupStaticTexts.NickNameGivenSuccessfully);
+        GroupMemberMenu.RefreshProfile();
     }
 
     protected override void HandleException(Exception exception) { }

@@ -10,7 +10,7 @@ using Kessik.Client.Social.Groups.Settings;
 using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Services;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups;
 

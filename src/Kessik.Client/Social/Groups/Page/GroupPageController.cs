@@ -27,8 +27,8 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
 
     /// <summary>The group features' buttons (create, search), shown only while there is a social manager.</summary>
     public Row downContainer { get; } = new Row(Gap.Medium) { Active = false }.Holding(
-        Buttons.GroupButtons.Make(Tone.Primary, GroupPageTexts.Create, Identifiers.GroupBtn.CreateGroupInGroupTab, Glyph.Plus),
-        Buttons.GroupButtons.Make(Tone.Secondary, GroupPageTexts.Search, Identifiers.GroupBtn.SearchInGroupTab, Glyph.Search));
+        GroupButtons.Make(Tone.Primary, GroupPageTexts.Create, Identifiers.GroupBtn.CreateGroupInGroupTab, Glyph.Plus),
+        GroupButtons.Make(Tone.Secondary, GroupPageTexts.Search, Identifiers.GroupBtn.SearchInGroupTab, Glyph.Search));
 
     public Node? panelParent { get; private set; }
 

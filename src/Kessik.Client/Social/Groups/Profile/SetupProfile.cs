@@ -2,7 +2,6 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Members;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
@@ -11,7 +10,7 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Profile;
 
@@ -161,7 +160,15 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
             return;
         IsMember = null;
         LoadingOverlay.Show();
-        Server.RetrieveGroup(OpenGroup, group => Arrived(holder, group), _ => NotFetched());
+        RunFlow(() => Load(holder, OpenGroup), "to show the group's profile");
+    }
+
+    private async Task Load(SetupProfile_GroupFields holder, int groupId)
+    {
+        if ((await GroupRequesters.RetrieveGroup(groupId)).Answer is { } group)
+            await Arrived(holder, group);
+        else
+            NotFetched();
     }
 
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();
@@ -173,25 +180,33 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
         Toast(ToastKey.DataFetchError);
     }
 
-    private void Arrived(SetupProfile_GroupFields holder, GroupResponse group)
+    /// <summary>
+    /// Shows the group at once, and its sections once the player's own groups tell whether they are a member; the options
+    /// that the group's level unlocks are set whenever the levels configuration comes, before or after.
+    /// </summary>
+    private async Task Arrived(SetupProfile_GroupFields holder, GroupResponse group)
     {
         OpenGroup = group.Id;
-        Server.RetrieveLevelsConfiguration(levels => Unlock(group, levels), null);
-        Server.MyGroups(
-            mine =>
-            {
-                LoadingOverlay.Hide();
-                IsMember = mine.GetGroups.Any(each => each.Id == group.Id);
-                ShowSections(holder, group);
-                ShowMembersArea(holder, group);
-            },
-            () =>
-            {
-                Log.Warning("Failed To Get Groups");
-                NotFetched();
-            });
+        RunFlow(() => Unlock(group, GroupRequesters.RetrieveLevelsConfiguration()), "to read the levels configuration");
+        var mine = GroupRequesters.MyGroups();
         DataStore.Set<ChangeNameCost>(group.Type.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
         Show(holder, group);
+        if (await mine is not { } groups)
+        {
+            Log.Warning("Failed To Get Groups");
+            NotFetched();
+            return;
+        }
+        LoadingOverlay.Hide();
+        IsMember = groups.GetGroups.Any(each => each.Id == group.Id);
+        ShowSections(holder, group);
+        ShowMembersArea(holder, group);
+    }
+
+    private static async Task Unlock(GroupResponse group, Task<RetrieveGroupLevelsConfigurationsResponse?> configuration)
+    {
+        if (await configuration is { } levels)
+            Unlock(group, levels);
     }
 
     /// <summary>

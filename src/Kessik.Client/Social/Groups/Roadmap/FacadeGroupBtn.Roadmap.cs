@@ -1,6 +1,6 @@
 using Kessik.Client.Social.Groups.Roadmap;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 public sealed partial class FacadeGroupBtn
 {

@@ -1,13 +1,12 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Roadmap;
 
@@ -233,17 +232,20 @@ public sealed class Roadmap_GroupService : ServiceAbstract<Roadmap_GroupFields, 
             return;
         var current = Begin();
         LoadingOverlay.Show("");
-        Server.RetrieveGroup(
-            DataStore.Field<LastOpenedGroup>().value,
-            group =>
-            {
-                if (current != opening)
-                    return;
-                Take(group);
-                Answered(current, group: true);
-            },
-            _ => Answered(current, group: true));
+        RunFlow(() => TakeGroup(current, DataStore.Field<LastOpenedGroup>().value), "to read the group's level");
         RequestToGetLevels(current);
+    }
+
+    /// <summary>The group's level and members; a group that could not be had leaves the roadmap at its start.</summary>
+    private async Task TakeGroup(int current, int groupId)
+    {
+        if ((await GroupRequesters.RetrieveGroup(groupId)).Answer is { } group)
+        {
+            if (current != opening)
+                return;
+            Take(group);
+        }
+        Answered(current, group: true);
     }
 
     /// <summary>Starts an opening from nothing, so that nothing of an earlier group's is left in it.</summary>
@@ -267,8 +269,15 @@ public sealed class Roadmap_GroupService : ServiceAbstract<Roadmap_GroupFields, 
 
     protected override void HandleException(Exception exception) { }
 
-    private void RequestToGetLevels(int current) =>
-        Server.RetrieveGroupLevels(fields.Page, page => OnSucceded(current, page), OnFail);
+    private void RequestToGetLevels(int current) => RunFlow(() => GetLevels(current), "to list the group levels");
+
+    private async Task GetLevels(int current)
+    {
+        if (await GroupRequesters.RetrieveGroupLevels(fields.Page) is { } page)
+            OnSucceded(current, page);
+        else
+            OnFail();
+    }
 
     private void OnSucceded(int current, GroupLevelsResponseDeserializer page)
     {

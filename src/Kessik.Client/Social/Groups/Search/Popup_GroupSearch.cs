@@ -11,7 +11,7 @@ using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Search;
 
@@ -128,9 +128,20 @@ public static class GroupSearchForm
             ShowMessage(invalidId.Text, invalidId);
             return;
         }
-        Server.SearchByName(name, id, results =>
+        RunFlow(() => Search(), "to search for groups");
+
+        // The form makes room for the results as soon as the search is sent.
+        async Task Search()
         {
+            var search = GroupRequesters.SearchByName(name);
+            sent();
+            var results = await search;
             LoadingOverlay.Hide();
+            if (results is null)
+            {
+                Toast(ToastKey.DataFetchError);
+                return;
+            }
             build(results);
             if (results.Count > 0)
             {
@@ -139,12 +150,7 @@ public static class GroupSearchForm
             }
             none();
             ShowMessage(notFound.Text, notFound);
-        }, () =>
-        {
-            LoadingOverlay.Hide();
-            Toast(ToastKey.DataFetchError);
-        });
-        sent();
+        }
     }
 }
 
@@ -274,19 +280,18 @@ public sealed class GroupSearchSingleRow : KitButton
     }
 
     /// <summary>Opens the group's profile, once the player's own groups are known.</summary>
-    public void Execute()
+    public void Execute() => RunFlow(() => Open(searchGroupDto.Id), "to open a found group");
+
+    private static async Task Open(int groupId)
     {
-        Server.MyGroups(_ =>
-        {
-            LoadingOverlay.Hide();
-            Popups.OpenPopup<Popup_GroupProfile>();
-        }, () =>
-        {
-            LoadingOverlay.Hide();
-            Toast(ToastKey.DataFetchError);
-        });
-        OpenGroup = searchGroupDto.Id;
+        OpenGroup = groupId;
         LoadingOverlay.Show();
+        var mine = await GroupRequesters.MyGroups();
+        LoadingOverlay.Hide();
+        if (mine is null)
+            Toast(ToastKey.DataFetchError);
+        else
+            Popups.OpenPopup<Popup_GroupProfile>();
     }
 }
 

@@ -5,7 +5,7 @@ using Kessik.Client.Ports;
 using Kessik.Core.Data;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Settings;
 

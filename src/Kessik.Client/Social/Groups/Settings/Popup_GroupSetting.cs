@@ -2,13 +2,12 @@ using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
-using Kessik.Client.Social.Groups.Buttons;
 using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
 using Kessik.Engine.Widgets;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
 namespace Kessik.Client.Social.Groups.Settings;
 

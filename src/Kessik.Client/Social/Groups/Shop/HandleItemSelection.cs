@@ -172,9 +172,15 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
     }
 
     private void Buy(TFields shown, HandleItemSelectionDto request, int group, int wallet) =>
-        ServiceLocator.Find<GroupServerManager>().BuyGroupShopPackage(
-            group, request.PackageId.ToString(CultureInfo.InvariantCulture),
-            answer => Guarded(() => OnBuySucceed(shown, request, wallet, answer)), LoadingOverlay.Hide);
+        GroupScreens.RunFlow(() => Bought(shown, request, group, wallet), "to buy the package");
+
+    private async Task Bought(TFields shown, HandleItemSelectionDto request, int group, int wallet)
+    {
+        if (await GroupRequesters.BuyGroupShopPackage(group, request.PackageId.ToString(CultureInfo.InvariantCulture)) is { } answer)
+            Guarded(() => OnBuySucceed(shown, request, wallet, answer));
+        else
+            LoadingOverlay.Hide();
+    }
 
     /// <summary>The answer arrives outside the run, so its failure is answered here as the run's is.</summary>
     private void Guarded(Action work)

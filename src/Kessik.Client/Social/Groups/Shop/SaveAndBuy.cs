@@ -86,18 +86,17 @@ public sealed class Save_GroupShopService : ServiceAbstract<Empty, Empty, SaveDt
         var group = DataStore.Field<LastOpenedGroup>().value;
         var request = RequestOf(dto);
         LoadingOverlay.Show();
-        ServiceLocator.Find<GroupServerManager>().UpdateGroup(
-            answer =>
-            {
-                ShowInChat(group, answer);
-                Close();
-            },
-            () =>
-            {
-                Close();
-                GroupShopToasts.Error();
-            },
-            request);
+        GroupScreens.RunFlow(() => Save(group, request), "to save the group's choice");
+    }
+
+    private static async Task Save(int group, UpdateGroupRequestDto request)
+    {
+        var answer = await GroupRequesters.UpdateGroup(request);
+        if (answer is not null)
+            ShowInChat(group, answer);
+        Close();
+        if (answer is null)
+            GroupShopToasts.Error();
     }
 
     private static void Close()
@@ -178,15 +177,17 @@ public sealed class BuyShopPackage_GroupShopService : ServiceAbstract<BuyShopPac
             return;
         }
 
-        ServiceLocator.Find<GroupServerManager>().BuyGroupShopPackage(
-            request.GroupId, request.ItemId.ToString(CultureInfo.InvariantCulture),
-            _ =>
-            {
-                DataStore.Set<GroupWallet>(request.GroupWallet - request.ItemPrice);
-                ServiceLocator.Find<EventManager>().Propagate(new OnGroupWalletChangeGameEvent(DataStore.Field<GroupWallet>().value), this);
-                LoadingOverlay.Hide();
-            },
-            LoadingOverlay.Hide);
+        GroupScreens.RunFlow(() => Buy(request), "to buy the package");
+    }
+
+    private async Task Buy(BuyShopPackgeDTO request)
+    {
+        if (await GroupRequesters.BuyGroupShopPackage(request.GroupId, request.ItemId.ToString(CultureInfo.InvariantCulture)) is not null)
+        {
+            DataStore.Set<GroupWallet>(request.GroupWallet - request.ItemPrice);
+            ServiceLocator.Find<EventManager>().Propagate(new OnGroupWalletChangeGameEvent(DataStore.Field<GroupWallet>().value), this);
+        }
+        LoadingOverlay.Hide();
     }
 
     /// <summary>A direct buy's failure is told by the group service; the overlay goes.</summary>

@@ -58,19 +58,20 @@ public sealed class SetupShop_GroupService : ServiceAbstract<SetupShop_GroupFiel
         ServiceLocator.Find<EventManager>().Register(this);
         var shown = fields;
         LoadingOverlay.Show();
-        ServiceLocator.Find<GroupServerManager>().RetrieveGroup(
-            DataStore.Field<LastOpenedGroup>().value,
-            group =>
-            {
-                LoadingOverlay.Hide();
-                if (group.wallet?.currencies is [var first, ..])
-                    shown.gemText.Counter.Value = first.amount;
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                GroupShopToasts.Error();
-            });
+        GroupScreens.RunFlow(() => ShowWallet(shown, DataStore.Field<LastOpenedGroup>().value), "to show the group's wallet");
+    }
+
+    private static async Task ShowWallet(SetupShop_GroupFields shown, int groupId)
+    {
+        var retrieved = await GroupRequesters.RetrieveGroup(groupId);
+        LoadingOverlay.Hide();
+        if (retrieved.Answer is not { } group)
+        {
+            GroupShopToasts.Error();
+            return;
+        }
+        if (group.wallet?.currencies is [var first, ..])
+            shown.gemText.Counter.Value = first.amount;
     }
 
     protected override void HandleException(Exception exception) => GroupShopToasts.Error();

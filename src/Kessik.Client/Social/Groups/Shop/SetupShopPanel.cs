@@ -111,24 +111,33 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
             return;
         }
 
-        groupServerManager.RetrieveGroupLevels(1, levels =>
-        {
-            if (DataStore.Field<groupThresholds>().value.Count == 0)
-                DataStore.Set<groupThresholds>(levels.Results);
-            Load(panel);
-        }, () => Load(panel));
+        GroupScreens.RunFlow(() => LoadAfterLevels(panel), "to fill the shop's panel");
     }
 
-    private void Load(SetupShopPanelFields panel) => groupServerManager.RetrieveGroup(
-        groupId,
-        group =>
+    private async Task LoadAfterLevels(SetupShopPanelFields panel)
+    {
+        if (await GroupRequesters.RetrieveGroupLevels(1) is { } levels && DataStore.Field<groupThresholds>().value.Count == 0)
+            DataStore.Set<groupThresholds>(levels.Results);
+        Load(panel);
+    }
+
+    private void Load(SetupShopPanelFields panel) => GroupScreens.RunFlow(() => Fill(panel), "to fill the shop's panel");
+
+    private async Task Fill(SetupShopPanelFields panel)
+    {
+        if ((await GroupRequesters.RetrieveGroup(groupId)).Answer is not { } group)
         {
-            inventory = group.Inventory;
-            currentLevel = group.CurrentLevel.ID - 1;
-            Current = (Kind == ShopPackageType.Avatar ? group.Image : group.BannerImage) ?? "";
-            groupServerManager.RetrieveGroupShopPackages(Kind, packages => Fill(panel, packages).Observed(), NotFetched);
-        },
-        _ => NotFetched());
+            NotFetched();
+            return;
+        }
+        inventory = group.Inventory;
+        currentLevel = group.CurrentLevel.ID - 1;
+        Current = (Kind == ShopPackageType.Avatar ? group.Image : group.BannerImage) ?? "";
+        if (await GroupRequesters.RetrieveGroupShopPackages(Kind) is { } packages)
+            await Fill(panel, packages);
+        else
+            NotFetched();
+    }
 
     /// <summary>The group or its shelf could not be had: the wait ends, and the player is told.</summary>
     private static void NotFetched()

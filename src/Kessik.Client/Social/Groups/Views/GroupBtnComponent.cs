@@ -4,7 +4,7 @@ using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Engine.Widgets;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>
 /// The group screens' buttons. The identifier chosen for a button picks its service in <see cref="FacadeGroupBtn"/>, and a

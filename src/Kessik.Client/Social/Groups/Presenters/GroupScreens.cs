@@ -10,7 +10,7 @@ using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>What the group screens share: the group on screen, the server, the groups tab, toasts and questions.</summary>
 public static class GroupScreens
@@ -33,6 +33,17 @@ public static class GroupScreens
     {
         get => DataStore.IsOpen ? DataStore.Field<LastOpenedGroup>().value : 0;
         set => DataStore.Set<LastOpenedGroup>(value);
+    }
+
+    /// <summary>
+    /// Runs a screen's flow that awaits the group routes; a fault inside it is logged, and the flow simply ends there. Where
+    /// no group server interface is registered (a screen only drawn) it fails at once, before anything is sent, as the
+    /// interface's look-up does.
+    /// </summary>
+    public static void RunFlow(Func<Task> flow, string what)
+    {
+        _ = Server;
+        Unawaited.Forget(flow(), "GroupScreens", what);
     }
 
     public static void Toast(string? text) => ServiceLocator.Find<ToastController>().FireToast(text, ToastSeconds, TriggerPlace.Instantly);

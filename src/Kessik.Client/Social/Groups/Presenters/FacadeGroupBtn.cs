@@ -1,6 +1,6 @@
 using Kessik.Client.Ui.Facades;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>
 /// The services of the group buttons, one per identifier, each made on first use and kept until a button of its identifier

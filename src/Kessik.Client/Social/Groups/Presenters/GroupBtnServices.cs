@@ -17,9 +17,9 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 using Quorvel.Fundamental.EventManagement;
-using static Kessik.Client.Social.Groups.Buttons.GroupScreens;
+using static Kessik.Client.Social.Groups.GroupScreens;
 
-namespace Kessik.Client.Social.Groups.Buttons;
+namespace Kessik.Client.Social.Groups;
 
 /// <summary>A group button's service. A failure inside one is logged by the base and the click simply ends.</summary>
 public abstract class GroupBtnService<TFields> : ServiceAbstract<TFields, Empty, Empty, GroupBtnFields>
@@ -83,8 +83,15 @@ public sealed class GroupBtn_UpdateGroupService : GroupBtnService<GroupBtn_Updat
             JoinMemberState = (GroupAccessibilityType)fields.JoinMemberState.Value,
             MinimumCup = fields.MinimumCup.Value,
         };
-        var (popup, group) = (fields.groupSetting, OpenGroup);
-        Server.UpdateGroup(updated => Applied(popup, group, updated), () => Toast(ToastKey.GroupUpdateFailed), request);
+        RunFlow(() => Update(request, fields.groupSetting, OpenGroup), "to update the group");
+    }
+
+    private static async Task Update(UpdateGroupRequestDto request, Popup_GroupSetting popup, int group)
+    {
+        if (await GroupRequesters.UpdateGroup(request) is { } updated)
+            Applied(popup, group, updated);
+        else
+            Toast(ToastKey.GroupUpdateFailed);
     }
 
     /// <summary>The open group profile takes the new name and description at once.</summary>
@@ -137,31 +144,29 @@ public sealed class GroupBtn_DeleteGroupService : GroupBtnService<Empty>
 /// <summary>Fetches the open group and opens its settings with the group's values.</summary>
 public sealed class GroupBtn_OpenSettingPanelService : GroupBtnService<Empty>
 {
-    protected override void Operation()
+    protected override void Operation() => RunFlow(() => Open(OpenGroup), "to open the group's settings");
+
+    private static async Task Open(int groupId)
     {
         LoadingOverlay.Show();
-        Server.RetrieveGroup(
-            OpenGroup,
-            group =>
-            {
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_GroupSetting>().Setup(new GroupResponse
-                {
-                    Id = group.Id,
-                    Image = group.Image,
-                    GroupAccessibilityType = group.GroupAccessibilityType,
-                    MinimumCup = group.MinimumCup,
-                    IsSearchable = group.IsSearchable,
-                    HideMembers = group.HideMembers,
-                    Name = group.Name,
-                    Info = group.Info,
-                });
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                Toast(ToastKey.DataFetchError);
-            });
+        var retrieved = await GroupRequesters.RetrieveGroup(groupId);
+        LoadingOverlay.Hide();
+        if (retrieved.Answer is not { } group)
+        {
+            Toast(ToastKey.DataFetchError);
+            return;
+        }
+        Popups.OpenPopup<Popup_GroupSetting>().Setup(new GroupResponse
+        {
+            Id = group.Id,
+            Image = group.Image,
+            GroupAccessibilityType = group.GroupAccessibilityType,
+            MinimumCup = group.MinimumCup,
+            IsSearchable = group.IsSearchable,
+            HideMembers = group.HideMembers,
+            Name = group.Name,
+            Info = group.Info,
+        });
     }
 }
 
@@ -173,28 +178,27 @@ public sealed class GroupBtn_SearchInGroupTabService : GroupBtnService<Empty>
 /// <summary>Learns the prices of the group type "normal", keeps them, and opens the creation popup.</summary>
 public sealed class GroupBtn_CreateGroupInGroupTabService : GroupBtnService<Empty>
 {
-    protected override void Operation()
+    protected override void Operation() => RunFlow(() => Open(), "to open the group creation");
+
+    private static async Task Open()
     {
         LoadingOverlay.Show();
-        Server.GetGroupTypes(
-            types =>
-            {
-                LoadingOverlay.Hide();
-                if (types.FirstOrDefault(type => type.Type == "normal") is not { } normal)
-                {
-                    Log.Warning("[GroupBtn]: the server offers no group type \"normal\"");
-                    Toast(GroupStaticTexts.CantCreateGroup);
-                    return;
-                }
-                DataStore.Set<GroupCreationCost>(normal.GroupCreationCost.Amount.ToString(CultureInfo.InvariantCulture));
-                DataStore.Set<ChangeNameCost>(normal.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
-                Popups.OpenPopup<Popup_GroupCreation>();
-            },
-            () =>
-            {
-                LoadingOverlay.Hide();
-                Toast(GroupStaticTexts.CantCreateGroup);
-            });
+        var types = await GroupRequesters.GroupTypes();
+        LoadingOverlay.Hide();
+        if (types is null)
+        {
+            Toast(GroupStaticTexts.CantCreateGroup);
+            return;
+        }
+        if (types.FirstOrDefault(type => type.Type == "normal") is not { } normal)
+        {
+            Log.Warning("[GroupBtn]: the server offers no group type \"normal\"");
+            Toast(GroupStaticTexts.CantCreateGroup);
+            return;
+        }
+        DataStore.Set<GroupCreationCost>(normal.GroupCreationCost.Amount.ToString(CultureInfo.InvariantCulture));
+        DataStore.Set<ChangeNameCost>(normal.Change_Name_Cost.Amount.ToString(CultureInfo.InvariantCulture));
+        Popups.OpenPopup<Popup_GroupCreation>();
     }
 }
 
@@ -248,25 +252,23 @@ public class GroupBtn_AcceptInvitationService : ServiceAbstract<GroupBtn_AcceptI
         LoadingOverlay.Show();
         var button = fields.button;
         fields.StartRoutine?.Invoke(Lock(button));
-        var groupId = fields.InvitingGroup.ToString(CultureInfo.InvariantCulture);
-        SendRequest(
-            groupId,
-            () =>
-            {
-                LoadingOverlay.Hide();
-                RebuildGroupsTab();
-            },
-            () =>
-            {
-                LoadingOverlay.Hide();
-                Log.Warning("AcceptInvitation Failed.");
-            });
+        RunFlow(() => Answer(fields.InvitingGroup.ToString(CultureInfo.InvariantCulture)), "to answer an invitation");
     }
 
-    protected virtual void SendRequest(string groupId, Action onComplete, Action onFail) =>
-        Server.AcceptGroupRequest(onComplete, onFail, groupId);
+    /// <summary>Sends this button's answer to the invitation; true when the server took it.</summary>
+    protected virtual Task<bool> SendAnswer(string groupId) => GroupRequesters.AcceptGroupRequest(groupId);
 
     protected override void HandleException(Exception exception) { }
+
+    private async Task Answer(string groupId)
+    {
+        var answered = await SendAnswer(groupId);
+        LoadingOverlay.Hide();
+        if (answered)
+            RebuildGroupsTab();
+        else
+            Log.Warning("AcceptInvitation Failed.");
+    }
 
     private static IEnumerable<Yield> Lock(Button? button)
     {
@@ -278,34 +280,41 @@ public class GroupBtn_AcceptInvitationService : ServiceAbstract<GroupBtn_AcceptI
 
 public sealed class GroupBtn_DeclineInvitationService : GroupBtn_AcceptInvitationService
 {
-    protected override void SendRequest(string groupId, Action onComplete, Action onFail) =>
-        Server.IgnoreGroupRequest(onComplete, () =>
-        {
+    protected override async Task<bool> SendAnswer(string groupId)
+    {
+        var declined = await GroupRequesters.IgnoreGroupRequest(groupId);
+        if (!declined)
             Toast(ToastKey.OperationFailed);
-            onFail();
-        }, groupId);
+        return declined;
+    }
 }
 
 /// <summary>Joins an open group at once, and shows its profile again, now as a member's.</summary>
 public sealed class GroupBtn_GroupProfileJoinOpenService : GroupBtnService<Empty>
 {
-    protected override void Operation() => Server.JoinGroup(
-        OpenGroup.ToString(CultureInfo.InvariantCulture),
-        _ =>
-        {
-            if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
-                Popups.ClosePopup(profile, 0);
-            Popups.OpenPopup<Popup_GroupProfile>();
-            RebuildGroupsTab();
-        },
-        null);
+    protected override void Operation() => RunFlow(() => Join(OpenGroup), "to join the group");
+
+    private static async Task Join(int groupId)
+    {
+        if (!(await GroupRequesters.JoinGroup(groupId.ToString(CultureInfo.InvariantCulture))).Succeeded)
+            return;
+        if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
+            Popups.ClosePopup(profile, 0);
+        Popups.OpenPopup<Popup_GroupProfile>();
+        RebuildGroupsTab();
+    }
 }
 
 /// <summary>Asks to join a request-only group; the player is told once the server has the request.</summary>
 public sealed class GroupBtn_GroupProfileJoinRequestOnlyService : GroupBtnService<Empty>
 {
-    protected override void Operation() => Server.JoinGroup(
-        OpenGroup.ToString(CultureInfo.InvariantCulture), _ => Toast(GroupStaticTexts.YourRequestHasBeenSent), null);
+    protected override void Operation() => RunFlow(() => Ask(OpenGroup), "to ask to join the group");
+
+    private static async Task Ask(int groupId)
+    {
+        if ((await GroupRequesters.JoinGroup(groupId.ToString(CultureInfo.InvariantCulture))).Succeeded)
+            Toast(GroupStaticTexts.YourRequestHasBeenSent);
+    }
 }
 
 public sealed class GroupBtn_GroupProfileJoinCloseService : GroupBtnService<Empty>
@@ -328,12 +337,19 @@ public sealed class GroupBtn_GroupProfileLeaveService : GroupBtnService<Empty>
                 () => GroupDeletion.Delete(id, closeSettings: false));
             return;
         }
-        AskYesNo("", GroupStaticTexts.DoYouWantToLeave, () => Server.LeaveGroup(id, () =>
+        AskYesNo("", GroupStaticTexts.DoYouWantToLeave, () => RunFlow(() => Leave(id), "to leave the group"));
+    }
+
+    private static async Task Leave(int groupId)
+    {
+        if (!await GroupRequesters.LeaveGroup(groupId))
         {
-            GroupDeletion.LeaveChatView();
-            Popups.CloseAllPopups();
-            RebuildGroupsTab();
-        }, () => Toast(ToastKey.OperationFailed)));
+            Toast(ToastKey.OperationFailed);
+            return;
+        }
+        GroupDeletion.LeaveChatView();
+        Popups.CloseAllPopups();
+        RebuildGroupsTab();
     }
 }
 
@@ -363,24 +379,28 @@ public sealed record OnGroupNameChangedInSettingPanel(string editedName) : GameE
 /// <summary>Deleting a group, from its profile or its settings.</summary>
 internal static class GroupDeletion
 {
-    public static void Delete(int groupId, bool closeSettings) => Server.DeleteGroup(
-        groupId,
-        () =>
+    public static void Delete(int groupId, bool closeSettings) => RunFlow(() => Deleted(groupId, closeSettings), "to delete the group");
+
+    private static async Task Deleted(int groupId, bool closeSettings)
+    {
+        if (!await GroupRequesters.DeleteGroup(groupId))
         {
-            LoadingOverlay.Show();
-            ForgetConversation(groupId);
-            RebuildGroupsTab(_ =>
-            {
-                if (closeSettings && Popups.GetPopup<Popup_GroupSetting>() is { } settings)
-                    CloseWithSound(settings);
-                if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
-                    CloseWithSound(profile);
-                LeaveChatView();
-                LoadingOverlay.Hide();
-            });
-            Toast(GroupStaticTexts.SuccesfullyDeletedGroup);
-        },
-        () => Toast(GroupStaticTexts.FailDeletedGroup));
+            Toast(GroupStaticTexts.FailDeletedGroup);
+            return;
+        }
+        LoadingOverlay.Show();
+        ForgetConversation(groupId);
+        RebuildGroupsTab(_ =>
+        {
+            if (closeSettings && Popups.GetPopup<Popup_GroupSetting>() is { } settings)
+                CloseWithSound(settings);
+            if (Popups.GetPopup<Popup_GroupProfile>() is { } profile)
+                CloseWithSound(profile);
+            LeaveChatView();
+            LoadingOverlay.Hide();
+        });
+        Toast(GroupStaticTexts.SuccesfullyDeletedGroup);
+    }
 
     /// <summary>Drops a group's conversation from the group chats, and stores the list without it.</summary>
     public static void ForgetConversation(int groupId)
