@@ -29,8 +29,11 @@ public static class Resources
         }
     }
 
-    /// <summary>Registers an asset, such as a template or a configuration. It is made when first asked for.</summary>
-    public static void Register<T>(string path, Func<T> create) where T : class
+    /// <summary>
+    /// Registers an asset, such as a template or a configuration. It is made when first asked for, and may turn out to be
+    /// none, as though nothing were registered there.
+    /// </summary>
+    public static void Register<T>(string path, Func<T?> create) where T : class
     {
         lock (Gate)
             Assets[path] = new(typeof(T), create);
@@ -122,7 +125,7 @@ public static class Resources
         return bytes;
     }
 
-    private sealed record Asset(Type Type, Func<object> Create)
+    private sealed record Asset(Type Type, Func<object?> Create)
     {
         public object? Value { get; set; }
     }

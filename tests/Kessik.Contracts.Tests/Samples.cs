@@ -55,6 +55,9 @@ public sealed class Samples(int seed)
             return Make(underlying, depth);
         if (type.IsAbstract || type.IsInterface)
             throw new InvalidOperationException($"No sample for the abstract {type}.");
+        // A type made with its members, as an envelope is with its payload, is made so, and of samples that are there.
+        if (!type.IsValueType && type.GetConstructor(Type.EmptyTypes) is null && type.GetConstructors() is [var constructor])
+            return constructor.Invoke([.. constructor.GetParameters().Select(parameter => Make(parameter.ParameterType, depth + 1))]);
         return Fill(type, depth);
     }
 

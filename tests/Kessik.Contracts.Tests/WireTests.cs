@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text;
 using Frameworks.Contract._Shared;
 using GameRules.Application.Contract.Boundary.Input.Requests;
@@ -188,16 +189,54 @@ public class WireTests
     }
 
     [Fact]
-    public void A_rejoin_model_fills_only_with_its_own_response()
+    public void An_envelope_always_holds_a_response_of_its_class_which_a_fill_of_another_class_or_a_flush_empties()
     {
-        var model = new RejoinResponseModel<DayAnnouncementResponse>();
+        var rejoin = new RejoinResponseModel<DayAnnouncementResponse>(new() { Day = 1 });
+        var live = new GeneralResponseModel<DayAnnouncementResponse>(new() { Day = 3 });
 
-        model.Fill(new NightAnnouncementResponse());
-        Assert.Null(model.response);
-        model.Fill(new DayAnnouncementResponse { Day = 2 });
-        Assert.Equal(2, model.response!.Day);
-        model.Flush();
-        Assert.Null(model.response);
+        rejoin.Fill(new NightAnnouncementResponse());
+        Assert.Equal(0, rejoin.response.Day);
+        rejoin.Fill(new DayAnnouncementResponse { Day = 2 });
+        Assert.Equal(2, rejoin.response.Day);
+        rejoin.Flush();
+        live.Flush();
+        Assert.Equal((0, 0), (rejoin.response.Day, live.response.Day));
+    }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{\"response\":null}")]
+    public void An_envelope_read_without_its_payload_is_refused_by_name(string json)
+    {
+        var refused = Assert.Throws<JsonSerializationException>(() => Read<GeneralResponseModel<DayAnnouncementResponse>>(json));
+
+        Assert.IsType<MissingPayloadException>(refused.InnerException);
+        Assert.Contains("came without its payload", refused.Message);
+        Assert.Throws<MissingPayloadException>(() => new RejoinResponseModel<DayAnnouncementResponse>(null!));
+    }
+
+    [Fact]
+    public void The_link_refuses_an_envelope_that_a_peer_sent_without_its_payload()
+    {
+        // What a peer that sends no payload writes: the envelope's field is null.
+        var empty = (RejoinResponseModel<DayAnnouncementResponse>)RuntimeHelpers.GetUninitializedObject(
+            typeof(RejoinResponseModel<DayAnnouncementResponse>));
+
+        var refused = Assert.Throws<JsonSerializationException>(() => Protocol.UnpackMessage(Protocol.PackMessage(empty)));
+
+        Assert.IsType<MissingPayloadException>(refused.InnerException);
+    }
+
+    [Fact]
+    public void An_envelope_reads_back_with_its_payload_live_or_replayed()
+    {
+        var live = new GeneralResponseModel<DayAnnouncementResponse>(new() { Day = 4, ChallengeRemainedCount = 2 });
+        var replayed = new RejoinResponseModel<DayAnnouncementResponse>(new() { Day = 5 });
+
+        var liveBack = Read<GeneralResponseModel<DayAnnouncementResponse>>(Text(live));
+        var replayedBack = (RejoinResponseModel<DayAnnouncementResponse>)Protocol.UnpackMessage(Protocol.PackMessage(replayed))!;
+
+        Assert.Equal((4, 2, 5), (liveBack.response.Day, liveBack.response.ChallengeRemainedCount, replayedBack.response.Day));
     }
 
     [Fact]

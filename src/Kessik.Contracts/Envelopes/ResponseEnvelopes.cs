@@ -10,20 +10,16 @@ public abstract class GeneralResponseModel
 }
 
 /// <summary>
-/// The live response of one step of the match. The payload is never null where a presenter reads it: the presenter registry
-/// hands on only an envelope that carries one, and one that came empty or was flushed reaches no presenter.
+/// The live response of one step of the match. It is made with its payload and never holds none: one read from the wire
+/// without it is refused as it is read, and a flush leaves an empty response of its class in its place.
 /// </summary>
-public class GeneralResponseModel<T> : GeneralResponseModel
+public class GeneralResponseModel<T> : GeneralResponseModel where T : Response, new()
 {
-    public T response = default!;
+    public T response;
 
-    public GeneralResponseModel()
-    {
-    }
+    public GeneralResponseModel(T response) => this.response = Payload.Of(response, GetType());
 
-    public GeneralResponseModel(T response) => this.response = response;
-
-    public override void Flush() => response = default!;
+    public override void Flush() => response = new();
 }
 
 public abstract class RejoinResponseModel
@@ -38,20 +34,25 @@ public abstract class RejoinResponseModel
 }
 
 /// <summary>
-/// A step replayed to a player who rejoins the match. As with the live envelope, a presenter is handed only one that carries
-/// its payload: one filled with a response of another class, or flushed, reaches none.
+/// A step replayed to a player who rejoins the match. As with the live envelope, it is made with its payload and never holds
+/// none: a fill with a response of another class, or a flush, leaves an empty response of its class.
 /// </summary>
-public class RejoinResponseModel<T> : RejoinResponseModel
+public class RejoinResponseModel<T> : RejoinResponseModel where T : Response, new()
 {
-    public T response = default!;
+    public T response;
 
-    public RejoinResponseModel()
-    {
-    }
+    public RejoinResponseModel(T response) => this.response = Payload.Of(response, GetType());
 
-    public RejoinResponseModel(T response) => this.response = response;
+    public override void Fill(Response abstractResponse) => response = abstractResponse as T ?? new();
 
-    public override void Fill(Response abstractResponse) => response = abstractResponse is T typed ? typed : default!;
+    public override void Flush() => response = new();
+}
 
-    public override void Flush() => response = default!;
+/// <summary>Why an envelope cannot be made: the wire, or a caller, gave it no payload.</summary>
+public sealed class MissingPayloadException(Type envelope)
+    : InvalidOperationException($"{envelope} came without its payload.");
+
+internal static class Payload
+{
+    public static T Of<T>(T? response, Type envelope) where T : class => response ?? throw new MissingPayloadException(envelope);
 }

@@ -38,7 +38,7 @@ public static class ContractPreparation
             // runtime compiles a stub for a member that reflection reads or writes at its second use: twice makes those too.
             try
             {
-                var empty = RuntimeHelpers.GetUninitializedObject(kind);
+                var empty = Empty(kind);
                 protocol.UnpackMessage(protocol.PackMessage(empty));
                 protocol.UnpackMessage(protocol.PackMessage(empty));
                 prepared++;
@@ -49,6 +49,15 @@ public static class ContractPreparation
         }
 
         return prepared;
+    }
+
+    // An envelope is never without its payload: an empty one goes in it.
+    private static object Empty(Type kind)
+    {
+        var empty = RuntimeHelpers.GetUninitializedObject(kind);
+        if (kind.IsConstructedGenericType && kind.GetField("response") is { } payload)
+            payload.SetValue(empty, RuntimeHelpers.GetUninitializedObject(payload.FieldType));
+        return empty;
     }
 
     private static IEnumerable<Type> EveryKind()

@@ -62,6 +62,22 @@ public sealed class ReflectedContracts : DefaultContractResolver
         var contract = base.CreateObjectContract(objectType);
         if (contract.DefaultCreator is not null)
             contract.DefaultCreator = () => Activator.CreateInstance(objectType, nonPublic: true)!;
+        else if (contract.CreatorParameters.Count > 0 && objectType.GetConstructors() is [var constructor])
+            contract.OverrideCreator = arguments => Made(constructor, arguments);
         return contract;
+    }
+
+    // A type that is made with its members, as an envelope is with its payload, refuses what it cannot be made of with its
+    // own error rather than the reflection's wrapper.
+    private static object Made(ConstructorInfo constructor, object?[] arguments)
+    {
+        try
+        {
+            return constructor.Invoke(arguments);
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } error)
+        {
+            throw new JsonSerializationException(error.Message, error);
+        }
     }
 }

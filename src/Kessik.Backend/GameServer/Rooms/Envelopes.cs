@@ -56,7 +56,7 @@ internal static class Envelopes
         public abstract object Replay(Response response);
     }
 
-    private sealed class Wrapping<T> : Makers where T : Response
+    private sealed class Wrapping<T> : Makers where T : Response, new()
     {
         public override object Live(Response response) => new GeneralResponseModel<T>((T)response);
 

@@ -50,7 +50,7 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
 
     private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
 
-    public static bool IsRestrictedForMeta() => ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
+    public static bool IsRestrictedForMeta() => PlayerRestriction.Applies();
 
     public static void UpdatePlayerProfileData() => ServiceLocator.Find<UserAccountManager>().GetThisUserProfile();
 

@@ -95,7 +95,7 @@ public sealed class OfflineNotificationHandler : Component, Service
     /// <summary>Schedules afresh. For a restricted player nothing changes, and what was scheduled stays.</summary>
     public void SetNotifications()
     {
-        if (!IsRestricted())
+        if (!PlayerRestriction.Applies())
             offlineNotificationManager.SetNotifications(notifItemConfig);
     }
 
@@ -113,20 +113,6 @@ public sealed class OfflineNotificationHandler : Component, Service
     {
         SetNotifications();
         ServiceLocator.Register(this);
-    }
-
-    // A check that fails must not cost the player their reminders.
-    private static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"[OfflineNotificationHandler]: The restriction could not be checked: {error.Message}");
-            return false;
-        }
     }
 }
 

@@ -191,7 +191,7 @@ public sealed class Popup_UserCostumeSettings_Settings : BasePopup
     private static void RavisVoiceButton(bool isOn) => Settings.SetRavisVoice(!Settings.IsRavisVoiceOn());
 
     private static bool ShouldOpenGameplayThemeInfoPopup() =>
-        !ServiceLocator.Find<RestrictionService>().IsRestricted()
+        !PlayerRestriction.Applies()
         && ServiceLocator.Find<GamePlayThemeSelectionService>().CanUserChangeGameplayTheme();
 
     private void UpdateSoundButton()

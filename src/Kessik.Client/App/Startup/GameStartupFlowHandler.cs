@@ -49,7 +49,7 @@ public sealed class GameStartupFlowHandler : Service, EventListener
 
     private static ServerConnection Connection => ServiceLocator.Find<ServerConnection>();
 
-    private static bool IsRestricted => ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
+    private static bool IsRestricted => PlayerRestriction.Applies();
 
     public void OnEvent(GameEvent evt, object? sender)
     {

@@ -6,8 +6,7 @@ namespace Kessik.Client.Match.ServerRun;
 /// <summary>A switch that stays off for a restricted player.</summary>
 public abstract class RestrictableSwitch : FeatureSwitch
 {
-    public override bool IsActive() =>
-        OptionalServiceLookup.FindOrNull<RestrictionService>()?.IsRestricted() != true && base.IsActive();
+    public override bool IsActive() => !PlayerRestriction.Applies() && base.IsActive();
 }
 
 public interface NotebookActivationService : IFeatureSwitch;

@@ -49,7 +49,7 @@ public sealed class AdvanceSupporterFeatureInitializer : Component
         new AdvanceSupporterDataGetterRequesterServiceInstaller().Install();
         new AdvanceSupporterBannerPresentationServiceInstaller().Install();
 
-        if (ServiceLocator.Find<RestrictionService>().IsRestricted())
+        if (PlayerRestriction.Applies())
             return;
 
         var data = ServiceLocator.Find<SupportBaseDataContainerService>();

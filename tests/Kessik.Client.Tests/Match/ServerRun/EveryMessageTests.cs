@@ -59,7 +59,9 @@ public class EveryMessageTests
             .Append(typeof(CancelGameNotification)).Where(type => type != start).Prepend(start).ToList();
 
         foreach (var type in responses)
-            server.Backend.GameServer.Send<object>(server.Me, Activator.CreateInstance(type)!);
+            server.Backend.GameServer.Send<object>(server.Me, type.IsGenericType
+                ? Activator.CreateInstance(type, Activator.CreateInstance(type.GenericTypeArguments[0]))!
+                : Activator.CreateInstance(type)!);
         server.Backend.GameServer.Send(server.Me, new Pong());
         server.Backend.GameServer.Send(server.Me, new FakeMatchMade());
         server.Settle();

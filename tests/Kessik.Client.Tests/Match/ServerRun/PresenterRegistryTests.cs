@@ -9,7 +9,7 @@ namespace Kessik.Client.Tests.Match.ServerRun;
 
 public class PresenterRegistryTests
 {
-    private static GeneralResponseModel<T> Live<T>(T response) => new(response);
+    private static GeneralResponseModel<T> Live<T>(T response) where T : Response, new() => new(response);
 
     [Fact]
     public void Held_messages_are_replayed_in_order_once_and_in_their_rejoin_form_where_a_presenter_takes_it()
@@ -90,33 +90,6 @@ public class PresenterRegistryTests
                 Assert.Contains(nameof(Failing), report.Message);
             },
             report => Assert.StartsWith($"{typeof(GeneralResponseModel<GameEnded>)} \n ", report.Message));
-    }
-
-    [Fact]
-    public void A_message_without_its_payload_reaches_no_presenter_live_or_replayed_and_is_reported()
-    {
-        using var client = new TestClient();
-        var reported = AnalyticsReports.Install();
-        var seen = new Presenter();
-        PresenterRegistry.Clear();
-        PresenterRegistry.Register(seen);
-        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), new GeneralResponseModel<DayAnnouncementResponse>());
-        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<DayAnnouncementResponse>), Live(new DayAnnouncementResponse { Day = 2 }));
-
-        PresenterRegistry.SetReady();
-        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerPingResponse>), new GeneralResponseModel<PlayerPingResponse>());
-        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), new GeneralResponseModel<PlayerLikeResponse>());
-        PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<PlayerLikeResponse>), Live(new PlayerLikeResponse { PlayerId = 7 }));
-
-        Assert.Equal(["rejoin day 2", "live like 7"], seen.Calls);
-        Assert.Equal(3, client.Game.TakeErrors().Count);
-        Assert.Equal(
-            [
-                $"{typeof(RejoinResponseModel<DayAnnouncementResponse>)}", $"{typeof(GeneralResponseModel<PlayerPingResponse>)}",
-                $"{typeof(GeneralResponseModel<PlayerLikeResponse>)}",
-            ],
-            reported.Select(report => report.Message.Split(" \n ")[0]));
-        Assert.All(reported, report => Assert.Contains("came without its payload", report.Message));
     }
 
     [Fact]

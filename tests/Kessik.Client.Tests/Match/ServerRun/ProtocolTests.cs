@@ -22,7 +22,7 @@ public class ProtocolTests
         var logger = new Lines();
         var protocol = new ContractSpecificRpcProtocolV3_0(new TypedJsonSerializer(), null, logger);
 
-        Assert.Throws<ArgumentException>(() => protocol.PackMessage(new GeneralResponseModel<GameEnded>()));
+        Assert.Throws<ArgumentException>(() => protocol.PackMessage(new GeneralResponseModel<GameEnded>(new())));
         Assert.Throws<ArgumentException>(() => protocol.PackMessage<object>(new Ping()));
         Assert.Equal(2, logger.Errors.Count);
     }

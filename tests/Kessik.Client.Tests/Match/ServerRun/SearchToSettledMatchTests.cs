@@ -238,7 +238,7 @@ public sealed class SearchToSettledMatchTests
         }
     }
 
-    private sealed class Hears<T>(Seat seat) where T : Response
+    private sealed class Hears<T>(Seat seat) where T : Response, new()
     {
         public void Present(GeneralResponseModel<T> message) => seat.Hear(message.response, replayed: false);
 

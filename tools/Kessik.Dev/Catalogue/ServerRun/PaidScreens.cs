@@ -195,7 +195,7 @@ internal sealed class PaidStage
         purchased.Present(new GeneralResponseModel<SpecialInquiryPurchasedResponse>(purchase));
     }
 
-    public void Challenge<T>(T message, bool live = true) where T : GameRules.Application.Contract.Boundary.Output.Response
+    public void Challenge<T>(T message, bool live = true) where T : GameRules.Application.Contract.Boundary.Output.Response, new()
     {
         var presenters = typeof(SpecialChallengePresenter).GetMethods().Where(method => method.Name == "Present");
         object envelope = live ? new GeneralResponseModel<T>(message) : new RejoinResponseModel<T>(message);

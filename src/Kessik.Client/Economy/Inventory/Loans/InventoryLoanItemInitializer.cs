@@ -38,17 +38,7 @@ public sealed class InventoryLoanItemInitializer : Component
     /// <summary>Where the ends of loans are announced; none before it starts and after it is gone.</summary>
     public EventPropagator? ExpirationEventPropagator { get; set; }
 
-    public static bool IsRestricted()
-    {
-        try
-        {
-            return ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
+    public static bool IsRestricted() => PlayerRestriction.Applies();
 
     /// <summary>Avatars that a purchase gave for good: they are owned, and no longer counted down.</summary>
     public static void RegisterPermanentAvatars(IEnumerable<string> avatarIds) => Active?.RegisterPermanentAvatarsInternal(avatarIds);

@@ -25,7 +25,7 @@ public sealed class ButtonUnityAssetContainer(IReadOnlyList<ButtonUnityAsset> bu
         new(ButtonAssetIdentifier.Red, ButtonFace(Pomegranate, theme)),
         new(ButtonAssetIdentifier.Yellow, ButtonFace(Gold, theme)),
         new(ButtonAssetIdentifier.LightBlue, ButtonFace(Turquoise, theme)),
-        new(ButtonAssetIdentifier.DarkBlue, ButtonFace("#3a468c", theme)),
+        new(ButtonAssetIdentifier.DarkBlue, ButtonFace(Line, theme)),
     ])
     {
     }

@@ -27,13 +27,14 @@ public sealed class EmoteUnityAssetContainer : UnityAssetContainer, EmoteAssetCo
 
     /// <summary>
     /// Files each emote drawn in Art/Emotes under <see cref="DefaultFolder"/>, its configuration taken from the shipped ones when
-    /// it is first asked for. The game's content does it as it is mounted, once a process.
+    /// it is first asked for; one drawn without a shipped configuration is none. The game's content does it as it is mounted, once
+    /// a process.
     /// </summary>
     public static void RegisterShipped()
     {
         foreach (var emote in Resources.List("Art/Emotes").Select(path => Path.GetFileNameWithoutExtension(path)))
             Resources.Register<EmotePresentationConfig>(
-                $"{DefaultFolder}/{emote}", () => EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig(emote)!);
+                $"{DefaultFolder}/{emote}", () => EmotePresentationConfigRepository.Shipped.FindEmotePresentationConfig(emote));
     }
 
     public string resourceFolderPath { get; init; } = DefaultFolder;

@@ -14,7 +14,7 @@ public static class MatchArt
     // The game's colours as the pictures write them.
     public static readonly string Ivory = ArtInk.Ivory, Ink = ArtInk.Ink, Night = ArtInk.Night, Gold = ArtInk.Gold;
     public static readonly string Turquoise = ArtInk.Turquoise, Pomegranate = ArtInk.Pomegranate, Violet = ArtInk.Violet,
-        Green = ArtInk.Green;
+        Green = ArtInk.Green, Line = ArtInk.Line, Mist = ArtInk.Mist;
 
     /// <summary>The frame of a revealed role's label, in its side's colour: a banner 320 by 96.</summary>
     public static Sprite RoleBorder(string color, GamePlayTheme theme) => Sprite.FromSvg(theme == GamePlayTheme.New

@@ -136,8 +136,6 @@ public sealed class PhaseAnnouncerContainer(LocalizedAssetTableReference? tableR
         PhaseAnnouncerAssetUniqueIdentifiers.PlayerExit => ("Art/Icons/exit", Mist),
         _ => null,
     };
-
-    private const string Mist = "#9aa6d8";
 }
 
 public interface PhaseAnnouncerAssetContainer : AssetContainer<PhaseAnnouncerAssetUniqueIdentifiers, PhaseAnnouncerAsset>;

@@ -145,7 +145,7 @@ public sealed class RoleConfigsAssetContainer(IReadOnlyList<RoleConfig> rolesCon
             var kind when kind == typeof(RoleConfigAsset) => GetRoleConfigAsset(roleType),
             _ => throw new KeyNotFoundException($"There is no role asset of the kind {typeof(TAsset).Name}."),
         };
-        return (TAsset)asset!;
+        return asset is TAsset found ? found : throw new KeyNotFoundException($"No role has the type {roleType}.");
     }
 
     public Task<RoleConfigAsset> GetAsset(string identifier) => throw new NotSupportedException();

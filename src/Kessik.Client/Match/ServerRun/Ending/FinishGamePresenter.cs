@@ -148,31 +148,30 @@ public sealed class FinishGamePresenter(
 
         _openGameResultButtonView = openGameResultButtonViewFactory.Create(configProvider.RequireConfig<OpenMatchResultButtonViewConfig>());
         _myside = MySide();
-        _gameResultAnimationAsset = await assetProvider.RequireAssetContainer<GameResultAssetContainer>()
+        var animation = _gameResultAnimationAsset = await assetProvider.RequireAssetContainer<GameResultAssetContainer>()
             .GetAsset(AnimationOf(response.side, _myside, IsGameMaster));
-        _gameReward = RewardOf(response.playerRewards);
-        _openGameResultButtonView.SetOnButtonClickedAction(OpenResult);
+        var reward = _gameReward = RewardOf(response.playerRewards);
+        _openGameResultButtonView.SetOnButtonClickedAction(() => OpenResult(reward, animation));
     }
 
     private WinnerSide MySide() =>
         RoleMappings.GetSide(gameModel.GetGameStateAttribute<MyCurrentRoleAttribute>()?.Role?.GetType() ?? typeof(GameMasterRoleType));
 
-    private void OpenResult()
+    private void OpenResult(GameReward reward, GameResultAnimationAsset animation)
     {
         _myside = MySide();
         var view = gameResultViewFactory.Create(configProvider.RequireConfig<GameResultViewConfig>());
         _gameResultView = view;
-        var reward = _gameReward!;
-        if (reward.ContainsCurrencyOfType<SeasonPassCurrency>())
+        if (reward.Retrieve<SeasonPassCurrency>() is { } seasonPass)
         {
             if (_currencyIconImageAsset is null)
-                FetchSeasonPassIcon(reward.Retrieve<SeasonPassCurrency>()!).Observed();
+                FetchSeasonPassIcon(seasonPass).Observed();
             if (_currencyIconImageAsset is { } icon)
                 view.SetupSeasonPassCurrencyImage(icon);
         }
         // The cached reward keeps its season-pass line: a line whose icon has not come yet is left out of this opening only.
         view.SetCurrencies(_currencyIconImageAsset is null ? Without<SeasonPassCurrency>(reward) : reward);
-        view.SetPlayerSideGameResultAnimation(_gameResultAnimationAsset!);
+        view.SetPlayerSideGameResultAnimation(animation);
         view.SetContinueButtonAction(() =>
         {
             metaNavigator.NavigateToMeta();

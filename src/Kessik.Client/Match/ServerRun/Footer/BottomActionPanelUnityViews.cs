@@ -203,7 +203,7 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
 
     internal void OfferTip(ActionSegment segment)
     {
-        if (string.IsNullOrWhiteSpace(segment.Definition.ActionTipText) || !shownActionTips.Add(segment.Definition.Id))
+        if (segment.Definition.ActionTipText is not { } tip || string.IsNullOrWhiteSpace(tip) || !shownActionTips.Add(segment.Definition.Id))
             return;
         if (actionTipPrefab is null)
         {
@@ -228,7 +228,7 @@ public sealed class BottomActionPanelUnityView : UnityView, BottomActionPanelVie
             var half = MathF.Max(0, (parent.Size.X - actionTipInstance.Node.Size.X) * 0.5f);
             actionTipInstance.Node.AnchoredPosition = actionTipInstance.Node.AnchoredPosition with { X = Math.Clamp(x, -half, half) };
         }
-        actionTipInstance.Show(segment.Definition.ActionTipText!, actionTipDuration);
+        actionTipInstance.Show(tip, actionTipDuration);
     }
 
     private BottomActionButtonUnityView NewButton() => new(theme);

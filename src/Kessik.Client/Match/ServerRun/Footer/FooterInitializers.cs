@@ -86,39 +86,42 @@ public sealed class BottomActionPanelInitializer : FeatureInitializer
     /// <summary>The notebook button: opens the notebook on the current day, or closes it.</summary>
     public void OpenNotebook()
     {
-        if (notebookActivationService?.IsActive() != true || !EnsureNotebookPresenter())
+        if (notebookActivationService?.IsActive() != true || Notebook() is not { } notebook)
             return;
         var matchId = OptionalServiceLookup.FindOrNull<DataManager>() is null
             ? ""
             : DataStore.FieldOrNull<Features.Core.DataManagement.SagaMatchId>()?.Text ?? "";
         var day = Math.Max(0, gameModel?.GetGameStateAttribute<CurrentTimeOfDayAttribute>()?.DayNumber ?? 0);
-        notebookPresenter!.Toggle(matchId, day);
+        notebook.Toggle(matchId, day);
     }
 
     public void OnLocalPlayerTurnChanged(bool isLocalPlayerTurn) => notebookPresenter?.RefreshLocalPlayerTurn();
 
     /// <returns>Whether the notebook's presenter exists now.</returns>
-    public bool EnsureNotebookPresenter()
+    public bool EnsureNotebookPresenter() => Notebook() is not null;
+
+    /// <summary>The notebook's presenter, built at the first ask; none while the notebook's view is not to be had.</summary>
+    private NotebookController? Notebook()
     {
-        if (notebookPresenter is not null)
-            return true;
+        if (notebookPresenter is { } built)
+            return built;
         if (Kit.OptionalPart<NotebookUnityViewFactory>() is not { } notebooks)
         {
             Log.Warning("[Notebook] Notebook view factory is not available.");
-            return false;
+            return null;
         }
         if (notebooks.GetNotebookView() is not { } view)
         {
             Log.Warning("[Notebook] Notebook scene view could not be found.");
-            return false;
+            return null;
         }
         var persistence = new DataManagerNotebookPersistence(() =>
             OptionalServiceLookup.FindOrNull<DataManager>() is null ? null : DataStore.FieldOrNull<Features.Core.DataManagement.NotebookData>());
-        var notebook = new NotebookPresenter(view, persistence, gameModel!, () => panelController?.IsLocalPlayerTurn == true);
+        var notebook = new NotebookPresenter(view, persistence, gameModel ?? Kit.GameModel, () => panelController?.IsLocalPlayerTurn == true);
         notebookPresenter = notebook;
         PresenterRegistry.Register(notebook);
         Kit.StateCleaner.RegisterViewToGetClean<DayActionsState>(view);
-        return true;
+        return notebook;
     }
 
     protected override void OnDestroy()

@@ -111,7 +111,7 @@ public abstract class GameMasterFooter(GamePlayTheme theme) : UnityView, GameMas
     // Opaque: the own role's plate stands in the footer's corner behind the tray, and would show through its glass.
     private readonly Pane footerBackgroundImage = new Pane(Coat.Ink, 1, theme == GamePlayTheme.New ? Corner.Large : Corner.Small);
     private readonly Pane speechTrim = new Pane(Coat.Gold, 1, Corner.Small).Hidden();
-    private Node content = null!;
+    private Node? built;
 
     public float showAnimationDuration { get; init; } = 0.5f;
 
@@ -170,9 +170,14 @@ public abstract class GameMasterFooter(GamePlayTheme theme) : UnityView, GameMas
         content.Scale = Vector2.Zero;
     }
 
-    protected override Node Layout()
+    /// <summary>The tray, made at the first ask: by the layout, or by whatever comes before it.</summary>
+    private Node content => built ??= Tray();
+
+    protected override Node Layout() => new Node { content }.Fill().With(n => n.CatchesPointer = false);
+
+    private Node Tray()
     {
-        content = new Node("GameMasterFooter")
+        var tray = new Node("GameMasterFooter")
         {
             footerBackgroundImage.Fill(),
             speechTrim.FillWidth(Gap.Large).Tall(6).With(trim =>
@@ -184,12 +189,12 @@ public abstract class GameMasterFooter(GamePlayTheme theme) : UnityView, GameMas
             speakPanelViewPlacement,
         }.FillWidth(Gap.Medium).Tall(Height);
         // Across the foot of the table, growing from its bottom edge.
-        (content.AnchorMin, content.AnchorMax) = (content.AnchorMin with { Y = 0 }, content.AnchorMax with { Y = 0 });
-        content.Pivot = content.Pivot with { Y = 0 };
-        content.AnchoredPosition = content.AnchoredPosition with { Y = Gap.Medium };
-        content.Scale = Vector2.Zero;
-        content.Active = false;
-        return new Node { content }.Fill().With(n => n.CatchesPointer = false);
+        (tray.AnchorMin, tray.AnchorMax) = (tray.AnchorMin with { Y = 0 }, tray.AnchorMax with { Y = 0 });
+        tray.Pivot = tray.Pivot with { Y = 0 };
+        tray.AnchoredPosition = tray.AnchoredPosition with { Y = Gap.Medium };
+        tray.Scale = Vector2.Zero;
+        tray.Active = false;
+        return tray;
     }
 
     private void Show()

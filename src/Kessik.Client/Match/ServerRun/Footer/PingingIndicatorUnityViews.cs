@@ -131,8 +131,7 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
         if (imagesRepository is null || !imagesRepository.TryGetSprites(pingType, out var background, out var icon, out var frame))
             return false;
         Node.Active = true;
-        var badge = Clone(background, icon, frame);
-        var parent = badge.Parent!;
+        var (badge, parent) = Clone(background, icon, frame);
         badge.LocalPosition = Place(parent.ToLocal(target.Node.WorldPosition), parent.ToLocal(Node.WorldPosition));
         (badge.Scale, badge.Rotation, badge.Opacity) = (Vector2.Zero, 0, 0);
         var indication = new ActiveIndication(badge);
@@ -173,14 +172,16 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
 
     protected override void OnDestroy() => ClearAll();
 
-    private Node Clone(Sprite? background, Sprite? icon, Sprite? frame)
+    /// <returns>The badge and what it stands in: the indicator's own parent, or this view.</returns>
+    private (Node Badge, Node Parent) Clone(Sprite? background, Sprite? icon, Sprite? frame)
     {
         var badge = new Image(background, ImageMode.Fit) { Name = "PingBadge", CatchesPointer = false }.Sized(PingingImagesRepository.BadgeSide);
         badge.Add(new Image(icon, ImageMode.Fit) { Name = IconName, Color = Shades.Of(Tone.Plain).Accent }.Sized(iconImage.Size.X).At(Anchor.Center, 0, 6));
         badge.Add(new Image(frame, ImageMode.Fit) { Name = FrameName }.Fill());
         badge.AnchorMin = badge.AnchorMax = Anchor.Center;
-        badge.SetParent(indicatorTransform.Parent ?? Node);
-        return badge;
+        var parent = indicatorTransform.Parent ?? Node;
+        badge.SetParent(parent);
+        return (badge, parent);
     }
 
     private void Complete(View receiver, ActiveIndication indication)

@@ -158,7 +158,7 @@ public sealed class ConnectionManager : IDisposable
         string endpoint;
         lock (lockObject)
         {
-            if (current is null || !IsCurrent(polled))
+            if (current is not { } attempt || !IsCurrent(polled))
             {
                 Lines.LogWarning($"Ignoring a connection to {peer} that an earlier attempt made");
                 peer.Disconnect();
@@ -171,7 +171,7 @@ public sealed class ConnectionManager : IDisposable
             }
             serverPeer = peer;
             endpoint = currentServerEndpoint = $"{peer.Address}:{peer.Port}";
-            outcome = current!.Outcome;
+            outcome = attempt.Outcome;
             Lines.Log($"The transport connected to {endpoint}");
         }
         outcome.TrySetResult(new(true, "Connected to " + endpoint));

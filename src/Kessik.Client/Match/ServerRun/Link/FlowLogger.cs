@@ -85,15 +85,16 @@ public sealed partial class FlowLogger : Service, IDisposable
         }
     }
 
-    private bool IsRecording => IsActive && _stateController is not null && !_isDisposed;
+    /// <summary>The record while it is kept: none when the logger was off as it was built, is off now, or is disposed.</summary>
+    private StateController? Recording => IsActive && !_isDisposed ? _stateController : null;
 
     public void AddLogToState(string step, string data)
     {
-        if (!IsRecording || _stateController!.Current is Done)
+        if (Recording is not { } record || record.Current is Done)
             return;
         try
         {
-            _stateController.Add(step, data, BuildEntry);
+            record.Add(step, data, BuildEntry);
         }
         catch (Exception error)
         {
@@ -103,11 +104,11 @@ public sealed partial class FlowLogger : Service, IDisposable
 
     public void ChangeState<T>() where T : State
     {
-        if (!IsRecording)
+        if (Recording is not { } record)
             return;
         try
         {
-            _stateController!.Enter<T>();
+            record.Enter<T>();
         }
         catch (Exception error)
         {
@@ -132,7 +133,7 @@ public sealed partial class FlowLogger : Service, IDisposable
     /// <summary>Posts the record, then ends it: the record is cleared and done, whether or not the post went through.</summary>
     public async Task SendAndClearLogs()
     {
-        if (!IsRecording)
+        if (Recording is not { } record)
             return;
         if (!_sendSemaphore.Wait(0))
         {
@@ -141,18 +142,18 @@ public sealed partial class FlowLogger : Service, IDisposable
         }
         try
         {
-            switch (_stateController!.Current)
+            switch (record.Current)
             {
                 case null:
                     Lines.LogWarning("[FlowLogger] No current state, skipping send");
                     break;
                 case Initializer or Done:
-                    Lines.Log("[FlowLogger] Skipping send in " + _stateController.Current.GetType().Name + " state");
+                    Lines.Log("[FlowLogger] Skipping send in " + record.Current.GetType().Name + " state");
                     break;
                 default:
                     try
                     {
-                        await Send();
+                        await Send(record);
                     }
                     catch (Exception error)
                     {
@@ -163,7 +164,7 @@ public sealed partial class FlowLogger : Service, IDisposable
         }
         finally
         {
-            _stateController!.Enter<Done>();
+            record.Enter<Done>();
             ClearLogs();
             if (!_isDisposed)
                 _sendSemaphore.Release();
@@ -195,11 +196,11 @@ public sealed partial class FlowLogger : Service, IDisposable
     private static bool IsThisMachine(Uri uri) =>
         uri.IsLoopback || IPAddress.TryParse(uri.Host.Trim('[', ']'), out var ip) && IPAddress.IsLoopback(ip);
 
-    private async Task Send()
+    private async Task Send(StateController record)
     {
         try
         {
-            await Attempts();
+            await Attempts(record);
         }
         catch (Exception error)
         {
@@ -207,7 +208,7 @@ public sealed partial class FlowLogger : Service, IDisposable
         }
     }
 
-    private async Task Attempts()
+    private async Task Attempts(StateController record)
     {
         for (var retries = 0; ;)
         {
@@ -227,7 +228,7 @@ public sealed partial class FlowLogger : Service, IDisposable
                 Lines.LogWarning("[FlowLogger] The endpoint is neither https nor on this machine; the logs are not sent");
                 return;
             }
-            if (Document() is not { } payload)
+            if (Document(record) is not { } payload)
             {
                 Lines.LogWarning("[FlowLogger] Failed to serialize log data");
                 return;
@@ -302,7 +303,7 @@ public sealed partial class FlowLogger : Service, IDisposable
         }
     }
 
-    private string? Document()
+    private string? Document(StateController record)
     {
         object document;
         try
@@ -310,7 +311,7 @@ public sealed partial class FlowLogger : Service, IDisposable
             var token = playerGameServerGuid;
             document = new
             {
-                states = _stateController!.Snapshot(),
+                states = record.Snapshot(),
                 playerQuorvelId,
                 gameServerMatchGuid,
                 matchTicket = matchTicket ?? Unknown,

@@ -11,8 +11,8 @@ namespace Kessik.Client.Match.ServerRun.Link;
 /// <summary>
 /// Routes each message of a server-run match to the presenters that take its exact type. Until the match scene says it is
 /// ready, messages are held; then they are replayed in arrival order, a live step in its rejoin form wherever a presenter
-/// takes that form, so that presenters catch up instead of playing every step. A presenter is only ever handed a message
-/// that carries its payload. Main thread only.
+/// takes that form, so that presenters catch up instead of playing every step. Every envelope carries its payload, so a
+/// presenter is only ever handed one that does. Main thread only.
 /// </summary>
 public static class PresenterRegistry
 {
@@ -138,14 +138,9 @@ public static class PresenterRegistry
         return true;
     }
 
-    private static object? CreateRejoinModel(Type rejoinType, Type type, object message)
-    {
-        if (GetResponseField(type) is not { } from || GetResponseField(rejoinType) is not { } to)
-            return null;
-        var rejoin = Activator.CreateInstance(rejoinType)!;
-        to.SetValue(rejoin, from.GetValue(message));
-        return rejoin;
-    }
+    // The rejoin form is made with the live form's payload, which every envelope carries.
+    private static object? CreateRejoinModel(Type rejoinType, Type type, object message) =>
+        GetResponseField(type) is { } from ? Activator.CreateInstance(rejoinType, from.GetValue(message)) : null;
 
     private static FieldInfo? GetResponseField(Type type)
     {
@@ -159,12 +154,6 @@ public static class PresenterRegistry
         if (!dataTypeToPresenters.TryGetValue(type, out var presenters))
         {
             Report(type, new InvalidOperationException($"No presenter takes {type}."));
-            return;
-        }
-        // A presenter is always handed its step's payload: an envelope that came without one reaches none of them.
-        if (GetResponseField(type) is { } payload && payload.GetValue(message) is null)
-        {
-            Report(type, new InvalidOperationException($"{type} came without its payload."));
             return;
         }
         var handlers = dataTypeToMethodInfo[type];

@@ -167,9 +167,9 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
     {
         var searching = matchMaker?.IsInMatchmaking() == true;
         Log.Info($"match making _ in matchmaking : {searching}");
-        if (!searching)
+        if (!searching || matchMaker is not { } maker)
             return;
-        _ = Guarded(matchMaker!.Leave);
+        _ = Guarded(maker.Leave);
         Tell(title_SocketDisconnectInMatchMaking, message_SocketDisconnectInMatchMaking, () => metaNavigator?.NavigateToMeta());
     }
 

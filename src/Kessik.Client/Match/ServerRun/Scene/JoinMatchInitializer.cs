@@ -15,6 +15,9 @@ public sealed class JoinMatchInitializer
 {
     private GameServerConnectionService? gameServerConnectionService;
 
+    /// <summary>The link's service, found at the first ask; the locator names it when it is missing.</summary>
+    private GameServerConnectionService Connection => gameServerConnectionService ??= ServiceLocator.Find<GameServerConnectionService>();
+
     public Task Initialize()
     {
         gameServerConnectionService = ServiceLocator.Find<GameServerConnectionService>();
@@ -60,13 +63,13 @@ public sealed class JoinMatchInitializer
     }
 
     public byte[] CreatePacket(JoinToRoomRequest joinRequest) =>
-        gameServerConnectionService!.GetClient().GetProtocol().PackMessage(joinRequest);
+        Connection.GetClient().GetProtocol().PackMessage(joinRequest);
 
     private async Task SendRequest(byte[] requestPacket)
     {
         try
         {
-            gameServerConnectionService!.GetClient().ConnectionManager.Send(requestPacket);
+            Connection.GetClient().ConnectionManager.Send(requestPacket);
         }
         catch (Exception)
         {

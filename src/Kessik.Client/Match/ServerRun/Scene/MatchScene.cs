@@ -34,11 +34,14 @@ public static class MatchScene
             .Where(type => type is { IsAbstract: false, IsInterface: false })
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .ToArray();
-        var parts = concrete
-            .Select(type => (Part: type, type.GetCustomAttribute<OnTableLayerAttribute>()?.Layer))
-            .Where(found => found.Layer is not null)
-            .ToLookup(found => found.Layer!, found => found.Part);
+        var parts = concrete.SelectMany(Placed).ToLookup(found => found.Layer, found => found.Part);
         return (concrete, parts);
+
+        static IEnumerable<(Type Layer, Type Part)> Placed(Type type)
+        {
+            if (type.GetCustomAttribute<OnTableLayerAttribute>() is { } place)
+                yield return (place.Layer, type);
+        }
     });
 
     /// <summary>The scene's root, over the whole stage as every layer is.</summary>

@@ -89,10 +89,10 @@ public sealed class InGameProfilePresenter(
     private async Task Open(int userId)
     {
         var seat = gameModel.RequireGameStateAttribute<PlayerVisualAttributesContainer>().PlayersAttributes[userId];
-        var serverId = seat.GetAttribute<ServerIdAttribute>()!;
         var view = viewFactory.CreateProfileView(configProvider.RequireConfig<InGameProfileViewConfig>());
         // A popup that will not be shown is taken away unseen.
-        if ((HasAccount(seat) ? await profileGetterRequester.SendRequest(serverId.ServerId.ToString(CultureInfo.InvariantCulture)) : OfSeat(seat))
+        var account = HasAccount(seat) ? seat.GetAttribute<ServerIdAttribute>() : null;
+        if ((account is { } held ? await profileGetterRequester.SendRequest(held.ServerId.ToString(CultureInfo.InvariantCulture)) : OfSeat(seat))
             is not { } profile)
         {
             view.ResetView();
@@ -110,7 +110,9 @@ public sealed class InGameProfilePresenter(
             return;
         }
 
-        builder.AddFriendRequestAction(HasAccount(seat) ? () => SendFriendRequest(serverId).Observed() : () => Toasts.Show(NoFriendRequests, 3))
+        builder.AddFriendRequestAction(account is { } friend
+                ? () => SendFriendRequest(friend).Observed()
+                : () => Toasts.Show(NoFriendRequests, 3))
             .AddCloseButtonAction(view.Hide)
             .AddQuorvelIdButtonAction(HasAccount(seat) ? () => Toasts.Show(CodeCopied, 1.5f) : null)
             .Build()

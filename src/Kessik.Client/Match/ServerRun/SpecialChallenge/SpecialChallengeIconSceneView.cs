@@ -158,26 +158,11 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
 
     public SpecialChallengeIconSceneView() : this(isNewArt: true) { }
 
-    private static bool Restricted
-    {
-        get
-        {
-            try
-            {
-                return OptionalServiceLookup.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-            }
-            catch (Exception)
-            {
-                return false;
-            }
-        }
-    }
-
     public void SetVisibility(bool visible)
     {
         if (visible)
         {
-            Node.Active = !Restricted;
+            Node.Active = !PlayerRestriction.Applies();
             StartIdleCycle();
         }
         else
@@ -202,7 +187,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
 
     public void Show()
     {
-        if (Restricted)
+        if (PlayerRestriction.Applies())
         {
             _showHideTween?.Kill();
             StopIdleCycle();

@@ -175,9 +175,9 @@ public sealed partial class SpecialChallengePopupSceneView
         (flyer.Scale, flyer.Rotation) = (Vector2.Zero, Chance.Range(0f, 360f));
         var direction = Vector2.Normalize(new Vector2(Chance.Range(-1f, 1f), Chance.Range(-1f, 1f)) + new Vector2(0.001f));
         var reach = Chance.Range(drainSplashPixelRange.X, drainSplashPixelRange.Y);
-        var splash = flyer.Parent!.ToLocal(start + new Vector2(direction.X * reach, Math.Abs(direction.Y) * reach * 0.7f));
+        var splash = layer.ToLocal(start + new Vector2(direction.X * reach, Math.Abs(direction.Y) * reach * 0.7f));
         var spin = Chance.Range(drainFlyerSpinRange.X, drainFlyerSpinRange.Y);
-        var end = flyer.Parent.ToLocal(target);
+        var end = layer.ToLocal(target);
         new Sequence(flyer)
             .AppendInterval(delay)
             .Append(flyer.ScaleTo(1, 0.2f).Eased(Ease.OutBack))

@@ -41,7 +41,7 @@ public sealed class RoleDistributionPresenter(
 
     public void Present(RejoinResponseModel<RoleDistributionResponse> data)
     {
-        var role = data.response.Role!;
+        var role = RoleOf(data.response);
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);
@@ -52,9 +52,13 @@ public sealed class RoleDistributionPresenter(
         Detached.Run(FillTableItems(oneAtATime: false), nameof(RoleDistributionPresenter));
     }
 
+    // The wire may leave the role out; a dealing without the player's own role deals nothing, and says so.
+    private static RoleType RoleOf(RoleDistributionResponse response) =>
+        response.Role ?? throw new InvalidDataException("The dealing of the roles names no role for this player.");
+
     private async Task Deal(RoleDistributionResponse response)
     {
-        var role = response.Role!;
+        var role = RoleOf(response);
         var sounds = viewManagerContainer.GetViewManager<SFXViewManager>();
         viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
         // The game is no longer being prepared: the header says what happens now.

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -67,7 +68,7 @@ public static class RoleMappings
     /// <summary>Gives the table its role names; the view-manager container does this once, when the match scene opens.</summary>
     public static void Initialize(LocalizedTextProvider<RoleNameTextKey> localizedTextProvider) => LOCALIZED_TEXT_PROVIDER = localizedTextProvider;
 
-    public static bool TryGetRoleName(Type? roleClass, out string? roleName)
+    public static bool TryGetRoleName(Type? roleClass, [NotNullWhen(true)] out string? roleName)
     {
         roleName = null;
         if (roleClass is null || LOCALIZED_TEXT_PROVIDER is not { } roleNames || !NameKeys.TryGetValue(roleClass, out var key))
@@ -84,7 +85,7 @@ public static class RoleMappings
 
     /// <summary>The shown name; a role the table has no name for is named by its class.</summary>
     public static string GetRoleName(Type? roleClass) =>
-        TryGetRoleName(roleClass, out var name) ? name! : roleClass is null ? "Unknown role" : roleClass.Name;
+        TryGetRoleName(roleClass, out var name) ? name : roleClass is null ? "Unknown role" : roleClass.Name;
 
     /// <summary>The side of the role shown by that name; a name the table does not know counts as independent.</summary>
     public static WinnerSide SideOfName(string roleName) =>

@@ -73,7 +73,11 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
 
     public bool IsConnected => loginSession is { State: LoginState.LoggedIn };
 
-    public bool InRoom => channelSession is { ChannelState: ConnectionState.Connected } && client is { IsJoined: true };
+    public bool InRoom => Joined is not null;
+
+    /// <summary>The voice client while it is in a connected channel.</summary>
+    private VoiceLink? Joined =>
+        channelSession is { ChannelState: ConnectionState.Connected } && client is { IsJoined: true } link ? link : null;
 
     /// <summary>The input's volume adjustment, from <see cref="ClosedInput"/> to <see cref="OpenInput"/>.</summary>
     public int InputVolumeAdjustment { get; private set; } = ClosedInput;
@@ -113,7 +117,7 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
         try
         {
             var lifetime = lifetimeCts?.Token ?? CancellationToken.None;
-            await EnsureAuthenticated($"{userId}").WaitAsync(lifetime);
+            var account = await EnsureAuthenticated($"{userId}").WaitAsync(lifetime);
             if (channelSession is { } old)
             {
                 old.PropertyChanged -= OnChannelPropertyChanged;
@@ -126,11 +130,11 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
             session.PropertyChanged += OnChannelPropertyChanged;
 
             // The connect token: the backend's pass into this channel, for this seat alone.
-            VoiceTicket? pass = null;
-            await ChannelTask<VoiceTicket?>(done => Tickets.Request(roomId, done), ticket =>
-                pass = ticket ?? throw new InvalidOperationException("the backend gave no pass into the channel")).WaitAsync(lifetime);
-            if (pass!.Member != accountId!.Name)
-                throw new InvalidOperationException($"the pass is for participant {pass.Member}, not {accountId.Name}");
+            VoiceTicket? given = null;
+            await ChannelTask<VoiceTicket?>(done => Tickets.Request(roomId, done), ticket => given = ticket).WaitAsync(lifetime);
+            var pass = given ?? throw new InvalidOperationException("the backend gave no pass into the channel");
+            if (pass.Member != account.Name)
+                throw new InvalidOperationException($"the pass is for participant {pass.Member}, not {account.Name}");
             if (client is not { } link || Server() is not { } server)
                 throw new InvalidOperationException("there is no voice client or no voice server");
 
@@ -251,7 +255,7 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
             return;
         }
 
-        if (!InRoom || channelSession is null)
+        if (Joined is not { } link)
         {
             Log.Warning($"{Tag}: not in a channel, so seat {logicalId} is not heard");
             return;
@@ -261,7 +265,7 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
         {
             if (ParticipantOf(voiceId) is { } participant)
             {
-                client!.SetMemberMuted(participant, false);
+                link.SetMemberMuted(participant, false);
                 Log.Info($"{Tag}: seat {logicalId} ({voiceId}) is heard");
             }
             else
@@ -328,17 +332,17 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
         DataStore.Field<T>().Text is { Length: > 0 } stored ? stored : fallback;
 
     // The backend vouches for the seat when it hands out the channel's pass, so the login carries no secret and asks nobody.
-    private Task EnsureAuthenticated(string name)
+    private Task<VoiceAccount> EnsureAuthenticated(string name)
     {
-        if (IsConnected)
-            return Task.CompletedTask;
-        accountId = new VoiceAccount(Issuer, name, Domain);
-        Id = $"{accountId}";
-        loginSession = new LoginSession(accountId);
-        loginSession.PropertyChanged += OnLoginPropertyChanged;
-        loginSession.State = LoginState.LoggingIn;
-        loginSession.State = LoginState.LoggedIn;
-        return Task.CompletedTask;
+        if (loginSession is { State: LoginState.LoggedIn } login)
+            return Task.FromResult(login.Account);
+        var account = accountId = new VoiceAccount(Issuer, name, Domain);
+        Id = $"{account}";
+        var session = loginSession = new LoginSession(account);
+        session.PropertyChanged += OnLoginPropertyChanged;
+        session.State = LoginState.LoggingIn;
+        session.State = LoginState.LoggedIn;
+        return Task.FromResult(account);
     }
 
     private void SetInput(int adjustment, bool open)
@@ -352,7 +356,7 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
 
     private void SetEveryoneMuted(bool muted)
     {
-        if (!InRoom || channelSession is null)
+        if (Joined is not { } link)
         {
             Log.Warning($"{Tag}: not in a channel, so nobody is {(muted ? "muted" : "heard")}");
             return;
@@ -361,7 +365,7 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
         try
         {
             foreach (var participant in Participants().Where(participant => participant != accountId?.Name))
-                client!.SetMemberMuted(participant, muted);
+                link.SetMemberMuted(participant, muted);
             Log.Info($"{Tag}: the player is {(muted ? "deafened" : "hearing everyone")}");
         }
         catch (Exception error)
@@ -378,10 +382,10 @@ public sealed class ChannelVoiceChatImpl : Component, VoiceChat, IDisposable, Ev
             return;
         }
 
-        if (!InRoom)
+        if (Joined is not { } link)
             return;
         if (ParticipantOf(voiceId) is { } participant)
-            client!.SetMemberMuted(participant, muted);
+            link.SetMemberMuted(participant, muted);
         else
             Log.Warning($"{Tag}: no participant is {voiceId}");
     }

@@ -333,10 +333,12 @@ public sealed class RoomVoiceChatImpl : Component, VoiceChat, EventListener, IHe
     /// <summary>Forgets the speakers that are gone or play nobody.</summary>
     public void PruneDeadSpeakers()
     {
-        foreach (var (userId, speaker) in speakersByActor?.ToList() ?? [])
+        if (speakersByActor is not { } speakers)
+            return;
+        foreach (var (userId, speaker) in speakers.ToList())
         {
             if (!speaker.IsAlive() || speaker.UserId is null)
-                speakersByActor!.Remove(userId);
+                speakers.Remove(userId);
         }
     }
 

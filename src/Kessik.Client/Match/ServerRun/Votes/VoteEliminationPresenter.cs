@@ -55,7 +55,6 @@ public sealed class VoteEliminationPresenter(
     private void OpenVote(MidDayEliminationVotingResponse vote)
     {
         var me = VoteTurnSteps.MyId(gameModel);
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.EliminationVotePopup).AtOnce();
         var selector = viewManagerContainer.GetViewManager<PlayerSelectorViewManager>();
         selector.SetSelectorIndicator(PlayerSelectorAssetIdentifier.Default);
         var defendants = vote.Defendants ?? [];
@@ -86,7 +85,9 @@ public sealed class VoteEliminationPresenter(
         popupFactory.SetStartTime(vote.StartTime);
         popupFactory.SetEndTime(vote.EndTime);
         popupFactory.SetTimeoutAction(() => { Send(); CloseAndReset(); });
-        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset!);
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.EliminationVotePopup)
+            .RequireAtOnce(GameplayPopupIdentifier.EliminationVotePopup);
+        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset);
         if (popup.GetButtons() is [var confirm, ..])
         {
             confirm.SetIntractableState(false);

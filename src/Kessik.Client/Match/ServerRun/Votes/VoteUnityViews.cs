@@ -21,7 +21,7 @@ public abstract class VoteButton : UnityView, MyVoteOptionView
 
     private readonly KitButton btn;
     private readonly HandPicture skeletonGraphic = new(HandGesture.Vote, Glyph.Hand, Side * 0.6f, Tone.Plain);
-    private Node content = null!;
+    private readonly Node content;
     private Action? action;
 
     private protected VoteButton(bool isNewArt)
@@ -32,6 +32,9 @@ public abstract class VoteButton : UnityView, MyVoteOptionView
         btn.Add(skeletonGraphic.At(Anchor.Center, 0, isNewArt ? -4 : 14).Floating());
         btn.SetClicked(() => action?.Invoke());
         IsNewArt = isNewArt;
+        // The newer disc says its word beneath it, as the older tile does on itself: the colour is never the only sign.
+        var face = isNewArt ? new Column(Gap.Tiny) { btn.At(Anchor.Center), new Caption("رأی می‌دهم", Tone.Primary) } : new Column { btn.At(Anchor.Center) };
+        content = face.Sized(Side + 24, Side + 60).At(Anchor.Bottom, 0, Gap.Large).Hidden();
     }
 
     public bool IsNewArt { get; }
@@ -60,13 +63,7 @@ public abstract class VoteButton : UnityView, MyVoteOptionView
 
     public void ResetView() => Hide();
 
-    protected override Node Layout()
-    {
-        // The newer disc says its word beneath it, as the older tile does on itself: the colour is never the only sign.
-        var face = IsNewArt ? new Column(Gap.Tiny) { btn.At(Anchor.Center), new Caption("رأی می‌دهم", Tone.Primary) } : new Column { btn.At(Anchor.Center) };
-        content = face.Sized(Side + 24, Side + 60).At(Anchor.Bottom, 0, Gap.Large).Hidden();
-        return new Node { content }.Fill();
-    }
+    protected override Node Layout() => new Node { content }.Fill();
 }
 
 /// <summary>The vote button in the older art: a glazed tile.</summary>
@@ -109,7 +106,7 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
 
     private readonly Surface backgroundBubble = new(SeatPlates.Disc(Tone.Primary));
     private readonly HandPicture skeletonGraphic = new(HandGesture.Vote, Glyph.Hand, Side * 0.62f, Tone.Plain);
-    private Node content = null!;
+    private Node? built;
     private string? _handAnimationName;
 
     /// <summary>Whether the hand is up, or on its way up.</summary>
@@ -155,13 +152,18 @@ public abstract class VoteBubble(bool mirrored, bool isNewArt) : UnityView, Othe
 
     public void ResetView() => HideVote(0.5f);
 
-    protected override Node Layout()
+    /// <summary>The bubble, made at the first ask: by the layout, or by whatever comes before it.</summary>
+    private Node content => built ??= Bubble();
+
+    protected override Node Layout() => new Node { content }.Fill();
+
+    private Node Bubble()
     {
-        content = new Node { backgroundBubble.Fill(), skeletonGraphic.At(Anchor.Center) }.Sized(Side)
+        var bubble = new Node { backgroundBubble.Fill(), skeletonGraphic.At(Anchor.Center) }.Sized(Side)
             .At(Anchor.Center, (mirrored ? 1 : -1) * 100, SeatFace.Rise + 40);
-        content.Scale = Vector2.Zero;
-        content.Rotation = mirrored ? 90 : -90;
-        return new Node { content }.Fill();
+        bubble.Scale = Vector2.Zero;
+        bubble.Rotation = mirrored ? 90 : -90;
+        return bubble;
     }
 }
 
@@ -180,7 +182,7 @@ public sealed class ProsecutionHammerUnityView(bool mirrored) : UnityView, Prose
     private const float Side = 96;
 
     private readonly RigView skeletonGraphic = new RigView(HammerRig()).Sized(Side);
-    private Node content = null!;
+    private Node? built;
 
     public bool IsShown => content.Active;
 
@@ -197,13 +199,12 @@ public sealed class ProsecutionHammerUnityView(bool mirrored) : UnityView, Prose
 
     public void ResetView() => Hide();
 
-    protected override Node Layout()
-    {
-        // The gavel strikes just past the seat number's disc, towards the table, so that the name and number stay whole.
-        content = new Node { skeletonGraphic.Fill() }.Sized(Side)
-            .At(Anchor.Center, (mirrored ? 1 : -1) * (SeatPlates.NameWidth / 2 + Side / 2 - 8), SeatPlates.NameDrop + 16).Hidden();
-        return new Node { content }.Fill();
-    }
+    // The gavel strikes just past the seat number's disc, towards the table, so that the name and number stay whole. It is made
+    // at the first ask: by the layout, or by whatever comes before it.
+    private Node content => built ??= new Node { skeletonGraphic.Fill() }.Sized(Side)
+        .At(Anchor.Center, (mirrored ? 1 : -1) * (SeatPlates.NameWidth / 2 + Side / 2 - 8), SeatPlates.NameDrop + 16).Hidden();
+
+    protected override Node Layout() => new Node { content }.Fill();
 
     // The gavel swings down from a raised angle onto its block, bounces once and settles; the block shakes at the blow.
     private static Rig HammerRig() => new Rig(Side, Side)

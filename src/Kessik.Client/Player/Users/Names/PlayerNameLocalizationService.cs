@@ -25,7 +25,7 @@ public sealed class PlayerNameLocalizationServiceImplementation(PlayerNameLocali
     private const int k_MaxLatinScriptCodePoint = 591;
 
     public string GetDisplayName(string rawName) =>
-        ServiceLocator.Find<RestrictionService>().IsRestricted() && !string.IsNullOrEmpty(rawName)
+        PlayerRestriction.Applies() && !string.IsNullOrEmpty(rawName)
         && config?.GetNamePool(StringTables.SelectedLocale) is [_, ..] pool
         && rawName.Any(letter => letter > k_MaxLatinScriptCodePoint)
             ? StablePick.From(pool, rawName)

@@ -117,9 +117,7 @@ public sealed class ClanExtendTagPresenter : Component,
         var inPenalty = state is InPenaltyTime;
         var date = inPenalty ? tag.GetTagReservationEndDate() : tag.GetTagExpirationDate();
         var cost = extendTagData.GetCost();
-        Color.TryParse("#F4E88F", out var yellow);
-        Color.TryParse("#FF4031", out var red);
-        (yellowColor, redColor) = (yellow, red);
+        (yellowColor, redColor) = (Palette.Primrose, Palette.Vermilion);
         var remaining = RemainingTime(date - Clock.UtcNow);
         ClanExtendTagTextPresentationData title = inPenalty
             ? new ClanExtendTagTextPresentationDataImplementation(PenaltyTitle, new Color(1, 1, 1, 1), TextSize)

@@ -273,17 +273,7 @@ public sealed class SupportBannerPresenterMain : Component
 
     protected override void Start()
     {
-        bool restricted;
-        try
-        {
-            restricted = ServiceLocator.FindOrNull<RestrictionService>()?.IsRestricted() == true;
-        }
-        catch (Exception)
-        {
-            restricted = false;
-        }
-
-        if (!restricted)
+        if (!PlayerRestriction.Applies())
             StartRoutine(WaitForReady());
         else
             Waiting = false;

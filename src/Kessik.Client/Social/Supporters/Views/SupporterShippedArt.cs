@@ -13,6 +13,10 @@ public static class SupporterShippedArt
     private static readonly string Navy = ArtInk.Night, Night = ArtInk.Ink, Gold = ArtInk.Gold, Shade = ArtInk.Walnut,
         Heart = ArtInk.Pomegranate, White = Color.White.ToHex();
 
+    // The networks' own colours, which their icons keep.
+    private static readonly string Saffron = Palette.Saffron.ToHex(), Rose = Palette.Rose.ToHex(), Iris = Palette.Iris.ToHex(),
+        Sky = Palette.Sky.ToHex(), Amethyst = Palette.Amethyst.ToHex();
+
     private static string Svg(int width, int height, string body) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body}</svg>""";
 
@@ -64,17 +68,17 @@ public static class SupporterShippedArt
     public static Sprite Network(SocialMediaType network) => Sprite.FromSvg(Svg(64, 64, network switch
     {
         SocialMediaType.Instagram => $"""
-            <defs><linearGradient id="i" x1="0" y1="1" x2="1" y2="0"><stop offset="0" stop-color="#f6b33c"/><stop offset="0.5" stop-color="#e0407a"/><stop offset="1" stop-color="#7a4ae0"/></linearGradient></defs>
+            <defs><linearGradient id="i" x1="0" y1="1" x2="1" y2="0"><stop offset="0" stop-color="{Saffron}"/><stop offset="0.5" stop-color="{Rose}"/><stop offset="1" stop-color="{Iris}"/></linearGradient></defs>
             <rect x="4" y="4" width="56" height="56" rx="16" fill="url(#i)"/>
             <rect x="16" y="16" width="32" height="32" rx="10" fill="none" stroke="{White}" stroke-width="4"/>
             <circle cx="32" cy="32" r="7.5" fill="none" stroke="{White}" stroke-width="4"/><circle cx="42.5" cy="21.5" r="2.5" fill="{White}"/>
             """,
         SocialMediaType.Telegram => $"""
-            <circle cx="32" cy="32" r="28" fill="#2aa3df"/>
+            <circle cx="32" cy="32" r="28" fill="{Sky}"/>
             <path d="M16 31L46 19 41 46 32 39 27 44 27 36 41 24 24 34Z" fill="{White}"/>
             """,
         _ => $"""
-            <rect x="4" y="4" width="56" height="56" rx="28" fill="#8c3fd8"/>
+            <rect x="4" y="4" width="56" height="56" rx="28" fill="{Amethyst}"/>
             <path d="M23 46V18H34Q43 18 43 26.5 43 33 36 35L44 46H37L30 36H29V46ZM29 23V31H33Q37 31 37 27 37 23 33 23Z" fill="{White}"/>
             """,
     }));

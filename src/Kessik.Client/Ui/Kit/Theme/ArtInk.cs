@@ -5,5 +5,6 @@ public static class ArtInk
 {
     public static readonly string Ink = Palette.Ink.ToHex(), Night = Palette.Night.ToHex(), Gold = Palette.Gold.ToHex(),
         Turquoise = Palette.Turquoise.ToHex(), Pomegranate = Palette.Pomegranate.ToHex(), Violet = Palette.Violet.ToHex(),
-        Green = Palette.Green.ToHex(), Ivory = Palette.Ivory.ToHex(), Walnut = Palette.Walnut.ToHex();
+        Green = Palette.Green.ToHex(), Ivory = Palette.Ivory.ToHex(), Walnut = Palette.Walnut.ToHex(),
+        Line = Palette.Line.ToHex(), Mist = Palette.Mist.ToHex();
 }

@@ -21,6 +21,20 @@ public static class Palette
     /// <summary>Lettering on gold.</summary>
     public static readonly Color Walnut = Color.Hex(0x4a2600);
 
+    /// <summary>The pale yellow of a clan tag's time that runs, and the red of one in its penalty.</summary>
+    public static readonly Color Primrose = Color.Hex(0xf4e88f);
+    public static readonly Color Vermilion = Color.Hex(0xff4031);
+
+    /// <summary>
+    /// The networks' own colours, which their icons keep: the camera's dawn from saffron through rose to iris, the paper
+    /// plane's sky, and the rounded R's amethyst.
+    /// </summary>
+    public static readonly Color Saffron = Color.Hex(0xf6b33c);
+    public static readonly Color Rose = Color.Hex(0xe0407a);
+    public static readonly Color Iris = Color.Hex(0x7a4ae0);
+    public static readonly Color Sky = Color.Hex(0x2aa3df);
+    public static readonly Color Amethyst = Color.Hex(0x8c3fd8);
+
     /// <summary>What covers a screen behind a popup.</summary>
     public static readonly Color Dimmer = Ink.WithAlpha(0.75f);
 

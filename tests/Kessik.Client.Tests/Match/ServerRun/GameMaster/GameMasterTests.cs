@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using GameRules.Application.Contract.Boundary.Input.Requests.GameMaster;
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses.GameMaster;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Boundary.Policy;
@@ -27,9 +28,9 @@ public class GameMasterTests
 {
     private const int Master = 12;
 
-    private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+    private static void Live<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
-    private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+    private static void Rejoin<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
     /// <summary>The game master's reasons, with the unfair conduct at index 7, and the reports sent.</summary>
     internal sealed class FakeReports : InGameReportSubmitRequester, InGameReportOptionsGetterRequester

@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Output;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
@@ -86,9 +87,9 @@ internal sealed class PaidTable
 
     public List<GameRules.Application.Contract.Boundary.Input.Requests.Request> Sent => Day.Server.Sent;
 
-    public static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+    public static void Live<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
-    public static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+    public static void Rejoin<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
     internal sealed class FakeWallet : WalletCurrencyRetriever, WalletCurrencyWithdrawer, WalletWithdrawer, WalletDepositor
     {

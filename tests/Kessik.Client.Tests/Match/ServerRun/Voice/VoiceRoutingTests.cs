@@ -101,9 +101,9 @@ public class VoiceRoutingTests
         public int[] Audible => [.. Heard.Where(entry => entry.Value && entry.Key != Me).Select(entry => entry.Key).Order()];
     }
 
-    private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+    private static void Live<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
-    private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+    private static void Rejoin<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
     private static (RoomVoice Voice, GameModel Model) Table(WinnerSide? side = null, List<int>? teammates = null)
     {

@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.InquiryVote;
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses.InquiryVote;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
@@ -20,9 +21,9 @@ public class InquiryVoteTests
 {
     private const int Me = DayTable.Me;
 
-    private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+    private static void Live<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
-    private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+    private static void Rejoin<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
     private static InquiryVotingResponse Window(double seconds = 7) =>
         new() { StartTime = Kessik.Engine.Clock.UtcNow, EndTime = Kessik.Engine.Clock.UtcNow.AddSeconds(seconds) };

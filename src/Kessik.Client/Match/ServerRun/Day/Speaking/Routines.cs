@@ -1,5 +1,6 @@
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Match.ServerRun.Day.Speaking;
 
@@ -8,6 +9,10 @@ internal static class Routines
     /// <summary>The result of a task that has already completed; none while it runs or when it failed. Never waits.</summary>
     public static T? AtOnce<T>(this Task<T>? task) where T : class? =>
         task is { IsCompletedSuccessfully: true } ? task.GetAwaiter().GetResult() : null;
+
+    /// <summary>The asset of a container that answers as it is asked, as the match's own art does: one not at hand fails here, named.</summary>
+    public static T RequireAtOnce<T>(this Task<T> task, object identifier) where T : class =>
+        task.AtOnce() ?? throw new MissingLookupException($"The match's art has no {identifier} at hand.");
 
     /// <summary>
     /// Runs a step that nobody waits for; its failure ends only that step, and is logged as an error. A request that finds the

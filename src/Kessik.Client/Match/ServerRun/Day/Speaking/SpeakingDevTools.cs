@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.General;
 using InterfaceAdapters.Contract.GameResponse;
@@ -75,7 +76,7 @@ public sealed class StartGameDevTool : Component
             new DayPlayerSpeakingResponse { PlayerTurnDto = DevToolTurns.TenSecondTurn(currentPlayer, Clock) }));
     }
 
-    private static void Invoke<T>(T response)
+    private static void Invoke<T>(T response) where T : Response, new()
     {
         GameplayTestMode.MarkTestStart();
         PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));

@@ -45,6 +45,8 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     public readonly string minutesSecondsFormatLocalized =
         $"{{0}} {GeneralStaticTexts.Minute} {GeneralStaticTexts.And} {{1}} {GeneralStaticTexts.Second}";
 
+    // The page's own leave button, which its layout holds; the one in use is found again on the page at each setup.
+    private readonly LeaveMatchMakingButton ownLeaveButton;
     private LeaveMatchMakingButton? leaveMatchmakingButton;
     private JoinPlayerContainer? playerJoinedIconsContainer;
     private LeaveMatchmakingController? leaveMatchmakingController;
@@ -53,7 +55,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     private bool _isTimerRunning;
     private AudioManager? audioManager;
 
-    public MatchmakingPageEngineView() => leaveMatchmakingButton = new(OpenPopupToNavigateMeta);
+    public MatchmakingPageEngineView() => leaveMatchmakingButton = ownLeaveButton = new(OpenPopupToNavigateMeta);
 
     public string TimerText => matchmakingTimer.Text ?? "";
 
@@ -171,7 +173,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
             }.Padded(Gap.Large, Gap.Medium)).FillWidth().Grow(),
             Kessik.Client.Ports.SupporterCarousel.PlaceOn(GamePages.SERVER_AUTHORITATIVE_MATCHMAKING),
             new Card(Tone.Secondary) { new Caption("می‌دونستی؟", Tone.Secondary), matchmakingHint.Lines(4) }.FillWidth(),
-            new Stack { leaveMatchmakingButton! }.Tall(132),
+            new Stack { ownLeaveButton }.Tall(132),
         }.Fill(new Insets(Extent.Touch + Gap.Large, Gap.Large, Extent.Touch, Gap.Large)),
     };
 

@@ -119,14 +119,14 @@ public sealed class SeatPickDialog : View
 
     private readonly PlayerSelectorViewManager selector;
     private readonly int buttonsNeedingPick;
-    private GameplayPopupView? popup;
+    private GameplayPopupView? open;
 
     private SeatPickDialog(PlayerSelectorViewManager selector, int buttonsNeedingPick) => (this.selector, this.buttonsNeedingPick) = (selector, buttonsNeedingPick);
 
     /// <summary>The dialog on screen; none once it is closed.</summary>
-    public GameplayPopupView? Popup => IsOpen ? popup : null;
+    public GameplayPopupView? Popup => open;
 
-    public bool IsOpen { get; private set; }
+    public bool IsOpen => open is not null;
 
     /// <summary>The seat picked in this dialog, or -1: none, or the picker has passed to a newer dialog.</summary>
     public int Pick => OwnsSelector ? selector.GetSelectedPlayer() : -1;
@@ -163,20 +163,19 @@ public sealed class SeatPickDialog : View
             popups.SetEndTime(to);
         }
         popups.SetTimeoutAction(timeout is null ? dialog.Close : () => timeout(dialog));
-        dialog.popup = popups.Create(config, asset);
-        dialog.IsOpen = true;
-        dialog.SetPickButtons(false);
-        dialog.popup.OpenPopup();
+        var popup = dialog.open = popups.Create(config, asset);
+        dialog.SetPickButtons(popup, false);
+        popup.OpenPopup();
         return dialog;
     }
 
     /// <summary>Closes the dialog and hands the picker back reset; a second close does nothing.</summary>
     public void Close()
     {
-        if (!IsOpen)
+        if (open is not { } popup)
             return;
-        IsOpen = false;
-        popup!.ClosePopup();
+        open = null;
+        popup.ClosePopup();
         if (OwnsSelector)
         {
             Owners.Remove(selector);
@@ -188,10 +187,10 @@ public sealed class SeatPickDialog : View
     public int CloseKeepingPick()
     {
         var pick = Pick;
-        if (IsOpen)
+        if (open is { } popup)
         {
-            IsOpen = false;
-            popup!.ClosePopup();
+            open = null;
+            popup.ClosePopup();
         }
         return pick;
     }
@@ -209,20 +208,20 @@ public sealed class SeatPickDialog : View
 
     private void OnPicked(int picked)
     {
-        if (IsOpen && OwnsSelector)
-            SetPickButtons(picked != -1);
+        if (open is { } popup && OwnsSelector)
+            SetPickButtons(popup, picked != -1);
     }
 
     private void LoseSelector()
     {
         Owners.Remove(selector);
-        if (IsOpen)
-            SetPickButtons(false);
+        if (open is { } popup)
+            SetPickButtons(popup, false);
     }
 
-    private void SetPickButtons(bool usable)
+    private void SetPickButtons(GameplayPopupView popup, bool usable)
     {
-        var buttons = popup!.GetButtons();
+        var buttons = popup.GetButtons();
         for (var index = 0; index < buttons.Count && index < buttonsNeedingPick; index++)
             buttons[index].SetIntractableState(usable);
     }

@@ -52,7 +52,8 @@ public sealed class OceanWakeupPresenter(
     public void Present(GeneralResponseModel<OceanNewAllyAnnouncementResponse> data)
     {
         var config = viewConfigProvider.RequireConfig<GameplayPopupViewConfig>();
-        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.OceanWakeupPopup).AtOnce()!;
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.OceanWakeupPopup)
+            .RequireAtOnce(GameplayPopupIdentifier.OceanWakeupPopup);
         GameplayPopupView? popup = null;
         void Close() => popup?.ClosePopup();
         popupFactory.SetButtonsActions([Close]);

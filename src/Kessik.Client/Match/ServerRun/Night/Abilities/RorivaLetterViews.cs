@@ -293,8 +293,8 @@ public sealed class RorivaPopupSceneViewFactory : Component, RorivaPopupViewFact
 
     private T Make<T>(ViewConfig config) where T : PopupView
     {
-        var made = ((UnityViewConfig)config).ViewPrefab.InstantiateUntyped(popupCanvasContent ?? Node.Parent!);
-        var view = made as T ?? ((Node)made).Get<T>()!;
+        var made = ((UnityViewConfig)config).ViewPrefab.InstantiateUntyped(popupCanvasContent ?? TableLookup.LayerOf(this));
+        var view = made as T ?? ((Node)made).Require<T>();
         view.Node.Scale = new(1);
         return view;
     }

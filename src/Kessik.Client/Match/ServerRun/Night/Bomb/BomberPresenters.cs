@@ -115,7 +115,8 @@ public sealed class BomberSelectPasswordViewManager(
         var target = selectedPlayerToPlantBomb = selector.GetSelectedPlayer();
         selector.HighlightPlayersInSelection([], SelectionHighlightMode.DontHideOthers);
         var config = viewConfigProvider.RequireConfig<GameplayBoomberPopupViewConfig>();
-        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.BomberPasswordPopup).AtOnce()!;
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.BomberPasswordPopup)
+            .RequireAtOnce(GameplayPopupIdentifier.BomberPasswordPopup);
         _selectedPassword = -1;
         GameplayPopupView? popup = null;
         void Close()

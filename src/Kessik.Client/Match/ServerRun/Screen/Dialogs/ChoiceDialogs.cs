@@ -70,7 +70,7 @@ public abstract class ChoiceDialogSceneViewFactory<TBuilder> : Component
     public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)
     {
         if (builder is null)
-            builder = MakeBuilder((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!,
+            builder = MakeBuilder((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? TableLookup.LayerOf(this),
                 ArtTheme.Of(viewConfig));
         else
             builder.Reset();

@@ -343,7 +343,7 @@ public sealed class GameplayPopupSceneViewFactory : Component, GameplayPopupView
     public GameplayPopupView Create(ViewConfig viewConfig, GameplayPopupAsset asset)
     {
         if (_builder is null)
-            _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!);
+            _builder = new((Template<Popup_GameplayDialog>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? TableLookup.LayerOf(this));
         else
             _builder.Reset();
         var content = (GameplayPopupUnityAsset)asset;

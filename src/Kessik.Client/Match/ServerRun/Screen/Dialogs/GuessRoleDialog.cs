@@ -80,7 +80,7 @@ public sealed class Popup_GuessRole(GamePlayTheme theme = GamePlayTheme.New) : P
 
     public bool IsWaiting => timeout is { IsRunning: true };
 
-    public IReadOnlyList<GuessRoleButtonSceneView> Buttons => [.. buttonsSection.Children.Select(child => child.Get<GuessRoleButtonSceneView>()!)];
+    public IReadOnlyList<GuessRoleButtonSceneView> Buttons => [.. buttonsSection.Children.Select(child => child.Require<GuessRoleButtonSceneView>())];
 
     public override void OpenPopup() => TableDialogs.Opening(this, informative: false, base.OpenPopup);
 
@@ -185,7 +185,7 @@ public sealed class GuessRolePopupViewFactoryImplementation : Component, GuessRo
     public GuessRolePopupView Create(ViewConfig viewConfig, AssetProvider assetProvider)
     {
         if (_builder is null)
-            _builder = new((Template<Popup_GuessRole>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? Node.Parent!);
+            _builder = new((Template<Popup_GuessRole>)((UnityViewConfig)viewConfig).ViewPrefab, popupCanvasContent ?? TableLookup.LayerOf(this));
         else
             _builder.Reset();
         _builder.SetMessage(_message);

@@ -49,11 +49,9 @@ public sealed class CanvasScalerMatcher : Component
     /// <summary>The match for a width-to-height ratio.</summary>
     public static float MatchFor(float ratio) => ratio > ASPECT_9_16 ? 1 : Math.Abs(ASPECT_9_16 - ratio) <= 0.01f ? 0.5f : 0;
 
-    protected override void Awake()
-    {
-        _scaler = Node.GetOrAttach<CanvasScaler>();
-        Match();
-    }
+    private CanvasScaler Scaler => _scaler ??= Node.GetOrAttach<CanvasScaler>();
+
+    protected override void Awake() => Match();
 
     protected override void OnEnable() => Stage.Resized += Match;
 
@@ -61,7 +59,7 @@ public sealed class CanvasScalerMatcher : Component
 
     private void Match()
     {
-        _scaler!.matchWidthOrHeight = MatchFor(Stage.Size.X / Stage.Size.Y);
+        Scaler.matchWidthOrHeight = MatchFor(Stage.Size.X / Stage.Size.Y);
         if (changeOffsetDuringMatching && content is not null)
             content.AnchoredPosition = content.AnchoredPosition with { Y = OFFSET_Y };
     }
@@ -93,11 +91,9 @@ public sealed class GameMasterCanvasScalerMatcher : Component
         : ratio >= 0.7f ? (1, OFFSET_X_Above_9_16)
         : (0, OFFSET_X_Below_9_16);
 
-    protected override void Awake()
-    {
-        _scaler = Node.GetOrAttach<CanvasScaler>();
-        Match();
-    }
+    private CanvasScaler Scaler => _scaler ??= Node.GetOrAttach<CanvasScaler>();
+
+    protected override void Awake() => Match();
 
     protected override void OnEnable() => Stage.Resized += Match;
 
@@ -106,7 +102,7 @@ public sealed class GameMasterCanvasScalerMatcher : Component
     private void Match()
     {
         var (match, offset) = MatchFor(Stage.Size.X / Stage.Size.Y);
-        _scaler!.matchWidthOrHeight = match;
+        Scaler.matchWidthOrHeight = match;
         if (changeOffsetDuringMatching && content is not null)
             content.AnchoredPosition = content.AnchoredPosition with { X = offset };
     }

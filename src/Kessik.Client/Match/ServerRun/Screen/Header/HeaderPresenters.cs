@@ -63,14 +63,14 @@ public sealed class HeaderTimerPresenter(ViewConfigProvider viewConfigProvider, 
 
     public void Present(PlayerSpeakModel data)
     {
-        if (headerTimerView is null)
+        if (headerTimerView is not { } view || headerTimerViewConfig is not { } config)
         {
-            headerTimerViewConfig = viewConfigProvider.RequireConfig<HeaderTimerViewConfig>();
-            headerTimerView = headerTimerViewFactory.Create(headerTimerViewConfig);
+            config = headerTimerViewConfig = viewConfigProvider.RequireConfig<HeaderTimerViewConfig>();
+            view = headerTimerView = headerTimerViewFactory.Create(config);
         }
         var (total, remaining) = HeaderCountdown.Seconds(data.StartSpeaking, data.EndSpeaking, utility.GetDateTimeUtc());
-        headerTimerView.StopTimer();
-        headerTimerView.PlayTimer(remaining, total, headerTimerViewConfig!, null);
+        view.StopTimer();
+        view.PlayTimer(remaining, total, config, null);
     }
 }
 

@@ -34,10 +34,10 @@ public sealed class HeaderTitleViewManager(
 
     private HeaderTitleView View()
     {
-        ViewConfig? config = IsGameMasterMode(gameModel)
-            ? viewConfigProvider.GetConfig<GameMasterHeaderTitleVIewConfig>()
-            : viewConfigProvider.GetConfig<HeaderTitleVIewConfig>();
-        return headerTitleViewFactory.GetOrCreate(config!);
+        ViewConfig config = IsGameMasterMode(gameModel)
+            ? viewConfigProvider.RequireConfig<GameMasterHeaderTitleVIewConfig>()
+            : viewConfigProvider.RequireConfig<HeaderTitleVIewConfig>();
+        return headerTitleViewFactory.GetOrCreate(config);
     }
 
     public void ResetTitle() => SetRawTitle("");
@@ -62,22 +62,22 @@ public sealed class HeaderTimerViewManager(
     /// </summary>
     public void StartTimer(DateTime startTime, DateTime endTime)
     {
-        var view = GetOrCreateTimer();
+        var (view, config) = GetOrCreateTimer();
         var (total, remaining) = HeaderCountdown.Seconds(startTime, endTime, utility.GetDateTimeUtc());
         view.StopTimer();
-        view.PlayTimer(remaining, total, headerTimerViewConfig!, null);
+        view.PlayTimer(remaining, total, config, null);
     }
 
-    public void ResetTimer() => GetOrCreateTimer().StopTimer();
+    public void ResetTimer() => GetOrCreateTimer().View.StopTimer();
 
-    private HeaderTimerView GetOrCreateTimer()
+    private (HeaderTimerView View, HeaderTimerViewConfig Config) GetOrCreateTimer()
     {
-        if (headerTimerView is not null)
-            return headerTimerView;
-        headerTimerViewConfig = HeaderTitleViewManager.IsGameMasterMode(gameModel)
-            ? viewConfigProvider.GetConfig<GameMasterHeaderTimerViewConfig>()
-            : viewConfigProvider.GetConfig<HeaderTimerViewConfig>();
-        return headerTimerView = headerTimerViewFactory.Create(headerTimerViewConfig!);
+        if (headerTimerView is { } made && headerTimerViewConfig is { } madeWith)
+            return (made, madeWith);
+        HeaderTimerViewConfig config = headerTimerViewConfig = HeaderTitleViewManager.IsGameMasterMode(gameModel)
+            ? viewConfigProvider.RequireConfig<GameMasterHeaderTimerViewConfig>()
+            : viewConfigProvider.RequireConfig<HeaderTimerViewConfig>();
+        return (headerTimerView = headerTimerViewFactory.Create(config), config);
     }
 }
 

@@ -125,7 +125,7 @@ public sealed class HeaderTitleUnityViewFactory : Component, HeaderTitleViewFact
     private HeaderTitleView? _headerTitleView;
 
     public HeaderTitleView GetOrCreate(ViewConfig viewConfig) => _headerTitleView ??= (HeaderTitleView)
-        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, ArtTheme.Of(viewConfig)).TitleSlot);
+        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(TableLookup.LayerOf(this), ArtTheme.Of(viewConfig)).TitleSlot);
 }
 
 /// <summary>
@@ -242,7 +242,7 @@ public sealed class GameMasterHeaderTimerUnityViewConfig : HeaderTimerUnityViewC
 public sealed class HeaderTimerViewFactoryUnity : Component, HeaderTimerViewFactory
 {
     public HeaderTimerView Create(ViewConfig viewConfig) => (HeaderTimerView)
-        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, ArtTheme.Of(viewConfig)).TimerSlot);
+        ((UnityViewConfig)viewConfig).ViewPrefab.InstantiateUntyped(HeaderStrip.In(TableLookup.LayerOf(this), ArtTheme.Of(viewConfig)).TimerSlot);
 }
 
 /// <summary>
@@ -316,7 +316,7 @@ public sealed class HeaderDayIndicatorUnityViewFactoryImplementation : Component
         if (_headerDayIndicatorUnityView is not null)
             return _headerDayIndicatorUnityView;
         var config = (HeaderDayIndicatorUnityViewConfig)viewConfig;
-        var view = (HeaderDayIndicatorUnityView)config.ViewPrefab.InstantiateUntyped(HeaderStrip.In(Node.Parent!, config.Theme).DaySlot);
+        var view = (HeaderDayIndicatorUnityView)config.ViewPrefab.InstantiateUntyped(HeaderStrip.In(TableLookup.LayerOf(this), config.Theme).DaySlot);
         view.SetupIcons(config.DayIcon, config.NightIcon);
         view.SetupTextColors(config.DayTextColor, config.NightTextColor);
         return _headerDayIndicatorUnityView = view;

@@ -120,9 +120,11 @@ public sealed class ChaosHandshakingUnityResultView : GamePlay.UnityView, ChaosH
 {
     public Seal numberText { get; } = new Seal(side: Extent.Small).Hidden();
 
-    public RigView spine { get; } = new RigView(HandRig()).Sized(Extent.Medium);
+    public ChaosHandshakingUnityResultView() => spine = new RigView(skeletonDataAsset).Sized(Extent.Medium);
 
-    public Rig skeletonDataAsset => spine.Rig!;
+    public RigView spine { get; }
+
+    public Rig skeletonDataAsset { get; } = HandRig();
 
     public string spineAnimation { get; init; } = "shake";
 

@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Sound;
+using Kessik.Client.Ui.Views;
 using Kessik.Engine.Audio;
 using static Features.LayerOne.Sound.SoundType;
 using static Kessik.Client.Match.ServerRun.Screen.Sound.SoundTypeAssetUniqueIdentifier;
@@ -135,7 +136,12 @@ public static class TableSounds
 
     /// <summary>The cues that only this table has, as they are played.</summary>
     public static IEnumerable<(SoundTypeAssetUniqueIdentifier Id, AudioClip Clip)> OwnCues =>
-        All.Where(sound => Own.ContainsKey(sound.GetIdentifier())).Select(sound => (sound.GetIdentifier(), sound.GetAudioClips()![0]));
+        All.Where(sound => Own.ContainsKey(sound.GetIdentifier())).Select(sound => (sound.GetIdentifier(), FirstClip(sound)));
+
+    // Every sound of the table is made with its clips.
+    private static AudioClip FirstClip(SoundAsset sound) => sound.GetAudioClips() is [var clip, ..]
+        ? clip
+        : throw new MissingLookupException($"The table's sound {sound.GetIdentifier()} has no clip.");
 
     public static SFXSoundLayers LayerOf(SoundTypeAssetUniqueIdentifier id) =>
         id.ToString().EndsWith("BGM", StringComparison.Ordinal) ? SFXSoundLayers.BackgroundLayer

@@ -26,18 +26,20 @@ public sealed class ToastSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public Label toastText { get; } = new Paragraph() { MaxLines = 3, MinFontSize = TypeScale.Least }.With(t => t.MaxSize = t.MaxSize with { X = 880 });
 
-    public Pane? panelImage { get; private set; }
+    public Pane panelImage { get; } = theme == GamePlayTheme.New
+        ? new Pane(Coat.Ink, 0.92f, Corner.Round) { GoldEdge = 2 }
+        : new Pane(Coat.Panel, 0.96f, Corner.Small);
 
     public float currentDuration { get; private set; }
 
-    public float Alpha => panelImage?.Opacity ?? 0;
+    public float Alpha => panel is null ? 0 : panelImage.Opacity;
 
     public void Show(string message, float duration)
     {
         currentDuration = duration;
         toastText.Text = message;
         Node.Active = true;
-        (panelImage!.Opacity, toastText.Opacity) = (0, 0);
+        (panelImage.Opacity, toastText.Opacity) = (0, 0);
         panelImage.FadeTo(1, FadeSeconds);
         toastText.FadeTo(1, FadeSeconds);
         showRoutine = After(currentDuration, FadeOut);
@@ -56,25 +58,22 @@ public sealed class ToastSceneView(GamePlayTheme theme = GamePlayTheme.New)
     public void ResetView()
     {
         showRoutine?.Stop();
-        panelImage?.KillTweens();
+        panelImage.KillTweens();
         toastText.KillTweens();
-        (panelImage!.Opacity, toastText.Opacity) = (0, 0);
+        (panelImage.Opacity, toastText.Opacity) = (0, 0);
         Node.Active = false;
         Close();
     }
 
     protected override Node Layout()
     {
-        panelImage = theme == GamePlayTheme.New
-            ? new Pane(Coat.Ink, 0.92f, Corner.Round) { GoldEdge = 2 }
-            : new Pane(Coat.Panel, 0.96f, Corner.Small);
         panel = new Stack { panelImage.Fill().Floating(), toastText }.Padded(Gap.Huge, Gap.Medium).With(p => p.MinSize = new(0, Extent.Touch));
         return new Node { panel.At(Anchor.Center) }.At(Anchor.Top).Sized(1080, RowHeight);
     }
 
     private void FadeOut()
     {
-        panelImage!.FadeTo(0, FadeSeconds);
+        panelImage.FadeTo(0, FadeSeconds);
         toastText.FadeTo(0, FadeSeconds).OnComplete(() =>
         {
             Close();

@@ -257,7 +257,7 @@ public sealed class PlayerVotesCountUnityView : UnityView, PlayerVotesCountView
 {
     private readonly Surface disc = new(SeatPlates.Disc(Tone.Danger));
     private readonly Caption VotesCount = new(tone: Tone.Plain);
-    private Node content = null!;
+    private Node? built;
 
     public int Count { get; private set; }
 
@@ -281,11 +281,15 @@ public sealed class PlayerVotesCountUnityView : UnityView, PlayerVotesCountView
 
     public void SetVotesCount(int playerVotesCount) => VotesCount.Text = Persian.Digits(Count = playerVotesCount);
 
-    protected override Node Layout()
+    /// <summary>The disc and its count, made at the first ask: by the layout, or by whatever comes before it.</summary>
+    private Node content => built ??= Disc();
+
+    protected override Node Layout() => new Node { content }.Fill();
+
+    private Node Disc()
     {
         VotesCount.FontSize = TypeScale.Body;
-        content = new Node { disc.Fill(), VotesCount.Fill() }.Sized(64).At(Anchor.Center, 58, SeatFace.Rise + 52).Hidden();
-        return new Node { content }.Fill();
+        return new Node { disc.Fill(), VotesCount.Fill() }.Sized(64).At(Anchor.Center, 58, SeatFace.Rise + 52).Hidden();
     }
 }
 

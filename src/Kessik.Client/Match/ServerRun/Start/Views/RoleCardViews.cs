@@ -244,9 +244,9 @@ public sealed class RevealedRoleCardViewModelFactoryImplementation : Component, 
     public RevealedRoleCardViewModel CreateViewModel(RoleType roleType, TableDistributionRoleCardView myRoleCardView, Action onCloseAction)
     {
         var key = roleType.GetType().FullName!;
-        var configured = roleConfigsAssetContainer?.GetRoleConfigAsset(key) is not null;
-        var picture = configured ? (roleConfigsAssetContainer!.GetRoleTexture(key) as RoleTexture2DAsset)?.texture : null;
-        var name = configured ? (roleConfigsAssetContainer!.GetRoleName(key) as RoleNameStringAsset)?.roleName : null;
+        var configured = roleConfigsAssetContainer is { } container && container.GetRoleConfigAsset(key) is not null ? container : null;
+        var picture = (configured?.GetRoleTexture(key) as RoleTexture2DAsset)?.texture;
+        var name = (configured?.GetRoleName(key) as RoleNameStringAsset)?.roleName;
         return new RevealedRoleCardSceneViewModel
         {
             InitialTransform = ((TableDistributionRoleCardViewImplementation)myRoleCardView).Node,

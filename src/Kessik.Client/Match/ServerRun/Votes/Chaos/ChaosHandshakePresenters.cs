@@ -55,7 +55,6 @@ public sealed class ChaosTargetSelectionPresenter(
             .SetTitle(candidates.Contains(me) ? HeaderTitleTextKey.ChaosSelectCitizen : HeaderTitleTextKey.ChaosHandshakeInProgress);
         // The header counts the handshake down with its dialog, as it does every timed step.
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().StartTimer(handshake.StartTime, handshake.EndTime);
-        var asset = assetProvider.GetAssetContainer<GameplayPopupAssetContainer>()?.GetAsset(GameplayPopupIdentifier.ChaosHandshakePopup).AtOnce();
         popupFactory.SetStartTime(handshake.StartTime);
         popupFactory.SetEndTime(handshake.EndTime);
 
@@ -81,7 +80,9 @@ public sealed class ChaosTargetSelectionPresenter(
         }
         popupFactory.SetButtonsActions([() => SendAndClose(send: true)]);
         popupFactory.SetTimeoutAction(() => SendAndClose(send: true));
-        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset!);
+        var asset = assetProvider.RequireAssetContainer<GameplayPopupAssetContainer>().GetAsset(GameplayPopupIdentifier.ChaosHandshakePopup)
+            .RequireAtOnce(GameplayPopupIdentifier.ChaosHandshakePopup);
+        popup = _popupView = popupFactory.Create(viewConfigProvider.RequireConfig<GameplayPopupViewConfig>(), asset);
         if (popup.GetButtons() is [var confirm, ..])
         {
             confirm.SetIntractableState(false);

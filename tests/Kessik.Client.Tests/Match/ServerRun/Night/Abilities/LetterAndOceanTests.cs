@@ -1,4 +1,5 @@
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
+using GameRules.Application.Contract.Boundary.Output;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Ocean;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Independent;
@@ -18,9 +19,9 @@ namespace Kessik.Client.Tests.Match.ServerRun.Night.Abilities;
 /// <summary>The Roriva's letter written and read, Al Capone's choice of roles, and the Ocean's team at night.</summary>
 public class LetterAndOceanTests
 {
-    private static void Live<T>(T response) => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
+    private static void Live<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<T>), new GeneralResponseModel<T>(response));
 
-    private static void Rejoin<T>(T response) => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
+    private static void Rejoin<T>(T response) where T : Response, new() => PresenterRegistry.InvokePresenters(typeof(RejoinResponseModel<T>), new RejoinResponseModel<T>(response));
 
     private sealed class Answering(bool taken) : RorivaLetterReportSubmitRequester
     {
