@@ -1,7 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Ports;
-using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
@@ -29,14 +28,12 @@ public sealed class FriendlyLobbyEntry(FriendlyMatchJoinFlowHandlerService flow)
                 DataStore.Set<NormalMatchEntryCost>(terms.normalMatchEntryCost);
                 DataStore.Set<FriendlyMatchEntryCost>(terms.friendlyMatchEntryCost);
                 DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
-                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)kind);
+                JoinFlow.OpenLobbyMaking(kind);
             },
             _ =>
             {
                 Log.Info("Failed to get essential data for friendly match.");
-                FriendlyMatchJoinFlowHandlerService.NotReached();
+                JoinFlow.TellNotReached();
             });
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby) =>
