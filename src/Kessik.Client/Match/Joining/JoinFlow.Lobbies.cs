@@ -156,6 +156,21 @@ public sealed partial class JoinFlow
         Popups.OpenPopup<Popup_Message>().Setup("پیغام سیستم", message, "باشه");
     }
 
+    /// <summary>The terms of a lobby's match: its type, what a win and a loss bring, the relay's query and the entry's price.</summary>
+    /// <param name="sharedRatio">How many share the price when everyone pays a share.</param>
+    public static void KeepLobbyTerms(
+        int matchType, int winCups, int loseCups, int winCoins, int loseCoins, string query, int entryCost, int sharedRatio)
+    {
+        DataStore.Set<MatchType>(matchType);
+        DataStore.Set<ThisMatchWinCupAmount>(winCups);
+        DataStore.Set<ThisMatchLoseCupAmount>(loseCups);
+        DataStore.Set<ThisMatchWinCoinAmount>(winCoins);
+        DataStore.Set<ThisMatchLoseCoinAmount>(loseCoins);
+        DataStore.Set<ThisMatchStringQuery>(query);
+        DataStore.Set<FriendlyMatchEntryCost>(entryCost);
+        DataStore.Set<FriendlyMatchSharedRatio>(sharedRatio);
+    }
+
     /// <summary>
     /// The terms of a lobby's match are kept: the wait ends, and the popup that makes a lobby of <paramref name="kind"/> opens.
     /// </summary>

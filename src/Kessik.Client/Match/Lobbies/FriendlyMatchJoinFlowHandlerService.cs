@@ -13,7 +13,6 @@ using Kessik.Core.Services;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
-using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Match.Lobbies;
@@ -188,14 +187,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         new GetFriendlyMatchTypesRequest { handleError = false }.SendRequest(
             terms =>
             {
-                DataStore.Set<MatchType>(terms.matchTypeID);
-                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
-                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
-                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
-                DataStore.Set<FriendlyMatchEntryCost>(terms.normalMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
+                JoinFlow.KeepLobbyTerms(
+                    terms.matchTypeID, terms.winCupAmount, terms.loseCupAmount, terms.winCoinAmount, terms.loseCoinAmount,
+                    terms.matchMakingQuery, entryCost: terms.normalMatchEntryCost, terms.sharedRatio);
                 onReqSuccess?.Invoke();
             },
             _ => onReqFail?.Invoke());
