@@ -53,7 +53,7 @@ public sealed class HeardRefusals
 /// The steps into a host-run match that a search and a friendly lobby share: a session that hears the relay, the question
 /// whether a match may be rejoined, the rejoin itself, and the way into the match's scene. What differs is passed in.
 /// </summary>
-public sealed class JoinFlow(JoinKind kind)
+public sealed partial class JoinFlow(JoinKind kind)
 {
     private const string SceneOfMatch = nameof(Scenes.MainRizovNakamaTest);
 

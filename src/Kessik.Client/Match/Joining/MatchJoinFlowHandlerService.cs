@@ -3,7 +3,6 @@ using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Content.MatchTypes;
 using Kessik.Client.Match.HostRun.Relay;
-using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Ports;
@@ -219,10 +218,7 @@ public class MatchJoinFlowHandlerService : MatchRejoinFlow
                 DataStore.Set<FriendlyMatchEntryCost>(catalogue.GetFriendlyMatchEntryCost());
                 DataStore.Set<FriendlyMatchSharedRatio>(catalogue.GetFriendlyMatchSharedRatio());
                 DataStore.Set<GodModeMatchEntryCost>(catalogue.GetGodModeMatchEntryCost());
-
-                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)Identifiers.SetupLobby.FriendlyMatch);
+                JoinFlow.OpenLobbyMaking(Identifiers.SetupLobby.FriendlyMatch);
             },
             _ =>
             {

@@ -1,9 +1,7 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Match.Joining;
 using Kessik.Client.Ports;
-using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Match.Lobbies;
@@ -20,23 +18,16 @@ public sealed class FriendlyLobbyEntry(FriendlyMatchJoinFlowHandlerService flow)
         new GetMatchTypesRequest { handleError = false }.SendRequest(
             terms =>
             {
-                DataStore.Set<MatchType>(terms.matchTypeID);
-                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
-                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
-                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
+                JoinFlow.KeepLobbyTerms(
+                    terms.matchTypeID, terms.winCupAmount, terms.loseCupAmount, terms.winCoinAmount, terms.loseCoinAmount,
+                    terms.matchMakingQuery, entryCost: terms.friendlyMatchEntryCost, terms.sharedRatio);
                 DataStore.Set<NormalMatchEntryCost>(terms.normalMatchEntryCost);
-                DataStore.Set<FriendlyMatchEntryCost>(terms.friendlyMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
-                Log.Info("No lobby to rejoin. Opening the Initialize Friendly Match popup.");
-                LoadingOverlay.Hide();
-                Popups.OpenPopup<Popup_InitializeFriendlyMatch>().Setup((int)kind);
+                JoinFlow.OpenLobbyMaking(kind);
             },
             _ =>
             {
                 Log.Info("Failed to get essential data for friendly match.");
-                FriendlyMatchJoinFlowHandlerService.NotReached();
+                JoinFlow.TellNotReached();
             });
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby) =>

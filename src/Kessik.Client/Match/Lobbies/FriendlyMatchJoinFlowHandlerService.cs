@@ -1,6 +1,5 @@
 using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.Joining;
@@ -8,16 +7,12 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
 using Kessik.Client.Player.Accounts.Requests;
 using Kessik.Client.Ports;
-using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Loading;
-using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
-using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
-using MatchType = Features.Core.DataManagement.MatchType;
 using SetupLobby = Kessik.Client.Ui.Facades.Identifiers.SetupLobby;
 
 namespace Kessik.Client.Match.Lobbies;
@@ -37,9 +32,9 @@ public enum FriendlyMatchJoinFlowState
 
 /// <summary>
 /// Takes a player into a friendly lobby (made, joined by invitation or by link) and from the lobby into its match: it asks
-/// the meta server, keeps the credentials of the lobby's servers, makes or joins the lobby's room on the game backend, and
-/// changes to the match's scene when the owner starts it. It also brings a player back to an interrupted friendly match.
-/// What it shares with the search, the join flow does.
+/// the meta server, keeps what the answers say of the lobby and its servers, and enters the lobby's room when the session is
+/// connected. It also brings a player back to an interrupted friendly match. Its own are the lobby's requests and what it
+/// keeps of them; every step that a search or any lobby takes as well, the join flow takes.
 /// </summary>
 public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, EventListener
 {
@@ -76,8 +71,6 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// <summary>Whether the last creation was refused because the player owns a lobby of that kind already.</summary>
     public bool WasRefusedForItsOwnLobby { get; private set; }
 
-    private static AbstractGameSpecificPopupAndStateManager Popups => PrimitiveGameManager.PopupAndStateManagerInstance;
-
     private static EventManager Events => ServiceLocator.Find<EventManager>();
 
     private static GroupLobbies Groups => ServiceLocator.Find<GroupLobbies>();
@@ -89,19 +82,23 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         switch (evt)
         {
             case OnLobbyClosedEvent when !AmIOwnerOfALobby():
-                CloseLobbyAndTell("\n" + "اتاق توسط مدیر گروه بسته شد");
+                JoinFlow.TellLobbyEnded("\n" + "اتاق توسط مدیر گروه بسته شد");
                 break;
             case OnMatchTerminateEvent:
-                CloseLobbyAndTell("\n" + " زمان اتاق به اتمام رسید ، دوباره تلاش کنید");
+                JoinFlow.TellLobbyEnded("\n" + " زمان اتاق به اتمام رسید ، دوباره تلاش کنید");
                 break;
         }
     }
 
-    /// <summary>Makes a friendly lobby, or a lobby of the group last opened, and enters its room.</summary>
+    /// <summary>
+    /// Makes a friendly lobby, or a lobby of the group last opened: once the session is connected, the owner makes the room
+    /// and joins it, the meta server makes the lobby for it, and the room is told its lobby's id.
+    /// </summary>
     public void TryToCreateAFriendlyLobby(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
     {
         if (!Enum.IsDefined(identifier))
             return;
+        var refused = LoadingOverlay.Hide + onNotAllowedToCreateALobby;
         WasRefusedForItsOwnLobby = false;
         LoadingOverlay.Show();
         GetFriendlyMatchTypes(() => CheckIfUserCanCreateFriendlyLobbyRequest(
@@ -109,44 +106,54 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             {
                 WasRefusedForItsOwnLobby = alreadyHasALobby;
                 if (alreadyHasALobby)
-                    Refuse(onNotAllowedToCreateALobby)();
-                else
-                    PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
-                        EnterNewRoom(identifier, onAllowedToCreateALobby, onNotAllowedToCreateALobby));
+                {
+                    refused();
+                    return;
+                }
+
+                EnterRoomOnceConnected(
+                    () => new CustomMatch((GameScenario)(int)identifier, RoomSize, null),
+                    () => HandleLobbyCreation(identifier, () =>
+                    {
+                        ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);
+                        onAllowedToCreateALobby?.Invoke();
+                    }, onNotAllowedToCreateALobby),
+                    onNotAllowedToCreateALobby);
             },
-            Refuse(onNotAllowedToCreateALobby)), NotReached);
+            refused), JoinFlow.TellNotReached);
     }
 
     public void TryJoinALobby(SetupLobby setupLobby, int lobbyID, Action? onAllowedToJoinLobby, Action? onNotAllowedToJoinLobby)
     {
         if (!Enum.IsDefined(setupLobby))
             return;
+        var refused = LoadingOverlay.Hide + onNotAllowedToJoinLobby;
         LoadingOverlay.Show();
         GetFriendlyMatchTypes(() => CheckIfUserCanJoinALobbyRequest(setupLobby, lobbyID, answer =>
         {
-            var roomName = Admit(answer);
-            if (roomName is null)
+            if (Admit(answer) is not { } roomName)
             {
-                Refuse(onNotAllowedToJoinLobby)();
+                refused();
                 return;
             }
 
-            PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
-            {
-                if (setupLobby == SetupLobby.Group)
-                    DataStore.Set<LastFriendlyRoomName>(roomName);
-                RegisterLobbyPresence();
-                customMatch = new CustomMatch();
-                customMatch.JoinCustomMatchLobby(() =>
+            EnterRoomOnceConnected(
+                () =>
+                {
+                    if (setupLobby == SetupLobby.Group)
+                        DataStore.Set<LastFriendlyRoomName>(roomName);
+                    return new CustomMatch();
+                },
+                () =>
                 {
                     Events.Propagate(new OnCanJoinToLobbyEvent(), this);
-                    Log.Info("[FriendlyMatchJoinFlowHandler]: Joined the lobby.");
+                    Log.Info($"{JoinKind.Friendly.Tag}: Joined the lobby.");
                     LoadingOverlay.Hide();
                     friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.AllowedToMakeMatch;
                     onAllowedToJoinLobby?.Invoke();
-                }, () => OnRoomFailed(onNotAllowedToJoinLobby)).Forget("FriendlyMatchJoinFlowHandler", "joining the lobby's room");
-            });
-        }, ClearMatchInfo + Refuse(onNotAllowedToJoinLobby)), NotReached);
+                },
+                onNotAllowedToJoinLobby);
+        }, ClearMatchInfo + refused), JoinFlow.TellNotReached);
     }
 
     /// <summary>A text that is not a lobby's id ends the attempt, with a line in the log.</summary>
@@ -155,7 +162,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         var text = DataStore.Field<OpenedUsingLobbyDeepLink>().Text;
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var id))
         {
-            Log.Warning($"[FriendlyMatchJoinFlowHandler]: The link names no lobby: {text}");
+            Log.Warning($"{JoinKind.Friendly.Tag}: The link names no lobby: {text}");
             DataStore.Set<OpenedUsingLobbyDeepLink>("");
             return;
         }
@@ -169,7 +176,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                     var owner = answer.GetOtherProfileData();
                     DataStore.Set<LastFriendlyLobbyOwnerName>(owner.ProfileName ?? "");
                     DataStore.Set<LastFriendlyMatchOwnerAvatar>(owner.AvatarId ?? "");
-                    Popups.OpenPopup<Popup_Lobby>().Setup(SetupLobby.FriendlyMatch);
+                    PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Lobby>().Setup(SetupLobby.FriendlyMatch);
                 },
                 _ => { });
         }, null);
@@ -180,14 +187,9 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         new GetFriendlyMatchTypesRequest { handleError = false }.SendRequest(
             terms =>
             {
-                DataStore.Set<MatchType>(terms.matchTypeID);
-                DataStore.Set<ThisMatchWinCupAmount>(terms.winCupAmount);
-                DataStore.Set<ThisMatchLoseCupAmount>(terms.loseCupAmount);
-                DataStore.Set<ThisMatchWinCoinAmount>(terms.winCoinAmount);
-                DataStore.Set<ThisMatchLoseCoinAmount>(terms.loseCoinAmount);
-                DataStore.Set<ThisMatchStringQuery>(terms.matchMakingQuery);
-                DataStore.Set<FriendlyMatchEntryCost>(terms.normalMatchEntryCost);
-                DataStore.Set<FriendlyMatchSharedRatio>(terms.sharedRatio);
+                JoinFlow.KeepLobbyTerms(
+                    terms.matchTypeID, terms.winCupAmount, terms.loseCupAmount, terms.winCoinAmount, terms.loseCoinAmount,
+                    terms.matchMakingQuery, entryCost: terms.normalMatchEntryCost, terms.sharedRatio);
                 onReqSuccess?.Invoke();
             },
             _ => onReqFail?.Invoke());
@@ -209,24 +211,24 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     }
 
     public void CanJoinLobby_FriendlyMatch(int lobbyID, Action<CanJoinFriendlyLobbyResponseData>? onReqSuccess, Action? onReqFail) =>
-        Ask(new CanJoinFriendlyLobbyRequest(lobbyID), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
+        JoinFlow.AskOfLobby(new CanJoinFriendlyLobbyRequest(lobbyID), onReqSuccess, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true);
 
     /// <summary>Asks whether the player may come into a group's lobby; only its members may.</summary>
     public void CanJoinLobby_GroupMatch(int lobbyId, Action<GroupLobbyAdmission>? onReqSuccess, Action? onReqFail) =>
         Groups.CanJoinLobby(
             lobbyId,
-            request => AddRefusals(request, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true),
+            request => JoinFlow.HearLobbyRefusals(request, onReqFail, "INSUFFICIENT_FUND", knowsLobbies: true, knowsPermission: true),
             answer => onReqSuccess?.Invoke(answer));
 
     public void DeleteLobbyRequest(int lobbyID, Action? onReqSuccess, Action? onReqFail) =>
-        Ask(new DeleteFriendlyLobbyRequest(lobbyID), _ => onReqSuccess?.Invoke(), onReqFail, offersCoinsFor: null, knowsLobbies: false);
+        JoinFlow.AskOfLobby(new DeleteFriendlyLobbyRequest(lobbyID), _ => onReqSuccess?.Invoke(), onReqFail, null, knowsLobbies: false);
 
     /// <summary>Makes the meta server's lobby for the room just joined, with its link.</summary>
     public void HandleLobbyCreation(SetupLobby identifier, Action? onAllowedToCreateALobby, Action? onNotAllowedToCreateALobby)
     {
         if (!Enum.IsDefined(identifier))
             return;
-        var link = ServiceLocator.Find<ServerConnection>().GetBaseUrl() + "/api/dl/?" + "brindlemoor://game?join_lobby?" + "id!{id}";
+        var link = JoinFlow.LinkOfNewLobby();
         var name = DataStore.Field<LastFriendlyRoomName>().Text;
         var uuid = name.Replace(NakamaMatchmaker.NodeSuffix, "");
         var owner = int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
@@ -249,7 +251,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
                 CacheLobbyInfo(created);
                 Created(onAllowedToCreateALobby);
             },
-            _ => Refuse(onNotAllowedToCreateALobby)());
+            _ => (LoadingOverlay.Hide + onNotAllowedToCreateALobby)());
     }
 
     /// <summary>The group's lobby exists: as for a friendly one, its id, name and link are kept and the room is told.</summary>
@@ -260,7 +262,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         Created(onComplete);
     }
 
-    public void OnGroupLobbyCreationFail(Action? onNotAllowedToCreateALobby) => Refuse(onNotAllowedToCreateALobby)();
+    /// <summary>The group's lobby could not be made: the wait ends, and the caller hears of the refusal.</summary>
+    public void OnGroupLobbyCreationFail(Action? onNotAllowedToCreateALobby) => (LoadingOverlay.Hide + onNotAllowedToCreateALobby)();
 
     /// <summary>A new session for the lobby, connected to the game backend; <paramref name="doneAction"/> runs once it is.</summary>
     public void PrepareTheGameplayAndRequestToJoinToNakama(
@@ -269,10 +272,8 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         (this.matchJoinPageMatchFindFailCallback, this.backButtonDisableCallback) =
             (matchJoinPageMatchFindFailCallback, backButtonDisableCallback);
         friendlyMatchJoinFlowState = FriendlyMatchJoinFlowState.WaitingForMatchmakerToFindMatch;
-        var relay = flow.OpenSession(SetRoomData, _ => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"), DeleteSession);
-        lobyyNakamaModel = new LobbyNakamaModel(relay.Presences, isOffline: false, isFriendly: true);
-        relay.RegisterOnSocketCloseInLobbyCallback(DeleteSession);
-        ServiceLocator.Find<AbstractMetaGameplayPort>().RequestToConnectToNakama(doneAction);
+        lobyyNakamaModel = flow.OpenLobbySession(
+            SetRoomData, () => this.matchJoinPageMatchFindFailCallback?.Invoke("nakama"), DeleteSession, doneAction);
     }
 
     /// <summary>Exactly one of the two actions runs.</summary>
@@ -293,18 +294,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
 
     public void ChangeSceneToGameScene()
     {
-        Log.Info("[FriendlyMatchJoinFlowHandler]: ChangeSceneToGameScene");
+        Log.Info($"{JoinKind.Friendly.Tag}: ChangeSceneToGameScene");
         flow.EnterMatchScene(() =>
         {
-            // The lobby has become its match, and a link to another lobby may be followed again.
-            DataStore.Set<LastFriendlyLobbyID>("");
-            ServiceLocator.FindOrNull<GroupLobbies>()?.ResetPages();
-            if (ServiceLocator.FindOrNull<NakamaManager>() is { } relay)
-            {
-                relay.UnRegisterMatchDataRetrieveCallback();
-                relay.UnRegisterMatchStartFailedCallback();
-            }
-
+            JoinFlow.LeaveLobbyForItsMatch();
             (lobyyNakamaModel, customMatch) = (null, null);
         });
     }
@@ -312,18 +305,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// <summary>The relay's socket has closed in the lobby: the session ends, and the player goes home.</summary>
     public void DeleteSession()
     {
-        Log.Info("[FriendlyMatchJoinFlowHandler]: The lobby's connection is lost.");
+        Log.Info($"{JoinKind.Friendly.Tag}: The lobby's connection is lost.");
         customMatch = null;
         JoinFlow.EndSessionAndGoHome();
-        DataStore.Set<LastFriendlyLobbyID>("");
-        DataStore.Set<LastFriendlyLobbyOwner>("");
-    }
-
-    /// <summary>The friendly match's terms could not be had: the wait ends, and the player is told.</summary>
-    public static void NotReached()
-    {
-        LoadingOverlay.Hide();
-        ServiceLocator.FindOrNull<ToastController>()?.FireToast(ToastKey.ServerCommunicationError, 3, TriggerPlace.Instantly);
+        JoinFlow.ForgetLobby();
     }
 
     public void OnMatchFindFail(string source)
@@ -334,16 +319,14 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             source, () => ServiceLocator.FindOrNull<MatchJoinFlowHandlerService>()?.TerminateMatchJoinFlow(), this);
     }
 
-    public bool AmIOwnerOfALobby() =>
-        int.TryParse(DataStore.Field<LastFriendlyLobbyOwner>().Text, CultureInfo.InvariantCulture, out var owner)
-        && int.TryParse(DataStore.Field<ID>().Text, CultureInfo.InvariantCulture, out var self) && owner == self;
+    public bool AmIOwnerOfALobby() => JoinFlow.OwnsLobby();
 
-    public void ClearMatchInfo() => RememberLobby("", "", "");
+    public void ClearMatchInfo() => JoinFlow.RememberLobby("", "", "");
 
     /// <summary>A friendly admission also names its lobby, whose link the owner's friends may share.</summary>
     public void CacheMatchInfo(CanJoinFriendlyLobbyResponseData answer)
     {
-        RememberLobby(Decimal(answer.lobbyID), answer.lobbyName, Decimal(answer.owner));
+        JoinFlow.RememberLobby(answer.lobbyID, answer.lobbyName, answer.owner);
         JoinFlow.KeepServers(answer);
         DataStore.Set<LastFriendlyMatchDeepLink>(answer.deeplink);
     }
@@ -351,30 +334,28 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// <summary>A group admission names its lobby, its room and its owner, and the servers' credentials.</summary>
     public void CacheMatchInfo(GroupLobbyAdmission answer)
     {
-        RememberLobby(Decimal(answer.LobbyId), answer.LobbyName, Decimal(answer.Owner));
+        JoinFlow.RememberLobby(answer.LobbyId, answer.LobbyName, answer.Owner);
         JoinFlow.KeepServers(answer.Servers);
     }
 
     /// <summary>Only a group's lobby is kept this way; any other kind is not.</summary>
     public void CacheLobbyInfo(SetupLobby identifier, GroupLobbyCreated created)
     {
-        if (identifier != SetupLobby.Group)
-            return;
-        RememberLobby(Decimal(created.Id), created.Name, Decimal(created.Owner), created.MatchType);
+        if (identifier == SetupLobby.Group)
+            JoinFlow.RememberLobby(created.Id, created.Name, created.Owner, created.MatchType);
     }
 
     public void CacheLobbyInfo(CreateFriendlyLobbyResponseData created) =>
-        RememberLobby(Decimal(created.lobbyID), created.lobbyName, Decimal(created.owner), created.matchType);
+        JoinFlow.RememberLobby(created.lobbyID, created.lobbyName, created.owner, created.matchType);
 
     public void SetLobbyFields(AlreadyHasLobbyResponseData existing)
     {
         (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (existing.lobbyID, existing.isActive, existing.lobbyName, existing.link);
-        deepLink = BuildDeepLink(lobbyID);
+        deepLink = JoinFlow.LobbyLink(lobbyID);
     }
 
     /// <summary>Days, hours and minutes until the end of the player's block; nothing under a minute.</summary>
-    public static string GetRemainingBlockTime() =>
-        JoinFlow.RemainingBlockTime(DataStore.Field<UnBlockTime>().value);
+    public static string GetRemainingBlockTime() => JoinFlow.RemainingBlockTime(DataStore.Field<UnBlockTime>().value);
 
     /// <summary>The room's players, read as the search reads them.</summary>
     public void SetRoomData(string matchData) => retrievedRoomData = JoinFlow.ReadRoomData(matchData);
@@ -385,22 +366,16 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     /// <summary>The social socket is not needed in the match.</summary>
     public void DeactiveActions() => JoinFlow.RestSocialChannel();
 
-    private static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
-
-    private static string BuildDeepLink(int lobbyID) => ServiceLocator.FindOrNull<ApplicationPort>()?.GenerateDeepLinkUrl(
-        DeepLinkType.JoinLobby, new Dictionary<string, string> { ["id"] = Decimal(lobbyID) }) ?? "";
-
     /// <summary>
-    /// The lobby the player is in, as the lobby's popups and the links read it; a lobby just made also sets the match's type.
+    /// Opens the lobby's session and, once it is connected, enters the room that <paramref name="room"/> makes: the owner's
+    /// new room, or the one that an admission named.
     /// </summary>
-    private static void RememberLobby(string id, string roomName, string owner, int? matchType = null)
-    {
-        DataStore.Set<LastFriendlyLobbyID>(id);
-        if (matchType is { } type)
-            DataStore.Set<MatchType>(type);
-        DataStore.Set<LastFriendlyRoomName>(roomName);
-        DataStore.Set<LastFriendlyLobbyOwner>(owner);
-    }
+    private void EnterRoomOnceConnected(Func<CustomMatch> room, Action entered, Action? failed) =>
+        PrepareTheGameplayAndRequestToJoinToNakama(OnMatchFindFail, () => { }, () =>
+        {
+            customMatch = room();
+            flow.EnterRoom(customMatch, UpdateMatchPresence, entered, failed);
+        });
 
     /// <summary>An admission that lets the player in is kept, and its room's name given; a refusal gives none.</summary>
     private string? Admit(IData answer)
@@ -422,7 +397,7 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
     private void KeepLobby(int id, bool active, string name, string link)
     {
         (lobbyID, isLobbyActive, lobbyName, lobbyLink) = (id, active, name, link);
-        deepLink = BuildDeepLink(lobbyID);
+        deepLink = JoinFlow.LobbyLink(lobbyID);
         DataStore.Set<LastFriendlyMatchDeepLink>(deepLink);
     }
 
@@ -434,43 +409,10 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
         onComplete?.Invoke();
     }
 
-    private static Action Refuse(Action? refusal) => () =>
-    {
-        LoadingOverlay.Hide();
-        refusal?.Invoke();
-    };
-
-    private void RegisterLobbyPresence() =>
-        ServiceLocator.Find<NakamaManager>().Presences.RegisterCallBackForMatchPresenceLobbyUpdate(UpdateMatchPresence);
-
-    /// <summary>Makes the room, joins it, makes the meta server's lobby for it, and tells the room its lobby's id.</summary>
-    private void EnterNewRoom(SetupLobby identifier, Action? onAllowed, Action? onNotAllowed)
-    {
-        RegisterLobbyPresence();
-        customMatch = new CustomMatch((GameScenario)(int)identifier, RoomSize, null);
-        customMatch.CreateCustomMatch(() => HandleLobbyCreation(identifier, () =>
-        {
-            ServiceLocator.Find<NakamaManager>().SendMessage_AsMatchState(211, DataStore.Field<LastFriendlyLobbyID>().Text);
-            onAllowed?.Invoke();
-        }, onNotAllowed), () => OnRoomFailed(onNotAllowed)).Forget("FriendlyMatchJoinFlowHandler", "making the lobby's room");
-    }
-
-    /// <summary>
-    /// The room could not be made or joined, and no refusal of the backend said so: the wait ends, the player is told that
-    /// the room could not be reached, and the caller hears of the refusal.
-    /// </summary>
-    private void OnRoomFailed(Action? refusal)
-    {
-        Log.Warning("[FriendlyMatchJoinFlowHandler]: The lobby's room could not be reached.");
-        LoadingOverlay.Hide();
-        Events.Propagate(new OnLobbyConnectionProblem(), this);
-        refusal?.Invoke();
-    }
-
     private void AskToCreate(Action<bool>? onReqSuccess, Action? onReqFail, bool mayDeleteStaleLobby)
     {
         var request = new CanCreateFriendlyLobbyRequest(IsFriendlyMatchShared);
-        var refused = AddRefusals(request, onReqFail, offersCoinsFor: "NOT_ENOUGH_CREDIT", knowsLobbies: false, knowsPermission: false);
+        var refused = JoinFlow.HearLobbyRefusals(request, onReqFail, "NOT_ENOUGH_CREDIT", knowsLobbies: false, knowsPermission: false);
         request.AddSpecificCode(200, body =>
         {
             var answer = new CanCreateFriendlyLobbyResponseData(ErrorBody.ParseOrNull(body));
@@ -498,48 +440,6 @@ public sealed class FriendlyMatchJoinFlowHandlerService : FriendlyRejoinFlow, Ev
             DeleteLobbyRequest(existing.lobbyID, () => AskToCreate(onReqSuccess, onReqFail, mayDeleteStaleLobby: false), onReqFail);
         });
         request.SendRequest(_ => { }, refused);
-    }
-
-    /// <summary>
-    /// Sends a lobby request with the refusals that it shows itself, the join flow's and the lobby's own; a refusal runs the
-    /// caller's, and then the blocked popup when it was a block, or the data error when it came without a refusal.
-    /// </summary>
-    private static void Ask<T>(
-        GeneralPurposeMainServerRequest<T> request, Action<T>? onReqSuccess, Action? onReqFail, string? offersCoinsFor, bool knowsLobbies)
-        where T : IData
-    {
-        var refused = AddRefusals(request, onReqFail, offersCoinsFor, knowsLobbies, knowsPermission: true);
-        request.SendRequest(answer => onReqSuccess?.Invoke(answer), refused);
-    }
-
-    /// <summary>
-    /// The refusals of a lobby request; the returned action is its failure path: the caller's refusal, and then the blocked
-    /// popup when the refusal was a block, or the data error when the failure came without a refusal of the server (the server
-    /// was not reached, or its answer could not be read), which no handler told.
-    /// </summary>
-    private static Action<string> AddRefusals(
-        CodedRefusals request, Action? refusal, string? offersCoinsFor, bool knowsLobbies, bool knowsPermission)
-    {
-        var heard = JoinFlow.HearRefusals(request, offersCoinsFor);
-        if (knowsPermission)
-            request.AddSpecificError("permission_denied", _ => JoinFlow.TellModal(title_DataError, message_DataError));
-        if (knowsLobbies)
-            request.AddSpecificError("LOBBY_NOT_FOUND", _ => JoinFlow.TellModal(title_LobbyNotFound, message_LobbyNotFound));
-        var refused = heard.Then(refusal, JoinFlow.ShowBlock<UnBlockTime, BlockReason>(message_YouAreBlocked));
-        return failure =>
-        {
-            refused();
-            if (ErrorBody.Read(failure).Code == "")
-                JoinFlow.Tell(title_DataError, message_DataError);
-        };
-    }
-
-    private void CloseLobbyAndTell(string message)
-    {
-        Popups.CloseAllPopups();
-        DataStore.Set<LastFriendlyLobbyID>("");
-        DataStore.Set<LastFriendlyLobbyOwner>("");
-        Popups.OpenPopup<Popup_Message>().Setup("پیغام سیستم", message, "باشه");
     }
 }
 

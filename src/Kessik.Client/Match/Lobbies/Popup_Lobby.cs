@@ -3,6 +3,7 @@ using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
+using Kessik.Client.Match.Joining;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Client.Ui.Loading;
@@ -350,8 +351,7 @@ public sealed class Popup_Lobby : BasePopup
             ServiceLocator.Find<GroupLobbies>().DeleteLobby(lobby);
         }
 
-        DataStore.Set<LastFriendlyLobbyID>("");
-        DataStore.Set<LastFriendlyLobbyOwner>("");
+        JoinFlow.ForgetLobby();
         Close(null, 0.1f);
         LobbyService.CustomMatch?.LeaveCustomMatchLobby();
     }

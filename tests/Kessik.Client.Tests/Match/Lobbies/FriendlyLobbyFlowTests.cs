@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Features.LayerThree.Group;
 using Kessik.Backend.Meta;
 using Kessik.Client.Match.Lobbies;
 using Kessik.Client.Tests.Net;
@@ -59,6 +60,41 @@ public sealed class FriendlyLobbyFlowTests
         Assert.Equal(["refused"], outcomes);
         Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
         Assert.Contains(mistyped ? "could not read its answer" : "StatusCode: 503", Assert.Single(net.Game.TakeErrors()).Message);
+    }
+
+    /// <summary>
+    /// The lobby's join reads the catalogue's friendly type, whose win adds the entry back; a group's lobby reads the
+    /// catalogue's own terms, beside the friendly type's price and share.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 2, 0, 0, 240, 0, 240, 12)]
+    [InlineData(true, 1, 25, -10, 150, 10, 240, 12)]
+    public void A_lobby_keeps_the_terms_of_its_match(
+        bool ofGroup, int type, int winCups, int loseCups, int winCoins, int loseCoins, int entry, int shares)
+    {
+        using var net = new ConnectedGame();
+        net.SignUp();
+        PopupSandbox.Install();
+
+        var flow = new FriendlyMatchJoinFlowHandlerService();
+        if (ofGroup)
+        {
+            ServiceLocator.Register(new GroupServerManager());
+            new FriendlyLobbyEntry(flow).OpenLobbyCreation(SetupLobby.Group);
+            net.Game.WaitFor<Popup_InitializeFriendlyMatch>();
+        }
+        else
+        {
+            flow.GetFriendlyMatchTypes(null, () => Assert.Fail("The terms could not be had."));
+            net.Settle();
+        }
+
+        Assert.Equal((type, winCups, loseCups, winCoins, loseCoins, entry, shares), (
+            DataStore.Field<Features.Core.DataManagement.MatchType>().value, DataStore.Field<ThisMatchWinCupAmount>().value,
+            DataStore.Field<ThisMatchLoseCupAmount>().value, DataStore.Field<ThisMatchWinCoinAmount>().value,
+            DataStore.Field<ThisMatchLoseCoinAmount>().value, DataStore.Field<FriendlyMatchEntryCost>().value,
+            DataStore.Field<FriendlyMatchSharedRatio>().value));
+        Assert.Equal("+properties.default:default", DataStore.Field<ThisMatchStringQuery>().Text);
     }
 
     [Fact]

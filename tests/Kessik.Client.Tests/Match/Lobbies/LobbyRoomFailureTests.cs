@@ -2,12 +2,17 @@ using Features.Core.DataManagement;
 using Kessik.Client.Match.HostRun.Lobby;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Joining;
 using Kessik.Client.Tests.Match.HostRun.Relay;
+using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.Engine;
+using Kessik.Engine.Headless;
 using Kessik.HostRun.Presence;
 using Nakama;
 using Quorvel.Fundamental.EventManagement;
+using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Tests.Match.Lobbies;
 
@@ -29,6 +34,28 @@ public sealed class LobbyRoomFailureTests
             : room.JoinCustomMatchLobby(() => heard.Add("joined"), () => heard.Add("failed")));
 
         Assert.Equal(["failed"], heard);
+    }
+
+    /// <summary>The lobby's join hears the room's failure: the wait ends, the player is told, and the caller is refused.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_lobby_whose_room_cannot_be_reached_ends_its_wait_and_says_so(bool asOwner)
+    {
+        using var client = new TestClient();
+        _ = client.Popups;
+        SceneObject.Instantiate<LobbyManager>();
+        ServiceLocator.Register(new NakamaManager(isFriendly: true));
+        client.Game.Advance(0.1);
+        LoadingOverlay.Show();
+        List<string> heard = [];
+
+        var room = asOwner ? new CustomMatch(GameScenario.Default, 12, null) : new CustomMatch();
+        new JoinFlow(JoinKind.Friendly).EnterRoom(room, _ => heard.Add("presences"), () => heard.Add("in"), () => heard.Add("refused"));
+        client.Game.WaitFor(message_LobbyConnectionProblem);
+
+        Assert.Equal(["refused"], heard);
+        Assert.False(ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown());
     }
 
     [Fact]
