@@ -75,7 +75,7 @@ internal sealed class ServerRunEndingScreens : CatalogueSection
         SceneObject.Instantiate(new Template<Node>(() => plates.Node.Fill()));
         var plate = plates.CreateDescriptionButtonView(
             new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() });
-        plate.SetButtonTitle("نقش شما: شهروند ساده");
+        plate.SetButtonTitle("نقش تو: شهروند ساده");
         plate.ShowRoleDescription(0, 0);
         footer.Create(configs.OfType<OpenMatchResultButtonViewConfig>().First());
     }

@@ -93,7 +93,7 @@ internal sealed class PanelScreens : CatalogueSection
         SceneObject.Instantiate(new Template<Node>(() => plates.Node.Fill()));
         var plate = plates.CreateDescriptionButtonView(
             new RoleDescriptionButtonSceneViewConfig { ViewPrefab = Template.Of<RoleDescriptionFooterViewImplementation>() });
-        plate.SetButtonTitle("نقش شما: کارآگاه");
+        plate.SetButtonTitle("نقش تو: کارآگاه");
         plate.ShowRoleDescription(1, 0);
     }
 

@@ -9,7 +9,7 @@ public sealed class RoleDescriptionInitializer : FeatureInitializer
 {
     public static StringTable Table { get; } = new("RoleDescription", new Dictionary<string, string>
     {
-        [nameof(RoleDescriptionTextKey.RoleDescriptionButtonTitle)] = "نقش شما: {0}",
+        [nameof(RoleDescriptionTextKey.RoleDescriptionButtonTitle)] = "نقش تو: {0}",
     });
 
     private RoleDescriptionPresenter? presenter;

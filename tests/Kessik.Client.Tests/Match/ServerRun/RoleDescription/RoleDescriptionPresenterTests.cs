@@ -24,7 +24,7 @@ public sealed class RoleDescriptionPresenterTests
         });
         presenter.SetDescriptionButton(new CitizenRoleType());
         Assert.Equal(["DoctorRoleType", "CitizenRoleType", "DetectiveRoleType"], presenter.AvailableRoleTypes.Select(Short));
-        Assert.Equal("نقش شما: شهروند ساده", views.Button.Title);
+        Assert.Equal("نقش تو: شهروند ساده", views.Button.Title);
 
         views.Button.Open!();
         var first = views.Popups[^1];

@@ -63,7 +63,7 @@ public class HeaderTests
     }
 
     [Fact]
-    public void A_new_title_takes_the_old_ones_place_at_once_whether_it_was_settled_or_still_being_typed()
+    public void A_new_title_shows_whole_from_the_frame_it_comes_in_and_nothing_of_the_old_one_stays()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -73,8 +73,9 @@ public class HeaderTests
         var view = table.Find<HeaderTitleUnityView>();
         Assert.Equal("شب شد", view.titleText.Text);
 
-        // Every frame from the change on shows the start of the new title and nothing of the old one.
-        foreach (var next in new[] { "صبح", "نوبت صحبت توست", "رأی‌گیری" })
+        // Every frame from the change on shows the whole new title, however soon the next one follows, and one that begins
+        // as the old one did ("…شمارهٔ ۶ است" after "…شمارهٔ ۵ است") is no exception.
+        foreach (var next in new[] { "صبح", "نوبت صحبت توست", "نوبت صحبت بازیکن شمارهٔ ۵ است", "نوبت صحبت بازیکن شمارهٔ ۶ است" })
         {
             titles.SetRawTitle(next);
             var seen = new List<string> { view.titleText.Text };
@@ -83,16 +84,8 @@ public class HeaderTests
                 client.Game.Advance(0.025);
                 seen.Add(view.titleText.Text);
             }
-            Assert.All(seen, text => Assert.True(next.StartsWith(text, StringComparison.Ordinal), text));
+            Assert.All(seen, text => Assert.Equal(next, text));
         }
-        client.Game.Advance(1);
-        Assert.Equal("رأی‌گیری", view.titleText.Text);
-
-        // What two titles begin with stays: the next candidate is named by the letters that differ.
-        titles.SetRawTitle("رأی‌گیری برای ۴");
-        client.Game.Advance(2);
-        titles.SetRawTitle("رأی‌گیری برای ۵");
-        Assert.Equal("رأی‌گیری برای ۵", view.titleText.Text);
     }
 
     [Fact]
@@ -121,10 +114,8 @@ public class HeaderTests
         Assert.Equal("شب رو به پایان است", view.titleText.Text);
         Assert.False(view.IsHolding);
 
-        // Once it has gone, titles are typed again as usual.
+        // Once it has gone, the next title takes its place at once.
         titles.SetRawTitle("صبح شد");
-        Assert.NotEqual("صبح شد", view.titleText.Text);
-        client.Game.Advance(1);
         Assert.Equal("صبح شد", view.titleText.Text);
     }
 

@@ -9,27 +9,26 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
 /// <summary>
-/// The title line. A new title takes the old one's place at once: what the two begin with stays, the old rest goes, and
-/// the new rest is typed in, a letter every 0.05 s. The header never shows a line of a step that is over, however far the
-/// old one had been typed. A confirmation of the player's own choice is shown whole and stays for two seconds of the game's
-/// clock: a title that comes meanwhile waits for them, and then shows whole, the latest of them only.
+/// The title line. A new title shows whole at once in place of the old, whatever was being typed, so that the header never
+/// shows a line of a step that is over, nor half of the next one. A confirmation of the player's own choice is shown whole
+/// and stays for two seconds of the game's clock: a title that comes meanwhile waits for them, and then shows whole, the
+/// latest of them only.
 /// </summary>
 public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 {
+    /// <summary>The pace of a typed line; the title is never typed, so that no half of it is ever read.</summary>
     public const float CHAR_TYPE_DELAY = 0.05f;
 
     /// <summary>How long a confirmation of the player's own choice stays readable before a later title takes its place.</summary>
     public const float ConfirmationSeconds = 2;
 
-    private Routine? typingCoroutine, holdCoroutine;
+    private Routine? holdCoroutine;
     private string? waiting;
 
     public Label titleText { get; init; } = new Subheading().Lines(2).AtStart();
 
-    /// <summary>The whole title being shown or typed.</summary>
+    /// <summary>The whole title being shown.</summary>
     public string Title { get; private set; } = "";
-
-    public bool IsTyping => typingCoroutine is { IsRunning: true };
 
     /// <summary>Whether a confirmation is being held, so that a new title waits.</summary>
     public bool IsHolding => holdCoroutine is { IsRunning: true };
@@ -43,14 +42,10 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
         }
         if (titleText == Title)
             return;
-        typingCoroutine?.Stop();
-        Title = titleText;
-        var kept = SharedStart(this.titleText.Text, titleText);
-        this.titleText.Text = titleText[..kept];
-        typingCoroutine = StartRoutine(Type(titleText, kept));
+        Show(titleText);
     }
 
-    /// <summary>The whole title at once: whatever was being typed stops.</summary>
+    /// <summary>The whole title at once, even when it is the one shown already.</summary>
     public void ShowTitle(string titleText)
     {
         if (IsHolding)
@@ -73,7 +68,6 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
 
     private void Show(string titleText)
     {
-        typingCoroutine?.Stop();
         Title = titleText;
         this.titleText.Text = titleText;
     }
@@ -86,24 +80,6 @@ public sealed class HeaderTitleUnityView : Component, HeaderTitleView
             waiting = null;
             Show(next);
         }
-    }
-
-    // What the old title and the new one begin with stays: "…شمارهٔ ۴" becomes "…شمارهٔ ۵" by its last letter.
-    private IEnumerable<Yield> Type(string title, int kept)
-    {
-        for (var count = kept + 1; count <= title.Length; count++)
-        {
-            titleText.Text = title[..count];
-            yield return Yield.Seconds(CHAR_TYPE_DELAY);
-        }
-    }
-
-    private static int SharedStart(string shown, string title)
-    {
-        var length = 0;
-        while (length < shown.Length && length < title.Length && shown[length] == title[length])
-            length++;
-        return length;
     }
 }
 
