@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Reflection;
 using SkiaSharp;
 
@@ -46,12 +47,27 @@ public static class PictureCache
         return picture;
     }
 
+    // A recording is a few kilobytes, read into a pooled buffer: mapped from its file instead, its pages were unmapped once it
+    // was read, and the kernel then flushed them from every processor that the game's threads had run on, some tens of
+    // microseconds a picture, most of the reading's time on the main thread.
     private static SKPicture? Read(string path)
     {
+        if (!File.Exists(path))
+            return null;
         try
         {
-            using var data = SKData.Create(path);
-            return data is null ? null : SKPicture.Deserialize(data);
+            using var file = File.OpenHandle(path);
+            var length = checked((int)RandomAccess.GetLength(file));
+            var buffer = ArrayPool<byte>.Shared.Rent(length);
+            try
+            {
+                var read = RandomAccess.Read(file, buffer.AsSpan(0, length), 0);
+                return read == length ? SKPicture.Deserialize(buffer.AsSpan(0, length)) : null;
+            }
+            finally
+            {
+                ArrayPool<byte>.Shared.Return(buffer);
+            }
         }
         catch (IOException)
         {

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Kessik.Engine.Drawing;
 using SkiaSharp;
 
@@ -42,6 +43,28 @@ public sealed class PictureCacheTests : IDisposable
         File.WriteAllText(blocked, "");
         Assert.Equal(SKColors.Blue, PixelOf(Recall(blocked, Blue), 5, 5));
         Assert.Equal([Red, Red, Blue], recorded);
+    }
+
+    [Fact]
+    public void A_recording_read_back_keeps_nothing_of_the_buffer_it_was_read_into()
+    {
+        // A picture with an image in it, whose encoded pixels the recording carries.
+        using var green = new SKBitmap(4, 4);
+        green.Erase(SKColors.Lime);
+        using var png = green.Encode(SKEncodedImageFormat.Png, 100);
+        var svg = $"""<svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" viewBox="0 0 40 20"><rect width="20" height="20" fill="red"/><image x="20" y="0" width="20" height="20" xlink:href="data:image/png;base64,{Convert.ToBase64String(png.ToArray())}"/></svg>""";
+        var folder = PictureCache.Prepare(root.FullName);
+        Recall(folder, svg);
+        var length = (int)new FileInfo(Assert.Single(Directory.GetFiles(folder))).Length;
+
+        var read = Recall(folder, svg);
+        // The buffer it was read into goes back to the pool, and the next reading of that size writes over it.
+        var reused = ArrayPool<byte>.Shared.Rent(length);
+        Array.Fill(reused, (byte)0xFF);
+        ArrayPool<byte>.Shared.Return(reused);
+
+        Assert.Equal([svg], recorded);
+        Assert.Equal((SKColors.Red, SKColors.Lime), (PixelOf(read, 5, 5), PixelOf(read, 30, 10)));
     }
 
     [Fact]

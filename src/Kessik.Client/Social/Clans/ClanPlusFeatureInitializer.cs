@@ -392,20 +392,62 @@ public sealed class ClanPlusFeatureInitializer : Component, WalletFeatureInitial
         RegisterDataPropagator(propagator);
     }
 
-    private static void RegisterActor<T>(T actor) where T : ClanActor => ServiceLocator.Find<ClanActorService>().RegisterActor(actor);
+    // Each registration finds its service at the call and passes the object on. The registries this feature installs are
+    // called as their own sealed classes: a generic method called through an interface is resolved for each of its
+    // instantiations at the first call, which in the native image builds the instantiation's dictionary there and then, some
+    // sixty of them while the game starts, before its first frame. A registry installed in their place is called through its
+    // interface.
+    private static void RegisterActor<T>(T actor) where T : ClanActor
+    {
+        var service = ServiceLocator.Find<ClanActorService>();
+        if (service is ClanActorServiceImplementation registry)
+            registry.RegisterActor(actor);
+        else
+            service.RegisterActor(actor);
+    }
 
-    private static void RegisterNotifier<T>(T notifier) where T : ClanNotifier =>
-        ServiceLocator.Find<ClanNotifierService>().RegisterNotifier(notifier);
+    private static void RegisterNotifier<T>(T notifier) where T : ClanNotifier
+    {
+        var service = ServiceLocator.Find<ClanNotifierService>();
+        if (service is ClanNotifierServiceImplementation registry)
+            registry.RegisterNotifier(notifier);
+        else
+            service.RegisterNotifier(notifier);
+    }
 
-    private static void RegisterInitializer<T>(T initializer) where T : ClanInitializer =>
-        ServiceLocator.Find<ClanInitializerService>().RegisterInitializer(initializer);
+    private static void RegisterInitializer<T>(T initializer) where T : ClanInitializer
+    {
+        var service = ServiceLocator.Find<ClanInitializerService>();
+        if (service is ClanInitializerServiceImplementation registry)
+            registry.RegisterInitializer(initializer);
+        else
+            service.RegisterInitializer(initializer);
+    }
 
-    private static void RegisterDataSetupper<T>(T dataSetupper) where T : ClanDataSetupper =>
-        ServiceLocator.Find<ClanDataSetuperService>().RegisterDataSetuper(dataSetupper);
+    private static void RegisterDataSetupper<T>(T dataSetupper) where T : ClanDataSetupper
+    {
+        var service = ServiceLocator.Find<ClanDataSetuperService>();
+        if (service is ClanDataSetuperServiceImplementation registry)
+            registry.RegisterDataSetuper(dataSetupper);
+        else
+            service.RegisterDataSetuper(dataSetupper);
+    }
 
-    private static void RegisterDataPropagator<T>(T dataPropagator) where T : ClanDataPropagator =>
-        ServiceLocator.Find<ClanDataPropagatorService>().RegisterDataPropagator(dataPropagator);
+    private static void RegisterDataPropagator<T>(T dataPropagator) where T : ClanDataPropagator
+    {
+        var service = ServiceLocator.Find<ClanDataPropagatorService>();
+        if (service is ClanDataPropagatorServiceImplementation registry)
+            registry.RegisterDataPropagator(dataPropagator);
+        else
+            service.RegisterDataPropagator(dataPropagator);
+    }
 
-    private static void RegisterUIDataContainer<T>(T uiDataContainer) where T : ClanUIDataContainer =>
-        ServiceLocator.Find<ClanUIDataContainerService>().RegisterUIDataContainer(uiDataContainer);
+    private static void RegisterUIDataContainer<T>(T uiDataContainer) where T : ClanUIDataContainer
+    {
+        var service = ServiceLocator.Find<ClanUIDataContainerService>();
+        if (service is ClanUIDataContainerServiceImplementation registry)
+            registry.RegisterUIDataContainer(uiDataContainer);
+        else
+            service.RegisterUIDataContainer(uiDataContainer);
+    }
 }
