@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using Kessik.Client.Match.HostRun.Screen.Views.Controls;
 using Kessik.Client.Match.ServerRun.Chat;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Scene;
 using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Ui.Kit;
 using Kessik.Engine;
@@ -15,6 +16,9 @@ namespace Kessik.Client.Tests.Match;
 /// <summary>The two tables are one game: a role, a reaction or a currency is called the same at both.</summary>
 public sealed class TableWordsTests
 {
+    // The server's table is given its role names as its match scene opens; these tests open none.
+    public TableWordsTests() => RoleMappings.Initialize(new EngineLocalizedTextProvider<RoleNameTextKey>(RoleNames.Table));
+
     public static TheoryData<RoleList, Type> SharedRoles => new()
     {
         { RoleList.Magician, typeof(MagicianRoleType) },

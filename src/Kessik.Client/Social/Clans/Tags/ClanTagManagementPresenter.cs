@@ -117,7 +117,7 @@ public sealed class ClanExtendTagPresenter : Component,
         var inPenalty = state is InPenaltyTime;
         var date = inPenalty ? tag.GetTagReservationEndDate() : tag.GetTagExpirationDate();
         var cost = extendTagData.GetCost();
-        (yellowColor, redColor) = (Palette.Primrose, Palette.Vermilion);
+        (yellowColor, redColor) = (TextInk.Notice, TextInk.Alarm);
         var remaining = RemainingTime(date - Clock.UtcNow);
         ClanExtendTagTextPresentationData title = inPenalty
             ? new ClanExtendTagTextPresentationDataImplementation(PenaltyTitle, new Color(1, 1, 1, 1), TextSize)

@@ -14,8 +14,8 @@ public static class SupporterShippedArt
         Heart = ArtInk.Pomegranate, White = Color.White.ToHex();
 
     // The networks' own colours, which their icons keep.
-    private static readonly string Saffron = Palette.Saffron.ToHex(), Rose = Palette.Rose.ToHex(), Iris = Palette.Iris.ToHex(),
-        Sky = Palette.Sky.ToHex(), Amethyst = Palette.Amethyst.ToHex();
+    private static readonly string Saffron = ArtInk.Saffron, Rose = ArtInk.Rose, Iris = ArtInk.Iris, Sky = ArtInk.Sky,
+        Amethyst = ArtInk.Amethyst;
 
     private static string Svg(int width, int height, string body) =>
         $"""<svg xmlns="http://www.w3.org/2000/svg" width="{width}" height="{height}" viewBox="0 0 {width} {height}">{body}</svg>""";

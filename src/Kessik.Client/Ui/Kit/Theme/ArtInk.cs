@@ -7,4 +7,8 @@ public static class ArtInk
         Turquoise = Palette.Turquoise.ToHex(), Pomegranate = Palette.Pomegranate.ToHex(), Violet = Palette.Violet.ToHex(),
         Green = Palette.Green.ToHex(), Ivory = Palette.Ivory.ToHex(), Walnut = Palette.Walnut.ToHex(),
         Line = Palette.Line.ToHex(), Mist = Palette.Mist.ToHex();
+
+    /// <summary>The networks' own colours, which the pictures of their icons keep.</summary>
+    public static readonly string Saffron = Palette.Saffron.ToHex(), Rose = Palette.Rose.ToHex(), Iris = Palette.Iris.ToHex(),
+        Sky = Palette.Sky.ToHex(), Amethyst = Palette.Amethyst.ToHex();
 }
