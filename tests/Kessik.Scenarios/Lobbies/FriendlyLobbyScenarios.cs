@@ -7,11 +7,14 @@ using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
 using Kessik.Client.App.Links;
+using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
+using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.HostRun.Rules;
@@ -96,6 +99,41 @@ public sealed class FriendlyLobbyScenarios
         game.Tap(joined.readyButton);
         friend.WaitUntilReady(game, DataStore.Field<UUID>().Text);
         game.SaveScreenshot(Path.Join(AppContext.BaseDirectory, "failures", "lobby-guest.png"));
+    }
+
+    [Fact]
+    public void A_new_player_who_opens_a_lobby_link_chooses_a_name_and_a_face_first_and_then_sits_in_the_lobby_under_that_name()
+    {
+        const string newcomer = "مهتاب";
+        using var scenario = new Scenario();
+        scenario.LaunchToHome();
+        using var friend = Friend.Make(scenario);
+        var (_, link) = friend.OpenLobby(shared: false);
+
+        // The first launch of another device, with the lobby's link.
+        var game = scenario.Launch("newcomer");
+        DeepLinkHandler.OpenWhenReady(link);
+        scenario.WaitForScene(Scenes.Meta);
+        game.WaitFor<Popup_EnterName>();
+        game.Advance(5);
+        Assert.Null(Stage.Find<Popup_Lobby>());
+
+        game.GiveName(newcomer);
+        var profile = game.WaitFor<Popup_Profile>(30);
+        Assert.Null(Stage.Find<Popup_Lobby>());
+        game.Tap("خانم‌ها");
+        game.Tap("Avatar 6");
+        game.Tap("تأیید");
+        game.WaitUntil(() => profile.IsDestroyed);
+
+        var joined = game.WaitFor<Popup_Lobby>(30);
+        game.WaitFor(Friend.Name, 30);
+        Assert.Equal("", DataStore.Field<OpenedUsingLobbyDeepLink>().Text);
+        game.Tap(joined.readyButton);
+        var uuid = DataStore.Field<UUID>().Text;
+        friend.WaitUntilReady(game, uuid);
+        Assert.Equal(newcomer, friend.NameOf(uuid));
+        game.SaveScreenshot(Path.Join(AppContext.BaseDirectory, "failures", "lobby-newcomer.png"));
     }
 
     private static int Coins(Scenario scenario) =>
@@ -189,6 +227,16 @@ public sealed class FriendlyLobbyScenarios
             request.Headers.Authorization = new("Bearer", DataStore.Field<AccessToken>().value);
             using var answer = http.Send(request);
             return JsonNode.Parse(answer.Content.ReadAsStream())!;
+        }
+
+        /// <summary>The name under which the room's latest list seats this member.</summary>
+        public string? NameOf(string uuid)
+        {
+            lock (members)
+            {
+                return members.Select(list => JsonNode.Parse(list)!.AsArray()).LastOrDefault()?
+                    .FirstOrDefault(member => (string)member!["uuid"]! == uuid)?["player_name"]?.GetValue<string>();
+            }
         }
 
         /// <summary>Until the room's list says that this member is ready.</summary>

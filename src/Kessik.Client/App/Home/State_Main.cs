@@ -32,9 +32,12 @@ namespace Kessik.Client.App.Home;
 public sealed partial class State_Main : SinglePageController, EventListener, HomeMatchEntry, SagaRejoiner
 {
     private const float FirstSearchDelay = 3, FeaturePatience = 15;
-    private const int HiddenButtonPresses = 50, NamePopupPriority = 190;
+    private const int HiddenButtonPresses = 50, NamePopupPriority = 190, LobbyLinkPriority = NamePopupPriority - 1;
 
     private static bool isInited;
+
+    /// <summary>Whether this visit asked for a name, which a lobby's link then waits for.</summary>
+    private bool askedForName;
 
     private readonly HomeView view;
     private Economy.Offers.StarterPackPresenter? starterPackPresenter;
@@ -86,6 +89,9 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
                 isShopPageOpened = false;
                 LiveNotifyResponseCache.RefreshUnseenPackages();
                 UpdateShopBadgeNotification();
+                break;
+            case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "" && askedForName:
+                FollowLobbyLinkOnceNamed();
                 break;
             case MainMenuLoaded_GameStartupEvent when DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "":
                 FollowLobbyLink();
@@ -273,10 +279,23 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
 
     private void AskForMissingName()
     {
-        if (DataStore.Field<ProfileName>().Text == "")
-            Popups.EnqueuePopup<Popup_EnterName>(
-                NamePopupPriority, _ => MatchFunnels.ReportInFirstSession(new NameAndRulesFunnel(), this));
+        if (DataStore.Field<ProfileName>().Text != "")
+            return;
+        askedForName = true;
+        Popups.EnqueuePopup<Popup_EnterName>(
+            NamePopupPriority, _ => MatchFunnels.ReportInFirstSession(new NameAndRulesFunnel(), this));
     }
+
+    /// <summary>
+    /// A new player who came by a lobby's link chooses a name and a face first, so that the lobby seats them under their
+    /// name: the link takes its turn in the home page's queue right after the name popup and the profile it hands over to.
+    /// </summary>
+    private void FollowLobbyLinkOnceNamed() => Popups.EnqueueAction(LobbyLinkPriority, done =>
+    {
+        if (!IsDestroyed && DataStore.Field<OpenedUsingLobbyDeepLink>().Text != "")
+            FollowLobbyLink();
+        done();
+    });
 
     private void HoldBackFirstSearch()
     {
