@@ -53,10 +53,13 @@ public sealed class LoanScenarios
         scenario.WaitForScene(Scenes.Meta);
 
         // The home page's queue opens one popup at a time. The match just finished earned the first badge, whose gift may reach
-        // the queue before the notice does, and a first win adds the table of penalties; each is dealt with as a player would,
-        // and each lets the next one open. The notice comes once, and the gift is not held up behind it either.
-        var shown = AnswerHomeQueueUntil(game, typeof(Popup_ExpiredInventoryLoanItems), typeof(Popup_ClaimPackage));
+        // the queue before the notice does, and a first win adds the table of penalties: home opens one of those two by itself
+        // on this visit, whichever takes its turn first, and offers the other at a later one. Each is dealt with as a player
+        // would, and each lets the next one open. The notice comes once, and home's own popup is not held up behind it either.
+        var shown = AnswerHomeQueueUntil(game, kinds => kinds.Contains(typeof(Popup_ExpiredInventoryLoanItems))
+            && (kinds.Contains(typeof(Popup_ClaimPackage)) || kinds.Contains(typeof(Popup_BanInformations))));
         Assert.Single(shown, kind => kind == typeof(Popup_ExpiredInventoryLoanItems));
+        Assert.Single(shown, kind => kind == typeof(Popup_ClaimPackage) || kind == typeof(Popup_BanInformations));
         game.Advance(5);
         Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
         Assert.Empty(Lent());
@@ -85,12 +88,12 @@ public sealed class LoanScenarios
         Assert.Null(Stage.Find<Popup_ExpiredInventoryLoanItems>());
     }
 
-    // Answers each popup of the home page's queue as it opens, until every one of those awaited has been seen; returns the
+    // Answers each popup of the home page's queue as it opens, until those opened are all that was awaited; returns the
     // kinds opened, in order.
-    private static List<Type> AnswerHomeQueueUntil(HeadlessGame game, params Type[] awaited)
+    private static List<Type> AnswerHomeQueueUntil(HeadlessGame game, Func<List<Type>, bool> awaited)
     {
         List<Type> shown = [];
-        while (!awaited.All(shown.Contains))
+        while (!awaited(shown))
         {
             Assert.True(shown.Count < 4, $"The home page opened {string.Join(", ", shown.Select(kind => kind.Name))} without all that was awaited.");
             Page? popup = null;
