@@ -28,7 +28,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-vote", Vote),
         AtTable("match-three-left", ThreeLeft),
         AtTable("match-dead", Dead),
-        AtTable("match-end-roles", EndRoles, seconds: 14),
+        AtTable("match-end-roles", EndRoles, seconds: 20),
         AtTable("match-rizov-team", RizovTeam, myId: 1),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
@@ -179,11 +179,22 @@ internal sealed class MatchScreens : CatalogueSection
         root.StartTimer(0, 35, true, TimerType.HUD, null, null, -1, false);
     }
 
-    /// <summary>The match's end: every seat's role is turned over, one after another, and no badge covers a seat.</summary>
+    /// <summary>
+    /// The match's end, come on the own seat's last speech: every seat's role is turned over, one after another, the own
+    /// seat's at its size above the footer, the own card's banner gone and no badge covering a seat.
+    /// </summary>
     private static void EndRoles(MainGamePresenterManager root)
     {
         SampleTable.Announce(root, "شهر نجات پیدا کرد. شهروندها بردن!", isNight: false, day: 4);
         root.roleCardPresenterController.Setup(RoleList.Doctor);
+        root.playerInfoPresenterController.GetPlayerPresenter(0)?.SetSpeakerActive(true, false, false);
+        root.StartRoutine(EndOnceTheCardHasSettled(root));
+    }
+
+    private static IEnumerable<Yield> EndOnceTheCardHasSettled(MainGamePresenterManager root)
+    {
+        yield return Yield.Seconds(6);
+        root.roleCardPresenterController.OwnCard?.roleNamePresenter.GiveWay();
         root.playerInfoPresenterController.FinishGameState(SampleTable.Roles[..12], null);
     }
 

@@ -177,6 +177,7 @@ public partial class UICommonPort
         playerInfoPresenterController.SetLastMoveFeaturesActivate();
         playerInfoPresenterController.SetPlayerSelectionActive(false, true);
         presenterManager.CheckLastMoveCardsRemainsOnTable(LastMove.Default);
+        presenterManager.roleCardPresenterController.OwnCard?.roleNamePresenter.GiveWay();
         playerInfoPresenterController.FinishGameState(roles, () =>
         {
             if (forGod)

@@ -1,6 +1,7 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
+using Kessik.Client.Match.HostRun.Screen.Views.Options;
 using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Widgets;
@@ -646,6 +647,48 @@ public sealed class CommonPortTests
         table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
         Assert.False(table.Root.ContinueToResultPopupForGod.Active);
         Assert.Equal(1, finished.Count);
+    }
+
+    [Theory]
+    [InlineData(1440)]
+    [InlineData(1920)]
+    [InlineData(2400)]
+    public void At_the_end_every_seats_role_badge_lies_clear_of_the_footer_and_the_own_cards_banner(int stageHeight)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        Stage.Resize(1080, stageHeight);
+        var seats = table.Root.playerInfoPresenterController;
+        var cards = table.Root.roleCardPresenterController;
+        List<RoleList> roles =
+        [
+            RoleList.Magician, RoleList.Bomber, RoleList.DieHard, RoleList.AlCapone, RoleList.NormalCitizen1, RoleList.Doctor,
+            RoleList.Mayor, RoleList.Detective, RoleList.Professional, RoleList.Psychiatrist, RoleList.Roriva, RoleList.Guardian,
+        ];
+        // A long name makes the widest banner.
+        cards.Setup(RoleList.Magician);
+        table.Game.Until(() => cards.OwnCard?.roleNamePresenter.Node.ActiveInTree == true, 10);
+        var resting = seats.GetPlayerPresenter(1)!.Node.WorldRect;
+
+        // The match ends on the own seat's last speech, with a neighbour still grown in the vote's light.
+        seats.GetPlayerPresenter(0)!.SetSpeakerActive(true, false, false);
+        seats.SetVoteOptionsActive(1, -1, true);
+        table.Game.Advance(1);
+        table.Port.FinishGame(roles, TeamsideRole.Citizen, [], () => { }, true, this);
+        table.Game.Until(() => table.Root.ContinueToResultPopup.Active, 60);
+
+        var footer = table.Root.stagePresenter.footerPresenter.Node.WorldRect;
+        var banner = cards.OwnCard!.roleNamePresenter.Node;
+        foreach (var id in Enumerable.Range(0, 12))
+        {
+            var seat = seats.GetPlayerPresenter(id)!;
+            Assert.True(seat.IsRoleShown, $"seat {id}'s role is not shown");
+            var badge = seat.GetOption<PlayerRoleOption>()!.presenter.Node.WorldRect;
+            Assert.False(badge.Overlaps(footer), $"seat {id}'s role badge at {badge} goes under the footer at {footer}");
+            Assert.False(banner.ActiveInTree && badge.Overlaps(banner.WorldRect), $"seat {id}'s role badge at {badge} lies under the own card's banner at {banner.WorldRect}");
+        }
+
+        // The neighbour grown in the light stands at its size again.
+        Assert.Equal(resting, seats.GetPlayerPresenter(1)!.Node.WorldRect);
     }
 
     [Fact]

@@ -38,5 +38,15 @@ public sealed class RoleNamePresenter : BasePresenter
         background.FadeTo(1, 1);
     }
 
+    /// <summary>
+    /// Fades the banner away, as at the match's end: the own role is then read under the own name, like every seat's, and
+    /// the banner, which reaches up beside the card, would lie on the nearest seat's badge on a wide window.
+    /// </summary>
+    public void GiveWay()
+    {
+        background.KillTweens();
+        background.FadeTo(0, 0.5f).OnComplete(() => Node.Active = false);
+    }
+
     protected override Node Layout() => background.Hidden();
 }

@@ -155,14 +155,21 @@ public sealed partial class PlayerInfoPresenter
         // One who dies while speaking, or grown in a light, goes back to the seat's size first: a dead seat's pose no longer
         // changes.
         if (state)
-        {
-            SetSpeakerActive(false, false, false);
-            SetGlowActive(null, false);
-        }
+            ComeToRest();
         deadState.Setup(state, state ? inGameStaticConfigs.crossOnDead : "", playerTransformSide, showOnTable);
         avatarPresenter.avatar.IsDimmed = state;
         SetSilenceActive(false);
         SetProfileSelectableForGod();
+    }
+
+    /// <summary>
+    /// Brings a seat grown for its turn or in a light back to its size, its speaker's mark and light off, as at the match's end:
+    /// grown, the own seat would take its role badge under the footer.
+    /// </summary>
+    public void ComeToRest()
+    {
+        SetSpeakerActive(false, false, false);
+        SetGlowActive(null, false);
     }
 
     /// <summary>Marks the player dead a moment after the view next appears, as the list of the dead does.</summary>

@@ -156,7 +156,12 @@ public sealed partial class PlayerInfoPresenterController
     public void FinishGameState(List<RoleList> roles, Action? showContinueButton)
     {
         StartRoutine(RevealRoles(roles, showContinueButton));
-        playerPresenters.ForEach(view => view.SetDead(false, true));
+        // The turns are over: a seat left grown for the last speech or vote stands at its size with the rest for its role.
+        playerPresenters.ForEach(view =>
+        {
+            view.SetDead(false, true);
+            view.ComeToRest();
+        });
     }
 
     public void SetInDefencePlayers(List<int>? ids, bool state)
