@@ -42,4 +42,16 @@ public sealed class MonkeyScenarios
         sorter.Take([new(Kessik.Engine.LogLevel.Error, line)], action: 1, isCalm);
         Assert.Equal(faults, sorter.Count);
     }
+
+    [Theory]
+    // The game server hung up between the link's check and its send: the question for running matches fails, as it must.
+    [InlineData(false, 0)]
+    // Once the backend behaves, a send on a link that is down is ours.
+    [InlineData(true, 1)]
+    public void A_send_that_the_game_servers_hang_up_fails_is_no_fault_while_the_backend_misbehaves(bool isCalm, int faults)
+    {
+        var sorter = new ErrorSorter(_ => { });
+        sorter.Take([new(Kessik.Engine.LogLevel.Error, "Error", new Kessik.Client.Match.ServerRun.Link.GameServerNotConnectedException())], action: 1, isCalm);
+        Assert.Equal(faults, sorter.Count);
+    }
 }

@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Kessik.Client.Match.ServerRun.Link;
 
 namespace Kessik.Desktop.Play.Monkey;
 
@@ -9,7 +10,9 @@ namespace Kessik.Desktop.Play.Monkey;
 /// and a submitted banner's type goes unreported, the shop's catalogues, whose sections then stay as they were, the event's
 /// data, the starter pack, a daily claim, and a seat's
 /// profile that failed or, mistyped, names no avatar), a socket that could not connect, and a connection to the game server that
-/// was turned away, hung up or fell silent. Its matches run without voice, and the client says so when a speaker is muted.
+/// was turned away, hung up or fell silent, down to the send that the link's fall meets after its check found it up (the
+/// running matches' question logs that as an exception, and home goes on without a rejoin). Its matches run without voice, and
+/// the client says so when a speaker is muted.
 /// A player's code that names nobody is the server's answer to what was typed, calm or not: the field that took it says so.
 /// </summary>
 internal sealed partial class ErrorSorter(Action<string> complain)
@@ -23,6 +26,8 @@ internal sealed partial class ErrorSorter(Action<string> complain)
         foreach (var entry in entries)
         {
             if (entry.Exception is null && (Voiceless().IsMatch(entry.Message) || UnknownCode().IsMatch(entry.Message) || (!isCalm && Refusal().IsMatch(entry.Message))))
+                continue;
+            if (!isCalm && entry.Exception is GameServerNotConnectedException)
                 continue;
             Count++;
             complain($"error at action {action}: {entry}");
