@@ -227,16 +227,11 @@ public interface MatchTypesDataGetterRequester
 /// <summary>A failed request answers null, once the net layer has told the player what it tells of a failure.</summary>
 public sealed class MatchTypesDataGetterRequesterImplementation : MatchTypesDataGetterRequester
 {
-    public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData()
-    {
-        var result = new TaskCompletionSource<List<MatchTypeModel>?>();
-        new GetAllMatchTypesRequest().SendRequest(
-            // An answer of the wrong shape may hold nothing, or nothing, where a record was due: such a record is passed over,
-            // and a catalogue that is not there is none.
-            response => result.SetResult(response.MatchTypes is { } types
-                ? [.. types.OfType<MatchType>().Select(LiveOpsModelAdapter.ConvertMatchType)]
-                : null),
-            _ => result.SetResult(null));
-        return result.Task;
-    }
+    public Task<List<MatchTypeModel>?> RequestToGetAllMatchTypesData() => new GetAllMatchTypesRequest().Ask(
+        // An answer of the wrong shape may hold nothing, or nothing, where a record was due: such a record is passed over,
+        // and a catalogue that is not there is none.
+        response => response.MatchTypes is { } types
+            ? [.. types.OfType<MatchType>().Select(LiveOpsModelAdapter.ConvertMatchType)]
+            : (List<MatchTypeModel>?)null,
+        _ => null);
 }

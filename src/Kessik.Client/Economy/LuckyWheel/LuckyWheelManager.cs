@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -44,53 +45,68 @@ public sealed class LuckyWheelManager : Service
     /// <summary>The server-corrected UTC now, as the meta utility has measured it; the device's until the server's is known.</summary>
     public static DateTime ServerNow() => ServiceLocator.FindOrNull<MetaUtility_Service>()?.GetDateTimeUtc() ?? Clock.UtcNow;
 
-    public void GetRewardsFromServer(Action? onComplete, Action? onFail)
-    {
-        StartShowingOverlay();
-        new GetRewardsPopupLuckyWheelRequest().SendRequest(
-            answer =>
-            {
-                SetLuckyWheelData(answer.Dto);
-                GetNextAvailableSpinTimeFromServer();
-                StopShowingOverlay();
-                onComplete?.Invoke();
-            },
-            _ =>
-            {
-                StopShowingOverlay();
-                onFail?.Invoke();
-            });
-    }
+    public void GetRewardsFromServer(Action? onComplete, Action? onFail) =>
+        Unawaited.Forget(GetRewards(onComplete, onFail), nameof(LuckyWheelManager), "to read the wheel");
 
     /// <summary>Raised when the server's answer has changed when the next spin is allowed.</summary>
     public event Action? NextSpinTimeChanged;
 
-    public void GetNextAvailableSpinTimeFromServer() => new GetNextAvailableSpinTimePopupLuckyWheelRequest().SendRequest(
-        answer =>
-        {
-            timespanUntilNextAvailableSpin = answer.GetNextAvailableSpinTime();
-            NextSpinTimeChanged?.Invoke();
-        },
-        _ => Log.Warning("[LuckyWheel]: the next spin's time could not be read"));
+    public void GetNextAvailableSpinTimeFromServer() =>
+        Unawaited.Forget(GetNextAvailableSpinTime(), nameof(LuckyWheelManager), "to read the next spin's time");
 
     /// <summary>Spins on the server. A failure takes the overlay down and tells <paramref name="onFail"/>, when given.</summary>
-    public void GetSingleClaimedRewardFromServer(Action? onComplete, Action? onFail = null)
+    public void GetSingleClaimedRewardFromServer(Action? onComplete, Action? onFail = null) =>
+        Unawaited.Forget(Spin(onComplete, onFail), nameof(LuckyWheelManager), "to spin the wheel");
+
+    private async Task GetRewards(Action? onComplete, Action? onFail)
     {
         StartShowingOverlay();
-        new GetSingleClaimedRewardPopupLuckyWheelRequest(luckyWheelId).SendRequest(
-            answer =>
-            {
-                (claimedRewardId, claimedReward) = (answer.GetClaimedReward(), answer.GetClaimedPrize());
-                timespanUntilNextAvailableSpin = answer.GetNextAvailableSpinTime();
-                StopShowingOverlay();
-                onComplete?.Invoke();
-            },
-            error =>
-            {
-                Log.Warning($"[LuckyWheel]: the spin was refused: {error}");
-                StopShowingOverlay();
-                onFail?.Invoke();
-            });
+        var wheel = await new GetRewardsPopupLuckyWheelRequest().Ask(answer => (GetRewardsPopupLuckyWheelResponseDto?)answer.Dto, _ => null);
+        if (wheel is null)
+        {
+            StopShowingOverlay();
+            onFail?.Invoke();
+            return;
+        }
+
+        SetLuckyWheelData(wheel);
+        // The wheel opens without waiting for this answer; the timer follows it when it comes.
+        GetNextAvailableSpinTimeFromServer();
+        StopShowingOverlay();
+        onComplete?.Invoke();
+    }
+
+    private async Task GetNextAvailableSpinTime()
+    {
+        if (await new GetNextAvailableSpinTimePopupLuckyWheelRequest().Ask(answer => (DateTime?)answer.GetNextAvailableSpinTime(), _ => null)
+            is not { } next)
+        {
+            Log.Warning("[LuckyWheel]: the next spin's time could not be read");
+            return;
+        }
+
+        timespanUntilNextAvailableSpin = next;
+        NextSpinTimeChanged?.Invoke();
+    }
+
+    private async Task Spin(Action? onComplete, Action? onFail)
+    {
+        StartShowingOverlay();
+        var spin = await new GetSingleClaimedRewardPopupLuckyWheelRequest(luckyWheelId).Ask(
+            answer => new ExchangeOutcome<GetSingleClaimedRewardPopupLuckyWheelResponseData>(true, answer, ""),
+            error => new(false, null, error));
+        if (spin is not { Succeeded: true, Answer: { } answer })
+        {
+            Log.Warning($"[LuckyWheel]: the spin was refused: {spin.Failure}");
+            StopShowingOverlay();
+            onFail?.Invoke();
+            return;
+        }
+
+        (claimedRewardId, claimedReward) = (answer.GetClaimedReward(), answer.GetClaimedPrize());
+        timespanUntilNextAvailableSpin = answer.GetNextAvailableSpinTime();
+        StopShowingOverlay();
+        onComplete?.Invoke();
     }
 
     public void StartShowingOverlay() => LoadingOverlay.Show("");

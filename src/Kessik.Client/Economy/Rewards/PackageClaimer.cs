@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -11,17 +12,8 @@ public sealed class PackageClaimer : Service
 {
     private List<BasePackageType> allOfPlayerPackages = [];
 
-    public void GetRewardPackages(Action? onComplete, Action? onFail)
-    {
-        allOfPlayerPackages = [];
-        new GetRewardPackagesRequest { handleError = false }.SendRequest(
-            answer =>
-            {
-                allOfPlayerPackages = answer.GetRewardPackages();
-                onComplete?.Invoke();
-            },
-            _ => onFail?.Invoke());
-    }
+    public void GetRewardPackages(Action? onComplete, Action? onFail) =>
+        Unawaited.Forget(ReadRewardPackages(onComplete, onFail), nameof(PackageClaimer), "to read the reward packages");
 
     public List<BasePackageType> GetAllRewardPackages() => allOfPlayerPackages;
 
@@ -29,25 +21,8 @@ public sealed class PackageClaimer : Service
 
     public List<BasePackageType> GetAllClaimedPackages() => allOfPlayerPackages.FindAll(package => package.isClaimed);
 
-    public void ClaimPackageOfId(int id, Action? onSuccess, Action? onFail)
-    {
-        LoadingOverlay.Show(LoadingOverlayMessages.ClaimingPackageInProgress);
-        new ClaimRewardRequest(id) { handleError = false }.SendRequest(
-            _ =>
-            {
-                // The counters on screen can show the prize only once the wallet has been read again.
-                ServiceLocator.Find<WalletDataGetterRequestService>()
-                    .SendInventoryDataGetterRequest(() => Propagate(new WalletDataWasUpdated()), null);
-                Propagate(new UserProfileWasUpdated());
-                LoadingOverlay.Hide();
-                onSuccess?.Invoke();
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                onFail?.Invoke();
-            });
-    }
+    public void ClaimPackageOfId(int id, Action? onSuccess, Action? onFail) =>
+        Unawaited.Forget(Claim(id, onSuccess, onFail), nameof(PackageClaimer), "to claim a package");
 
     /// <summary>A package of a class of its own, such as the lucky wheel's, uses its flag to say that it is ready.</summary>
     public bool CheckIfAPackageIsClaimable<T>() where T : BasePackageType =>
@@ -60,6 +35,39 @@ public sealed class PackageClaimer : Service
             ClaimPackageOfId(id, onSuccess, onFail);
         else
             onFail?.Invoke();
+    }
+
+    private async Task ReadRewardPackages(Action? onComplete, Action? onFail)
+    {
+        allOfPlayerPackages = [];
+        var packages = await new GetRewardPackagesRequest { handleError = false }.Ask(answer => (List<BasePackageType>?)answer.GetRewardPackages(), _ => null);
+        if (packages is null)
+        {
+            onFail?.Invoke();
+            return;
+        }
+
+        allOfPlayerPackages = packages;
+        onComplete?.Invoke();
+    }
+
+    private async Task Claim(int id, Action? onSuccess, Action? onFail)
+    {
+        LoadingOverlay.Show(LoadingOverlayMessages.ClaimingPackageInProgress);
+        var claimed = await new ClaimRewardRequest(id) { handleError = false }.Succeeds();
+        if (!claimed)
+        {
+            LoadingOverlay.Hide();
+            onFail?.Invoke();
+            return;
+        }
+
+        // The counters on screen can show the prize only once the wallet has been read again.
+        ServiceLocator.Find<WalletDataGetterRequestService>()
+            .SendInventoryDataGetterRequest(() => Propagate(new WalletDataWasUpdated()), null);
+        Propagate(new UserProfileWasUpdated());
+        LoadingOverlay.Hide();
+        onSuccess?.Invoke();
     }
 
     private void Propagate(GameEvent evt) => ServiceLocator.Find<EventManager>().Propagate(evt, this);

@@ -1,3 +1,4 @@
+using Kessik.Client.Economy.Gifting.Requests;
 using Kessik.Client.Economy.Shop.InGame;
 using Kessik.Client.Economy.Shop.LimitedOffers;
 using Kessik.Client.Economy.Shop.OlderShop;
@@ -29,6 +30,9 @@ public sealed class ShopFetchFailureTests
         ["limited offers"] = ("/api/shop/package/shop/advanced-offer/", () => new NormalLimitedOfferShopPackageGetterRequester().SendRequest()),
         ["video allowed"] = ("/api/reward/package/can_watch_video/", () => new WatchVideoAvailablityGetterRequesterImplementation().SendRequest()),
         ["match catalogue"] = ("/api/shop/in-game/retrieve/", () => new InGameShopPackagesGetterRequesterImplementation().SendRequest()),
+        ["gifting sections"] = ("/api/shop/section/gifting/", () => new NormalShopGiftingSectionsGetterRequester().SendRequest()),
+        ["gifting coins and gems"] = ("/api/shop/package/grouped/gifting/", () => new NormalCurrencyGiftingShopPackagesGetterRequester().SendRequest()),
+        ["gifting rotation"] = ("/api/shop/package/rotational/gifting/", () => new NormalRotationalGiftingShopPackagesGetterRequester().SendRequest()),
     };
 
     // Each service as its callers start it, with the overlay where it takes one: the success and the failure it reports.

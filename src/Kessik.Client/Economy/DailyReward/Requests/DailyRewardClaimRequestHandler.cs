@@ -1,4 +1,5 @@
 using Features.Global.MicroEvents;
+using Kessik.Client.Net;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
@@ -26,20 +27,25 @@ public sealed class DailyRewardClaimRequestHandlerImplementation : DailyRewardCl
         SendClaimRequest();
     }
 
-    public void SendClaimRequest() => new DailyRewardClaimRequest().SendRequest(
-        _ =>
+    public void SendClaimRequest() =>
+        Unawaited.Forget(Claim(), nameof(DailyRewardClaimRequestHandlerImplementation), "to claim the daily reward");
+
+    private async Task Claim()
+    {
+        var (paid, refusal) = await new DailyRewardClaimRequest().Ask(_ => (true, ""), error => (false, error ?? ""));
+        if (!paid)
         {
-            SendAnalyticsEvents();
-            ClaimAnswered?.Invoke(true, "");
-            // The tracks kept for the show decision are the start's, from before the claim: a run that outlasts the UTC day
-            // would offer the claimed step again on home's next page. The server's tracks after the claim take their place.
-            ServiceLocator.FindOrNull<DailyRewardDataGetterRequestService>()?.SendDailyRewardDataGetterRequest(null, null);
-        },
-        error =>
-        {
-            Log.Error($"[DailyReward]: the claim failed: {error}");
-            ClaimAnswered?.Invoke(false, error ?? "");
-        });
+            Log.Error($"[DailyReward]: the claim failed: {refusal}");
+            ClaimAnswered?.Invoke(false, refusal);
+            return;
+        }
+
+        SendAnalyticsEvents();
+        ClaimAnswered?.Invoke(true, "");
+        // The tracks kept for the show decision are the start's, from before the claim: a run that outlasts the UTC day
+        // would offer the claimed step again on home's next page. The server's tracks after the claim take their place.
+        ServiceLocator.FindOrNull<DailyRewardDataGetterRequestService>()?.SendDailyRewardDataGetterRequest(null, null);
+    }
 
     private void SendAnalyticsEvents()
     {

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Economy.Shop;
+using Kessik.Client.Net;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
@@ -16,15 +17,22 @@ public sealed class DailyRewardDataGetterRequestServiceImplementation : DailyRew
 
     public event Action? DailyRewardsRefreshed;
 
-    public void SendDailyRewardDataGetterRequest(Action? onSuccess, Action? onFailure) => new DailyRewardDataGetterRequest().SendRequest(
-        answer =>
+    public void SendDailyRewardDataGetterRequest(Action? onSuccess, Action? onFailure) =>
+        Unawaited.Forget(ReadTracks(onSuccess, onFailure), nameof(DailyRewardDataGetterRequestServiceImplementation), "to read the daily rewards");
+
+    private async Task ReadTracks(Action? onSuccess, Action? onFailure)
+    {
+        if (await new DailyRewardDataGetterRequest().Ask(answer => (List<DailyRewardDto>?)answer.dailyRewardDto, _ => null) is not { } tracks)
         {
-            CacheDailyRewardDataIfChanged(answer.dailyRewardDto);
-            _dailyRewardInitializerService.InitializeDailyRewards(_dailyRewardAdapter.MapDailyRewards(answer.dailyRewardDto));
-            DailyRewardsRefreshed?.Invoke();
-            onSuccess?.Invoke();
-        },
-        _ => onFailure?.Invoke());
+            onFailure?.Invoke();
+            return;
+        }
+
+        CacheDailyRewardDataIfChanged(tracks);
+        _dailyRewardInitializerService.InitializeDailyRewards(_dailyRewardAdapter.MapDailyRewards(tracks));
+        DailyRewardsRefreshed?.Invoke();
+        onSuccess?.Invoke();
+    }
 
     /// <summary>The tracks as the last answer held them, or none when there is no usable copy.</summary>
     public static List<DailyRewardDto>? Cached()

@@ -5,6 +5,7 @@ using Kessik.Client.Economy.Shop.Packages;
 using Kessik.Client.Economy.Shop.Requests;
 using Kessik.Client.Economy.Shop.Sections;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
@@ -42,26 +43,20 @@ internal static class GiftingCache
         ServiceLocator.Find<FeatureLevelCacheScheduler>().ScheduleCacheWithATimespan(Lifetime, key, receiver + "\n" + ShopJson.Write(value), persistentCache: false);
 
     /// <summary>Sends, and answers a failed result for a request that fails or an answer that does not convert.</summary>
-    public static Task<ShopRequesterResult> Ask<TAnswer, TData>(
-        Action<Action<TAnswer>, Action<string?>> send, Func<TAnswer, TData> convert) where TData : notnull
-    {
-        var done = new TaskCompletionSource<ShopRequesterResult>();
-        send(
-            answer =>
+    public static Task<ShopRequesterResult> Ask<TAnswer, TData>(NetworkRequest<TAnswer> request, Func<TAnswer, TData> convert)
+        where TData : notnull =>
+        request.AskResult(answer =>
+        {
+            try
             {
-                try
-                {
-                    done.TrySetResult(new ShopRequesterResultImplementation<TData>(true, convert(answer)));
-                }
-                catch (Exception error) when (error is not OutOfMemoryException)
-                {
-                    Log.Error($"[Gifting] A gifting catalogue could not be read: {error.Message}");
-                    done.TrySetResult(new ShopRequesterResultImplementation(false));
-                }
-            },
-            _ => done.TrySetResult(new ShopRequesterResultImplementation(false)));
-        return done.Task;
-    }
+                return new ShopRequesterResultImplementation<TData>(true, convert(answer));
+            }
+            catch (Exception error) when (error is not OutOfMemoryException)
+            {
+                Log.Error($"[Gifting] A gifting catalogue could not be read: {error.Message}");
+                return new ShopRequesterResultImplementation(false);
+            }
+        });
 }
 
 /// <summary>The coin and gem packages that may be given to the chosen friend.</summary>
@@ -75,7 +70,7 @@ public sealed class NormalCurrencyGiftingShopPackagesGetterRequester : CurrencyS
         if (GiftingCache.Read<CurrencyAndRotationalShopPackagesDto>(CacheKey, receiver) is { ShopPackages: not null } kept)
             return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<List<ShopPackageModel>>(true, Convert(kept)));
         return GiftingCache.Ask<CurrencyShopPackagesGetterResponse, List<ShopPackageModel>>(
-            (onDone, onFail) => new CurrencyGiftingShopPackagesGetterRequest(MarketQuery.MarketName(), receiver).SendRequest(onDone, onFail),
+            new CurrencyGiftingShopPackagesGetterRequest(MarketQuery.MarketName(), receiver),
             answer =>
             {
                 var dto = answer.GetCurrencyShopPackageDto();
@@ -99,7 +94,7 @@ public sealed class NormalRotationalGiftingShopPackagesGetterRequester : Rotatio
         if (GiftingCache.Read<CurrencyAndRotationalShopPackagesDto>(CacheKey, receiver) is { ShopPackages: not null } kept)
             return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<RotationalShopPackagesData>(true, Convert(kept)));
         return GiftingCache.Ask<RotationalShopPackagesGetterResponse, RotationalShopPackagesData>(
-            (onDone, onFail) => new RotationalGiftingShopPackagesGetterRequest(MarketQuery.MarketName(), receiver).SendRequest(onDone, onFail),
+            new RotationalGiftingShopPackagesGetterRequest(MarketQuery.MarketName(), receiver),
             answer =>
             {
                 var dto = answer.GetCurrencyShopPackageDto();
@@ -117,7 +112,7 @@ public sealed class NormalRotationalGiftingShopPackagesGetterRequester : Rotatio
 public sealed class NormalLimitedOfferGiftingShopPackageGetterRequester : LimitedOfferShopPackageGetterRequester
 {
     public Task<ShopRequesterResult> SendRequest() => GiftingCache.Ask<LimitedOfferShopPackagesGetterResponse, List<ShopPackageModel>>(
-        (onDone, onFail) => new LimitedOfferShopPackageGetterRequest().SendRequest(onDone, onFail),
+        new LimitedOfferShopPackageGetterRequest(),
         answer => new LimitedOfferShopPackageModelAdapter().CreateModel(answer.GetLimitedOfferShopPackagesDto()));
 }
 
@@ -132,7 +127,7 @@ public sealed class NormalShopGiftingSectionsGetterRequester : ShopSectionsGette
         if (GiftingCache.Read<ShopSectionsDtos>(CacheKey, receiver) is { } kept)
             return Task.FromResult<ShopRequesterResult>(new ShopRequesterResultImplementation<ShopSectionData>(true, Convert(kept)));
         return GiftingCache.Ask<ShopSectionsGetterResponse, ShopSectionData>(
-            (onDone, onFail) => new ShopGiftingSectionsGetterRequest(receiver).SendRequest(onDone, onFail),
+            new ShopGiftingSectionsGetterRequest(receiver),
             answer =>
             {
                 var data = Convert(answer.ShopSectionDto);

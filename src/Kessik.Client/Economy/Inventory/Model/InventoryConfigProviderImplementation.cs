@@ -1,5 +1,6 @@
 using Features.Inventory.App.Domain.Model;
 using Kessik.Client.Economy.Inventory.Requests;
+using Kessik.Client.Net;
 using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;
@@ -21,20 +22,22 @@ public sealed class InventoryConfigProviderImplementation : InventoryConfigProvi
             return running.Task;
         var request = tcs = new TaskCompletionSource<RepositoryConfig>();
         isRequesting = true;
-        new GetInventoryConfigRequest().SendRequest(
-            answer =>
-            {
-                var dto = answer.InventoryConfigResponseDto;
-                repositoryConfig = new(dto.PinLimit, dto.TableItemSelectionLimit, dto.Config?.LoanTimerBannerSlug,
-                    dto.Config?.LoanTimerIconSlug);
-                isRequesting = false;
-                request.TrySetResult(repositoryConfig);
-            },
-            _ =>
-            {
-                isRequesting = false;
-                request.TrySetResult(new(DEFAULT_INVENTORY_LIMITATION, DEFAULT_INVENTORY_LIMITATION, null, null));
-            });
+        Unawaited.Forget(Fetch(request), nameof(InventoryConfigProviderImplementation), "to read the inventory's configuration");
         return request.Task;
+    }
+
+    /// <summary>The configuration of the answer, kept; a failure answers the default limits, which are not kept.</summary>
+    private async Task Fetch(TaskCompletionSource<RepositoryConfig> request)
+    {
+        var dto = await new GetInventoryConfigRequest().Ask(answer => (InventoryConfigResponseDto?)answer.InventoryConfigResponseDto, _ => null);
+        isRequesting = false;
+        if (dto is null)
+        {
+            request.TrySetResult(new(DEFAULT_INVENTORY_LIMITATION, DEFAULT_INVENTORY_LIMITATION, null, null));
+            return;
+        }
+
+        repositoryConfig = new(dto.PinLimit, dto.TableItemSelectionLimit, dto.Config?.LoanTimerBannerSlug, dto.Config?.LoanTimerIconSlug);
+        request.TrySetResult(repositoryConfig);
     }
 }

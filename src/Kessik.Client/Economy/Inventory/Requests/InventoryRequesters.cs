@@ -92,27 +92,21 @@ public sealed class InventorySectionItemRequesterImplementation : InventorySecti
     }
 
     private Task<PlayerInventoryGetterResponse> GetResponse() =>
-        cachedResponse is { } cached ? Task.FromResult(cached) : currentLoadingTask ??= Fetch();
+        cachedResponse is { } cached ? Task.FromResult(cached) : currentLoadingTask ??= Fetch(generation);
 
-    private Task<PlayerInventoryGetterResponse> Fetch()
+    /// <summary>A fetch that the cache was emptied after keeps nothing, and leaves the fetch that runs now alone.</summary>
+    private async Task<PlayerInventoryGetterResponse> Fetch(int fetchedFor)
     {
-        var done = new TaskCompletionSource<PlayerInventoryGetterResponse>();
-        var fetchedFor = generation;
-        new PlayerInventoryGetterRequest().SendRequest(
-            answer =>
-            {
-                if (ReferenceEquals(currentLoadingTask, done.Task))
-                    currentLoadingTask = null;
-                if (fetchedFor == generation)
-                    cachedResponse = answer;
-                done.TrySetResult(answer);
-            },
-            error =>
-            {
-                if (ReferenceEquals(currentLoadingTask, done.Task))
-                    currentLoadingTask = null;
-                done.TrySetException(new InvalidOperationException(error));
-            });
-        return done.Task;
+        var outcome = await new PlayerInventoryGetterRequest().Ask(
+            answer => new ExchangeOutcome<PlayerInventoryGetterResponse>(true, answer, ""),
+            error => new ExchangeOutcome<PlayerInventoryGetterResponse>(false, null, error ?? ""));
+        var current = fetchedFor == generation;
+        if (current)
+            currentLoadingTask = null;
+        if (outcome is not { Succeeded: true, Answer: { } answer })
+            throw new InvalidOperationException(outcome.Failure);
+        if (current)
+            cachedResponse = answer;
+        return answer;
     }
 }

@@ -1,6 +1,7 @@
 using Features.Core.DataManagement;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.LiveOps.OlderEventPage;
+using Kessik.Client.Net;
 using Kessik.Client.Player.MetaData;
 using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Loading;
@@ -193,24 +194,23 @@ public sealed class AdvanceLiveOpsFlowInitializer(
     private static void OpenIntroduction(LiveOpsModel model) =>
         PopupAndStateManagerInstance.OpenPopup<Popup_LiveOpsIntroduction>().Setup(model.IconTitle, model.IntroductionText, "بستن", model.IntroductionBannerUrl);
 
-    private static void OpenTickets(LiveOpsModel model)
+    private static void OpenTickets(LiveOpsModel model) =>
+        Unawaited.Forget(ShowTickets(model), "LiveOps", "to show the tickets");
+
+    private static async Task ShowTickets(LiveOpsModel model)
     {
         LoadingOverlay.Show();
-        new GetSpecificLiveOpsTicketsRequest(model.Id).SendRequest(
-            answer =>
-            {
-                LoadingOverlay.Hide();
-                Unawaited.Forget(
-                    PopupAndStateManagerInstance.OpenPopup<Popup_LiveOpsTickets>().Setup(
-                        answer.GetTickets(), model.TicketsPageFooterText, model.TicketsPageFooterUrl, model.TicketsPageBannerUrl,
-                        model.TicketsPageIconUrl, () => OpenTicketGuide(model)),
-                    "LiveOps", "to show the tickets");
-            },
-            _ =>
-            {
-                LoadingOverlay.Hide();
-                PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError);
-            });
+        var tickets = await new GetSpecificLiveOpsTicketsRequest(model.Id).Ask(answer => answer.GetTickets(), _ => (List<LiveOpsTicketData>?)null);
+        LoadingOverlay.Hide();
+        if (tickets is null)
+        {
+            PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_DataError, message_DataError);
+            return;
+        }
+
+        await PopupAndStateManagerInstance.OpenPopup<Popup_LiveOpsTickets>().Setup(
+            tickets, model.TicketsPageFooterText, model.TicketsPageFooterUrl, model.TicketsPageBannerUrl,
+            model.TicketsPageIconUrl, () => OpenTicketGuide(model));
     }
 
     private static void OpenTicketGuide(LiveOpsModel model) =>

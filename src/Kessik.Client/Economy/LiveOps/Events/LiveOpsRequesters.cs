@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.GameModes;
+using Kessik.Client.Net;
 
 namespace Kessik.Client.Economy.LiveOps.Events;
 
@@ -38,28 +39,18 @@ internal static class LiveOpsRequesting
     /// <summary>How the log's line of a failed request begins; the error that the request layer delivers follows, its credentials masked.</summary>
     public const string FailureLine = "[LiveOps] The event's data could not be had from the server";
 
-    public static Task<T> Send<TAnswer, T>(Net.PlainRequest<TAnswer> request, Func<TAnswer, T> convert)
-        where TAnswer : Net.IData
+    public static async Task<T> Send<TAnswer, T>(PlainRequest<TAnswer> request, Func<TAnswer, T> convert)
+        where TAnswer : IData
     {
-        var result = new TaskCompletionSource<T>();
-        request.SendRequest(
-            answer =>
-            {
-                try
-                {
-                    result.TrySetResult(convert(answer));
-                }
-                catch (Exception error)
-                {
-                    result.TrySetException(error);
-                }
-            },
-            error =>
-            {
-                Log.Error(error is "" ? FailureLine : $"{FailureLine}: {Net.Logging.Redaction.ResponseBody(error)}");
-                result.TrySetException(new LiveOpsRequestFailedException(error));
-            });
-        return result.Task;
+        var outcome = await request.Ask(
+            answer => new ExchangeOutcome<TAnswer>(true, answer, ""), error => new ExchangeOutcome<TAnswer>(false, default, error ?? ""));
+        if (outcome is not { Succeeded: true, Answer: { } answer })
+        {
+            Log.Error(outcome.Failure is "" ? FailureLine : $"{FailureLine}: {Kessik.Client.Net.Logging.Redaction.ResponseBody(outcome.Failure)}");
+            throw new LiveOpsRequestFailedException(outcome.Failure);
+        }
+
+        return convert(answer);
     }
 }
 

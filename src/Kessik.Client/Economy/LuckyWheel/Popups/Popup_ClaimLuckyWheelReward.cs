@@ -1,3 +1,4 @@
+using Kessik.Client.Net;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
@@ -29,14 +30,16 @@ public sealed class Popup_ClaimLuckyWheelReward() : BasePopup(ClosedBy.Back)
         this.onConfirm = onConfirm;
         this.rewardAmount.Text = Persian.Number(rewardAmount);
         rewardImage.Sprite = AssetManagerService.Local.GetAssetOfType<ShopItemAsset>(rewardImageId)?.Sprite;
-        new GetWalletRequest().SendRequest(
-            _ =>
-            {
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
-            },
-            null);
+        Unawaited.Forget(RereadWallet(), nameof(Popup_ClaimLuckyWheelReward), "to read the wallet again");
         return this;
+    }
+
+    private async Task RereadWallet()
+    {
+        if (!await new GetWalletRequest().Succeeds())
+            return;
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        ServiceLocator.Find<EventManager>().Propagate(new UserProfileWasUpdated(), this);
     }
 
     public void OnConfirmClick() => Close(() => onConfirm?.Invoke(), 0.1f);

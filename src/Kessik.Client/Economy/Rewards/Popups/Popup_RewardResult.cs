@@ -2,6 +2,7 @@ using System.Globalization;
 using Features.LayerOne.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.OlderShop;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Player.Wallet.Assets;
 using Kessik.Client.Ports;
@@ -236,10 +237,14 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     {
         HoldCounters();
         AudioManager.Play(SoundType.PrizeSFX);
-        new GetWalletRequest().SendRequest(
-            _ => ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null),
-            null);
+        Unawaited.Forget(RereadWallet(), nameof(Popup_RewardResult), "to read the wallet again");
         return this;
+    }
+
+    private async Task RereadWallet()
+    {
+        if (await new GetWalletRequest().Succeeds())
+            ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(AnnounceWallet, null);
     }
 
     /// <summary>
