@@ -113,13 +113,5 @@ public sealed class AnnounceStartNightPresenter(
         _isMicActive = true;
     }
 
-    private void ToggleMicrophone()
-    {
-        _isMicActive = !_isMicActive;
-        _microphoneView?.SetMuteState(!_isMicActive);
-        if (_isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
-    }
+    private void ToggleMicrophone() => _isMicActive = SpeakerMicrophone.Toggled(_microphoneView, voiceChat, _isMicActive);
 }

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.ServerRun.Day.Reactions;
+using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Net.Assets.Authored;
 using Kessik.Client.Player.Activation;
 using Kessik.Client.Ui.ViewPorts;
@@ -437,14 +438,7 @@ public sealed class SpecialChallengeIconSceneView(bool isNewArt) : UnityView, Sp
             challengeHand.PlayOnce();
             _idleCycleTween?.Kill();
             iconRoot.Rotation = 0;
-            var angle = idleCycleRotationAngle;
-            var ramp = idleCyclePulseRampDuration;
-            _idleCycleTween = new Sequence(iconRoot)
-                .Append(iconRoot.RotateTo(angle, ramp).Eased(Ease.OutQuad))
-                .Append(iconRoot.RotateTo(-angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconRoot.RotateTo(angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconRoot.RotateTo(-angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconRoot.RotateTo(0, ramp).Eased(Ease.OutQuad));
+            _idleCycleTween = TableMotion.Wiggle(iconRoot, idleCycleRotationAngle, idleCyclePulseRampDuration);
             yield return _idleCycleTween;
             yield return Yield.Seconds(idleCycleIntervalSeconds);
         }

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.InGameShop;
 using Kessik.Core.Services;
@@ -329,13 +330,7 @@ public sealed class SpecialInquirySceneView(bool isNewArt, bool shopOpens = fals
         {
             _pulseTween?.Kill();
             iconButton.Rotation = 0;
-            var (angle, ramp) = (notifyWiggleAngle, notifyWiggleRampDuration);
-            _pulseTween = new Sequence(iconButton)
-                .Append(iconButton.RotateTo(angle, ramp).Eased(Ease.OutQuad))
-                .Append(iconButton.RotateTo(-angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconButton.RotateTo(angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconButton.RotateTo(-angle, ramp).Eased(Ease.InOutSine))
-                .Append(iconButton.RotateTo(0, ramp).Eased(Ease.OutQuad));
+            _pulseTween = TableMotion.Wiggle(iconButton, notifyWiggleAngle, notifyWiggleRampDuration);
             yield return _pulseTween;
             yield return Yield.Seconds(notifyWiggleIntervalSeconds);
         }

@@ -3,7 +3,8 @@ namespace Kessik.Client.Match.ServerRun.Voice;
 /// <summary>
 /// The microphone button of one who may speak, and what a tap on it does: shown to them alone, it says whether their
 /// microphone sends, and a tap closes it or opens it again. The day's speaker, the stand-alone button of the developer tools,
-/// the rizov's night consultation, the defence and the chaos each hold one over the table's single button.
+/// the rizov's night consultation, the defence and the chaos each hold one over the table's single button. The night's talks,
+/// which keep the button's state themselves, share its tap through <see cref="Toggled"/>.
 /// </summary>
 public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
 {
@@ -56,5 +57,22 @@ public sealed class SpeakerMicrophone(VoiceChat? voiceChat, bool isOpen = false)
         view?.SetMuteState(true);
         voiceChat?.DisableMicrophone();
         IsOpen = false;
+    }
+
+    /// <summary>
+    /// A tap on a button whose presenter keeps the microphone's state itself, as the night's talks do: the state flips, the
+    /// button shows the muted icon while the microphone is off, so that it always shows what the others hear, and the voice
+    /// link follows. The button's visibility is left as it is.
+    /// </summary>
+    /// <returns>The new state: whether the microphone now sends.</returns>
+    public static bool Toggled(MuteMicrophoneView? view, VoiceChat? voiceChat, bool isOpen)
+    {
+        var open = !isOpen;
+        view?.SetMuteState(!open);
+        if (open)
+            voiceChat?.EnableMicrophone();
+        else
+            voiceChat?.DisableMicrophone();
+        return open;
     }
 }

@@ -117,14 +117,5 @@ public sealed class RevealOceanMembersPresenter(
         uiStateCleaner.RegisterViewToGetClean<NightPartThreeState>(microphoneView);
     }
 
-    // The button shows the muted icon while the microphone is off, so that it always shows what the others hear.
-    private void ToggleMicrophone()
-    {
-        isMicActive = !isMicActive;
-        microphoneView?.SetMuteState(!isMicActive);
-        if (isMicActive)
-            voiceChat?.EnableMicrophone();
-        else
-            voiceChat?.DisableMicrophone();
-    }
+    private void ToggleMicrophone() => isMicActive = SpeakerMicrophone.Toggled(microphoneView, voiceChat, isMicActive);
 }

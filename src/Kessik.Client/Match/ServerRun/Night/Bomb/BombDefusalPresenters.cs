@@ -103,32 +103,22 @@ public sealed class BodyGuardSacrificePresenter(
 
     private void OpenSacrifice(DateTime start, DateTime end)
     {
-        GameplayPopupView? popup = null;
-        var open = true;
-        bool Close()
-        {
-            if (!open)
-                return false;
-            open = false;
-            openDialogs--;
-            popup?.ClosePopup();
-            return true;
-        }
+        var dialog = new OnceClosing(() => openDialogs--);
         void Ignore()
         {
-            if (Close())
+            if (dialog.Close())
                 Send(new BombGuardianIgnoreRequest());
         }
         void Sacrifice()
         {
-            if (!Close())
+            if (!dialog.Close())
                 return;
             OpenPassword(GameplayPopupIdentifier.BodyguardPasswordPopup, start, end, guardian: true);
             screen.PlayAndForget(SoundTypeAssetUniqueIdentifier.BombDefusePopup, nameof(BodyGuardSacrificePresenter));
         }
-        popup = bodyguardAbilityPopupView = screen.OpenDialog(GameplayPopupIdentifier.BodyguardAbilityPopup, [Sacrifice, Ignore], start, end, Ignore);
+        dialog.Popup = bodyguardAbilityPopupView = screen.OpenDialog(GameplayPopupIdentifier.BodyguardAbilityPopup, [Sacrifice, Ignore], start, end, Ignore);
         openDialogs++;
-        uisStateCleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(new ClosingView(() => Close()));
+        uisStateCleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(new ClosingView(() => dialog.Close()));
     }
 
     // The guardian's dialog sends his pick, or leaves the bomb; the bombed player's always tries a code: the one picked, or
@@ -139,20 +129,10 @@ public sealed class BodyGuardSacrificePresenter(
         var asset = screen.Asset(id);
         List<int> passwords = [.. BomberSelectPasswordViewManager.Passwords];
         var chosen = Draw(passwords);
-        GameplayPopupView? popup = null;
-        var open = true;
-        bool Close()
-        {
-            if (!open)
-                return false;
-            open = false;
-            openDialogs--;
-            popup?.ClosePopup();
-            return true;
-        }
+        var dialog = new OnceClosing(() => openDialogs--);
         void Try()
         {
-            if (!Close())
+            if (!dialog.Close())
                 return;
             if (guardian)
                 Send(new BombGuardianSacrificialDefuseRequest { Password = chosen });
@@ -163,28 +143,50 @@ public sealed class BodyGuardSacrificePresenter(
         }
         void Leave()
         {
-            if (Close())
+            if (dialog.Close())
                 Send(new BombGuardianIgnoreRequest());
         }
         gameplayBomberPopupViewFactory.SetPasswords(passwords);
         gameplayBomberPopupViewFactory.SetToggleAction(password =>
         {
-            if (!open)
+            if (!dialog.IsOpen)
                 return;
             chosen = password != -1 ? password : Draw(passwords);
-            if (popup?.GetButtons() is [var first, ..])
+            if (dialog.Popup?.GetButtons() is [var first, ..])
                 first.SetIntractableState(password != -1);
         });
         gameplayBomberPopupViewFactory.SetButtonsActions(guardian ? [Try, Leave] : [Try, Try]);
         gameplayBomberPopupViewFactory.SetStartTime(start);
         gameplayBomberPopupViewFactory.SetEndTime(end);
         gameplayBomberPopupViewFactory.SetTimeoutAction(guardian ? Leave : Try);
-        popup = bodyguardPasswordPopup = gameplayBomberPopupViewFactory.Create(config, asset);
+        var popup = gameplayBomberPopupViewFactory.Create(config, asset);
+        dialog.Popup = bodyguardPasswordPopup = popup;
         openDialogs++;
         if (popup.GetButtons() is [var confirm, ..])
             confirm.SetIntractableState(false);
         popup.OpenPopup();
-        uisStateCleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(new ClosingView(() => Close()));
+        uisStateCleaner.RegisterViewToGetClean<BombPlantingInAnnounceNightResultState>(new ClosingView(() => dialog.Close()));
+    }
+
+    /// <summary>
+    /// A dialog of the defusal closes once: the first of its buttons, its timeout and the end of the part to come closes it,
+    /// and the others find it closed and do nothing.
+    /// </summary>
+    private sealed class OnceClosing(Action closed)
+    {
+        public GameplayPopupView? Popup { get; set; }
+
+        public bool IsOpen { get; private set; } = true;
+
+        public bool Close()
+        {
+            if (!IsOpen)
+                return false;
+            IsOpen = false;
+            closed();
+            Popup?.ClosePopup();
+            return true;
+        }
     }
 
     private static int Draw(List<int> passwords) => passwords[Kessik.Engine.Chance.Range(0, passwords.Count)];

@@ -571,6 +571,9 @@ public class AbilityDialogTests
         passwords.Passwords[2].Press();
         Table.Button(passwords, 0).Press();
         Assert.Equal(3, Assert.IsType<BombGuardianSacrificialDefuseRequest>(Assert.Single(table.Sent)).Password);
+        // The part's end finds both dialogs closed already and closes neither a second time.
+        table.Cleaner.CleanState<BombPlantingInAnnounceNightResultState>();
+        Assert.Single(table.Sent);
 
         // The bombed player's replayed wake-up offers the codes again while its window lasts.
         Rejoin(new BombDefusalWakeUpResponse { StartTime = Clock.UtcNow, EndTime = Clock.UtcNow.AddSeconds(10) });
