@@ -156,24 +156,24 @@ public interface IGroupChatServer : Service
 /// <summary>The group chat routes, as the group service's wrappers send them.</summary>
 public static class GroupChatCalls
 {
+    private const string Tag = nameof(GroupChatCalls);
+
     public static void GetGroupChatSummary(Action<GroupChatSummaryResponse>? onComplete, Action<string>? onFail) =>
-        new GroupChatSummaryRequest().SendRequest(answer => onComplete?.Invoke(answer), failure => onFail?.Invoke(failure));
+        new GroupChatSummaryRequest().Answer(onComplete, onFail, Tag);
 
     public static void ListChats(
         Action<RetrieveGroupChatListResponse>? onComplete, Action<string>? onFail, RequestToLoadOlderMessagesGroup request) =>
-        new RetrieveGroupChatListRequest(request).SendRequest(answer => onComplete?.Invoke(answer), failure => onFail?.Invoke(failure));
+        new RetrieveGroupChatListRequest(request).Answer(onComplete, onFail, Tag);
 
     public static void DeleteMessageGroup(string messageId, string groupId, Action? onComplete, Action? onFail) =>
-        new DeleteGroupChatsRequest(messageId, groupId).SendRequest(_ => onComplete?.Invoke(), _ =>
-        {
-            Log.Info("Report Message Faild");
-            onFail?.Invoke();
-        });
+        new DeleteGroupChatsRequest(messageId, groupId).Answer(onComplete, Refused(onFail), Tag);
 
     public static void ReportMessageGroup(string messageId, Action? onComplete, Action? onFail) =>
-        new ReportGroupChatRequest(messageId).SendRequest(_ => onComplete?.Invoke(), _ =>
-        {
-            Log.Info("Report Message Faild");
-            onFail?.Invoke();
-        });
+        new ReportGroupChatRequest(messageId).Answer(onComplete, Refused(onFail), Tag);
+
+    private static Action<string> Refused(Action? onFail) => _ =>
+    {
+        Log.Info("Report Message Faild");
+        onFail?.Invoke();
+    };
 }
