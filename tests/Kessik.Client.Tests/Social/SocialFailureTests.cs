@@ -69,4 +69,16 @@ public sealed class SocialFailureTests
         if (operation == "unfriend")
             Assert.Contains("refused", failure, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_fault_in_a_callers_callback_is_logged_as_an_error_as_one_in_a_requests_own_callback_is()
+    {
+        using var net = new ConnectedGame();
+        net.SignUp();
+        new SocialServerManager().GetFriendsFromServer(_ => throw new InvalidOperationException("the row could not be drawn"), null);
+        net.Settle();
+        net.Game.Advance(0.5);
+
+        Assert.Contains(net.Game.TakeErrors(), error => error.Message.Contains("the row could not be drawn", StringComparison.Ordinal));
+    }
 }

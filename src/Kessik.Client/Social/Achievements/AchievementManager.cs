@@ -120,7 +120,7 @@ public sealed class AchievementManager : Service
             onFail = LoadingOverlay.Hide + onFail;
         }
 
-        request.Answer(onComplete, Plain(onFail), nameof(AchievementManager));
+        request.Answer(onComplete, Plain(onFail));
     }
 }
 

@@ -37,7 +37,7 @@ public sealed class Popup_GiftCode() : BasePopup(ClosedBy.Back | ClosedBy.Force)
         request.AddSpecificError("code_already_used", _ => inputGiftCode.Error = GiftCodePopupStaticTexts.CodeHasBeenUsedBefore);
         request.AddSpecificError("gift_code_not_found", _ => inputGiftCode.Error = GiftCodePopupStaticTexts.CodeIsInvalid);
         LoadingOverlay.Show();
-        Unawaited.Forget(Submit(request), nameof(Popup_GiftCode), "to redeem a gift code");
+        CalledBack.Flow(() => Submit(request));
     }
 
     // A refusal has shown its reason under the field already, through the request's handlers of its codes.

@@ -63,7 +63,7 @@ public sealed class InboxManager : Service
             return;
         }
 
-        Unawaited.Forget(FetchSummary(), nameof(InboxManager), "to fetch the inbox summary");
+        CalledBack.Flow(FetchSummary);
 
         async Task FetchSummary()
         {
@@ -146,7 +146,7 @@ public sealed class InboxManager : Service
     public void GetSummaryFromServerAndShowInboxPopup(Action? onSucceedCallback = null, Action? onFailedCallback = null)
     {
         LoadingOverlay.Show();
-        Unawaited.Forget(Open(), nameof(InboxManager), "to open the mailbox");
+        CalledBack.Flow(Open);
 
         async Task Open()
         {
@@ -285,7 +285,7 @@ public sealed class InboxManager : Service
 
     /// <summary>Both lists, tried again up to three failures in a row, counted across calls.</summary>
     private void GetAllMessage(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback) =>
-        Unawaited.Forget(FetchAll(onSucceedCallback, onFailedCallback), nameof(InboxManager), "to fetch the inbox");
+        CalledBack.Flow(() => FetchAll(onSucceedCallback, onFailedCallback));
 
     private async Task FetchAll(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback)
     {
@@ -427,7 +427,7 @@ public sealed class InboxManager : Service
     private void FetchMessage(Kessik.Client.Net.PlainRequest<InboxResponseDetailData> request, MailAccessType access, int id, string operation)
     {
         LoadingOverlay.Show();
-        Unawaited.Forget(Fetch(), nameof(InboxManager), "to fetch a message");
+        CalledBack.Flow(Fetch);
 
         async Task Fetch()
         {

@@ -73,7 +73,7 @@ public sealed class LeaderboardManager : Service
         }
 
         var overlay = mustShowLoadingOverlay ? LoadingOverlay.ShowOwn() : null;
-        Unawaited.Forget(FetchKinds(), nameof(LeaderboardManager), "to fetch the leaderboard kinds");
+        CalledBack.Flow(FetchKinds);
 
         async Task FetchKinds()
         {
@@ -148,7 +148,7 @@ public sealed class LeaderboardManager : Service
         }
 
         var overlay = LoadingOverlay.ShowOwn();
-        Unawaited.Forget(Fetch(), nameof(LeaderboardManager), "to fetch a leaderboard's standings");
+        CalledBack.Flow(Fetch);
 
         async Task Fetch()
         {

@@ -14,7 +14,7 @@ public sealed class ReferralManager : Service
     {
         Log.Info("[referralService]: Sending ReferralGetRows Request");
         var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
-        Unawaited.Forget(Fetch(), nameof(ReferralManager), "to fetch the referral rows");
+        CalledBack.Flow(Fetch);
 
         async Task Fetch()
         {
@@ -37,7 +37,7 @@ public sealed class ReferralManager : Service
     {
         Log.Info("[referralService]: Sending ReferralDeepLink Request");
         var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
-        Unawaited.Forget(Claim(), nameof(ReferralManager), "to claim a referral code");
+        CalledBack.Flow(Claim);
 
         async Task Claim()
         {

@@ -198,7 +198,7 @@ public sealed class SupporterManager : Service
 
     public void GetSelfSupporterPackageFromServer(Action? onSupporterRequestComplete, Action? onSupporterRequestFail)
     {
-        Unawaited.Forget(Fetch(), nameof(SupporterManager), "to fetch the player's own support");
+        CalledBack.Flow(Fetch);
 
         async Task Fetch()
         {
@@ -234,7 +234,7 @@ public sealed class SupporterManager : Service
     private static void WithOverlay<T>(NetworkRequest<T> request, Action<T> keep, Action<T> complete, Action? fail)
     {
         LoadingOverlay.Show("");
-        Unawaited.Forget(Settle(), nameof(SupporterManager), "to hand on an answer");
+        CalledBack.Flow(Settle);
 
         async Task Settle()
         {
