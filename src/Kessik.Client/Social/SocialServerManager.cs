@@ -3,12 +3,13 @@ using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Tv;
 using Kessik.Core.Services;
+using static Kessik.Client.Social.CalledBack;
 
 namespace Kessik.Client.Social;
 
 /// <summary>
-/// The social routes of the meta server. It keeps nothing: each call sends one request and hands its caller the part of the
-/// answer it needs. A failure callback that takes a text gets the raw failure text.
+/// The social routes of the meta server. It keeps nothing: each call sends one request, awaits its answer and hands its caller
+/// the part of the answer it needs, on the main thread. A failure callback that takes a text gets the raw failure text.
 /// </summary>
 public sealed partial class SocialServerManager : FriendsList
 {
@@ -21,54 +22,48 @@ public sealed partial class SocialServerManager : FriendsList
     }
 
     public void GetFriendsFromServer(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
-        new GetFriendListRequest { handleError = false }
-            .SendRequest(answer => onComplete?.Invoke(answer.GetFriendList()), _ => onFail?.Invoke());
+        new GetFriendListRequest { handleError = false }.Answer(answer => answer.GetFriendList(), onComplete, Plain(onFail));
 
-    public Task<IReadOnlyList<Friend>?> GetFriends()
+    public async Task<IReadOnlyList<Friend>?> GetFriends()
     {
-        var done = new TaskCompletionSource<IReadOnlyList<Friend>?>();
-        GetFriendsFromServer(friends => done.TrySetResult([.. friends.Select(Friend)]), () => done.TrySetResult(null));
-        return done.Task;
+        var asked = await new GetFriendListRequest { handleError = false }.Exchange();
+        return asked.Succeeded ? [.. asked.Answer!.GetFriendList().Select(Friend)] : null;
     }
 
     public static Friend Friend(SocialUsersDataStructure friend) => new(
         friend.profile.ID, friend.profile.QuorvelID ?? "", friend.profile.ProfileName ?? "", friend.profile.AvatarId ?? "");
 
     public void GetRecentlyPlaymate(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
-        new RecentlyPlaymateRequestResponse { handleError = false }
-            .SendRequest(answer => onComplete?.Invoke(answer.GetPlaymatesList()), _ => onFail?.Invoke());
+        new RecentlyPlaymateRequestResponse { handleError = false }.Answer(answer => answer.GetPlaymatesList(), onComplete, Plain(onFail));
 
     /// <summary>Asks the player whom any of the three identifiers names.</summary>
     public void AddFriend(
         Action? onComplete, Action<string>? onFail, string? playerId, string? quorvelId, string? mobileNumber) =>
         new FindPlayerRequest(playerId, quorvelId, mobileNumber) { handleError = false }
-            .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+            .Answer(onComplete, onFail);
 
     /// <summary>The requests that wait for the player's answer.</summary>
     public void GetFriendRequests(Action<List<SocialUsersDataStructure>>? onComplete, Action? onFail) =>
-        new GetFriendRequestListRequest { handleError = false }
-            .SendRequest(answer => onComplete?.Invoke(answer.friendRequestList), _ => onFail?.Invoke());
+        new GetFriendRequestListRequest { handleError = false }.Answer(answer => answer.friendRequestList, onComplete, Plain(onFail));
 
     /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
     public void AcceptFriendRequest(Action<SocialUsersDataStructure>? onComplete, Action? onFail, string playerId) =>
-        new AcceptFriendRequest(playerId) { handleError = true }
-            .SendRequest(answer => onComplete?.Invoke(answer.GetAcceptedFriend()), _ => onFail?.Invoke());
+        new AcceptFriendRequest(playerId) { handleError = true }.Answer(answer => answer.GetAcceptedFriend(), onComplete, Plain(onFail));
 
     /// <param name="playerId">The request's id, as the request list numbers it, not the sender's.</param>
     public void IgnoreFriendRequest(Action? onComplete, Action? onFail, string playerId) =>
         new IgnoreFriendRequest(playerId) { handleError = false }
-            .SendRequest(_ => onComplete?.Invoke(), _ => onFail?.Invoke());
+            .Answer(onComplete, Plain(onFail));
 
     public void Unfriend(Action? onComplete, Action<string>? onFail, int friendId) =>
         new UnfriendRequestAndResponse(friendId) { handleError = true }
-            .SendRequest(_ => onComplete?.Invoke(), failure => onFail?.Invoke(failure));
+            .Answer(onComplete, onFail);
 
     /// <summary>A page of a match TV list: the first without <paramref name="page"/>, a later one at its address.</summary>
     public void RizovTvGetMatchs(
         Action<RizovTvGetMatchsResponse>? onRequestComplete, Action<string>? onRequestFail,
         RizovTvGetMatchsRequest.rizovTvApiType type, string? page) =>
-        new RizovTvGetMatchsRequest(type, page).SendRequest(
-            answer => onRequestComplete?.Invoke(answer), failure => onRequestFail?.Invoke(failure));
+        new RizovTvGetMatchsRequest(type, page).Answer(onRequestComplete, onRequestFail);
 }
 
 public sealed class SocialServerManager_ServiceInstaller : AbstractSingleServiceInstaller

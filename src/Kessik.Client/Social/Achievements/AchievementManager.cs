@@ -7,6 +7,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using static Kessik.Client.Social.CalledBack;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Social.Achievements;
@@ -119,7 +120,7 @@ public sealed class AchievementManager : Service
             onFail = LoadingOverlay.Hide + onFail;
         }
 
-        request.SendRequest(model => onComplete?.Invoke(model), _ => onFail?.Invoke());
+        request.Answer(onComplete, Plain(onFail));
     }
 }
 

@@ -1,5 +1,6 @@
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
@@ -36,16 +37,23 @@ public sealed class Popup_GiftCode() : BasePopup(ClosedBy.Back | ClosedBy.Force)
         request.AddSpecificError("code_already_used", _ => inputGiftCode.Error = GiftCodePopupStaticTexts.CodeHasBeenUsedBefore);
         request.AddSpecificError("gift_code_not_found", _ => inputGiftCode.Error = GiftCodePopupStaticTexts.CodeIsInvalid);
         LoadingOverlay.Show();
-        request.SendRequest(
-            _ =>
-            {
-                Bus.Propagate(new UserProfileWasUpdated(), this);
-                LoadingOverlay.Hide();
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
-                    () => Bus.Propagate(new WalletDataWasUpdated(), this), null);
-                OnRequestSuccess();
-            },
-            _ => LoadingOverlay.Hide());
+        CalledBack.Flow(() => Submit(request));
+    }
+
+    // A refusal has shown its reason under the field already, through the request's handlers of its codes.
+    private async Task Submit(GiftCodeRequest request)
+    {
+        if (!await request.Succeeds())
+        {
+            LoadingOverlay.Hide();
+            return;
+        }
+
+        Bus.Propagate(new UserProfileWasUpdated(), this);
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(
+            () => Bus.Propagate(new WalletDataWasUpdated(), this), null);
+        OnRequestSuccess();
     }
 
     public void OnRequestSuccess()

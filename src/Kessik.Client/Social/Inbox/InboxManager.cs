@@ -63,14 +63,22 @@ public sealed class InboxManager : Service
             return;
         }
 
-        new InboxSummaryRequest().SendRequest(
-            answer =>
+        CalledBack.Flow(FetchSummary);
+
+        async Task FetchSummary()
+        {
+            var asked = await new InboxSummaryRequest().Exchange();
+            if (!asked.Succeeded)
             {
-                cache.ScheduleCacheWithATimespan(SummaryLife, SummaryCacheKey, StoredJson.Write(answer.SummaryDatas));
-                DoProcess(onSucceedCallback, onFailedCallback, answer.SummaryDatas);
-            },
-            // The request has logged its failure as an error already.
-            _ => onFailedCallback?.Invoke());
+                // The request has logged its failure as an error already.
+                onFailedCallback?.Invoke();
+                return;
+            }
+
+            var summary = asked.Answer!.SummaryDatas;
+            cache.ScheduleCacheWithATimespan(SummaryLife, SummaryCacheKey, StoredJson.Write(summary));
+            DoProcess(onSucceedCallback, onFailedCallback, summary);
+        }
     }
 
     /// <summary>Fetches the pictures of the mandatory messages ahead of their showing.</summary>
@@ -138,37 +146,42 @@ public sealed class InboxManager : Service
     public void GetSummaryFromServerAndShowInboxPopup(Action? onSucceedCallback = null, Action? onFailedCallback = null)
     {
         LoadingOverlay.Show();
-        new InboxSummaryRequest().SendRequest(
-            answer =>
-            {
-                if (IsThereNewPublicMessageOnServer(answer.SummaryDatas) || IsThereNewPrivateMessageOnServer(answer.SummaryDatas))
-                {
-                    GetAllMessage(
-                        all =>
-                        {
-                            LoadingOverlay.Hide();
-                            SaveAllMessages();
-                            OpenMailBoxPopup(all);
-                            onSucceedCallback?.Invoke();
-                        },
-                        () =>
-                        {
-                            LoadingOverlay.Hide();
-                            onFailedCallback?.Invoke();
-                        });
-                    return;
-                }
+        CalledBack.Flow(Open);
 
-                LoadAllMessagesFromCache();
-                LoadingOverlay.Hide();
-                OpenMailBoxPopup(_allMassages);
-            },
-            _ =>
+        async Task Open()
+        {
+            var asked = await new InboxSummaryRequest().Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.Hide();
                 OpenErrorPopup();
                 onFailedCallback?.Invoke();
-            });
+                return;
+            }
+
+            var summary = asked.Answer!.SummaryDatas;
+            if (IsThereNewPublicMessageOnServer(summary) || IsThereNewPrivateMessageOnServer(summary))
+            {
+                GetAllMessage(
+                    all =>
+                    {
+                        LoadingOverlay.Hide();
+                        SaveAllMessages();
+                        OpenMailBoxPopup(all);
+                        onSucceedCallback?.Invoke();
+                    },
+                    () =>
+                    {
+                        LoadingOverlay.Hide();
+                        onFailedCallback?.Invoke();
+                    });
+                return;
+            }
+
+            LoadAllMessagesFromCache();
+            LoadingOverlay.Hide();
+            OpenMailBoxPopup(_allMassages);
+        }
     }
 
     /// <summary>Opens one message of the mailbox.</summary>
@@ -271,45 +284,45 @@ public sealed class InboxManager : Service
             .SetEquals(_allMassages.Where(message => message.mail_access_type == access).Select(message => message.id));
 
     /// <summary>Both lists, tried again up to three failures in a row, counted across calls.</summary>
-    private void GetAllMessage(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback)
-    {
-        GetPrivateMassages(
-            () => GetPublicMassages(() => onSucceedCallback(_allMassages), Failed),
-            Failed);
+    private void GetAllMessage(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback) =>
+        CalledBack.Flow(() => FetchAll(onSucceedCallback, onFailedCallback));
 
-        void Failed()
+    private async Task FetchAll(Action<List<InboxData>> onSucceedCallback, Action? onFailedCallback)
+    {
+        while (!(await GetPrivateMassages() && await GetPublicMassages()))
         {
             _retryAmount++;
             if (_retryAmount < _maxRetry)
-            {
-                GetAllMessage(onSucceedCallback, onFailedCallback);
-                return;
-            }
+                continue;
             _retryAmount = 0;
             onFailedCallback?.Invoke();
+            return;
         }
+
+        onSucceedCallback(_allMassages);
     }
 
-    private void GetPrivateMassages(Action onSucceed, Action onFailed) => new PrivateMassagesRequest().SendRequest(
-        answer =>
-        {
-            FillInbox(answer.InboxDatas, MailAccessType.Private);
-            onSucceed();
-        },
-        _ => onFailed());
+    private async Task<bool> GetPrivateMassages()
+    {
+        var asked = await new PrivateMassagesRequest().Exchange();
+        if (asked.Succeeded)
+            FillInbox(asked.Answer!.InboxDatas, MailAccessType.Private);
+        return asked.Succeeded;
+    }
 
-    private void GetPublicMassages(Action onSucceed, Action onFailed) => new PublicMassagesRequest().SendRequest(
-        answer =>
-        {
-            FillInbox(answer.InboxDatas, MailAccessType.Public);
-            onSucceed();
-        },
-        error =>
+    private async Task<bool> GetPublicMassages()
+    {
+        var asked = await new PublicMassagesRequest().Exchange();
+        if (!asked.Succeeded)
         {
             // The request has logged the failure as an error; this names the list it was.
-            Log.Warning($"Getting Public Messages failed with response of {error}");
-            onFailed();
-        });
+            Log.Warning($"Getting Public Messages failed with response of {asked.Failure}");
+            return false;
+        }
+
+        FillInbox(asked.Answer!.InboxDatas, MailAccessType.Public);
+        return true;
+    }
 
     /// <summary>A message that is already known keeps its content, even if the server has changed it.</summary>
     private void FillInbox(List<InboxData> mails, MailAccessType mailAccessType)
@@ -414,21 +427,26 @@ public sealed class InboxManager : Service
     private void FetchMessage(Kessik.Client.Net.PlainRequest<InboxResponseDetailData> request, MailAccessType access, int id, string operation)
     {
         LoadingOverlay.Show();
-        request.SendRequest(
-            answer =>
-            {
-                Device.Preferences.SetString(MessageKey(access, id), StoredJson.Write(answer.inboxData));
-                LoadingOverlay.Hide();
-                PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(answer.inboxData, null);
-                _readMassages.Add(new(id, access));
-                SaveInboxReadState();
-            },
-            error =>
+        CalledBack.Flow(Fetch);
+
+        async Task Fetch()
+        {
+            var asked = await request.Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.Hide();
                 OpenErrorPopup();
-                Log.Warning($"getting response for {operation} with error :{error} and id : {id}");
-            });
+                Log.Warning($"getting response for {operation} with error :{asked.Failure} and id : {id}");
+                return;
+            }
+
+            var message = asked.Answer!.inboxData;
+            Device.Preferences.SetString(MessageKey(access, id), StoredJson.Write(message));
+            LoadingOverlay.Hide();
+            PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(message, null);
+            _readMassages.Add(new(id, access));
+            SaveInboxReadState();
+        }
     }
 
     private void OpenMailBoxPopup(List<InboxData> mails) =>

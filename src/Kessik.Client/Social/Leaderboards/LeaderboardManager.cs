@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Users;
 using Kessik.Client.Player.Users.Model;
@@ -72,20 +73,24 @@ public sealed class LeaderboardManager : Service
         }
 
         var overlay = mustShowLoadingOverlay ? LoadingOverlay.ShowOwn() : null;
-        new GetLeaderboardTypesRequest { handleError = false }.SendRequest(
-            answer =>
-            {
-                leaderboardTypesCache = answer.GetLeaderboardTypes();
-                Log.Info("creating new cache");
-                SetLeaderboardTypesCache(leaderboardTypesCache);
-                LoadingOverlay.HideOwn(overlay);
-                onLeaderboardRequestComplete?.Invoke();
-            },
-            _ =>
+        CalledBack.Flow(FetchKinds);
+
+        async Task FetchKinds()
+        {
+            var asked = await new GetLeaderboardTypesRequest { handleError = false }.Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.HideOwn(overlay);
                 onLeaderboardRequestFail?.Invoke();
-            });
+                return;
+            }
+
+            leaderboardTypesCache = asked.Answer!.GetLeaderboardTypes();
+            Log.Info("creating new cache");
+            SetLeaderboardTypesCache(leaderboardTypesCache);
+            LoadingOverlay.HideOwn(overlay);
+            onLeaderboardRequestComplete?.Invoke();
+        }
     }
 
     public void GetLeaderboardRowDataFromServer(
@@ -143,8 +148,22 @@ public sealed class LeaderboardManager : Service
         }
 
         var overlay = LoadingOverlay.ShowOwn();
-        void Answered(LeaderboardResponse response)
+        CalledBack.Flow(Fetch);
+
+        async Task Fetch()
         {
+            var response = history
+                ? await new GetSpecificLeaderBoardDataHistoryRequest(kind.id) { handleError = false }
+                    .Ask(answer => (LeaderboardResponse?)answer.GetLeaderBoardDataHistory(), _ => null)
+                : await new GetSpecificLeaderBoardDataRequest(kind.id) { handleError = false }
+                    .Ask(answer => (LeaderboardResponse?)answer.GetLeaderBoardData(), _ => null);
+            if (response is null)
+            {
+                LoadingOverlay.HideOwn(overlay);
+                onFail?.Invoke();
+                return;
+            }
+
             Keep(history, response);
             if (history)
                 SetLeaderboardHistoryDataCachePerType(response, kind.name);
@@ -153,17 +172,6 @@ public sealed class LeaderboardManager : Service
             LoadingOverlay.HideOwn(overlay);
             onComplete?.Invoke(kind, response);
         }
-
-        void Failed()
-        {
-            LoadingOverlay.HideOwn(overlay);
-            onFail?.Invoke();
-        }
-
-        if (history)
-            new GetSpecificLeaderBoardDataHistoryRequest(kind.id) { handleError = false }.SendRequest(answer => Answered(answer.GetLeaderBoardDataHistory()), _ => Failed());
-        else
-            new GetSpecificLeaderBoardDataRequest(kind.id) { handleError = false }.SendRequest(answer => Answered(answer.GetLeaderBoardData()), _ => Failed());
     }
 
     private void Keep(bool history, LeaderboardResponse response)

@@ -14,18 +14,22 @@ public sealed class ReferralManager : Service
     {
         Log.Info("[referralService]: Sending ReferralGetRows Request");
         var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
-        new GetReferralRowsRequest { handleError = false }.SendRequest(
-            answer =>
-            {
-                rows = [.. answer.GetReferralRows()];
-                LoadingOverlay.HideOwn(overlay);
-                onReferralRequestComplete?.Invoke();
-            },
-            _ =>
+        CalledBack.Flow(Fetch);
+
+        async Task Fetch()
+        {
+            var asked = await new GetReferralRowsRequest { handleError = false }.Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.HideOwn(overlay);
                 onReferralRequestFail?.Invoke();
-            });
+                return;
+            }
+
+            rows = [.. asked.Answer!.GetReferralRows()];
+            LoadingOverlay.HideOwn(overlay);
+            onReferralRequestComplete?.Invoke();
+        }
     }
 
     public void InvitedPlayerUsingReferralDeepLink(
@@ -33,18 +37,23 @@ public sealed class ReferralManager : Service
     {
         Log.Info("[referralService]: Sending ReferralDeepLink Request");
         var overlay = mustShowLoadOverlay ? LoadingOverlay.ShowOwn() : null;
-        new SendReferralInvitationRequest(referralCode) { handleError = false }.SendRequest(
-            answer =>
-            {
-                Log.Info($"[referralDeepLinkResponse]: {answer.GetRewardName()} {answer.GetRewardAmount()}");
-                LoadingOverlay.HideOwn(overlay);
-                onReferralRequestComplete?.Invoke(answer.GetRewardName(), answer.GetRewardAmount());
-            },
-            _ =>
+        CalledBack.Flow(Claim);
+
+        async Task Claim()
+        {
+            var asked = await new SendReferralInvitationRequest(referralCode) { handleError = false }.Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.HideOwn(overlay);
                 onReferralRequestFail?.Invoke();
-            });
+                return;
+            }
+
+            var answer = asked.Answer!;
+            Log.Info($"[referralDeepLinkResponse]: {answer.GetRewardName()} {answer.GetRewardAmount()}");
+            LoadingOverlay.HideOwn(overlay);
+            onReferralRequestComplete?.Invoke(answer.GetRewardName(), answer.GetRewardAmount());
+        }
     }
 }
 

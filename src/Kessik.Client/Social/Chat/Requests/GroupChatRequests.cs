@@ -157,23 +157,21 @@ public interface IGroupChatServer : Service
 public static class GroupChatCalls
 {
     public static void GetGroupChatSummary(Action<GroupChatSummaryResponse>? onComplete, Action<string>? onFail) =>
-        new GroupChatSummaryRequest().SendRequest(answer => onComplete?.Invoke(answer), failure => onFail?.Invoke(failure));
+        new GroupChatSummaryRequest().Answer(onComplete, onFail);
 
     public static void ListChats(
         Action<RetrieveGroupChatListResponse>? onComplete, Action<string>? onFail, RequestToLoadOlderMessagesGroup request) =>
-        new RetrieveGroupChatListRequest(request).SendRequest(answer => onComplete?.Invoke(answer), failure => onFail?.Invoke(failure));
+        new RetrieveGroupChatListRequest(request).Answer(onComplete, onFail);
 
     public static void DeleteMessageGroup(string messageId, string groupId, Action? onComplete, Action? onFail) =>
-        new DeleteGroupChatsRequest(messageId, groupId).SendRequest(_ => onComplete?.Invoke(), _ =>
-        {
-            Log.Info("Report Message Faild");
-            onFail?.Invoke();
-        });
+        new DeleteGroupChatsRequest(messageId, groupId).Answer(onComplete, Refused(onFail));
 
     public static void ReportMessageGroup(string messageId, Action? onComplete, Action? onFail) =>
-        new ReportGroupChatRequest(messageId).SendRequest(_ => onComplete?.Invoke(), _ =>
-        {
-            Log.Info("Report Message Faild");
-            onFail?.Invoke();
-        });
+        new ReportGroupChatRequest(messageId).Answer(onComplete, Refused(onFail));
+
+    private static Action<string> Refused(Action? onFail) => _ =>
+    {
+        Log.Info("Report Message Faild");
+        onFail?.Invoke();
+    };
 }

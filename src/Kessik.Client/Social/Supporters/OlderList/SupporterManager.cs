@@ -196,14 +196,23 @@ public sealed class SupporterManager : Service
         WithOverlay(new GetSpecificSupporterDataRequest(playerId), answer => specificSupporterShownDataCache = new(answer.GetSupporterDataHistory()),
             _ => onSupporterRequestComplete?.Invoke(), onSupporterRequestFail);
 
-    public void GetSelfSupporterPackageFromServer(Action? onSupporterRequestComplete, Action? onSupporterRequestFail) =>
-        new GetSelfSupporterRequest().SendRequest(
-            answer =>
+    public void GetSelfSupporterPackageFromServer(Action? onSupporterRequestComplete, Action? onSupporterRequestFail)
+    {
+        CalledBack.Flow(Fetch);
+
+        async Task Fetch()
+        {
+            var asked = await new GetSelfSupporterRequest().Exchange();
+            if (!asked.Succeeded)
             {
-                selfSupporterShownDataCache = new(answer.GetSelfSupporterData());
-                onSupporterRequestComplete?.Invoke();
-            },
-            _ => onSupporterRequestFail?.Invoke());
+                onSupporterRequestFail?.Invoke();
+                return;
+            }
+
+            selfSupporterShownDataCache = new(asked.Answer!.GetSelfSupporterData());
+            onSupporterRequestComplete?.Invoke();
+        }
+    }
 
     public void PostSupporterPackageToServer(
         Action<PostSupporterDataResponseData>? onSupporterRequestComplete, Action? onSupporterRequestFail, int packageId,
@@ -225,18 +234,22 @@ public sealed class SupporterManager : Service
     private static void WithOverlay<T>(NetworkRequest<T> request, Action<T> keep, Action<T> complete, Action? fail)
     {
         LoadingOverlay.Show("");
-        request.SendRequest(
-            answer =>
-            {
-                keep(answer);
-                LoadingOverlay.Hide();
-                complete(answer);
-            },
-            _ =>
+        CalledBack.Flow(Settle);
+
+        async Task Settle()
+        {
+            var asked = await request.Exchange();
+            if (!asked.Succeeded)
             {
                 LoadingOverlay.Hide();
                 fail?.Invoke();
-            });
+                return;
+            }
+
+            keep(asked.Answer!);
+            LoadingOverlay.Hide();
+            complete(asked.Answer!);
+        }
     }
 }
 
