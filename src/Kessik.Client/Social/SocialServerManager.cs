@@ -2,7 +2,6 @@ using Kessik.Client.Net;
 using Kessik.Client.Ports;
 using Kessik.Client.Social.Friends;
 using Kessik.Client.Social.Tv;
-using Kessik.Core.Services;
 using static Kessik.Client.Social.CalledBack;
 
 namespace Kessik.Client.Social;
@@ -64,9 +63,4 @@ public sealed partial class SocialServerManager : FriendsList
         Action<RizovTvGetMatchsResponse>? onRequestComplete, Action<string>? onRequestFail,
         RizovTvGetMatchsRequest.rizovTvApiType type, string? page) =>
         new RizovTvGetMatchsRequest(type, page).Answer(onRequestComplete, onRequestFail);
-}
-
-public sealed class SocialServerManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install() => RegisterService(new SocialServerManager());
 }

@@ -123,12 +123,3 @@ public sealed class LuckyWheelManager : Service
         rewardsImageIdList = [.. sectors.Select(sector => sector.ImageDto?.ImageID ?? "")];
     }
 }
-
-public sealed class LuckyWheelManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new LuckyWheelManager());
-        LogInstalled("LuckyWheelManager");
-    }
-}

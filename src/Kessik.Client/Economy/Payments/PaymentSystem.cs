@@ -1,32 +1,4 @@
-using Kessik.Core.Services;
-
 namespace Kessik.Client.Economy.Payments;
-
-/// <summary>The one way to buy a package: the shop and the offers call it, and it answers how the purchase ended.</summary>
-public interface PurchaseService : Service
-{
-    Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage);
-}
-
-/// <summary>Buys packages of one or more cost classes.</summary>
-public interface CostPurchaseHandler
-{
-    Task<PurchaseResult> PurchaseAsync(ShopPackageModel shopPackage);
-}
-
-/// <summary>The purchase handler of each cost class.</summary>
-public sealed class PurchaseHandlerRegistry
-{
-    private readonly Dictionary<Type, CostPurchaseHandler> handlers = [];
-
-    public PurchaseHandlerRegistry Register<TCost>(CostPurchaseHandler handler) where TCost : PaymentCost
-    {
-        handlers[typeof(TCost)] = handler;
-        return this;
-    }
-
-    public CostPurchaseHandler? GetHandler(PaymentCost cost) => handlers.GetValueOrDefault(cost.GetType());
-}
 
 /// <summary>
 /// Picks the purchase handler by the class of the package's cost and hands the package to it. It stays on whatever
@@ -62,14 +34,5 @@ public sealed class PaymentSystem : PurchaseService
 
         LastPackageInPurchasingFlow = shopPackage;
         return handler.PurchaseAsync(shopPackage);
-    }
-}
-
-public sealed class PaymentSystem_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new PaymentSystem());
-        LogInstalled("PaymentSystem");
     }
 }

@@ -56,8 +56,3 @@ public sealed class VirtualMoneyPurchaseHandler : CostPurchaseHandler
         return request;
     }
 }
-
-public sealed class VirtualMoneyPurchaseHandlerFactory
-{
-    public VirtualMoneyPurchaseHandler Create() => new();
-}

@@ -27,23 +27,3 @@ public sealed class WatchAdCostPurchaseHandler : CostPurchaseHandler
         void Fail(string message) => done.TrySetResult(new PurchaseFailedResult(message));
     }
 }
-
-public sealed class WatchAdCostPurchaseHandlerFactory
-{
-    public WatchAdCostPurchaseHandler Create() => new();
-}
-
-/// <summary>Builds the registry of the purchase handlers, one for each class of cost.</summary>
-public sealed class PurchaseHandlerRegistryFactoryImplementation(
-    VirtualMoneyPurchaseHandlerFactory virtualMoney, RealMoneyPurchaseHandlerFactory realMoney, WatchAdCostPurchaseHandlerFactory watchAd)
-{
-    public PurchaseHandlerRegistry Create()
-    {
-        var wallet = virtualMoney.Create();
-        return new PurchaseHandlerRegistry()
-            .Register<CostWithInGameCurrency>(wallet)
-            .Register<FreeCost>(wallet)
-            .Register<CostWithRealCash>(realMoney.Create())
-            .Register<WatchAdCost>(watchAd.Create());
-    }
-}

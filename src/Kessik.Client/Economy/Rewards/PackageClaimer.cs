@@ -72,12 +72,3 @@ public sealed class PackageClaimer : Service
 
     private void Propagate(GameEvent evt) => ServiceLocator.Find<EventManager>().Propagate(evt, this);
 }
-
-public sealed class PackageClaimer_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new PackageClaimer());
-        LogInstalled("PackageClaimerService");
-    }
-}

@@ -1,7 +1,6 @@
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Ports;
-using Kessik.Core.Services;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.Shop;
@@ -18,9 +17,4 @@ public sealed class AccountFlowEconomy : AccountCaches, LinkRewardPopup
 
     public void ShowLinkReward(string itemName, int amount) =>
         PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(itemName, amount);
-}
-
-public sealed class AccountFlowEconomy_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install() => RegisterService(new AccountFlowEconomy());
 }

@@ -2,12 +2,6 @@ using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Economy.Shop;
 
-/// <summary>The shop's clock, against which offers, countdowns and loans are reckoned.</summary>
-public interface TimeProvider
-{
-    DateTime GetCurrenctTime();
-}
-
 /// <summary>The server's time: the device's UTC time less the offset of the last synchronization, if there was one.</summary>
 public sealed class ServerTimeProvider : TimeProvider
 {

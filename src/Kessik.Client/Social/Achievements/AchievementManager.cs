@@ -5,7 +5,6 @@ using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Social.CalledBack;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
@@ -123,20 +122,3 @@ public sealed class AchievementManager : Service
         request.Answer(onComplete, Plain(onFail));
     }
 }
-
-public sealed class AchievementManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new AchievementManager());
-        Log.Info("AchivementManaget service Registerd");
-    }
-}
-
-public static class AchievementStaticText
-{
-    public const string ErrorTitle = "مشکل در بارگذاری";
-    public const string ErrorMessage = "بارگزاری صفحه افتخارات انجام نشد.\n دوباره تلاش کنید.";
-}
-
-public sealed class OnClearAchievementBase : GameEvent;

@@ -9,16 +9,6 @@ using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>What the chat list and chat views use of either chat manager.</summary>
-public interface IChatManager<TCacheType> where TCacheType : ChatCache
-{
-    void AddMessage(string id, SocketChatMessageModel chatMessage, string? senderName);
-
-    void UpdateChatListCache();
-
-    List<TCacheType> ChatLists { get; }
-}
-
 /// <summary>
 /// One private conversation, keyed by the contact's player id: its last lines, the incoming lines not yet read, and how
 /// many were read here while the conversation was open. The group conversation derives from it and replaces single steps.

@@ -8,12 +8,6 @@ using Quorvel.Fundamental.Tools;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>A line from another player has been stored in its conversation.</summary>
-public sealed class OnGetChat : GameEvent;
-
-/// <summary>The echo of the player's own line has been stored in its conversation.</summary>
-public sealed class OnChat : GameEvent;
-
 /// <summary>
 /// Keeps the private conversations: adds the lines that the social socket brings, keeps the last
 /// <see cref="chunkSize"/> of each, applies reads, sorts the list and stores it whole in <see cref="ChatListData"/>.

@@ -7,54 +7,6 @@ using Kessik.Core.Data;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>What a chat list run is asked: rebuild every conversation (0), or repair one (its id).</summary>
-public class InitializeChatListDto
-{
-    public int CacheShouldFix { get; set; }
-
-    /// <summary>Called once the repaired conversation is ready; true when it must go because the player has left that group.</summary>
-    public Action<bool>? CacheInitilizingEnded { get; set; }
-}
-
-/// <summary>The social page as the chat list knows it.</summary>
-public interface ISocialPage
-{
-    /// <summary>None until the social socket has made it.</summary>
-    SocialManager? SocialManager { get; }
-
-    /// <summary>Draws the conversation list again, newest first.</summary>
-    void ReloadChatList();
-}
-
-/// <summary>The groups page as the chat list knows it.</summary>
-public interface IGroupPage
-{
-    SocialManager? SocialManager { get; }
-
-    /// <summary>Shows each group row's last line and unread count again.</summary>
-    void ReloadGroups();
-}
-
-/// <summary>What both chat list runs share: the pages, the marker of a lost socket, and the refills under way.</summary>
-public class InitializeChatListFields
-{
-    public ISocialPage? socialPageController { get; set; }
-
-    public IGroupPage? groupPageController { get; set; }
-
-    /// <summary>Shown while the socket is not connected.</summary>
-    public Node? socketConnectError { get; set; }
-
-    /// <summary>The refills under way: the conversation's id and when its refill began, on the game's clock.</summary>
-    public List<(string id, DateTime start)> fixingCache { get; } = [];
-
-    /// <summary>Starts a routine on the component; bound when the component starts.</summary>
-    public Action<IEnumerable<Yield>>? StartRoutine { get; set; }
-
-    /// <summary>Set by an opener before a repair: hides its loading overlay.</summary>
-    public Action? DisableLoading { get; set; }
-}
-
 /// <summary>
 /// Rebuilds the player's conversations from the server, or repairs one: drops broken records, wipes them once after
 /// installation, fills each conversation with its newest page, applies the unread counts and says when it is done. The

@@ -67,8 +67,3 @@ public sealed class ClanNews : Service
             manage.ClosePopup();
     }
 }
-
-public sealed class ClanNewsInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install() => RegisterService(new ClanNews());
-}

@@ -8,15 +8,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Clans;
 
-/// <summary>The clan feature's use cases: they record nothing, the server keeps the clan's history.</summary>
-public sealed class ClanActionLogger : ClanActionLoggerSecondaryPort
-{
-    public void Log(ClanAction clanAction)
-    {
-        // The server writes every action into the clan's history as it commits it; the client keeps no log of its own.
-    }
-}
-
 /// <summary>
 /// Builds the clan feature once the wallet it pays from is there: its registries, the checks, one actor per action with
 /// its requester and notifiers, the containers, one data setupper per screen, the help texts and the analytics. The screens

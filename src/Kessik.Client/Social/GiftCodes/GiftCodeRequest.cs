@@ -5,11 +5,3 @@ namespace Kessik.Client.Social.GiftCodes;
 /// <summary>Redeems a code; the server puts what it is worth into the wallet.</summary>
 public sealed class GiftCodeRequest(string giftCode) : PlainRequest<GiftCodeResponse>(
     HTTPRequestType.POST, "/api/player/gift-code/", _ => new(), new() { ["code"] = giftCode });
-
-public sealed class GiftCodeResponse : IData;
-
-public static class GiftCodePopupStaticTexts
-{
-    public const string CodeHasBeenUsedBefore = "از کد قبلا استفاده شده است.";
-    public const string CodeIsInvalid = "کد نامعتبر است.";
-}

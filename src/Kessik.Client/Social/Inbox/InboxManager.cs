@@ -456,14 +456,3 @@ public sealed class InboxManager : Service
         .Setup(title_internetIsntConnected, message_internetIsntConnected, mustDisableBackgroundButton: true)
         .DisableBackButton();
 }
-
-public sealed class InboxManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        var inbox = new InboxManager();
-        inbox.Init();
-        RegisterService(inbox);
-        LogInstalled(nameof(InboxManager));
-    }
-}

@@ -1,24 +1,12 @@
 using Features.Core.DataManagement;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
-using Kessik.Client.Player.Users;
-using Kessik.Client.Player.Users.Model;
 using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Leaderboards;
-
-/// <summary>The player's own name theme, as their model has it; none when it is hidden.</summary>
-public static class LeaderboardProfileTheme
-{
-    public static string? ResolveMine() =>
-        ServiceLocator.FindOrNull<UserModelAttributeFetcherService>()?.Fetch(typeof(UserProfileImplementation))
-            .OfType<UserProfileImplementation>().FirstOrDefault() is { } profile && profile.IsNameThemeVisible()
-            ? profile.GetTheme()
-            : null;
-}
 
 /// <summary>
 /// Fetches the leaderboard kinds and their standings, and keeps each answer for a while, in memory and in the preference store,
@@ -180,14 +168,5 @@ public sealed class LeaderboardManager : Service
             leaderboardHistoryShownDataCache = response;
         else
             leaderboardShownDataCache = response;
-    }
-}
-
-public sealed class LeaderboardManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new LeaderboardManager());
-        LogInstalled(nameof(LeaderboardManager));
     }
 }

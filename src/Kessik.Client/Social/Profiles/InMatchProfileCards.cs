@@ -52,12 +52,3 @@ public sealed class InMatchProfileCards : InMatchProfiles
                 .FireToast(SocialServerManager.Explain(failure), ToastSeconds, TriggerPlace.Instantly),
             $"{userId}", null, null);
 }
-
-public sealed class InMatchProfiles_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new InMatchProfileCards());
-        LogInstalled(nameof(InMatchProfileCards));
-    }
-}

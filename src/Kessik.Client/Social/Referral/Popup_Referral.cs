@@ -2,13 +2,11 @@ using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Net.Addresses;
-using Kessik.Client.Net.Assets;
 using Kessik.Client.Ports;
 using Kessik.Client.Services.Links;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Drawing;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Client.Social.Referral;
@@ -92,105 +90,4 @@ public sealed class Popup_Referral() : BasePopup(ClosedBy.Player)
         rowParent.FillWidth().Tall(RowsHeight),
         new GameButton(Tone.Confirm, "دعوت دوستان", OnInviteButtonClick) { Icon = Glyph.Share }.Named("ReferralInvite"),
     };
-}
-
-/// <summary>One invitation slot: who filled it, or which invitation it waits for, and what it pays.</summary>
-public sealed class ReferralRowItem : Component
-{
-    private readonly Portrait referralDoneAvatar = new(side: Extent.Medium) { Active = false };
-    private readonly Icon undoneBg = new(Glyph.AddFriend, Extent.Medium, Tone.Quiet) { Active = false };
-    private readonly Subheading avatarName = new();
-    private readonly Caption description = new() { Active = false };
-    private readonly Icon doneCheck = new(Glyph.Success, Extent.Small, Tone.Confirm) { Active = false };
-    private readonly Row rewardsParent = new(Gap.Small);
-    private ListRow? row;
-
-    public ReferralRowItemDataStructure? Data { get; private set; }
-
-    public void DoneSetup(ReferralRowItemDataStructure referralRowItemDataStructure)
-    {
-        _ = Node;
-        Data = referralRowItemDataStructure;
-        SetupAvatar(referralRowItemDataStructure.avatarID);
-        (avatarName.Text, avatarName.Active) = (referralRowItemDataStructure.avatarName, true);
-        (referralDoneAvatar.Active, doneCheck.Active) = (true, true);
-        row!.Highlight = Tone.Confirm;
-        SetRewards();
-    }
-
-    public void UndoneSetup(ReferralRowItemDataStructure referralRowItemDataStructure)
-    {
-        _ = Node;
-        Data = referralRowItemDataStructure;
-        description.Text = DescriptionCast.GetDescriptionText(referralRowItemDataStructure.placement);
-        (avatarName.Text, avatarName.Active) = ("", false);
-        (undoneBg.Active, description.Active) = (true, true);
-        SetRewards();
-    }
-
-    public void SetupAvatar(string avatarId) => referralDoneAvatar.Picture = ReferralArt.Avatar(avatarId);
-
-    public void SetRewards()
-    {
-        foreach (var reward in Data?.referralRewards ?? [])
-            rewardsParent.Add(new ReferralReward().RewardSetup(reward).Node);
-    }
-
-    protected override Node Layout()
-    {
-        // The name or the slot's words take the row's own place beside the picture, at the right.
-        var words = new Column(Gap.Tiny) { avatarName, description }.Aligned(Align.Start).FillWidth();
-        row = new ListRow(new Stack { undoneBg, referralDoneAvatar }.Sized(Extent.Medium), "", words)
-        {
-            rewardsParent,
-            doneCheck,
-        };
-        return row;
-    }
-}
-
-/// <summary>One reward of a slot: an amount of coins or gems, or the picture of an avatar or a sticker.</summary>
-public sealed class ReferralReward : Component
-{
-    private readonly Icon rewardCoinIcon = new(Emblem.Coin, Extent.Small) { Active = false };
-    private readonly Icon rewardGemIcon = new(Emblem.Gem, Extent.Small) { Active = false };
-    private readonly Portrait rewardAvatarIcon = new(side: Extent.Small) { Active = false };
-    private readonly Caption rewardAmount = new(tone: Tone.Plain) { Active = false };
-
-    public ReferralReward RewardSetup(ReferralRewardDataStructure reward)
-    {
-        _ = Node;
-        switch (reward.type)
-        {
-            case 0:
-                (rewardAmount.Text, rewardAmount.Active, rewardCoinIcon.Active) = (AmountText(reward), true, true);
-                break;
-            case 1:
-                (rewardAmount.Text, rewardAmount.Active, rewardGemIcon.Active) = (AmountText(reward), true, true);
-                break;
-            case 2:
-                (rewardAvatarIcon.Picture, rewardAvatarIcon.Active) = (ReferralArt.Avatar(reward.rewardAvatarID), true);
-                break;
-            case 4:
-                (rewardAvatarIcon.Picture, rewardAvatarIcon.Active) = (ReferralArt.Sticker(reward.rewardAvatarID), true);
-                break;
-        }
-
-        return this;
-    }
-
-    protected override Node Layout() => new Row(Gap.Tiny) { rewardCoinIcon, rewardGemIcon, rewardAvatarIcon, rewardAmount };
-
-    /// <summary>"x" and the amount, in Persian digits, with the multiplication sign the eye expects.</summary>
-    private static string AmountText(ReferralRewardDataStructure reward) =>
-        reward.rewardAmount.StartsWith('x') ? $"×{Kessik.Engine.Localization.Persian.Digits(reward.rewardAmount[1..])}" : reward.rewardAmount;
-}
-
-internal static class ReferralArt
-{
-    public static Sprite? Avatar(string avatarId) =>
-        AssetManagerService.Local.GetAssetOfType<AvatarAsset>(avatarId)?.Sprite
-        ?? (long.TryParse(avatarId, out var face) ? Faces.Of(face).CloseUp : null);
-
-    public static Sprite? Sticker(string stickerId) => AssetManagerService.Local.GetAssetOfType<SpriteAsset>(stickerId)?.Sprite;
 }

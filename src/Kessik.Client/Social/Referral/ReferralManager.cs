@@ -56,12 +56,3 @@ public sealed class ReferralManager : Service
         }
     }
 }
-
-public sealed class ReferralManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new ReferralManager());
-        LogInstalled("ReferralManagerService");
-    }
-}

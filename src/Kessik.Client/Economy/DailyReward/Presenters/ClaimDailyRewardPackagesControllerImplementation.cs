@@ -12,11 +12,6 @@ using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
 namespace Kessik.Client.Economy.DailyReward;
 
-public interface ClaimDailyRewardPackageController
-{
-    void ClaimRewardPackages();
-}
-
 /// <summary>
 /// The claim button's side of today's claim: the milestone's step when it has a package today, else the streak's. The day
 /// counts as claimed only once the server has paid it; a refusal says so, and the day stays open.

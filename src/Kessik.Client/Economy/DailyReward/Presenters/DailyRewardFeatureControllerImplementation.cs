@@ -8,11 +8,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.DailyReward;
 
-public interface DailyRewardFeatureController
-{
-    bool IsDailyRewardEnabled();
-}
-
 /// <summary>
 /// Offers today's step once a UTC day, on the server's clock: not after today's claim, and not again the same day once shown.
 /// It rebuilds the tracks from the last answer kept, since the start's request may not have been answered yet.

@@ -7,13 +7,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Model;
 
-/// <summary>One inventory section in the section list; the repository makes a tab of it.</summary>
-/// <param name="Priority">The section's place among the tabs.</param>
-/// <param name="IconSlug">The asset id of the tab's icon; empty when the section names none.</param>
-/// <param name="SectionType">The item type code of the section's items.</param>
-public sealed record InventorySectionDto(
-    int Id, string Name, int Priority, string Slug, string IconSlug, int SectionType, bool Selected);
-
 /// <summary>
 /// Turns the player's inventory answer into the item records of one kind. On the way it registers each item's picture address,
 /// gives coupons their place in the player's order, and adds a coupon, owned by nobody, for every emote that the player has

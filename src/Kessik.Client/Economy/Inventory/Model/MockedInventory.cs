@@ -1,6 +1,4 @@
 using Features.Inventory.App.Domain.Model;
-using Kessik.Client.Economy.Inventory.Requests;
-using Kessik.Client.Ports.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Model;
 
@@ -61,28 +59,4 @@ public static class MockedInventory
         new(0, 4, "speaker", "decorative_speaker_default", true, -1, Expiration.Never),
         new(0, 4, "hand", "decorative_hand_default", true, -1, Expiration.Never),
     ];
-}
-
-public sealed class MockedInventorySectionRequester : InventorySectionRequester
-{
-    public Task<InventoryResult<List<InventorySectionDto>>> SendRequest() =>
-        Task.FromResult(new InventoryResult<List<InventorySectionDto>>(true, [.. MockedInventory.Sections], ""));
-}
-
-public sealed class MockedInventorySubSectionItemRequester : InventorySubSectionItemRequester
-{
-    public Task<List<SubTab>> SendRequest<T>() => typeof(T) == typeof(DecorativeTab)
-        ? Task.FromResult(MockedInventory.SubSections)
-        : throw new NotSupportedException($"{typeof(T).Name} has no sub-sections.");
-}
-
-public sealed class MockedInventorySectionItemRequester : InventorySectionItemRequester
-{
-    public Task<InventoryResult<List<T>>> SendRequest<T>(int sectionId) =>
-        Task.FromResult(new InventoryResult<List<T>>(true, MockedInventory.Items<T>(), ""));
-
-    // There is nothing kept to forget.
-    public void InvalidateCache()
-    {
-    }
 }

@@ -1,4 +1,3 @@
-using Features.Global.MicroEvents;
 using Features.Inventory.App.Domain.Model;
 using Infrastructure.ShareModel;
 using Kessik.Client.Ports.Inventory;
@@ -71,14 +70,4 @@ public sealed class PlayerRepository(
         if (names is var (section, slug))
             eventManager.Propagate(new InventoryGameEvent(section, slug), this);
     }
-}
-
-/// <summary>An item pinned in the inventory, as "section:item".</summary>
-public sealed class InventoryGameEvent(string sectionSlug, string itemSlug) : GameMicroEvent, ICustomDesignAnalytics
-{
-    public string? CustomId { get; } = $"{sectionSlug}:{itemSlug}";
-
-    public bool HasValue => false;
-
-    public float Value => 0;
 }

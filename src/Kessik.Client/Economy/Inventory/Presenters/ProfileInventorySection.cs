@@ -1,7 +1,6 @@
 using Kessik.Client.Economy.Inventory.Loans;
 using Kessik.Client.Economy.Inventory.Views;
 using Kessik.Client.Ports;
-using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Inventory.Presenters;
 
@@ -31,19 +30,5 @@ public sealed class ProfileInventorySection : InventorySection
         // Handed on before the inventory wakes, so that its sticker page follows the running loan watcher's ends of loans.
         inventoryMain.SetLoanItemInitializer(InventoryLoanItemInitializer.Active);
         card.Attach(inventoryMain);
-    }
-}
-
-public sealed class ProfileInventorySections : InventorySections
-{
-    public InventorySection Make() => new ProfileInventorySection();
-}
-
-public sealed class ProfileInventorySections_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new ProfileInventorySections());
-        LogInstalled(nameof(ProfileInventorySections));
     }
 }

@@ -1,12 +1,6 @@
 using Kessik.Client.Net;
-using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Inventory.Requests;
 
 public sealed class GetInventoryConfigRequest() : PlainRequest<GetInventoryConfigResponse>(
     HTTPRequestType.GET, "/api/inventory-config/", answer => new(answer));
-
-public sealed class GetInventoryConfigResponse(JsonNode? answer) : IData
-{
-    public InventoryConfigResponseDto InventoryConfigResponseDto { get; } = InventoryConfigResponseDto.Read(answer);
-}

@@ -6,9 +6,6 @@ using Kessik.Client.Player.Inventory;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;
 
-/// <summary>What was equipped in a sub-type: the item, and the server's selection record that equips it.</summary>
-public readonly record struct SubTypeSnapshot(int SelectedItemId, int SelectionId);
-
 /// <summary>
 /// The decorative page: the equipped item of each sub-tab on a pin, every item below. Applying an item to its sub-tab's pin
 /// equips it under that pin's selection record; on closing the page sends what is newly equipped.

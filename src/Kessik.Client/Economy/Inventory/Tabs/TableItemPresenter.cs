@@ -8,9 +8,6 @@ using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Inventory.Tabs;
 
-/// <summary>What one slot held when the page was loaded.</summary>
-public readonly record struct SlotSnapshot(int ItemId, int SelectionId);
-
 /// <summary>
 /// The table-item page: numbered slots above every owned item. The player fills the next free slot from the list and empties
 /// a slot with its remove button; on closing the page removes the selections of changed slots and adds the new ones.

@@ -92,10 +92,3 @@ public abstract class PinSlotView<T> : Component, ItemView<T>, SpawnedView where
         OnHighlight(highlight);
     }
 }
-
-public enum PinHighlight
-{
-    Off,
-    Near,
-    Full,
-}

@@ -132,12 +132,3 @@ public sealed class AdvancedLimitedOfferManager : Service
         return LoadingOverlay.Hide;
     }
 }
-
-public sealed class AdvancedLimitedOfferManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new AdvancedLimitedOfferManager());
-        LogInstalled(nameof(AdvancedLimitedOfferManager));
-    }
-}

@@ -79,12 +79,3 @@ public sealed class SpecialOfferManager : Service
         return lastId != offer.offerId;
     }
 }
-
-public sealed class SpecialOffer_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new SpecialOfferManager());
-        LogInstalled(nameof(SpecialOfferManager));
-    }
-}

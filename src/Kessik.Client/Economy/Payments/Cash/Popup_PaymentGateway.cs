@@ -3,13 +3,6 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Economy.Payments;
 
-/// <summary>What the player did at the gateway.</summary>
-public enum GatewayChoice
-{
-    Pay,
-    Cancel,
-}
-
 /// <summary>
 /// The game's test payment gateway: it shows the order as the server priced it, and the player pays or cancels. It says
 /// plainly that no money moves.

@@ -18,6 +18,3 @@ public class BasePackageType(int typeCode, bool readyToClaim, int packageId, str
 
     public string displayName { get; } = displayName;
 }
-
-public sealed class LuckyWheelPackage(bool readyToClaim, int packageId)
-    : BasePackageType(ServerTypeCode, readyToClaim, packageId, "", []);

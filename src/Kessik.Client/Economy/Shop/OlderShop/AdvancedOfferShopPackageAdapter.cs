@@ -1,6 +1,5 @@
 using System.Globalization;
 using Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
-using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Shop.OlderShop;
 
@@ -42,21 +41,4 @@ public static class AdvancedOfferShopPackageAdapter
         !string.IsNullOrEmpty(text) && DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeLocal, out var at)
             ? at.ToUnixTimeMilliseconds()
             : 0;
-}
-
-/// <summary>The downloaded pictures that dress one advanced offer's card; each stays empty until it arrives.</summary>
-public sealed class ALOSpriteCollection
-{
-    public Sprite? BackgroundSprite { get; set; }
-    public Sprite? BackgroundFadeSprite { get; set; }
-    public Sprite? PortraitSprite { get; set; }
-    public Sprite? RewardSprite { get; set; }
-    public Sprite? PeriodBadgeSprite { get; set; }
-    public Sprite? PriceButtonSprite { get; set; }
-    public Sprite? DiscountBadgeSprite { get; set; }
-    public Sprite? TimerBackgroundSprite { get; set; }
-    public Sprite? TimerTitleSprite { get; set; }
-    public Sprite? CounterBackgroundSprite { get; set; }
-    public Sprite? HelpInfoSprite { get; set; }
-    public Sprite? SupporterInfoSprite { get; set; }
 }

@@ -1,14 +1,5 @@
 namespace Kessik.Client.Economy.Shop.OlderShop;
 
-/// <summary>The kinds of the older shop's currencies.</summary>
-public enum CurrencyType
-{
-    Coin = 0,
-    Gem = 1,
-    Other = 2,
-    HardCurrency = 3,
-}
-
 /// <summary>One item of an older shop package: how much of what, and its picture's id.</summary>
 public sealed class ShopItem(float amount, float displayAmount, string itemImage, string itemName, CurrencyType currencyType)
 {

@@ -173,12 +173,3 @@ public sealed class ShopManager : Service
     private static void Tell(string title, string message) =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title, message);
 }
-
-public sealed class ShopManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService(new ShopManager());
-        LogInstalled("ShopManagerService");
-    }
-}

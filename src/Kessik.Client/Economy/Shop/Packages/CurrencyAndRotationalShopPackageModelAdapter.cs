@@ -42,11 +42,3 @@ public sealed class CurrencyAndRotationalShopPackageModelAdapter
     public static bool IsDailyShopPackageModel(ShopPackageDto shopPackageDto) =>
         ShopPackageAttributeAdapter.IsDailyShopPackageModel(shopPackageDto);
 }
-
-/// <summary>The day's packages and when they turn next, as the server wrote it.</summary>
-public sealed class RotationalShopPackagesData(List<ShopPackageModel> shopPackages, string? nextRotate)
-{
-    public List<ShopPackageModel> ShopPackages { get; } = shopPackages;
-
-    public string? NextRotate { get; } = nextRotate;
-}

@@ -5,15 +5,6 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.Page;
 
-public interface OpenShopAnimationController
-{
-    void SetCanRunOpenShopAnimation(bool canRunOpenShopAnimation);
-
-    void PlayOpenShopAnimation();
-
-    void SetEventPropagator(EventPropagator eventPropagator);
-}
-
 /// <summary>
 /// Plays each package card's entrance once, as the card comes into the shop's view: one after another, a fifth of a second
 /// apart. A card that goes back to its pool is revealed again when it is next shown. Sits on the shop's scroll view.

@@ -31,12 +31,6 @@ using ShopAssetProvider = Kessik.Client.Content.Assets.Shop.UnityAssetProvider;
 
 namespace Kessik.Client.Economy.Shop.Page;
 
-/// <summary>Places a section's views in its tab's panel; a section's id is its tab's.</summary>
-public sealed class PanelViewPlacementProviderImplementation(NavigationTabPresenter navigationTabPresenter) : PanelViewPlacementProvider
-{
-    public ViewPlacement GetPanelViewPlacement(int sectionId) => navigationTabPresenter.GetPanelContentViewPlacement(sectionId);
-}
-
 /// <summary>
 /// Builds the whole of the shop's page when the page is made, in one fixed order: the shop's propagator, the loading
 /// indicator, the clock, the view factories, the tab bar, the texts, the package presenters, a presenter and a controller

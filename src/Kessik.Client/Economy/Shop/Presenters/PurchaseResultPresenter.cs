@@ -6,7 +6,6 @@ using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop.Previews;
 using Kessik.Client.Economy.Shop.Purchases;
-using Kessik.Client.Economy.ShopCore.Items;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Navigation;
 using Kessik.Client.Economy.ShopCore.Presenters;
@@ -16,38 +15,8 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Core.Services;
 using EventManager = Quorvel.Fundamental.EventManagement.EventManager;
-using GameEvent = Quorvel.Fundamental.EventManagement.GameEvent;
 
 namespace Kessik.Client.Economy.Shop.Presenters;
-
-/// <summary>A shop purchase paid for with a price, for the analytics: what it cost, and the package's store product.</summary>
-public sealed class ShopPurchaseSuccessEvent(int price, string sku, bool isFirstPurchase) : GameEvent
-{
-    public int Price { get; } = price;
-
-    public string Sku { get; } = sku;
-
-    public bool IsFirstPurchase { get; } = isFirstPurchase;
-}
-
-/// <summary>The texts of the result dialogs, where the server's shop configuration has none.</summary>
-public static class PurchaseResultTexts
-{
-    private static readonly MockedTextProvider Table = new();
-
-    private static readonly Dictionary<string, string> Own = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["gifted_player_already_have_item_title"] = "پیام سیستم",
-        ["gifted_player_already_have_item_description"] = "این بازیکن این بسته را دارد",
-        ["gifted_player_already_have_item_confirm"] = "تایید",
-    };
-
-    /// <summary>The server's text for the key, else the shop's own.</summary>
-    public static string Of(TextProvider textProvider, string key) =>
-        textProvider.GetText(key) is { Length: > 0 } text ? text
-        : Table.GetText(key) is { Length: > 0 } fallback ? fallback
-        : Own.GetValueOrDefault(key) ?? "";
-}
 
 /// <summary>
 /// Shows how a purchase of one package ended. A success tells the inventory, keeps the avatars bought for good, remembers a
@@ -231,17 +200,5 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
             .Build();
         messageDialogView = dialog;
         dialog.Show();
-    }
-}
-
-/// <summary>Opens a package's title and description in the message dialog, closed by the player alone.</summary>
-public sealed class PopupMessageUnityViewOpener(MessageDialogBuilder messageDialogBuilder) : PopupMessageViewOpener
-{
-    public MessageDialogView? messageDialogView { get; private set; }
-
-    public void OpenPopup(string header, string description)
-    {
-        messageDialogView = messageDialogBuilder.SetTitle(header).SetMessage(description).SetCanForceClose(true).Build();
-        messageDialogView.Show();
     }
 }

@@ -1,45 +1,7 @@
-using Kessik.Client.Content.Assets.Shop;
-using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.Previews;
-
-/// <summary>The countdown of a limited offer's preview, on a pill of its own.</summary>
-public sealed class PreviewLimitedOfferTimerUnityView : ShopAttributeUnityView, PreviewLimitedShopPackageTimerAttributeView
-{
-    public Caption remainingTimeText { get; } = new("", Tone.Plain);
-
-    public Image backgroundImage { get; } = new(mode: ImageMode.Simple);
-
-    public void SetRemainingTimeText(string text) => remainingTimeText.Text = text;
-
-    public void ShowCountDownTimer() => remainingTimeText.Active = true;
-
-    public void HideCountDownTimer() => remainingTimeText.Active = false;
-
-    public void SetBackgroundImage(ImageAsset? imageAsset) => Show(backgroundImage, imageAsset);
-
-    public void SetTextColor(PackageColor color) => remainingTimeText.Color = color.ToColor();
-
-    protected override Node Arrange() => new Stack
-    {
-        new Pane(Coat.Ink, 0.7f, Corner.Round).Floating().Fill(),
-        backgroundImage.Floating().Fill(),
-        new Row(Gap.Small) { new Icon(Glyph.Clock, Extent.Tiny, Tone.Primary), remainingTimeText.Lines(1) }.Padded(Gap.Medium, Gap.Tiny),
-    };
-}
-
-/// <summary>What a daily package's item is for, in a line or two beneath its amount.</summary>
-public sealed class PreviewPackageDescriptionUnityView : ShopAttributeUnityView
-{
-    public Paragraph descriptionText { get; } = new Paragraph("", Tone.Quiet).FillWidth().Lines(3);
-
-    public void SetDescription(string description) => descriptionText.Text = description;
-
-    protected override Node Arrange() => descriptionText;
-}
 
 /// <summary>The packages inside the purchase previews: larger than their cards, each part where the preview's presenters look.</summary>
 public static class PreviewPackageTemplates

@@ -1,6 +1,5 @@
 using Kessik.Client.Economy.Payments;
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -9,22 +8,6 @@ using ShopModel = Kessik.Client.Economy.ShopCore.Model;
 using ShopResults = Kessik.Client.Economy.ShopCore.Purchases;
 
 namespace Kessik.Client.Economy.Shop.Purchases;
-
-/// <summary>Shows that the game is waiting for a purchase.</summary>
-public interface LoadingPresenter
-{
-    void ShowLoading();
-
-    void StopLoading();
-}
-
-/// <summary>The loading overlay of the menus.</summary>
-public sealed class MetaLoadingPresenter : LoadingPresenter
-{
-    public void ShowLoading() => ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay();
-
-    public void StopLoading() => ServiceLocator.Find<LoadingOverlay>().StopShowingLoadingOverlay();
-}
 
 /// <summary>
 /// Buys a shop package through the payment system: it turns the shop's model into the payment layer's, waits under the

@@ -1,5 +1,4 @@
 using Kessik.Client.Player.Data.Shop;
-using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.Shop.Requests;
 
@@ -13,17 +12,4 @@ public sealed class CurrencyAndRotationalShopPackagesDto
     public string? nextRotate;
 
     public List<ShopPackageDto> ShopPackages { get; set; } = [];
-}
-
-/// <summary>The day's rotation as the server answers it.</summary>
-public sealed class RotationalShopPackagesDto
-{
-    [JsonProperty("packages")] public List<ShopPackageDto>? ShopPackages { get; set; }
-
-    [JsonProperty("info")] public RotationInfoDto? Info { get; set; }
-}
-
-public sealed class RotationInfoDto
-{
-    [JsonProperty("next_rotation")] public string? NextRotation { get; set; }
 }

@@ -2,19 +2,8 @@ using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
-using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Shop.Requests;
-
-public sealed class ShopCommonConfigurationGetterRequest()
-    : PlainRequest<ShopCommonConfigurationGetterResponse>(HTTPRequestType.GET, "/api/shop/configuration/", answer => new(answer));
-
-public sealed class ShopCommonConfigurationGetterResponse(JsonNode? answer) : IData
-{
-    private readonly ShopCommonConfigurationDto dto = ShopJson.Read<ShopCommonConfigurationDto>(answer);
-
-    public ShopCommonConfigurationDto GetShopCommonConfigurationDto() => dto;
-}
 
 /// <summary>
 /// Loads the shop's common configuration into <see cref="ShopConfigurationProvider"/>: the copy kept for the server's current
@@ -61,9 +50,4 @@ public sealed class ShopCommonConfigurationGetterRequester : Service
         onComplete?.Invoke();
         ServiceLocator.Find<FeatureInitBufferService>().MarkReady(FeatureKeys.ShopConfiguration);
     }
-}
-
-public sealed class ShopCommonConfigurationGetterRequesterInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install() => RegisterService(new ShopCommonConfigurationGetterRequester());
 }

@@ -6,13 +6,6 @@ using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.Shop.Views;
 
-/// <summary>
-/// One frame template: for an item kind, a frame kind and a way of drawing the item. The two names match as parts of the
-/// classes' full names, so an empty one fits every class.
-/// </summary>
-public sealed record UnityItemFrameViewBinding(string presentationViewType, string framePresentationViewType, ItemType itemType,
-    Template<ShopItemFrameUnityView> view);
-
 /// <summary>Makes the frame of a package item from the first template that fits the item, the frame's place and the drawing.</summary>
 public sealed class ItemFrameUnityViewFactory(IReadOnlyList<UnityItemFrameViewBinding> itemViewBindings) : ItemFrameViewFactory
 {

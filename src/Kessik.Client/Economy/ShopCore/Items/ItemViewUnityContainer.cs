@@ -4,9 +4,6 @@ using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Items;
 
-/// <summary>One of the game's item view templates: the view contract it serves, by a part of its name, and the kind of item.</summary>
-public sealed record UnityItemViewBinding(string presentationViewType, ItemType itemType, Template gameObject);
-
 /// <summary>
 /// The game's item view templates for the shop's item factory. A view contract is matched by a part of its full name, and an
 /// item class by what it is: a currency, a coupon, a table item or a decoration, then the classes listed in

@@ -1,5 +1,3 @@
-using Kessik.Client.Content.ShopItems.Model;
-
 namespace Kessik.Client.Economy.ShopCore.Model;
 
 /// <summary>
@@ -13,30 +11,3 @@ public interface ShopPackageModel
 
     bool HasAttribute<TAttribute>() where TAttribute : class;
 }
-
-/// <summary>Marks an attribute of a package.</summary>
-public interface ShopPackageAttribute;
-
-/// <summary>
-/// The bag behind every package. The concrete class is the package's kind: it chooses the presenters and the view that show
-/// the package, by exact class.
-/// </summary>
-public abstract class BaseShopPackageModel(List<ShopPackageAttribute> attributes) : ShopPackageModel
-{
-    /// <summary>Held as given, not copied: a change to the list changes what the package answers.</summary>
-    public readonly List<ShopPackageAttribute> attributes = attributes;
-
-    public TAttribute? GetAttribute<TAttribute>() where TAttribute : class =>
-        AttributeBag.Find<TAttribute, ShopPackageAttribute>(attributes);
-
-    public bool HasAttribute<TAttribute>() where TAttribute : class => GetAttribute<TAttribute>() is not null;
-}
-
-/// <summary>A coin or gem package of the currency section, the advert-paid one among them.</summary>
-public class CurrencyShopPackageModel(List<ShopPackageAttribute> attributes) : BaseShopPackageModel(attributes);
-
-/// <summary>A package of the daily rotation.</summary>
-public class DailyShopPackageModel(List<ShopPackageAttribute> attributes) : BaseShopPackageModel(attributes);
-
-/// <summary>A limited offer.</summary>
-public class LimitedShopPackageModel(List<ShopPackageAttribute> attributes) : BaseShopPackageModel(attributes);

@@ -3,16 +3,6 @@ using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 
-public interface NavigationTabPresenter
-{
-    void Present(NavigationModel model);
-
-    void NavigateToPanel(int panelId);
-
-    /// <exception cref="KeyNotFoundException">No panel has that id.</exception>
-    ViewPlacement GetPanelContentViewPlacement(int panelId);
-}
-
 /// <summary>
 /// Builds a tab and an empty panel for each tab of the model, scrolls to a panel when its tab is pressed, and lights the tab
 /// of whichever panel the player scrolls into view.

@@ -3,15 +3,6 @@ using Kessik.Client.Ui.Navigation;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 
-public interface TabNavigationController
-{
-    void SetupTabNavigation(NavigationModel model);
-
-    void SetupSectionTypeMapping(Dictionary<Type, int> mapping);
-
-    void InitializeEventListening(EventPropagator eventPropagator);
-}
-
 /// <summary>Sends the shop's page to the panel of a kind of section when the shop asks for one.</summary>
 public sealed class TabNavigationUnityController : Component, TabNavigationController, EventListener
 {

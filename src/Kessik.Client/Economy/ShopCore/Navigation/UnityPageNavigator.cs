@@ -2,19 +2,6 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 
-public interface PageNavigator
-{
-    /// <summary>The panels by id, in the page's order.</summary>
-    void Setup(OrderedDictionary<int, ViewLayout> panels);
-
-    void NavigateToPanel(int panelId);
-
-    void UpdateLayout();
-
-    /// <summary>Raised with the id of the panel that the player has scrolled to fill most of the view.</summary>
-    event Action<int>? OnPanelChanged;
-}
-
 /// <summary>
 /// Scrolls the shop's page of panels, and tells which panel fills most of its view as the player scrolls. A scroll that code
 /// starts is an animation; until it arrives the player's panel is not followed. What it went to stays where it went while the

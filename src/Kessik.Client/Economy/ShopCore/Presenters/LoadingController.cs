@@ -7,11 +7,3 @@ public interface LoadingController
 
     void HideLoading();
 }
-
-/// <summary>Only logs; for a shop built without its page, as in a sample.</summary>
-public sealed class MockedLoadingController : LoadingController
-{
-    public void ShowLoading() => Log.Info("MockedLoadingController.ShowLoading()");
-
-    public void HideLoading() => Log.Info("MockedLoadingController.HideLoading()");
-}

@@ -2,20 +2,6 @@ using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Presenters;
 
-/// <summary>A package on the shop's page with a notification the player has not seen: where it is, and its badge.</summary>
-public sealed class ShopNotificationTarget(Node target, string notificationIdentifier, ShopPackageNotificationViewAttribute? notificationView)
-{
-    public Node Target { get; } = target;
-
-    public string NotificationIdentifier { get; } = notificationIdentifier;
-
-    public ShopPackageNotificationViewAttribute? notificationView { get; } = notificationView;
-
-    public bool IsVisibleInHierarchy() => Target is { IsDestroyed: false, ActiveInTree: true };
-
-    public void HideBadge() => notificationView?.SetActivationState(false);
-}
-
 /// <summary>
 /// The packages with unseen notifications, for the shop's page to scroll to the first and to mark those it has shown.
 /// Entries whose node has gone are dropped as the list is read.

@@ -5,23 +5,6 @@ using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Sections;
 
-public interface SectionViewFactory
-{
-    T CreateSection<T>(ViewPlacement sectionViewPlacement) where T : class, ShopSectionView;
-
-    T CreateSubSection<T>(ViewPlacement subSectionViewPlacement) where T : class, ShopSubSectionView;
-
-    /// <summary>Lays the whole page out again at the end of the frame, once however often it is asked.</summary>
-    void UpdateSectionsLayout();
-
-    /// <summary>Sends the view's cards back to their pools, then destroys the view.</summary>
-    void ResetView(object? viewInstance);
-
-    bool IsViewInstanceValid(object? viewInstance);
-
-    void SetEventPropagator(EventPropagator eventPropagator);
-}
-
 /// <summary>Builds the shop's section views from their templates, lays the page out, and takes sections down.</summary>
 public sealed class SectionUnityViewFactory(Node rootShopPageRect) : Component, SectionViewFactory
 {

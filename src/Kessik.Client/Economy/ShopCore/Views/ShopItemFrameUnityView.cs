@@ -6,24 +6,6 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Views;
 
-/// <summary>An item's frame in a package: the frame's picture, the item inside, its amount and, for a lent item, its loan.</summary>
-public interface ShopItemFrameView
-{
-    ViewPlacement RetrieveContentViewPlacement();
-
-    void SetupLoanTimer(ImageAsset? bannerImageAsset, ImageAsset? iconImageAsset, string timerText);
-
-    void SetFrameAsset(ImageAsset? imageAsset);
-
-    void SetAmountText(string amount);
-
-    void SetAmountBackgroundAsset(ImageAsset? imageAsset);
-
-    void SetAmountFontColor(PackageColor fontColor);
-
-    void SetAmountContentActivation(bool isActive);
-}
-
 /// <summary>A tile of the house around an item until the server's frame picture comes, with the amount on a tag below.</summary>
 public class ShopItemFrameUnityView : Component, ShopItemFrameView
 {
@@ -84,20 +66,5 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
             amountContent.At(Anchor.Bottom, 0, -Gap.Tiny).Floating(),
             loanItemView.Node.DockTop().Floating(),
         }.Sized(side);
-    }
-}
-
-/// <summary>How a part puts an asset's picture on an image.</summary>
-internal static class ShopImages
-{
-    /// <exception cref="ArgumentNullException">There is no asset.</exception>
-    /// <exception cref="InvalidCastException">The asset is not a picture.</exception>
-    public static void Show(Image image, ImageAsset? imageAsset)
-    {
-        ArgumentNullException.ThrowIfNull(imageAsset);
-        var sprite = (SpriteAsset)imageAsset;
-        image.Sprite = sprite.Icon;
-        if (sprite.Slicing is { Borders: var borders } && borders != default)
-            (image.Mode, image.Slices) = (ImageMode.Sliced, borders);
     }
 }

@@ -2,16 +2,6 @@ using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Views;
 
-/// <summary>The order in which a package's items appear.</summary>
-public enum IterationDirection
-{
-    /// <summary>The first first.</summary>
-    Increasing = 0,
-
-    /// <summary>The last first.</summary>
-    Decreasing = 1,
-}
-
 /// <summary>
 /// Where a package's items go. As the card appears they come in one after another, each growing as it hops in place; a reset
 /// empties it, so that a card given to another package starts bare.

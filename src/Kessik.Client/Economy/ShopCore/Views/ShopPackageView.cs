@@ -1,5 +1,3 @@
-using Kessik.Client.Ui.Views;
-
 namespace Kessik.Client.Economy.ShopCore.Views;
 
 /// <summary>A package's card, made of attribute views that its presenters fill.</summary>
@@ -22,18 +20,4 @@ public interface ShopPackageView
     /// with it, and an answer that arrives later is dropped.
     /// </summary>
     CancellationToken PresentationLifetime => CancellationToken.None;
-}
-
-/// <summary>One part of a package's card: its price, badge, timer, name and the like.</summary>
-public interface ShopPackageAttributeView
-{
-    void SetActivationState(bool isActive);
-
-    void StopAllAnimations();
-}
-
-/// <summary>Hands out a card for a package class, from that class's own template and pool.</summary>
-public interface ShopPackageViewFactory
-{
-    ShopPackageView CreateView(ViewPlacement viewPlacement, Type shopPackageModel);
 }

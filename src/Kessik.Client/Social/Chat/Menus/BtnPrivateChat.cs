@@ -10,19 +10,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>What another player's card tells its private chat button.</summary>
-public sealed class BtnPrivateChatDto
-{
-    public string? PlayerId { get; set; }
-
-    /// <summary>Closes the card: what to do after, and how long to wait.</summary>
-    public Action<Action?, float>? CloseProfilePopup { get; set; }
-
-    public string? OpponnentProfileName { get; set; }
-    public string? OpponnentProfileTheme { get; set; }
-    public string? Avatar { get; set; }
-}
-
 /// <summary>
 /// The private chat button of another player's card. A friend's chat opens on the social page, which the button goes to
 /// first; a player who is not a friend is told so.

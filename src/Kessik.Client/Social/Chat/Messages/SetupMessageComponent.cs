@@ -1,28 +1,7 @@
-using Kessik.Client.Net.Assets;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Chat;
-
-public sealed class SetupMessageDto
-{
-    public SocketGroupMessageModel? MessageData { get; set; }
-    public string? Message { get; set; }
-    public string? Image { get; set; }
-}
-
-public sealed class SetupMessageFields
-{
-    /// <summary>The text of a system line.</summary>
-    public Caption messageTxt { get; init; } = new(tone: Tone.Plain);
-}
-
-public sealed class SetupMessage_DonationFields
-{
-    public Image image { get; set; } = new(mode: ImageMode.Fit);
-    public GroupChatMessageView? GroupChatMessageView { get; set; }
-}
 
 /// <summary>
 /// A line that the server writes into a group's chat: a member came, left or was removed, the group rose a level, or someone
@@ -74,35 +53,4 @@ public sealed class SetupMessageComponent
 
     // Called by name when the component runs its per-identifier step.
     private void SetFieldsDonation() => setupMessage_DonationFields.GroupChatMessageView = donationLine;
-}
-
-public sealed class SetupMessage_SystemFields;
-
-public sealed class FacadeSetupMessage : FacadeAbstract<FacadeSetupMessage>
-{
-    public SetupMessage_SystemService System => CreateNewService<SetupMessage_SystemService>();
-
-    public SetupMessage_DonationService Donation => CreateNewService<SetupMessage_DonationService>();
-}
-
-public sealed class SetupMessage_SystemService : ServiceAbstract<SetupMessage_SystemFields, Empty, SetupMessageDto, SetupMessageFields>
-{
-    protected override void Operation() => baseFields.messageTxt.Text = dto.Message ?? "";
-
-    protected override void HandleException(Exception exception) { }
-}
-
-public sealed class SetupMessage_DonationService
-    : ServiceAbstract<SetupMessage_DonationFields, Empty, SetupMessageDto, SetupMessageFields>
-{
-    protected override void Operation()
-    {
-        if (!string.IsNullOrEmpty(dto.Image))
-            fields.image.Sprite = AssetManagerService.Local.GetAssetOfType<GroupGiftAsset>(dto.Image)?.Sprite;
-        fields.image.Active = fields.image.Sprite is not null;
-        if (dto.MessageData is { } message)
-            fields.GroupChatMessageView?.Setup(message);
-    }
-
-    protected override void HandleException(Exception exception) { }
 }

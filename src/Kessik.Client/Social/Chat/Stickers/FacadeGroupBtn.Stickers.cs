@@ -1,5 +1,3 @@
-using Kessik.Client.Social.Chat;
-
 namespace Kessik.Client.Social.Groups;
 
 /// <summary>The group chat's two buttons: its sticker button and its chat box.</summary>
@@ -8,10 +6,4 @@ public sealed partial class FacadeGroupBtn
     private GroupBtn_OpenStickersService? openChoeseStickers;
 
     public GroupBtn_OpenStickersService OpenChoseStickers => Kept(ref openChoeseStickers);
-}
-
-/// <summary>Opens the sticker chooser of the open group chat.</summary>
-public sealed class GroupBtn_OpenStickersService : GroupBtnService<GroupBtn_OpenStickersFields>
-{
-    protected override void Operation() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_ChoseSticker>();
 }

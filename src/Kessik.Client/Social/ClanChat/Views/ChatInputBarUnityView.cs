@@ -1,4 +1,3 @@
-using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -145,23 +144,5 @@ public sealed class ChatInputBarUnityView : Component
         }
 
         EditingKeyboardClosed?.Invoke();
-    }
-}
-
-/// <summary>Sits on the text field and turns a touch away, when asked to, before the keyboard opens.</summary>
-public sealed class ChatInputFieldPointerDownForwarder : Component, IPressHandler
-{
-    private TextInput? inputField;
-    private Func<bool>? shouldBlockPointerDown;
-
-    public void Setup(TextInput? inputField, Func<bool>? shouldBlock) => (this.inputField, shouldBlockPointerDown) = (inputField, shouldBlock);
-
-    public void OnPointerDown(PointerEvent pointer)
-    {
-        if (inputField is not { Interactable: true } field || shouldBlockPointerDown?.Invoke() != true)
-            return;
-        field.Blur();
-        field.Interactable = false;
-        After(Yield.Frame, () => field.Interactable = true);
     }
 }

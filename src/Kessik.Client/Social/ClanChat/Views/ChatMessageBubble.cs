@@ -1,13 +1,5 @@
 using Kessik.Engine.Widgets;
 
-public enum MessageState
-{
-    Normal = 0,
-    Edited = 1,
-    Pending = 2,
-    Failed = 3,
-}
-
 /// <summary>
 /// A bubble that takes the width of its text, between the least width its state needs and a greatest width at which the
 /// text wraps, and the height of the wrapped text. It is laid out at once, so that a list can measure it in the same frame.

@@ -528,17 +528,3 @@ public sealed class ChatMessageListUnityView : Component, ChatTimelineListOutput
     /// <summary>A shown line, and how far its top is below the top of the view.</summary>
     public readonly record struct VisibleItemAnchor(ChatMessageItemUnityViewBase Item, float ViewportTopOffset);
 }
-
-/// <summary>The five templates of the clan chat's lines.</summary>
-public static class ChatMessageTemplates
-{
-    public static Template<ChatTextMessageItemUnityView> MyText { get; } = new(() => new(isMine: true), "MyTextMessage");
-
-    public static Template<ChatTextMessageItemUnityView> OtherText { get; } = new(() => new(isMine: false), "OtherTextMessage");
-
-    public static Template<ChatStickerMessageItemUnityView> MySticker { get; } = new(() => new(), "MyStickerMessage");
-
-    public static Template<ChatStickerMessageItemUnityView> OtherSticker { get; } = new(() => new(), "OtherStickerMessage");
-
-    public static Template<ChatClanEventItemUnityView> ClanEvent { get; } = new(() => new(), "ClanEventMessage");
-}

@@ -9,7 +9,6 @@ using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Detail;
 
@@ -101,95 +100,5 @@ public sealed class OtherClanDetailPresenter : Component, OthersClanDataPropagat
         });
         return new(
             Persian.Digits(membersData.GetAllMembers().Count), Persian.Digits(membersData.GetMaxMembersCapacity()), button, null);
-    }
-}
-
-/// <summary>How full another clan is, its members, and its membership button.</summary>
-public sealed class OtherClanDetailPresentation : Component
-{
-    public Column membersContainer { get; } = new Column(Gap.Small).FillWidth();
-
-    public Caption membersCount { get; } = new Caption("", Tone.Plain) { Direction = Kessik.Engine.Text.TextDirection.RightToLeft };
-
-    public OtherClanDetailButtonPresentation membershipButton { get; } = new();
-
-    public void Setup(ClanDetailPresentationDTO dto)
-    {
-        membersCount.Text = dto.MembersCountText();
-        // A clan closed to joining keeps the button hidden, as the template has it.
-        if (dto.GetMembershipDTO().GetTextDto() is not null)
-            membershipButton.Setup(dto.GetMembershipDTO());
-    }
-
-    protected override Node Layout() => new Column(Gap.Medium)
-    {
-        new Row(Gap.Small) { new Icon(Glyph.Group, Extent.Small, Tone.Quiet), membersCount }.Aligned(Align.Start).FillWidth(),
-        new ScrollView(membersContainer) { MaxSize = new(float.PositiveInfinity, MyClanDetailPresentation.MembersHeight) }.FillWidth(),
-        membershipButton.Node.Hidden(),
-    }.FillWidth();
-}
-
-/// <summary>The join button of another clan's detail: one tap sends one join; a refused join lets it be tapped again.</summary>
-public sealed class OtherClanDetailButtonPresentation : BaseClanDetailButtonPresentation, ClanJoinFailureNotifierSecondaryPort
-{
-    private bool registered;
-
-    public override void Setup(ClanDetailButtonPresentationDTO dto)
-    {
-        if (!registered)
-        {
-            ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>()?.RegisterListener(this);
-            registered = true;
-        }
-
-        if (dto.GetTextDto() is { } label)
-            button.Text = label.GetText();
-        base.Setup(dto);
-        Node.Active = true;
-        var action = dto.GetAction();
-        button.SetClicked(() =>
-        {
-            action?.Invoke();
-            button.Interactable = false;
-        });
-    }
-
-    public void Notify(ClanActionFailureResult result) => button.Interactable = true;
-
-    protected override void OnDestroy()
-    {
-        if (registered)
-            ServiceLocator.FindOrNull<ClanNotifierService>()?.RetrieveNotifier<ClanJoinFailureNotifier>()?.UnRegisterListener(this);
-    }
-}
-
-/// <summary>
-/// Says how a join went. A player who joined sees his new clan and its chat; one who asked waits, the detail open and its
-/// button spent.
-/// </summary>
-public sealed class ClanJoinPresenter
-    : ClanOutcomeListener<ClanJoinSucceedNotifier, ClanJoinFailureNotifier,
-        ClanJoinSucceedNotifierSecondaryPort, ClanJoinFailureNotifierSecondaryPort>,
-        ClanJoinSucceedNotifierSecondaryPort, ClanJoinFailureNotifierSecondaryPort
-{
-    public void Notify(ClanActionSucceedResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.Present(result);
-        if (result is not JoinedToClanSucceed)
-            return;
-        ClanOutcomes.Reload(
-            () =>
-            {
-                ClanOutcomes.CloseAllPopups();
-                ClanOutcomes.OpenChat();
-            },
-            ClanOutcomes.CloseAllPopups);
-    }
-
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
     }
 }

@@ -6,7 +6,6 @@ using Kessik.Client.Social.Clans.Members;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
-using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Kessik.Client.Social.Clans.Detail;
 
@@ -87,7 +86,3 @@ public sealed class Popup_OtherClanDetail() : BasePopup(ClosedBy.Back | ClosedBy
         ServiceLocator.Find<ToastController>().FireToast(text, ToastSeconds, TriggerPlace.Instantly);
     }
 }
-
-/// <summary>Reports a clan to the moderators; the server keeps one report of a clan from a player a day.</summary>
-public sealed class ReportClanRequest(int clanId)
-    : PlainRequest(POST, $"/v1/api/clan/{clanId}/report/", new() { ["description"] = "" });

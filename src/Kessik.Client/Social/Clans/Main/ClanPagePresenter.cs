@@ -1,7 +1,6 @@
 using Brindlemoor.Features.Chat.FrameworksAndDrivers;
 using Kessik.Client.Social.Clans.Create;
 using Kessik.Client.Social.Clans.Detail;
-using Kessik.Client.Social.Clans.JoinRequests;
 using Kessik.Client.Social.Clans.Manage;
 using Kessik.Client.Social.Clans.Members;
 using Kessik.Client.Social.Clans.Showcase;
@@ -10,77 +9,6 @@ using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Clans.Main;
-
-/// <summary>
-/// What a player without a clan sees: the search bar, the suggested clans or the search's results, and the way to found one.
-/// </summary>
-public sealed class ClanShowcaseSection : Component
-{
-    private readonly Heading title = new Heading(ClanShowcaseTexts.Suggestions).Lines(1);
-    private readonly GameButton backToSuggestions = new(Tone.Quiet, ClanShowcaseTexts.BackToSuggestions, size: ButtonSize.Small) { Icon = Glyph.Group };
-
-    public ClanShowcaseSection()
-    {
-        searchPresenter.searchAndSuggestedSectionPaginationController = paginationController;
-        suggestedClansPresenter.searchAndSuggestedSectionPaginationController = paginationController;
-        (paginationController.searchPresenter, paginationController.suggestedPresenter) = (searchPresenter, suggestedClansPresenter);
-        createButton = new GameButton(Tone.Primary, ClanEditingTexts.Create, () => createClanPresenter.OpenCreateClanPopup(), ButtonSize.Large)
-        {
-            Icon = Glyph.Plus,
-        };
-    }
-
-    public SuggestedClansPresenter suggestedClansPresenter { get; } = new();
-
-    public ClanSearchPresenter searchPresenter { get; } = new();
-
-    public SearchAndSuggestedSectionPaginationController paginationController { get; } = new();
-
-    public CreateClanPresenter createClanPresenter { get; } = new();
-
-    public GameButton createButton { get; }
-
-    public bool ShowsResults => searchPresenter.Node.Active;
-
-    public OtherClanDetailPresenter? otherClanDetailPresenter
-    {
-        get => suggestedClansPresenter.otherClanDetailPresenter;
-        set => suggestedClansPresenter.otherClanDetailPresenter = searchPresenter.otherClanDetailPresenter = value;
-    }
-
-    /// <summary>Fresh suggestions, in place of any search.</summary>
-    public void Setup()
-    {
-        ShowResults(false);
-        suggestedClansPresenter.Setup();
-    }
-
-    protected override Node Layout()
-    {
-        searchPresenter.Searched += () => ShowResults(true);
-        backToSuggestions.SetClicked(() =>
-        {
-            paginationController.SetSearchedState(false);
-            ShowResults(false);
-        });
-        return new Column(Gap.Medium)
-        {
-            searchPresenter.searchPresentation.Node.FillWidth(),
-            new Row(Gap.Small) { title.AtStart().Grow(), backToSuggestions }.FillWidth(),
-            new Stack { suggestedClansPresenter.Node.Fill(), searchPresenter.Node.Fill() }.FillWidth().Grow(),
-            createButton,
-            createClanPresenter,
-        }.Fill().Padded(Gap.Large, Gap.Medium);
-    }
-
-    protected override void Awake() => ShowResults(false);
-
-    private void ShowResults(bool results)
-    {
-        (searchPresenter.Node.Active, suggestedClansPresenter.Node.Active, backToSuggestions.Active) = (results, !results, results);
-        title.Text = results ? ClanShowcaseTexts.Results : ClanShowcaseTexts.Suggestions;
-    }
-}
 
 /// <summary>
 /// The clan tab. It shows the player's clan, or the clans to join when there is none, as the latest word on the player's
@@ -166,9 +94,4 @@ public sealed class ClanPagePresenter : SinglePageController, EventListener
         ServiceLocator.FindOrNull<EventManager>()?.UnRegister(this);
         base.OnDestroy();
     }
-}
-
-public static class ClanPageTexts
-{
-    public const string Title = "اتحاد";
 }

@@ -9,7 +9,6 @@ using Kessik.Client.Social.Clans.UseCases;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Social.Clans.Manage;
 
@@ -90,68 +89,3 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
             cancelButtonAction: () => popup.Close(closeDelay: 0.1f));
     }
 }
-
-/// <summary>How full the clan is, its members, and the buttons to leave it and, for the leader, to change it.</summary>
-public sealed class MyClanDetailPresentation : Component
-{
-    /// <summary>The member list's height: a handful of rows, then it scrolls.</summary>
-    public const float MembersHeight = 760;
-
-    private readonly Column membersContainer = new Column(Gap.Small).FillWidth();
-
-    public Caption membersCount { get; } = new Caption("", Tone.Plain) { Direction = Kessik.Engine.Text.TextDirection.RightToLeft };
-
-    public MyClanDetailButtonPresentation membershipButton { get; } = new();
-
-    public IconButton settingsButton { get; } = new IconButton(Glyph.Settings).Named("ClanSettings").Hidden();
-
-    public Node GetMembersContainer() => membersContainer;
-
-    public void Setup(ClanDetailPresentationDTO dto)
-    {
-        membersCount.Text = dto.MembersCountText();
-        membershipButton.Setup(dto.GetMembershipDTO());
-        if (dto.GetSettingsDTO() is { } settings)
-        {
-            settingsButton.Active = true;
-            settingsButton.SetClicked(settings.GetAction());
-        }
-        else
-        {
-            settingsButton.Active = false;
-        }
-    }
-
-    protected override Node Layout() => new Column(Gap.Medium)
-    {
-        new Row(Gap.Small) { new Icon(Glyph.Group, Extent.Small, Tone.Quiet), membersCount, new Node().Grow(), settingsButton }.FillWidth(),
-        new ScrollView(membersContainer) { MaxSize = new(float.PositiveInfinity, MembersHeight) }.FillWidth(),
-        membershipButton.Node,
-    }.FillWidth();
-}
-
-/// <summary>A clan detail's membership button: leave it here, join it on another clan's detail.</summary>
-public abstract class BaseClanDetailButtonPresentation : Component
-{
-    public GameButton button { get; } = new(Tone.Primary);
-
-    /// <summary>The label; the kit letters it in the tone of the button.</summary>
-    public string buttonText => button.Text;
-
-    /// <summary>The colour the label is meant in.</summary>
-    public Color? LabelColor { get; private set; }
-
-    public virtual void Setup(ClanDetailButtonPresentationDTO dto)
-    {
-        if (dto.GetTextDto() is { } label)
-            (button.Text, LabelColor) = (label.GetText(), label.GetColor());
-        if (dto.GetSprite() is { } tone)
-            button.Tone = tone;
-        var action = dto.GetAction();
-        button.SetClicked(action is null ? null : () => action());
-    }
-
-    protected override Node Layout() => button;
-}
-
-public sealed class MyClanDetailButtonPresentation : BaseClanDetailButtonPresentation;

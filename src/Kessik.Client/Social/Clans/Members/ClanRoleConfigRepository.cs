@@ -2,13 +2,6 @@ using Kessik.Client.Player.Users.Model;
 
 namespace Kessik.Client.Social.Clans.Members;
 
-/// <param name="clanRole">The full name of a role class.</param>
-/// <param name="roleName">How a member row names the role.</param>
-public sealed record ClanRoleConfig(string clanRole, string roleName)
-{
-    public static ClanRoleConfig Of<TRole>(string roleName) where TRole : ClanRole => new(typeof(TRole).FullName!, roleName);
-}
-
 /// <summary>The names of the clan roles, as the member rows show them.</summary>
 public sealed class ClanRoleConfigRepository(params IReadOnlyList<ClanRoleConfig> clanRoleConfigs)
 {

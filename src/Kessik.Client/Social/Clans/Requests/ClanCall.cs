@@ -72,15 +72,3 @@ internal static class ClanCall
         }
     }
 }
-
-/// <summary>A failure body that names the clan name's faults.</summary>
-public sealed class ErrorClanNameInBody
-{
-    [JsonProperty("name")] public List<string>? Name { get; set; }
-}
-
-/// <summary>A failure body that names the tag's faults.</summary>
-public sealed class ErrorTagInBody
-{
-    [JsonProperty("tag")] public List<string>? Tag { get; set; }
-}

@@ -332,8 +332,3 @@ public sealed class ClanDataGetterRequesterService : ClanDataLoader
         ServiceLocator.Find<ServerClanDataContainerService>().AddClanTagTypeExtensions(letterCount, first.Id);
     }
 }
-
-public sealed class ClanDataGetterRequesterServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install() => RegisterService(new ClanDataGetterRequesterService());
-}

@@ -2,16 +2,6 @@ using Kessik.Client.Social.Chat;
 
 namespace Kessik.Client.Social.Friends;
 
-/// <summary>The presence a row shows, as the server numbers it: a state is the value at that position.</summary>
-public enum tabItemStateType
-{
-    offline,
-    online,
-    inGame,
-    readyToPlay,
-    idle,
-}
-
 /// <summary>The data of one row of the friends or the groups list. A placeholder sets only its <see cref="Type"/>.</summary>
 public sealed class SocialTabItemInfo
 {

@@ -6,51 +6,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Friends;
 
-/// <summary>What every tab of the component shares.</summary>
-public class CreateTabFields
-{
-    public DataManager? dataManager { get; set; }
-
-    /// <summary>The picture at the top of the list: on whenever the list is laid out.</summary>
-    public Node? refreshIcon { get; set; }
-}
-
-/// <summary>The parts of the friends tab, which the groups tab extends.</summary>
-public class CreateTab_FriendsFields
-{
-    /// <summary>Shown when fetching a list failed.</summary>
-    public required Node errorMessage { get; init; }
-
-    public Node? friendMenuSetup { get; init; }
-
-    public Node? friendTabItems { get; init; }
-
-    /// <summary>The row template.</summary>
-    public required Template<SetupSocialTabItemComponent> friendsTabItem { get; init; }
-
-    /// <summary>The section header template.</summary>
-    public required Template<SetupSocialPartComponent> part { get; init; }
-
-    /// <summary>The list's content; its first child stays at every build.</summary>
-    public required Node parentofItems { get; init; }
-
-    public Tone[]? stateColor { get; init; }
-
-    public required CustomScrollRect frinedsScrollRect { get; init; }
-
-    public SocialPageController? socialPageController { get; set; }
-
-    /// <summary>Takes the friends each build fetched: the social page keeps the chat caches' names with it.</summary>
-    public Action<List<SocialUsersDataStructure>>? UpdateCache { get; set; }
-
-    /// <summary>Run at the end of every build, besides the caller's own.</summary>
-    public Action<bool>? CreateFriendTabEnded { get; set; }
-
-    public Func<SceneObject, Task> Destroy { get; set; } = _ => Task.CompletedTask;
-
-    public Func<Template, Node, Task<SceneObject?>> Instantiate { get; set; } = (_, _) => Task.FromResult<SceneObject?>(null);
-}
-
 /// <summary>
 /// Builds a social list (the friends tab, the groups tab) or loads a match TV list. Every caller executes it with a fresh
 /// <see cref="CreateTabDto"/>; the social tabs build themselves a frame after they start.

@@ -2,7 +2,6 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
-using Kessik.Client.Content;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
@@ -11,7 +10,6 @@ using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
@@ -152,35 +150,4 @@ public sealed class DonationTabControler : Component
         LoadingOverlay.Show();
         RequestToGetDonationItems();
     }
-}
-
-/// <summary>One donation package: its picture, its price in gems and its buy button.</summary>
-public sealed class GroupDonationItem : Component
-{
-    public Image icon { get; } = new Image().Sized(110);
-
-    public GameButton buyBtn { get; }
-
-    public Caption text { get; } = new();
-
-    public string Id { get; private set; } = "";
-
-    public int price { get; private set; }
-
-    public Action<int, string>? PressAction { get; private set; }
-
-    public GroupDonationItem() => buyBtn = new(Tone.Confirm, "هدیه بده", press, ButtonSize.Small);
-
-    public void setup(Donation donation, Action<int, string> buyAction)
-    {
-        Id = donation.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        price = donation.Amount;
-        icon.Sprite = ShippedGroupGifts.Gift(donation.DonationImage);
-        PressAction = buyAction;
-        text.Text = Persian.Digits($"{donation.Amount}");
-    }
-
-    public void press() => PressAction?.Invoke(price, Id);
-
-    protected override Node Layout() => new Card(Tone.Primary) { icon, new Row(Gap.Tiny) { new Icon(Emblem.Gem, Extent.Small), text }, buyBtn };
 }

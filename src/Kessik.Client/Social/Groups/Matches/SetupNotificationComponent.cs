@@ -1,7 +1,4 @@
-using System.Globalization;
 using Features.Core.DataManagement;
-using Features.LayerThree.Group;
-using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Requests;
@@ -10,35 +7,6 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Groups.Matches;
-
-/// <summary>Shared by the banner's kinds: a shown and a hidden action, which nothing sets.</summary>
-public sealed class SetupNotificationBaseFields
-{
-    public Action? OnShown { get; set; }
-
-    public Action? OnHidden { get; set; }
-}
-
-/// <summary>The banner on the group's chat that announces the newest lobby of another member, and its join button.</summary>
-public sealed class SetupNotification_GroupFields
-{
-    public Banner banner { get; } = new();
-
-    public Caption inviter { get; } = new Caption().Lines(2);
-
-    /// <summary>Not written.</summary>
-    public Caption memberCount { get; } = new();
-
-    public AddFriendToGroupLobbyDto AddFriendToGroupLobbyDto { get; set; } = new();
-
-    /// <summary>The banner's join button, which the group's chat has.</summary>
-    public GroupChatBtnComponent ChatBtnComponent { get; } = new();
-}
-
-public sealed class FacadeSetupNotification : FacadeAbstract<FacadeSetupNotification>
-{
-    public IService Group => Kept<SetupNotification_GroupService>();
-}
 
 /// <summary>
 /// Lives with the group's chat: hidden at first, recomputed at its start and whenever a lobby of the group opens, closes or
@@ -59,7 +27,6 @@ public sealed class SetupNotificationComponent
     public SetupNotification_GroupFields setupNotification_GroupFields { get; } = new();
 
     public override Type IocType() => typeof(IOC_Social);
-
 
     public void OnGroupGameStarted(GroupGameStartedResponse payload) => Recompute(payload.group?.id ?? 0);
 
@@ -100,47 +67,5 @@ public sealed class SetupNotificationComponent
             return;
         setupNotification_GroupFields.banner.Active = false;
         Execute(new GroupGameLobbyCreatedResponse());
-    }
-}
-
-/// <summary>Announces the newest lobby of the shown group, unless it is the player's own. The payload is not read.</summary>
-public sealed class SetupNotification_GroupService
-    : ServiceAbstract<SetupNotification_GroupFields, Empty, GroupGameLobbyCreatedResponse, SetupNotificationBaseFields>
-{
-    protected override void Operation()
-    {
-        var shown = fields;
-        GroupScreens.RunFlow(() => Load(shown, DataStore.Field<LastOpenedGroup>().value), "to announce the newest lobby");
-    }
-
-    private static async Task Load(SetupNotification_GroupFields shown, int groupId)
-    {
-        if (await GroupRequesters.GetLobbies(groupId) is { } lobbies)
-            Announce(shown, lobbies.Lobbies);
-    }
-
-    protected override void HandleException(Exception exception)
-    {
-    }
-
-    /// <summary>The newest by its creation time, compared as text; a list without lobbies changes nothing.</summary>
-    public static void Announce(SetupNotification_GroupFields shown, IReadOnlyList<Lobby> lobbies)
-    {
-        if (lobbies.Count == 0)
-            return;
-        var newest = lobbies.OrderBy(lobby => lobby.created_at ?? "", StringComparer.Ordinal).Last();
-        shown.AddFriendToGroupLobbyDto = new()
-        {
-            GroupId = newest.group,
-            Id = (newest.owner?.id ?? 0).ToString(CultureInfo.InvariantCulture),
-            LobbyName = newest.id.ToString(CultureInfo.InvariantCulture),
-            AvatarFace = newest.owner?.avatar?.current ?? "",
-            FriendName = newest.owner?.profile_name ?? "",
-            IsShared = newest.shared,
-        };
-        var lobby = shown.AddFriendToGroupLobbyDto;
-        shown.ChatBtnComponent.groupChatBtn_JoinLobbyFields.AddFriendToGroupLobbyDto = lobby;
-        shown.banner.Active = lobby.Id != DataStore.Field<ID>().Text && lobby.GroupId == DataStore.Field<LastOpenedGroup>().value;
-        shown.inviter.Text = "بازیکن " + lobby.FriendName + " میزبان یک بازی شده";
     }
 }

@@ -241,10 +241,3 @@ public sealed class GroupPageController : SinglePageController, EventListener, I
 
     private static string Said(string sender) => sender == "" ? "" : $"{sender}:";
 }
-
-/// <summary>The words of the group page's own buttons.</summary>
-public static class GroupPageTexts
-{
-    public const string Create = "ساخت گروه";
-    public const string Search = "جستجوی گروه";
-}

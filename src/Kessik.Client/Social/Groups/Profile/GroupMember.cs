@@ -9,31 +9,6 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Social.Groups.Profile;
 
-/// <summary>What one member row shows.</summary>
-public sealed class GroupMemberDto
-{
-    public int MemberGlobalLevel { get; set; }
-
-    public int MemberGroupLevel { get; set; }
-
-    public string MemberName { get; set; } = "";
-
-    public string MemberAvatar { get; set; } = "";
-
-    /// <summary>From 0 to 1.</summary>
-    public float MemberLevelXpBar { get; set; }
-
-    public int PlayerId { get; set; }
-
-    /// <summary>0 is offline.</summary>
-    public int Status { get; set; }
-
-    public string MemberNickname { get; set; } = "";
-
-    /// <summary>"owner", "admin" or an ordinary member's role.</summary>
-    public string Role { get; set; } = "";
-}
-
 /// <summary>
 /// One member of the group on screen: face, name, nickname, levels, presence. A tap selects the row for the member actions
 /// and opens the member's profile; a long press, or the menu button, opens the member's menu where the viewer's role offers
@@ -147,12 +122,4 @@ public sealed class GroupMember : ListRow
             row.IsSelected = false;
         IsSelected = true;
     }
-}
-
-/// <summary>Players' faces for the group screens.</summary>
-public static class MemberPictures
-{
-    public static Engine.Drawing.Sprite? Avatar(string? id) =>
-        string.IsNullOrEmpty(id) || ServiceLocator.FindOrNull<AssetManagerService>() is null ? null
-            : AssetManagerService.Local.GetAssetOfType<AvatarAsset>(id)?.Sprite;
 }

@@ -14,13 +14,3 @@ public sealed class RewardComponent : ComponentAbstract<Identifiers.Reward, Rewa
 
     public void Execute() => Execute(new Empty());
 }
-
-public sealed record RewardBaseFields;
-
-public sealed record Reward_SearchableFields;
-
-public sealed record Reward_StickerFields;
-
-public sealed record Reward_PermanentOfferFields(int GroupId);
-
-public sealed record Reward_TimeLimitedOfferFields(int GroupId);

@@ -53,6 +53,3 @@ public sealed record GroupSettingDto
         Members = [.. group.Members],
     };
 }
-
-/// <summary>A typed group name; the rename travels with the settings' update instead.</summary>
-public sealed record EditGroupNameDto(string EditedName);

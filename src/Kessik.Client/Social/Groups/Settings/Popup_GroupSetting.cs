@@ -1,8 +1,6 @@
-using System.Globalization;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Content;
-using Kessik.Client.Social.Groups.Creation;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 using Kessik.Core.Data;
@@ -162,44 +160,4 @@ public sealed class Popup_GroupSetting() : BasePopup(ClosedBy.Anything)
     }
 
     private static bool Flag<T>() where T : BooleanDataField => DataStore.IsOpen && DataStore.Field<T>().value;
-}
-
-/// <summary>Where the new name is typed; the price shows, and the name is only sent with the settings.</summary>
-public sealed class Popup_EditGroupName() : BasePopup(ClosedBy.Anything)
-{
-    public PriceTag costText { get; } = new(Emblem.Coin);
-
-    public TextField InputField { get; } = new(GroupSettingTexts.RenamePlaceholder, Glyph.Edit) { Title = GroupSettingTexts.RenameTitle };
-
-    public void Closing() => CloseWithSound(this);
-
-    protected override Node Layout() => new DialogFrame(GroupSettingTexts.Rename, Closing)
-    {
-        InputField,
-        new Row(Gap.Small) { new Caption(GroupSettingTexts.RenameCost), costText },
-        GroupButtons.Make(Tone.Primary, GroupSettingTexts.RenameConfirm, Identifiers.GroupBtn.EditName, Glyph.Check,
-            setUp: button => button.groupBtn_EditNameFields = new() { InputField = InputField }),
-    };
-
-    protected override void Start()
-    {
-        base.Start();
-        costText.Counter.Value = int.TryParse(DataStore.IsOpen ? DataStore.Field<ChangeNameCost>().value : "0", NumberStyles.Integer,
-            CultureInfo.InvariantCulture, out var cost) ? cost : 0;
-    }
-}
-
-/// <summary>The built-in avatars, to choose one for the group.</summary>
-public sealed class Popup_ChangeGroupAvatar() : SocialBasePopup
-{
-    public GroupCreationAvatars Avatars { get; } = new();
-
-    public void Closing() => CloseWithSound(this);
-
-    protected override Node Layout() => new DialogFrame(GroupSettingTexts.AvatarTitle, Closing)
-    {
-        Avatars.FillWidth(),
-        GroupButtons.Make(Tone.Primary, GroupSettingTexts.AvatarConfirm, Identifiers.GroupBtn.ConfirmChangeAvatar, Glyph.Check,
-            setUp: button => button.groupBtn_ConfirmChangeAvatarFields = new()),
-    };
 }

@@ -1,27 +1,5 @@
 namespace Kessik.Client.Social.Inbox;
 
-public enum MailAccessType
-{
-    Public,
-    Private,
-}
-
-public enum ButtonFunction
-{
-    ClosePopup,
-    OpenUrl,
-    UseGiftCode,
-    OpenBanPopup,
-}
-
-/// <param name="button_color">The index of the button's look.</param>
-public sealed record MailButtonModel(int button_color, string? button_text, ButtonFunction button_function);
-
-public sealed record SummaryData(int id, bool is_mandatory, MailAccessType mail_access_type);
-
-/// <summary>Names one message: a public and a private one may share an id.</summary>
-public sealed record MessageRead(int id, MailAccessType mail_access_type);
-
 /// <summary>A message from the game's operators. The members' names are those of the stored list.</summary>
 public sealed record InboxData
 {

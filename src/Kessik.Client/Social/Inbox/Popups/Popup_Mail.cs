@@ -1,5 +1,3 @@
-using Kessik.Client.Net.Images;
-using Kessik.Client.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
@@ -122,62 +120,6 @@ public sealed class Popup_Mail() : BasePopup(ClosedBy.Back)
             _timer = Persian.Digits(left.Days >= 1 ? $"{left.Days} روز" : $"{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}");
             timerText.Text = _timer;
             yield return Yield.Seconds(1);
-        }
-    }
-}
-
-/// <summary>Asks again for the message's pictures each time the popup is shown.</summary>
-public sealed class Popup_MailController(Popup_Mail presenter) : Component
-{
-    public Popup_Mail presenter { get; } = presenter;
-
-    protected override void OnEnable()
-    {
-        var images = ServiceLocator.Find<ImageLoadManager>();
-        if (presenter.inboxData.icon_link is [_, ..] iconLink && presenter.icon.Active)
-            images.SetImage(iconLink, texture => ImageSetUtilities.SetImageFromTexture(presenter.icon, texture));
-        if ((presenter.inboxData.logo_link is [_, ..] ? presenter.inboxData.logo_link : presenter.inboxData.icon_link) is [_, ..] logoLink)
-            images.SetImage(logoLink, texture => ImageSetUtilities.SetImageFromTexture(presenter.logo, texture));
-    }
-}
-
-/// <summary>A look of the mail's buttons, known by its id.</summary>
-public sealed record MailButtonSpriteModel(Tone buttonSprite, int buttonSpriteId);
-
-/// <summary>One button of a message: its text, its look and what a tap does.</summary>
-public sealed class MailButtonDataContainer
-{
-    public List<MailButtonSpriteModel> ButtonSpriteModel { get; } =
-    [
-        new(Tone.Primary, 0), new(Tone.Secondary, 1), new(Tone.Confirm, 2), new(Tone.Danger, 3), new(Tone.Special, 4),
-    ];
-
-    public GameButton Button { get; } = new();
-
-    public void SetButtonText(string text) => Button.Text = text;
-
-    /// <summary>The look at index <paramref name="id"/>; an index past the list takes the first.</summary>
-    public void SetButtonImage(int id)
-    {
-        var entry = id >= 0 && id < ButtonSpriteModel.Count ? ButtonSpriteModel[id] : ButtonSpriteModel[0];
-        Button.Tone = ButtonSpriteModel.First(model => model.buttonSpriteId == entry.buttonSpriteId).buttonSprite;
-    }
-
-    public void SetButtonFunction(ButtonFunction buttonFunction, Popup_Mail popupMail)
-    {
-        switch (buttonFunction)
-        {
-            case ButtonFunction.OpenUrl:
-                Button.Clicked += popupMail.OpenUrl;
-                break;
-            case ButtonFunction.OpenBanPopup:
-                Button.Clicked += ServiceLocator.Find<ReportReasonsInformation>().OpenReportReasonsInformation;
-                break;
-            case ButtonFunction.UseGiftCode:
-                break;
-            default:
-                Button.Clicked += ((Page)popupMail).Close;
-                break;
         }
     }
 }

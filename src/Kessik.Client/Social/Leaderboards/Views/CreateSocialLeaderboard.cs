@@ -7,16 +7,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Leaderboards;
 
-/// <summary>One entry of the friends' leaderboard before it becomes a row.</summary>
-public sealed class LeaderboardRowDataSocial
-{
-    public int ID { get; set; }
-    public string AvatarId { get; set; } = "";
-    public string ProfileName { get; set; } = "";
-    public int CupAmount { get; set; }
-    public string? ProfileTheme { get; set; }
-}
-
 /// <summary>
 /// The player and their friends, ranked by the cups they have. It asks for no standings: the friends list and the player's
 /// own fields hold all of it.

@@ -7,9 +7,3 @@ public interface RepliedSupportBannerPopupOpener
 {
     RepliedSupportBannerPopupView OpenRepliedSupportBannerPopup();
 }
-
-public sealed class RepliedSupportBannerPopupOpenerImplementation : RepliedSupportBannerPopupOpener
-{
-    public RepliedSupportBannerPopupView OpenRepliedSupportBannerPopup() =>
-        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_RepliedSupportBanner>();
-}

@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using Kessik.Client.Ui.Widgets;
 using Kessik.Engine.Widgets;
 
@@ -34,20 +33,4 @@ public record RizovTvTabFields
     public required ScrollView scrollRect { get; init; }
 
     public required ScrollbarResetPositionHandler scrollbarResetPositionHandler { get; init; }
-}
-
-public sealed record CreateTab_RizovTvRandomFields : RizovTvTabFields
-{
-    [SetsRequiredMembers]
-    public CreateTab_RizovTvRandomFields(RizovTvTabFields parts) : base(parts)
-    {
-    }
-}
-
-public sealed record CreateTab_RizovTvGroupFields : RizovTvTabFields
-{
-    [SetsRequiredMembers]
-    public CreateTab_RizovTvGroupFields(RizovTvTabFields parts) : base(parts)
-    {
-    }
 }

@@ -1,24 +1,7 @@
-using Infrastructure.ImageDownloader;
 using Kessik.Client.Economy.Rewards;
-using Kessik.Client.Economy.Shop;
 using Kessik.Engine.Localization;
-using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Offers;
-
-public enum SpecialOfferItemType
-{
-    Gem = 0,
-    Coin = 1,
-    Sticker = 2,
-    Avatar = 3,
-    Default = 4,
-    Decorative = 5,
-    TableItem = 6,
-}
-
-/// <param name="nonCurrencyIds">The avatars' or stickers' ids, or the pictures' addresses; none for coins and gems.</param>
-public sealed record SpecialOfferSingleItemData(SpecialOfferItemType itemType, int count, IReadOnlyList<string>? nonCurrencyIds = null);
 
 /// <summary>
 /// One kind of the offer's content on a card of its own: its picture and its count. Several avatars, stickers or pictures take
@@ -137,28 +120,5 @@ public sealed class SpecialOfferSingleItem : Stack
                 cell.AnchoredPosition = new(0, -Travel);
             }
         }
-    }
-}
-
-/// <summary>A picture from the server's address, put on its icon once it has come; until then, or without it, the game's own.</summary>
-public sealed class SpecialOfferRemoteImageItem : Stack
-{
-    public SpecialOfferRemoteImageItem() => this.Sized(SpecialOfferSingleItem.PictureSide).Holding(icon.Fill());
-
-    public Image icon { get; } = new(mode: ImageMode.Fit);
-
-    public void Setup(string imageUrl, Emblem fallback)
-    {
-        icon.Sprite = KitArt.Of(fallback);
-        if (ShopJson.WebAddress(imageUrl) is not { Length: > 0 } url)
-            return;
-        _ = Show(url);
-    }
-
-    private async Task Show(string url)
-    {
-        var sprite = await ImageDownloader.Get().Load(url);
-        if (!IsDestroyed && !icon.IsDestroyed && sprite is not null)
-            icon.Sprite = sprite;
     }
 }

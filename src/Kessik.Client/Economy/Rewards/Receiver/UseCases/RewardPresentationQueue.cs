@@ -1,11 +1,5 @@
 namespace Kessik.Client.Economy.Rewards.Receiver.UseCases;
 
-/// <summary>Runs one session to its end; it completes, cancels or faults the session itself before it returns.</summary>
-public interface RewardPresentationRunner
-{
-    Task RunAsync(RewardPresentationSessionImplementation session);
-}
-
 /// <summary>Runs the sessions one at a time, in the order they came. The first of an idle queue starts inside <see cref="Enqueue"/>.</summary>
 public sealed class RewardPresentationQueue
 {

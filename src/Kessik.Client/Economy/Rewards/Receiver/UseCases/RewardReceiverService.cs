@@ -15,19 +15,3 @@ public interface RewardReceiverService : Service
     /// </summary>
     RewardPresentationSession Show(GrantedRewardsPresentation presentation);
 }
-
-public sealed class RewardReceiverServiceImplementation : RewardReceiverService
-{
-    private readonly RewardPresentationQueue queue;
-
-    public RewardReceiverServiceImplementation(RewardPresentationQueue queue) =>
-        this.queue = queue ?? throw new ArgumentNullException(nameof(queue));
-
-    public RewardPresentationSession Show(GrantedRewardsPresentation presentation)
-    {
-        ArgumentNullException.ThrowIfNull(presentation);
-        var session = new RewardPresentationSessionImplementation(RewardPresentationEntries.Create(presentation));
-        queue.Enqueue(session);
-        return session;
-    }
-}

@@ -5,61 +5,6 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Economy.Rewards.Receiver.Views;
 
 /// <summary>
-/// Turns an animation into a task: it ends when the animation completes, or is killed from outside, runs faster once the
-/// player asks, and ends as cancelled, where it stands, when the presentation is.
-/// </summary>
-public static class RewardTweenPlayback
-{
-    public static async Task PlayAsync(Tween? tween, AnimationPlayback? playback, float fastForwardTimeScale, CancellationToken cancellationToken)
-    {
-        if (tween is null)
-            return;
-        if (cancellationToken.IsCancellationRequested)
-        {
-            tween.Kill();
-            throw new OperationCanceledException(cancellationToken);
-        }
-
-        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Hurry()
-        {
-            if (tween.IsAlive)
-                tween.Speed = fastForwardTimeScale;
-        }
-
-        if (playback?.IsFastForwarded == true)
-            Hurry();
-        if (playback is not null)
-            playback.FastForwardRequested += Hurry;
-        var registration = cancellationToken.Register(() =>
-        {
-            if (tween.IsAlive)
-                tween.Kill();
-        });
-        tween.Completed += () => ended.TrySetResult();
-        tween.Killed += () =>
-        {
-            if (cancellationToken.IsCancellationRequested)
-                ended.TrySetCanceled(cancellationToken);
-            else
-                ended.TrySetResult();
-        };
-        if (!tween.IsAlive)
-            ended.TrySetResult();
-        try
-        {
-            await ended.Task;
-        }
-        finally
-        {
-            if (playback is not null)
-                playback.FastForwardRequested -= Hurry;
-            registration.Dispose();
-        }
-    }
-}
-
-/// <summary>
 /// Every timed move of the reward overlay: the rewards appear in a ring with their light, each comes to the centre with a
 /// pulse and a flash, is held, and flies into the HUD or shrinks away, while the HUD section it goes to is shown, held and put
 /// away. Endless light (the sunbursts' turning and pulse, the glow's breathing) runs until its view is killed.
@@ -341,13 +286,4 @@ public sealed class RewardItemAnimator
         Tween.To(() => glow.Radius, value => glow.Radius = value, end, duration).Eased(Ease.InOutSine);
 
     private static bool IsZero(float value) => MathF.Abs(value) < 1e-5f;
-}
-
-internal static class EngineIds
-{
-    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<object, object> Ids = [];
-    private static int next;
-
-    /// <summary>A number of this object's own for the life of the process, as tween ids are made of.</summary>
-    public static int InstanceId(this object subject) => (int)Ids.GetValue(subject, static _ => Interlocked.Increment(ref next));
 }

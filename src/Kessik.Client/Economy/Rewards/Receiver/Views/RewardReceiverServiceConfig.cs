@@ -1,68 +1,9 @@
-using Features.LayerOne.Sound;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
 using Kessik.Engine.Drawing;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Views;
-
-/// <summary>A broken configuration or scene set-up of the reward receiver.</summary>
-public sealed class RewardReceiverConfigurationException(string message) : Exception(message);
-
-/// <summary>Which item view shows the currency of an identifier ("coin", "gem", "coupon").</summary>
-public sealed record CurrencyPrefabBinding(string? identifier, Template? prefab)
-{
-    public string? Identifier => identifier;
-
-    public Template? Prefab => prefab;
-}
-
-public sealed record AssetPrefabBinding(AssetType assetType, Template? prefab)
-{
-    public AssetType AssetType => assetType;
-
-    public Template? Prefab => prefab;
-}
-
-/// <summary>Sends a destination id to the HUD item of that name: "coin", "gem" or "avatar".</summary>
-public sealed record RewardDestinationBinding(string? destinationId, string? hudItemName)
-{
-    public string? DestinationId => destinationId;
-
-    public string? HudItemName => hudItemName;
-}
-
-public sealed record RewardSoundSettings
-{
-    public SoundType magicSound { get; init; } = SoundType.RewardReceiverMagic;
-
-    public SoundType whooshSound { get; init; } = SoundType.RewardReceiverWhoosh;
-
-    public float volume { get; init; } = 1;
-
-    public float basePitch { get; init; } = 1;
-
-    /// <summary>About a semitone.</summary>
-    public float pitchStep { get; init; } = 1.0595f;
-
-    public int maxPitchLevel { get; init; } = 3;
-
-    public float fastForwardPitchBoost { get; init; } = 1.3f;
-
-    public SoundType MagicSound => magicSound;
-
-    public SoundType WhooshSound => whooshSound;
-
-    public float Volume => volume;
-
-    public float BasePitch => basePitch;
-
-    public float PitchStep => pitchStep;
-
-    public int MaxPitchLevel => maxPitchLevel;
-
-    public float FastForwardPitchBoost => fastForwardPitchBoost;
-}
 
 /// <summary>
 /// All that the reward receiver needs that is not code: the overlay and item views, the pictures, every timing, the sounds and

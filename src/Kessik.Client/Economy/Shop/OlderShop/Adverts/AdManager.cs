@@ -191,15 +191,3 @@ public sealed class AdManager : Service
 
     private void Propagate(GameEvent evt) => ServiceLocator.Find<EventManager>().Propagate(evt, this);
 }
-
-public sealed class AdManager_ServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        var adManager = new AdManager();
-        adManager.PrepareAdIfItsOkay();
-        adManager.PrepareAdForLuckywheelIfItsOkay();
-        RegisterService(adManager);
-        LogInstalled("AdManagerService");
-    }
-}

@@ -10,13 +10,6 @@ using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContain
 
 namespace Kessik.Client.Economy.Shop.OlderShop.Adverts;
 
-/// <summary>Where an advert button stands; only the shop's starts an advert.</summary>
-public enum AdPlacement
-{
-    Shop = 0,
-    LuckyWeel = 1,
-}
-
 /// <summary>
 /// One advert button: it shows how many videos are ready or a countdown to the next, runs the shop's advert when pressed,
 /// and answers every outcome with a message.
@@ -176,37 +169,5 @@ public abstract class AdPresenter : Component
     {
         if (evt is not null)
             ServiceLocator.Find<EventManager>().Propagate(evt, this);
-    }
-}
-
-/// <summary>The button of the coin video package.</summary>
-public sealed class CoinAdPresenter() : AdPresenter(Emblem.Coin)
-{
-    public override void Setup(AdPlacement adPlacement, int packageId)
-    {
-        if (Service.CoinAdPackage is { } package)
-        {
-            base.Setup(adPlacement, package.Id);
-            ShowAmount(package);
-        }
-
-        (request, ready, complete, incomplete) = (new GameShopCoinAdEvent(AdStatus.Request), new GameShopCoinAdEvent(AdStatus.Ready),
-            new GameShopCoinAdEvent(AdStatus.Complete), new GameShopCoinAdEvent(AdStatus.Incomplete));
-    }
-}
-
-/// <summary>The button of the gem video package.</summary>
-public sealed class GemAdPresenter() : AdPresenter(Emblem.Gem)
-{
-    public override void Setup(AdPlacement adPlacement, int packageId)
-    {
-        if (Service.GemAdPackage is { } package)
-        {
-            base.Setup(adPlacement, package.Id);
-            ShowAmount(package);
-        }
-
-        (request, ready, complete, incomplete) = (new GameShopGemAdEvent(AdStatus.Request), new GameShopGemAdEvent(AdStatus.Ready),
-            new GameShopGemAdEvent(AdStatus.Complete), new GameShopGemAdEvent(AdStatus.Incomplete));
     }
 }

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface ClaimDailyRewardPackageController
+{
+    void ClaimRewardPackages();
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.GameModes;
+
+public sealed record FindButtonMatchModel(string? ButtonImageUrl, string? Description);

@@ -1,0 +1,8 @@
+namespace Kessik.Client.Economy.Inventory.Views;
+
+public enum PinHighlight
+{
+    Off,
+    Near,
+    Full,
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.LiveOps.OlderEventPage;
+
+public sealed record LiveOpsIntroData(string bannerLink, string description);

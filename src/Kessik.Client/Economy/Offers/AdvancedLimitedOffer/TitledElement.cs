@@ -1,0 +1,8 @@
+using Newtonsoft.Json;
+
+namespace Kessik.Client.Economy.Offers.AdvancedLimitedOffer;
+
+public sealed class TitledElement
+{
+    [JsonProperty("image_url")] public string? ImageUrl { get; set; }
+}

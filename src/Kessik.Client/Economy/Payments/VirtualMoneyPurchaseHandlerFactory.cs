@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.Payments;
+
+public sealed class VirtualMoneyPurchaseHandlerFactory
+{
+    public VirtualMoneyPurchaseHandler Create() => new();
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.Shop.Requests;
+
+public interface CurrencyShopPackagesGetterRequester : ShopRequester;

@@ -1,0 +1,4 @@
+namespace Kessik.Client.Economy.ShopCore.Model;
+
+/// <summary>A limited offer.</summary>
+public class LimitedShopPackageModel(List<ShopPackageAttribute> attributes) : BaseShopPackageModel(attributes);

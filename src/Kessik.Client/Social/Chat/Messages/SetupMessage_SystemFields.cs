@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Chat;
+
+public sealed class SetupMessage_SystemFields;

@@ -1,0 +1,8 @@
+namespace Kessik.Client.Social.Chat;
+
+public sealed class GroupChatBtn_JoinLobbyFields
+{
+    public AddFriendToGroupLobbyDto? AddFriendToGroupLobbyDto { get; set; }
+
+    public Node? NotificationTab { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers;
+
+public interface ChatMainThreadDispatcher
+{
+    void Dispatch(Action action);
+}

@@ -1,0 +1,6 @@
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers;
+
+public interface ChatTransportFactory
+{
+    ChatTransportStrategy Create(ChatFeatureRuntimeConfiguration configuration);
+}

@@ -1,0 +1,8 @@
+namespace Brindlemoor.Features.Chat.InterfaceAdapters;
+
+public interface ScrollToBottomOutputPort
+{
+    void ShowScrollToBottomButton();
+
+    void HideScrollToBottomButton();
+}

@@ -1,0 +1,6 @@
+namespace Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
+
+public interface ChatStickerInventoryProvider
+{
+    Task<IReadOnlyList<ChatStickerOption>> LoadAsync();
+}

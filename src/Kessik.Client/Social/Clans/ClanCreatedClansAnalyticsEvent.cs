@@ -1,0 +1,5 @@
+using Features.Global.MicroEvents;
+
+namespace Kessik.Client.Social.Clans;
+
+public sealed class ClanCreatedClansAnalyticsEvent : GameMicroEvent;

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Clans.Manage;
+
+public sealed class MyClanDetailButtonPresentation : BaseClanDetailButtonPresentation;

@@ -1,0 +1,8 @@
+namespace Kessik.Client.Social.Clans.Showcase;
+
+public interface ClanMembersCountPresentationData
+{
+    int GetMembersCount();
+
+    int GetMaximumMembersCount();
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Friends;
+
+public sealed class RefreshSocialData_GroupService : RefreshSocialData_FriendsService;

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Groups.Rewards;
+
+public sealed record RewardBaseFields;

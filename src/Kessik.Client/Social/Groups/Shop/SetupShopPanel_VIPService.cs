@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Groups.Shop;
+
+public sealed class SetupShopPanel_VIPService : UnstockedShopPanel;

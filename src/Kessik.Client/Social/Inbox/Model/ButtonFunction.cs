@@ -1,0 +1,9 @@
+namespace Kessik.Client.Social.Inbox;
+
+public enum ButtonFunction
+{
+    ClosePopup,
+    OpenUrl,
+    UseGiftCode,
+    OpenBanPopup,
+}

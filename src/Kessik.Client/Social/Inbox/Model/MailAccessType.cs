@@ -1,0 +1,7 @@
+namespace Kessik.Client.Social.Inbox;
+
+public enum MailAccessType
+{
+    Public,
+    Private,
+}

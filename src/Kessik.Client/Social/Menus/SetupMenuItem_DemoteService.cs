@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Menus;
+
+public sealed class SetupMenuItem_DemoteService : SetupMenuItemLabelOnly;
