@@ -17,7 +17,14 @@ public sealed class MatchChat
 
     private const int MostLines = 1000, LongestLine = 2000, LongestPayload = 8 * 1024;
 
+    /// <summary>
+    /// What one writer may keep of the history: a table's twelve and its game master share it, so that nobody who floods the chat
+    /// takes it all and leaves the others unheard.
+    /// </summary>
+    private const int MostLinesOfOneWriter = MostLines / 13;
+
     private readonly List<string> lines = [];
+    private readonly Dictionary<int, int> linesOfWriter = [];
 
     /// <summary>The codes that belong to the chat, and go to <see cref="Receive"/> rather than to the match.</summary>
     public static bool IsChat(int opCode) => opCode is >= 300 and <= 399;
@@ -33,8 +40,10 @@ public sealed class MatchChat
     {
         switch (opCode)
         {
-            case Line when lines.Count < MostLines && IsOwnLine(payload, senderId, senderAccount):
+            case Line when lines.Count < MostLines && linesOfWriter.GetValueOrDefault(senderId) < MostLinesOfOneWriter
+                && IsOwnLine(payload, senderId, senderAccount):
                 lines.Add(payload);
+                linesOfWriter[senderId] = linesOfWriter.GetValueOrDefault(senderId) + 1;
                 toAll(LineToAll, payload);
                 break;
             case AfterMatchHistory:

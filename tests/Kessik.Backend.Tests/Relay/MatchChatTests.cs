@@ -43,6 +43,18 @@ public sealed class MatchChatTests
         Assert.True(MatchChat.IsChat(320) && MatchChat.IsChat(370) && !MatchChat.IsChat(142) && !MatchChat.IsChat(9090));
     }
 
+    [Fact]
+    public void One_writer_who_floods_the_chat_leaves_room_for_the_others()
+    {
+        for (var i = 0; i < 1000; i++)
+            Receive(MatchChat.Line, $$$"""{"m":"{{{i}}}","ts":"10:00:00","sd":{"ru":"u2","lg":2}}""");
+        var other = """{"m":"من هم هستم","ts":"10:00:01","sd":{"ru":"u5","lg":5}}""";
+        chat.Receive(5, "u5", MatchChat.Line, other, (_, _) => { }, (code, text) => toAll.Add((code, text)));
+
+        Assert.InRange(toAll.Count, 2, 100);
+        Assert.Equal((MatchChat.LineToAll, other), toAll[^1]);
+    }
+
     private void Receive(int opCode, string payload = "") =>
         chat.Receive(2, "u2", opCode, payload, (code, text) => toSender.Add((code, text)), (code, text) => toAll.Add((code, text)));
 }

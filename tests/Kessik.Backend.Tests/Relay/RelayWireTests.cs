@@ -126,6 +126,21 @@ public sealed class RelayWireTests : BackendTest
     }
 
     [Fact]
+    public async Task A_player_who_floods_the_table_cuts_off_nobody_else()
+    {
+        await Begin();
+        var (host, flooder, id) = await Seat();
+        var noise = Convert.ToBase64String(new byte[12 * 1024]);
+        for (var i = 0; i < 6000; i++)
+            await flooder.Socket.SendMatchStateAsync(id, 5, noise);
+        await flooder.Handled();
+
+        await host.Socket.SendMatchStateAsync(id, 7, "still here");
+        Assert.Equal("still here", Encoding.UTF8.GetString((await host.Hear(7)).State));
+        await host.Handled();
+    }
+
+    [Fact]
     public async Task Drawn_tables_seat_the_first_searcher_where_asked_and_are_alike_each_time()
     {
         await Begin(new(Seed: 5, FirstSeat: 7));
