@@ -36,25 +36,6 @@ public sealed class MaturityLevelDto
     [JsonProperty("next_level_start_maturity")] public int? NextLevelStartMaturity { get; init; }
 }
 
-/// <summary>A supporter, as a banner names them.</summary>
-public sealed class PlayerDto
-{
-    [JsonProperty("id")] public int? Id { get; init; }
-    [JsonProperty("quorvel_id")] public string? QuorvelId { get; init; }
-    [JsonProperty("avatar")] public AvatarDto? Avatar { get; init; }
-    [JsonProperty("profile_name")] public string? ProfileName { get; init; }
-    [JsonProperty("profile_theme")] public JToken? ProfileTheme { get; init; }
-    [JsonProperty("xp")] public int? Xp { get; init; }
-    [JsonProperty("cup")] public int? Cup { get; init; }
-    [JsonProperty("level")] public int? Level { get; init; }
-    [JsonProperty("city_wins")] public int? CityWins { get; init; }
-    [JsonProperty("city_loses")] public int? CityLoses { get; init; }
-    [JsonProperty("rizov_wins")] public int? RizovWins { get; init; }
-    [JsonProperty("rizov_loses")] public int? RizovLoses { get; init; }
-    [JsonProperty("maturity_level")] public MaturityLevelDto? MaturityLevel { get; init; }
-    [JsonProperty("clan")] public PlayerClanDto? Clan { get; init; }
-}
-
 /// <summary>The player a banner mentions.</summary>
 public sealed class MentionedUserDto
 {
@@ -62,44 +43,6 @@ public sealed class MentionedUserDto
     [JsonProperty("quorvel_id")] public string? QuorvelId { get; init; }
     [JsonProperty("avatar")] public AvatarDto? Avatar { get; init; }
     [JsonProperty("profile_name")] public string? ProfileName { get; init; }
-}
-
-/// <summary>The banner that a banner answers, reduced.</summary>
-public sealed class ReplyToDto
-{
-    [JsonProperty("id")] public int? Id { get; init; }
-    [JsonProperty("player")] public PlayerDto? Player { get; init; }
-    [JsonProperty("message")] public string? Message { get; init; }
-    [JsonProperty("approved")] public bool? Approved { get; init; }
-    [JsonProperty("approval_date")] public string? ApprovalDate { get; init; }
-    [JsonProperty("reason")] public string? Reason { get; init; }
-    [JsonProperty("support_type")] public string? SupportType { get; init; }
-    [JsonProperty("mentioned_user")] public MentionedUserDto? MentionedUser { get; init; }
-    [JsonProperty("mention_type")] public string? MentionType { get; init; }
-}
-
-/// <summary>One banner, or one unused package, whose id the banner will have.</summary>
-public sealed class SupportBannerDto
-{
-    [JsonProperty("id")] public int? Id { get; init; }
-    [JsonProperty("player")] public PlayerDto? Player { get; init; }
-    [JsonProperty("message")] public string? Message { get; init; }
-    [JsonProperty("instagram_link")] public string? InstagramLink { get; init; }
-    [JsonProperty("telegram_link")] public string? TelegramLink { get; init; }
-    [JsonProperty("rubika_link")] public string? RubikaLink { get; init; }
-    [JsonProperty("visible")] public bool? Visible { get; init; }
-    [JsonProperty("reason")] public string? Reason { get; init; }
-    [JsonProperty("approved")] public bool? Approved { get; init; }
-    [JsonProperty("approval_date")] public string? ApprovalDate { get; init; }
-    [JsonProperty("mentioned_user")] public MentionedUserDto? MentionedUser { get; init; }
-    [JsonProperty("mention_type")] public string? MentionType { get; init; }
-    [JsonProperty("reply_to")] public ReplyToDto? ReplyTo { get; init; }
-    [JsonProperty("reactions")] public Dictionary<string, int>? Reactions { get; init; }
-    [JsonProperty("my_reaction")] public string? MyReaction { get; init; }
-    [JsonProperty("used")] public bool? Used { get; init; }
-    [JsonProperty("is_reply")] public bool? IsReply { get; init; }
-    [JsonProperty("reaction_count")] public int? ReactionCount { get; init; }
-    [JsonProperty("support_type")] public string? SupportType { get; init; }
 }
 
 /// <summary>The pictures of a support type's large style, on the supporters' page.</summary>

@@ -35,13 +35,3 @@ public interface ReactionIconAssetContainer : AssetContainer<ReactionIconAsset, 
 public interface SupportInfoTypeBannerAssetContainer : AssetContainer<SupportInfoTypeAsset, string>;
 
 public interface SocialMediaIconAssetContainer : AssetContainer<SocialMediaIconAsset, SocialMediaType>;
-
-/// <summary>The supporters' faces, by avatar number, from the pictures the game ships.</summary>
-public sealed class SupporterAvatarIconUnityAssetContainer(Kessik.Client.Content.Avatars.AvatarIconAssetContainer? faces = null)
-    : UnityAssetContainer, Kessik.Client.Content.Avatars.AvatarIconAssetContainer
-{
-    private readonly Kessik.Client.Content.Avatars.AvatarIconAssetContainer faces =
-        faces ?? new Kessik.Client.Content.Avatars.AvatarAssetContainer();
-
-    public Task<Kessik.Client.Content.Avatars.AvatarIconAsset> GetAsset(int identifier) => faces.GetAsset(identifier);
-}

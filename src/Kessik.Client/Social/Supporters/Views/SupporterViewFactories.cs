@@ -47,37 +47,6 @@ public interface LoadingViewFactory
     void CloseLoading();
 }
 
-/// <summary>Makes a view from a configuration's template as the last child of the placement's node.</summary>
-internal static class TemplateViews
-{
-    /// <exception cref="InvalidCastException">The configuration or the placement is not of the engine's kind.</exception>
-    public static TView? Build<TView>(object config, ViewPlacement viewPlacement) where TView : class
-    {
-        var template = ((UnityViewConfig)config).ViewPrefab;
-        var container = ((ViewTransformPlacement)viewPlacement).container;
-        var made = template.InstantiateUntyped(container);
-        return made as TView ?? (made as Node ?? ((Component)made).Node).Get<TView>();
-    }
-}
-
-public sealed class SupportBannerViewFactoryImplementation : SupportBannerViewFactory
-{
-    public SupportBannerView Create(SupportBannerViewConfig config, ViewPlacement viewPlacement) =>
-        TemplateViews.Build<SupportBannerView>(config, viewPlacement)!;
-
-    public bool CheckIsViewActive(SupportBannerView? currentBannerView)
-    {
-        try
-        {
-            return currentBannerView is SceneObject view && view.IsAlive() && (view is not Component component || component.Node.IsAlive());
-        }
-        catch (Exception)
-        {
-            return false;
-        }
-    }
-}
-
 public sealed class SupportInfoBannerViewFactoryImplementation : SupportInfoBannerViewFactory
 {
     public SupportInfoBannerView CreateSupportInfoPopupView(SupportInfoBannerViewConfig config, ViewPlacement viewPlacement) =>
@@ -106,94 +75,12 @@ public sealed class SupportersPageViewFactoryImplementation : SupportersPageView
         _supportersPageView = TemplateViews.Build<SupportersPageView>(config, viewPlacement)!;
 }
 
-/// <summary>One pair of buttons per screen: while it lives it is handed back whatever is asked.</summary>
-public sealed class NavigationOptionsUnityViewFactory : NavigationOptionsViewFactory
-{
-    private NavigationOptionsUnityView? built;
-
-    public NavigationOptionsView GetOrCreateView(ViewConfig config, ViewPlacement viewPlacement)
-    {
-        if (built.IsAlive() && built.Node.IsAlive())
-            return built;
-        built = TemplateViews.Build<NavigationOptionsUnityView>(config, viewPlacement)!;
-        return built;
-    }
-}
-
-public sealed class PopupUnityViewFactory : PopupViewFactory
-{
-    /// <exception cref="InvalidOperationException">No popup implements that interface.</exception>
-    public TPopup OpenPopup<TPopup>() where TPopup : class
-    {
-        var type = PopupViewRegistry.Resolve(typeof(TPopup));
-        var page = GeneralPurposePopupAndStateManager.Instance.OpenPopupUntyped(type);
-        return page is null ? null! : (TPopup)(object)page;
-    }
-
-    public TPopup? ClosePopup<TPopup>() where TPopup : class
-    {
-        var type = PopupViewRegistry.Resolve(typeof(TPopup));
-        if (Stage.FindAll<Page>(includeInactive: true).FirstOrDefault(page => page.GetType() == type && page.IsAlive()) is not { } open)
-            return null;
-        GeneralPurposePopupAndStateManager.Instance.ClosePopup(open, -1);
-        return (TPopup)(object)open;
-    }
-}
-
 public sealed class LoadingUnityViewFactory : LoadingViewFactory
 {
     public void OpenLoading(string message, int targetDurationTimespan, Action? targetActionAfterTimerFinish) =>
         ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(message, targetDurationTimespan, targetActionAfterTimerFinish);
 
     public void CloseLoading() => ServiceLocator.Find<LoadingOverlay>().StopShowingLoadingOverlay();
-}
-
-/// <summary>
-/// Which popup class implements which view interface, read from the classes' <see cref="PopupImplementsAttribute"/> once, on
-/// first use; a later class overrides an earlier one for the same interface.
-/// </summary>
-public static class PopupViewRegistry
-{
-    private static Dictionary<Type, Type>? _map;
-
-    public static void Initialize()
-    {
-        var map = new Dictionary<Type, Type>();
-        foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
-        {
-            foreach (var type in TypesOf(assembly))
-            {
-                if (type.IsAbstract || !type.IsAssignableTo(typeof(Page)))
-                    continue;
-                foreach (var attribute in type.GetCustomAttributes(typeof(PopupImplementsAttribute), inherit: true).Cast<PopupImplementsAttribute>())
-                    map[attribute.InterfaceType] = type;
-            }
-        }
-
-        _map = map;
-    }
-
-    /// <exception cref="InvalidOperationException">No popup is registered for the interface.</exception>
-    public static Type Resolve(Type interfaceType)
-    {
-        if (_map is null)
-            Initialize();
-        return _map!.TryGetValue(interfaceType, out var popup)
-            ? popup
-            : throw new InvalidOperationException("No popup registered for interface " + interfaceType.Name);
-    }
-
-    private static IEnumerable<Type> TypesOf(System.Reflection.Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (System.Reflection.ReflectionTypeLoadException partly)
-        {
-            return partly.Types.OfType<Type>();
-        }
-    }
 }
 
 public interface RelationIconToggleViewFactory

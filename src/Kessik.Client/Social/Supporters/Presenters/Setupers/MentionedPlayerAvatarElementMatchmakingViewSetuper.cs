@@ -1,0 +1,11 @@
+using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Social.Supporters.Model;
+using Kessik.Client.Social.Supporters.Views;
+
+namespace Kessik.Client.Social.Supporters.Presenters;
+
+public sealed class MentionedPlayerAvatarElementMatchmakingViewSetuper(AssetProvider assetProvider) : SupportBannerElementViewSetuper
+{
+    public async Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
+        await MentionedAvatars.Setup(model, view, assetProvider, (element, _) => element.SetIntractable(false));
+}

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Social.Supporters;
+
+public interface SupportBaseDataRetriever
+{
+    List<string> GetMentionTypes();
+}
