@@ -42,23 +42,6 @@ public sealed class AchievementRewardModel(JsonNode json)
     public DateTime? ExpiredAt { get; } = json.GetDateTime("expired_at");
 }
 
-/// <summary>What every answer says about a level.</summary>
-public abstract class AchievementLevel(JsonNode json)
-{
-    public AchievementBaseModel achievementBaseModel { get; } = new(json.Child("achievement_base"));
-    public string Label { get; } = json.Text("label");
-    public int Threshold { get; } = json.GetInt("threshold");
-    public AchievementImageModel imageModel { get; } = new(json.Child("image"));
-
-    public string GetCompeleteImageUrl() => imageModel.compeleteLink;
-
-    public int GetThershold() => Threshold;
-
-    public string GetTitle() => achievementBaseModel.Name;
-
-    public string GetDescription() => achievementBaseModel.Description;
-}
-
 /// <summary>A level in the catalogue.</summary>
 public sealed class AchievementDataModel(JsonNode json) : AchievementLevel(json)
 {
@@ -68,23 +51,6 @@ public sealed class AchievementDataModel(JsonNode json) : AchievementLevel(json)
     public double AchievementRate { get; } = json.GetDouble("achievement_rate");
 
     public string GetDiableImageUrl() => imageModel.disableLink;
-}
-
-/// <summary>A level that the player has reached.</summary>
-public sealed class ObtainedAchievementModel(JsonNode json)
-{
-    public int Id { get; } = json.GetInt("id");
-    public DateTime UpdatedTime { get; } = json.GetDateTime("updated_time");
-    public bool Claimed { get; } = json.GetBoolean("claimed");
-    public AchievementDataModel Achievement { get; } = new(json.Child("achievement"));
-
-    public string GetCompeleteImageUrl() => Achievement.GetCompeleteImageUrl();
-
-    public int GetThershold() => Achievement.Threshold;
-
-    public string GetTitle() => Achievement.GetTitle();
-
-    public string GetDescription() => Achievement.GetDescription();
 }
 
 /// <summary>The level that the player is working on.</summary>
