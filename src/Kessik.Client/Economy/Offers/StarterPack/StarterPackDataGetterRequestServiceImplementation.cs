@@ -5,48 +5,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Offers;
 
-public interface StarterPackInitializerPort
-{
-    void Initialize(StarterPackRegistry registry);
-}
-
-public interface StarterPackRetriever
-{
-    StarterPackRegistry? RetrieveStarterPack();
-
-    void ResetStarterPack();
-}
-
-/// <summary>Holds the latest registry that a load brought, at most one.</summary>
-public sealed class StarterPackContainer : StarterPackInitializerPort, StarterPackRetriever
-{
-    private StarterPackRegistry? registry;
-
-    public void Initialize(StarterPackRegistry registry) => this.registry = registry;
-
-    public StarterPackRegistry? RetrieveStarterPack() => registry;
-
-    public void ResetStarterPack() => registry = null;
-}
-
-public interface StarterPackRetrieverService : Service, StarterPackRetriever, StarterPackReset;
-
-/// <summary>Once reset, for another account, it answers none: the pack that it held was the last account's.</summary>
-public sealed class StarterPackRetrieverServiceImplementation(StarterPackRetriever? container) : StarterPackRetrieverService
-{
-    private StarterPackRetriever? container = container;
-
-    public StarterPackRegistry? RetrieveStarterPack() => container?.RetrieveStarterPack();
-
-    public void ResetStarterPack() => container = null;
-}
-
-public interface StarterPackDataGetterRequestService : Service
-{
-    /// <summary>Calls <paramref name="onSuccess"/> once the container holds the new registry, <paramref name="onFailure"/> otherwise.</summary>
-    void SendStarterPackDataGetterRequest(Action? onSuccess, Action? onFailure);
-}
-
 /// <summary>Loads the starter pack and the icon's name from the shop's configuration, side by side.</summary>
 public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPackInitializerPort initializerPort, StarterPackDataAdapter? adapter = null)
     : StarterPackDataGetterRequestService
@@ -133,45 +91,4 @@ public sealed class StarterPackDataGetterRequestServiceImplementation(StarterPac
         Log.Error(text);
         onFailure?.Invoke();
     }
-}
-
-public sealed class StarterPackDataGetterRequestServiceInstaller(StarterPackInitializerPort initializerPort) : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService<StarterPackDataGetterRequestService>(new StarterPackDataGetterRequestServiceImplementation(initializerPort));
-        LogInstalled(nameof(StarterPackDataGetterRequestService));
-    }
-}
-
-public sealed class StarterPackRetrieverServiceInstaller(StarterPackRetriever retriever) : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService<StarterPackRetrieverService>(new StarterPackRetrieverServiceImplementation(retriever));
-        LogInstalled(nameof(StarterPackRetrieverService));
-    }
-}
-
-public sealed class StarterPackNotificationServiceInstaller : AbstractSingleServiceInstaller
-{
-    public override void Install()
-    {
-        RegisterService<StarterPackNotificationService>(new StarterPackNotificationImplementation());
-        LogInstalled(nameof(StarterPackNotificationService));
-    }
-}
-
-/// <summary>The starter pack's composition: one container behind its loader, its retriever and its notifications.</summary>
-public sealed class StarterPackFeatureInitializer : Component
-{
-    public void Initialize()
-    {
-        var container = new StarterPackContainer();
-        new StarterPackDataGetterRequestServiceInstaller(container).Install();
-        new StarterPackRetrieverServiceInstaller(container).Install();
-        new StarterPackNotificationServiceInstaller().Install();
-    }
-
-    protected override void Awake() => Initialize();
 }
