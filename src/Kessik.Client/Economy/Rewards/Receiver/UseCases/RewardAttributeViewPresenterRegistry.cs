@@ -2,60 +2,6 @@ using Kessik.Client.Economy.Rewards.Receiver.Domain;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.UseCases;
 
-/// <summary>Shows one kind of attribute on an item view.</summary>
-public interface RewardAttributeViewPresenter
-{
-    Type? AttributeType { get; }
-
-    void Present(RewardAttribute attribute, RewardItemView view);
-}
-
-/// <summary>Makes the text of a loan's length.</summary>
-public interface LoanItemTextFormatter
-{
-    string Format(TimeSpan duration);
-}
-
-public sealed class LoanDurationAttributeViewPresenter : RewardAttributeViewPresenter
-{
-    private readonly LoanItemTextFormatter formatter;
-
-    public LoanDurationAttributeViewPresenter(LoanItemTextFormatter formatter) =>
-        this.formatter = formatter ?? throw new ArgumentNullException(nameof(formatter));
-
-    public Type AttributeType => typeof(LoanDurationAttribute);
-
-    public void Present(RewardAttribute attribute, RewardItemView view)
-    {
-        ArgumentNullException.ThrowIfNull(attribute);
-        ArgumentNullException.ThrowIfNull(view);
-        if (attribute is not LoanDurationAttribute loan)
-            throw new ArgumentException($"Expected a 'LoanDurationAttribute' but received '{attribute.GetType().Name}'.", nameof(attribute));
-        view.ShowLoanText(formatter.Format(loan.Duration));
-    }
-}
-
-public sealed class SupporterTierAttributeViewPresenter : RewardAttributeViewPresenter
-{
-    public Type AttributeType => typeof(SupporterTierAttribute);
-
-    public void Present(RewardAttribute attribute, RewardItemView view)
-    {
-        ArgumentNullException.ThrowIfNull(attribute);
-        ArgumentNullException.ThrowIfNull(view);
-        if (attribute is not SupporterTierAttribute tier)
-            throw new ArgumentException($"Expected a 'SupporterTierAttribute' but received '{attribute.GetType().Name}'.", nameof(attribute));
-        view.ShowSupporterTier(tier.TierLabel);
-    }
-}
-
-public sealed class MissingRewardAttributePresenterException(Type attributeType) : InvalidOperationException(
-    "No view presenter is registered for reward attribute '" + attributeType.Name
-    + "'. Register one, or mark the attribute as NonVisualRewardAttribute.")
-{
-    public Type AttributeType { get; } = attributeType;
-}
-
 /// <summary>
 /// Shows a reward's attributes, each by the presenter of its exact type. An attribute that changes the item's face and has
 /// no presenter is an error, so that a new kind cannot go unshown.

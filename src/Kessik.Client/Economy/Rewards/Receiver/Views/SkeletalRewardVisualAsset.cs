@@ -1,15 +1,7 @@
 using Kessik.Client.Economy.Rewards.Receiver.UseCases;
-using Kessik.Engine.Drawing;
 using Kessik.Engine.Rigs;
 
 namespace Kessik.Client.Economy.Rewards.Receiver.Views;
-
-public sealed class SpriteRewardVisualAsset : RewardVisualAsset
-{
-    public SpriteRewardVisualAsset(Sprite sprite) => Sprite = sprite ?? throw new ArgumentNullException(nameof(sprite));
-
-    public Sprite Sprite { get; }
-}
 
 /// <summary>An animated rig, played from its starting clip.</summary>
 public sealed class SkeletalRewardVisualAsset : RewardVisualAsset
