@@ -1,7 +1,5 @@
 using Kessik.Client.Economy.Shop.Requests;
-using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Net.Caches;
-using Kessik.Client.Services.Ads;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Economy.Shop.Sections;
@@ -44,22 +42,4 @@ public sealed class NormalShopSectionsGetterRequester : ShopSectionsGetterReques
             return null;
         }
     }
-}
-
-/// <summary>Asks the server whether a rewarded video may be watched now.</summary>
-public interface WatchVideoAvailablityGetterRequester
-{
-    Task<ShopRequesterResult> SendRequest();
-}
-
-/// <summary>Made anew by each caller; each call sends one request.</summary>
-public sealed class WatchVideoAvailablityGetterRequesterImplementation : WatchVideoAvailablityGetterRequester
-{
-    public Task<ShopRequesterResult> SendRequest() => new SeeIfYouCanWatchAdRequest().AskResult(
-        answer => new ShopRequesterResultImplementation<CanWatchVideoDto>(true, new CanWatchVideoDto
-        {
-            CanWatchVideo = answer.IsAdAvailable(),
-            AdsCount = answer.GetAdsCount(),
-            NextAdsTime = answer.GetNextAvailableAdTime(),
-        }));
 }

@@ -3,31 +3,6 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Shop.OlderShop.Adverts;
 
-/// <summary>A package that watching a rewarded video earns.</summary>
-public sealed class AdPackage
-{
-    public int Id { get; init; }
-
-    public string Name { get; init; } = "";
-
-    /// <summary>The first item's currency name: "Coin" or "Gem" for the shop's two.</summary>
-    public string PackageType { get; init; } = "";
-
-    public string Priority { get; init; } = "";
-
-    public float Weight { get; init; }
-
-    public string ImageId { get; init; } = "";
-
-    public List<ShopItem> Items { get; init; } = [];
-
-    public ShopItem? Item => Items.FirstOrDefault();
-}
-
-/// <summary>The video-reward packages: only the entries of type 4 of the reward package list.</summary>
-public sealed class GetVideoRewardPackageDetailRequest()
-    : PlainRequest<GetVideoRewardPackageDetailResponse>(HTTPRequestType.GET, "/api/reward/package/list_with_item/", answer => new(answer));
-
 public sealed class GetVideoRewardPackageDetailResponse : IData
 {
     private const int VideoRewardType = 4;
