@@ -4,23 +4,6 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Inventory.Requests;
 
-/// <summary>One inventory section as the section list names it. Read with exact keys.</summary>
-/// <param name="ItemType">1 avatar, 2 sticker, 3 coupon, 4 decorative, 5 table item.</param>
-public sealed record InventorySectionResponseDto(
-    int Id, string Name, string Slug, int ItemType, TabSectionConfig? Config, int Index, bool Selected)
-{
-    public static InventorySectionResponseDto Read(JsonNode? section) => new(
-        section.GetInt("id"),
-        section.Text("name"),
-        section.Text("slug"),
-        section.GetInt("item_type"),
-        section.ContainsKey("config") && section!["config"] is JsonObject config
-            ? new TabSectionConfig(config.GetString("tab_icon_slug", null))
-            : null,
-        section.GetInt("index"),
-        section.GetBoolean("selected"));
-}
-
 /// <param name="IconSlug">The asset id of the tab's icon.</param>
 public sealed record TabSectionConfig(string? IconSlug);
 
@@ -49,23 +32,6 @@ public sealed record PlayerInventoryItemDto(
     [property: JsonProperty("expires_at")] string? ExpiresAt,
     [property: JsonProperty("selections")] List<SelectionData>? Selections,
     [property: JsonProperty("priority")] int Priority);
-
-/// <param name="Type">0 countable, 1 avatar, 2 sticker, 3 token, 4 decorative, 5 table item.</param>
-/// <param name="SecondaryTypeSlug">For a decorative item, the slug of its sub-section.</param>
-public sealed record CurrencyUnit(
-    [property: JsonProperty("id")] int Id,
-    [property: JsonProperty("type")] int Type,
-    [property: JsonProperty("priority")] int Priority,
-    [property: JsonProperty("image")] CurrencyImage? Image,
-    [property: JsonProperty("image_url")] string? ImageUrl,
-    [property: JsonProperty("secondary_type_id")] string? SecondaryTypeSlug)
-{
-    [JsonProperty("monetary_type")]
-    public string MonetaryType { get; init; } = "";
-
-    [JsonProperty("name")]
-    public string Name { get; init; } = "";
-}
 
 /// <param name="Id">The asset id of the item's picture.</param>
 public sealed record CurrencyImage([property: JsonProperty("id")] string? Id);

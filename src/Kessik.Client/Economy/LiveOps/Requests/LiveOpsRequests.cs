@@ -8,14 +8,6 @@ namespace Kessik.Client.Economy.LiveOps;
 
 // What both live-ops interfaces read of one event: its record and the player's tickets, each path one request.
 
-/// <summary>An event's state, in both interfaces.</summary>
-public enum LiveOpsState
-{
-    Upcoming = 0,
-    Active = 1,
-    Finished = 2,
-}
-
 /// <summary>One of the player's tickets of an event: its code as shown, the event and the result of the match that gave it.</summary>
 public sealed class LiveOpsTicketData
 {

@@ -3,13 +3,6 @@ namespace Kessik.Client.Economy.Payments;
 /// <summary>What a package costs; the payment system picks its handler by the cost's class.</summary>
 public abstract record PaymentCost;
 
-/// <summary>The two currencies the meta server charges from the wallet.</summary>
-public enum InGameCurrency
-{
-    Coin,
-    Gem,
-}
-
 /// <summary>A price in coins or gems, charged by the meta server.</summary>
 public sealed record CostWithInGameCurrency(int Amount, InGameCurrency Currency) : PaymentCost;
 

@@ -32,24 +32,6 @@ public sealed class CurrencyShopPackagesGetterResponse(JsonNode? answer) : IData
     public CurrencyAndRotationalShopPackagesDto GetCurrencyShopPackageDto() => dto;
 }
 
-/// <summary>An answer without its packages is unreadable; one without its next rotation time has none.</summary>
-public sealed class RotationalShopPackagesGetterResponse : IData
-{
-    private readonly CurrencyAndRotationalShopPackagesDto dto;
-
-    public RotationalShopPackagesGetterResponse(JsonNode? answer)
-    {
-        var rotation = ShopJson.Read<RotationalShopPackagesDto>(answer);
-        dto = new()
-        {
-            ShopPackages = rotation.ShopPackages ?? throw new FormatException("The rotation holds no packages."),
-            nextRotate = rotation.Info?.NextRotation,
-        };
-    }
-
-    public CurrencyAndRotationalShopPackagesDto GetCurrencyShopPackageDto() => dto;
-}
-
 /// <summary>The build's market name, as the catalogue's address carries it.</summary>
 public static class MarketQuery
 {

@@ -8,6 +8,3 @@ public sealed class NormalShopMode : ShopMode;
 
 /// <summary>Buying for another player.</summary>
 public sealed class GiftingShopMode : ShopMode;
-
-/// <summary>The player a gift is bought for.</summary>
-public sealed record PlayerInfoModel(int PlayerId, string PlayerQuorvelId, string PlayerName, string AvatarSlug);

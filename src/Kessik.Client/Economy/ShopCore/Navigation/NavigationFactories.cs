@@ -1,5 +1,3 @@
-using Kessik.Client.Ui.Views;
-
 namespace Kessik.Client.Economy.ShopCore.Navigation;
 
 public interface NavigationTabOptionViewFactory
@@ -21,14 +19,6 @@ public interface PageNavigatorFactory
 {
     PageNavigator GetOrCreate();
 }
-
-public interface NavigationTabOptionViewConfig : ViewConfig;
-
-public interface NavigationTabPanelViewConfig : ViewConfig;
-
-public sealed class NavigationTabOptionUnityViewConfig : UnityViewConfig, NavigationTabOptionViewConfig;
-
-public sealed class NavigationTabPanelUnityViewConfig : UnityViewConfig, NavigationTabPanelViewConfig;
 
 /// <summary>Makes a tab from its template, at the end of the tab bar.</summary>
 public sealed class NavigationTabOptionUnityViewFactory(Node viewTransform, NavigationTabOptionUnityViewConfig navigationTabOptionUnityViewConfig)
@@ -56,18 +46,4 @@ public sealed class NavigationViewUnityFactory(NavigationUnityView navigationUni
 public sealed class PageNavigatorUnityFactory(UnityPageNavigator unityPageNavigator) : PageNavigatorFactory
 {
     public PageNavigator GetOrCreate() => unityPageNavigator;
-}
-
-internal static class NavigationTemplates
-{
-    /// <exception cref="InvalidOperationException">The template makes no <typeparamref name="T"/>.</exception>
-    public static T Make<T>(UnityViewConfig config, Node parent) where T : class
-    {
-        var made = config.ViewPrefab.InstantiateUntyped(parent);
-        var node = made as Node ?? ((Component)made).Node;
-        if ((made as T ?? node.Get<T>()) is { } view)
-            return view;
-        node.DestroyNow();
-        throw new InvalidOperationException($"The template {config.ViewPrefab.Name} makes no {typeof(T).Name}.");
-    }
 }

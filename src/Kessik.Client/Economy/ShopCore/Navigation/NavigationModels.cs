@@ -55,21 +55,3 @@ public sealed class NavigationTabOptionImplementation(NavigationTabOptionVisual?
 {
     public NavigationTabOptionVisual? GetNavigationTabOptionVisual() => navigationTabOptionVisual;
 }
-
-public sealed class NavigationTabOptionVisualImplementation(
-    string title,
-    string activeBackgroundSpriteURL,
-    string deactiveBackgroundSpriteURL,
-    string activeIconSpriteURL,
-    string deactiveIconSpriteURL) : NavigationTabOptionVisual
-{
-    public string GetTabTitle() => title;
-
-    public string GetActivateBackgroundViewImageIdentifier() => activeBackgroundSpriteURL;
-
-    public string GetDeactivateBackgroundViewImageIdentifier() => deactiveBackgroundSpriteURL;
-
-    public string GetActiveIconViewImageIdentifier() => activeIconSpriteURL;
-
-    public string GetDeactiveIconViewImageIdentifier() => deactiveIconSpriteURL;
-}

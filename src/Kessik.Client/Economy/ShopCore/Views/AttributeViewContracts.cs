@@ -42,35 +42,6 @@ public interface ShopPackageNameAttributeView : ShopPackageAttributeView
     void SetTextColor(PackageColor fontColor);
 }
 
-public interface PurchaseButtonAttributeView : ShopPackageAttributeView
-{
-    void SetMainPurchaseButtonText(string costAmount);
-
-    void SetBackgroundAsset(ImageAsset? imageAsset);
-
-    void SetCurrencyImage(ImageAsset? currencyImageAsset);
-
-    void SetCurrencyText(string currencyText);
-
-    void ShowCurrencyText();
-
-    void HideCurrencyImage();
-
-    void ShowCurrencyImage();
-
-    void HideCurrencyText();
-
-    void SetButtonAction(Action? OnButtonClickedAction);
-
-    void SetPurchaseButtonInteractable(bool isInteractable);
-
-    void SetDiscountedCostAmountText(string discountedAmount);
-
-    void ShowDiscountPrice();
-
-    void HideDiscountPrice();
-}
-
 /// <summary>Where the supporter section's ribbon and badge go.</summary>
 public interface SupportViewAttribute : ShopPackageAttributeView
 {

@@ -1,34 +1,6 @@
-using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Views;
-
-/// <summary>A view configuration that names the package class it is for.</summary>
-public interface ShopPackageViewConfig : ViewConfig
-{
-    Type GetIdentifier();
-}
-
-/// <summary>A card's template for the package class named by <see cref="viewConfigIdentifier"/>.</summary>
-public sealed class ShopPackageUnityViewConfig : UnityViewConfig, ShopPackageViewConfig
-{
-    public required string viewConfigIdentifier { get; init; }
-
-    /// <exception cref="InvalidOperationException">The name is blank, or no package class has it.</exception>
-    public Type GetIdentifier()
-    {
-        if (string.IsNullOrWhiteSpace(viewConfigIdentifier))
-            throw new InvalidOperationException("viewConfigIdentifier is null or empty.");
-        return ShopPackageModelTypes.Resolve(viewConfigIdentifier)
-            ?? throw new InvalidOperationException($"No type found with name '{viewConfigIdentifier}' inheriting from ShopPackageModel.");
-    }
-}
-
-/// <summary>A template for no package class in particular: its identifier is the package contract, which no lookup asks.</summary>
-public sealed class CurrencyUnityViewConfig : UnityViewConfig, ShopPackageViewConfig
-{
-    public Type GetIdentifier() => typeof(ShopPackageModel);
-}
 
 /// <summary>Marks a holder of view configurations.</summary>
 public interface ViewConfigContainer;
@@ -45,48 +17,6 @@ public interface ViewConfigContainerProvider
 }
 
 public abstract class UnityViewConfigContainer : ViewConfigContainer;
-
-/// <summary>The cards' templates, one for each package class; the first listed for a class is its template.</summary>
-public sealed class ShopPackageUnityViewConfigContainer(IReadOnlyList<ShopPackageUnityViewConfig> viewConfigs)
-    : UnityViewConfigContainer, ShopPackageViewConfigContainer
-{
-    public IReadOnlyList<ShopPackageUnityViewConfig> viewConfigs { get; } = viewConfigs;
-
-    /// <summary>The first configuration for exactly that class; a derived class does not find its base's.</summary>
-    /// <exception cref="InvalidOperationException">A configuration reached on the way names no class.</exception>
-    public ViewConfig? GetViewConfig(Type shopPackageType)
-    {
-        foreach (var config in viewConfigs)
-        {
-            if (config.GetIdentifier() == shopPackageType)
-                return config;
-        }
-
-        Log.Error($"[UnityViewConfigProvider] No View Config found for {shopPackageType}");
-        return null;
-    }
-}
-
-/// <summary>The holders of view configurations, the first of a kind answering for it.</summary>
-public sealed class UnityViewConfigContainerProvider(IReadOnlyList<UnityViewConfigContainer> unityViewConfigContainers)
-    : ViewConfigContainerProvider
-{
-    public IReadOnlyList<UnityViewConfigContainer> unityViewConfigContainers { get; } = unityViewConfigContainers;
-
-    public T? GetContainer<T>() where T : class
-    {
-        if (unityViewConfigContainers.OfType<T>().FirstOrDefault() is { } found)
-            return found;
-        Log.Error($"[UnityViewConfigProvider] No View Config found for {typeof(T).FullName}");
-        return null;
-    }
-}
-
-/// <summary>A section view's template, for the section view types whose full name holds <see cref="shopSectionViewType"/>.</summary>
-public sealed record ShopSectionViewBinding(UnityViewConfig unityViewConfig, string shopSectionViewType);
-
-/// <summary>A sub-section view's template, for the types whose full name holds <see cref="shopSubSectionViewType"/>.</summary>
-public sealed record ShopSubSectionViewBinding(UnityViewConfig unityViewConfig, string shopSubSectionViewType);
 
 public interface ShopSectionViewConfigContainer : ViewConfigContainer
 {

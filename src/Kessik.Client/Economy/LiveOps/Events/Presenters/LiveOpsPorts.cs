@@ -25,35 +25,6 @@ public interface LiveOpsIconView
     void SetOnClickAction(Action? action);
 }
 
-public interface LiveOpsMainPageView
-{
-    void OpenPopup();
-
-    void ClosePopup();
-
-    void SetOnShowTickets(Action? action);
-
-    CarouselView GetCarouselView();
-
-    ViewPlacement GetLeaderBoardViewPlacement();
-
-    void SetMotto(string? motto);
-
-    void SetState(LiveOpsState state);
-
-    void StartUpcomingTimerCountdown(TimeSpan remainingTime);
-
-    void StartActiveTimerCountdown(TimeSpan remainingTime);
-
-    void SetCurrencyViewAsset(ViewAsset? viewAsset);
-
-    void SetTicketViewAsset(ViewAsset? viewAsset);
-
-    void SetLiveOpsCurrencyCount(int count);
-
-    void SetTicketsCount(int count);
-}
-
 public interface CarouselView
 {
     void AddViewAsset(ViewAsset? viewAsset);

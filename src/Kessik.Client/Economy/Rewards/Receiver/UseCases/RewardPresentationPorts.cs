@@ -10,28 +10,6 @@ public interface AnimationPlayback
     event Action FastForwardRequested;
 }
 
-/// <summary>One session's hurry: set once, at the first request, and never cleared.</summary>
-public sealed class PlaybackController : AnimationPlayback
-{
-    public bool IsFastForwarded { get; private set; }
-
-    public event Action? FastForwardRequested;
-
-    public void RequestFastForward()
-    {
-        if (IsFastForwarded)
-            return;
-        IsFastForwarded = true;
-        FastForwardRequested?.Invoke();
-    }
-}
-
-/// <summary>A destination that the resolver has found reachable.</summary>
-public readonly record struct RewardDestination(RewardDestinationId Id)
-{
-    public override string ToString() => Id.ToString();
-}
-
 /// <summary>
 /// The screen side of a presentation. Every step ends as cancelled when its token is, and with an error when it fails.
 /// </summary>

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface DailyRewardPackageWriteAccess : DailyRewardPackage
+{
+    void Claim();
+}

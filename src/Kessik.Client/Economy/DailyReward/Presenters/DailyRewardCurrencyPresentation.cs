@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface DailyRewardCurrencyPresentation : DailyRewardItemPresentation
+{
+    void SetCurrencyImage(int id);
+}

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface DailyRewardPresenter
+{
+    void Setup(DailyRewardReadAccess dailyReward);
+}

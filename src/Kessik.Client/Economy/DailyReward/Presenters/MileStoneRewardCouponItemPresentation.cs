@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public sealed class MileStoneRewardCouponItemPresentation : StreakDailyRewardCouponItemPresentation;

@@ -1,0 +1,12 @@
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.DailyReward;
+
+public sealed class MileStoneRewardGemItemPresentation : DailyRewardItemPresentationView
+{
+    public Image gemImage { get; } = new Image(KitArt.Of(Emblem.Gem), ImageMode.Fit).Sized(Side);
+
+    protected override Image Picture => gemImage;
+
+    public override void SetCurrencyImage(int id) { }
+}

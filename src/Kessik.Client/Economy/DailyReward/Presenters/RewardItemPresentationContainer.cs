@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.DailyReward;
+
+public interface RewardItemPresentationContainer
+{
+    Func<DailyRewardItemPresentationView>? RetrieveDailyRewardItemPresentation(RewardItemType type);
+}

@@ -1,0 +1,16 @@
+using Kessik.Engine.Widgets;
+
+namespace Kessik.Client.Economy.DailyReward;
+
+public sealed class StreakDailyRewardGemItemPresentation : DailyRewardItemPresentationView
+{
+    public Image gemImage { get; } = new Image(KitArt.Of(Emblem.Gem), ImageMode.Fit).Sized(Side);
+
+    protected override Image Picture => gemImage;
+
+    public override void SetCurrencyImage(int id)
+    {
+        var band = Math.Clamp(id, 0, DailyRewardPiles.gemSprites.Count - 1);
+        (gemImage.Sprite, gemImage.Size) = (DailyRewardPiles.gemSprites[band], new(DailyRewardPiles.SideOf(band)));
+    }
+}

@@ -1,0 +1,8 @@
+namespace Kessik.Client.Economy.LiveOps.Events;
+
+public interface LiveOpsDataGetterRequester
+{
+    Task<List<LiveOpsModel>> RequestToGetAllLiveOpsEventsData();
+
+    Task<LiveOpsModel> RequestToGetSpecificLiveOpsEventData(int liveOpsId);
+}

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Economy.Offers;
+
+public interface StarterPackInitializerPort
+{
+    void Initialize(StarterPackRegistry registry);
+}

@@ -1,0 +1,8 @@
+namespace Kessik.Client.Economy.Offers;
+
+public interface StarterPackRetriever
+{
+    StarterPackRegistry? RetrieveStarterPack();
+
+    void ResetStarterPack();
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.Rewards.Receiver.Views;
+
+public sealed class MissingRewardPrefabException(string message) : Exception(message);

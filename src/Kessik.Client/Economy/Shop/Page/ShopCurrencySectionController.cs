@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.Shop.Page;
+
+public interface ShopCurrencySectionController;

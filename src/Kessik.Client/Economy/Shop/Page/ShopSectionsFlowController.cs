@@ -1,0 +1,8 @@
+using Kessik.Client.Economy.ShopCore.Sections;
+
+namespace Kessik.Client.Economy.Shop.Page;
+
+public interface ShopSectionsFlowController
+{
+    Task Execute(OrderedDictionary<Type, ShopSectionControllerData> sectionMapping);
+}

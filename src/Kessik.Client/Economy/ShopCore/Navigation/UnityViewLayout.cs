@@ -1,0 +1,3 @@
+namespace Kessik.Client.Economy.ShopCore.Navigation;
+
+public sealed record UnityViewLayout(Node rectTransform) : ViewLayout;

@@ -1,0 +1,124 @@
+using Kessik.Client.Economy.Shop;
+using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Presenters;
+using Kessik.Client.Economy.ShopCore.Timers;
+using Kessik.Client.Ui.Views;
+using Kessik.Engine.Localization;
+using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
+
+namespace Kessik.Client.Economy.ShopCore.Sections;
+
+/// <summary>
+/// The daily section: each call adds a sub-section with its title and the time left until the packages rotate, counting
+/// down once a second. The time shown is always the rotation's moment less the shop's clock, so it does not drift as ticks
+/// come late; taking the section down stops its countdowns.
+/// </summary>
+public sealed class DailyShopSectionPresenter(
+    SectionViewFactory sectionViewFactory,
+    ShopPresentersOrchestrator shopPresentersOrchestrator,
+    PanelViewPlacementProvider panelViewPlacementProvider,
+    ShopClock? timeProvider = null,
+    DelayExecutor? delayExecutor = null) : ShopSectionPresenter
+{
+    private readonly Dictionary<DailyShopSubSectionView, CancellationTokenSource> timers = [];
+    private readonly ShopClock timeProvider = timeProvider ?? new ServerTimeProvider();
+    private readonly DelayExecutor delayExecutor = delayExecutor ?? new DelayExecutorImplementation();
+    private DailyShopSectionView? dailyShopSectionView;
+
+    public int RunningCountdowns => timers.Count;
+
+    /// <summary>Days are not capped: a hundred or more take three digits.</summary>
+    public static string Format(TimeSpan remaining) =>
+        Persian.Digits($"{remaining.Days:00}:{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}");
+
+    public Task Present(List<DailyShopPackageModel> shopPackageModels, ShopSectionControllerData sectionData, ShopDailySectionData shopDailySectionData)
+    {
+        if (sectionData.SectionStatus != SectionStatus.Available)
+            return Task.CompletedTask;
+        // A section whose tab panel was taken away with the page's tabs is made again, as the currency section is.
+        if (dailyShopSectionView is not null && !sectionViewFactory.IsViewInstanceValid(dailyShopSectionView))
+            dailyShopSectionView = null;
+        dailyShopSectionView ??= sectionViewFactory.CreateSection<DailyShopSectionView>(
+            panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
+        var subSection = sectionViewFactory.CreateSubSection<DailyShopSubSectionView>(dailyShopSectionView.GetSubSectionsViewPlacement());
+        subSection.SetTitleText(shopDailySectionData.GetSubSectionTitle());
+        StartTimer(subSection, shopDailySectionData.GetRemainingTimeSpan());
+        return SectionPackages.Present(shopPackageModels, subSection.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);
+    }
+
+    public void ResetPresentation()
+    {
+        foreach (var view in timers.Keys.ToList())
+            StopTimer(view);
+        if (dailyShopSectionView is null)
+            return;
+        sectionViewFactory.ResetView(dailyShopSectionView);
+        dailyShopSectionView = null;
+    }
+
+    private void StartTimer(DailyShopSubSectionView view, TimeSpan remaining)
+    {
+        StopTimer(view);
+        var source = new CancellationTokenSource();
+        timers[view] = source;
+        var end = timeProvider.GetCurrenctTime() + remaining;
+        RunCountdownAsync(view, end, source.Token, OnTimerFinished).Forget("ShopDailySection", "to count down to the next rotation");
+    }
+
+    private void StopTimer(DailyShopSubSectionView view)
+    {
+        if (!timers.Remove(view, out var source))
+            return;
+        source.Cancel();
+        source.Dispose();
+    }
+
+    private async Task RunCountdownAsync(DailyShopSubSectionView view, DateTime end, CancellationToken token, Action onFinished)
+    {
+        while (!token.IsCancellationRequested)
+        {
+            // A sub-section taken down some other way stops its own countdown.
+            if (view is SceneObject { IsDestroyed: true })
+            {
+                StopTimer(view);
+                return;
+            }
+
+            if (PageSight.IsAside(view))
+            {
+                try
+                {
+                    await PageSight.UntilInSight(view, token);
+                }
+                catch (OperationCanceledException)
+                {
+                    return;
+                }
+
+                continue;
+            }
+
+            var remaining = end - timeProvider.GetCurrenctTime();
+            if (remaining <= TimeSpan.Zero)
+            {
+                view.SetRemainingTimerText(Format(TimeSpan.Zero));
+                onFinished();
+                StopTimer(view);
+                return;
+            }
+
+            view.SetRemainingTimerText(Format(remaining));
+            try
+            {
+                await delayExecutor.Delay(TimeSpan.FromSeconds(1), token);
+            }
+            catch (OperationCanceledException)
+            {
+                return;
+            }
+        }
+    }
+
+    /// <summary>The shop's controllers fetch the next rotation themselves.</summary>
+    private static void OnTimerFinished() { }
+}
