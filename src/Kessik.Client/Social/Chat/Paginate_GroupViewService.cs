@@ -5,22 +5,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>The private chat view's pager needs nothing of its own.</summary>
-public sealed class Paginate_ChatViewFields;
-
-/// <summary>The templates of the group lines that are not a member's text.</summary>
-public sealed class Paginate_GroupViewFields
-{
-    public required Template SystemMessageTemplate { get; init; }
-
-    public required Template StikerTemplate { get; init; }
-
-    public required Template donationTemplate { get; init; }
-}
-
-/// <summary>Brings a private conversation's older lines as its chat view is scrolled to the top.</summary>
-public sealed class Paginate_ChatViewService : PaginateAbstract<Paginate_ChatViewFields, Empty, Empty, PaginateFields>;
-
 /// <summary>Brings a group's older lines as its chat view is scrolled to the top. Group chat has no read receipts.</summary>
 public sealed class Paginate_GroupViewService : PaginateAbstract<Paginate_GroupViewFields, Empty, Empty, PaginateFields>
 {

@@ -8,60 +8,6 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Chat;
 
-/// <summary>The questions of a private chat's more menu; the answer is the popup's OK button.</summary>
-public abstract class ChatMenuPopupAbstract : SocialBasePopup
-{
-    private readonly Paragraph text;
-
-    protected ChatMenuPopupAbstract(string title, string question, Identifiers.Identidier_MenuItem identifier)
-    {
-        (Title, this.identifier) = (title, identifier);
-        text = new Paragraph(question);
-        OkButton = new ChatMenuPopup_OkBtn(this);
-        CloseButton = new ChatMenuPopup_CloseBtn(this);
-    }
-
-    public string Title { get; }
-
-    public Identifiers.Identidier_MenuItem identifier { get; }
-
-    public ChatMenuPopup_OkBtn OkButton { get; }
-
-    public ChatMenuPopup_CloseBtn CloseButton { get; }
-
-    protected override Node Layout() => new DialogFrame(Title, () => CloseButton.Execute(), Tone.Danger)
-    {
-        text,
-        new Row(Gap.Medium) { OkButton.Button, CloseButton.Button },
-    };
-}
-
-public sealed class Popup_ChatMenuRemoveFriend() : ChatMenuPopupAbstract(
-    "حذف دوست", "این دوست از فهرستت حذف می‌شود و گفت‌وگویتان هم پاک می‌شود. مطمئنی؟",
-    Identifiers.Identidier_MenuItem.RemoveFriend);
-
-public sealed class Popup_ChatMenuRemoveHistory() : ChatMenuPopupAbstract(
-    "پاک کردن سابقه", "همهٔ پیام‌های این گفت‌وگو پاک می‌شود. مطمئنی؟", Identifiers.Identidier_MenuItem.RemoveHistory);
-
-/// <summary>Closes the question and leaves the more menu as it was.</summary>
-public sealed class ChatMenuPopup_CloseBtn(ChatMenuPopupAbstract popup)
-{
-    public GameButton Button { get; } = new(Tone.Quiet, "انصراف", size: ButtonSize.Small);
-
-    public ChatMenuPopupAbstract Popup { get; } = popup;
-
-    /// <summary>The more menu's item that asked.</summary>
-    public Menus.MenuItemBtnComponent? selectedButton =>
-        Objects_Meta.ChatMoreMenuItemBtns.FirstOrDefault(item => item.identifier == Popup.identifier);
-
-    public void Execute()
-    {
-        AudioManager.Play(SoundType.ClosePopup);
-        selectedButton?.baseFields.Selected = false;
-        Popup.Close(null, 0.1f);
-    }
-}
-
 /// <summary>
 /// Does what the question asked: unfriends and then clears the conversation, or only clears it. Whatever the server says,
 /// the loading overlay goes, and a failure is told.
