@@ -1,22 +1,6 @@
-using Kessik.Client.Social.Chat;
-using Kessik.HostRun.Rules;
 using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Socket.Requests;
-
-/// <summary>The sender of the player's own lines: their echoes from the server, and their local copies.</summary>
-public sealed class SocketChatMessageSender(
-    string? uuid, string profileName, string avatarId, int logicalId, string roleName, RoleList role)
-    : SocialChatMessageSender(uuid, profileName, avatarId, logicalId, roleName, role);
-
-/// <summary>The group chat manager has added a group message to the player.</summary>
-public sealed class OnGetChatGroup : GameEvent;
-
-/// <summary>The group chat manager has added the echo of the player's own group message.</summary>
-public sealed class OnChatGroup : GameEvent;
-
-/// <summary>Nothing propagates it.</summary>
-public sealed class TryConnectToSocket : GameEvent;
 
 /// <summary>Asks for a page of a private conversation's older messages. Its members are the keys of "list_chat".</summary>
 public sealed class RequestToLoadOlderMessages : GameEvent
