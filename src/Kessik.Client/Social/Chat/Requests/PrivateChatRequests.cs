@@ -1,5 +1,4 @@
 using Kessik.Client.Net;
-using Kessik.Client.Net.Sockets;
 using Kessik.Client.Social.Socket.Requests;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
@@ -8,39 +7,6 @@ namespace Kessik.Client.Social.Chat;
 
 // The meta server's routes of private chat. Values that go into a path or a query are escaped; answers are read by key,
 // with empty texts and zeros for what is missing. Logs carry counts, never lines.
-
-/// <summary>A player as the chat routes name them.</summary>
-public class Sender
-{
-    public int id { get; set; }
-    public string quorvel_id { get; set; } = "";
-    public ChatAvatar avatar { get; set; } = new() { current = "" };
-    public string profile_name { get; set; } = "";
-    public string profile_theme { get; set; } = "";
-
-    internal static T Read<T>(JsonNode? user) where T : Sender, new() => new()
-    {
-        id = user.ContainsKey("id") ? user.GetInt("id") : 0,
-        quorvel_id = user.Text("quorvel_id"),
-        avatar = new() { current = user.Child("avatar").Text("current") },
-        profile_name = user.Text("profile_name"),
-        profile_theme = ThemeOf(user),
-    };
-
-    /// <summary>A golden name's theme is its name, given bare or as an object with a name.</summary>
-    private static string ThemeOf(JsonNode? user) => user.ContainsKey("profile_theme") && user!["profile_theme"] is JsonObject theme
-        ? theme.Text("name")
-        : user.Text("profile_theme");
-}
-
-public sealed class Receiver : Sender;
-
-public sealed class Contact : Sender;
-
-public sealed class GetConversationsDto
-{
-    public Contact contact { get; set; } = new();
-}
 
 public sealed class GetConversationsResponse : IData
 {
@@ -53,12 +19,6 @@ public sealed class GetConversationsResponse : IData
     public List<GetConversationsDto> getConverstations { get; }
 
     internal static IEnumerable<JsonNode> Elements(JsonNode? answer) => answer is JsonArray array ? array.OfType<JsonNode>() : [];
-}
-
-public sealed class GetSummaryDto
-{
-    public Sender sender { get; set; } = new();
-    public int count { get; set; }
 }
 
 public sealed class GetSummaryResponse : IData
@@ -74,41 +34,6 @@ public sealed class GetSummaryResponse : IData
     }
 
     public List<GetSummaryDto> getSummaries { get; }
-}
-
-public sealed class GetChatsDto
-{
-    public string id { get; set; } = "";
-    public Sender sender { get; set; } = new();
-    public Receiver receiver { get; set; } = new();
-    public string uuid { get; set; } = "";
-    public bool is_active { get; set; }
-    public DateTime updated_time { get; set; }
-    public DateTime created_time { get; set; }
-
-    /// <summary>The time shown for the line.</summary>
-    public DateTime client_sent_time { get; set; }
-
-    public string message { get; set; } = "";
-    public bool is_read { get; set; }
-    public bool sender_delete { get; set; }
-    public bool receiver_delete { get; set; }
-
-    internal static GetChatsDto Read(JsonNode row) => new()
-    {
-        id = row.Text("id"),
-        sender = Sender.Read<Sender>(row.Child("sender")),
-        receiver = Sender.Read<Receiver>(row.Child("receiver")),
-        uuid = row.Text("uuid"),
-        is_active = row.ContainsKey("is_active") && row.GetBoolean("is_active"),
-        updated_time = row.GetDateTime("updated_time"),
-        created_time = row.GetDateTime("created_time"),
-        client_sent_time = row.GetDateTime("client_sent_time"),
-        message = row.Text("message"),
-        is_read = row.ContainsKey("is_read") && row.GetBoolean("is_read"),
-        sender_delete = row.ContainsKey("sender_delete") && row.GetBoolean("sender_delete"),
-        receiver_delete = row.ContainsKey("receiver_delete") && row.GetBoolean("receiver_delete"),
-    };
 }
 
 public sealed class GetChatsResponse : IData
@@ -139,36 +64,6 @@ public sealed class ReadChatResponse : IData
 public sealed class DeleteConversationResponse(JsonNode? answer) : IData
 {
     public JsonNode? body { get; } = answer;
-}
-
-public sealed class AvatarData
-{
-    public string Current { get; set; } = "";
-}
-
-public class ReporterData
-{
-    public int Id { get; set; }
-    public string QuorvelId { get; set; } = "";
-    public AvatarData Avatar { get; set; } = new();
-    public string ProfileName { get; set; } = "";
-
-    internal static T Read<T>(JsonNode? user) where T : ReporterData, new() => new()
-    {
-        Id = user.ContainsKey("id") ? user.GetInt("id") : 0,
-        QuorvelId = user.Text("quorvel_id"),
-        Avatar = new() { Current = user.Child("avatar").Text("current") },
-        ProfileName = user.Text("profile_name"),
-    };
-}
-
-public sealed class ReportedData : ReporterData;
-
-public sealed class ChatData
-{
-    public ReporterData Reporter { get; set; } = new();
-    public ReportedData Reported { get; set; } = new();
-    public string Message { get; set; } = "";
 }
 
 public sealed class ReportChatResponse : IData

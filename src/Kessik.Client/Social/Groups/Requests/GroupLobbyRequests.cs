@@ -1,40 +1,10 @@
 using Kessik.Client.Net;
 using Kessik.Client.Net.Lobbies;
+using Kessik.Client.Social.Socket.Requests;
 using Quorvel.Fundamental.Json;
 using static Kessik.Client.Net.HTTPRequestType;
 
 namespace Features.LayerThree.Group;
-
-/// <summary>What the lobby creation flow knows of a new group lobby.</summary>
-public sealed class CreateGroupLobbyDto(
-    List<string> servers, bool isShared, string link, string uuid, string name, int matchType, int ownerId, int groupId)
-{
-    public List<string> servers { get; } = servers;
-
-    /// <summary>The entry cost is shared by the players.</summary>
-    public bool isShared { get; } = isShared;
-
-    public string link { get; } = link;
-
-    public string name { get; } = name;
-
-    public int matchType { get; } = matchType;
-
-    public int ownerId { get; } = ownerId;
-
-    public int groupId { get; } = groupId;
-
-    /// <summary>The lobby's room id.</summary>
-    public string uuid { get; } = uuid;
-}
-
-/// <summary>The owner starts the group's match.</summary>
-public sealed class CreateGroupMatchDto
-{
-    public int LobbyId { get; set; }
-
-    public List<string> Players { get; set; } = [];
-}
 
 file static class Texts
 {
@@ -61,6 +31,23 @@ public sealed class CreateGroupLobbyRequest(CreateGroupLobbyDto lobby)
         ["group"] = lobby.groupId,
     });
 
+public sealed class CreateGroupLobbyResponse : IData
+{
+    public CreateGroupLobbyResponse(JsonNode? response)
+    {
+        var read = new GroupMatchAndLobbyResponseDeserializer(response, false);
+        (detail, lobby) = (read.Detail, read.Lobby);
+    }
+
+    public string detail { get; }
+
+    public Lobby lobby { get; }
+
+    public string GetDetail() => detail;
+
+    public Lobby GetLobby() => lobby;
+}
+
 public sealed class CreateGroupMatchRequest(CreateGroupMatchDto match)
     : PlainRequest<StartMatchResponseData>(POST, "/api/match/group/", answer => new(answer), new()
     {
@@ -68,8 +55,16 @@ public sealed class CreateGroupMatchRequest(CreateGroupMatchDto match)
         ["players"] = Texts.Of(match.Players),
     });
 
+public sealed class CreateGroupMatchResponse : IData;
+
 public sealed class DeleteGroupLobbyRequest(int id)
     : PlainRequest<DeleteGroupLobbyResponse>(DELETE, $"/api/group_lobby/{id}/", _ => new());
+
+/// <summary>Nothing of the answer is read: it is the friendly lobby's deletion record.</summary>
+public sealed class DeleteGroupLobbyResponse : IData
+{
+    public DeleteFriendlyLobbyResponseData Response { get; } = new();
+}
 
 public sealed class GetGroupLobbiesRequest(int groupId)
     : PlainRequest<GroupLobbyDeserializer>(GET, $"/api/group_lobby/?group={groupId}", answer => new(answer));
@@ -77,12 +72,37 @@ public sealed class GetGroupLobbiesRequest(int groupId)
 public sealed class GetGroupActiveMatchesRequest(int groupId)
     : PlainRequest<GetGroupActiveMatchesResponse>(GET, $"/api/match/group/active_match?group={groupId}", answer => new(answer));
 
+/// <summary>A group's running matches.</summary>
+public sealed class GetGroupActiveMatchesResponse(JsonNode? response) : GroupLobbyDeserializer(response)
+{
+    public override bool ActiveLobby() => true;
+}
+
 public sealed class RetrieveGroupLobbyRequest(int lobbyId)
     : PlainRequest<RetrieveGroupLobbyDeserializer>(GET, $"/api/group_lobby/{lobbyId}", _ => new());
+
+/// <summary>The body is not read.</summary>
+public sealed class RetrieveGroupLobbyDeserializer : IData
+{
+    public RetrieveGroupLobbyResponse GetResponse { get; } = new();
+}
+
+/// <summary>A record without fields.</summary>
+public sealed class RetrieveGroupLobbyResponse;
 
 public sealed class GroupLobbyCanJoinRequest(int lobbyId)
     : PlainRequest<GroupLobbyCanJoinResponse>(POST, $"/api/group_lobby/{lobbyId}/can_join/", answer => new(answer), []);
 
+public sealed class GroupLobbyCanJoinResponse(JsonNode? response) : IData
+{
+    public CanJoinFriendlyLobbyResponseData Response { get; } = new(response);
+}
+
 /// <summary>Also sent by the group-lobby join flow, with handlers of its own.</summary>
 public sealed class GroupCanJoinLobbyRequest(int lobbyId)
     : PlainRequest<GroupCanJoinLobbyResponse>(GET, $"/api/group_lobby/{lobbyId}/can_join/", answer => new(answer));
+
+public sealed class GroupCanJoinLobbyResponse(JsonNode? response) : IData
+{
+    public GroupMatchAndLobbyResponseDeserializer LobbyResponse { get; } = new(response, false);
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Groups;
+
+public sealed class GroupBtn_CreateLobbyFields;

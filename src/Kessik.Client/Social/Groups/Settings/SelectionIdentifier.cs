@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Groups.Settings;
+
+public enum SelectionIdentifier { Increase, Decrease }
