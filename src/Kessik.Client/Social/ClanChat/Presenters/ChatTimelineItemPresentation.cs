@@ -1,15 +1,5 @@
 namespace Brindlemoor.Features.Chat.InterfaceAdapters;
 
-/// <summary>Stands for the chat's interface-adapters module.</summary>
-public sealed class InterfaceAdaptersAssemblyMarker;
-
-public enum ChatTimelineItemKind
-{
-    Text = 0,
-    Sticker = 1,
-    ClanEvent = 2,
-}
-
 /// <summary>What the list draws of one message: a snapshot, compared field by field to redraw only what changed.</summary>
 public sealed class ChatTimelineItemPresentation(
     string viewId,
@@ -69,50 +59,4 @@ public sealed class ChatTimelineItemPresentation(
     public bool CanEdit { get; } = canEdit;
 
     public bool CanDelete { get; } = canDelete;
-}
-
-public sealed class ChatTimelinePresentation
-{
-    public ChatTimelinePresentation(IEnumerable<ChatTimelineItemPresentation> items, bool hasNewerMessagesAvailable)
-    {
-        ArgumentNullException.ThrowIfNull(items);
-        Items = items.ToArray();
-        HasNewerMessagesAvailable = hasNewerMessagesAvailable;
-    }
-
-    public IReadOnlyList<ChatTimelineItemPresentation> Items { get; }
-
-    public bool HasNewerMessagesAvailable { get; }
-}
-
-public sealed class ChatMessageActionsPresentation(bool canReport, bool canEdit, bool canDelete)
-{
-    public bool CanReport { get; } = canReport;
-
-    public bool CanEdit { get; } = canEdit;
-
-    public bool CanDelete { get; } = canDelete;
-}
-
-public sealed class ChatComposerPresentation(bool isEditing, string? draftText, bool isSendingEnabled, string disabledExplanation)
-{
-    public bool IsEditing { get; } = isEditing;
-
-    public string? DraftText { get; } = draftText;
-
-    public bool IsSendingEnabled { get; } = isSendingEnabled;
-
-    public string DisabledExplanation { get; } = disabledExplanation;
-}
-
-/// <summary>A clan event's line; nobody may report, edit or delete it.</summary>
-public sealed class ClanEventPresentation(string text)
-{
-    public string Text { get; } = text;
-
-    public bool CanReport => false;
-
-    public bool CanEdit => false;
-
-    public bool CanDelete => false;
 }
