@@ -3,7 +3,8 @@ using Kessik.Core.Services;
 
 namespace Kessik.Client.Social.Clans;
 
-// The registries through which the clan screens reach what the feature's composition built.
+// The clan feature's services: the registries through which the clan screens reach what the feature's composition built,
+// the teller of how a clan action ended, and the avatars every clan may choose from.
 
 public sealed class ClanActorServiceInstaller : AbstractSingleServiceInstaller
 {
@@ -39,4 +40,14 @@ public sealed class TagAppearanceChangerServiceInstaller : AbstractSingleService
 {
     public override void Install() =>
         RegisterService<Tags.TagAppearanceChangerService>(new TagAppearanceChangerServiceImplementation());
+}
+
+public sealed class MessagePresenterServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new ClanMessagePresenterServiceImplementation());
+}
+
+public sealed class ClanAssetManagerServiceInstaller : AbstractSingleServiceInstaller
+{
+    public override void Install() => RegisterService(new ClanAssetManager());
 }

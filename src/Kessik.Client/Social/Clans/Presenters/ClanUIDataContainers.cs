@@ -1,22 +1,5 @@
 namespace Kessik.Client.Social.Clans.Presenters;
 
-/// <summary>A help text of a clan screen, which the server's clan configuration gives.</summary>
-public interface ClanUIDataContainer;
-
-public interface ClanUIDataContainer<TUIData> : ClanUIDataContainer where TUIData : class
-{
-    /// <summary>Replaces what was held.</summary>
-    void Initialize(TUIData uiData);
-
-    /// <summary>None until the configuration arrived.</summary>
-    TUIData? GetUIData();
-}
-
-public sealed class SubmitTagUIData(string infoText)
-{
-    public string InfoText = infoText;
-}
-
 public sealed class SubmitTagUIDataContainer : ClanUIDataContainer<SubmitTagUIData>
 {
     private SubmitTagUIData? _submitTagUIData;
@@ -24,11 +7,6 @@ public sealed class SubmitTagUIDataContainer : ClanUIDataContainer<SubmitTagUIDa
     public void Initialize(SubmitTagUIData uiData) => _submitTagUIData = uiData;
 
     public SubmitTagUIData? GetUIData() => _submitTagUIData;
-}
-
-public sealed class ExtendTagUIData(string infoText)
-{
-    public string InfoText = infoText;
 }
 
 public sealed class ExtendTagUIDataContainer : ClanUIDataContainer<ExtendTagUIData>
@@ -40,11 +18,6 @@ public sealed class ExtendTagUIDataContainer : ClanUIDataContainer<ExtendTagUIDa
     public ExtendTagUIData? GetUIData() => _extendTagUIData;
 }
 
-public sealed class ReleasedTagUIData(string infoText)
-{
-    public string InfoText = infoText;
-}
-
 public sealed class ReleasedTagUIDataContainer : ClanUIDataContainer<ReleasedTagUIData>
 {
     private ReleasedTagUIData? _releasedTagUIData;
@@ -52,11 +25,6 @@ public sealed class ReleasedTagUIDataContainer : ClanUIDataContainer<ReleasedTag
     public void Initialize(ReleasedTagUIData uiData) => _releasedTagUIData = uiData;
 
     public ReleasedTagUIData? GetUIData() => _releasedTagUIData;
-}
-
-public sealed class CancelTagUIData(string infoText)
-{
-    public string InfoText = infoText;
 }
 
 public sealed class CancelTagUIDataContainer : ClanUIDataContainer<CancelTagUIData>
@@ -68,11 +36,6 @@ public sealed class CancelTagUIDataContainer : ClanUIDataContainer<CancelTagUIDa
     public CancelTagUIData? GetUIData() => _cancelTagUIData;
 }
 
-public sealed class RequestClanUIData(string infoText)
-{
-    public string InfoText = infoText;
-}
-
 public sealed class RequestClanUIDataContainer : ClanUIDataContainer<RequestClanUIData>
 {
     private RequestClanUIData? _requestClanUIData;
@@ -80,11 +43,6 @@ public sealed class RequestClanUIDataContainer : ClanUIDataContainer<RequestClan
     public void Initialize(RequestClanUIData uiData) => _requestClanUIData = uiData;
 
     public RequestClanUIData? GetUIData() => _requestClanUIData;
-}
-
-public sealed class ClanTagStateUIData(string infoText)
-{
-    public string InfoText = infoText;
 }
 
 public sealed class ClanTagStateUIDataContainer : ClanUIDataContainer<ClanTagStateUIData>

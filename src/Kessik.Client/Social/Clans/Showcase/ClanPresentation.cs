@@ -5,3 +5,11 @@ public interface ClanPresentation
 {
     void Setup(ClanPresentationDTO clanPresentationDto);
 }
+
+/// <summary>A view of one kind of data.</summary>
+public abstract class ClanPresentation<T> : Component, ClanPresentation
+{
+    public void Setup(ClanPresentationDTO clanPresentationDto) => Show(((ClanPresentationDTO<T>)clanPresentationDto).GetData());
+
+    protected abstract void Show(T data);
+}

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Social.Clans.Domain;
+
+public interface ExpirableBadge : Badge
+{
+    DateTime GetExpireDateTime();
+}

@@ -1,0 +1,3 @@
+namespace Kessik.Client.Social.Clans.UseCases;
+
+public interface ClanAttributeData;

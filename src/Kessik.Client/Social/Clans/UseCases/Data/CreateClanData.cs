@@ -1,0 +1,6 @@
+namespace Kessik.Client.Social.Clans.UseCases;
+
+public interface CreateClanData
+{
+    Cost? GetCost();
+}

@@ -1,0 +1,6 @@
+namespace Kessik.Client.Social.Clans.UseCases;
+
+public interface SubmitTagData
+{
+    List<Cost> GetCosts();
+}
