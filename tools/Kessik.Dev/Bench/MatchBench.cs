@@ -35,6 +35,9 @@ internal static class MatchBench
 
     private const int FirstWeighed = 2, Matches = 20, LinesOnFailure = 80;
 
+    /// <summary>How many times the heap is weighed at home after a match, and how many seconds of the page lie between.</summary>
+    private const int Weighings = 5, BetweenWeighings = 4;
+
     /// <summary>The longest that a library waits on the wall clock for an answer, with some to spare.</summary>
     private static readonly TimeSpan LibraryTimeouts = TimeSpan.FromSeconds(12);
 
@@ -212,6 +215,22 @@ internal static class MatchBench
         var waited = Stopwatch.StartNew();
         game.UntilOnRealTime(() => waited.Elapsed > LibraryTimeouts);
         game.ForgetLines();
+        // Home keeps turning what it shows (the supporters' banners among it), and what is up at the moment of a weighing
+        // weighs with it: a single weighing after one match and another after the next differ by up to a megabyte with no
+        // trend over twenty matches. The least of a few weighings, some seconds of the page apart, is the page's own.
+        var least = long.MaxValue;
+        for (var weighing = 0; weighing < Weighings; weighing++)
+        {
+            if (weighing > 0)
+                game.Advance(BetweenWeighings);
+            least = Math.Min(least, CollectedHeap());
+        }
+
+        return least;
+    }
+
+    private static long CollectedHeap()
+    {
         for (var i = 0; i < 3; i++)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
