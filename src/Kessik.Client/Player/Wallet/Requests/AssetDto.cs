@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Player.Wallet.Dtos;
+namespace Kessik.Client.Player.Wallet;
 
 /// <summary>A currency or an asset as the wallet's answers name it: coins, gems or a cosmetic.</summary>
 public sealed class AssetDto
