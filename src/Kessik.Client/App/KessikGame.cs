@@ -13,7 +13,7 @@ using Kessik.Client.Economy.LiveOps.Events;
 using Kessik.Client.Economy.Offers;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.Shop.Requests;
-using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Match.Items.Requests;
 using Kessik.Client.Match.Reports;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Net;

@@ -18,11 +18,11 @@ public static class AnswerReading
 
     /// <summary>An object member; one that is missing or null has no members, so that readers give their fallbacks.</summary>
     public static JsonNode Child(this JsonNode? node, string key) =>
-        node.ContainsKey(key) && node![key] is JsonObject members ? members : new JsonObject();
+        node.ContainsKey(key) && node[key] is JsonObject members ? members : new JsonObject();
 
     /// <summary>The elements of an array member; one that is missing or null has none.</summary>
     public static IEnumerable<JsonNode> Children(this JsonNode? node, string key) =>
-        node.ContainsKey(key) && node![key] is JsonArray elements ? elements.OfType<JsonNode>() : [];
+        node.ContainsKey(key) && node[key] is JsonArray elements ? elements.OfType<JsonNode>() : [];
 
     /// <summary>
     /// Makes, on a worker, the readers of these answers and of every type that they hold, with the access to each property, and

@@ -1,5 +1,4 @@
 using Kessik.Client.Content.MatchItems;
-using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Player.Wallet;
 using Kessik.Core.Services;
 

@@ -42,7 +42,7 @@ public sealed class InitializeChatList_SocialService
         var request = new RequestToLoadOlderMessages(
             id, null, RequestToLoadOlderMessages.directions.previous, ChatManager.chunkSize.ToString(CultureInfo.InvariantCulture))
         {
-            offset = null!,
+            offset = null,
         };
         GetChatsResponse? reply = null;
         var failed = false;

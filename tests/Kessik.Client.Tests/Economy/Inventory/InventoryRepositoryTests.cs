@@ -7,7 +7,6 @@ using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Economy.Inventory.Model;
 using Kessik.Client.Economy.Inventory.Requests;
 using Kessik.Client.Match.Items;
-using Kessik.Client.Match.Items.Server;
 using Kessik.Client.Net;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.MatchItems;

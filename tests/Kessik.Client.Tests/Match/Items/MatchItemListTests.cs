@@ -1,5 +1,5 @@
 using Kessik.Client.Match.Items;
-using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Match.Items.Requests;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;

@@ -1,6 +1,6 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.Items;
-using Kessik.Client.Match.Items.Server;
+using Kessik.Client.Match.Items.Requests;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;

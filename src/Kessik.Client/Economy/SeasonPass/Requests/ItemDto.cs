@@ -1,4 +1,4 @@
-using Kessik.Client.Player.Wallet.Dtos;
+using Kessik.Client.Player.Wallet.Assets;
 using Newtonsoft.Json;
 
 namespace Kessik.Client.Economy.SeasonPass.Requests;

@@ -225,7 +225,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
         }
         else
         {
-            if (myId >= 13)
+            if (myId > MatchRules.GodSeat)
             {
                 stagePresenter.footerPresenter.SetSpectatorFooter();
                 SetEmotions(state, canEmotion, canChallenge && speakerId != godId);
@@ -393,7 +393,7 @@ public sealed partial class MainGamePresenterManager : BasePresenter
     partial void ShowGodSeatsOnTable()
     {
         var seats = playerInfoPresenterController;
-        var godId = agent?.gameModel.playerController.GetRoleId(RoleList.God) is >= 0 and var id ? id : 12;
+        var godId = agent?.gameModel.playerController.GetRoleId(RoleList.God) is >= 0 and var id ? id : MatchRules.GodSeat;
         foreach (var view in seats.GetAllPlayers())
         {
             if (view.GetPlayerData().userId == godId)

@@ -22,7 +22,7 @@ public static class ProfileThemeReader
     /// <summary>The theme of any profile-like answer.</summary>
     public static string? ReadThemeNameFrom(JsonNode? response) =>
         response.ContainsKey(PlayerGoldenNameThemeReader.ProfileThemeKey)
-            && response![PlayerGoldenNameThemeReader.ProfileThemeKey] is { } theme
+            && response[PlayerGoldenNameThemeReader.ProfileThemeKey] is { } theme
             ? ReadThemeName(JToken.Parse(theme.ToJsonString()))
             : null;
 

@@ -23,7 +23,8 @@ public sealed class RequestToLoadOlderMessages : GameEvent
         this.limit = limit;
     }
 
-    public string offset { get; set; }
+    /// <summary>The oldest message held, empty for the newest page; none leaves it out of a history request.</summary>
+    public string? offset { get; set; }
 
     public string direction { get; set; }
 

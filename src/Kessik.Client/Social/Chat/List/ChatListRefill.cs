@@ -48,7 +48,7 @@ public sealed class ChatListRefill(ChatManager manager, Func<SocialServerManager
         var request = new RequestToLoadOlderMessages(
             id, null, RequestToLoadOlderMessages.directions.previous, ChatManager.chunkSize.ToString(CultureInfo.InvariantCulture))
         {
-            offset = null!,
+            offset = null,
         };
         social.ListChats(reply =>
         {

@@ -209,7 +209,7 @@ public partial class UICommonPort
     public void GunCarrierShotResult(string text, (int shooter, int target) selectorSelected, bool bulletType, Action onComplete)
     {
         playerInfoPresenterController.SetHandshakeSelect(selectorSelected, true);
-        var shot = Fill("شلیک از شماره {0} به شماره {1} اتفاق افتاد", selectorSelected.shooter + 1,
+        var shot = Fill("شلیک از شماره {0} به شماره {1} اتفاق افتاد", SeatNumber.Shown(selectorSelected.shooter),
             SeatNumber.Shown(selectorSelected.target));
         UpdateTextOverlay(shot, () => Delay(() =>
         {

@@ -4,6 +4,7 @@ using Kessik.Client.Ui.Presentation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow.Payloads;
 using Kessik.HostRun.Ports;
 using Kessik.HostRun.Rules;
@@ -19,7 +20,7 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 public partial class UICommonPort : UIPortController, ICommonPort
 {
     // In a match with a game master the seats are twelve players and the game master; watchers come after them.
-    private const int SeatsWithGameMaster = 13;
+    private const int SeatsWithGameMaster = MatchRules.GodSeat + 1;
 
     /// <summary>How long the word of a night choice that lapsed while the player was away stays up.</summary>
     private const float LapsedChoiceSeconds = 5;

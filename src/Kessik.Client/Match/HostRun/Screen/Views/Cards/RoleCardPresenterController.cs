@@ -45,7 +45,7 @@ public sealed class RoleCardPresenterController : BasePresenter
                 continue;
             var role = roles[id];
             var card = Instantiate(roleCardPresenter, hud);
-            if (id == 12)
+            if (id == MatchRules.GodSeat)
                 card.Node.Scale = Vector2.Zero;
             var isThisMe = id == ownId;
             hasOwnCard |= isThisMe;

@@ -116,10 +116,10 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         var others = players.ToList();
         if (DoesGodExists(players))
         {
-            var god = SeatView(12, players[12], seats[12], isThisMe: myId == 12);
+            var god = SeatView(MatchRules.GodSeat, players[MatchRules.GodSeat], seats[MatchRules.GodSeat], isThisMe: myId == MatchRules.GodSeat);
             god.GetOption<Options.PlayerReportOption>()?.presenter.Node.With(node => node.Active = false);
             god.godReportOption.Active = true;
-            others.RemoveAt(12);
+            others.RemoveAt(MatchRules.GodSeat);
         }
         var running = myId;
         for (var i = 0; i < others.Count; i++)
@@ -152,7 +152,7 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         return [layout.Seats[0], .. further.Select(seat => layout.Seats[seat])];
     }
 
-    public bool DoesGodExists(List<PlayerModel> players) => players.Count == 13;
+    public bool DoesGodExists(List<PlayerModel> players) => players.Count == MatchRules.GodSeat + 1;
 
     public PlayerInfoPresenter? GetPlayerPresenter(int id)
     {
@@ -298,7 +298,7 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         {
             yield return Yield.Seconds(SeatInterval);
             view.SetParent();
-            var isOwnGodSeat = myId == 12 && view.GetPlayerData().userId == 12;
+            var isOwnGodSeat = myId == MatchRules.GodSeat && view.GetPlayerData().userId == MatchRules.GodSeat;
             view.SetActiveObject(!isOwnGodSeat);
             view.Show();
         }

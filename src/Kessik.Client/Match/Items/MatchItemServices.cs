@@ -1,13 +1,14 @@
 using Features.Global.MicroEvents;
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Match.HostRun.Session;
+using Kessik.Client.Match.Items.Requests;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 using Quorvel.Fundamental.EventManagement;
 
-namespace Kessik.Client.Match.Items.Server;
+namespace Kessik.Client.Match.Items;
 
 public sealed class MatchItemConsumeServiceImplementation(MatchItemConsumerInputPort inputPort) : MatchItemConsumeService
 {

@@ -1,7 +1,7 @@
 using Kessik.Client.Player.Wallet;
 using Newtonsoft.Json;
 
-namespace Kessik.Client.Match.Items.Server;
+namespace Kessik.Client.Match.Items.Requests;
 
 // The item list as the meta server sends it; it is also what the cache keeps.
 

@@ -1,7 +1,7 @@
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
-namespace Kessik.Client.Match.Items.Server;
+namespace Kessik.Client.Match.Items.Requests;
 
 public sealed class ConsumableMatchItemsDataGetterRequest : GeneralPurposeMainServerRequest<ConsumableMatchItemsDataGetterResponse>
 {

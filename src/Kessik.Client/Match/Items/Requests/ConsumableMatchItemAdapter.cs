@@ -1,7 +1,7 @@
 using Kessik.Client.Content.MatchItems;
 using Kessik.Client.Player.Wallet;
 
-namespace Kessik.Client.Match.Items.Server;
+namespace Kessik.Client.Match.Items.Requests;
 
 /// <summary>Turns the server's item records into items, in their order. A kind that is neither is skipped.</summary>
 public sealed class ConsumableMatchItemAdapter

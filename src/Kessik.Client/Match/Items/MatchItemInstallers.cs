@@ -1,7 +1,7 @@
 using Kessik.Client.Ports.MatchItems;
 using Kessik.Core.Services;
 
-namespace Kessik.Client.Match.Items.Server;
+namespace Kessik.Client.Match.Items;
 
 public sealed class MatchItemConsumerServiceInstaller(MatchItemConsumerInputPort inputPort) : AbstractSingleServiceInstaller
 {
