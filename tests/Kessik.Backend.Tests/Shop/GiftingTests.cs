@@ -200,9 +200,13 @@ public sealed class GiftingTests : ShopTest
         var (sender, friend) = (await Buyer(), await Buyer());
         Befriend(sender, friend);
         var grouped = (await Send("GET", $"/api/shop/package/grouped/gifting/?market=website&quorvel_id={PublicId(friend)}", token: Fresh(sender))).Body!;
-        Assert.Equal(
-            [111, 112, 113],
-            grouped.AsArray().Where(node => (bool)node!["giftable"]!).Select(node => (int)node!["id"]!));
+
+        // Of the coin-and-gem shelf, whatever it holds, those bought with coins or gems that bring no supporter's banner.
+        var giftable = ShopCatalogue.Currency
+            .Where(package => !package.Price.IsCash && package.Goods.All(good => good.Kind != GoodKind.Support))
+            .Select(package => package.Id);
+        Assert.NotEmpty(giftable);
+        Assert.Equal(giftable, grouped.AsArray().Where(node => (bool)node!["giftable"]!).Select(node => (int)node!["id"]!));
         var sections = (await Send("GET", $"/api/shop/section/gifting/?quorvel_id={PublicId(friend)}", token: Fresh(sender))).Body!;
         Assert.Equal(
             ["limited-section", "daily-section", "currency-section"],

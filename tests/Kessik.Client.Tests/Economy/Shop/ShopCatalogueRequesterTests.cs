@@ -83,10 +83,11 @@ public sealed class ShopCatalogueRequesterTests
         using var world = new ShopWorld();
         world.LoadVersions();
         var requester = new NormalCurrencyShopPackagesGetterRequester();
+        var shelf = ShopCatalogue.Currency.Select(package => package.Id).Order().ToList();
 
         // Without the shop's configuration the packages are all there, plain.
         var plain = Packages(world.Await(requester.SendRequest()));
-        Assert.Equal(10, plain.Count);
+        Assert.Equal(shelf.Count, plain.Count);
         Assert.All(plain, package => Assert.Empty(package.GetAttribute<VisualConfigsAttribute>()!.attributes
             .OfType<PackageBackgroundImageVisualAttribute>()));
         Assert.Contains("market=website", world.Wire.Sent.Single(sent => sent.Contains(GroupedPath, StringComparison.Ordinal)),
@@ -96,7 +97,7 @@ public sealed class ShopCatalogueRequesterTests
         var packages = Packages(world.Await(requester.SendRequest()));
         Assert.Equal(1, world.SentTo(GroupedPath));
         Assert.All(packages, package => Assert.IsType<CurrencyShopPackageModel>(package));
-        Assert.Equal([101, 102, 103, 104, 111, 112, 113, 131, 132, 133], packages.Select(Id).Order());
+        Assert.Equal(shelf, packages.Select(Id).Order());
         Assert.All(packages, package => Assert.StartsWith("http", package.GetAttribute<VisualConfigsAttribute>()!
             .GetAttribute<PackageBackgroundImageVisualAttribute>()!.BackgroundImageUrl, StringComparison.Ordinal));
 
@@ -112,7 +113,7 @@ public sealed class ShopCatalogueRequesterTests
         Assert.Equal("vip-supporter", packages.Single(package => Id(package) == 131).GetAttribute<ShopPackageSupporterAttribute>()!.SupporterType);
 
         world.LoseKeptCopy(FeatureConfigType.ShopCurrencyPackages);
-        Assert.Equal(10, Packages(world.Await(requester.SendRequest())).Count);
+        Assert.Equal(shelf.Count, Packages(world.Await(requester.SendRequest())).Count);
         Assert.Equal(2, world.SentTo(GroupedPath));
     }
 
