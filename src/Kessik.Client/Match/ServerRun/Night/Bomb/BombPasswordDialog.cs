@@ -27,17 +27,15 @@ public interface GameplayBoomberPopupBuilder : GameplayPopupBuilder
 }
 
 /// <summary>A gameplay dialog with the bomb's codes between its message and its buttons, each a toggle with its number.</summary>
-public sealed class Popup_BoomberGameplayDialogue(GamePlayTheme theme = GamePlayTheme.New) : Popup_GameplayDialog(theme)
+public sealed class Popup_BoomberGameplayDialogue(GamePlayTheme theme = GamePlayTheme.New)
+    : Popup_ChoiceRowDialog<ToggleButtonSceneView>(theme, Gap.Medium)
 {
-    public Row passwordsHolderParent { get; } = new(Gap.Medium);
+    public Row passwordsHolderParent => ChoiceRow;
 
     public Func<ToggleButtonSceneView> passwordButtonTemplate { get; init; } = () => new ToggleButtonSceneView();
 
     /// <summary>The toggles on screen, in order.</summary>
-    public IReadOnlyList<ToggleButtonSceneView> Passwords =>
-        [.. passwordsHolderParent.Children.Select(child => child.Get<ToggleButtonSceneView>()).OfType<ToggleButtonSceneView>()];
-
-    protected override Node? Choices() => passwordsHolderParent;
+    public IReadOnlyList<ToggleButtonSceneView> Passwords => Toggles;
 }
 
 /// <summary>Builds one password dialog at a time: the generic dialog, and its toggles before its buttons.</summary>

@@ -72,16 +72,15 @@ public sealed class GunnerGiveGunToggleButtonSceneView : ToggleButtonSceneView
 }
 
 /// <summary>A gameplay dialog with the gunner's guns between its message and its buttons.</summary>
-public sealed class Popup_GunnerGiveGunGameplayDialogue(GamePlayTheme theme = GamePlayTheme.New) : Popup_GameplayDialog(theme)
+public sealed class Popup_GunnerGiveGunGameplayDialogue(GamePlayTheme theme = GamePlayTheme.New)
+    : Popup_ChoiceRowDialog<GunnerGiveGunToggleButtonSceneView>(theme, Gap.Large)
 {
-    public Row gunsHolderParent { get; } = new(Gap.Large);
+    public Row gunsHolderParent => ChoiceRow;
 
     public Func<GunnerGiveGunToggleButtonSceneView> gunsButtonTemplate { get; init; } = () => new GunnerGiveGunToggleButtonSceneView();
 
-    public IReadOnlyList<GunnerGiveGunToggleButtonSceneView> Guns =>
-        [.. gunsHolderParent.Children.Select(child => child.Get<GunnerGiveGunToggleButtonSceneView>()).OfType<GunnerGiveGunToggleButtonSceneView>()];
-
-    protected override Node? Choices() => gunsHolderParent;
+    /// <summary>The gun toggles on screen, in order.</summary>
+    public IReadOnlyList<GunnerGiveGunToggleButtonSceneView> Guns => Toggles;
 }
 
 /// <summary>Builds one give-gun dialog at a time: the generic dialog, its ability picture shown only when it has one, and the guns.</summary>
