@@ -1,8 +1,13 @@
+using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Http.Json;
+using System.Numerics;
 using System.Text.Json.Nodes;
 using Features.Core.DataManagement;
 using Features.LayerOne.Sound;
 using Features.LayerThree.MessagePopUp;
+using InterfaceAdapters.Contract.Shared;
+using Kessik.Backend.GameServer.Link;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Client.App.Boot;
@@ -17,6 +22,7 @@ using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
 namespace Kessik.Scenarios.Joining;
@@ -25,6 +31,7 @@ namespace Kessik.Scenarios.Joining;
 public sealed class ServerRunSearchScenarios
 {
     private const string Play = "شروع بازی", PlainMatch = "بدون ناظر", ServerTable = "میز سرور", GiveUp = "لغو جست‌وجو";
+    private const string TableReady = "میز آماده شد!";
 
     private static int PlayerId => int.Parse(DataStore.Field<ID>().Text);
 
@@ -128,6 +135,69 @@ public sealed class ServerRunSearchScenarios
     }
 
     [Fact]
+    public void A_made_match_whose_table_never_comes_says_so_and_its_message_leads_home_from_its_button_only()
+    {
+        // The game server opens the table, but none of its tokens for the player's seat gets through.
+        var link = new TableLink { WithholdsTokens = true };
+        using var scenario = new Scenario(tune: options => options with { GameServerFaults = link });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitFor(TableReady, 60);
+        Assert.True(link.Withheld > 0);
+        Assert.False(game.Shows(GiveUp));
+
+        // The page waits for the table a while, then says that it did not come.
+        var message = game.WaitFor<Popup_Message>(DataStore.Field<FailedMatchmakingTimeoutDuration>().value + 5);
+        game.WaitFor(title_matchNotSetup);
+
+        // The back key or a tap beside the message would leave the player on a page that waits for nothing, with no way out.
+        game.Press(Key.Escape);
+        game.Click(Stage.Root.Rect.Min + new Vector2(8));
+        game.Step(10);
+        Assert.Same(message, Stage.Find<Popup_Message>());
+        Assert.False(message.IsClosing);
+        Assert.True(game.Shows(TableReady));
+        game.Tap(message.confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+    }
+
+    [Fact]
+    public void A_search_whose_link_to_the_game_server_drops_ends_and_its_message_leads_home_from_its_button_only()
+    {
+        var link = new TableLink();
+        using var scenario = new Scenario(tune: options => options with
+        {
+            ServerRunPatience = TimeSpan.FromMinutes(2),
+            GameServerFaults = link,
+        });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => Page.LitCount == 1);
+
+        // The link reports each hang-up that it hears, as it should.
+        game.ExpectErrors(error => error.Message.StartsWith("disconnect info. | Reason: RemoteConnectionClose", StringComparison.Ordinal));
+        link.HangUp();
+        var message = game.WaitFor<Popup_Message>();
+        game.WaitFor(title_SocketDisconnectInMatchMaking);
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
+
+        // The search is over: the back key would leave the player on a page that counts it still.
+        game.Press(Key.Escape);
+        game.Step(10);
+        Assert.Same(message, Stage.Find<Popup_Message>());
+        Assert.False(message.IsClosing);
+        game.Tap(message.confirm);
+        scenario.WaitForScene(Scenes.Meta);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+    }
+
+    [Fact]
     public void A_search_that_takes_too_long_gives_up_and_its_message_leads_home_to_the_menus_music()
     {
         using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(10) });
@@ -140,7 +210,14 @@ public sealed class ServerRunSearchScenarios
         Assert.Equal((true, SoundType.MatchmakingBGM), ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying());
 
         game.WaitFor(title_MatchmakingTookTooLong, 8 * 60);
-        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        var message = game.WaitFor<Popup_Message>();
+
+        // The search is over: only the message's button leaves the page that counted it.
+        game.Press(Key.Escape);
+        game.Step(10);
+        Assert.Same(message, Stage.Find<Popup_Message>());
+        Assert.False(message.IsClosing);
+        game.Tap(message.confirm);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
         game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
         Assert.False(Maker.IsInMatchmaking());
@@ -162,6 +239,44 @@ public sealed class ServerRunSearchScenarios
                 $"{scenario.Backend.Address}/api/player/signup/guest/", new { device_id = $"{Guid.NewGuid()}" })
             .GetAwaiter().GetResult();
         return (string)JsonNode.Parse(answer.Content.ReadAsStringAsync().GetAwaiter().GetResult())!["credentials"]!["access"]!;
+    }
+
+    /// <summary>
+    /// The game server's link as the test wants it: it hangs up every connection when told, and lets the match's tokens, which
+    /// the game server sends to a seat until it joins, through or not.
+    /// </summary>
+    private sealed class TableLink : IGameServerFaults
+    {
+        private readonly ConcurrentDictionary<IGameServerConnection, bool> open = [];
+        private int withheld;
+
+        public bool WithholdsTokens { get; init; }
+
+        public int Withheld => Volatile.Read(ref withheld);
+
+        public void HangUp()
+        {
+            foreach (var connection in open.Keys)
+                connection.HangUp();
+        }
+
+        public bool Rejects(GameServerAccount account) => false;
+
+        public void Opened(IGameServerConnection connection) => open[connection] = true;
+
+        public void Closed(IGameServerConnection connection) => open.TryRemove(connection, out _);
+
+        public void Received(IGameServerConnection connection, object? message, Action<bool> handle) => handle(true);
+
+        public void Sending(IGameServerConnection connection, object? message, Action send)
+        {
+            if (WithholdsTokens && message is ClientMatchToken)
+                Interlocked.Increment(ref withheld);
+            else
+                send();
+        }
+
+        public bool Loses(IPEndPoint address, bool isIncoming) => false;
     }
 
     private static int Post(Scenario scenario, string token, string path)

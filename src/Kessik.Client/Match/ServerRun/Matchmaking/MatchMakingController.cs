@@ -170,7 +170,10 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
         if (!searching || matchMaker is not { } maker)
             return;
         _ = Guarded(maker.Leave);
-        Tell(title_SocketDisconnectInMatchMaking, message_SocketDisconnectInMatchMaking, () => metaNavigator?.NavigateToMeta());
+
+        // The search is over: only the confirm button leaves the page, which would otherwise go on counting a search that is not.
+        Tell(title_SocketDisconnectInMatchMaking, message_SocketDisconnectInMatchMaking, () => metaNavigator?.NavigateToMeta())
+            .DisableBackgroundClose().DisableBackButton();
     }
 
     private static void OnMain(Action work)
@@ -181,7 +184,7 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
             MainThread.Post(work);
     }
 
-    private static void Tell(string title, string message, Action confirm) =>
+    private static Popup_Message Tell(string title, string message, Action confirm) =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
             .Setup(title, message, confirmButtonAction: confirm);
 

@@ -545,7 +545,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
                 Flow?.AddLogToState(FlowLogger.StepsName.MatchMakingTimeout, "[Failed] matchmaking timeout");
                 _ = Flow?.SendAndClearLogs();
                 _ = Leave();
-                Tell(title_MatchmakingTookTooLong, message_MatchmakingTookTooLong, () =>
+                TellTheEnd(title_MatchmakingTookTooLong, message_MatchmakingTookTooLong, () =>
                 {
                     Home();
                     inMatchMaking = false;
@@ -575,7 +575,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
         Log.Warning($"{duration} seconds passed after match_made, but scene not changed.");
         _ = Flow?.SendAndClearLogs();
-        Tell(title_matchNotSetup, message_matchNotSetup, Home);
+        TellTheEnd(title_matchNotSetup, message_matchNotSetup, Home);
         _ = Leave();
         _ = gameServer.DisconnectAsync();
     }
@@ -642,6 +642,15 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private static void Tell(string title, string message, Action? confirm = null) =>
         PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
             .Setup(title, message, confirmButtonAction: confirm);
+
+    /// <summary>
+    /// Says that the search is over, and goes home only from its confirm button: the back key or a tap beside it would leave
+    /// the player on a page that waits for nothing, whose way out is gone once the match was made.
+    /// </summary>
+    private static void TellTheEnd(string title, string message, Action home) =>
+        PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>()
+            .Setup(title, message, confirmButtonAction: home, mustDisableBackgroundButton: true)
+            .DisableBackButton();
 
     private static async Task Guard(string what, Func<Task> work)
     {
