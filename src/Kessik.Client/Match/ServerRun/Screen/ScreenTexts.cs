@@ -56,7 +56,7 @@ public static class ScreenTexts
         ["YourLastSpeechTime"] = "آخرین صحبت روز را خریدی؛ نوبت توست",
         ["PlayerLastSpeech"] = $"آخرین صحبت روز با {Seat} {{0}} است",
         ["YouEndedYourTurn"] = "نوبتت را تمام کردی",
-        ["BlindDayBegins"] = "روز ناآگاهی؛ هر کس به نوبت خودش را معرفی می‌کند",
+        ["BlindDayBegins"] = "روز ناآگاهی؛ همه خود را معرفی می‌کنند",
         ["InquiryResultAnnounced"] = "نتیجهٔ استعلام اعلام شد",
     });
 

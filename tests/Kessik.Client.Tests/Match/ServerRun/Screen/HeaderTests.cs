@@ -171,7 +171,7 @@ public class HeaderTests
     [Fact]
     public void The_blind_day_lights_the_board_and_names_the_day_live_with_its_sound_and_on_catch_up_without()
     {
-        const string BlindDay = "روز ناآگاهی؛ هر کس به نوبت خودش را معرفی می‌کند";
+        const string BlindDay = "روز ناآگاهی؛ همه خود را معرفی می‌کنند";
         using var client = new TestClient();
         var table = Ready();
         var board = table.Find<UnityDayAndNightView>();
