@@ -71,6 +71,10 @@ public sealed class ServerRunMatchScenarios
         // Each day's speakers are named and their rings drain; in the player's own turn the banner's countdown runs and the
         // microphone shows open, and the skip moves the server on within the turn's first seconds.
         Assert.True(record.Count("نوبت صحبت بازیکن شمارهٔ") >= 11 && record.Saw("شب معارفه"), seen);
+        // The deal's line gives way to the blind day's as the blind day opens, rather than naming the deal into it.
+        var dealt = record.Titles.FindIndex(title => title.Title.StartsWith("نقش‌ها پخش", StringComparison.Ordinal));
+        Assert.True(record.Saw("روز ناآگاهی؛"), seen);
+        Assert.True(dealt < 0 || record.Titles.ElementAtOrDefault(dealt + 1).Title?.StartsWith("روز ناآگاهی؛", StringComparison.Ordinal) == true, seen);
         Assert.True(record.RingsDrained.Count == 12, seen);
         Assert.True(record.OwnTurns >= 2 && record.OwnTurnsShown == record.OwnTurns, seen);
         Assert.True(record.SkipAnswers.Count == record.OwnTurns && record.SkipAnswers.All(answer => answer < 8), seen);

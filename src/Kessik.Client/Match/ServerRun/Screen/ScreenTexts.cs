@@ -56,6 +56,8 @@ public static class ScreenTexts
         ["YourLastSpeechTime"] = "آخرین صحبت روز را خریدی؛ نوبت توست",
         ["PlayerLastSpeech"] = $"آخرین صحبت روز با {Seat} {{0}} است",
         ["YouEndedYourTurn"] = "نوبتت را تمام کردی",
+        ["BlindDayBegins"] = "روز ناآگاهی؛ همه خود را معرفی می‌کنند",
+        ["InquiryResultAnnounced"] = "نتیجهٔ استعلام اعلام شد",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

@@ -171,16 +171,21 @@ public class HeaderTests
     [Fact]
     public void The_blind_day_lights_the_board_and_names_the_day_live_with_its_sound_and_on_catch_up_without()
     {
+        const string BlindDay = "روز ناآگاهی؛ همه خود را معرفی می‌کنند";
         using var client = new TestClient();
         var table = Ready();
         var board = table.Find<UnityDayAndNightView>();
         var presenter = new HeaderDayIndicatorPresenter(table.Container, board, table.Model);
+        var titles = table.Manager<HeaderTitleViewManager>();
         board.SetTime(false);
 
+        // The deal's line gives way to the blind day's, so the header never names the deal once it is over.
+        titles.SetTitle(HeaderTitleTextKey.RolesDealt);
         presenter.Present(new RejoinResponseModel<BlindDayAnnouncementResponse>(new()));
         client.Game.Advance(0.6);
         Assert.True(board.IsDay);
         Assert.Equal("روز ناآگاهی", table.Find<HeaderDayIndicatorUnityView>().DayIndicatorText.Text);
+        Assert.Equal(BlindDay, table.Find<HeaderTitleUnityView>().Title);
         Assert.Null(table.Model.GetGameStateAttribute<CurrentDayTimeSection>());
         Assert.False(table.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayer>(optional: true)?.IsPlayingSound(
             Kessik.Client.Match.ServerRun.Screen.Sound.SFXSoundLayers.SFXLayer) ?? false);
@@ -189,9 +194,11 @@ public class HeaderTests
         PresenterRegistry.Clear();
         PresenterRegistry.Register(presenter);
         PresenterRegistry.SetReady();
+        titles.SetTitle(HeaderTitleTextKey.RolesDealt);
         PresenterRegistry.InvokePresenters(typeof(GeneralResponseModel<BlindDayAnnouncementResponse>), new GeneralResponseModel<BlindDayAnnouncementResponse>(new()));
         client.Game.Advance(0.1);
         Assert.Equal(DayTimeSection.Day, table.Model.GetGameStateAttribute<CurrentDayTimeSection>()!.DayTimeSection);
+        Assert.Equal(BlindDay, table.Find<HeaderTitleUnityView>().Title);
         Assert.True(table.Find<Kessik.Client.Match.ServerRun.Screen.Sound.UnitySoundPlayer>().IsPlayingSound(
             Kessik.Client.Match.ServerRun.Screen.Sound.SFXSoundLayers.SFXLayer));
         PresenterRegistry.Clear();

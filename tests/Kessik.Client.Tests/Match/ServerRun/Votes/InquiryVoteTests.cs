@@ -107,6 +107,8 @@ public class InquiryVoteTests
 
         Live(Result(3, 1, 0));
         client.Game.Advance(2.5);
+        // The vote's line gives way to the result's, so that the header never names the vote once it is over.
+        Assert.Equal("نتیجهٔ استعلام اعلام شد", table.Day.Title);
         Assert.False(table.ButtonShown);
         Assert.False(table.HandUp(2) || table.HandUp(Me));
         var popup = Assert.Single(table.Popups);

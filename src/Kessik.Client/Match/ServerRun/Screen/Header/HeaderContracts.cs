@@ -50,6 +50,8 @@ public enum HeaderTitleTextKey
     YourLastSpeechTime = 42,
     PlayerLastSpeech = 43,
     YouEndedYourTurn = 44,
+    BlindDayBegins = 45,
+    InquiryResultAnnounced = 46,
 }
 
 /// <summary>The day indicator's texts.</summary>

@@ -8,7 +8,10 @@ using Kessik.Engine.Localization;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
 
-/// <summary>Sets the day indicator and the board for the blind day, and, for developer tools, for a day or a night.</summary>
+/// <summary>
+/// Sets the day indicator, the board and the title for the blind day, and, for developer tools, the indicator for a day or a
+/// night.
+/// </summary>
 public sealed class HeaderDayIndicatorPresenter(ViewManagerContainer viewManagerContainer, DayAndNightView dayAndNightView, GameModel gameModel)
     : Presenter<GeneralResponseModel<BlindDayAnnouncementResponse>>, Presenter<RejoinResponseModel<BlindDayAnnouncementResponse>>,
         Presenter<AnnounceStartDayModel>, Presenter<AnnounceStartNightModel>
@@ -35,10 +38,12 @@ public sealed class HeaderDayIndicatorPresenter(ViewManagerContainer viewManager
 
     private HeaderDayIndicatorViewManager Indicator => viewManagerContainer.GetViewManager<HeaderDayIndicatorViewManager>();
 
+    // The title names the blind day as well: the deal's line is over, and would otherwise stay until the first speaker.
     private void ShowBlindDay()
     {
         dayAndNightView.SetTime(true);
         Indicator.PresentHeaderDayIndicator(HeaderDayIndicatorTextKey.BlindDay, false);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.BlindDayBegins);
     }
 
     private async Task ShowDay(int day)

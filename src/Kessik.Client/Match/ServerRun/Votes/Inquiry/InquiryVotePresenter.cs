@@ -121,10 +121,12 @@ public sealed class InquiryVotePresenter(
         viewManagerContainer.GetViewManager<SFXViewManager>().PlaySFXSound(sound).Run(nameof(InquiryVotePresenter));
     }
 
+    // The vote is over once its result is out: the header names the result, not the vote, while its popup is open.
     private void ShowResult(InquiryVoteResultAnnouncementResponse result)
     {
         var stored = Store(result);
         VoteButton().Hide();
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.InquiryResultAnnounced);
         // Every seated player's bubble folds away; the seats are those of the match, which has fewer than twelve with a game master.
         foreach (var seat in SeatedPlayers())
             SeatVote(seat).HideVote(OTHER_VOTE_FADE_DURATION);
