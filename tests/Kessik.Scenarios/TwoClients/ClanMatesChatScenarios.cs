@@ -131,7 +131,8 @@ public sealed class ClanMatesChatScenarios
             string[] meanwhile = ["کجا رفتی؟", "امشب ساعت نه بازی داریم"];
             foreach (var line in meanwhile)
                 tina.Order($"clan-send {line}");
-            Assert.Equal(meanwhile, Lines(tina).TakeLast(2).Select(line => line.Text));
+            // A send ends with the tap; the writer's list brings the line into view over the frames after it.
+            Eventually(() => Lines(tina).TakeLast(2).Select(line => line.Text).SequenceEqual(meanwhile), "the mate's two lines on her own list");
             sara.Resume();
             sara.Order($"seek {meanwhile[^1]}");
             Eventually(() => InRoom(table.Backend, clan, saraId), "her socket back in the room");
