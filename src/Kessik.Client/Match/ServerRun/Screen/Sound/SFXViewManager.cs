@@ -40,7 +40,7 @@ public sealed class SFXViewManager(
     /// <summary>Plays the sounds one after another on the effects layer; done when the last has played.</summary>
     public Task PlayMultipleSound(List<SoundTypeAssetUniqueIdentifier> soundTypeAssets)
     {
-        if (IsForeignLanguage())
+        if (localeProvider.IsForeignLanguage())
             return Task.CompletedTask;
         var player = GetOrCreatePlayer();
         List<SoundEffectAsset> assets;
@@ -66,7 +66,7 @@ public sealed class SFXViewManager(
 
     private Task Play(SoundTypeAssetUniqueIdentifier soundTypeAsset, SFXSoundLayers layer)
     {
-        if (IsForeignLanguage())
+        if (localeProvider.IsForeignLanguage())
             return Task.CompletedTask;
         var player = GetOrCreatePlayer();
         try
@@ -93,19 +93,6 @@ public sealed class SFXViewManager(
 
     private SoundPlayer GetOrCreatePlayer() =>
         soundPlayer ??= soundPlayerFactory.CreateOrGetSFXPlayer(viewConfigProvider.RequireConfig<SoundPlayerConfig>());
-
-    private bool IsForeignLanguage()
-    {
-        try
-        {
-            return localeProvider.IsForeignLanguage();
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[SFXViewManager] the locale check failed, and counts as not restricted: {exception.Message}");
-            return false;
-        }
-    }
 }
 
 /// <summary>Plays a sample of each layer for developer tools; no game-server message reaches it.</summary>

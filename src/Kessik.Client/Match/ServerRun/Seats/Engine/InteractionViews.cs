@@ -139,18 +139,7 @@ public sealed class PlayerEmoteButtonUnityView(bool mirrored) : UnityView, Playe
 
     public void SetGrayScaleWithFastForward() => background.Look = SeatPlates.Disc(Shades.Disabled);
 
-    public void Show()
-    {
-        try
-        {
-            button.Interactable = !PlayerRestriction.Applies();
-        }
-        catch (Exception exception)
-        {
-            Log.Warning($"[PlayerEmoteButtonUnityView] the restriction could not be asked: {exception.Message}");
-            button.Interactable = true;
-        }
-    }
+    public void Show() => button.Interactable = !PlayerRestriction.Applies();
 
     public void Hide() => button.Interactable = false;
 
