@@ -37,7 +37,8 @@ public abstract class SeatPopup(SeatPopupSide side, GamePlayTheme theme) : Unity
 {
     private const float OpenSeconds = 0.25f, CloseSeconds = 0.18f;
 
-    private Node body = null!;
+    // The card itself, hidden until it opens; the layout fills it once.
+    private readonly Node body = new Node("SeatPopup").Hidden();
     private bool closing;
 
     public SeatPopupSide Side => side;
@@ -85,13 +86,14 @@ public abstract class SeatPopup(SeatPopupSide side, GamePlayTheme theme) : Unity
             ? new Pane(Coat.Panel, 0.97f, Corner.Large) { GoldEdge = 2 }
             : new Pane(Coat.Ink, 0.95f, Corner.Small) { GoldEdge = 1 };
         var offset = Offset(size);
-        body = new Node("SeatPopup") { card.Fill(), content.At(Anchor.Center) }.Sized(size.X, size.Y);
+        body.Add(card.Fill());
+        body.Add(content.At(Anchor.Center));
+        body.Sized(size.X, size.Y);
         // It grows from its edge nearest the seat: the pivot leans that way, and the card stays where the offset puts it.
         var pivot = new Vector2(0.5f - offset.X / MathF.Max(1, size.X) * 0.6f, 0.5f - offset.Y / MathF.Max(1, size.Y) * 0.6f);
         pivot = Vector2.Clamp(pivot, Vector2.Zero, Vector2.One);
         var placed = offset + (pivot - new Vector2(0.5f)) * size;
         body.At(Anchor.Center, pivot, placed.X, placed.Y);
-        body.Active = false;
         var outside = new Button(ClosePopup) { Name = "SeatPopupOutside" };
         return new Node { outside.Sized(4000), body }.Sized(0);
     }

@@ -12,13 +12,14 @@ namespace Kessik.Client.Match.ServerRun.Night;
 /// <summary>A part of the night: its time window kept in the game model, and the header naming it and counting down to its end.</summary>
 internal static class NightPartWindow
 {
-    public static void Store<T>(GameModel gameModel, ViewManagerContainer viewManagerContainer, DateTime startTime, DateTime endTime)
+    public static void Store<T>(
+        GameModel gameModel, ViewManagerContainer viewManagerContainer, DateTime startTime, DateTime endTime, Func<DateTime, DateTime, T> make)
         where T : NightPartAttribute
     {
         var window = gameModel.GetGameStateAttribute<T>();
         if (window is null)
         {
-            window = (T)Activator.CreateInstance(typeof(T), startTime, endTime)!;
+            window = make(startTime, endTime);
             gameModel.AddGameStateAttribute(window);
         }
         (window.StartTime, window.EndTime) = (startTime, endTime);
@@ -63,10 +64,12 @@ internal static class NightPartWindow
 public sealed class NightPartOnePresenter(GameModel gameModel, ViewManagerContainer viewManagerContainer, Utility utility)
     : Presenter<GeneralResponseModel<NightPartOneAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartOneAnnouncementResponse>>
 {
+    private static NightPartOneAttribute PartOne(DateTime startTime, DateTime endTime) => new(startTime, endTime);
+
     public void Present(GeneralResponseModel<NightPartOneAnnouncementResponse> data)
     {
         var part = data.response;
-        NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+        NightPartWindow.Store(gameModel, viewManagerContainer, part.StartTime, part.EndTime, PartOne);
         Detached.Run(WakeRizovUp(), nameof(NightPartOnePresenter));
     }
 
@@ -74,7 +77,7 @@ public sealed class NightPartOnePresenter(GameModel gameModel, ViewManagerContai
     {
         var part = data.response;
         if (!NightPartWindow.IsOver(utility, part.EndTime))
-            NightPartWindow.Store<NightPartOneAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+            NightPartWindow.Store(gameModel, viewManagerContainer, part.StartTime, part.EndTime, PartOne);
     }
 
     // Heard on every device, whoever the rizov are.
@@ -90,14 +93,16 @@ public sealed class NightPartOnePresenter(GameModel gameModel, ViewManagerContai
 public sealed class NightPartTwoPresenter(GameModel gameModel, ViewManagerContainer viewManagerContainer, Utility utility)
     : Presenter<GeneralResponseModel<NightPartTwoAnnouncementResponse>>, Presenter<RejoinResponseModel<NightPartTwoAnnouncementResponse>>
 {
+    private static NightPartTwoAttribute PartTwo(DateTime startTime, DateTime endTime) => new(startTime, endTime);
+
     public void Present(GeneralResponseModel<NightPartTwoAnnouncementResponse> data) =>
-        NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime);
+        NightPartWindow.Store(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime, PartTwo);
 
     public void Present(RejoinResponseModel<NightPartTwoAnnouncementResponse> data)
     {
         var part = data.response;
         if (!NightPartWindow.IsOver(utility, part.EndTime))
-            NightPartWindow.Store<NightPartTwoAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+            NightPartWindow.Store(gameModel, viewManagerContainer, part.StartTime, part.EndTime, PartTwo);
     }
 }
 
@@ -113,10 +118,12 @@ public sealed class NightPartThreePresenter(
 {
 #pragma warning restore CS9113
 
+    private static NightPartThreeAttribute PartThree(DateTime startTime, DateTime endTime) => new(startTime, endTime);
+
     public void Present(GeneralResponseModel<NightPartThreeAnnouncementResponse> data)
     {
         EndRizovTalk();
-        NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime);
+        NightPartWindow.Store(gameModel, viewManagerContainer, data.response.StartTime, data.response.EndTime, PartThree);
     }
 
     public void Present(RejoinResponseModel<NightPartThreeAnnouncementResponse> data)
@@ -124,7 +131,7 @@ public sealed class NightPartThreePresenter(
         var part = data.response;
         EndRizovTalk();
         if (!NightPartWindow.IsOver(utility, part.EndTime))
-            NightPartWindow.Store<NightPartThreeAttribute>(gameModel, viewManagerContainer, part.StartTime, part.EndTime);
+            NightPartWindow.Store(gameModel, viewManagerContainer, part.StartTime, part.EndTime, PartThree);
     }
 
     private void EndRizovTalk()
