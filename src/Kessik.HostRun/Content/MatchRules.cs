@@ -12,6 +12,9 @@ public static class MatchRules
     /// <summary>The game master's seat, after those of the players.</summary>
     public const int GodSeat = TableSize;
 
+    /// <summary>The seats of a table with a game master: the players' and the game master's.</summary>
+    public const int SeatsWithGameMaster = GodSeat + 1;
+
     private static readonly RoleCountData[] Twelve =
     [
         new(AlCapone), new(Magician), new(Bomber),
@@ -20,7 +23,7 @@ public static class MatchRules
     ];
 
     /// <summary>Three rizov, the Roriva and eight citizens; a thirteenth seat is the game master's.</summary>
-    public static RolesConfig Decks { get; } = new(0, [new(TableSize, Twelve), new(TableSize + 1, [.. Twelve, new(God)])]);
+    public static RolesConfig Decks { get; } = new(0, [new(TableSize, Twelve), new(SeatsWithGameMaster, [.. Twelve, new(God)])]);
 
     /// <summary>
     /// The Roriva writes in the first part and shoots in the second. The magician and the bomber wake twice as well: their

@@ -9,7 +9,7 @@ namespace Kessik.Client.Match.Table;
 /// </summary>
 public static class TableLayout
 {
-    public const int SeatCount = MatchRules.TableSize + 1;
+    public const int SeatCount = MatchRules.SeatsWithGameMaster;
 
     /// <summary>The seat at the head of the table, which the game master takes.</summary>
     public const int HeadOfTable = MatchRules.GodSeat;

@@ -19,9 +19,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 /// </summary>
 public partial class UICommonPort : UIPortController, ICommonPort
 {
-    // In a match with a game master the seats are twelve players and the game master; watchers come after them.
-    private const int SeatsWithGameMaster = MatchRules.GodSeat + 1;
-
     /// <summary>How long the word of a night choice that lapsed while the player was away stays up.</summary>
     private const float LapsedChoiceSeconds = 5;
 
@@ -293,7 +290,7 @@ public partial class UICommonPort : UIPortController, ICommonPort
         playerInfoPresenterController.SetBombActive(bombedId, bombedId >= 0);
         playerInfoPresenterController.SetAllPlayerDim();
 
-        if (dayNumber >= 0 && Model.playerCount == SeatsWithGameMaster && !IsSpectatorAgent
+        if (dayNumber >= 0 && Model.playerCount == MatchRules.SeatsWithGameMaster && !IsSpectatorAgent
             && Model.playerController.GetGodId() != GetMyId())
             presenterManager.updateGodScore.Active = true;
 

@@ -152,7 +152,7 @@ public sealed partial class PlayerInfoPresenterController : BasePresenter
         return [layout.Seats[0], .. further.Select(seat => layout.Seats[seat])];
     }
 
-    public bool DoesGodExists(List<PlayerModel> players) => players.Count == MatchRules.GodSeat + 1;
+    public bool DoesGodExists(List<PlayerModel> players) => players.Count == MatchRules.SeatsWithGameMaster;
 
     public PlayerInfoPresenter? GetPlayerPresenter(int id)
     {
