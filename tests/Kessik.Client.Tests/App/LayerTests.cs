@@ -35,11 +35,14 @@ public sealed partial class LayerTests
 
     /// <summary>
     /// The namespaces of the client that keep names of their own, and the folder that each lives in. A type whose file lies
-    /// apart from the rest of its namespace is listed by its full name; the longest entry that holds a type places it.
+    /// apart from the rest of its namespace, or that has none, is listed by its full name; the longest entry that holds a type
+    /// places it.
     /// </summary>
     private static readonly (string Name, string Folder)[] Named =
     [
         ("Brindlemoor.Features.Chat", "Social"),
+        ("ChatMessageBubble", "Social"),
+        ("ChatMessageToolTip", "Social"),
         ("Core.Presenters", "Economy"),
         ("Features.AdvanceSupporter", "Social"),
         ("Features.Core.DataManagement", "Player"),
@@ -53,6 +56,7 @@ public sealed partial class LayerTests
         ("Features.ShopFeature", "Player"),
         ("Infrastructure", "Net"),
         ("Layer_3.Advertisements", "Services"),
+        ("MessageState", "Social"),
         ("NewGameplay.BaseAbstractions", "Ui"),
     ];
 
@@ -83,6 +87,49 @@ public sealed partial class LayerTests
         var crossings = UsingCrossings(files.Select(file => (Path.GetRelativePath(RepositoryRoot(), file.Path), file.Folder!, file.Text)), homes);
 
         Assert.True(crossings.Count == 0, $"{crossings.Count} using lines run against the layers:\n{string.Join('\n', crossings)}");
+    }
+
+    /// <summary>
+    /// A reference is placed by its type's namespace, and a using line by its file's folder: so that neither reading is passed
+    /// by a file put in another folder, every type of the sources lies in the folder that places it.
+    /// </summary>
+    [Fact]
+    public void Every_type_of_the_clients_sources_lies_in_the_folder_that_places_it()
+    {
+        var files = ClientSources().Select(path => (Path: path, Folder: SourceFolder(path))).Where(file => file.Folder is not null)
+            .Select(file => (Path.GetRelativePath(RepositoryRoot(), file.Path), file.Folder!, File.ReadAllText(file.Path)));
+
+        var misplaced = Misplaced(files);
+
+        Assert.True(misplaced.Count == 0, $"{misplaced.Count} types lie apart from the folder that places them:\n{string.Join('\n', misplaced)}");
+    }
+
+    [Theory]
+    [InlineData("Ui", "namespace Kessik.Client.Social.Groups;\n\npublic sealed class Stray;\n", 1)]
+    [InlineData("Social", "namespace Kessik.Client.Social.Groups;\n\ninternal static partial class Kept\n{\n}\n", 0)]
+    [InlineData("Player", "public enum MessageState\n{\n}\n", 1)]
+    [InlineData("Social", "public enum MessageState\n{\n}\n", 0)]
+    [InlineData("Social", "namespace Features.LayerThree.Group;\n\npublic sealed record GroupChunckResponse(int Count);\n", 1)]
+    public void The_search_finds_a_type_apart_from_the_folder_that_places_it(string folder, string text, int found) =>
+        Assert.Equal(found, Misplaced([("file.cs", folder, text)]).Count);
+
+    private static List<string> Misplaced(IEnumerable<(string Path, string Folder, string Text)> files) =>
+        files.SelectMany(file => TypesDeclaredIn(file.Text)
+                .Select(type => (type.FullName, Folder: FolderOf(type.Namespace, type.FullName)))
+                .Where(type => type.Folder != file.Folder)
+                .Select(type => $"{file.Path}: {type.FullName} is placed in {type.Folder ?? "no folder"}, not {file.Folder}"))
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    // The types that a file declares, each in the namespace declared before it, or in none.
+    private static IEnumerable<(string Namespace, string FullName)> TypesDeclaredIn(string text)
+    {
+        var namespaces = DeclaredNamespace().Matches(text);
+        foreach (System.Text.RegularExpressions.Match type in DeclaredType().Matches(text))
+        {
+            var name = namespaces.LastOrDefault(declared => declared.Index < type.Index)?.Groups[1].Value ?? "";
+            yield return (name, name == "" ? type.Groups[1].Value : $"{name}.{type.Groups[1].Value}");
+        }
     }
 
     [Theory]
@@ -154,6 +201,9 @@ public sealed partial class LayerTests
     [GeneratedRegex(@"^namespace ([A-Za-z0-9_.]+)", RegexOptions.Multiline)]
     private static partial Regex DeclaredNamespace();
 
+    [GeneratedRegex(@"^ {0,4}(?:(?:public|internal|file|static|sealed|abstract|partial|readonly|ref|unsafe) )*(?:class|struct|interface|enum|record(?: class| struct)?) ([A-Za-z0-9_]+)", RegexOptions.Multiline)]
+    private static partial Regex DeclaredType();
+
     [GeneratedRegex(@"^using (?:static )?(?:[A-Za-z0-9_]+ = )?(?:global::)?([A-Za-z0-9_.]+)(?:<[^;]*>)?;", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
 
@@ -189,8 +239,12 @@ public sealed partial class LayerTests
     private static string? FolderOf(Type type)
     {
         var outer = Outer(type);
-        if (outer.Namespace is not { } name || outer.FullName is not { } fullName)
-            return null;
+        return outer.FullName is { } fullName ? FolderOf(outer.Namespace ?? "", fullName) : null;
+    }
+
+    /// <summary>The folder of a type by its namespace and its full name: none for a type of the framework or the compiler.</summary>
+    private static string? FolderOf(string name, string fullName)
+    {
         if (name.StartsWith(Client, StringComparison.Ordinal))
         {
             var folder = name[Client.Length..].Split('.')[0];
