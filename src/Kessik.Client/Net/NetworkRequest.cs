@@ -11,10 +11,6 @@ public interface NetworkRequest<out T>
     void SendRequest(Action<T>? onSucceed, Action<string>? onFailure);
 }
 
-/// <summary>
-/// A request that met an expired access token, as the account service sees it. Its caller has heard nothing yet,
-/// and hears nothing until one of these is called.
-/// </summary>
 /// <summary>A request whose refusals go, by their code, to a handler of that code before its failure callback.</summary>
 public interface CodedRefusals
 {
@@ -22,6 +18,10 @@ public interface CodedRefusals
     void AddSpecificError(string code, Action<string>? handler);
 }
 
+/// <summary>
+/// A request that met an expired access token, as the account service sees it. Its caller has heard nothing yet,
+/// and hears nothing until one of these is called.
+/// </summary>
 public interface ResendableRequest
 {
     /// <summary>How often <see cref="Resend"/> has run since the caller sent the request.</summary>

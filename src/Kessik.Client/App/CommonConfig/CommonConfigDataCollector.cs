@@ -3,6 +3,7 @@ using Kessik.Client.App.Startup;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Matchmaking;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
+using Kessik.Client.Net;
 using Kessik.Client.Net.Caches;
 using Kessik.Client.Net.Clients;
 using Kessik.Client.Player;
@@ -39,13 +40,12 @@ public static partial class CommonConfigDataCollector
 
     /// <summary>The game server's address as the configuration names it now, asked afresh; the link's reconnection reads it.</summary>
     /// <exception cref="CommonConfigUnavailableException">The configuration did not come.</exception>
-    public static Task<GameServerEndpoint> AskGameServerAddress()
+    public static async Task<GameServerEndpoint> AskGameServerAddress()
     {
-        var asked = new TaskCompletionSource<GameServerEndpoint>(TaskCreationOptions.RunContinuationsAsynchronously);
-        new GetCommonConfigsRequest().SendRequest(
-            answer => asked.TrySetResult(new(answer.commonConfig.gameServerIp, answer.commonConfig.gameServerPort)),
-            failure => asked.TrySetException(new CommonConfigUnavailableException(failure)));
-        return asked.Task;
+        var (address, failure) = await new GetCommonConfigsRequest().Ask(
+            answer => ((GameServerEndpoint?)new GameServerEndpoint(answer.commonConfig.gameServerIp, answer.commonConfig.gameServerPort), ""),
+            refused => ((GameServerEndpoint?)null, refused));
+        return address ?? throw new CommonConfigUnavailableException(failure);
     }
 
     /// <summary>While an earlier request is in flight, this does nothing and calls neither callback.</summary>

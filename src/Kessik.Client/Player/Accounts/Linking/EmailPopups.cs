@@ -29,7 +29,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
     private readonly TextField emailField = AccountFields.Email(RegisterEmailStaticTexts.placeHolderForEnterEmail);
     private readonly TextField codeField = AccountFields.Code(RegisterEmailStaticTexts.placeHolderForEnterOtp);
     private readonly Column registerEmailSection = new Column(Gap.Large).FillWidth();
-    private readonly Column OtpSection = new Column(Gap.Medium).FillWidth().Hidden();
+    private readonly Column otpSection = new Column(Gap.Medium).FillWidth().Hidden();
     private readonly Caption resendTimerCounter = new();
     private readonly GameButton resendOtpButton = new(Tone.Secondary, "ارسال مجدد");
     private Routine? countdown;
@@ -62,7 +62,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
     public void SetupRegisterEmailState()
     {
         (emailField.Error, codeField.Error) = (null, null);
-        (registerEmailSection.Active, OtpSection.Active) = (true, false);
+        (registerEmailSection.Active, otpSection.Active) = (true, false);
     }
 
     public void OnOtpConfirmButtonClick()
@@ -84,7 +84,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
             new Token(Glyph.Mail, Tone.Secondary, Extent.Large),
             new Paragraph(message),
             registerEmailSection.Holding(emailField, new GameButton(Tone.Primary, "ارسال کد", OnAddressConfirmButtonClick)),
-            OtpSection.Holding(
+            otpSection.Holding(
                 codeField,
                 resendTimerCounter,
                 new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تایید", OnOtpConfirmButtonClick), resendOtpButton }),
@@ -122,7 +122,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
         if (!IsActiveAndEnabled)
             return;
         (codeField.Text, registerEmailSection.Active) = ("", false);
-        OtpSection.FadeIn();
+        otpSection.FadeIn();
         ShowResendButton(false);
         countdown?.Stop();
         countdown = StartRoutine(AccountFields.CountDown(
