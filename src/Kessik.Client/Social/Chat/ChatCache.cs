@@ -123,7 +123,7 @@ public class ChatCache
         : new(id, noMessage, DateTime.SpecifyKind(Utility.GetLocalServerNow(), DateTimeKind.Local), new(id, name ?? "", avatar ?? "", -1, "", RoleList.Default), null, false);
 
     protected virtual void SetNotSeenMessages(List<SocketChatMessageModel> given) =>
-        notSeenMessages = [.. given.Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!)];
+        notSeenMessages = NewestPage.UnreadIds(given);
 
     protected virtual void SetMessages(List<SocketChatMessageModel> given) => messages = given;
 

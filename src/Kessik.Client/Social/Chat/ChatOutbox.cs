@@ -100,10 +100,10 @@ public sealed class ChatOutbox
     public void Resume(IEnumerable<WaitingPrivateLine> kept)
     {
         var taken = kept
-            .Where(line => line is { Recipient.Length: > 0, Message.Length: > 0, ClientId.Length: > 0 })
-            .Where(line => !waiting.Any(each => each.ClientId == line.ClientId && each.Text == line.Message))
-            .DistinctBy(line => (line.ClientId, line.Message))
-            .Select(line => new Line(line.Recipient!, line.Message!, Wire(line), line.ClientId!, line.Written))
+            .Select(Taken)
+            .OfType<Line>()
+            .Where(line => !waiting.Any(each => each.ClientId == line.ClientId && each.Text == line.Text))
+            .DistinctBy(line => (line.ClientId, line.Text))
             .ToList();
         if (taken.Count == 0)
             return;
@@ -117,10 +117,16 @@ public sealed class ChatOutbox
     public List<WaitingPrivateLine> Kept() =>
         [.. waiting.Select(line => new WaitingPrivateLine(line.Recipient, line.Text, line.ClientId, line.Written))];
 
-    private Dictionary<string, string> Wire(WaitingPrivateLine line)
+    /// <summary>A kept line as it goes again; one that has lost its recipient, its text or its id is not taken.</summary>
+    private Line? Taken(WaitingPrivateLine line) =>
+        line is { Recipient: { Length: > 0 } recipient, Message: { Length: > 0 } text, ClientId: { Length: > 0 } clientId }
+            ? new Line(recipient, text, Wire(recipient, text, clientId), clientId, line.Written)
+            : null;
+
+    private Dictionary<string, string> Wire(string recipient, string text, string clientId)
     {
-        var said = wire(line.Recipient!, line.Message!);
-        said["gUid"] = line.ClientId!;
+        var said = wire(recipient, text);
+        said["gUid"] = clientId;
         return said;
     }
 

@@ -167,8 +167,7 @@ public abstract class PaginateAbstract<TFields, TResponse, TComponentDto, TBaseF
             chatManager?.ReadChat((id, unread));
     }
 
-    protected virtual List<string> SetUnreadMessages() =>
-        [.. PageLines().Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!)];
+    protected virtual List<string> SetUnreadMessages() => NewestPage.UnreadIds(PageLines());
 
     protected virtual async Task CreateMessages()
     {

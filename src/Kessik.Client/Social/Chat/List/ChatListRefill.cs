@@ -24,7 +24,7 @@ public sealed class ChatListRefill(ChatManager manager, Func<SocialServerManager
         cache.messages = NewestPage.Merge(page, cache.messages, out var came);
         cache.lastMessage = cache.messages[^1];
         cache.notSeenMessagesCount = Math.Max(0, count - read) + came.Count(NewestPage.Unread);
-        cache.notSeenMessages = [.. cache.messages.Where(NewestPage.Unread).Select(line => line.id!)];
+        cache.notSeenMessages = NewestPage.UnreadIds(cache.messages);
     }
 
     /// <summary>Asks the server what is unread, and the newest page of each conversation it names.</summary>

@@ -22,9 +22,8 @@ public static class ChatRepair
     {
         try
         {
-            var refills = Initializer?.baseFields.fixingCache;
-            var refill = refills?.FirstOrDefault(entry => entry.id == chatId);
-            if (refill is not { id: not null } found)
+            if (Initializer?.baseFields.fixingCache is not { } refills
+                || refills.FirstOrDefault(entry => entry.id == chatId) is not { id: not null } found)
             {
                 create();
                 return;
@@ -37,7 +36,7 @@ public static class ChatRepair
             }
 
             create();
-            refills!.RemoveAll(entry => entry.id == chatId);
+            refills.RemoveAll(entry => entry.id == chatId);
         }
         catch (Exception error)
         {

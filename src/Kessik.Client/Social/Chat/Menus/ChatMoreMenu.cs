@@ -28,7 +28,8 @@ public sealed class ChatMoreMenu : Component
     public Node Back => menu.Back;
 
     /// <summary>The item of an identifier, once the menu has built its items.</summary>
-    public GameButton Item(Identifiers.Identidier_MenuItem identifier) => ItemBtn(identifier)!.baseFields.button;
+    public GameButton Item(Identifiers.Identidier_MenuItem identifier) =>
+        (ItemBtn(identifier) ?? throw new InvalidOperationException($"The chat's menu has no item {identifier} yet.")).baseFields.button;
 
     /// <summary>The item button of an identifier, or none before the menu has built its items.</summary>
     public MenuItemBtnComponent? ItemBtn(Identifiers.Identidier_MenuItem identifier) =>

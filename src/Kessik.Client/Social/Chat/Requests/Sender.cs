@@ -23,7 +23,7 @@ public class Sender
     };
 
     /// <summary>A golden name's theme is its name, given bare or as an object with a name.</summary>
-    private static string ThemeOf(JsonNode? user) => user.ContainsKey("profile_theme") && user!["profile_theme"] is JsonObject theme
+    private static string ThemeOf(JsonNode? user) => user.ContainsKey("profile_theme") && user["profile_theme"] is JsonObject theme
         ? theme.Text("name")
         : user.Text("profile_theme");
 }

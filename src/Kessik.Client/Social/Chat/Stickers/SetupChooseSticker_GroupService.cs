@@ -29,18 +29,28 @@ public sealed class SetupChooseSticker_GroupService
     {
         LoadingOverlay.Show();
         stickerAssets = [.. Container.GetStickers().Select(Copy)];
-        var server = ServiceLocator.FindOrNull<GroupServerManager>();
-        if (server is null)
+        if (ServiceLocator.FindOrNull<GroupServerManager>() is null)
         {
             LoadingOverlay.Hide();
             return;
         }
 
-        server.RetrieveGroup(DataStore.Field<LastOpenedGroup>().value, response => _ = OnSucceed(response), failure =>
+        var groupId = DataStore.Field<LastOpenedGroup>().value;
+        CalledBack.Flow(() => MarkOwned(groupId));
+    }
+
+    /// <summary>The open group's inventory, and its stickers marked; when it does not come, the player's own stay as they are.</summary>
+    private async Task MarkOwned(int groupId)
+    {
+        var retrieved = await GroupRequesters.RetrieveGroup(groupId);
+        if (retrieved.Answer is not { } group)
         {
-            Log.Warning($"The group's stickers did not come: {SocialServerManager.Explain(failure)}");
+            Log.Warning($"The group's stickers did not come: {SocialServerManager.Explain(retrieved.Failure)}");
             LoadingOverlay.Hide();
-        });
+            return;
+        }
+
+        await OnSucceed(group);
     }
 
     protected override void HandleException(Exception exception) => LoadingOverlay.Hide();

@@ -188,22 +188,7 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     /// to <see cref="OnFail"/>; with no server to ask, nothing comes.
     /// </summary>
     protected IEnumerable<Yield> ListChats<TReply>(Action<Action<TReply>, Action<string>>? ask, Action<TReply> onPage)
-        where TReply : class
-    {
-        if (ask is null)
-            yield break;
-        TReply? reply = null;
-        var failed = false;
-        ask(answer => reply = answer, error =>
-        {
-            failed = true;
-            OnFail(error);
-        });
-        while (reply is null && !failed)
-            yield return Yield.Frame;
-        if (reply is not null)
-            onPage(reply);
-    }
+        where TReply : class => ask is null ? [] : CalledBackPage.Wait(ask, onPage, OnFail);
 
     /// <summary>Puts an older page's lines, oldest first, above what is shown; the next scroll to the top may ask again.</summary>
     protected void ShowOlderPage<T>(IReadOnlyList<T> older, Action<T> putOnTop)

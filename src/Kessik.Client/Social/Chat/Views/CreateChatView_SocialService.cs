@@ -1,4 +1,3 @@
-using System.Globalization;
 using Features.Global.MicroEvents;
 using Features.LayerOne.Sound;
 using Kessik.Client.Player.Users;
@@ -235,8 +234,8 @@ public sealed class CreateChatView_SocialService
         if (baseFields.ChatData is null)
             return;
         var page = new ChatHistoryModel(reply, MySocketId);
-        var newest = ShownIds().Select(Number).DefaultIfEmpty(0).Max();
-        var missed = page.chatMessages.Where(line => Number(line.id) > newest && !Shows(line.id)).OrderBy(line => Number(line.id)).ToList();
+        var newest = ShownIds().Select(NewestPage.Number).DefaultIfEmpty(0).Max();
+        var missed = page.chatMessages.Where(line => NewestPage.Number(line.id) > newest && !Shows(line.id)).OrderBy(line => NewestPage.Number(line.id)).ToList();
         if (missed.Count == 0)
             return;
         foreach (var line in missed)
@@ -246,7 +245,7 @@ public sealed class CreateChatView_SocialService
         }
 
         AdjustChunk();
-        var unread = missed.Where(line => !line.isRead && line.isMyMessage != true && line.id is not null).Select(line => line.id!).ToList();
+        var unread = NewestPage.UnreadIds(missed);
         if (unread.Count > 0)
         {
             socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
@@ -256,10 +255,8 @@ public sealed class CreateChatView_SocialService
         baseFields.scrollRect.ScrollToEnd();
     }
 
-    private static long Number(string? id) => long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;
-
     private IEnumerable<string> ShownIds() => baseFields.messageParent.Children.Select(child => child.Get<SocialChatMessageView>())
-        .OfType<SocialChatMessageView>().Where(view => !Messages.Contains(view) && view.MessageId is not null).Select(view => view.MessageId!);
+        .OfType<SocialChatMessageView>().Where(view => !Messages.Contains(view)).Select(view => view.MessageId).OfType<string>();
 
     private bool Shows(string? id) => id is not null && ShownIds().Contains(id);
 

@@ -86,10 +86,10 @@ public sealed class DonationTabControler : Component
             return;
         }
 
-        Popup_Message? question = null;
-        question = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+        var question = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>();
+        question.Setup(
             GroupStaticTexts.Buy, GroupStaticTexts.SureTobuy, GroupStaticTexts.Okay, GroupStaticTexts.No,
-            confirmButtonAction: () => Buy(question!), cancelButtonAction: NotBuy, mustDisableBackgroundButton: true);
+            confirmButtonAction: () => Buy(question), cancelButtonAction: NotBuy, mustDisableBackgroundButton: true);
     }
 
     /// <summary>One confirmation sends one donation: the confirm button rests at once.</summary>

@@ -8,7 +8,7 @@ internal static class LevelPage
 {
     public static T Read<T>(JsonNode? page, Func<int, string?, string?, JsonArray, T> make) => make(
         page.GetInt("count"), LinkOf(page, "next"), LinkOf(page, "previous"),
-        page.ContainsKey("results") && page!["results"] is JsonArray results ? results : new JsonArray());
+        page.ContainsKey("results") && page["results"] is JsonArray results ? results : new JsonArray());
 
     /// <summary>The reward items of a row, each given the row's own values by <paramref name="fill"/>.</summary>
     public static List<PackageItem> Items(JsonNode row, Action<PackageItem> fill)
@@ -37,5 +37,5 @@ internal static class LevelPage
         return items;
     }
 
-    private static string? LinkOf(JsonNode? page, string key) => page.ContainsKey(key) ? page![key]?.ToString() : "";
+    private static string? LinkOf(JsonNode? page, string key) => page.ContainsKey(key) ? page[key]?.ToString() : "";
 }

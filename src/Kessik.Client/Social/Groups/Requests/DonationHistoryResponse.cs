@@ -13,9 +13,9 @@ public sealed class DonationHistoryResponse : IData
         GetResponse = new()
         {
             Count = response.GetInt("count"),
-            Next = response.ContainsKey("next") ? response!["next"]?.ToString() : null,
-            Previous = response.ContainsKey("previous") ? response!["previous"]?.ToString() : null,
-            Results = response.ContainsKey("results") && response!["results"] is JsonArray results ? results : new JsonArray(),
+            Next = response.ContainsKey("next") ? response["next"]?.ToString() : null,
+            Previous = response.ContainsKey("previous") ? response["previous"]?.ToString() : null,
+            Results = response.ContainsKey("results") && response["results"] is JsonArray results ? results : new JsonArray(),
         };
         if (DataStore.IsOpen)
         {

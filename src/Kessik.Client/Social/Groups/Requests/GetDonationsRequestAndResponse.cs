@@ -15,7 +15,7 @@ public sealed class GetDonationsRequestAndResponse(int page)
         public List<Donation> Donations { get; } = [.. answer.Children("results").Select(Donation.Read)];
 
         /// <summary>The following page's address; null on the last page.</summary>
-        public string? Next { get; } = answer.ContainsKey("next") ? answer!["next"]?.ToString() : null;
+        public string? Next { get; } = answer.ContainsKey("next") ? answer["next"]?.ToString() : null;
 
         /// <summary>One donation offer.</summary>
         public sealed class Donation

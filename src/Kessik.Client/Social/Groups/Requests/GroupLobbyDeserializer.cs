@@ -12,7 +12,7 @@ public class GroupLobbyDeserializer : IData
         GetResponse = new()
         {
             Count = response.GetInt("count"),
-            Results = response.ContainsKey("results") && response!["results"] is JsonArray results ? results : new JsonArray(),
+            Results = response.ContainsKey("results") && response["results"] is JsonArray results ? results : new JsonArray(),
         };
         Lobbies = [.. GetResponse.Results.OfType<JsonNode>().Select(entry => new GroupMatchAndLobbyResponseDeserializer(entry, ActiveLobby()).Lobby)];
     }

@@ -28,7 +28,7 @@ public sealed class UpdateGroupResponse : IData
     /// <summary>"1" for no banner, the banner's image number otherwise, "0" when the answer does not say.</summary>
     private static string? BannerOf(JsonNode? response)
     {
-        if (response.ContainsKey("banner") && response!["banner"] is null)
+        if (response.ContainsKey("banner") && response["banner"] is null)
             return "1";
         var data = response.Child("banner");
         if (data.ContainsKey("data") && data["data"] is null)

@@ -68,9 +68,9 @@ public sealed class RoadmapItem : Row
         var entries = rewardsContainer.Children.ToList();
         HashSet<string> seen = [];
         var removed = 0;
-        foreach (var shown in entries.Where(shown => RoadmapPackageItem.PerkNames.Contains(shown.Name)))
+        foreach (var shown in entries)
         {
-            if (seen.Add(shown.Name!))
+            if (shown.Name is not { } name || !RoadmapPackageItem.PerkNames.Contains(name) || seen.Add(name))
                 continue;
             shown.DestroyNow();
             removed++;

@@ -6,8 +6,6 @@ using Kessik.Client.Ports;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
-using Quorvel.Fundamental.EventManagement;
 
 namespace Kessik.Client.Social.Groups.Shop;
 
@@ -48,18 +46,9 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
     {
         (groupId, groupWallet) = (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value);
         canBuy = GroupShopItemButton.MayBuy();
-        if (!canBuy)
+        if (GroupShopPurchase.Refusal(canBuy, groupWallet, request.Price) is { } refusal)
         {
-            GroupShopToasts.Show(GroupStaticTexts.GroupPrivilegesNeeded);
-            Log.Info("User Cant Buy Shop Package For This Group !");
-            LoadingOverlay.Hide();
-            return;
-        }
-
-        if (groupWallet < request.Price)
-        {
-            GroupShopToasts.Show(GroupStaticTexts.GroupInsufficienFunds);
-            Log.Info("Not Enough Group Wallet Currency To Buy Shop Package");
+            GroupShopToasts.Show(refusal);
             LoadingOverlay.Hide();
             return;
         }
@@ -101,16 +90,17 @@ public abstract class ItemSelectionHandler<TFields> : ServiceAbstract<TFields, E
             item.Show();
         }
 
-        DataStore.Set<GroupWallet>(wallet - request.Price);
-        ServiceLocator.Find<EventManager>().Propagate(new OnGroupWalletChangeGameEvent(DataStore.Field<GroupWallet>().value), this);
+        GroupShopPurchase.Bought(wallet, request.Price, this);
         LoadingOverlay.Hide();
     }
 
     private void Unselect(TFields shown)
     {
-        foreach (var each in ItemsOf(shown).Where(each => each.dto?.ItemAccessibility == ItemAccessibility.CanSelect))
+        foreach (var each in ItemsOf(shown))
         {
-            each.dto!.IsSelected = false;
+            if (each.dto is not { ItemAccessibility: ItemAccessibility.CanSelect } choice)
+                continue;
+            choice.IsSelected = false;
             each.Show();
         }
     }

@@ -21,6 +21,10 @@ public static class NewestPage
     /// <summary>A line that another wrote and the player has not read.</summary>
     public static bool Unread(SocketChatMessageModel line) => !line.isRead && line.isMyMessage != true && line.id is not null;
 
+    /// <summary>The ids of the lines that another wrote and the player has not read, in their order.</summary>
+    public static List<string> UnreadIds(IEnumerable<SocketChatMessageModel> lines) =>
+        [.. lines.Where(line => !line.isRead && line.isMyMessage != true).Select(line => line.id).OfType<string>()];
+
     /// <summary>A line's id as the server numbers it, in the order it stored them; 0 for one it has not numbered.</summary>
     public static long Number(string? id) =>
         long.TryParse(id, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : 0;

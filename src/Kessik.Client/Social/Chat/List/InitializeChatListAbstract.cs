@@ -34,6 +34,10 @@ public abstract class InitializeChatListAbstract<TFields, TResponse, TComponentD
     /// <summary>One conversation of a summary: the contact or group, and how many lines the server counts unread.</summary>
     public sealed record SummeryModel(int Id, int Count);
 
+    /// <summary>The chat manager that the run fills; a run without one fails at once.</summary>
+    protected IChatManager<TCacheType> Manager =>
+        chatManager ?? throw new InvalidOperationException($"The chat list {Identifier} runs without its chat manager.");
+
     protected string? OwnId => socketIOManager?.MySocketId ?? ChatCache.myId;
 
     protected override void Operation()
@@ -92,6 +96,13 @@ public abstract class InitializeChatListAbstract<TFields, TResponse, TComponentD
         arrangeEnd++;
         CheckInitializeWillBeCompelete(id);
         baseFields.fixingCache.Remove(entry);
+    }
+
+    /// <summary>A page of a refill was refused: it is logged, and the refill is told.</summary>
+    protected static void PageFailed(string failure, Action onFailed)
+    {
+        Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
+        onFailed();
     }
 
     protected void Start(IEnumerable<Yield> routine)

@@ -38,30 +38,21 @@ public sealed class InitializeChatList_GroupService
     protected override IEnumerable<Yield> ListChats(string id, Action<object> callback, Action onFailed)
     {
         var request = new RequestToLoadOlderMessagesGroup(id, ChatManager.chunkSize.ToString(CultureInfo.InvariantCulture), null, "previous");
-        RetrieveGroupChatListResponse? reply = null;
-        var failed = false;
-        groupServerManager?.ListChats(answer => reply = answer, failure =>
-        {
-            Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
-            failed = true;
-        }, request);
-        while (reply is null && !failed)
-            yield return Yield.Frame;
-        if (reply is null)
-        {
-            onFailed();
-            yield break;
-        }
-
-        var info = groups.FirstOrDefault(group => Text(group.Id) == id);
-        callback(new ChatHistoryModelGroup(id, info?.Name, info?.Avatar, reply, OwnId));
+        return CalledBackPage.Wait<RetrieveGroupChatListResponse>(
+            (onPage, onFail) => groupServerManager?.ListChats(onPage, onFail, request),
+            reply =>
+            {
+                var info = groups.FirstOrDefault(group => Text(group.Id) == id);
+                callback(new ChatHistoryModelGroup(id, info?.Name, info?.Avatar, reply, OwnId));
+            },
+            failure => PageFailed(failure, onFailed));
     }
 
     protected override void WritePage(string id, object page, int count)
     {
         var history = (ChatHistoryModelGroup)page;
         history.chatMessages.Reverse();
-        var list = chatManager!.ChatLists;
+        var list = Manager.ChatLists;
         var cache = list.FirstOrDefault(each => each.id == id);
         if (cache is not null && history.chatMessages.Count > 0)
         {
@@ -73,7 +64,7 @@ public sealed class InitializeChatList_GroupService
         }
         else if (cache is null && groups.FirstOrDefault(group => Text(group.Id) == id) is { } info)
             list.Add(new GroupCache(id, info.Name, history.chatMessages, info.Avatar, count, history.TotalDocs));
-        chatManager.UpdateChatListCache();
+        Manager.UpdateChatListCache();
     }
 
     // A list the server did not give is the network's doing, which the toast tells, and no fault of the game's.
@@ -109,7 +100,7 @@ public sealed class InitializeChatList_GroupService
             return;
         }
 
-        var hadNone = chatManager!.ChatLists.Count == 0;
+        var hadNone = Manager.ChatLists.Count == 0;
         foreach (var entry in entries)
             Start(AppendOrFixCache(Text(entry.GroupId), entry.Count));
         if (!hadNone)

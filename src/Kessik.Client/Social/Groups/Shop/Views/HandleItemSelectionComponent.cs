@@ -11,9 +11,15 @@ public sealed class HandleItemSelectionComponent
     {
         (identifier, baseFields) = (panel, new Empty());
         if (panel == Identifiers.HandleItemSelection.GroupAvatarPanel)
-            handleItemSelection_GroupAvatarPanelFields = new();
+        {
+            var avatars = new HandleItemSelection_GroupAvatarPanelFields();
+            (handleItemSelection_GroupAvatarPanelFields, Items) = (avatars, avatars.GroupAvatars);
+        }
         else
-            handleItemSelection_GroupBannerPanelFields = new();
+        {
+            var banners = new HandleItemSelection_GroupBannerPanelFields();
+            (handleItemSelection_GroupBannerPanelFields, Items) = (banners, banners.GroupBanners);
+        }
     }
 
     public HandleItemSelection_GroupAvatarPanelFields? handleItemSelection_GroupAvatarPanelFields { get; }
@@ -21,8 +27,7 @@ public sealed class HandleItemSelectionComponent
     public HandleItemSelection_GroupBannerPanelFields? handleItemSelection_GroupBannerPanelFields { get; }
 
     /// <summary>The panel's items, in their order.</summary>
-    public List<SelectItemComponent> Items =>
-        handleItemSelection_GroupAvatarPanelFields?.GroupAvatars ?? handleItemSelection_GroupBannerPanelFields!.GroupBanners;
+    public List<SelectItemComponent> Items { get; }
 
     /// <summary>The item chosen last.</summary>
     public SelectItemComponent? current =>

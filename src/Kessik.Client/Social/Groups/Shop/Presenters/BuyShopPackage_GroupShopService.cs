@@ -27,16 +27,8 @@ public sealed class BuyShopPackage_GroupShopService : ServiceAbstract<BuyShopPac
         (request.GroupId, request.GroupWallet, request.CanBuy) =
             (DataStore.Field<LastOpenedGroup>().value, DataStore.Field<GroupWallet>().value, GroupShopItemButton.MayBuy());
         LoadingOverlay.Show();
-        if (!request.CanBuy)
+        if (GroupShopPurchase.Refusal(request.CanBuy, request.GroupWallet, request.ItemPrice) is not null)
         {
-            Log.Info("User Cant Buy Shop Package For This Group !");
-            LoadingOverlay.Hide();
-            return;
-        }
-
-        if (request.GroupWallet < request.ItemPrice)
-        {
-            Log.Info("Not Enough Group Wallet Currency To Buy Shop Package");
             LoadingOverlay.Hide();
             return;
         }
@@ -47,10 +39,7 @@ public sealed class BuyShopPackage_GroupShopService : ServiceAbstract<BuyShopPac
     private async Task Buy(BuyShopPackgeDTO request)
     {
         if (await GroupRequesters.BuyGroupShopPackage(request.GroupId, request.ItemId.ToString(CultureInfo.InvariantCulture)) is not null)
-        {
-            DataStore.Set<GroupWallet>(request.GroupWallet - request.ItemPrice);
-            ServiceLocator.Find<EventManager>().Propagate(new OnGroupWalletChangeGameEvent(DataStore.Field<GroupWallet>().value), this);
-        }
+            GroupShopPurchase.Bought(request.GroupWallet, request.ItemPrice, this);
         LoadingOverlay.Hide();
     }
 

@@ -66,8 +66,8 @@ public sealed class GroupResponseDeseializer
             Response.Discount = new() { ExpirationTime = discount.Text("expiration_time") };
         }
 
-        Response.NextLevel = group.ContainsKey("next_level") && group!["next_level"] is null ? null : ReadNextLevel(group.Child("next_level"));
-        var currencies = group.ContainsKey("wallet") && group!["wallet"] is JsonArray { Count: > 0 } entries
+        Response.NextLevel = group.ContainsKey("next_level") && group["next_level"] is null ? null : ReadNextLevel(group.Child("next_level"));
+        var currencies = group.ContainsKey("wallet") && group["wallet"] is JsonArray { Count: > 0 } entries
             ? entries.OfType<JsonNode>().Select(ReadCurrency).ToList()
             : null;
         if (currencies is not null)
@@ -140,7 +140,7 @@ public sealed class GroupResponseDeseializer
         {
             if (!node.ContainsKey(key))
                 return "";
-            node = node![key];
+            node = node[key];
             if (node is null)
                 return null;
         }

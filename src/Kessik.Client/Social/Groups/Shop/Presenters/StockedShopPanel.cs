@@ -4,7 +4,6 @@ using Features.LayerThree.Group;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Loading;
 using Kessik.Core.Data;
-using Kessik.Core.Services;
 using Inventory = Features.LayerThree.Group.Records.Inventory;
 
 namespace Kessik.Client.Social.Groups.Shop;
@@ -15,8 +14,6 @@ namespace Kessik.Client.Social.Groups.Shop;
 /// </summary>
 public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, SetupShopPanelFields>
 {
-    protected GroupServerManager groupServerManager = null!;
-
     public int groupId { get; protected set; }
 
     public List<Inventory> inventory { get; protected set; } = [];
@@ -34,7 +31,6 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
     protected override void Operation()
     {
         LoadingOverlay.Show();
-        groupServerManager = ServiceLocator.Find<GroupServerManager>();
         groupId = DataStore.Field<LastOpenedGroup>().value;
         var panel = baseFields;
         if (DataStore.Field<groupThresholds>().value.Count > 0)
@@ -125,7 +121,7 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
                 : panel.ItemComponent.Instantiate(panel.content);
             if (item is null)
                 continue;
-            item.Setup.Execute(new GroupShopItemDto
+            var setup = new GroupShopItemDto
             {
                 Discount = package.Discount,
                 DiscountDuration = package.DateTime,
@@ -140,7 +136,8 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
                 CurrentAvatar = Kind == ShopPackageType.Avatar ? Current : "",
                 CurrentBanner = Kind == ShopPackageType.Banner ? Current : "",
                 Inventory = inventory,
-            });
+            };
+            item.Setup.Execute(setup);
             item.Select.dto = new SelectItemDto
             {
                 Id = itemId,
@@ -149,7 +146,7 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
                 ItemAccessibility = ItemAccessibility.CanSelect,
                 AssetId = assetId,
                 PackageId = package.Id,
-                PurchaseState = item.Setup.dto!.PurchaseState,
+                PurchaseState = setup.PurchaseState,
             };
             handler?.Items.Add(item.Select);
         }
@@ -164,9 +161,9 @@ public abstract class StockedShopPanel : ServiceAbstract<Empty, Empty, Empty, Se
     /// </summary>
     public static void Preselect(HandleItemSelectionComponent handler, string current)
     {
-        if (handler.Items.FirstOrDefault(each => each.dto?.ImageId == current) is not { } own)
+        if (handler.Items.FirstOrDefault(each => each.dto?.ImageId == current) is not { dto: { } chosen } own)
             return;
-        if (own.dto!.PurchaseState == PurchaseState.AlreadyPurchased)
+        if (chosen.PurchaseState == PurchaseState.AlreadyPurchased)
             own.Execute();
         else
             own.MarkAsCurrent();

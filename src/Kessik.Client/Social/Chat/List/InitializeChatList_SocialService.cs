@@ -44,19 +44,10 @@ public sealed class InitializeChatList_SocialService
         {
             offset = null,
         };
-        GetChatsResponse? reply = null;
-        var failed = false;
-        socialServerManager?.ListChats(answer => reply = answer, failure =>
-        {
-            Kessik.Engine.Log.Warning("InitializeChatList : Faild : " + failure);
-            failed = true;
-        }, request);
-        while (reply is null && !failed)
-            yield return Yield.Frame;
-        if (reply is null)
-            onFailed();
-        else
-            callback(new ChatHistoryModel(reply, OwnId) { opponent = id });
+        return CalledBackPage.Wait<GetChatsResponse>(
+            (onPage, onFail) => socialServerManager?.ListChats(onPage, onFail, request),
+            reply => callback(new ChatHistoryModel(reply, OwnId) { opponent = id }),
+            failure => PageFailed(failure, onFailed));
     }
 
     protected override void WritePage(string id, object page, int count)
@@ -103,14 +94,14 @@ public sealed class InitializeChatList_SocialService
     {
         var summarised = chatSummary.conversations.Select(item => item.sender?.id).ToHashSet();
         var others = conversations.Where(user => !summarised.Contains(user.id) && user.id != OwnId).ToList();
-        var caches = chatManager!.ChatLists;
+        var caches = Manager.ChatLists;
         var twice = caches.GroupBy(cache => cache.id).Where(group => group.Count() > 1).Select(group => group.Key).ToHashSet();
         var removed = caches.RemoveAll(cache =>
             cache.id == OwnId || (dto.CacheShouldFix == 0 && cache.lastMessage?.message == ChatCache.noMessage) || twice.Contains(cache.id));
         if (removed > 0)
         {
             Log("Chats removed", removed);
-            chatManager.UpdateChatListCache();
+            Manager.UpdateChatListCache();
         }
 
         var items = chatSummary.conversations.ToList();
@@ -132,7 +123,7 @@ public sealed class InitializeChatList_SocialService
             foreach (var item in items)
             {
                 var id = item.sender?.id;
-                if (id is null || (item.count == 0 && chatManager!.ChatLists.Any(cache => cache.id == id)))
+                if (id is null || (item.count == 0 && Manager.ChatLists.Any(cache => cache.id == id)))
                     continue;
                 Start(AppendOrFixCache(id, item.count));
             }
@@ -140,8 +131,8 @@ public sealed class InitializeChatList_SocialService
         else
         {
             FixSpecificCache(items
-                .Where(item => int.TryParse(item.sender?.id, NumberStyles.Integer, CultureInfo.InvariantCulture, out _))
-                .Select(item => new SummeryModel(int.Parse(item.sender!.id!, CultureInfo.InvariantCulture), item.count)));
+                .Select(item => int.TryParse(item.sender?.id, NumberStyles.Integer, CultureInfo.InvariantCulture, out var id) ? new SummeryModel(id, item.count) : null)
+                .OfType<SummeryModel>());
         }
     }
 
@@ -149,7 +140,7 @@ public sealed class InitializeChatList_SocialService
     private void UpdateNameCacheAndAvatar(ChatHistoryModel page, int count)
     {
         var item = chatSummary.conversations.FirstOrDefault(each => each.sender?.id == page.opponent);
-        var list = chatManager!.ChatLists;
+        var list = Manager.ChatLists;
         var cache = list.FirstOrDefault(each => each.id == page.opponent);
         var isNew = cache is null;
         if (cache is not null && page.chatMessages.Count > 0)
@@ -170,6 +161,6 @@ public sealed class InitializeChatList_SocialService
 
         if (isNew)
             list.Add(cache);
-        chatManager.UpdateChatListCache();
+        Manager.UpdateChatListCache();
     }
 }
