@@ -15,10 +15,15 @@ public sealed class LimitedOfferShopPackageModelAdapter
     public List<ShopPackageModel> CreateModel(LimitedOfferShopPackagesDto offers)
     {
         List<ShopPackageModel> models = [];
-        foreach (var offer in (offers.ShopPackages ?? []).Where(offer => offer?.AdvancedOfferShopPackageDto is not null)
-                     .OrderBy(offer => offer.AdvancedOfferShopPackageDto!.Priority))
+        List<(LimitedOfferShopPackageDto Offer, AdvancedOfferShopPackageDto Package)> offered = [];
+        foreach (var offer in offers.ShopPackages ?? [])
         {
-            var package = offer.AdvancedOfferShopPackageDto!;
+            if (offer?.AdvancedOfferShopPackageDto is { } package)
+                offered.Add((offer, package));
+        }
+
+        foreach (var (offer, package) in offered.OrderBy(pair => pair.Package.Priority))
+        {
             try
             {
                 var type = package.Type ?? throw new InvalidOperationException("The offer's package has no type.");

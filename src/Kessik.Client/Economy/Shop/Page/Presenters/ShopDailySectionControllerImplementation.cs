@@ -54,7 +54,7 @@ public sealed class ShopDailySectionControllerImplementation(
         List<Task> presented = [];
         foreach (var (holds, titleKey) in SubSections)
         {
-            var packages = daily.Where(package => holds(package.GetAttribute<ShopPackageItemsAttribute>()!.Items[0].Item)).ToList();
+            var packages = daily.Where(package => holds(package.RequireAttribute<ShopPackageItemsAttribute>().Items[0].Item)).ToList();
             if (packages.Count > 0)
                 presented.Add(dailyShopSectionPresenter.Present(packages, sectionData, new MockedShopDailySectionData(remaining, Title(titleKey))));
         }

@@ -21,7 +21,7 @@ public abstract class ShopPackagePurchasePreviewPopup : BasePopup
     public DialogFrame? frame { get; private set; }
 
     /// <summary>The frame's close button; a press closes the popup, then runs what the set-ups added.</summary>
-    public Node closeButton => frame!.CloseButton;
+    public Node closeButton => frame?.CloseButton ?? throw new InvalidOperationException("The preview has no close button until it is built.");
 
     /// <summary>Adds what a press of the close button does besides closing.</summary>
     public ShopPackagePurchasePreviewPopup Setup(Action closeButtonAction)

@@ -11,12 +11,10 @@ public sealed class LimitedPackagePreviewPopupBackgroundPresenter(AssetProvider 
     /// <summary>Completes once the picture is on; a picture that cannot be had fails it and leaves the view as it was.</summary>
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var background = view.RetrieveAttributeView<ShopPackageBackgroundViewAttribute>()
-            ?? throw new InvalidOperationException("The preview has no background.");
+        var background = view.RequireAttributeView<ShopPackageBackgroundViewAttribute>();
         var visuals = model.GetAttribute<VisualConfigsAttribute>();
         var identifier = visuals is null ? "" : visuals.GetAttribute<PackagePreviewPopupBackgroundImageVisualAttribute>()?.BackgroundImageUrl;
-        var container = assetProvider.GetAssetContainer<LimitedPreviewPopupAssetContainer>()
-            ?? throw new InvalidOperationException($"The shop has no {nameof(LimitedPreviewPopupAssetContainer)}.");
+        var container = assetProvider.RequireAssetContainer<LimitedPreviewPopupAssetContainer>();
         var picture = await container.GetAsset(identifier!);
         if (view.PresentationLifetime.IsCancellationRequested)
             return;

@@ -104,29 +104,19 @@ public sealed class PreviewLimitedShopPackageTimerPresenter : Presenter, IDispos
         CountDown(target, cts.Token).Forget("ShopPreviewTimer", "to count an offer's preview down");
     }
 
-    private async Task CountDown(DateTime target, CancellationToken token)
-    {
-        while (!token.IsCancellationRequested && !lifetime.IsCancellationRequested)
+    /// <summary>A preview is a popup over the page, never slid aside with it.</summary>
+    private Task CountDown(DateTime target, CancellationToken token) =>
+        ShopCountdown.Run(target, timeProvider, delayExecutor, () => null, remaining =>
         {
-            var remaining = target - timeProvider.GetCurrenctTime();
+            if (lifetime.IsCancellationRequested)
+                return false;
             timerAttributeView?.SetRemainingTimeText(ShopPackageTimerPresenter.Format(remaining));
-            if (remaining <= TimeSpan.Zero)
-            {
-                StopCountdown();
-                HandleState(DetermineState());
-                return;
-            }
-
-            try
-            {
-                await delayExecutor.Delay(TimeSpan.FromSeconds(1), token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
-    }
+            if (remaining > TimeSpan.Zero)
+                return true;
+            StopCountdown();
+            HandleState(DetermineState());
+            return false;
+        }, token);
 
     private void StopCountdown()
     {
@@ -140,8 +130,7 @@ public sealed class PreviewLimitedShopPackageTimerPresenter : Presenter, IDispos
         var lifetime = this.lifetime;
         async Task Load()
         {
-            var container = assetProvider.GetAssetContainer<PreviewTimerBackgroundAssetContainer>()
-                ?? throw new InvalidOperationException($"The shop has no {nameof(PreviewTimerBackgroundAssetContainer)}.");
+            var container = assetProvider.RequireAssetContainer<PreviewTimerBackgroundAssetContainer>();
             var picture = await container.GetAsset(identifier);
             if (!lifetime.IsCancellationRequested)
                 timerAttributeView?.SetBackgroundImage(picture);

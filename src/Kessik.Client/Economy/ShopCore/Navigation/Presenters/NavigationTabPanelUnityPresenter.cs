@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Navigation;
@@ -102,8 +103,7 @@ public sealed class NavigationTabPanelUnityPresenter(
     {
         async Task LoadAsync()
         {
-            var container = unityAssetProvider.GetAssetContainer<TContainer>()
-                ?? throw new InvalidOperationException($"There is no {typeof(TContainer).Name}.");
+            var container = unityAssetProvider.RequireAssetContainer<TContainer>();
             var image = await container.GetAsset(identifier);
             if (option is SceneObject { IsDestroyed: true })
                 return;

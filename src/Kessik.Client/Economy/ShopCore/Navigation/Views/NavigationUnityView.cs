@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
@@ -11,7 +12,7 @@ public sealed class NavigationUnityView : Component, NavigationView
 
     public Sprite? Background => backgroundImage.Sprite;
 
-    public void SetBackgroundImageView(ImageAsset imageAsset) => TabPictures.Show(backgroundImage, imageAsset);
+    public void SetBackgroundImageView(ImageAsset imageAsset) => ShopImages.ShowOrHide(backgroundImage, imageAsset);
 
     protected override Node Layout() => backgroundImage.Fill();
 }

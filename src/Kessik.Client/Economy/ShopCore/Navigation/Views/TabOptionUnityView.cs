@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
@@ -53,13 +54,13 @@ public sealed class TabOptionUnityView : Component, NavigationTabOptionView
 
     public void Deactivate() => (activeSection.Active, deactivatedSection.Active) = (false, true);
 
-    public void SetActivateBackgroundImage(ImageAsset imageAsset) => TabPictures.Show(activeBackgroundImage, imageAsset);
+    public void SetActivateBackgroundImage(ImageAsset imageAsset) => ShopImages.ShowOrHide(activeBackgroundImage, imageAsset);
 
-    public void SetDeactivateBackgroundImage(ImageAsset imageAsset) => TabPictures.Show(deactiveBackgroundImage, imageAsset);
+    public void SetDeactivateBackgroundImage(ImageAsset imageAsset) => ShopImages.ShowOrHide(deactiveBackgroundImage, imageAsset);
 
-    public void SetActiveIconImage(ImageAsset imageAsset) => TabPictures.Show(activeIconImage, imageAsset);
+    public void SetActiveIconImage(ImageAsset imageAsset) => ShopImages.ShowOrHide(activeIconImage, imageAsset);
 
-    public void SetDeactiveIconImage(ImageAsset imageAsset) => TabPictures.Show(deactiveIconImage, imageAsset);
+    public void SetDeactiveIconImage(ImageAsset imageAsset) => ShopImages.ShowOrHide(deactiveIconImage, imageAsset);
 
     public void SetTitleText(string title) => tabTitleText.Text = restingTitle.Text = title;
 

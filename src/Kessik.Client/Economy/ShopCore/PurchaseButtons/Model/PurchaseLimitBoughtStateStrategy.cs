@@ -1,13 +1,14 @@
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
+using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;
 
 /// <summary>A limited offer is bought once the player may buy no more of it, or owns all it holds.</summary>
 public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, PurchaseButtonVisualApplier visualApplier) : IBoughtStateStrategy
 {
-    /// <exception cref="NullReferenceException">The package has no items.</exception>
+    /// <exception cref="MissingLookupException">The package has no items.</exception>
     public bool TryApplyBoughtState(ShopPackageModel model, PurchaseButtonAttributeView view)
     {
         var purchases = model.GetAttribute<PlayerPurchasesAttribute>();
@@ -21,7 +22,7 @@ public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, Pu
     /// <summary>Anything with coins, gems or coupons in it can be bought again; an empty package counts as owned.</summary>
     private bool IsAlreadyPurchased(ShopPackageModel model)
     {
-        var items = model.GetAttribute<ShopPackageItemsAttribute>()!.Items;
+        var items = model.RequireAttribute<ShopPackageItemsAttribute>().Items;
         if (items.Any(item => item.Item is Currency<VirtualCurrency> or Currency<CouponCurrency>))
             return false;
         return items.All(wallet.IsItemInWallet);

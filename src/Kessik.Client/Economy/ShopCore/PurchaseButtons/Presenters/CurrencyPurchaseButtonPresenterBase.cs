@@ -4,7 +4,6 @@ using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Timers;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
@@ -125,41 +124,16 @@ public abstract class CurrencyPurchaseButtonPresenterBase(
         StartCountdown(until);
     }
 
-    private async Task RunCountdownAsync(DateTime endTime, CancellationToken token)
-    {
-        while (!token.IsCancellationRequested && LiveView is { } view)
+    private Task RunCountdownAsync(DateTime endTime, CancellationToken token) =>
+        ShopCountdown.Run(endTime, timeProvider, delayExecutor, () => LiveView, async remaining =>
         {
-            if (PageSight.IsAside(view))
-            {
-                try
-                {
-                    await PageSight.UntilInSight(view, token);
-                }
-                catch (OperationCanceledException)
-                {
-                    return;
-                }
-
-                continue;
-            }
-
-            var remaining = endTime - timeProvider.GetCurrenctTime();
+            if (LiveView is not { } view)
+                return false;
             view.SetMainPurchaseButtonText(FormatRemainingTime(remaining));
-            if (remaining.TotalSeconds <= 0)
-            {
-                StopCountdown();
-                await RefreshWatchAdStateAsync();
-                return;
-            }
-
-            try
-            {
-                await delayExecutor.Delay(TimeSpan.FromSeconds(1), token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
-    }
+            if (remaining.TotalSeconds > 0)
+                return true;
+            StopCountdown();
+            await RefreshWatchAdStateAsync();
+            return false;
+        }, token);
 }

@@ -37,14 +37,14 @@ public sealed class GemAndCoinGiftingPurchaseButtonPresenter : CurrencyPurchaseB
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
         shopPackageModel = model;
-        purchaseButtonView = view.RetrieveAttributeView<PurchaseButtonAttributeView>();
+        var button = view.RequireAttributeView<PurchaseButtonAttributeView>();
+        purchaseButtonView = button;
         if (model.GetAttribute<ShopPackagePurchaseButtonAttribute>() is not { } attribute)
         {
-            purchaseButtonView!.SetActivationState(false);
+            button.SetActivationState(false);
             return;
         }
 
-        var button = purchaseButtonView!;
         visualConfigsAttribute = model.GetAttribute<VisualConfigsAttribute>();
         visualApplier.ApplyBackgroundImageAsync(button, visualConfigsAttribute).Forget("ShopPurchaseButton", "to show a button's background");
         await ApplyCostWithWatchAdSupportAsync(model, button, attribute);

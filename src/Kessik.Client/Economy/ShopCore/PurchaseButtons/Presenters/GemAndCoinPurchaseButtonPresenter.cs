@@ -47,15 +47,16 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
         shopPackageModel = model;
-        purchaseButtonView = view.RetrieveAttributeView<PurchaseButtonAttributeView>();
+        var button = view.RequireAttributeView<PurchaseButtonAttributeView>();
+        purchaseButtonView = button;
         if (!model.HasAttribute<ShopPackagePurchaseButtonAttribute>())
         {
-            purchaseButtonView!.SetActivationState(false);
+            button.SetActivationState(false);
             return;
         }
 
-        await SetupViewInNormalShopMode(model);
-        purchaseButtonView!.SetActivationState(true);
+        await SetupViewInNormalShopMode(model, button);
+        button.SetActivationState(true);
     }
 
     public void OnEvent(Event propagatedEvent)
@@ -65,19 +66,18 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
             case UpdateWatchAdsButtonState:
                 OnWatchAdStateMayHaveChanged();
                 break;
-            case OnShopModeSwitchEvent modeSwitch when LiveView is not null && shopPackageModel is { } model:
+            case OnShopModeSwitchEvent modeSwitch when LiveView is { } button && shopPackageModel is { } model:
                 if (modeSwitch.ShopModeType == typeof(NormalShopMode))
-                    SetupViewInNormalShopMode(model).Forget("ShopPurchaseButton", "to dress a price");
+                    SetupViewInNormalShopMode(model, button).Forget("ShopPurchaseButton", "to dress a price");
                 else if (modeSwitch.ShopModeType == typeof(GiftingShopMode))
-                    SetupViewInGiftingShopMode(model);
+                    SetupViewInGiftingShopMode(model, button);
                 break;
         }
     }
 
-    private async Task SetupViewInNormalShopMode(ShopPackageModel model)
+    private async Task SetupViewInNormalShopMode(ShopPackageModel model, PurchaseButtonAttributeView view)
     {
-        var view = purchaseButtonView!;
-        var attribute = model.GetAttribute<ShopPackagePurchaseButtonAttribute>()!;
+        var attribute = model.RequireAttribute<ShopPackagePurchaseButtonAttribute>();
         visualConfigsAttribute = model.GetAttribute<VisualConfigsAttribute>();
         visualApplier.ApplyBackgroundImageAsync(view, visualConfigsAttribute).Forget("ShopPurchaseButton", "to show a button's background");
         if (boughtStateStrategy.TryApplyBoughtState(model, view))
@@ -87,10 +87,10 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
             InstallPressAction(view, () => Press(model, attribute));
     }
 
-    private void SetupViewInGiftingShopMode(ShopPackageModel model)
+    private void SetupViewInGiftingShopMode(ShopPackageModel model, PurchaseButtonAttributeView view)
     {
         if (IsGiftable(model) == false)
-            ApplyNotGiftableLook(purchaseButtonView!, textProvider.GetText(NotGiftableTextKey));
+            ApplyNotGiftableLook(view, textProvider.GetText(NotGiftableTextKey));
     }
 
     private async Task Press(ShopPackageModel model, ShopPackagePurchaseButtonAttribute attribute)

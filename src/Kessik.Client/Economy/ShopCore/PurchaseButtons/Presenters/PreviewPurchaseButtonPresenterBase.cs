@@ -20,15 +20,16 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     protected Task PresentWith(ShopPackageModel model, ShopPackageView view, Action<ShopPackageModel, PurchaseButtonAttributeView> setUp)
     {
         shopPackageModel = model;
-        purchaseButtonView = view.RetrieveAttributeView<PurchaseButtonAttributeView>();
+        var button = view.RequireAttributeView<PurchaseButtonAttributeView>();
+        purchaseButtonView = button;
         if (!model.HasAttribute<ShopPackagePurchaseButtonAttribute>())
         {
-            purchaseButtonView!.SetActivationState(false);
+            button.SetActivationState(false);
             return Task.CompletedTask;
         }
 
-        setUp(model, purchaseButtonView!);
-        purchaseButtonView!.SetActivationState(true);
+        setUp(model, button);
+        button.SetActivationState(true);
         return Task.CompletedTask;
     }
 
@@ -40,7 +41,7 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     protected void ApplyCostAndPressAction(ShopPackageModel model, PurchaseButtonAttributeView view)
     {
         visualApplier.ApplyCost(model, view, model.GetAttribute<VisualConfigsAttribute>(),
-            model.GetAttribute<ShopPackagePurchaseButtonAttribute>()!);
+            model.RequireAttribute<ShopPackagePurchaseButtonAttribute>());
         InstallPressAction(view, () => Press(model));
         view.SetPurchaseButtonInteractable(true);
     }

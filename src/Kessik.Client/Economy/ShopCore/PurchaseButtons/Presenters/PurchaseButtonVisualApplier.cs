@@ -27,7 +27,7 @@ public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, Tex
     {
         if (visualConfigsAttribute?.GetAttribute<PurchaseButtonBackgroundImageVisualAttribute>() is not { } background)
             return;
-        view.SetBackgroundAsset(Picture(await Container<PurchaseButtonBackgroundAssetContainer>().GetAsset(background.BackgroundImageUrl)));
+        view.SetBackgroundAsset(Picture(await assetProvider.RequireAssetContainer<PurchaseButtonBackgroundAssetContainer>().GetAsset(background.BackgroundImageUrl)));
     }
 
     /// <summary>Starts dressing the price, and does not wait for its pictures.</summary>
@@ -129,13 +129,13 @@ public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, Tex
 
     /// <summary>Without a configured address the container answers with its own picture.</summary>
     public Task<ImageAsset?> LoadRemoteCurrencyImageAsync(CurrencyImageVisualAttribute? config) =>
-        Container<CurrencyRemoteAssetContainer>().GetAsset(config?.CurrencyImageUrl!);
+        assetProvider.RequireAssetContainer<CurrencyRemoteAssetContainer>().GetAsset(config?.CurrencyImageUrl!);
 
     public Task<ImageAsset?> LoadLocalCurrencyImageAsync(Currency currency) =>
-        Container<CurrencyLocalAssetContainer>().GetAsset(currency.Identifier);
+        assetProvider.RequireAssetContainer<CurrencyLocalAssetContainer>().GetAsset(currency.Identifier);
 
     public Task<ImageAsset?> LoadRemoteAdsImageAsync(AdsImageVisualAttribute? config) =>
-        Container<AdsRemoteAssetContainer>().GetAsset(config?.AdsImageAsset!);
+        assetProvider.RequireAssetContainer<AdsRemoteAssetContainer>().GetAsset(config?.AdsImageAsset!);
 
     private async Task ApplyWatchAdVisualsAsync(PurchaseButtonAttributeView view, int count, VisualConfigsAttribute? visualConfigsAttribute)
     {
@@ -147,8 +147,4 @@ public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, Tex
 
     /// <summary>A container gives none only when it has neither the picture nor a default of its own.</summary>
     private static ImageAsset Picture(ImageAsset? asset) => asset ?? throw new InvalidOperationException("The shop has no picture for a button.");
-
-    /// <exception cref="InvalidOperationException">The shop's assets have no such container.</exception>
-    private T Container<T>() where T : class =>
-        assetProvider.GetAssetContainer<T>() ?? throw new InvalidOperationException($"The shop has no {typeof(T).Name}.");
 }

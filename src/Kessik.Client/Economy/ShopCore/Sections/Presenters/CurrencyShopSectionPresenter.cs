@@ -9,25 +9,17 @@ public sealed class CurrencyShopSectionPresenter(
     ShopPresentersOrchestrator shopPresentersOrchestrator,
     PanelViewPlacementProvider panelViewPlacementProvider) : ShopSectionPresenter
 {
-    private CurrencyShopSectionView? currencyShopSectionView;
+    private readonly SectionViewSlot<CurrencyShopSectionView> section = new();
 
     /// <summary>A view destroyed from outside is made again.</summary>
     public Task Present(List<CurrencyShopPackageModel> shopPackageModels, ShopSectionControllerData sectionData)
     {
         if (sectionData.SectionStatus != SectionStatus.Available)
             return Task.CompletedTask;
-        if (currencyShopSectionView is null || !sectionViewFactory.IsViewInstanceValid(currencyShopSectionView))
-            currencyShopSectionView = sectionViewFactory.CreateSection<CurrencyShopSectionView>(
-                panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
-        var subSection = sectionViewFactory.CreateSubSection<CurrencyShopSubSectionView>(currencyShopSectionView.GetSubSectionsViewPlacement());
+        var view = section.For(sectionData.SectionId, sectionViewFactory, panelViewPlacementProvider);
+        var subSection = sectionViewFactory.CreateSubSection<CurrencyShopSubSectionView>(view.GetSubSectionsViewPlacement());
         return SectionPackages.Present(shopPackageModels, subSection.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);
     }
 
-    public void ResetPresentation()
-    {
-        if (currencyShopSectionView is null)
-            return;
-        sectionViewFactory.ResetView(currencyShopSectionView);
-        currencyShopSectionView = null;
-    }
+    public void ResetPresentation() => section.Reset(sectionViewFactory);
 }

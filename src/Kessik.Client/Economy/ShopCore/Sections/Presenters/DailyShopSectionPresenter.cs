@@ -2,7 +2,6 @@ using Kessik.Client.Economy.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Timers;
-using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
@@ -23,7 +22,7 @@ public sealed class DailyShopSectionPresenter(
     private readonly Dictionary<DailyShopSubSectionView, CancellationTokenSource> timers = [];
     private readonly ShopClock timeProvider = timeProvider ?? new ServerTimeProvider();
     private readonly DelayExecutor delayExecutor = delayExecutor ?? new DelayExecutorImplementation();
-    private DailyShopSectionView? dailyShopSectionView;
+    private readonly SectionViewSlot<DailyShopSectionView> section = new();
 
     public int RunningCountdowns => timers.Count;
 
@@ -36,11 +35,8 @@ public sealed class DailyShopSectionPresenter(
         if (sectionData.SectionStatus != SectionStatus.Available)
             return Task.CompletedTask;
         // A section whose tab panel was taken away with the page's tabs is made again, as the currency section is.
-        if (dailyShopSectionView is not null && !sectionViewFactory.IsViewInstanceValid(dailyShopSectionView))
-            dailyShopSectionView = null;
-        dailyShopSectionView ??= sectionViewFactory.CreateSection<DailyShopSectionView>(
-            panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
-        var subSection = sectionViewFactory.CreateSubSection<DailyShopSubSectionView>(dailyShopSectionView.GetSubSectionsViewPlacement());
+        var view = section.For(sectionData.SectionId, sectionViewFactory, panelViewPlacementProvider);
+        var subSection = sectionViewFactory.CreateSubSection<DailyShopSubSectionView>(view.GetSubSectionsViewPlacement());
         subSection.SetTitleText(shopDailySectionData.GetSubSectionTitle());
         StartTimer(subSection, shopDailySectionData.GetRemainingTimeSpan());
         return SectionPackages.Present(shopPackageModels, subSection.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);
@@ -50,10 +46,7 @@ public sealed class DailyShopSectionPresenter(
     {
         foreach (var view in timers.Keys.ToList())
             StopTimer(view);
-        if (dailyShopSectionView is null)
-            return;
-        sectionViewFactory.ResetView(dailyShopSectionView);
-        dailyShopSectionView = null;
+        section.Reset(sectionViewFactory);
     }
 
     private void StartTimer(DailyShopSubSectionView view, TimeSpan remaining)
@@ -73,51 +66,27 @@ public sealed class DailyShopSectionPresenter(
         source.Dispose();
     }
 
-    private async Task RunCountdownAsync(DailyShopSubSectionView view, DateTime end, CancellationToken token, Action onFinished)
-    {
-        while (!token.IsCancellationRequested)
+    private Task RunCountdownAsync(DailyShopSubSectionView view, DateTime end, CancellationToken token, Action onFinished) =>
+        ShopCountdown.Run(end, timeProvider, delayExecutor, () => view, remaining =>
         {
             // A sub-section taken down some other way stops its own countdown.
             if (view is SceneObject { IsDestroyed: true })
             {
                 StopTimer(view);
-                return;
+                return false;
             }
 
-            if (PageSight.IsAside(view))
+            if (remaining > TimeSpan.Zero)
             {
-                try
-                {
-                    await PageSight.UntilInSight(view, token);
-                }
-                catch (OperationCanceledException)
-                {
-                    return;
-                }
-
-                continue;
+                view.SetRemainingTimerText(Format(remaining));
+                return true;
             }
 
-            var remaining = end - timeProvider.GetCurrenctTime();
-            if (remaining <= TimeSpan.Zero)
-            {
-                view.SetRemainingTimerText(Format(TimeSpan.Zero));
-                onFinished();
-                StopTimer(view);
-                return;
-            }
-
-            view.SetRemainingTimerText(Format(remaining));
-            try
-            {
-                await delayExecutor.Delay(TimeSpan.FromSeconds(1), token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
-    }
+            view.SetRemainingTimerText(Format(TimeSpan.Zero));
+            onFinished();
+            StopTimer(view);
+            return false;
+        }, token);
 
     /// <summary>The shop's controllers fetch the next rotation themselves.</summary>
     private static void OnTimerFinished() { }

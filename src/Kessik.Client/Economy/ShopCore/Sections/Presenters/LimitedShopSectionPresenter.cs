@@ -9,24 +9,15 @@ public sealed class LimitedShopSectionPresenter(
     ShopPresentersOrchestrator shopPresentersOrchestrator,
     PanelViewPlacementProvider panelViewPlacementProvider) : ShopSectionPresenter
 {
-    private LimitedShopSectionView? limitedShopSectionView;
+    private readonly SectionViewSlot<LimitedShopSectionView> section = new();
 
     public Task Present(List<LimitedShopPackageModel> shopPackageModels, ShopSectionControllerData sectionData)
     {
         if (sectionData.SectionStatus != SectionStatus.Available)
             return Task.CompletedTask;
-        if (limitedShopSectionView is not null && !sectionViewFactory.IsViewInstanceValid(limitedShopSectionView))
-            limitedShopSectionView = null;
-        limitedShopSectionView ??= sectionViewFactory.CreateSection<LimitedShopSectionView>(
-            panelViewPlacementProvider.GetPanelViewPlacement(sectionData.SectionId));
-        return SectionPackages.Present(shopPackageModels, limitedShopSectionView.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);
+        var view = section.For(sectionData.SectionId, sectionViewFactory, panelViewPlacementProvider);
+        return SectionPackages.Present(shopPackageModels, view.GetPackagesViewPlacement(), shopPresentersOrchestrator, sectionViewFactory);
     }
 
-    public void ResetPresentation()
-    {
-        if (limitedShopSectionView is null)
-            return;
-        sectionViewFactory.ResetView(limitedShopSectionView);
-        limitedShopSectionView = null;
-    }
+    public void ResetPresentation() => section.Reset(sectionViewFactory);
 }

@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Engine.Drawing;
 using Kessik.Engine.Widgets;
 
@@ -19,9 +20,9 @@ public sealed class ShopComingSoonSectionUnityView : Component, ShopComingSoonSe
 
     public void SetTitle(string title) => titleText.Text = title;
 
-    public void SetIcon(ImageAsset imageAsset) => SectionLayouts.Show(iconImage, imageAsset);
+    public void SetIcon(ImageAsset imageAsset) => ShopImages.ShowOrHide(iconImage, imageAsset);
 
-    public void SetBackground(ImageAsset imageAsset) => SectionLayouts.Show(backgroundImage, imageAsset);
+    public void SetBackground(ImageAsset imageAsset) => ShopImages.ShowOrHide(backgroundImage, imageAsset);
 
     protected override Node Layout() => new Stack
     {
