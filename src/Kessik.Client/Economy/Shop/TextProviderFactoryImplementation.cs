@@ -23,7 +23,8 @@ public sealed class TextProviderFactoryImplementation(Func<string>? deviceLangua
     {
         try
         {
-            var languages = ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration()!.Config!.Languages!;
+            var languages = ServiceLocator.Find<ShopConfigurationProvider>().GetShopConfiguration()?.Config?.Languages
+                ?? throw new InvalidOperationException("The shop's configuration holds no languages.");
             var device = (deviceLanguage ?? DeviceLanguage)();
             var chosen = languages.GetValueOrDefault("fa") ?? languages.GetValueOrDefault(device);
             return chosen is null ? new MockedTextProvider() : new TextProviderImplementation(

@@ -57,6 +57,22 @@ public sealed class DecorationPresenterTests
     }
 
     [Fact]
+    public void What_a_presenter_cannot_show_its_package_without_fails_at_once_naming_it()
+    {
+        using var client = new TestClient();
+        var best = new ShopPackageBadgeAttribute("best", "بهترین", "https://x/best.png");
+        static string Missing(Task presented) => Assert.IsType<MissingLookupException>(presented.Exception?.InnerException).Message;
+
+        Assert.Equal("The package's card has no BadgeViewAttribute.",
+            Missing(new BadgePresenter(new ShopPictures().Provider).Present(With<CurrencyShopPackageModel>(best), new FakeCard())));
+        Assert.Equal("The shop has no BadgeAssetContainer.",
+            Missing(new BadgePresenter(new FakeAssets()).Present(With<CurrencyShopPackageModel>(best), new FakeCard(new FakeBadge()))));
+        var discount = new DiscountBadgePresenter(new ShopPictures().Provider, new FakeWallet(), new EventPropagatorImplementation(), new EventPropagatorImplementation());
+        Assert.Equal("The CurrencyShopPackageModel holds no ShopPackagePurchaseButtonAttribute.", Missing(discount.Present(
+            With<CurrencyShopPackageModel>(new ShopPackageDiscountedCostAttribute(Price(3))), new FakeCard(new FakeDiscount()))));
+    }
+
+    [Fact]
     public void Each_kind_of_card_takes_its_background_from_its_own_container()
     {
         using var client = new TestClient();

@@ -85,7 +85,7 @@ public sealed class InGameShopControllerServiceImplementation : InGameShopContro
         try
         {
             if (lastResult is not ShopRequesterResultImplementation<InGameShopModel> loaded || !loaded.IsSucceed()
-                || orchestrator is null || popupViewFactory is null || viewConfigProvider is null || eventPropagator is null)
+                || orchestrator is null || popupViewFactory is null || viewConfigProvider is null || eventPropagator is null || presenter is null)
                 return;
             var models = loaded.GetResponseData().ShopPackageModels;
             var view = popupView;
@@ -101,14 +101,14 @@ public sealed class InGameShopControllerServiceImplementation : InGameShopContro
             }
 
             // The cards of an earlier opening went back to their pool as it closed; these are presented afresh.
-            var placement = view!.GetShopPackagesViewPlacement();
+            var placement = view.GetShopPackagesViewPlacement();
             List<Task> presented = [];
             foreach (var model in models)
                 presented.Add(orchestrator.Present(model, placement));
             await Task.WhenAll(presented);
             view.UpdateLayouts();
             view.Setup(eventPropagator);
-            presenter!.Present(view);
+            presenter.Present(view);
             view.Show();
             // Once the popup is up, so that the cards' entrance plays where it is seen.
             if (placement is ViewTransformPlacement { container: { } container })

@@ -86,10 +86,10 @@ public sealed class ShopFeatureInitializer : Component
     /// </summary>
     public void UseSampleSectionControllers() => shopSectionsFlowController?.SetShopControllers(
     [
-        new MockedShopCurrencySectionController(currencyShopSectionPresenter!),
-        new MockedShopDailySectionController(dailyShopSectionPresenter!),
-        new MockedShopLimitedSectionController(limitedShopSectionPresenter!),
-        shopComingSoonSectionController!,
+        new MockedShopCurrencySectionController(Composed(currencyShopSectionPresenter)),
+        new MockedShopDailySectionController(Composed(dailyShopSectionPresenter)),
+        new MockedShopLimitedSectionController(Composed(limitedShopSectionPresenter)),
+        Composed(shopComingSoonSectionController),
     ]);
 
     public OpenShopControllerImplementation? openShopController { get; private set; }
@@ -197,7 +197,7 @@ public sealed class ShopFeatureInitializer : Component
                 new() { ViewPrefab = new Template<NavigationTabPanelUnityView>(() => new(), "ShopPanel") }),
             new PageNavigatorUnityFactory(pageNavigator), tabNavigationUnityController));
         _ = tabs.Initialize(global);
-        var tabPresenter = tabs.ShopTabUnityPresenter!;
+        var tabPresenter = Composed(tabs.ShopTabUnityPresenter);
         var placements = new PanelViewPlacementProviderImplementation(tabPresenter);
 
         textProvider = CreateTextProvider();
@@ -210,8 +210,8 @@ public sealed class ShopFeatureInitializer : Component
             new MessageDialogButtonSceneViewConfig { ViewPrefab = Template.Of<MessageDialogButtonSceneView>() },
         ]);
         var gameplayAssets = gameplayUnityAssetProvider;
-        normalModePresenterRegistryFactory = CreateNormalModeShopPresenterRegistryFactory(assetProvider, dialogs, dialogConfigs, buttons);
-        shopPackagePresenterOrchestrator = CreateShopPresentersOrchestrator();
+        var presenters = normalModePresenterRegistryFactory = CreateNormalModeShopPresenterRegistryFactory(assetProvider, dialogs, dialogConfigs, buttons);
+        shopPackagePresenterOrchestrator = CreateShopPresentersOrchestrator(shopPackageUnityViewFactory, presenters);
 
         currencyShopSectionPresenter = new CurrencyShopSectionPresenter(sections, shopPackagePresenterOrchestrator, placements);
         dailyShopSectionPresenter = new DailyShopSectionPresenter(
@@ -223,8 +223,8 @@ public sealed class ShopFeatureInitializer : Component
         var comingSoon = shopComingSoonSectionController =
             new MockedShopComingSoonSectionController(new ComingSoonSectionPresenter(sections, placements, assetProvider));
 
-        shopSectionsFlowController = new ShopSectionsFlowControllerImplementation(global, loadingController, openShopAnimationUnityController, sections);
-        shopSectionsFlowController.SetShopControllers([shopCurrencySectionController, shopDailySectionController, shopLimitedSectionController, comingSoon]);
+        var flow = shopSectionsFlowController = new ShopSectionsFlowControllerImplementation(global, loadingController, openShopAnimationUnityController, sections);
+        flow.SetShopControllers([shopCurrencySectionController, shopDailySectionController, shopLimitedSectionController, comingSoon]);
 
         var dialogBuilder = new MessageDialogBuilderImplementation(dialogs, dialogConfigs);
         var buttonBuilder = new MessageDialogButtonBuilderImplementation(gameplayAssets, buttons, dialogConfigs);
@@ -233,22 +233,23 @@ public sealed class ShopFeatureInitializer : Component
             shopSectionsFlowController, loadingController, global, openShopAnimationUnityController, dialogBuilder, buttonBuilder, textProvider);
 
         (rtlDropDownWithAnimation, giftedPlayerPanelUnityView) = (views.ModeBar.DropDown, views.ModeBar.Panel);
-        InitializeGifting(views, assetProvider);
+        InitializeGifting(views, assetProvider, presenters, flow);
     }
 
     /// <summary>The package presenters of the shop's normal mode, which buy for the player.</summary>
-    private PresenterRegistryFactoryImplementation CreateNormalModeShopPresenterRegistryFactory(ShopAssetProvider? assetProvider,
+    private PresenterRegistryFactoryImplementation CreateNormalModeShopPresenterRegistryFactory(ShopAssetProvider assetProvider,
         MessageDialogViewFactory dialogs, ViewConfigProvider dialogConfigs, MessageDialogButtonViewFactory buttons) =>
-        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider!, unityViewConfigContainerProvider,
+        new(new ShopPresenterCollaborators(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard(), assetProvider, unityViewConfigContainerProvider,
                 parts.SupporterAssetProvider, dialogs, dialogConfigs, ItemFrameUnityViewFactory.Standard(), buttons, gameplayUnityAssetProvider, globalEventPropagator,
                 parts.SupporterPanel, textProvider, timeProvider, ServiceLocator.FindOrNull<PaymentSystem>()),
             new LoanItemTimerTextFormatter(), parts.InventoryLoanItemInitializer?.Invoke());
 
     /// <summary>Presents each package with the presenters that the current mode's factory gives its kind.</summary>
-    private ShopPresentersOrchestratorImplementation CreateShopPresentersOrchestrator()
+    private static ShopPresentersOrchestratorImplementation CreateShopPresentersOrchestrator(ShopPackageUnityViewFactory cards,
+        PresenterRegistryFactoryImplementation presenters)
     {
-        var orchestrator = new ShopPresentersOrchestratorImplementation(shopPackageUnityViewFactory!, new ShopLoggerImplementation());
-        orchestrator.SetPresenterRegistryFactory(normalModePresenterRegistryFactory!);
+        var orchestrator = new ShopPresentersOrchestratorImplementation(cards, new ShopLoggerImplementation());
+        orchestrator.SetPresenterRegistryFactory(presenters);
         return orchestrator;
     }
 
@@ -257,33 +258,36 @@ public sealed class ShopFeatureInitializer : Component
     /// package presenters; a switch fills the day's packages and the offers again from the new mode's requesters. The service
     /// is the shop's mode checker from now on.
     /// </summary>
-    private void InitializeSwitchShopModeService()
+    private SwitchShopModeServiceImplementation InitializeSwitchShopModeService(PresenterRegistryFactoryImplementation presenters,
+        ShopSectionsFlowControllerImplementation flow)
     {
         requesterInjectables = CreateShopControllerMapping();
         var requesterMapping = CreateShopRequesterMapping();
         var factoryMapping = new Dictionary<Type, PresenterRegistryFactory>
         {
-            [typeof(NormalShopMode)] = normalModePresenterRegistryFactory!,
-            [typeof(GiftingShopMode)] = normalModePresenterRegistryFactory!,
+            [typeof(NormalShopMode)] = presenters,
+            [typeof(GiftingShopMode)] = presenters,
         };
         var service = switchShopModeService = new SwitchShopModeServiceImplementation(new ShopModeControllerSetupperImplementation(),
             shopPackagePresenterOrchestrator, requesterMapping, factoryMapping, requesterInjectables, shopModePagePresenter, loadingController, globalEventPropagator);
-        service.RefreshSections = shopSectionsFlowController!.RefreshSections;
+        service.RefreshSections = flow.RefreshSections;
         ServiceLocator.UnRegister(typeof(SwitchShopModeServiceImplementation));
         ServiceLocator.Register(service);
         service.Initialize();
+        return service;
     }
 
     /// <summary>The shop's modes, the received gifts, whose popup home opens, and the mode bar with its friend's panel.</summary>
-    private void InitializeGifting(ShopPageViews views, ShopAssetProvider? assetProvider)
+    private void InitializeGifting(ShopPageViews views, ShopAssetProvider assetProvider, PresenterRegistryFactoryImplementation presenters,
+        ShopSectionsFlowControllerImplementation flow)
     {
         advanceSupporterProfileOpener = new ProfileCardOpener();
-        giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
-        InitializeSwitchShopModeService();
-        InitializeReceivedGiftControllerService(assetProvider);
-        var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, giftingProfileOpener);
-        giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(giftedPlayerPanelUnityView!, textProvider, panelViews, switchShopModeService!);
-        shopModeSwitcherController = new ShopModeSwitcherController(rtlDropDownWithAnimation!, switchShopModeService!, giftedPlayerPanelPresenter);
+        var profiles = giftingProfileOpener = new GiftingProfileOpenerImplementation(advanceSupporterProfileOpener);
+        var modes = InitializeSwitchShopModeService(presenters, flow);
+        InitializeReceivedGiftControllerService(assetProvider, profiles);
+        var panelViews = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryGiftedPlayerPanel, profiles);
+        giftedPlayerPanelPresenter = new GiftedPlayerPanelPresenter(views.ModeBar.Panel, textProvider, panelViews, modes);
+        shopModeSwitcherController = new ShopModeSwitcherController(views.ModeBar.DropDown, modes, giftedPlayerPanelPresenter);
         views.ModeBar.Node.Active = ServiceLocator.FindOrNull<GiftingFeatureActivationService>()?.IsActive() == true;
     }
 
@@ -292,7 +296,7 @@ public sealed class ShopFeatureInitializer : Component
     /// presenters dress each card for the current mode, a package that cannot be given included, in both modes.
     /// </summary>
     public GiftingModePresenterRegistryFactoryImplementation CreateGiftingModeShopPresenterRegistryFactory() =>
-        new(normalModePresenterRegistryFactory!.Collaborators, new LoanItemTimerTextFormatter());
+        new(Composed(normalModePresenterRegistryFactory).Collaborators, new LoanItemTimerTextFormatter());
 
     /// <summary>For each mode, the requester of each role.</summary>
     private Dictionary<Type, Dictionary<Type, ShopRequester>> CreateShopRequesterMapping() => new()
@@ -303,18 +307,22 @@ public sealed class ShopFeatureInitializer : Component
 
     /// <summary>The controllers that take a requester of their role from the current mode.</summary>
     private List<ShopRequesterInjectable> CreateShopControllerMapping() =>
-        [shopLimitedSectionController!, shopDailySectionController!, shopCurrencySectionController!, openShopController!];
+        [Composed(shopLimitedSectionController), Composed(shopDailySectionController), Composed(shopCurrencySectionController), Composed(openShopController)];
 
     /// <summary>The received gifts: their senders' views, and their items in the popup's frames, drawn by the shop's item presenters.</summary>
-    private void InitializeReceivedGiftControllerService(ShopAssetProvider? assetProvider)
+    private void InitializeReceivedGiftControllerService(ShopAssetProvider assetProvider, GiftingProfileOpenerImplementation profiles)
     {
-        var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, giftingProfileOpener!);
-        var itemViews = ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard()), assetProvider!);
-        var loanItems = new LoanItemViewManager(assetProvider!, new LoanItemTimerTextFormatter());
+        var playerInfo = new PlayerInfoViewManagerImplementation(playerInfoUnityFactoryForReceivedGiftPopup, profiles);
+        var itemViews = ReceivedGiftPresenter.CreateItemViewManager(new ItemUnityViewFactory(parts.ItemViewContainer ?? ItemViewUnityContainer.Standard()), assetProvider);
+        var loanItems = new LoanItemViewManager(assetProvider, new LoanItemTimerTextFormatter());
         receivedGiftPresenter = new ReceivedGiftPresenter(textProvider, globalEventPropagator, playerInfo, itemFrameUnityViewFactoryForReceivedGiftPopup, itemViews, loanItems);
         receivedGiftsControllerServiceInstaller = new ReceivedGiftsControllerServiceInstaller(globalEventPropagator, textProvider, receivedGiftPresenter);
         receivedGiftsControllerServiceInstaller.Install();
     }
+
+    /// <summary>A part that <see cref="Compose"/> makes as the page wakes, asked for later: its absence fails here, named.</summary>
+    private static T Composed<T>(T? part) where T : class =>
+        part ?? throw new InvalidOperationException($"The shop's {typeof(T).Name} is made as its page wakes, and is not there yet.");
 
     /// <summary>The built-in texts while the shop's configuration is not there; asking the factory then would only fail.</summary>
     private static TextProvider CreateTextProvider() =>

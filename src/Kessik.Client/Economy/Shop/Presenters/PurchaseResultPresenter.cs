@@ -28,7 +28,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
 {
     public const string PresentFailedWarning = "[RewardReceiver] Presenting the purchased package failed, falling back to the success dialog: {0}";
 
-    private static readonly (Type? Result, string Prefix, bool ToCurrencySection)[] FailureDialogs =
+    private static readonly (Type Result, string Prefix, bool ToCurrencySection)[] FailureDialogs =
     [
         (typeof(InsufficientCoinPurchaseFailureResult), "insufficient_coin", true),
         (typeof(InsufficientGemPurchaseFailureResult), "insufficient_gem", true),
@@ -125,8 +125,8 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
         var slugs = items.Items.Select(item => item?.Item).OfType<NormalAsset<Avatar>>()
             .Where(avatar => !avatar.HasAttribute<LoanItemAttribute>())
             .Select(avatar => avatar.GetAttribute<ItemVisualSlugAttribute>()?.Slug)
+            .OfType<string>()
             .Where(slug => !string.IsNullOrWhiteSpace(slug))
-            .Select(slug => slug!)
             .ToList();
         if (slugs.Count > 0)
             InventoryLoanItemInitializer.RegisterPermanentAvatars(slugs);
@@ -167,7 +167,7 @@ public sealed class PurchaseResultPresenter : EventListener, IDisposable
     {
         foreach (var (kind, prefix, toCurrencySection) in FailureDialogs)
         {
-            if (result is not null && kind!.IsInstanceOfType(result))
+            if (result is not null && kind.IsInstanceOfType(result))
             {
                 ShowDialog(prefix + "_title", prefix + "_description", prefix + "_confirm", toCurrencySection ? NavigateToCurrencySection : null);
                 return;

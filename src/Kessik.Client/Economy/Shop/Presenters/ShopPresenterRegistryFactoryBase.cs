@@ -78,8 +78,10 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
     private ItemViewFactory? itemUnityViewFactory;
     private List<ItemPresenter> itemWithFramePresenters = [];
     private Dictionary<Type, SupporterPresentationStrategy> shopModeTypeSupporterPresentationStrategiesMapping = [];
-    private DelayExecutor? delayExecutor;
-    private ShopCore.Purchases.Wallet? wallet;
+    private Graph? graph;
+
+    /// <summary>What the latest <see cref="Create"/> made for its package's presenters to share.</summary>
+    private Graph Made => graph ?? throw new InvalidOperationException("A package's presenters are made inside Create.");
 
     public PresenterRegistry Create(Type shopPackageModelType)
     {
@@ -89,18 +91,18 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             collaborators.messageDialogButtonUnityViewFactory, collaborators.unityViewConfigProvider);
 
         var loading = CreateLoadingPresenter();
-        purchaseHandler = new PurchaseHandlerImplementation(loading);
-        giftingPurchaseHandler = new GiftingPurchaseHandlerImplementation(loading);
-        giftingPurchaseConfirmer = new GiftingPurchaseConfirmerImplementation(textProvider, messageDialogBuilder, messageDialogButtonBuilder);
+        var purchases = purchaseHandler = new PurchaseHandlerImplementation(loading);
+        var gifts = giftingPurchaseHandler = new GiftingPurchaseHandlerImplementation(loading);
+        var confirmer = giftingPurchaseConfirmer = new GiftingPurchaseConfirmerImplementation(textProvider, messageDialogBuilder, messageDialogButtonBuilder);
         if (collaborators.purchaseService is { } service)
         {
-            purchaseHandler.SetPurchaseService(service);
-            giftingPurchaseHandler.SetPurchaseService(service);
+            purchases.SetPurchaseService(service);
+            gifts.SetPurchaseService(service);
         }
 
         internalEventPropagator = new EventPropagatorImplementation();
         itemUnityViewFactory = new ItemUnityViewFactory(collaborators.itemViewContainer);
-        purchaseButtonVisualApplier = new PurchaseButtonVisualApplier(assetProvider, textProvider);
+        var applier = purchaseButtonVisualApplier = new PurchaseButtonVisualApplier(assetProvider, textProvider);
 
         itemWithFramePresenters =
         [
@@ -112,7 +114,7 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new StickerItemPresenter(itemUnityViewFactory, assetProvider),
         ];
 
-        supportSectionViewSetuper = new SupportSectionViewSetuperImplementation(collaborators.unityViewConfigContainerProvider,
+        var supporters = supportSectionViewSetuper = new SupportSectionViewSetuperImplementation(collaborators.unityViewConfigContainerProvider,
             collaborators.supporterAssetProvider);
         shopModeTypeSupporterPresentationStrategiesMapping = new()
         {
@@ -120,9 +122,8 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             [typeof(GiftingShopMode)] = new GiftingModeSupporterPresentationStrategy(),
         };
 
-        delayExecutor = new DelayExecutorImplementation();
-        wallet = new WalletImplementation();
-        shopPackageInfoPresenter = new ShopPackageInfoPresenter(assetProvider, new PopupMessageUnityViewOpener(messageDialogBuilder));
+        var info = shopPackageInfoPresenter = new ShopPackageInfoPresenter(assetProvider, new PopupMessageUnityViewOpener(messageDialogBuilder));
+        graph = new Graph(applier, purchases, gifts, confirmer, new DelayExecutorImplementation(), new WalletImplementation(), supporters, info);
 
         BindShopPackagePresenters(registry, shopPackageModelType, internalEventPropagator);
         AfterBinding(internalEventPropagator, messageDialogBuilder, messageDialogButtonBuilder);
@@ -157,34 +158,34 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
 
     /// <summary>The button of a coin or gem package, and the one inside a preview, which buys.</summary>
     protected virtual ShopPresenter GemAndCoinButton(EventPropagator purchasePropagator) => new GemAndCoinPurchaseButtonPresenter(
-        purchaseButtonVisualApplier!, new PurchaseEventPropagator(purchasePropagator), purchaseHandler!, globalEventPropagator, timeProvider,
-        delayExecutor!, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(),
-        giftingPurchaseConfirmer, giftingPurchaseHandler, textProvider, ShopModeChecker());
+        Made.Applier, new PurchaseEventPropagator(purchasePropagator), Made.Purchases, globalEventPropagator, timeProvider,
+        Made.Delays, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(),
+        Made.Confirmer, Made.Gifts, textProvider, ShopModeChecker());
 
     /// <summary>The daily card's button, which opens its preview.</summary>
     protected virtual ShopPresenter RotationalButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener) =>
-        new RotationalPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener,
-            DailyBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker());
+        new RotationalPurchaseButtonPresenter(Made.Applier, purchaseEvents, opener,
+            DailyBoughtStateStrategy(Made.Wallet, Made.Applier), globalEventPropagator, textProvider, ShopModeChecker());
 
     /// <summary>The limited card's button, which opens its preview.</summary>
     protected virtual ShopPresenter LimitedButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener, EventPropagator internalPropagator) =>
-        new LimitedPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider,
-            new PurchaseLimitBoughtStateStrategy(wallet!, purchaseButtonVisualApplier!), globalEventPropagator, textProvider, ShopModeChecker());
+        new LimitedPurchaseButtonPresenter(Made.Applier, purchaseEvents, opener, internalPropagator, timeProvider,
+            new PurchaseLimitBoughtStateStrategy(Made.Wallet, Made.Applier), globalEventPropagator, textProvider, ShopModeChecker());
 
     /// <summary>The gifting buttons of the gifting mode's factory.</summary>
     protected ShopPresenter GiftingGemAndCoinButton(EventPropagator purchasePropagator) => new GemAndCoinGiftingPurchaseButtonPresenter(
-        purchaseButtonVisualApplier!, new PurchaseEventPropagator(purchasePropagator), giftingPurchaseHandler!, globalEventPropagator, timeProvider,
-        delayExecutor!, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(), giftingPurchaseConfirmer!);
+        Made.Applier, new PurchaseEventPropagator(purchasePropagator), Made.Gifts, globalEventPropagator, timeProvider,
+        Made.Delays, new WatchAdsAvailabilityCheckerImplementation(), new NoBoughtStateStrategy(), Made.Confirmer);
 
     protected ShopPresenter GiftingRotationalButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener) =>
-        new RotationalGiftingPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, new NoBoughtStateStrategy());
+        new RotationalGiftingPurchaseButtonPresenter(Made.Applier, purchaseEvents, opener, new NoBoughtStateStrategy());
 
     protected ShopPresenter GiftingLimitedButton(PurchaseEventPropagator purchaseEvents, PurchasePreviewPopupOpener opener, EventPropagator internalPropagator) =>
-        new LimitedGiftingPurchaseButtonPresenter(purchaseButtonVisualApplier!, purchaseEvents, opener, internalPropagator, timeProvider, new NoBoughtStateStrategy());
+        new LimitedGiftingPurchaseButtonPresenter(Made.Applier, purchaseEvents, opener, internalPropagator, timeProvider, new NoBoughtStateStrategy());
 
-    private DiscountBadgePresenter Discount(EventPropagator internalPropagator) => new(assetProvider, wallet, internalPropagator, globalEventPropagator);
+    private DiscountBadgePresenter Discount(EventPropagator internalPropagator) => new(assetProvider, Made.Wallet, internalPropagator, globalEventPropagator);
 
-    private SupportPresenter Support(EventPropagator internalPropagator) => new(supportSectionViewSetuper!, internalPropagator,
+    private SupportPresenter Support(EventPropagator internalPropagator) => new(Made.Supporters, internalPropagator,
         globalEventPropagator, shopModeTypeSupporterPresentationStrategiesMapping);
 
     private ItemViewManagerImplementation ItemViewManager() => new(itemWithFramePresenters);
@@ -235,12 +236,12 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             LimitedButton(purchaseEvents, opener, internalPropagator),
             Discount(internalPropagator),
             Support(internalPropagator),
-            shopPackageInfoPresenter!,
+            Made.Info,
             new PackageItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
                 LoanItemViewManager()),
             new ShopPackageNamePresenter(),
             new RotationCountPresenter(textProvider, internalPropagator, timeProvider, assetProvider),
-            new ShopPackageTimerPresenter(timeProvider, delayExecutor!, internalPropagator, assetProvider));
+            new ShopPackageTimerPresenter(timeProvider, Made.Delays, internalPropagator, assetProvider));
     }
 
     private PresenterRegistryImplementation CreateLimitedPackagePurchasePreviewPresentersRegistry(EventPropagator purchasePreviewEventPropagator,
@@ -252,12 +253,12 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new LimitedPackageBadgePresenter(assetProvider),
             Discount(internalPropagator),
             GemAndCoinButton(purchasePreviewEventPropagator),
-            new PreviewPopupSupportPresenter(supportSectionViewSetuper!),
+            new PreviewPopupSupportPresenter(Made.Supporters),
             new PreviewItemWithFramePresenter(ItemViewManager(), collaborators.itemFrameUnityViewFactory, assetProvider, textProvider,
                 LoanItemViewManager()),
             new ShopPackageNamePresenter(),
             new PreviewRotationCountPresenter(textProvider, internalPropagator, timeProvider, assetProvider),
-            new PreviewLimitedShopPackageTimerPresenter(timeProvider, delayExecutor!, assetProvider));
+            new PreviewLimitedShopPackageTimerPresenter(timeProvider, Made.Delays, assetProvider));
         return registry;
     }
 
@@ -274,4 +275,15 @@ public abstract class ShopPresenterRegistryFactoryBase : PresenterRegistryFactor
             new DailyPurchasePreviewDescriptionPresenter());
         return registry;
     }
+
+    /// <summary>The pieces that every presenter of one package shares.</summary>
+    private sealed record Graph(
+        PurchaseButtonVisualApplier Applier,
+        PurchaseHandlerImplementation Purchases,
+        GiftingPurchaseHandlerImplementation Gifts,
+        GiftingPurchaseConfirmerImplementation Confirmer,
+        DelayExecutor Delays,
+        ShopCore.Purchases.Wallet Wallet,
+        SupportSectionViewSetuper Supporters,
+        ShopPackageInfoPresenter Info);
 }

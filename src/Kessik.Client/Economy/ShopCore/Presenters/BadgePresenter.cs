@@ -13,7 +13,7 @@ public class BadgePresenter(AssetProvider assetProvider) : Presenter
     /// <summary>Completes once the picture has loaded; a picture that fails leaves the badge as it was.</summary>
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var badge = view.RetrieveAttributeView<BadgeViewAttribute>()!;
+        var badge = view.RequireAttributeView<BadgeViewAttribute>();
         if (model.GetAttribute<ShopPackageBadgeAttribute>() is not { } attribute)
         {
             badge.SetActivationState(false);
@@ -27,6 +27,5 @@ public class BadgePresenter(AssetProvider assetProvider) : Presenter
     }
 
     protected virtual Task<ImageAsset?> LoadPicture(string url) =>
-        (assetProvider.GetAssetContainer<BadgeAssetContainer>() ?? throw new InvalidOperationException("The shop has no BadgeAssetContainer."))
-        .GetAsset(url);
+        assetProvider.RequireAssetContainer<BadgeAssetContainer>().GetAsset(url);
 }

@@ -23,7 +23,7 @@ public sealed class CurrencyItemAmountPresenter(TextProvider textProvider) : Pre
 
     public Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var amount = view.RetrieveAttributeView<ItemAmountViewAttribute>()!;
+        var amount = view.RequireAttributeView<ItemAmountViewAttribute>();
         if (FirstCurrency(model.GetAttribute<ShopPackageItemsAttribute>()?.Items) is not { } main)
         {
             amount.SetActivationState(false);

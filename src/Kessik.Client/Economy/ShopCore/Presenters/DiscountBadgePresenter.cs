@@ -41,43 +41,44 @@ public sealed class DiscountBadgePresenter : Presenter, EventListener, IDisposab
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
         (shopPackageModel, shopPackageView) = (model, view);
-        badgeView = view.RetrieveAttributeView<DiscountBadgeViewAttribute>()!;
+        var badge = view.RequireAttributeView<DiscountBadgeViewAttribute>();
+        badgeView = badge;
         if (model.GetAttribute<ShopPackageDiscountedCostAttribute>() is not { } discounted)
         {
-            badgeView.SetActivationState(false);
+            badge.SetActivationState(false);
             return;
         }
 
         if (IsAlreadyPurchased(model) && !IsAvailable(model))
         {
-            badgeView.SetActivationState(false);
+            badge.SetActivationState(false);
             return;
         }
 
-        var price = model.GetAttribute<ShopPackagePurchaseButtonAttribute>()!;
-        await ApplyBadgeImage(model.GetAttribute<VisualConfigsAttribute>());
+        var price = model.RequireAttribute<ShopPackagePurchaseButtonAttribute>();
+        await ApplyBadgeImage(badge, model.GetAttribute<VisualConfigsAttribute>());
         if (isEnded)
             return;
         var percent = Percent(((NormalCost)price.Cost).Currency.Amount, ((NormalCost)discounted.Cost).Currency.Amount);
-        badgeView.SetDiscountPercentageText(Persian.Percent(percent));
-        badgeView.SetActivationState(true);
+        badge.SetDiscountPercentageText(Persian.Percent(percent));
+        badge.SetActivationState(true);
     }
 
     public void OnEvent(Event propagatedEvent)
     {
-        if (isEnded || badgeView is null)
+        if (isEnded || badgeView is not { } badge || shopPackageModel is not { } model || shopPackageView is not { } card)
             return;
         switch (propagatedEvent)
         {
             case PackageReachesLimitOfPurchaseEvent:
-                badgeView.SetActivationState(false);
+                badge.SetActivationState(false);
                 break;
             case OnShopModeSwitchEvent modeSwitch when modeSwitch.ShopModeType == typeof(NormalShopMode):
-                Present(shopPackageModel!, shopPackageView!).Forget("ShopDiscountBadge", "to show a discount");
+                Present(model, card).Forget("ShopDiscountBadge", "to show a discount");
                 break;
             case OnShopModeSwitchEvent modeSwitch when modeSwitch.ShopModeType == typeof(GiftingShopMode):
-                if (shopPackageModel!.GetAttribute<GiftibiltyShopPackageAttribute>() is { IsGiftable: false })
-                    badgeView.SetActivationState(false);
+                if (model.GetAttribute<GiftibiltyShopPackageAttribute>() is { IsGiftable: false })
+                    badge.SetActivationState(false);
                 break;
         }
     }
@@ -102,13 +103,12 @@ public sealed class DiscountBadgePresenter : Presenter, EventListener, IDisposab
         model.GetAttribute<PlayerPurchasesAttribute>() is not { } purchases
         || purchases is { PlayerPurchasedLimitCount: >= 1, TotalPurchaseLimitCount: >= 1 };
 
-    private async Task ApplyBadgeImage(VisualConfigsAttribute? visuals)
+    private async Task ApplyBadgeImage(DiscountBadgeViewAttribute badge, VisualConfigsAttribute? visuals)
     {
         var url = visuals?.GetAttribute<DiscountBadgeImageVisualAttribute>()?.DiscountBadgeImageUrl ?? "";
-        var container = assetProvider.GetAssetContainer<RemoteDiscountBadgeAssetContainer>()
-            ?? throw new InvalidOperationException("The shop has no RemoteDiscountBadgeAssetContainer.");
+        var container = assetProvider.RequireAssetContainer<RemoteDiscountBadgeAssetContainer>();
         var picture = await container.GetAsset(url) ?? throw new InvalidOperationException("The shop has no picture for a discount.");
         if (!isEnded)
-            badgeView!.SetBackgroundImageAsset(picture);
+            badge.SetBackgroundImageAsset(picture);
     }
 }

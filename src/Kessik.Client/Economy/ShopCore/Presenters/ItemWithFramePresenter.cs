@@ -38,14 +38,14 @@ public abstract class ItemWithFramePresenter<TFrameViewType>(
     /// <summary>Builds every frame before it returns.</summary>
     protected void PresentItems(ShopPackageModel model, ShopPackageView view)
     {
-        var section = view.RetrieveAttributeView<ShopPackageItemsSectionViewAttribute>();
         if (model.GetAttribute<ShopPackageItemsAttribute>() is not { Items.Count: > 0 } items)
         {
-            section?.SetActivationState(false);
+            view.RetrieveAttributeView<ShopPackageItemsSectionViewAttribute>()?.SetActivationState(false);
             return;
         }
 
-        PresentItems(model, items, section!.GetItemsSectionViewPlacement(), view.PresentationLifetime);
+        var section = view.RequireAttributeView<ShopPackageItemsSectionViewAttribute>();
+        PresentItems(model, items, section.GetItemsSectionViewPlacement(), view.PresentationLifetime);
         section.SetActivationState(true);
     }
 

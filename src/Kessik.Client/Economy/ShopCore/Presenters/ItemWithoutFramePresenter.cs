@@ -18,24 +18,25 @@ public class ItemWithoutFramePresenter(ItemViewManager itemViewManager, LoanItem
     /// <summary>Completes once every item view is made; a failure fails the task.</summary>
     public Task Present(ShopPackageModel model, ShopPackageView view) => ShopTasks.Run(() =>
     {
-        var section = view.RetrieveAttributeView<ShopPackageItemsSectionViewAttribute>();
         if (model.GetAttribute<ShopPackageItemsAttribute>() is not { Items.Count: > 0 } items)
         {
-            section?.SetActivationState(false);
+            view.RetrieveAttributeView<ShopPackageItemsSectionViewAttribute>()?.SetActivationState(false);
             return;
         }
+
+        var section = view.RequireAttributeView<ShopPackageItemsSectionViewAttribute>();
 
         var visuals = model.GetAttribute<VisualConfigsAttribute>();
         foreach (var packageItem in items.Items)
         {
             var item = packageItem.Item;
-            var itemView = itemViewManager.Display(item, new ItemVisualConfig(section!.GetItemsSectionViewPlacement(), ResolvePresentationType(item)));
+            var itemView = itemViewManager.Display(item, new ItemVisualConfig(section.GetItemsSectionViewPlacement(), ResolvePresentationType(item)));
             if (visuals is not null)
                 loanItemViewManager.PresentLoanItem(new LoanItemModel(visuals, item), itemView);
             Scale(item, itemView);
         }
 
-        section!.SetActivationState(true);
+        section.SetActivationState(true);
     });
 
     protected virtual PresentationType ResolvePresentationType(Item item) =>

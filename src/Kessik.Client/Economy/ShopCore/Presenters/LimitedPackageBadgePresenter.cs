@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Assets.Shop;
+using Kessik.Client.Economy.ShopCore.Views;
 
 namespace Kessik.Client.Economy.ShopCore.Presenters;
 
@@ -6,6 +7,5 @@ namespace Kessik.Client.Economy.ShopCore.Presenters;
 public sealed class LimitedPackageBadgePresenter(AssetProvider assetProvider) : BadgePresenter(assetProvider)
 {
     protected override Task<ImageAsset?> LoadPicture(string url) =>
-        (assetProvider.GetAssetContainer<LimitedPackageBadgeAssetContainer>()
-            ?? throw new InvalidOperationException("The shop has no LimitedPackageBadgeAssetContainer.")).GetAsset(url);
+        assetProvider.RequireAssetContainer<LimitedPackageBadgeAssetContainer>().GetAsset(url);
 }

@@ -14,12 +14,11 @@ public abstract class PackageBackgroundPresenter<TContainer>(AssetProvider asset
 {
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        var background = view.RetrieveAttributeView<ShopPackageBackgroundViewAttribute>()!;
+        var background = view.RequireAttributeView<ShopPackageBackgroundViewAttribute>();
         var identifier = model.GetAttribute<VisualConfigsAttribute>() is { } visuals
             ? visuals.GetAttribute<PackageBackgroundImageVisualAttribute>()?.BackgroundImageUrl
             : "";
-        var container = assetProvider.GetAssetContainer<TContainer>()
-            ?? throw new InvalidOperationException($"The shop has no {typeof(TContainer).Name}.");
+        var container = assetProvider.RequireAssetContainer<TContainer>();
         background.SetBackgroundAsset(await container.GetAsset(identifier!)
             ?? throw new InvalidOperationException("The shop has no picture for a card."));
         background.SetActivationState(true);

@@ -172,8 +172,7 @@ public class RotationCountPresenter : Presenter, EventListener, IDisposable
     {
         async Task Load()
         {
-            var container = assetProvider.GetAssetContainer<TContainer>()
-                ?? throw new InvalidOperationException($"The shop has no {typeof(TContainer).Name}.");
+            var container = assetProvider.RequireAssetContainer<TContainer>();
             var picture = await container.GetAsset(identifier);
             if (!isEnded && !lifetime.IsCancellationRequested && picture is not null && viewAttribute is { } view)
                 set(view, picture);

@@ -30,12 +30,13 @@ public sealed class SoldOutBannerPresenter : Presenter, EventListener, IDisposab
     /// <summary>Completes once the banner's picture has loaded, if it is shown.</summary>
     public async Task Present(ShopPackageModel model, ShopPackageView view)
     {
-        bannerAttribute = view.RetrieveAttributeView<SoldOutBannerAttributeView>();
+        var bannerView = view.RequireAttributeView<SoldOutBannerAttributeView>();
+        bannerAttribute = bannerView;
         if (model.GetAttribute<VisualConfigsAttribute>()?.GetAttribute<SoldOutBannerAttribute>() is { } banner)
             bannerImageUrl = banner.BannerImageUrl;
         if (model.GetAttribute<RemainingOfferCountAttribute>() is not { } remaining)
         {
-            bannerAttribute!.SetActivationState(false);
+            bannerView.SetActivationState(false);
             return;
         }
 
@@ -43,17 +44,17 @@ public sealed class SoldOutBannerPresenter : Presenter, EventListener, IDisposab
         var isOver = model.GetAttribute<OfferTimeWindowAttribute>() is { } window && timeProvider.GetCurrenctTime() >= window.EndTime;
         if (remainingCount > 0 && !isOver)
         {
-            bannerAttribute!.SetActivationState(false);
+            bannerView.SetActivationState(false);
             return;
         }
 
-        await ShowBanner();
+        await ShowBanner(bannerView);
     }
 
     public void OnEvent(Event propagatedEvent)
     {
-        if (propagatedEvent is OfferFinishedEvent or OfferFinishedInCountEvent && !isEnded && bannerImageUrl.Length > 0 && bannerAttribute is not null)
-            ShowBanner().Forget("ShopSoldOutBanner", "to show a sold-out banner");
+        if (propagatedEvent is OfferFinishedEvent or OfferFinishedInCountEvent && !isEnded && bannerImageUrl.Length > 0 && bannerAttribute is { } bannerView)
+            ShowBanner(bannerView).Forget("ShopSoldOutBanner", "to show a sold-out banner");
     }
 
     public void Dispose()
@@ -63,16 +64,16 @@ public sealed class SoldOutBannerPresenter : Presenter, EventListener, IDisposab
     }
 
     /// <summary>Without an address the banner shows without a picture.</summary>
-    private async Task ShowBanner()
+    private async Task ShowBanner(SoldOutBannerAttributeView bannerView)
     {
         if (bannerImageUrl.Length > 0 && assetProvider.GetAssetContainer<ShopPackageSoldOutBannerAssetContainer>() is { } container)
         {
             var picture = await container.GetAsset(bannerImageUrl) ?? throw new InvalidOperationException("The shop has no sold-out picture.");
             if (isEnded)
                 return;
-            bannerAttribute!.SetBannerImage(picture);
+            bannerView.SetBannerImage(picture);
         }
 
-        bannerAttribute!.SetActivationState(true);
+        bannerView.SetActivationState(true);
     }
 }

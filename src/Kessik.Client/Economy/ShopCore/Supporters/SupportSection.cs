@@ -8,7 +8,7 @@ internal static class SupportSection
 {
     public static void Present(SupportSectionViewSetuper setuper, ShopPackageModel model, ShopPackageView view)
     {
-        var support = view.RetrieveAttributeView<SupportViewAttribute>()!;
+        var support = view.RequireAttributeView<SupportViewAttribute>();
         var isShown = false;
         if (model.GetAttribute<ShopPackageSupporterAttribute>() is { } supporter)
         {

@@ -4,7 +4,6 @@ using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Views;
-using Kessik.Client.Ui.Views;
 using Kessik.Engine.Localization;
 using ShopClock = Kessik.Client.Economy.Shop.TimeProvider;
 
@@ -23,6 +22,10 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
     private readonly AssetProvider assetProvider;
 
     private ShopPackageTimerAttributeView? timerAttributeView;
+
+    /// <summary>The card's timer, from the moment a package is shown on it.</summary>
+    private ShopPackageTimerAttributeView TimerView =>
+        timerAttributeView ?? throw new InvalidOperationException("The package's timer is asked for before a package is shown.");
     private CancellationTokenSource? cts;
     private DateTime startOfferTime;
     private DateTime endOfferTime;
@@ -61,10 +64,10 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
         ArgumentNullException.ThrowIfNull(model);
         ArgumentNullException.ThrowIfNull(view);
         StopCountdown();
-        timerAttributeView = view.RetrieveAttributeView<ShopPackageTimerAttributeView>();
+        timerAttributeView = view.RequireAttributeView<ShopPackageTimerAttributeView>();
         if (model.GetAttribute<OfferTimeWindowAttribute>() is not { } window)
         {
-            timerAttributeView!.SetActivationState(false);
+            TimerView.SetActivationState(false);
             return;
         }
 
@@ -82,7 +85,7 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
             }
 
             if (visuals.GetAttribute<LimitedTimerFontColorAttribute>() is { } color)
-                timerAttributeView!.SetTextColor(color.FontColor);
+                TimerView.SetTextColor(color.FontColor);
         }
 
         if (model.GetAttribute<TimerVisibilityAttribute>() is { } visibility)
@@ -96,7 +99,7 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
         (startOfferTime, endOfferTime) = (window.StartTime, window.EndTime);
 
         ApplyState(DetermineState());
-        timerAttributeView!.SetActivationState(true);
+        TimerView.SetActivationState(true);
     }
 
     public void OnEvent(Event propagatedEvent)
@@ -115,12 +118,11 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
     {
         if (visuals.GetAttribute<TimerBackgroundConfig>() is not { } background)
             return;
-        var container = assetProvider.GetAssetContainer<TimerBackgroundAssetContainer>()
-            ?? throw new InvalidOperationException("The shop has no TimerBackgroundAssetContainer.");
+        var container = assetProvider.RequireAssetContainer<TimerBackgroundAssetContainer>();
         var picture = await container.GetAsset(background.ImageUrl)
             ?? throw new InvalidOperationException("The shop has no picture for a timer.");
         if (!isEnded)
-            timerAttributeView!.SetBackgroundImage(picture);
+            TimerView.SetBackgroundImage(picture);
     }
 
     /// <summary>Counts compare with zero only: a negative count is not zero.</summary>
@@ -149,7 +151,7 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
     private void ApplyState(TimerVisualState state)
     {
         State = state;
-        var view = timerAttributeView!;
+        var view = TimerView;
         switch (state)
         {
             case TimerVisualState.ShowUntil:
@@ -193,15 +195,15 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
     private void ShowTitleOnly(string text)
     {
         StopCountdown();
-        timerAttributeView!.HideCountDownTimer();
-        timerAttributeView.SetVisibleUntilText(text);
+        TimerView.HideCountDownTimer();
+        TimerView.SetVisibleUntilText(text);
     }
 
     private void ShowCountdownLook(string title)
     {
-        timerAttributeView!.SetTimerTitleText(title);
-        timerAttributeView.ShowCountDownTimer();
-        timerAttributeView.HideVisibleUntilText();
+        TimerView.SetTimerTitleText(title);
+        TimerView.ShowCountDownTimer();
+        TimerView.HideVisibleUntilText();
     }
 
     private void CountDownTo(DateTime end, string title)
@@ -220,47 +222,21 @@ public sealed class ShopPackageTimerPresenter : Presenter, EventListener, IDispo
     }
 
     /// <summary>Reads the clock at every tick, so the time shown follows it even when ticks come late.</summary>
-    private async Task RunCountdownAsync(DateTime end, CancellationTokenSource source)
+    private Task RunCountdownAsync(DateTime end, CancellationTokenSource source)
     {
-        var token = source.Token;
         var previous = DetermineState();
-        while (!token.IsCancellationRequested)
+        return ShopCountdown.Run(end, timeProvider, delayExecutor, () => timerAttributeView, remaining =>
         {
-            if (PageSight.IsAside(timerAttributeView))
-            {
-                try
-                {
-                    await PageSight.UntilInSight(timerAttributeView, token);
-                }
-                catch (OperationCanceledException)
-                {
-                    return;
-                }
-
-                continue;
-            }
-
-            var remaining = end - timeProvider.GetCurrenctTime();
-            timerAttributeView!.SetRemainingTimeText(Format(remaining));
-            if (remaining.TotalSeconds <= 0)
-            {
-                var state = DetermineState();
-                ApplyState(state);
-                Announce(state, previous);
-                if (cts == source)
-                    StopCountdown();
-                return;
-            }
-
-            try
-            {
-                await delayExecutor.Delay(TimeSpan.FromSeconds(1), token);
-            }
-            catch (OperationCanceledException)
-            {
-                return;
-            }
-        }
+            TimerView.SetRemainingTimeText(Format(remaining));
+            if (remaining.TotalSeconds > 0)
+                return true;
+            var state = DetermineState();
+            ApplyState(state);
+            Announce(state, previous);
+            if (cts == source)
+                StopCountdown();
+            return false;
+        }, source.Token);
     }
 
     private void Announce(TimerVisualState state, TimerVisualState previous)

@@ -16,4 +16,13 @@ internal static class ShopImages
         if (sprite.Slicing is { Borders: var borders } && borders != default)
             (image.Mode, image.Slices) = (ImageMode.Sliced, borders);
     }
+
+    /// <summary>Shows the picture, cut as it says, and hides the image while the picture holds none.</summary>
+    /// <exception cref="ArgumentNullException">There is no asset.</exception>
+    /// <exception cref="InvalidCastException">The asset is not a picture.</exception>
+    public static void ShowOrHide(Image image, ImageAsset? imageAsset)
+    {
+        Show(image, imageAsset);
+        image.Active = image.Sprite is not null;
+    }
 }

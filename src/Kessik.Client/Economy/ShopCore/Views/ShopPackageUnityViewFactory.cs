@@ -25,7 +25,7 @@ public sealed class ShopPackageUnityViewFactory : ShopPackageViewFactory, EventL
     public Dictionary<Type, Queue<ShopPackageUnityView>> pool { get; } = [];
 
     /// <exception cref="InvalidCastException">The placement is not a <see cref="ViewTransformPlacement"/>.</exception>
-    /// <exception cref="NullReferenceException">The class has no template.</exception>
+    /// <exception cref="MissingLookupException">The class has no template, or its template makes no card.</exception>
     public ShopPackageView CreateView(ViewPlacement viewPlacement, Type shopPackageModel)
     {
         var parent = ((ViewTransformPlacement)viewPlacement).container;
@@ -38,9 +38,11 @@ public sealed class ShopPackageUnityViewFactory : ShopPackageViewFactory, EventL
             return pooled;
         }
 
-        var config = (UnityViewConfig)viewConfigContainer.GetViewConfig(shopPackageModel)!;
+        var config = (UnityViewConfig)(viewConfigContainer.GetViewConfig(shopPackageModel)
+            ?? throw new MissingLookupException($"The shop has no card template for a {shopPackageModel.Name}."));
         var made = config.ViewPrefab.InstantiateUntyped(parent);
-        return (made as ShopPackageView ?? (made as Node)?.Get<ShopPackageView>() ?? (made as Component)?.Node.Get<ShopPackageView>())!;
+        return made as ShopPackageView ?? (made as Node)?.Get<ShopPackageView>() ?? (made as Component)?.Node.Get<ShopPackageView>()
+            ?? throw new MissingLookupException($"The card template of a {shopPackageModel.Name} makes no card.");
     }
 
     /// <summary>Resets the card, takes it off the screen and queues it for its class; a destroyed card is let go.</summary>

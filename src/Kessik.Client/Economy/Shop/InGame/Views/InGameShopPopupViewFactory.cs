@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kessik.Client.Ui.Views;
 
 namespace Kessik.Client.Economy.Shop.InGame;
@@ -7,5 +8,5 @@ public interface InGameShopPopupViewFactory
     InGameShopPopupView CreatePopupView(ViewConfig config);
 
     /// <summary>Whether the view is still there to be shown again.</summary>
-    bool IsValidView(InGameShopPopupView? view);
+    bool IsValidView([NotNullWhen(true)] InGameShopPopupView? view);
 }

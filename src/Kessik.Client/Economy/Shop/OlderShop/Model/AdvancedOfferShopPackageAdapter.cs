@@ -11,16 +11,11 @@ public static class AdvancedOfferShopPackageAdapter
         ArgumentNullException.ThrowIfNull(advancedPackage);
         var items = (advancedPackage.Items ?? []).Select(item => new ShopItem(
             item.Amount, item.DisplayAmount, item.Currency?.Image?.Id!, item.Name ?? "", ConvertToCurrencyType(item.Currency))).ToList();
-        string imageId;
-        try
-        {
-            imageId = advancedPackage.Items![0].Currency!.Image!.Id ?? throw new InvalidOperationException("The first item's picture has no id.");
-        }
-        catch (Exception fault) when (fault is NullReferenceException or ArgumentOutOfRangeException or InvalidOperationException)
-        {
-            Log.Error($"could not fetch image id {fault}");
-            imageId = "";
-        }
+        var imageId = "";
+        if (advancedPackage.Items is [{ Currency.Image.Id: { } id }, ..])
+            imageId = id;
+        else
+            Log.Error($"could not fetch image id: the first item of the offer {advancedPackage.Id} has no picture");
 
         return new(
             advancedPackage.Id, advancedPackage.Priority.ToString(CultureInfo.InvariantCulture), advancedPackage.Badge ?? "", "",

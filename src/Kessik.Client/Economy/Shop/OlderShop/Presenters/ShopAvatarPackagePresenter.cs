@@ -1,5 +1,4 @@
 using Kessik.Client.Net.Assets;
-using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.OlderShop;
@@ -48,22 +47,5 @@ public class ShopAvatarPackagePresenter : ShopPackagePresenter
         ShowOwnership(isExistsInInventory);
     }
 
-    protected void ShowOwnership(bool isExistsInInventory)
-    {
-        amountRow.Active = false;
-        if (isExistsInInventory)
-        {
-            purchaseButtonText = Owned;
-            tileButton.Interactable = false;
-            return;
-        }
-
-        purchaseButtonText = Persian.Number(packageData!.price);
-        currencyImage = packageData.items.FirstOrDefault()?.currencyType switch
-        {
-            CurrencyType.Gem => gemImage,
-            CurrencyType.Coin => coinImage,
-            _ => currencyImage,
-        };
-    }
+    protected void ShowOwnership(bool isExistsInInventory) => ShowCosmeticOwnership(isExistsInInventory, gemImage, coinImage);
 }

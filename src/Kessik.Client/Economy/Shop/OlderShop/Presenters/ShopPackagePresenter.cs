@@ -184,4 +184,29 @@ public class ShopPackagePresenter : Component
             DataStore.Set<NotEnoughCreditPopupShowed>(false);
         }
     }
+
+    /// <summary>
+    /// A cosmetic tile's look: owned, and shut to presses; or its price, with the emblem of the currency it is paid in, the
+    /// tile's emblem kept for any other.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The tile has no package yet.</exception>
+    protected void ShowCosmeticOwnership(bool isExistsInInventory, Symbol gemImage, Symbol coinImage)
+    {
+        amountRow.Active = false;
+        if (isExistsInInventory)
+        {
+            purchaseButtonText = ShopAvatarPackagePresenter.Owned;
+            tileButton.Interactable = false;
+            return;
+        }
+
+        var package = packageData ?? throw new InvalidOperationException("A tile shows its price once it holds a package.");
+        purchaseButtonText = Persian.Number(package.price);
+        purchaseButton.Icon = package.items.FirstOrDefault()?.currencyType switch
+        {
+            CurrencyType.Gem => gemImage,
+            CurrencyType.Coin => coinImage,
+            _ => purchaseButton.Icon,
+        };
+    }
 }

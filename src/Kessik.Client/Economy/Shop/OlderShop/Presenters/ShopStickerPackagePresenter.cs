@@ -2,7 +2,6 @@ using Kessik.Client.Content.Stickers;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Core.Services;
-using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.Shop.OlderShop;
@@ -61,24 +60,7 @@ public class ShopStickerPackagePresenter : ShopPackagePresenter
             OnCosmeticButtonClick?.Invoke($"{package.id}");
     }
 
-    protected void ShowOwnership(bool isExistsInInventory)
-    {
-        amountRow.Active = false;
-        if (isExistsInInventory)
-        {
-            purchaseButtonText = ShopAvatarPackagePresenter.Owned;
-            tileButton.Interactable = false;
-            return;
-        }
-
-        purchaseButtonText = Persian.Number(packageData!.price);
-        currencyImage = packageData.items.FirstOrDefault()?.currencyType switch
-        {
-            CurrencyType.Gem => gemImage,
-            CurrencyType.Coin => coinImage,
-            _ => currencyImage,
-        };
-    }
+    protected void ShowOwnership(bool isExistsInInventory) => ShowCosmeticOwnership(isExistsInInventory, gemImage, coinImage);
 
     protected override Node Layout()
     {

@@ -36,8 +36,8 @@ public sealed partial class Shop_Page
             all.AddRange(limitedOffersData);
         if (ServiceLocator.Find<AdvancedLimitedOfferManager>().IsThereAnyAdvancedLimitedOffer())
         {
-            all.AddRange(advancedLimitedOfferServerData.Where(offer => offer.AdvancedOfferShopPackage is not null)
-                .Select(offer => AdvancedOfferShopPackageAdapter.ToShopPackage(offer.AdvancedOfferShopPackage!)));
+            all.AddRange(advancedLimitedOfferServerData.Select(offer => offer.AdvancedOfferShopPackage).OfType<AdvancedOfferShopPackage>()
+                .Select(AdvancedOfferShopPackageAdapter.ToShopPackage));
         }
 
         return all;
