@@ -119,6 +119,16 @@ public sealed class InventoryModelTests
         Assert.True(loan.Expiry.HasExpiry);
     }
 
+    [Fact]
+    public void An_answer_with_an_item_of_no_currency_is_refused_whole_and_names_the_item()
+    {
+        using var client = new TestClient();
+        _ = new PlayerInventoryDataSorterService(new MockedCouponSortingRepository(), new MockedStickerSortingRepository());
+        List<PlayerInventoryResponseDto> answer = [Section("decorative", Item(4, 4, "chair_red", null), Item(5, 4, "chair_blue", null) with { Currency = null })];
+
+        Assert.Equal("Item 5 has no currency.", Assert.Throws<FormatException>(() => new InventoryModelAdapter().Convert<Decorative>(answer)).Message);
+    }
+
     private static PlayerInventoryResponseDto Section(string slug, params PlayerInventoryItemDto[] items) => new(slug, "", [.. items], null);
 
     private static PlayerInventoryItemDto Item(int id, int type, string name, List<SelectionData>? selections) =>

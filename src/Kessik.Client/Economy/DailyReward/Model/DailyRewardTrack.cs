@@ -29,10 +29,10 @@ public abstract class DailyRewardTrack(int rewardsSetId, int currentLevel, int f
 
     public bool Claim(int level)
     {
-        var claimable = CanClaimReward(level);
-        if (claimable)
-            Find(level)!.Claim();
-        return claimable;
+        if (level != _currentLevel || Find(level) is not { } package)
+            return false;
+        package.Claim();
+        return true;
     }
 
     public void Reset() => _currentLevel = STARTING_LEVEL;

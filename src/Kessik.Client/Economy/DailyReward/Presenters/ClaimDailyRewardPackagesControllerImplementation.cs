@@ -57,7 +57,8 @@ public sealed class ClaimDailyRewardPackagesControllerImplementation : ClaimDail
             if (answered)
                 return;
             answered = true;
-            handler!.ClaimAnswered -= OnAnswer;
+            if (handler is not null)
+                handler.ClaimAnswered -= OnAnswer;
             if (paid)
                 Finish();
             else
@@ -84,7 +85,7 @@ public sealed class ClaimDailyRewardPackagesControllerImplementation : ClaimDail
             _mileStoneCurrentLevel = milestone.GetCurrentLevel();
             if (_dailyRewardClaimerService.ClaimRewardPackage<MileStoneDailyRewardContainer>(_mileStoneCurrentLevel))
             {
-                _claimedRewards.AddRange(milestone.GetRewardPackageWithReadAccess(_mileStoneCurrentLevel)!.GetRewardItems());
+                _claimedRewards.AddRange(ClaimedPackage(milestone, _mileStoneCurrentLevel).GetRewardItems());
                 if (_dailyRewardRetrieverService.RetrieveDailyRewardContainerWithReadAccess<StreakDailyRewardContainer>() is { } streak
                     && streak.GetRewardPackageWithReadAccess(streak.GetCurrentLevel()) is { } step)
                 {
@@ -102,9 +103,12 @@ public sealed class ClaimDailyRewardPackagesControllerImplementation : ClaimDail
         _streakCurrentLevel = current.GetCurrentLevel();
         if (!_dailyRewardClaimerService.ClaimRewardPackage<StreakDailyRewardContainer>(_streakCurrentLevel))
             return false;
-        _claimedRewards.AddRange(current.GetRewardPackageWithReadAccess(_streakCurrentLevel)!.GetRewardItems());
+        _claimedRewards.AddRange(ClaimedPackage(current, _streakCurrentLevel).GetRewardItems());
         return true;
     }
+
+    private static DailyRewardPackageReadAccess ClaimedPackage(DailyRewardReadAccess track, int level) =>
+        track.GetRewardPackageWithReadAccess(level) ?? throw new InvalidOperationException($"The claimed level {level} holds no package.");
 
     private void Finish()
     {

@@ -1,4 +1,5 @@
 using Kessik.Engine.Drawing;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.DailyReward;
 
@@ -10,6 +11,13 @@ public static class DailyRewardPiles
 
     public static IReadOnlyList<Sprite> gemSprites => field ??=
         [KitArt.Of(Emblem.Gem), KitArt.Of(Emblem.Gem), Pile("wheel_gem"), Pile("wheel_gem"), KitArt.Of(Emblem.Chest)];
+
+    /// <summary>Shows the pile of the amount's band, a bigger band larger; a band past the last shows the last.</summary>
+    public static void Show(Image image, IReadOnlyList<Sprite> piles, int band)
+    {
+        band = Math.Clamp(band, 0, piles.Count - 1);
+        (image.Sprite, image.Size) = (piles[band], new(SideOf(band)));
+    }
 
     /// <summary>A bigger band shows a bigger picture.</summary>
     public static float SideOf(int band) => DailyRewardItemPresentationView.Side * (0.8f + (0.12f * Math.Clamp(band, 0, 4)));

@@ -8,9 +8,5 @@ public sealed class StreakDailyRewardCoinItemPresentation : DailyRewardItemPrese
 
     protected override Image Picture => coinImage;
 
-    public override void SetCurrencyImage(int id)
-    {
-        var band = Math.Clamp(id, 0, DailyRewardPiles.CoinsSprites.Count - 1);
-        (coinImage.Sprite, coinImage.Size) = (DailyRewardPiles.CoinsSprites[band], new(DailyRewardPiles.SideOf(band)));
-    }
+    public override void SetCurrencyImage(int id) => DailyRewardPiles.Show(coinImage, DailyRewardPiles.CoinsSprites, id);
 }

@@ -8,9 +8,5 @@ public sealed class StreakDailyRewardGemItemPresentation : DailyRewardItemPresen
 
     protected override Image Picture => gemImage;
 
-    public override void SetCurrencyImage(int id)
-    {
-        var band = Math.Clamp(id, 0, DailyRewardPiles.gemSprites.Count - 1);
-        (gemImage.Sprite, gemImage.Size) = (DailyRewardPiles.gemSprites[band], new(DailyRewardPiles.SideOf(band)));
-    }
+    public override void SetCurrencyImage(int id) => DailyRewardPiles.Show(gemImage, DailyRewardPiles.gemSprites, id);
 }

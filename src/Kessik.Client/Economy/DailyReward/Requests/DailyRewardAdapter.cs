@@ -34,10 +34,11 @@ public sealed class DailyRewardAdapter
 
     private static DailyReward? CreateDailyReward(DailyRewardDto dto)
     {
-        if (!int.TryParse(dto.DailyRewardDefinition?.Type, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
+        if (dto.DailyRewardDefinition is not { } definition
+            || !int.TryParse(definition.Type, NumberStyles.Integer, CultureInfo.InvariantCulture, out var type))
             return null;
         var (setId, packages) = (dto.DailyRewardSet?.Id ?? 0, CreatePackages(dto));
-        var (currentLevel, finalLevel) = (dto.LastStep + 1, dto.DailyRewardDefinition!.NumberOfSteps);
+        var (currentLevel, finalLevel) = (dto.LastStep + 1, definition.NumberOfSteps);
         switch ((DailyRewardType)type)
         {
             case DailyRewardType.Streak:

@@ -16,7 +16,8 @@ public sealed class DailyRewardClaimer(
         if (claimable)
         {
             written.Claim(level);
-            output.HandleSuccessfulDailyRewardClaim<T>(read.GetRewardPackageWithReadAccess(level)!);
+            output.HandleSuccessfulDailyRewardClaim<T>(read.GetRewardPackageWithReadAccess(level)
+                ?? throw new InvalidOperationException($"The {typeof(T).Name} claimed level {level}, which holds no package."));
         }
         return claimable;
     }

@@ -62,10 +62,10 @@ public sealed class ReceivedGiftsControllerServiceImplementation(
             return null;
         }
 
-        var answer = outcome.Answer!.Page;
-        return ([.. answer.Results.Where(gift => gift.ShopPackage is not null).Select(gift => new ReceivedGift(gift.Id, new PlayerInfoModel(
-            gift.Sender?.Id ?? 0, gift.Sender?.QuorvelId ?? "", gift.Sender?.ProfileName ?? "", gift.Sender?.Avatar?.Current ?? ""), gift.ShopPackage!,
-            gift.SentAt ?? "0"))],
+        var answer = outcome.Answer.Page;
+        return ([.. answer.Results.Select(gift => gift.ShopPackage is { } package ? new ReceivedGift(gift.Id, new PlayerInfoModel(
+            gift.Sender?.Id ?? 0, gift.Sender?.QuorvelId ?? "", gift.Sender?.ProfileName ?? "", gift.Sender?.Avatar?.Current ?? ""), package,
+            gift.SentAt ?? "0") : null).OfType<ReceivedGift>()],
             answer.Next is not null);
     }
 

@@ -28,7 +28,7 @@ public sealed class ReceivedGiftsControllerServiceInstaller(EventPropagator even
     public static ReceivedGiftsControllerService Standard()
     {
         ShopAssets.Register();
-        var assetProvider = Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName)!;
+        var assetProvider = Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName);
         var opener = new GiftingProfileOpenerImplementation(new ProfileCardOpener());
         var presenter = new ReceivedGiftPresenter(new MockedTextProvider(), new EventPropagatorImplementation(),
             new PlayerInfoViewManagerImplementation(new PlayerInfoUnityViewFactory(), opener), ItemFrameUnityViewFactory.ReceivedGift(),

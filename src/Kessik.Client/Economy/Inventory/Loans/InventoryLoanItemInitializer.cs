@@ -29,6 +29,15 @@ public sealed class InventoryLoanItemInitializer : Component
     public InventoryLoanItemInitializer(string? sceneToPresentExpiredItems = null) =>
         this.sceneToPresentExpiredItems = Path.GetFileNameWithoutExtension(sceneToPresentExpiredItems ?? $"{Scenes.Meta}");
 
+    // What Start makes: the loans are read and watched only once the initializer has started.
+    private LoanItemExpirationRegistrar Registrar => loanItemExpirationRegistrar
+        ?? throw new InvalidOperationException("The loans are watched only once the loan initializer has started.");
+
+    private Repository ComposedRepository =>
+        repository ?? throw new InvalidOperationException("The inventory is read only once the loan initializer has started.");
+
+    private StickerSortingRepository StickerSorting => stickerSortingRepository ??= new StickerSortingRepositoryImplementation();
+
     /// <summary>Raised after a purchase, which may have brought loans.</summary>
     public event Action? InventoryChanged;
 
@@ -58,7 +67,7 @@ public sealed class InventoryLoanItemInitializer : Component
         {
         }
 
-        return new PlayerInventoryDataSorterService(new CouponSortingRepositoryImplementation(), stickerSortingRepository!);
+        return new PlayerInventoryDataSorterService(new CouponSortingRepositoryImplementation(), StickerSorting);
     }
 
     /// <summary>Reads the inventory anew, keeps the loans it lists and watches them; it does not wait for the answers.</summary>
@@ -68,7 +77,7 @@ public sealed class InventoryLoanItemInitializer : Component
     {
         try
         {
-            loanItemExpirationRegistrar!.AddWatchersForLoanAvatars();
+            Registrar.AddWatchersForLoanAvatars();
             return true;
         }
         catch (InvalidOperationException exception)
@@ -85,9 +94,10 @@ public sealed class InventoryLoanItemInitializer : Component
         avatarPurchaseRefreshRoutine = StartRoutine(RefreshPurchasedLoanItemsAfterServerUpdate());
     }
 
-    public void SaveLoanItems<T>(IEnumerable<T> items) => loanItemExpirationRegistrar!.SaveLoanItems(items);
+    public void SaveLoanItems<T>(IEnumerable<T> items) => Registrar.SaveLoanItems(items);
 
-    public void AddWatcherForItems<T>() => loanItemExpirationRegistrar!.AddWatchersForSavedLoanItems<T>();
+    public void AddWatcherForItems<T>()
+        where T : notnull => Registrar.AddWatchersForSavedLoanItems<T>();
 
     internal void ResetAccountScopedStateInternal()
     {
@@ -128,7 +138,6 @@ public sealed class InventoryLoanItemInitializer : Component
         var sectionItemRequester = new InventorySectionItemRequesterImplementation();
         var subSectionItemRequester = new InventorySubSectionItemRequesterImplementation();
         var configProvider = new InventoryConfigProviderImplementation();
-        stickerSortingRepository = new StickerSortingRepositoryImplementation();
         var decorativeSelector = new DecorativeItemSelectorImplementation();
         var tableItemSelector = new TableItemItemSelectorImplementation();
         var sorter = GetPlayerInventoryDataSorter();
@@ -151,7 +160,7 @@ public sealed class InventoryLoanItemInitializer : Component
     {
         try
         {
-            foreach (var tab in await repository!.GetSections())
+            foreach (var tab in await ComposedRepository.GetSections())
             {
                 switch (tab)
                 {
@@ -177,8 +186,9 @@ public sealed class InventoryLoanItemInitializer : Component
     }
 
     private async Task Scan<T>(Tab tab)
+        where T : notnull
     {
-        var page = await repository!.GetSectionItems<T>(tab.Id, 0);
+        var page = await ComposedRepository.GetSectionItems<T>(tab.Id, 0);
         if (!this.IsAlive())
             return;
         SaveLoanItems(page.Items);

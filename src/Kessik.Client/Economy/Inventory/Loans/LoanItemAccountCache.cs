@@ -10,7 +10,7 @@ public sealed class LoanItemAccountCache(InventoryLoanItemInitializer? loanItemI
     public void Clear()
     {
         if (loanItemInitializer.IsAlive())
-            loanItemInitializer!.ResetAccountScopedStateInternal();
+            loanItemInitializer.ResetAccountScopedStateInternal();
         else
             InventoryLoanItemInitializer.ResetAccountScopedState();
 

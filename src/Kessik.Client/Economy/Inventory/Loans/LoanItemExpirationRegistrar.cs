@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Features.Core.DataManagement;
 using Features.Inventory.App.Domain.Model;
@@ -35,9 +36,11 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
         field.SetValue(saved.Values.Select(loan => loan.Item).ToList());
     }
 
-    public void AddWatchersForSavedLoanItems<T>() => AddWatchers(GetLoanItems<T>());
+    public void AddWatchersForSavedLoanItems<T>()
+        where T : notnull => AddWatchers(GetLoanItems<T>());
 
     public void AddWatchers<T>(IEnumerable<T?> items)
+        where T : notnull
     {
         var now = GetServerNow();
         foreach (var item in items.ToList())
@@ -45,9 +48,9 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
             if (!TryGetExpirationTime(item, out var end))
                 continue;
             if (end <= now)
-                ReportExpiration(item!, ExpirationKey(GetLoanItemKey(item!), end));
-            else if (watchedLoanItems.Add(GetLoanItemKey(item!)))
-                expirationWatcher.Watch(item!, end);
+                ReportExpiration(item, ExpirationKey(GetLoanItemKey(item), end));
+            else if (watchedLoanItems.Add(GetLoanItemKey(item)))
+                expirationWatcher.Watch(item, end);
         }
     }
 
@@ -100,7 +103,7 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
         _ => string.Format(CultureInfo.InvariantCulture, "{0}:{1}", typeof(T).FullName, item),
     };
 
-    internal static bool TryGetExpirationTime<T>(T? item, out DateTimeOffset expirationTime)
+    internal static bool TryGetExpirationTime<T>([NotNullWhen(true)] T? item, out DateTimeOffset expirationTime)
     {
         expirationTime = default;
         if (GetExpiration(item)?.CreateItemExpiry() is not LoanItemExpiry loan)
@@ -143,9 +146,9 @@ public sealed class LoanItemExpirationRegistrar(LoanItemExpirationWatcher expira
         {
             if (!TryGetExpirationTime(item, out var end))
                 continue;
-            var key = GetLoanItemKey(item!);
+            var key = GetLoanItemKey(item);
             if (!latest.TryGetValue(key, out var known) || end > known.End)
-                latest[key] = (item!, end);
+                latest[key] = (item, end);
         }
 
         return latest;

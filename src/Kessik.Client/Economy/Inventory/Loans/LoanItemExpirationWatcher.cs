@@ -19,13 +19,14 @@ public sealed class LoanItemExpirationWatcher(EventPropagator eventPropagator) :
     private readonly Lock syncRoot = new();
 
     public void Watch<T>(T item, DateTimeOffset expirationTime)
+        where T : notnull
     {
         var timer = new CountdownTimer();
         CountdownTimer? replaced;
         lock (syncRoot)
         {
-            timers.Remove(item!, out replaced);
-            timers[item!] = timer;
+            timers.Remove(item, out replaced);
+            timers[item] = timer;
         }
 
         replaced?.Dispose();
@@ -47,6 +48,7 @@ public sealed class LoanItemExpirationWatcher(EventPropagator eventPropagator) :
 
     /// <summary>Fires the item's countdown after 30 seconds, as if its loan had ended. Nothing in the game calls it.</summary>
     public async Task TestRaiseExpirationAfterSeconds<T>(T item, CountdownTimer timer)
+        where T : notnull
     {
         await Yield.Seconds(30);
         OnItemExpired(item, timer);
@@ -66,10 +68,11 @@ public sealed class LoanItemExpirationWatcher(EventPropagator eventPropagator) :
     }
 
     private void OnItemExpired<T>(T item, CountdownTimer timer)
+        where T : notnull
     {
         bool wasCurrent;
         lock (syncRoot)
-            wasCurrent = timers.TryGetValue(item!, out var current) && current == timer && timers.Remove(item!);
+            wasCurrent = timers.TryGetValue(item, out var current) && current == timer && timers.Remove(item);
 
         if (!wasCurrent)
             return;

@@ -40,15 +40,14 @@ public sealed class InventoryModelAdapter
     };
 
     /// <exception cref="InvalidOperationException">The answer has no section of that kind.</exception>
-    /// <exception cref="NullReferenceException">An item has no currency.</exception>
-    /// <exception cref="FormatException">An item's end is no time.</exception>
+    /// <exception cref="FormatException">An item has no currency, or its end is no time.</exception>
     public List<T> Convert<T>(List<PlayerInventoryResponseDto> playerInventoryResponseDto)
     {
         if (KindOf<T>() is not var (sectionSlug, type))
             return [];
         var section = playerInventoryResponseDto.FirstOrDefault(entry => entry?.SectionSlug?.ToLowerInvariant() == sectionSlug)
             ?? throw new InvalidOperationException($"The inventory has no \"{sectionSlug}\" section.");
-        var items = (section.Items ?? []).Where(item => item.Currency!.Type == (int)type).ToList();
+        var items = (section.Items ?? []).Where(item => CurrencyOf(item).Type == (int)type).ToList();
         List<object> result = type switch
         {
             CurrencyType.Token => [.. GenerateCouponModels(items)],
@@ -64,7 +63,7 @@ public sealed class InventoryModelAdapter
         var coupons = items.Select(item =>
         {
             var slug = Registered(GetCouponSlug(item), item);
-            return new Coupon(item.Id, item.Currency!.Type, slug, GetPriorityFromPhantomSort(slug), item.Amount,
+            return new Coupon(item.Id, CurrencyOf(item).Type, slug, GetPriorityFromPhantomSort(slug), item.Amount,
                 ExpiryOf(item));
         }).ToList();
         FillNonInventoryCoupons(items, coupons);
@@ -74,19 +73,22 @@ public sealed class InventoryModelAdapter
     private static IEnumerable<Decorative> GenerateDecorativeModels(List<PlayerInventoryItemDto> items) =>
         items.Select(item =>
         {
-            var selections = item.Selections ?? [];
-            return new Decorative(item.Id, item.Currency!.Type, item.Currency.SecondaryTypeSlug ?? "",
-                Registered(item.Currency.Name, item), selections.Count > 0, selections.FirstOrDefault()?.SelectionId ?? -1,
+            var (selections, currency) = (item.Selections ?? [], CurrencyOf(item));
+            return new Decorative(item.Id, currency.Type, currency.SecondaryTypeSlug ?? "",
+                Registered(currency.Name, item), selections.Count > 0, selections.FirstOrDefault()?.SelectionId ?? -1,
                 ExpiryOf(item));
         });
 
     private static IEnumerable<Sticker> GenerateStickerModels(List<PlayerInventoryItemDto> items) =>
-        items.Select(item => new Sticker(item.Id, item.Currency!.Id, item.Currency.Name,
-            Registered(item.Currency.Image?.Id ?? "", item), item.Currency.Type, item.Priority,
-            ExpiryOf(item)));
+        items.Select(item =>
+        {
+            var currency = CurrencyOf(item);
+            return new Sticker(item.Id, currency.Id, currency.Name, Registered(currency.Image?.Id ?? "", item), currency.Type,
+                item.Priority, ExpiryOf(item));
+        });
 
     private static IEnumerable<TableItem> GenerateTableItemModels(List<PlayerInventoryItemDto> items) =>
-        items.Select(item => new TableItem(item.Id, item.Currency!.Type, Registered(item.Currency.Name, item),
+        items.Select(item => new TableItem(item.Id, CurrencyOf(item).Type, Registered(CurrencyOf(item).Name, item),
             SafePriorities(item.Selections), SafeSelectionIds(item.Selections), ExpiryOf(item)));
 
     /// <summary>The item's end, which must read as a time: an answer that gives another text is malformed, and refused whole.</summary>
@@ -96,10 +98,15 @@ public sealed class InventoryModelAdapter
         ? throw new FormatException($"Item {item.Id} ends at \"{item.ExpiresAt}\", which is no time.")
         : expiry;
 
+    /// <summary>What the item is: an answer with an item of no currency is malformed, and refused whole.</summary>
+    /// <exception cref="FormatException">The item has no currency.</exception>
+    private static CurrencyUnit CurrencyOf(PlayerInventoryItemDto item) =>
+        item.Currency ?? throw new FormatException($"Item {item.Id} has no currency.");
+
     /// <summary>Remembers the item's picture address under its image key, for the remote asset provider.</summary>
     private static string Registered(string slug, PlayerInventoryItemDto item)
     {
-        ImageUrlBySlugProvider.AddImageUrlBySlug(slug, item.Currency!.ImageUrl ?? "");
+        ImageUrlBySlugProvider.AddImageUrlBySlug(slug, CurrencyOf(item).ImageUrl ?? "");
         return slug;
     }
 
@@ -114,7 +121,7 @@ public sealed class InventoryModelAdapter
     /// <summary>The name of the emote whose coupon currency the item is, ignoring case; empty when there is none.</summary>
     private static string GetCouponSlug(PlayerInventoryItemDto item)
     {
-        var name = item.Currency!.Name;
+        var name = CurrencyOf(item).Name;
         if (string.IsNullOrWhiteSpace(name) || Emotes() is not { } emotes)
             return "";
         return emotes.FirstOrDefault(emote =>
@@ -127,7 +134,7 @@ public sealed class InventoryModelAdapter
     {
         if (Emotes() is not { } emotes)
             return;
-        var owned = inventoryCouponItems.Select(item => item.Currency!.Name)
+        var owned = inventoryCouponItems.Select(item => CurrencyOf(item).Name)
             .Where(name => !string.IsNullOrWhiteSpace(name)).Select(name => name.ToLowerInvariant()).ToHashSet();
         foreach (var emote in emotes)
         {

@@ -39,6 +39,9 @@ public sealed class InventoryMain(SceneViewProvider viewProvider) : Component
 
     public InventoryPresenter? Presenter { get; private set; }
 
+    private StickerSortingRepository StickerSorting =>
+        stickerSortingRepository ??= isMock ? new MockedStickerSortingRepository() : new StickerSortingRepositoryImplementation();
+
     public void SetLoanItemInitializer(InventoryLoanItemInitializer? initializer) => loanItemInitializer = initializer;
 
     public InventoryDataSorterService GetPlayerInventoryDataSorter()
@@ -49,7 +52,7 @@ public sealed class InventoryMain(SceneViewProvider viewProvider) : Component
             return registered;
         return new PlayerInventoryDataSorterService(
             isMock ? new MockedCouponSortingRepository() : new CouponSortingRepositoryImplementation(),
-            stickerSortingRepository!);
+            StickerSorting);
     }
 
     /// <summary>Where the ends of loans reach the sticker page; none while no loan watcher runs.</summary>
@@ -72,7 +75,6 @@ public sealed class InventoryMain(SceneViewProvider viewProvider) : Component
             isMock ? new MockedInventorySectionItemRequester() : new InventorySectionItemRequesterImplementation();
         InventorySubSectionItemRequester subSections =
             isMock ? new MockedInventorySubSectionItemRequester() : new InventorySubSectionItemRequesterImplementation();
-        stickerSortingRepository = isMock ? new MockedStickerSortingRepository() : new StickerSortingRepositoryImplementation();
 
         var sorter = GetPlayerInventoryDataSorter();
         var retriever = new PlayerInventoryDataRetriever(sections, items, subSections);

@@ -49,7 +49,7 @@ public sealed record InventoryConfigResponseDto(int PinLimit, int TableItemSelec
     public static InventoryConfigResponseDto Read(JsonNode? answer) => new(
         answer.GetInt("pinned_items_count"),
         answer.GetInt("max_match_days_count"),
-        answer.ContainsKey("config") && answer!["config"] is JsonObject config
+        answer.ContainsKey("config") && answer["config"] is JsonObject config
             ? new InventoryConfig(config.GetString("loan_timer_banner_slug", null), config.GetString("loan_timer_icon_slug", null))
             : null);
 }

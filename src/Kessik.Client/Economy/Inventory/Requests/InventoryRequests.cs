@@ -61,7 +61,7 @@ public sealed class CouponPrioritiesGetterResponse(JsonNode? answer) : IData
 public sealed class UpdateStickerPrioritiesPhantomRequest(Dictionary<string, int>? stickerPriorityBySlug)
     : PlainRequest<UpdateStickerSortRequestResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/sticker/update/", _ => new(),
-        PriorityBodies.Config("sticker_priorities", stickerPriorityBySlug));
+        InventoryBodies.Config("sticker_priorities", stickerPriorityBySlug));
 
 public sealed class UpdateStickerSortRequestResponse : IData;
 
@@ -69,7 +69,7 @@ public sealed class UpdateStickerSortRequestResponse : IData;
 public sealed class UpdateStickerPrioritiesRequest(Dictionary<int, int>? stickerPriorityById)
     : PlainRequest<UpdateStickerPrioritiesResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/sticker/prioritize-items/", _ => new(),
-        PriorityBodies.Data(stickerPriorityById));
+        InventoryBodies.Data(stickerPriorityById, entry => new JsonObject { ["wallet_item_id"] = entry.Key, ["priority"] = entry.Value }));
 
 public sealed class UpdateStickerPrioritiesResponse : IData;
 
@@ -77,6 +77,6 @@ public sealed class UpdateStickerPrioritiesResponse : IData;
 public sealed class UpdateCouponPrioritiesRequest(Dictionary<string, int>? stickerPriorityBySlug)
     : PlainRequest<UpdateCouponPrioritiesResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/coupon/update/", _ => new(),
-        PriorityBodies.Config("coupon_priorities", stickerPriorityBySlug));
+        InventoryBodies.Config("coupon_priorities", stickerPriorityBySlug));
 
 public sealed class UpdateCouponPrioritiesResponse : IData;

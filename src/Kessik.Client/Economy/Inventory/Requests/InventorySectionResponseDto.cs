@@ -13,7 +13,7 @@ public sealed record InventorySectionResponseDto(
         section.Text("name"),
         section.Text("slug"),
         section.GetInt("item_type"),
-        section.ContainsKey("config") && section!["config"] is JsonObject config
+        section.ContainsKey("config") && section["config"] is JsonObject config
             ? new TabSectionConfig(config.GetString("tab_icon_slug", null))
             : null,
         section.GetInt("index"),

@@ -10,7 +10,7 @@ namespace Kessik.Client.Economy.Inventory.Requests;
 public sealed class SelectDecorativeItemRequest(List<(int item, int selectionId, int index)>? itemsToSelect)
     : PlainRequest<SelectDecorativeItemResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/decorative/select-items/", _ => new(),
-        SelectionBodies.Data(itemsToSelect, entry => Selections.Selection(entry.item, entry.selectionId, new JsonObject())));
+        InventoryBodies.Data(itemsToSelect, entry => Selections.Selection(entry.item, entry.selectionId, new JsonObject())));
 
 public sealed class SelectDecorativeItemResponse : IData;
 
@@ -18,7 +18,7 @@ public sealed class SelectDecorativeItemResponse : IData;
 public sealed class SelectTableItemRequest(List<(int item, int selectionId, int index)>? itemsToSelect)
     : PlainRequest<SelectTableItemResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/table-item/select-items/", _ => new(),
-        SelectionBodies.Data(itemsToSelect,
+        InventoryBodies.Data(itemsToSelect,
             entry => Selections.Selection(entry.item, entry.selectionId, new JsonObject { ["priority"] = entry.index })));
 
 public sealed class SelectTableItemResponse : IData;
@@ -27,7 +27,7 @@ public sealed class SelectTableItemResponse : IData;
 public sealed class DeselectTableItemRequest(List<int>? selectionIds)
     : PlainRequest<DeselectTableItemResponse>(
         HTTPRequestType.POST, "/api/player/inventory/section/table-item/deselect-items/", _ => new(),
-        SelectionBodies.Data(selectionIds, id => new JsonObject { ["selection_id"] = id }));
+        InventoryBodies.Data(selectionIds, id => new JsonObject { ["selection_id"] = id }));
 
 public sealed class DeselectTableItemResponse : IData;
 
@@ -39,18 +39,4 @@ file static class Selections
         ["selection_id"] = selectionId == -1 ? null : (JsonNode)selectionId,
         ["selection_config"] = config,
     };
-}
-
-file static class SelectionBodies
-{
-    /// <summary>No entries send the empty object.</summary>
-    public static JsonObject? Data<T>(List<T>? entries, Func<T, JsonObject> write)
-    {
-        if (entries is not { Count: > 0 })
-            return null;
-        var data = new JsonArray();
-        foreach (var entry in entries)
-            data.Add(write(entry));
-        return new JsonObject { ["data"] = data };
-    }
 }

@@ -25,9 +25,11 @@ internal static class PageAssets
     /// <summary>A sprite, or none when there is no such picture; no default is tried.</summary>
     public static async Task<Sprite?> TryLoadSprite(AssetProvider assetProvider, string? slug)
     {
+        if (slug is null)
+            return null;
         try
         {
-            return await assetProvider.Load<Sprite>(slug!);
+            return await assetProvider.Load<Sprite>(slug);
         }
         catch (Exception)
         {

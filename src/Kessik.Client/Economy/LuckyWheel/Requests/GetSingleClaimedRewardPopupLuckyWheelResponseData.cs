@@ -13,7 +13,7 @@ public sealed class GetSingleClaimedRewardPopupLuckyWheelResponseData : IData
 
     public GetSingleClaimedRewardPopupLuckyWheelResponseData(JsonNode? answer)
     {
-        if (answer.ContainsKey("reward") && answer!["reward"] is JsonObject reward)
+        if (answer.ContainsKey("reward") && answer["reward"] is JsonObject reward)
         {
             claimedReward = reward.GetInt("id", -1);
             var item = reward.Children("items").FirstOrDefault();

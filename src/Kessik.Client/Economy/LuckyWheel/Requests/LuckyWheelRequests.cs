@@ -30,7 +30,7 @@ public sealed class GetRewardsPopupLuckyWheelResponseData(GetRewardsPopupLuckyWh
     public static GetRewardsPopupLuckyWheelResponseDto Read(JsonNode? answer)
     {
         var wheel = answer.ReadAs<GetRewardsPopupLuckyWheelResponseDto?>();
-        if (wheel?.RewardPackages is not { } sectors || sectors.Any(sector => sector?.Items is null || sector.Items.Contains(null!)))
+        if (wheel?.RewardPackages is not { } sectors || sectors.Any(sector => sector?.Items is null || sector.Items.Any(item => item is null)))
             throw new FormatException("The wheel's answer holds no sectors, or a sector without its items.");
         return wheel;
     }

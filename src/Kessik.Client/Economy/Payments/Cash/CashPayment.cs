@@ -24,7 +24,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
             return PurchaseFailedResult.ForCode(order.Code, order.Detail);
         }
 
-        var receipt = await AtGateway(order.Answer!.Order);
+        var receipt = await AtGateway(order.Answer.Order);
         if (receipt is null)
             return new PurchaseFailedResult(CancelledMessage);
         return await Verify(verifier, receipt) switch
@@ -43,7 +43,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
     public static async Task<PaymentReceipt?> Resolve(PaymentReceipt paying)
     {
         var read = await TimedExchange.Send(new ReadPaymentOrderRequest(paying.OrderId) { handleError = false });
-        if (read.Succeeded && read.Answer!.Receipt.Length > 0)
+        if (read.Succeeded && read.Answer.Receipt.Length > 0)
         {
             var paid = paying with { Receipt = read.Answer.Receipt };
             PaymentReceiptStore.Keep(paid);
@@ -53,7 +53,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
         // Only an answer about the order itself settles it: any other failure leaves it for the next start.
         if (read.Succeeded || read.Code == "not_found")
         {
-            Log.Info($"[CashPayment]: order {paying.OrderId} was not paid ({(read.Succeeded ? read.Answer!.Status : read.Code)}); it is forgotten.");
+            Log.Info($"[CashPayment]: order {paying.OrderId} was not paid ({(read.Succeeded ? read.Answer.Status : read.Code)}); it is forgotten.");
             PaymentReceiptStore.Forget(paying);
         }
 
@@ -113,7 +113,7 @@ public sealed class CashPayment(ShopPackageModel shopPackage, PackagePurchaseVer
                 return true;
             }
 
-            var receipt = paying with { Receipt = paid.Answer!.Receipt };
+            var receipt = paying with { Receipt = paid.Answer.Receipt };
             PaymentReceiptStore.Keep(receipt);
             done.TrySetResult(receipt);
             return true;

@@ -121,8 +121,7 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
         coinsQueue = new Queue<Icon>();
         if (isRewardsHaveCurrency && Stage.Find<CurrencyCounters>() is { } counters)
         {
-            PrepareCoinsOrGems();
-            Animate(counters);
+            Animate(counters, PrepareCoinsOrGems());
         }
         else
         {
@@ -255,26 +254,29 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     }
 
     /// <summary>The icons fly above every popup, on a layer that outlives this one: it closes when the first lands.</summary>
-    private void PrepareCoinsOrGems()
+    private Node PrepareCoinsOrGems()
     {
-        parent = new Node("RewardFlight") { DrawOrder = SortingLayer.Toast.At(0) };
-        SceneDirector.Active.Root.Add(parent);
+        var flight = new Node("RewardFlight") { DrawOrder = SortingLayer.Toast.At(0) };
+        parent = flight;
+        SceneDirector.Active.Root.Add(flight);
         for (var i = 0; i < coinCount; i++)
         {
             var icon = itemName == "coin" ? coinIcon() : gemIcon();
             icon.Active = false;
-            parent.Add(icon);
+            flight.Add(icon);
             coinsQueue.Enqueue(icon);
         }
+
+        return flight;
     }
 
     /// <summary>
     /// The HUD first shows the count without the reward, which the wallet already holds; each icon that lands adds its share.
     /// The HUD leaves its counts to the flight until the last icon is done, and then shows the wallet's own amount.
     /// </summary>
-    private void Animate(CurrencyCounters counters)
+    private void Animate(CurrencyCounters counters, Node flying)
     {
-        var (name, share, leftover, flying) = (itemName, amount, amount % coinCount, parent!);
+        var (name, share, leftover) = (itemName, amount, amount % coinCount);
         var origin = (instansiatedItem?.Node ?? (Node)itemParent).WorldRect.Center;
         var destination = counters.IconOf(name).WorldRect.Center;
         // The suspension held since the popup opened, or a new one, is the flight's until its last icon is done.

@@ -32,11 +32,11 @@ public sealed class RewardReceiverServiceInstaller(ShopAssetProvider? assetProvi
         var currencyViews = BuildCurrencyPrefabViews(config);
         var assetViews = BuildAssetPrefabViews(config);
         var supporterView = BuildSupporterPrefabView(config);
-        var rootProvider = new PopupCanvasRewardRootProvider(config.PresentationRootPrefab!);
+        var rootProvider = new PopupCanvasRewardRootProvider(config.presentationRootPrefab);
         var inputBinder = new PopupCanvasSessionInputBinder(rootProvider);
         var factory = new ScreenRewardItemViewFactory(currencyViews, assetViews, supporterView);
         var visuals = new ProjectRewardVisualAssetProvider(
-            config.CurrenciesImageConfig!, config.FallbackSprite, ResolveLocalAssetLoader, ResolveStickerContainer, assetProvider,
+            config.currenciesImageConfig, config.FallbackSprite, ResolveLocalAssetLoader, ResolveStickerContainer, assetProvider,
             () => config.SupporterAssetProvider);
         var formatter = new DefaultLoanItemTextFormatter();
         var attributes = new RewardAttributeViewPresenterRegistry(
@@ -44,7 +44,7 @@ public sealed class RewardReceiverServiceInstaller(ShopAssetProvider? assetProvi
         var viewManager = new RewardItemViewManagerImplementation(factory, visuals, attributes);
         var destinationMap = config.BuildDestinationMap();
         var destinations = new MetaHudRewardDestinationResolver(ResolveHud, destinationMap, rootProvider);
-        var animator = new RewardItemAnimator(config.Timings!);
+        var animator = new RewardItemAnimator(config.timings);
         var sections = new MetaHudRewardSectionProvider(ResolveHud);
         var lifter = new HudSectionOverlayLifter();
         var view = new ScreenRewardPresentationView(rootProvider, viewManager, animator, destinations, sections, lifter);

@@ -99,7 +99,8 @@ public sealed class RewardResultSingleItem : Component
 
     protected override Node Layout() => new Column(Gap.Small)
     {
-        picture.Holding(coinImage, gemImage, avatarImage, stickerImage, supporterImage, couponImage, remoteImage!, shippedImage),
+        picture.Holding([coinImage, gemImage, avatarImage, stickerImage, supporterImage, couponImage, .. remoteImage is null ? [] : new Node[] { remoteImage },
+            shippedImage]),
         coinAmount,
         gemAmount,
         labelText.Lines(1),

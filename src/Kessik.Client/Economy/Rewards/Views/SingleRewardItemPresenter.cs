@@ -33,14 +33,14 @@ public sealed class SingleRewardItemPresenter : Card
         if (playerResource is CurrencyReadAccess currency)
             amountText.Text = Persian.Number(currency.GetAmount());
         var data = new ItemPresentationDataFactoryImplementation(_currenciesImageConfig).CreateData(playerResource);
-        if (itemPresentationRepository.RetrieveItemPresentation(data)?.Instantiate() is not { } presentation)
+        if (data is null || itemPresentationRepository.RetrieveItemPresentation(data)?.Instantiate() is not { } presentation)
         {
             rewardTypeIcon.Active = true;
             return;
         }
 
         itemParent.Add(presentation);
-        presentation.SetPresentationData(data!);
+        presentation.SetPresentationData(data);
         presentation.Present();
     }
 

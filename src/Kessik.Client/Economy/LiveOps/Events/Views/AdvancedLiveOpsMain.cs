@@ -5,7 +5,7 @@ namespace Kessik.Client.Economy.LiveOps.Events;
 /// <summary>The meta scene's one object of the event: it puts the event together when it is made, and fetches once.</summary>
 public sealed class AdvancedLiveOpsMain : Component
 {
-    public LiveOpsViewFactory? liveOpsViewFactory { get; init; }
+    public required LiveOpsViewFactory liveOpsViewFactory { get; init; }
 
     public AdvancedLiveOpsPresenter? Presenter { get; private set; }
 
@@ -17,7 +17,7 @@ public sealed class AdvancedLiveOpsMain : Component
     {
         var assetProvider = new AdvancedLiveOpsRemoteAssetProvider();
         var leaderboardRequester = new LiveOpsLeaderboardDataGetterRequesterImplementation();
-        Presenter = new AdvancedLiveOpsPresenter(assetProvider, liveOpsViewFactory!, leaderboardRequester);
+        Presenter = new AdvancedLiveOpsPresenter(assetProvider, liveOpsViewFactory, leaderboardRequester);
         var eventRequester = new LiveOpsDataGetterRequesterImplementation();
         FlowInitializer = new AdvanceLiveOpsFlowInitializer(assetProvider, eventRequester, Presenter);
         FlowInitializer.Execute();

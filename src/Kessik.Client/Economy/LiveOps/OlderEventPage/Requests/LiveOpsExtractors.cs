@@ -19,7 +19,7 @@ public static class LiveOpsExtractors
             element.GetInt("ticket_price"), element.GetLong("start_datetime"), element.GetLong("duration"), ConfigOf(element).Text("icon_url"),
             ExtractLiveOpsMainPageData(element), ExtractLiveOpsIntroData(element), ExtractLiveOpsTicketsPopupData(element),
             ExtractLiveOpsCoefficientsData(element.GetJsonArray("coefficient")), ExtractMatchTypeData(type),
-            element.ContainsKey("config") ? element!["config"] : null, ExtractLiveOpsStateData(element.GetInt("state")),
+            element.ContainsKey("config") ? element["config"] : null, ExtractLiveOpsStateData(element.GetInt("state")),
             ExtractLiveOpsSponsorData(element));
     }
 
@@ -80,7 +80,7 @@ public static class LiveOpsExtractors
     private static JsonNode ConfigOf(JsonNode? element) => element.Child("config");
 
     private static int AmountOrNone(JsonNode? type, string key) =>
-        type.ContainsKey(key) && type![key] is JsonObject amount ? (int)amount.GetDouble("amount") : -1;
+        type.ContainsKey(key) && type[key] is JsonObject amount ? (int)amount.GetDouble("amount") : -1;
 
     private static MatchPackage ExtractPackage(JsonNode package) => new(
         package.GetInt("id"), package.Text("name"), package.GetInt("priority"),

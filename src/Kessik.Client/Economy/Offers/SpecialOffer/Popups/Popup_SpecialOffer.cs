@@ -89,11 +89,12 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
     public Popup_SpecialOffer Setup(bool isStarterPack)
     {
         this.isStarterPack = isStarterPack;
-        specialOfferManager = ServiceLocator.Find<SpecialOfferManager>();
+        var manager = ServiceLocator.Find<SpecialOfferManager>();
+        specialOfferManager = manager;
         if (isStarterPack)
-            specialOfferManager.GetStarterPackItemsRequest(OnLoaded, OnLoadFailed, mustShowLoadOverlay: true);
+            manager.GetStarterPackItemsRequest(() => OnLoaded(manager), OnLoadFailed, mustShowLoadOverlay: true);
         else
-            specialOfferManager.GetSpecialOfferItemsRequest(OnLoaded, OnLoadFailed, mustShowLoadOverlay: true);
+            manager.GetSpecialOfferItemsRequest(() => OnLoaded(manager), OnLoadFailed, mustShowLoadOverlay: true);
         return this;
     }
 
@@ -218,11 +219,11 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             ? span
             : TimeSpan.Zero;
 
-    private void OnLoaded()
+    private void OnLoaded(SpecialOfferManager manager)
     {
         if (IsDestroyed)
             return;
-        specialOfferData = isStarterPack ? specialOfferManager!.GetStarterPackData() : specialOfferManager!.GetSpecialOfferData();
+        specialOfferData = isStarterPack ? manager.GetStarterPackData() : manager.GetSpecialOfferData();
 
         // Shown before its slots are made, so that their carousels run.
         contentsParent.Active = specialOfferData is not null;

@@ -67,6 +67,13 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
 
     public StarterPackPackage? Package => _starterPackPackage;
 
+    // What Setup gave: every step that draws the package runs after it.
+    private StarterPackPackage SetUpPackage =>
+        _starterPackPackage ?? throw new InvalidOperationException("The starter pack's detail popup is drawn before its Setup.");
+
+    private StarterPackPackageArtConfig SetUpArt =>
+        _starterPackPackageArtConfig ?? throw new InvalidOperationException("The starter pack's detail popup is drawn before its Setup.");
+
     /// <summary>The frame, whose ribbon carries the package's name.</summary>
     private DialogFrame DetailPopupBackground => frame ??= new DialogFrame(titleText, () => Close(), Tone.Primary);
 
@@ -102,13 +109,13 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
     public void SetupPackageItems()
     {
         _starterPackItemsParent.DestroyChildren();
-        var items = _starterPackPackage!.GetStarterPackPackageItems();
+        var items = SetUpPackage.GetStarterPackPackageItems();
         var count = items.Count;
         foreach (var (index, item) in items.Index())
         {
             var cell = _starterPackRewardPresenter.Instantiate();
             _starterPackItemsParent.Add(cell);
-            cell.Setup(item, _starterPackPackageArtConfig!);
+            cell.Setup(item, SetUpArt);
             if (index % 2 == 1 || (count % 2 == 1 && count >= 3 && index == count - 1))
                 cell.ShowPlusSign();
         }
@@ -124,7 +131,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
 
     public void SetImages()
     {
-        var art = _starterPackPackageArtConfig!;
+        var art = SetUpArt;
         (DetailPopupBackground.Tone, TimerIcon.Symbol, TimerIcon.Tone) = (art.DetailPopupBackground, art.TimerIcon, art.TimerFontMaterial);
         TimerBackground.DestroyChildren();
         TimerBackground.Add(new Pane(art.TimerDetailInfoPopupBackground, 0.7f, Corner.Small).Fill());
@@ -134,20 +141,20 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
     public void SetTextsFontMaterial()
     {
         foreach (var text in new[] { days, hours, minutes })
-            text.Tone = _starterPackPackageArtConfig!.TimerFontMaterial;
+            text.Tone = SetUpArt.TimerFontMaterial;
     }
 
     public void SetPackageBannerText()
     {
-        bannerText.Text = _starterPackPackage!.GetStarterPackPackageVisual().GetBannerText();
+        bannerText.Text = SetUpPackage.GetStarterPackPackageVisual().GetBannerText();
         bannerText.Active = bannerText.Text.Length > 0;
     }
 
-    public void SetPackageTitleText() => titleText.Text = _starterPackPackage!.GetStarterPackPackageIdentity().GetName();
+    public void SetPackageTitleText() => titleText.Text = SetUpPackage.GetStarterPackPackageIdentity().GetName();
 
     public void SetupInterAppBannerImage()
     {
-        var visual = _starterPackPackage!.GetStarterPackPackageVisual();
+        var visual = SetUpPackage.GetStarterPackPackageVisual();
         interAppBannerSection.Active = false;
         if (string.IsNullOrEmpty(visual.GetInterAppBannerUrlImage()))
             return;
@@ -179,7 +186,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
     public void SetupTimer()
     {
         countdown?.Stop();
-        var remaining = _starterPackPackage!.GetFinishDateTime() - ServiceLocator.Find<MetaUtility_Service>().GetDateTimeUtc();
+        var remaining = SetUpPackage.GetFinishDateTime() - ServiceLocator.Find<MetaUtility_Service>().GetDateTimeUtc();
         if (remaining <= TimeSpan.Zero)
         {
             SetTimerText(TimeSpan.Zero);
@@ -196,7 +203,7 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
 
     public void SetPriceWithDiscount()
     {
-        var pricing = _starterPackPackage!.GetStarterPackPackagePricing();
+        var pricing = SetUpPackage.GetStarterPackPackagePricing();
         discountSection.Active = realPriceSection.Active = pricing.HasDiscount();
         if (!pricing.HasDiscount())
             return;
@@ -204,11 +211,11 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountText.Text = DiscountText(_starterPackPackage!.GetStarterPackPackagePricing());
+    public void SetDiscount() => discountText.Text = DiscountText(SetUpPackage.GetStarterPackPackagePricing());
 
-    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(_starterPackPackage!.GetStarterPackPackagePricing());
+    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(SetUpPackage.GetStarterPackPackagePricing());
 
-    public void SetPrice() => finalPriceText.Text = PriceText(_starterPackPackage!.GetStarterPackPackagePricing());
+    public void SetPrice() => finalPriceText.Text = PriceText(SetUpPackage.GetStarterPackPackagePricing());
 
     public void SetTimerText(TimeSpan remaining) => ShowTimeLeft(remaining, days, hours, minutes);
 
@@ -244,7 +251,8 @@ public sealed class Popup_StarterPackPackageDetail() : BasePopup(ClosedBy.Back |
             remaining -= TimeSpan.FromSeconds(60);
         }
 
-        Setup(_starterPackPackage!, _starterPackPackageArtConfig!, _onClickToPurchase!);
+        if (_starterPackPackage is { } package && _starterPackPackageArtConfig is { } art && _onClickToPurchase is { } purchase)
+            Setup(package, art, purchase);
     }
 
     // A link is opened only as a web address, and bound once, so that a tap opens it once.

@@ -47,10 +47,10 @@ public sealed class StarterPackRewardPresenter : Row
         };
         var factory = new RewardPresentationDataFactoryImplementation(new ItemPresentationDataFactoryImplementation(_currenciesImageConfig));
         var data = factory.CreateData(reward);
-        if (rewardPresentationRepository.RetrieveRewardPresentation(data)?.Instantiate() is { } presentation)
+        if (data is not null && rewardPresentationRepository.RetrieveRewardPresentation(data)?.Instantiate() is { } presentation)
         {
             rewardParent.Add(presentation);
-            presentation.SetPresentationData(data!);
+            presentation.SetPresentationData(data);
             presentation.Present();
         }
         else

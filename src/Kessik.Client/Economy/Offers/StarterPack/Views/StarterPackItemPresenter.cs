@@ -33,10 +33,10 @@ public sealed class StarterPackItemPresenter : Row
         itemParent.DestroyChildren();
         var resource = item.GetItemPlayerResource();
         var data = new ItemPresentationDataFactoryImplementation(_currenciesImageConfig).CreateData(resource);
-        if (itemPresentationRepository.RetrieveItemPresentation(data)?.Instantiate() is { } presentation)
+        if (data is not null && itemPresentationRepository.RetrieveItemPresentation(data)?.Instantiate() is { } presentation)
         {
             itemParent.Add(presentation);
-            presentation.SetPresentationData(data!);
+            presentation.SetPresentationData(data);
             presentation.Present();
         }
         else

@@ -17,7 +17,8 @@ public sealed class StarterPackPackageArtRepository(params IReadOnlyList<Starter
 
     /// <summary>The theme's art, or the grey art where the repository has none for it.</summary>
     public StarterPackPackageArtConfig ConfigOrGrey(StarterPackColorTheme theme) =>
-        GetConfigByTheme(theme) ?? GetConfigByTheme(StarterPackColorTheme.Grey) ?? Shipped.GetConfigByTheme(StarterPackColorTheme.Grey)!;
+        GetConfigByTheme(theme) ?? GetConfigByTheme(StarterPackColorTheme.Grey) ?? Shipped.GetConfigByTheme(StarterPackColorTheme.Grey)
+        ?? throw new InvalidOperationException("The shipped starter pack art has no grey theme.");
 
     private static StarterPackPackageArtConfig Theme(StarterPackColorTheme theme, Tone tone, Emblem gift) => new(
         theme, tone, tone == Tone.Quiet ? Tone.Quiet : Tone.Plain, Glyph.Timer, Coat.Ink, tone, Coat.Ink, tone, tone, Coat.Ink,

@@ -25,7 +25,7 @@ public sealed class StarterPackPackagePresentation : Stack
                 packageNameText.FillWidth(),
                 new Stack { packageItemContainer.Fill().Floating(), itemsParent.FillWidth().Padded(Gap.Tiny, Gap.Small) }.FillWidth(),
                 new Stack { timerDetailBackground.Fill().Floating(), timer.Padded(Gap.Small, Gap.Tiny) }.FillWidth(),
-                new Column(0) { new Stack { realPriceText, priceLine.At(Anchor.Center, Anchor.Center, 0, 0) }.With(s => realPriceSection = s), finalPriceText }.FillWidth(),
+                new Column(0) { realPriceSection.Holding(realPriceText, priceLine.At(Anchor.Center, Anchor.Center, 0, 0)), finalPriceText }.FillWidth(),
                 purchaseButton,
                 detailButton),
             discountSection.At(Anchor.TopLeft, Anchor.Left, 4, 12).Floating());
@@ -54,7 +54,7 @@ public sealed class StarterPackPackagePresentation : Stack
     /// <summary>The badge is its own text: shown or hidden as one.</summary>
     public Node discountSection => discountText;
 
-    public Node realPriceSection { get; private set; } = null!;
+    public Node realPriceSection { get; } = new Stack();
 
     public Caption realPriceText { get; } = new("", Tone.Quiet);
 
@@ -78,6 +78,13 @@ public sealed class StarterPackPackagePresentation : Stack
     private StarterPackPackage? _starterPackPackage;
     private StarterPackPackageArtConfig? _starterPackPackageArtConfig;
 
+    // What Setup gave: every step that draws the package runs after it.
+    private StarterPackPackage SetUpPackage =>
+        _starterPackPackage ?? throw new InvalidOperationException("The starter pack's package card is drawn before its Setup.");
+
+    private StarterPackPackageArtConfig SetUpArt =>
+        _starterPackPackageArtConfig ?? throw new InvalidOperationException("The starter pack's package card is drawn before its Setup.");
+
     public void Setup(StarterPackPackage package, StarterPackPackageArtConfig artConfig)
     {
         SetupVariables(package, artConfig);
@@ -96,8 +103,8 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public void SetupUI()
     {
-        packageNameText.Text = _starterPackPackage!.GetStarterPackPackageIdentity().GetName();
-        bannerText.Text = _starterPackPackage.GetStarterPackPackageVisual().GetBannerText();
+        packageNameText.Text = SetUpPackage.GetStarterPackPackageIdentity().GetName();
+        bannerText.Text = SetUpPackage.GetStarterPackPackageVisual().GetBannerText();
         bannerText.Active = bannerText.Text.Length > 0;
         SetImages();
         SetTextsFontMaterial();
@@ -105,7 +112,7 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public void SetImages()
     {
-        var art = _starterPackPackageArtConfig!;
+        var art = SetUpArt;
         (packageBackground.Tone, giftBox.Symbol, timerIcon.Symbol) = (art.PackageBackground, art.GiftBoxSprite, art.TimerIcon);
         Coat(packageItemContainer, art.PackageItemContainer, 0.55f);
         Coat(timerDetailBackground, art.TimerDetailBackground, 0.7f);
@@ -115,7 +122,7 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public void SetTextsFontMaterial()
     {
-        var art = _starterPackPackageArtConfig!;
+        var art = SetUpArt;
         foreach (var text in new[] { Days, hours, minutes })
             text.Tone = art.TimerFontMaterial;
         realPriceText.Tone = realPriceCurrencyNameText.Tone = art.RealPriceSectionFontMaterial;
@@ -125,7 +132,7 @@ public sealed class StarterPackPackagePresentation : Stack
 
     public void SetPriceWithDiscount()
     {
-        var pricing = _starterPackPackage!.GetStarterPackPackagePricing();
+        var pricing = SetUpPackage.GetStarterPackPackagePricing();
         discountSection.Active = realPriceSection.Active = pricing.HasDiscount();
         if (!pricing.HasDiscount())
             return;
@@ -133,13 +140,13 @@ public sealed class StarterPackPackagePresentation : Stack
         SetRealPriceAmount();
     }
 
-    public void SetDiscount() => discountText.Text = DiscountText(_starterPackPackage!.GetStarterPackPackagePricing());
+    public void SetDiscount() => discountText.Text = DiscountText(SetUpPackage.GetStarterPackPackagePricing());
 
-    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(_starterPackPackage!.GetStarterPackPackagePricing());
+    public void SetRealPriceAmount() => realPriceText.Text = RealPriceText(SetUpPackage.GetStarterPackPackagePricing());
 
     public void SetPrice()
     {
-        finalPriceText.Text = PriceText(_starterPackPackage!.GetStarterPackPackagePricing());
+        finalPriceText.Text = PriceText(SetUpPackage.GetStarterPackPackagePricing());
         purchaseButton.Text = Buy;
     }
 

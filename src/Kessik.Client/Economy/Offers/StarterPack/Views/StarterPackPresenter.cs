@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Kessik.Client.Player.Activation;
@@ -31,6 +32,7 @@ public sealed class StarterPackPresenter : Component
     /// <summary>The icon that was placed, if any.</summary>
     public StarterPackMainMenuIcon? PlacedIcon { get; private set; }
 
+    [MemberNotNullWhen(true, nameof(_starterPackRegistry))]
     public bool CheckStarterPackIsActive()
     {
         _starterPackRetrieverService = ServiceLocator.FindOrNull<StarterPackRetrieverService>();
@@ -48,7 +50,7 @@ public sealed class StarterPackPresenter : Component
 
     public void OpenReminderForStarterPack(StarterPackPackage package) => StartRoutine(OpenReminderLater(package));
 
-    public bool CheckCanOpenReminderForStarterPack(out StarterPackPackage? package)
+    public bool CheckCanOpenReminderForStarterPack([NotNullWhen(true)] out StarterPackPackage? package)
     {
         package = null;
         if (_starterPackRegistry is null)
@@ -123,7 +125,7 @@ public sealed class StarterPackPresenter : Component
         starterPackIconMetaParent.Add(PlacedIcon);
         // It heads the column whenever its answer comes, after the icons placed at once or before them.
         PlacedIcon.SendToBack();
-        PlacedIcon.Setup(OpenStarterPackPopupFromIcon, _starterPackRegistry!.GetName());
+        PlacedIcon.Setup(OpenStarterPackPopupFromIcon, _starterPackRegistry.GetName());
     }
 
     public void OpenStarterPackPopupFromIcon() =>
@@ -146,7 +148,7 @@ public sealed class StarterPackPresenter : Component
                 OpenStarterPackPopup();
             else if (CheckCanOpenReminderForStarterPack(out var package))
             {
-                OpenReminderForStarterPack(package!);
+                OpenReminderForStarterPack(package);
             }
         }
 

@@ -129,8 +129,8 @@ public sealed class RewardPresentationPresenter : RewardPresentationRunner
             // Looked at below, where a failure counts before a cancellation.
         }
 
-        if (settles.FirstOrDefault(settle => settle.IsFaulted) is { } failed)
-            throw failed.Exception!.InnerException ?? failed.Exception;
+        if (settles.FirstOrDefault(settle => settle.IsFaulted)?.Exception is { } failure)
+            throw failure.InnerException ?? failure;
         if (settles.Any(settle => settle.IsCanceled))
             throw new OperationCanceledException();
     }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kessik.Client.Economy.Rewards.Receiver.Views;
 
 /// <summary>
@@ -10,6 +12,7 @@ public sealed class HudSectionOverlayLifter
 
     public readonly record struct LiftHandle(Node? Rect, Node? CanvasGroup, Vector2 BaseScale)
     {
+        [MemberNotNullWhen(true, nameof(Rect))]
         public bool IsValid => Rect is not null;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Kessik.Client.Economy.Rewards.Receiver.Domain;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ports;
@@ -54,6 +55,7 @@ public sealed class RewardReceiverServiceConfig
     public IReadOnlyList<RewardDestinationBinding?> DestinationBindings => destinationBindings ?? [];
 
     /// <summary>Stops at the first fault, missing fields first, then the bindings in their order.</summary>
+    [MemberNotNull(nameof(presentationRootPrefab), nameof(currenciesImageConfig), nameof(timings))]
     public void Validate()
     {
         List<string> missing = [];
@@ -67,7 +69,7 @@ public sealed class RewardReceiverServiceConfig
             missing.Add("currenciesImageConfig");
         if (timings is null)
             missing.Add("timings");
-        if (missing.Count > 0)
+        if (missing.Count > 0 || presentationRootPrefab is null || currenciesImageConfig is null || timings is null)
             throw new RewardReceiverConfigurationException($"'{name}' is missing required configuration: {string.Join(", ", missing)}.");
 
         for (var i = 0; i < CurrencyRewardPrefabs.Count; i++)

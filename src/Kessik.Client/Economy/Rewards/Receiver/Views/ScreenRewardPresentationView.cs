@@ -96,17 +96,18 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
             await animator.HoldSectionAsync(isCurrency, playback, cancellationToken);
         }
 
-        if (!liftedSectionsByInstanceId.Remove(instanceId, out var handle))
+        // Only a handle that lifted its section is kept.
+        if (!liftedSectionsByInstanceId.Remove(instanceId, out var handle) || !handle.IsValid)
             return;
-        if (sectionRefCounts.TryGetValue(handle.Rect!, out var count))
+        if (sectionRefCounts.TryGetValue(handle.Rect, out var count))
         {
             if (count > 1)
             {
-                sectionRefCounts[handle.Rect!] = count - 1;
+                sectionRefCounts[handle.Rect] = count - 1;
                 return;
             }
 
-            sectionRefCounts.Remove(handle.Rect!);
+            sectionRefCounts.Remove(handle.Rect);
         }
 
         try
@@ -129,7 +130,7 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
         {
             if (root.IsAliveComponent())
             {
-                root!.LetPointerThrough();
+                root.LetPointerThrough();
                 await animator.PlayOutroAsync(root, null, cancellationToken);
             }
         }
@@ -145,7 +146,7 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
             sectionRefCounts.Clear();
             sectionLifter.RestoreAll();
             if (root.IsAliveComponent())
-                root!.Deactivate();
+                root.Deactivate();
         }
     }
 
@@ -159,8 +160,8 @@ public sealed class ScreenRewardPresentationView : RewardPresentationView
             if (!handle.IsValid)
                 return;
             liftedSectionsByInstanceId[instanceId] = handle;
-            var count = sectionRefCounts.GetValueOrDefault(handle.Rect!);
-            sectionRefCounts[handle.Rect!] = count + 1;
+            var count = sectionRefCounts.GetValueOrDefault(handle.Rect);
+            sectionRefCounts[handle.Rect] = count + 1;
             if (count > 0)
                 return;
             await animator.RevealSectionAsync(handle.Rect, handle.CanvasGroup, handle.BaseScale, playback, cancellationToken);

@@ -78,7 +78,7 @@ public sealed class ReceivedGiftPresenter
 
     /// <summary>The shop's assets, whose frame pictures the server's art names; none before the shop's assets are registered.</summary>
     private static AssetProvider ShopAssetsOrNone() =>
-        Resources.Load<UnityAssetProvider>(UnityAssetProvider.ResourceName) as AssetProvider ?? new NoAssets();
+        (AssetProvider?)Resources.Find<UnityAssetProvider>(UnityAssetProvider.ResourceName) ?? new NoAssets();
 
     private sealed class NoAssets : AssetProvider
     {

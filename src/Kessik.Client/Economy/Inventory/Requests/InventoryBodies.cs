@@ -2,8 +2,8 @@ using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Economy.Inventory.Requests;
 
-/// <summary>The bodies of the priority saves. An empty or missing map sends the empty object.</summary>
-internal static class PriorityBodies
+/// <summary>The bodies of the inventory's saves: the orders and the selections. An empty or missing list sends the empty object.</summary>
+internal static class InventoryBodies
 {
     public static JsonObject? Config(string key, Dictionary<string, int>? priorityBySlug)
     {
@@ -15,13 +15,14 @@ internal static class PriorityBodies
         return new JsonObject { ["config"] = new JsonObject { [key] = priorities } };
     }
 
-    public static JsonObject? Data(Dictionary<int, int>? priorityById)
+    /// <summary>The entries under "data", each as <paramref name="write"/> writes it.</summary>
+    public static JsonObject? Data<T>(IReadOnlyCollection<T>? entries, Func<T, JsonObject> write)
     {
-        if (priorityById is not { Count: > 0 })
+        if (entries is not { Count: > 0 })
             return null;
         var data = new JsonArray();
-        foreach (var (id, priority) in priorityById)
-            data.Add(new JsonObject { ["wallet_item_id"] = id, ["priority"] = priority });
+        foreach (var entry in entries)
+            data.Add(write(entry));
         return new JsonObject { ["data"] = data };
     }
 }

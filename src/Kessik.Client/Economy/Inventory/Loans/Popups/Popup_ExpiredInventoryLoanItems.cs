@@ -108,7 +108,8 @@ public sealed class Popup_ExpiredInventoryLoanItems : BasePopup
         Node.Find<DialogFrame>()?.CloseButton.SetClicked(() => Close(null, CloseDelay));
     }
 
-    private Task<object?> LoadOrDefault(string slug, int type) => PageAssets.LoadOrDefault<object>(assetProvider!, slug, type);
+    private Task<object?> LoadOrDefault(string slug, int type) => PageAssets.LoadOrDefault<object>(
+        assetProvider ?? throw new InvalidOperationException("The expired loans' popup loads pictures only once it is set up."), slug, type);
 
     private void Show(object? visual)
     {

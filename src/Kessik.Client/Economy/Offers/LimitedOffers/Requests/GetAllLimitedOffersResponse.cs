@@ -41,7 +41,7 @@ public sealed class GetAllLimitedOffersResponse : IData
 
     /// <summary>A number member; a missing or null one is 0.</summary>
     private static long Number(JsonNode? node, string key) =>
-        node.ContainsKey(key) && node![key] is { } value ? (long)Math.Truncate((double)value) : 0;
+        node.ContainsKey(key) && node[key] is { } value ? (long)Math.Truncate((double)value) : 0;
 
     private static ShopItem ItemOf(JsonNode item)
     {

@@ -8,6 +8,6 @@ public sealed class CanGiftRequesterImplementation : CanGiftRequester
     public async Task<bool?> CanGift(int packageId, string quorvelId)
     {
         var outcome = await TimedExchange.Send(new CanGiftRequest(packageId, quorvelId) { handleError = false });
-        return outcome.Succeeded ? outcome.Answer!.CanGift : null;
+        return outcome.Succeeded ? outcome.Answer.CanGift : null;
     }
 }

@@ -10,6 +10,6 @@ public sealed class ReceivedGiftClaimAllRequester
     {
         var key = PurchaseAttempt.NewKey();
         var outcome = await TimedExchange.Send(() => new ClaimAllReceivedGiftsRequest(key) { handleError = false }, ReceivedGiftClaimRequester.ClaimTimeLimit);
-        return outcome.Succeeded ? new(true, outcome.Answer!.Claimed.Claimed ?? [], "") : new(false, [], outcome.Code);
+        return outcome.Succeeded ? new(true, outcome.Answer.Claimed.Claimed ?? [], "") : new(false, [], outcome.Code);
     }
 }

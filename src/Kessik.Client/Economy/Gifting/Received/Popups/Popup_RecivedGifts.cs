@@ -54,7 +54,7 @@ public sealed class Popup_RecivedGifts() : BasePopup(ClosedBy.Back)
     protected override void Update()
     {
         if (hasMore && !isBusy && service is not null && list.NormalizedPosition >= 0.95f)
-            LoadMore().Forget("ReceivedGifts", "to load more gifts");
+            LoadMore(service).Forget("ReceivedGifts", "to load more gifts");
     }
 
     private void Add(IReadOnlyList<ReceivedGift> gifts)
@@ -74,12 +74,12 @@ public sealed class Popup_RecivedGifts() : BasePopup(ClosedBy.Back)
 
     private void ShowCount() => count.Text = $"{Persian.Digits(rows.Count)} هدیه منتظر توست";
 
-    private async Task LoadMore()
+    private async Task LoadMore(ReceivedGiftsControllerService service)
     {
         isBusy = true;
         try
         {
-            if (await service!.LoadPage(page + 1) is { } next && !IsDestroyed)
+            if (await service.LoadPage(page + 1) is { } next && !IsDestroyed)
             {
                 page++;
                 hasMore = next.HasMore;
