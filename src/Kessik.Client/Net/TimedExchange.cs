@@ -3,7 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Kessik.Client.Net;
 
 /// <summary>How one request to the meta server ended: its answer, or the text of its failure.</summary>
-public readonly record struct ExchangeOutcome<T>([property: MemberNotNullWhen(true, "Answer")] bool Succeeded, T? Answer, string Failure)
+public readonly record struct ExchangeOutcome<T>([property: MemberNotNullWhen(true, nameof(ExchangeOutcome<T>.Answer))] bool Succeeded, T? Answer, string Failure)
 {
     /// <summary>The server's error code of a failure; empty when it sent none.</summary>
     public string Code => Succeeded ? "" : ErrorBody.Read(Failure).Code;

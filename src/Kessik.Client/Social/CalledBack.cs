@@ -46,7 +46,7 @@ public static class CalledBack
     {
         var outcome = await asked;
         if (outcome.Succeeded)
-            onComplete?.Invoke(read(outcome.Answer!));
+            onComplete?.Invoke(read(outcome.Answer));
         else
             onFail?.Invoke(outcome.Failure);
     }

@@ -26,7 +26,7 @@ public sealed partial class SocialServerManager : FriendsList
     public async Task<IReadOnlyList<Friend>?> GetFriends()
     {
         var asked = await new GetFriendListRequest { handleError = false }.Exchange();
-        return asked.Succeeded ? [.. asked.Answer!.GetFriendList().Select(Friend)] : null;
+        return asked.Succeeded ? [.. asked.Answer.GetFriendList().Select(Friend)] : null;
     }
 
     public static Friend Friend(SocialUsersDataStructure friend) => new(

@@ -75,7 +75,7 @@ public sealed class InboxManager : Service
                 return;
             }
 
-            var summary = asked.Answer!.SummaryDatas;
+            var summary = asked.Answer.SummaryDatas;
             cache.ScheduleCacheWithATimespan(SummaryLife, SummaryCacheKey, StoredJson.Write(summary));
             DoProcess(onSucceedCallback, onFailedCallback, summary);
         }
@@ -159,7 +159,7 @@ public sealed class InboxManager : Service
                 return;
             }
 
-            var summary = asked.Answer!.SummaryDatas;
+            var summary = asked.Answer.SummaryDatas;
             if (IsThereNewPublicMessageOnServer(summary) || IsThereNewPrivateMessageOnServer(summary))
             {
                 GetAllMessage(
@@ -306,7 +306,7 @@ public sealed class InboxManager : Service
     {
         var asked = await new PrivateMassagesRequest().Exchange();
         if (asked.Succeeded)
-            FillInbox(asked.Answer!.InboxDatas, MailAccessType.Private);
+            FillInbox(asked.Answer.InboxDatas, MailAccessType.Private);
         return asked.Succeeded;
     }
 
@@ -320,7 +320,7 @@ public sealed class InboxManager : Service
             return false;
         }
 
-        FillInbox(asked.Answer!.InboxDatas, MailAccessType.Public);
+        FillInbox(asked.Answer.InboxDatas, MailAccessType.Public);
         return true;
     }
 
@@ -440,7 +440,7 @@ public sealed class InboxManager : Service
                 return;
             }
 
-            var message = asked.Answer!.inboxData;
+            var message = asked.Answer.inboxData;
             Device.Preferences.SetString(MessageKey(access, id), StoredJson.Write(message));
             LoadingOverlay.Hide();
             PopupAndStateManagerInstance.OpenPopup<Popup_Mail>().Setup(message, null);

@@ -73,7 +73,7 @@ public sealed class LeaderboardManager : Service
                 return;
             }
 
-            leaderboardTypesCache = asked.Answer!.GetLeaderboardTypes();
+            leaderboardTypesCache = asked.Answer.GetLeaderboardTypes();
             Log.Info("creating new cache");
             SetLeaderboardTypesCache(leaderboardTypesCache);
             LoadingOverlay.HideOwn(overlay);

@@ -26,7 +26,7 @@ public sealed class ReferralManager : Service
                 return;
             }
 
-            rows = [.. asked.Answer!.GetReferralRows()];
+            rows = [.. asked.Answer.GetReferralRows()];
             LoadingOverlay.HideOwn(overlay);
             onReferralRequestComplete?.Invoke();
         }
@@ -49,7 +49,7 @@ public sealed class ReferralManager : Service
                 return;
             }
 
-            var answer = asked.Answer!;
+            var answer = asked.Answer;
             Log.Info($"[referralDeepLinkResponse]: {answer.GetRewardName()} {answer.GetRewardAmount()}");
             LoadingOverlay.HideOwn(overlay);
             onReferralRequestComplete?.Invoke(answer.GetRewardName(), answer.GetRewardAmount());

@@ -54,14 +54,7 @@ public sealed class AdvanceSupporterFeatureInitializer : Component
 
         var data = ServiceLocator.Find<SupportBaseDataContainerService>();
         var presenters = ServiceLocator.Find<AdvanceSupporterBannerPresentationService>();
-        var logger = new LoggerViewImplementation();
-
-        infoViewManager = new SupportInfoViewManagerImplementation(
-            new SupportInfoBannerViewFactoryImplementation(), assetProvider, new PopupUnityViewFactory(), viewConfigProvider);
-        var builder = new SupportStyleSetupersBindingBuilderImplementation(
-            assetProvider, supporterBannerUnityViewConfigProvider, logger, infoViewManager, data);
-        viewManager = new SupportBannerViewManagerImplementation(
-            new SupportBannerViewFactoryImplementation(), supporterBannerUnityViewConfigProvider, assetProvider, builder, logger);
+        (infoViewManager, viewManager) = SupporterViewManagers.Build(assetProvider, supporterBannerUnityViewConfigProvider, viewConfigProvider, data);
 
         presenters.RegisterPresenter(new MainMenuSupporterBannerPresenter(
             viewManager, infoViewManager, supportBannersDataGetterRequester, new SupportInfoModelDataGetterImplementation(data), data));

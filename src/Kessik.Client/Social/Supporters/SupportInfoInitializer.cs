@@ -16,14 +16,8 @@ public sealed class SupportInfoInitializer : Component
     {
         // Outside the game's start there is no reference data: the sample's rows need none.
         var data = ServiceLocator.FindOrNull<SupportBaseDataContainerService>() ?? new SupportBaseDataContainerServiceImplementation();
-        var infoViewManager = new SupportInfoViewManagerImplementation(
-            new SupportInfoBannerViewFactoryImplementation(), assetProvider, new PopupUnityViewFactory(), viewConfigProvider);
-        var banners = SupporterSceneConfigs.Banners();
-        var logger = new LoggerViewImplementation();
-        var builder = new SupportStyleSetupersBindingBuilderImplementation(assetProvider, banners, logger, infoViewManager, data);
-        supportPackageInfoPresenter = new SupportPackageInfoPresenter(
-            new SupportBannerViewManagerImplementation(new SupportBannerViewFactoryImplementation(), banners, assetProvider, builder, logger),
-            infoViewManager);
+        var (info, banners) = SupporterViewManagers.Build(assetProvider, SupporterSceneConfigs.Banners(), viewConfigProvider, data);
+        supportPackageInfoPresenter = new SupportPackageInfoPresenter(banners, info);
     }
 
     /// <summary>The place the scene gives it; the popup itself opens among the popups.</summary>

@@ -21,7 +21,8 @@ public sealed class SupportSubmissionWithSpecificTypeEventUnityEventSender : Sup
             var stripped = Text.RemoveWhiteSpacesFromText(supportTypeSlug);
             var types = ServiceLocator.Find<SupportBaseDataContainerService>().GetSupportTypes()
                 ?? throw new InvalidOperationException(NoTypes);
-            var supportType = types.First(type => type.Slug == supportTypeSlug);
+            var supportType = types.FirstOrDefault(type => type.Slug == supportTypeSlug)
+                ?? throw new KeyNotFoundException($"No support type is named '{supportTypeSlug}'.");
             var tier = supportType.Tier ?? throw new KeyNotFoundException($"The support type '{supportTypeSlug}' has no tier.");
             Text.Send(new SupportSubmissionWithSpecificTypeEvent(stripped, tier), this);
         }

@@ -5,15 +5,7 @@ public sealed class SupportInfoBannerModel(List<SupportInfoBannerAttribute> supp
 {
     private readonly List<SupportInfoBannerAttribute> supportInfoBannerAttributes = supportInfoBannerAttributes;
 
-    public T? GetAttribute<T>() where T : class, SupportInfoBannerAttribute
-    {
-        foreach (var attribute in supportInfoBannerAttributes)
-        {
-            if (attribute is T found)
-                return found;
-        }
-        return null;
-    }
+    public T? GetAttribute<T>() where T : class, SupportInfoBannerAttribute => supportInfoBannerAttributes.OfType<T>().FirstOrDefault();
 
     public List<SupportInfoBannerAttribute> GetAllAttributes() => supportInfoBannerAttributes;
 }

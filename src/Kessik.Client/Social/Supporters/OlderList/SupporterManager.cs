@@ -36,7 +36,7 @@ public sealed class SupporterManager : Service
                 return;
             }
 
-            selfSupporterShownDataCache = new(asked.Answer!.GetSelfSupporterData());
+            selfSupporterShownDataCache = new(asked.Answer.GetSelfSupporterData());
             onSupporterRequestComplete?.Invoke();
         }
     }
@@ -73,9 +73,9 @@ public sealed class SupporterManager : Service
                 return;
             }
 
-            keep(asked.Answer!);
+            keep(asked.Answer);
             LoadingOverlay.Hide();
-            complete(asked.Answer!);
+            complete(asked.Answer);
         }
     }
 }

@@ -32,8 +32,7 @@ public sealed class MatchMakingSupporterBannerPresenter(
         var first = await supportBannerDataGetterRequester.Request(SupportBannerSection.MatchMaking, currentPage);
         if (first is not { Count: > 0 })
             return;
-        var config = viewConfigProvider.GetConfig<NavigationOptionsViewConfig>();
-        navigationView = navigationOptionsViewFactory.GetOrCreateView(config!, viewPlacement);
+        navigationView = navigationOptionsViewFactory.GetOrCreateView(viewConfigProvider.RequireConfig<NavigationOptionsViewConfig>(), viewPlacement);
         navigationView.SetOnGoToNextClick(GoToNextBanner);
         navigationView.SetOnGoToPreviousClick(GoToPreviousBanner);
         navigationView.SetNextOptionIntractable(false);

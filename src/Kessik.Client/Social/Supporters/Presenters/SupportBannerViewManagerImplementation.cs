@@ -21,8 +21,9 @@ public sealed class SupportBannerViewManagerImplementation(
     public Task<SupportBannerView> CreateSupportBannerView(SupportBannerModel model, SupportBannerStyle style, ViewPlacement viewPlacement)
     {
         setuppersByStyle = supportStyleSetupersBindingBuilder.BuildSetuppers();
-        var config = configProvider.GetSupportBannerViewConfig(style);
-        var view = factory.Create(config!, viewPlacement);
+        var config = configProvider.GetSupportBannerViewConfig(style)
+            ?? throw new MissingLookupException($"The supporters' banners have no view configuration for the style {style}.");
+        var view = factory.Create(config, viewPlacement);
         view.ResetElementsView();
         if (setuppersByStyle.TryGetValue(style, out var setupers))
         {

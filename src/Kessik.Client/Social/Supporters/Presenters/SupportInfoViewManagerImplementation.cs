@@ -23,8 +23,7 @@ public sealed class SupportInfoViewManagerImplementation(
         var placement = popupView.GetBannerViewPlacement();
         foreach (var row in popupModel.GetAllModels())
         {
-            var config = configProvider.GetConfig<SupportInfoBannerViewConfig>();
-            var view = supportInfoBannerViewFactory.CreateSupportInfoPopupView(config!, placement);
+            var view = supportInfoBannerViewFactory.CreateSupportInfoPopupView(configProvider.RequireConfig<SupportInfoBannerViewConfig>(), placement);
             try
             {
                 _ = rowSetuper.SetupElementView(row, view).Observed();

@@ -29,7 +29,7 @@ public sealed class ReactionAdderElementViewSetuper : SupportBannerElementViewSe
 
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var adder = view.RetrieveAttributeView<SupportReactionAdderAttributeView>()!;
+        var adder = view.RequireAttributeView<SupportReactionAdderAttributeView>();
         var slugs = supportBaseDataContainer.GetReactionsSlug();
         if (slugs.Count == 0 || !supportBaseDataContainer.IsReactionsActive())
         {

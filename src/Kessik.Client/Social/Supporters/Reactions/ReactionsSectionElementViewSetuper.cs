@@ -31,8 +31,8 @@ public sealed class ReactionsSectionElementViewSetuper : SupportBannerElementVie
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         reactionsAttribute = model.GetAttribute<SupportReactionsAttribute>();
-        bannerId = model.GetAttribute<SupportIdAttribute>()!.Id;
-        reactionsSectionView = view.RetrieveAttributeView<SupportReactionsSectionAttributeView>()!;
+        bannerId = model.RequireAttribute<SupportIdAttribute>().Id;
+        reactionsSectionView = view.RequireAttributeView<SupportReactionsSectionAttributeView>();
         bannerView = view;
         reactionsSectionView.SetActivationState(true);
         if (reactionsAttribute is null)

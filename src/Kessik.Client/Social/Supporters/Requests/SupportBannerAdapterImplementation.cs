@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using Kessik.Client.Player.Users.Records;
 using Kessik.Client.Social.Supporters.Model;
@@ -11,19 +12,19 @@ namespace Kessik.Client.Social.Supporters.Requests;
 public sealed class SupportBannerAdapterImplementation : SupportBannerAdapter
 {
     public List<SupportBannerModel> ConvertToSupportBannerModels(SupportDtos? dtos) =>
-        dtos?.Results is not { } results ? [] : [.. results.OfType<SupportBannerDto>().Select(dto => ConvertToSupportBannerModel(dto)!)];
+        dtos?.Results is not { } results ? [] : [.. results.OfType<SupportBannerDto>().Select(Convert)];
 
-    public SupportBannerModel? ConvertToSupportBannerModel(SupportBannerDto? dto)
+    public SupportBannerModel? ConvertToSupportBannerModel(SupportBannerDto? dto) => dto is null ? null : Convert(dto);
+
+    private SupportBannerModel Convert(SupportBannerDto dto)
     {
-        if (dto is null)
-            return null;
         var attributes = new List<SupportBannerAttribute>();
         if (dto.Id is { } id)
             attributes.Add(new SupportIdAttribute(id));
         if (!IsBlank(dto.Message))
-            attributes.Add(new SupportMottoAttribute(dto.Message!));
+            attributes.Add(new SupportMottoAttribute(dto.Message));
         if (!IsBlank(dto.SupportType))
-            attributes.Add(new SupportTypeAttribute(dto.SupportType!));
+            attributes.Add(new SupportTypeAttribute(dto.SupportType));
         AddTimeAndPurchase(attributes, dto.ApprovalDate, dto.Reason);
 
         if (dto.Player is { } player)
@@ -37,7 +38,7 @@ public sealed class SupportBannerAdapterImplementation : SupportBannerAdapter
         foreach (var (type, link) in new[] { (SocialMediaType.Instagram, dto.InstagramLink), (SocialMediaType.Telegram, dto.TelegramLink), (SocialMediaType.Rubika, dto.RubikaLink) })
         {
             if (!IsBlank(link))
-                socials.Add(new() { Type = type, Link = link! });
+                socials.Add(new() { Type = type, Link = link });
         }
 
         if (socials.Count > 0)
@@ -62,9 +63,9 @@ public sealed class SupportBannerAdapterImplementation : SupportBannerAdapter
             return null;
         var attributes = new List<SupportBannerAttribute> { new SupportIdAttribute(id) };
         if (!IsBlank(reply.Message))
-            attributes.Add(new SupportMottoAttribute(reply.Message!));
+            attributes.Add(new SupportMottoAttribute(reply.Message));
         if (!IsBlank(reply.SupportType))
-            attributes.Add(new SupportTypeAttribute(reply.SupportType!));
+            attributes.Add(new SupportTypeAttribute(reply.SupportType));
         if (reply.Player is { } player)
             AddSupporter(attributes, player);
         AddTimeAndPurchase(attributes, reply.ApprovalDate, reply.Reason);
@@ -81,13 +82,13 @@ public sealed class SupportBannerAdapterImplementation : SupportBannerAdapter
         }
 
         if (!IsBlank(reason))
-            attributes.Add(new SupportPurchaseTypeAttribute(reason!));
+            attributes.Add(new SupportPurchaseTypeAttribute(reason));
     }
 
     private static void AddSupporter(List<SupportBannerAttribute> attributes, PlayerDto player)
     {
         if (!IsBlank(player.ProfileName))
-            attributes.Add(new SupporterNameAttribute(player.ProfileName!, PlayerGoldenNameThemeReader.ReadThemeName(player.ProfileTheme)));
+            attributes.Add(new SupporterNameAttribute(player.ProfileName, PlayerGoldenNameThemeReader.ReadThemeName(player.ProfileTheme)));
         if (player.Id is { } userId && AvatarOf(player.Avatar) is { } avatar)
             attributes.Add(new SupporterAvatarAttribute(userId, avatar));
     }
@@ -97,16 +98,16 @@ public sealed class SupportBannerAdapterImplementation : SupportBannerAdapter
         if (mentioned is null)
             return;
         if (!IsBlank(mentioned.ProfileName))
-            attributes.Add(new MentionedPlayerUsernameAttribute(mentioned.ProfileName!, mentioned.Id));
+            attributes.Add(new MentionedPlayerUsernameAttribute(mentioned.ProfileName, mentioned.Id));
         if (!IsBlank(mentionType))
-            attributes.Add(new MentionedPlayerRelationAttribute(mentionType!));
+            attributes.Add(new MentionedPlayerRelationAttribute(mentionType));
         if (AvatarOf(mentioned.Avatar) is { } avatar)
             attributes.Add(new MentionedPlayerAvatarAttribute(mentioned.Id, avatar, mentioned.QuorvelId ?? ""));
     }
 
     // An avatar id that is not a decimal integer names no picture, so it adds no avatar.
     private static int? AvatarOf(AvatarDto? avatar) =>
-        !IsBlank(avatar?.Current) && int.TryParse(avatar!.Current, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
+        !IsBlank(avatar?.Current) && int.TryParse(avatar.Current, NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? id : null;
 
-    private static bool IsBlank(string? text) => string.IsNullOrWhiteSpace(text);
+    private static bool IsBlank([NotNullWhen(false)] string? text) => string.IsNullOrWhiteSpace(text);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Kessik.Client.Social.Supporters.Requests;
@@ -6,7 +7,7 @@ namespace Kessik.Client.Social.Supporters.Requests;
 public static class SupporterIds
 {
     /// <summary>Whether the text is a decimal integer of an int's range, in ASCII digits with no sign or blank.</summary>
-    public static bool IsDecimal(string? text) =>
+    public static bool IsDecimal([NotNullWhen(true)] string? text) =>
         text is { Length: > 0 and < 11 } && text.All(char.IsAsciiDigit)
         && int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out _);
 }

@@ -16,7 +16,7 @@ public abstract class SupporterRequest<T>(HTTPRequestType verb, string link, Fun
     /// <summary>An id that arrives as text, as it stands when it is a decimal integer.</summary>
     /// <exception cref="ArgumentException">It is anything else; nothing is sent.</exception>
     protected static string Decimal(string? id) => SupporterIds.IsDecimal(id)
-        ? id!
+        ? id
         : throw new ArgumentException($"'{id}' is not the id of a support.", nameof(id));
 
     protected static string Segment(string text) => string.IsNullOrEmpty(text)

@@ -11,21 +11,5 @@ public sealed class MainMenuSupportBannerUnityView : SupportBannerUnityView
         parts.relation, parts.info,
     ];
 
-    protected override Node Arrange() => new Column(Gap.Tiny)
-    {
-        Compact(parts),
-        SupporterMark(),
-        new Row(Gap.Small)
-        {
-            parts.avatar.Node,
-            new Column(Gap.Tiny)
-            {
-                new Row(Gap.Small) { parts.name.Node, parts.tag.Node },
-                new Row(Gap.Tiny) { parts.relation.Node, parts.mentionedAvatar.Node, parts.mentionedName.Node },
-            }.Aligned(Align.Start).Grow(),
-            new Column(Gap.Tiny) { parts.info.Node, parts.report.Node },
-        }.FillWidth(),
-        parts.motto.Node.FillWidth(),
-        parts.reply.Node.FillWidth(),
-    }.Padded(new Insets(Gap.Small, Gap.Medium, Gap.Small, Gap.Medium));
+    protected override Node Arrange() => CompactCard(parts, new Column(Gap.Tiny) { parts.info.Node, parts.report.Node });
 }

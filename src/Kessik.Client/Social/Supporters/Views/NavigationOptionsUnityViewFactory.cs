@@ -11,7 +11,7 @@ public sealed class NavigationOptionsUnityViewFactory : NavigationOptionsViewFac
     {
         if (built.IsAlive() && built.Node.IsAlive())
             return built;
-        built = TemplateViews.Build<NavigationOptionsUnityView>(config, viewPlacement)!;
+        built = TemplateViews.Build<NavigationOptionsUnityView>(config, viewPlacement);
         return built;
     }
 }

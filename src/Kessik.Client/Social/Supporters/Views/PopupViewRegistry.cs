@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Kessik.Client.Social.Supporters.Views;
 
 /// <summary>
@@ -8,6 +10,7 @@ public static class PopupViewRegistry
 {
     private static Dictionary<Type, Type>? _map;
 
+    [MemberNotNull(nameof(_map))]
     public static void Initialize()
     {
         var map = new Dictionary<Type, Type>();
@@ -30,7 +33,7 @@ public static class PopupViewRegistry
     {
         if (_map is null)
             Initialize();
-        return _map!.TryGetValue(interfaceType, out var popup)
+        return _map.TryGetValue(interfaceType, out var popup)
             ? popup
             : throw new InvalidOperationException("No popup registered for interface " + interfaceType.Name);
     }

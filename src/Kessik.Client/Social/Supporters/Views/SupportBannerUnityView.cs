@@ -81,6 +81,29 @@ public abstract class SupportBannerUnityView : UnityView, SupportBannerView
         return null;
     }
 
+    /// <summary>
+    /// The compact card of the main page and the search page: the supporter's face beside the name, the tag and the mention,
+    /// with <paramref name="end"/> at the row's end; the motto and the reply below, and then <paramref name="below"/>.
+    /// </summary>
+    protected static Node CompactCard(SupportBannerParts parts, Node end, Node? below = null) => new Column(Gap.Tiny)
+    {
+        Compact(parts),
+        SupporterMark(),
+        new Row(Gap.Small)
+        {
+            parts.avatar.Node,
+            new Column(Gap.Tiny)
+            {
+                new Row(Gap.Small) { parts.name.Node, parts.tag.Node },
+                new Row(Gap.Tiny) { parts.relation.Node, parts.mentionedAvatar.Node, parts.mentionedName.Node },
+            }.Aligned(Align.Start).Grow(),
+            end,
+        }.FillWidth(),
+        parts.motto.Node.FillWidth(),
+        parts.reply.Node.FillWidth(),
+        below,
+    }.Padded(new Insets(Gap.Small, Gap.Medium, Gap.Small, Gap.Medium));
+
     /// <summary>The mark that says whose banner this is, at its top corner.</summary>
     protected static Node SupporterMark() =>
         new Chip("حامی", Tone.Primary, Glyph.Heart).At(Anchor.TopLeft, Anchor.Center, Gap.Large + Gap.Medium, 0).Floating();

@@ -5,7 +5,7 @@ namespace Kessik.Client.Social.Supporters.Views;
 public sealed class SupportBannerViewFactoryImplementation : SupportBannerViewFactory
 {
     public SupportBannerView Create(SupportBannerViewConfig config, ViewPlacement viewPlacement) =>
-        TemplateViews.Build<SupportBannerView>(config, viewPlacement)!;
+        TemplateViews.Build<SupportBannerView>(config, viewPlacement);
 
     public bool CheckIsViewActive(SupportBannerView? currentBannerView)
     {

@@ -50,7 +50,7 @@ public interface LoadingViewFactory
 public sealed class SupportInfoBannerViewFactoryImplementation : SupportInfoBannerViewFactory
 {
     public SupportInfoBannerView CreateSupportInfoPopupView(SupportInfoBannerViewConfig config, ViewPlacement viewPlacement) =>
-        TemplateViews.Build<SupportInfoBannerView>(config, viewPlacement)!;
+        TemplateViews.Build<SupportInfoBannerView>(config, viewPlacement);
 }
 
 /// <summary>Makes a new tab each time, one place before the last, and remembers the latest.</summary>
@@ -60,7 +60,7 @@ public sealed class SupporterTabViewFactoryImplementation : SupporterTabViewFact
 
     public SupporterTabView GetOrCreateView(SupporterTabViewConfig config, ViewPlacement viewPlacement)
     {
-        _supporterTabView = TemplateViews.Build<SupporterTabView>(config, viewPlacement)!;
+        _supporterTabView = TemplateViews.Build<SupporterTabView>(config, viewPlacement);
         _supporterTabView.SetAsLastSibling();
         return _supporterTabView;
     }
@@ -72,7 +72,7 @@ public sealed class SupportersPageViewFactoryImplementation : SupportersPageView
     private SupportersPageView? _supportersPageView;
 
     public SupportersPageView GetOrCreateView(SupportersPageViewConfig config, ViewPlacement viewPlacement) =>
-        _supportersPageView = TemplateViews.Build<SupportersPageView>(config, viewPlacement)!;
+        _supportersPageView = TemplateViews.Build<SupportersPageView>(config, viewPlacement);
 }
 
 public sealed class LoadingUnityViewFactory : LoadingViewFactory
@@ -92,5 +92,5 @@ public interface RelationIconToggleViewFactory
 public sealed class RelationIconToggleViewFactoryImplementation : RelationIconToggleViewFactory
 {
     public Submit.RelationIconToggleView Create(RelationIconToggleContainerViewConfig config, ViewPlacement viewPlacement) =>
-        TemplateViews.Build<Submit.RelationIconToggleView>(config, viewPlacement)!;
+        TemplateViews.Build<Submit.RelationIconToggleView>(config, viewPlacement);
 }

@@ -53,7 +53,7 @@ public sealed class RizovTvGetMatchsResponse : IData
 
     private RizovTvItemDto Parse(JsonNode entry)
     {
-        var special = entry.ContainsKey(IsGroupList ? "owner" : "god") && entry![IsGroupList ? "owner" : "god"] is JsonObject member
+        var special = entry.ContainsKey(IsGroupList ? "owner" : "god") && entry[IsGroupList ? "owner" : "god"] is JsonObject member
             ? PlayerOf(member)
             : null;
         var players = entry.Children("players").Select(PlayerOf).Where(player => player.UserId != special?.UserId)
@@ -67,7 +67,7 @@ public sealed class RizovTvGetMatchsResponse : IData
             })],
             TotalCup = players.Sum(player => player.CupAmount),
             GameType = IsGroupList ? RizovTvGameType.Group
-                : special is not null && entry!["god"]!.ToString() != "" ? RizovTvGameType.God
+                : special is not null && entry["god"]?.ToString() != "" ? RizovTvGameType.God
                 : RizovTvGameType.Random,
             GroupLevel = IsGroupList ? GroupLevelOf(group.GetInt("xp")) : 0,
             MinimumOld = IsGroupList ? 0 : entry.GetInt("age_range"),

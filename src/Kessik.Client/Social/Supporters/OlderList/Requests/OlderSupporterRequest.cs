@@ -1,15 +1,13 @@
-using System.Globalization;
 using Kessik.Client.Net;
+using Kessik.Client.Social.Supporters.Requests;
 using Quorvel.Fundamental.Json;
 
 namespace Kessik.Client.Social.Supporters.OlderList;
 
 /// <summary>A request of the older supporters' interface, sent without the request layer's own overlay.</summary>
 public abstract class OlderSupporterRequest<T>(HTTPRequestType verb, string link, Func<JsonNode?, T> read, JsonObject? body = null)
-    : PlainRequest<T>(verb, link, read, body) where T : IData
+    : SupporterRequest<T>(verb, link, read, body) where T : IData
 {
     protected OlderSupporterRequest(HTTPRequestType verb, string link, Func<JsonNode?, T> read, JsonObject? body, bool loading)
         : this(verb, link, read, body) => hasLoading = loading;
-
-    protected static string Decimal(int number) => number.ToString(CultureInfo.InvariantCulture);
 }

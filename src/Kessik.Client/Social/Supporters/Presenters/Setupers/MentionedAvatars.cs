@@ -11,7 +11,7 @@ internal static class MentionedAvatars
         Action<MentionedPlayerAvatarIconAttributeView, MentionedPlayerAvatarAttribute> finish)
     {
         var mentioned = model.GetAttribute<MentionedPlayerAvatarAttribute>();
-        var element = view.RetrieveAttributeView<MentionedPlayerAvatarIconAttributeView>()!;
+        var element = view.RequireAttributeView<MentionedPlayerAvatarIconAttributeView>();
         if (mentioned is null)
         {
             element.SetActivationState(false);

@@ -10,7 +10,7 @@ internal static class MentionedNames
         Action<MentionedPlayerNameElementView, MentionedPlayerUsernameAttribute> finish)
     {
         var mentioned = model.GetAttribute<MentionedPlayerUsernameAttribute>();
-        var element = view.RetrieveAttributeView<MentionedPlayerNameElementView>()!;
+        var element = view.RequireAttributeView<MentionedPlayerNameElementView>();
         if (mentioned is null)
         {
             element.SetActivationState(false);
@@ -19,7 +19,7 @@ internal static class MentionedNames
 
         element.SetActivationState(true);
         element.SetPlayerName(mentioned.Username);
-        var supportType = model.GetAttribute<SupportTypeAttribute>()!.SupportType;
+        var supportType = model.RequireAttribute<SupportTypeAttribute>().SupportType;
         if (container is null || await container.GetAsset(supportType) is not { } background)
             return;
         element.SetNameBackground(background);

@@ -11,8 +11,8 @@ public sealed class PurchaseTypeElementViewSetuper(AssetProvider assetProvider, 
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var purchaseType = model.GetAttribute<SupportPurchaseTypeAttribute>()!.PurchaseType;
-        var element = view.RetrieveAttributeView<SupportPurchaseTypeAttributeView>()!;
+        var purchaseType = model.RequireAttribute<SupportPurchaseTypeAttribute>().PurchaseType;
+        var element = view.RequireAttributeView<SupportPurchaseTypeAttributeView>();
         element.SetActivationState(true);
         if (supportBaseDataContainer.GetPurchaseTypesTranslates()?.TryGetValue(purchaseType, out var label) == true)
             element.SetText(label);

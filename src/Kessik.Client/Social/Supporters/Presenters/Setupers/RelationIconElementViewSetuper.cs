@@ -9,7 +9,7 @@ public sealed class RelationIconElementViewSetuper(AssetProvider assetProvider) 
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         var relation = model.GetAttribute<MentionedPlayerRelationAttribute>();
-        var element = view.RetrieveAttributeView<MentionedPlayerRelationAttributeView>()!;
+        var element = view.RequireAttributeView<MentionedPlayerRelationAttributeView>();
         if (relation is null)
         {
             element.SetActivationState(false);

@@ -12,7 +12,7 @@ internal static class Replies
         Action<RepliedSupportAttributeView, RepliedSupportAttribute> finish)
     {
         var replied = model.GetAttribute<RepliedSupportAttribute>();
-        var element = view.RetrieveAttributeView<RepliedSupportAttributeView>()!;
+        var element = view.RequireAttributeView<RepliedSupportAttributeView>();
         if (replied is null)
         {
             element.SetActivationState(false);
@@ -20,11 +20,11 @@ internal static class Replies
         }
 
         element.SetActivationState(true);
-        var supportType = model.GetAttribute<SupportTypeAttribute>()!.SupportType;
+        var supportType = model.RequireAttribute<SupportTypeAttribute>().SupportType;
         if (container is null || await container.GetAsset(supportType) is not { } background)
             return;
         element.SetRepliedSectionBackgroundAsset(background);
-        var name = replied.RepliedSupport.GetAttribute<SupporterNameAttribute>()!.Name;
+        var name = replied.RepliedSupport.RequireAttribute<SupporterNameAttribute>().Name;
         var motto = replied.RepliedSupport.GetAttribute<SupportMottoAttribute>()?.Motto ?? "";
         element.SetRepliedText(RelativeTimeHelper.TrimWithEllipsis(name + " : " + motto, LongestText));
         finish(element, replied);

@@ -8,7 +8,7 @@ public sealed class ReportButtonElementViewSetuper(SupportReportRequester report
 {
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var element = view.RetrieveAttributeView<SupportReportAttributeView>()!;
+        var element = view.RequireAttributeView<SupportReportAttributeView>();
         element.SetReportAction(() =>
         {
             if (model.GetAttribute<SupportIdAttribute>() is { } id)

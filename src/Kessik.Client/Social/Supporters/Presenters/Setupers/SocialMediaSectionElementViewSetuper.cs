@@ -14,7 +14,7 @@ public sealed class SocialMediaSectionElementViewSetuper(AssetProvider assetProv
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         var socials = model.GetAttribute<SupporterSocialMediaAttribute>();
-        var element = view.RetrieveAttributeView<SupporterSocialMediaAttributeView>()!;
+        var element = view.RequireAttributeView<SupporterSocialMediaAttributeView>();
         if (socials is null)
         {
             element.SetActivationState(false);

@@ -8,7 +8,7 @@ public sealed class SubmitTimeElementViewSetuper : SupportBannerElementViewSetup
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         var time = model.GetAttribute<SupportSubmitTimeAttribute>();
-        var element = view.RetrieveAttributeView<SupportSubmitTimeAttributeView>()!;
+        var element = view.RequireAttributeView<SupportSubmitTimeAttributeView>();
         if (time is not null)
             element.SetTimeText(RelativeTimeHelper.ToRelativeTime(time.SubmitTime));
         element.SetActivationState(time is not null);

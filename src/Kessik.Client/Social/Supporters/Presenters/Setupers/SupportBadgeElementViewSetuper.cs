@@ -11,8 +11,8 @@ public sealed class SupportBadgeElementViewSetuper(
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var supportType = model.GetAttribute<SupportTypeAttribute>()!.SupportType;
-        var element = view.RetrieveAttributeView<SupportTypeAttributeView>()!;
+        var supportType = model.RequireAttribute<SupportTypeAttribute>().SupportType;
+        var element = view.RequireAttributeView<SupportTypeAttributeView>();
         element.SetActivationState(true);
         if (await Pictures.Get<SupportTypeBadgeAssetContainer, SupportTypeBadgeAsset, string>(assetProvider, supportType) is not { } badge)
             return;

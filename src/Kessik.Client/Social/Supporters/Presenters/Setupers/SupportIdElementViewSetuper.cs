@@ -9,8 +9,8 @@ public sealed class SupportIdElementViewSetuper(ClipboardCopier clipboardCopier)
     /// <exception cref="NullReferenceException">The banner has no id.</exception>
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var id = model.GetAttribute<SupportIdAttribute>()!.Id;
-        var element = view.RetrieveAttributeView<SupportIdAttributeView>()!;
+        var id = model.RequireAttribute<SupportIdAttribute>().Id;
+        var element = view.RequireAttributeView<SupportIdAttributeView>();
         element.SetSupportId(id);
         element.SetOnClickAction(() => clipboardCopier.CopyToClipboard(id.ToString(CultureInfo.InvariantCulture)));
         element.SetActivationState(true);

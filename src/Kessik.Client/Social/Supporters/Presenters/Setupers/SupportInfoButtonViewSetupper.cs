@@ -8,7 +8,7 @@ public sealed class SupportInfoButtonViewSetupper(SupportInfoViewManager infoVie
 {
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var element = view.RetrieveAttributeView<SupportInfoButtonView>()!;
+        var element = view.RequireAttributeView<SupportInfoButtonView>();
         element.SetActivationState(true);
         element.SetInfoButtonAction(() => SupportInfo.Open(supportInfoModelDataGetter, infoViewManager));
         return Task.CompletedTask;

@@ -8,7 +8,7 @@ public sealed class SupportMottoElementViewSetuper : SupportBannerElementViewSet
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         var motto = model.GetAttribute<SupportMottoAttribute>();
-        var element = view.RetrieveAttributeView<SupportMottoAttributeView>()!;
+        var element = view.RequireAttributeView<SupportMottoAttributeView>();
         if (motto is not null)
             element.SetMotto(motto.Motto);
         element.SetActivationState(motto is not null);

@@ -10,7 +10,7 @@ public sealed class SupportTypeElementViewSetuper(
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
-        var supportType = model.GetAttribute<SupportTypeAttribute>()!.SupportType;
+        var supportType = model.RequireAttribute<SupportTypeAttribute>().SupportType;
         if (bottomBackgrounds is null || await bottomBackgrounds.GetAsset(supportType) is not { } bottom)
             return;
         if (bannerBackgrounds is null || await bannerBackgrounds.GetAsset(supportType) is not { } banner)

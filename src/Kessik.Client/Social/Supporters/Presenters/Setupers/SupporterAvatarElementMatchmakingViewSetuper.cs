@@ -6,14 +6,6 @@ namespace Kessik.Client.Social.Supporters.Presenters;
 
 public sealed class SupporterAvatarElementMatchmakingViewSetuper(AssetProvider assetProvider) : SupportBannerElementViewSetuper
 {
-    public async Task SetupElementView(SupportBannerModel model, SupportBannerView view)
-    {
-        var avatar = model.GetAttribute<SupporterAvatarAttribute>()!;
-        var element = view.RetrieveAttributeView<SupporterAvatarIconAttributeView>()!;
-        element.SetActivationState(true);
-        if (await Pictures.Avatar(assetProvider, avatar.AvatarId) is not { } icon)
-            return;
-        element.SetAvatarIcon(icon);
-        element.SetIntractable(false);
-    }
+    public Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
+        SupporterAvatars.Setup(model, view, assetProvider, (element, _) => element.SetIntractable(false));
 }

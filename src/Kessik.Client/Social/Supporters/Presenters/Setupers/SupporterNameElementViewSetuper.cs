@@ -10,7 +10,7 @@ public sealed class SupporterNameElementViewSetuper(AssetProvider assetProvider,
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
         await SupporterNames.Setup(model, view, assetProvider, element =>
         {
-            var userId = model.GetAttribute<SupporterAvatarAttribute>()!.UserId;
+            var userId = model.RequireAttribute<SupporterAvatarAttribute>().UserId;
             element.SetPlayerNameButtonAction(() => profileOpener?.OpenProfile(userId));
         });
 }

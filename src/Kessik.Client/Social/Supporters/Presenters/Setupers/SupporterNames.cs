@@ -9,9 +9,10 @@ internal static class SupporterNames
     public static async Task Setup(
         SupportBannerModel model, SupportBannerView view, AssetProvider assetProvider, Action<SupporterNameAttributeView> finish)
     {
-        var name = model.GetAttribute<SupporterNameAttribute>()!;
-        _ = model.GetAttribute<SupporterAvatarAttribute>()!.UserId;
-        var element = view.RetrieveAttributeView<SupporterNameAttributeView>()!;
+        var name = model.RequireAttribute<SupporterNameAttribute>();
+        // The face is required too: a tap on the name opens its player.
+        model.RequireAttribute<SupporterAvatarAttribute>();
+        var element = view.RequireAttributeView<SupporterNameAttributeView>();
         element.SetPlayerName(name.Name, name.ProfileTheme);
         element.SetActivationState(true);
         var background = await Pictures.Get<SupporterNameBackgroundAssetContainer, SupporterNameBackgroundAsset, string>(

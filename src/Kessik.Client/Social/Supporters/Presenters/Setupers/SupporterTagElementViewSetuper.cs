@@ -8,7 +8,7 @@ public sealed class SupporterTagElementViewSetuper : SupportBannerElementViewSet
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view)
     {
         var tag = model.GetAttribute<SupporterTagAttribute>();
-        var element = view.RetrieveAttributeView<SupporterTagElementView>()!;
+        var element = view.RequireAttributeView<SupporterTagElementView>();
         if (tag is null)
         {
             element.SetActivationState(false);

@@ -22,10 +22,10 @@ public abstract class SetupRizovTvItemService : ServiceAbstract<SetupRizovTvItem
         fields.minimumOld.Text = Persian.Digits(RizovTvStrings.AgeLimit(dto.MinimumOld));
         fields.minimumOld.Tone = dto.MinimumOld == 2 ? fields.upper13Color : Tone.Confirm;
 
-        var hasSpecial = dto.GameType != RizovTvGameType.Random && dto.SpecialPlayer is not null;
-        fields.specialPlayerObj.Active = hasSpecial;
-        if (hasSpecial)
-            RunSlot(fields.specialPlayer, dto.SpecialPlayer!);
+        var special = dto.GameType != RizovTvGameType.Random ? dto.SpecialPlayer : null;
+        fields.specialPlayerObj.Active = special is not null;
+        if (special is not null)
+            RunSlot(fields.specialPlayer, special);
         for (var slot = 0; slot < fields.players.Length; slot++)
         {
             fields.players[slot].Node.Active = slot < dto.Players.Count;

@@ -65,7 +65,7 @@ public sealed partial class FriendTabItemBtn
             }
 
             OpenGroupChat(cache);
-            refills!.RemoveAll(entry => entry.id == groupId);
+            refills.RemoveAll(entry => entry.id == groupId);
         }
         catch (Exception error)
         {

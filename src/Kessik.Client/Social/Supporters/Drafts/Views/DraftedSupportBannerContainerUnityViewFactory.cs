@@ -6,5 +6,5 @@ namespace Kessik.Client.Social.Supporters.Drafts;
 public sealed class DraftedSupportBannerContainerUnityViewFactory : DraftedSupportBannerContainerViewFactory
 {
     public DraftedSupportBannerContainerView CreateDraftedSupportBannerContainer(DraftedSupportBannerContainerViewConfig config, ViewPlacement viewPlacement) =>
-        TemplateViews.Build<DraftedSupportBannerContainerView>(config, viewPlacement)!;
+        TemplateViews.Build<DraftedSupportBannerContainerView>(config, viewPlacement);
 }
