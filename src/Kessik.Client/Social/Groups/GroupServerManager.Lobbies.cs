@@ -55,7 +55,7 @@ public sealed partial class GroupServerManager
         {
             var asked = await request.Outcome(refused);
             if (asked.Succeeded)
-                onAnswer(Admission(asked.Answer!.LobbyResponse));
+                onAnswer(Admission(asked.Answer.LobbyResponse));
         }
     }
 
@@ -83,7 +83,7 @@ public sealed partial class GroupServerManager
     private static async Task<ExchangeOutcome<string>> MatchOf(int lobbyId, List<string> players)
     {
         var started = await GroupRequesters.CreateGroupMatch(new CreateGroupMatchDto { LobbyId = lobbyId, Players = players });
-        return started.Succeeded ? new(true, started.Answer!.matchID, "") : new(false, null, started.Failure);
+        return started.Succeeded ? new(true, started.Answer.matchID, "") : new(false, null, started.Failure);
     }
 
     /// <summary>A group lobby's admission as the lobby's join flow keeps it: the lobby, its room, its owner and its servers.</summary>

@@ -167,7 +167,7 @@ public sealed partial class GroupServerManager : GroupLobbies
     {
         var outcome = await done;
         if (outcome.Succeeded)
-            onComplete?.Invoke(outcome.Answer!);
+            onComplete?.Invoke(outcome.Answer);
         else
             onFail?.Invoke(outcome.Failure);
     }

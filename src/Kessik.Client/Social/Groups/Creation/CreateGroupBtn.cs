@@ -81,7 +81,7 @@ public sealed class CreateGroupBtn : GameButton
     {
         var created = await GroupRequesters.CreateGroup(group);
         if (created.Succeeded)
-            OnRequestComplete(created.Answer!);
+            OnRequestComplete(created.Answer);
         else
             OnRequestFail(created.Failure);
     }

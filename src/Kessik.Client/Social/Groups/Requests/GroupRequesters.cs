@@ -51,7 +51,7 @@ public static partial class GroupRequesters
             Log.Warning("Can't Retrieve Group Because of + " + Redaction.ResponseBody(failure)));
         if (!retrieved.Succeeded)
             return new(false, null, retrieved.Failure);
-        GroupRoles.Record(retrieved.Answer!.GroupResponse);
+        GroupRoles.Record(retrieved.Answer.GroupResponse);
         return new(true, retrieved.Answer.GroupResponse, "");
     }
 
@@ -70,7 +70,7 @@ public static partial class GroupRequesters
             Log.Warning("Can't Join Group");
             Toast(ErrorBody.ParseOrNull(failure).Text("message") is { Length: > 0 } said ? said : GroupStaticTexts.CantJoinGroup);
         });
-        return joined.Succeeded ? new(true, joined.Answer!.GroupResponse, "") : new(false, null, joined.Failure);
+        return joined.Succeeded ? new(true, joined.Answer.GroupResponse, "") : new(false, null, joined.Failure);
     }
 
     /// <summary>Invites a player by code or by phone number. A refusal gives the server's "message".</summary>
@@ -133,8 +133,8 @@ public static partial class GroupRequesters
         if (!levels.Succeeded)
             return null;
         if (DataStore.FieldOrNull<LevelsLimit>() is not null)
-            DataStore.Set<LevelsLimit>(levels.Answer!.GroupResponse.GetResponse.Count - 1);
-        return levels.Answer!.GroupResponse;
+            DataStore.Set<LevelsLimit>(levels.Answer.GroupResponse.GetResponse.Count - 1);
+        return levels.Answer.GroupResponse;
     }
 
     public static async Task<MemberLevelsResponseDeserializer?> RetrieveMembersLevels(int page)
@@ -144,8 +144,8 @@ public static partial class GroupRequesters
         if (!levels.Succeeded)
             return null;
         if (DataStore.FieldOrNull<MemberLevelsLimit>() is not null)
-            DataStore.Set<MemberLevelsLimit>(levels.Answer!.MemberResponse.GetResponse.Count - 1);
-        return levels.Answer!.MemberResponse;
+            DataStore.Set<MemberLevelsLimit>(levels.Answer.MemberResponse.GetResponse.Count - 1);
+        return levels.Answer.MemberResponse;
     }
 
     public static async Task<RetrieveGroupLevelsConfigurationsResponse?> RetrieveLevelsConfiguration()
