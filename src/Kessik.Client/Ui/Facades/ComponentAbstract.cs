@@ -78,14 +78,14 @@ public abstract class ComponentAbstract<TIdentifier, TType, TDto, TBaseFields> :
             ?.Invoke(this, BindingFlags.DoNotWrapExceptions, null, arguments, null) is { } result ? (TResult)result : default;
 
     /// <summary>For services, which are not in the scene. The result is null if the copy has no such part.</summary>
-    public Task<TResult?> ComponentInstantiate<TResult>(Template template, Node? parent) where TResult : class => AsTask(() =>
+    public Task<TResult?> ComponentInstantiate<TResult>(Template template, Node? parent) where TResult : class => FeatureTask.Of(() =>
     {
         var copy = template.InstantiateUntyped(parent);
         return copy as TResult ?? NodeOf(copy).Get<TResult>();
     });
 
     /// <summary>Destroys a node, or the whole node of a component, at the end of the frame.</summary>
-    public Task ComponentDestroy(SceneObject subject) => AsTask(() => NodeOf(subject).With(node => node.Destroy()));
+    public Task ComponentDestroy(SceneObject subject) => FeatureTask.Of(() => NodeOf(subject).With(node => node.Destroy()));
 
     public void ComponentStartRoutine(IEnumerable<Yield> routine) => StartRoutine(routine);
 
@@ -98,15 +98,4 @@ public abstract class ComponentAbstract<TIdentifier, TType, TDto, TBaseFields> :
 
     private static Node NodeOf(SceneObject subject) => subject as Node ?? ((Component)subject).Node;
 
-    private static Task<T> AsTask<T>(Func<T> work)
-    {
-        try
-        {
-            return Task.FromResult(work());
-        }
-        catch (Exception error)
-        {
-            return Task.FromException<T>(error);
-        }
-    }
 }

@@ -16,7 +16,7 @@ public class ItemWithoutFramePresenter(ItemViewManager itemViewManager, LoanItem
     protected readonly LoanItemViewManager loanItemViewManager = loanItemViewManager;
 
     /// <summary>Completes once every item view is made; a failure fails the task.</summary>
-    public Task Present(ShopPackageModel model, ShopPackageView view) => ShopTasks.Run(() =>
+    public Task Present(ShopPackageModel model, ShopPackageView view) => FeatureTask.Of(() =>
     {
         if (model.GetAttribute<ShopPackageItemsAttribute>() is not { Items.Count: > 0 } items)
         {

@@ -20,7 +20,7 @@ public sealed class PreviewItemWithFramePresenter(
     public override IReadOnlyList<KeyValuePair<string, string>> currencyTextKeys => Keys;
 
     /// <summary>Completes once every frame is made; a failure fails the task.</summary>
-    public override Task Present(ShopPackageModel model, ShopPackageView view) => ShopTasks.Run(() => PresentItems(model, view));
+    public override Task Present(ShopPackageModel model, ShopPackageView view) => FeatureTask.Of(() => PresentItems(model, view));
 
     protected override PresentationType ResolvePresentationType(Item item) =>
         item.GetAttribute<ItemPresentationTypeAttribute>()?.PresentationType

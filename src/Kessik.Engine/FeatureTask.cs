@@ -1,6 +1,6 @@
-namespace Kessik.Client.Match.ServerRun.Scene;
+namespace Kessik.Engine;
 
-/// <summary>The task of a feature that is built at once.</summary>
+/// <summary>The task of work that is done at once: a feature built, a card presented.</summary>
 public static class FeatureTask
 {
     /// <summary>
@@ -17,6 +17,19 @@ public static class FeatureTask
         catch (Exception error)
         {
             return Task.FromException(error);
+        }
+    }
+
+    /// <summary>The same for work that answers a value.</summary>
+    public static Task<T> Of<T>(Func<T> work)
+    {
+        try
+        {
+            return Task.FromResult(work());
+        }
+        catch (Exception error)
+        {
+            return Task.FromException<T>(error);
         }
     }
 }
