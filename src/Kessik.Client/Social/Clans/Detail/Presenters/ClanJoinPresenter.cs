@@ -30,9 +30,5 @@ public sealed class ClanJoinPresenter
             ClanOutcomes.CloseAllPopups);
     }
 
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
-    }
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 }

@@ -19,9 +19,5 @@ public sealed class ClanDisbandClanPresenter
         LoadingOverlay.Hide();
     });
 
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
-    }
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 }

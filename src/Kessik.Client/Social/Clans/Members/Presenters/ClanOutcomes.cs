@@ -27,6 +27,13 @@ public static class ClanOutcomes
             Present(failure);
     }
 
+    /// <summary>The end of an action that was refused: the loading overlay goes, and the refusal is said.</summary>
+    public static void Fail(ClanActionFailureResult failure)
+    {
+        LoadingOverlay.Hide();
+        PresentFailure(failure);
+    }
+
     /// <summary>Loads the player's clan again; either callback may be absent.</summary>
     public static void Reload(Action? onComplete, Action? onFailure) =>
         ServiceLocator.Find<ClanDataGetterRequesterService>().SendClanDataRequest(onComplete, onFailure);

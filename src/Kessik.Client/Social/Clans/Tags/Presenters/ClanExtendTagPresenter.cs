@@ -86,11 +86,11 @@ public sealed class ClanExtendTagPresenter : Component,
 
     public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
 
-    public void Notify(ClanActionFailureResult result) => Failed(result);
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 
     public void NotifySucceed(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
 
-    public void NotifyFailure(ClanActionFailureResult result) => Failed(result);
+    public void NotifyFailure(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 
     protected override void Awake()
     {
@@ -110,11 +110,5 @@ public sealed class ClanExtendTagPresenter : Component,
         notifiers?.RetrieveNotifier<ClanRenewTagSucceedNotifier>()?.UnRegisterListener(this);
         notifiers?.RetrieveNotifier<ClanRenewTagFailureNotifier>()?.UnRegisterListener(this);
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ClanExtendTagDataPropagator>()?.UnRegister(this);
-    }
-
-    private static void Failed(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
     }
 }

@@ -33,9 +33,5 @@ public sealed class ClanRelinquishTagPresenter
 
     public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
 
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
-    }
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 }

@@ -30,11 +30,7 @@ public sealed class ClanSubmitTagPresenter : Component,
 
     public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
 
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
-    }
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 
     protected override void Awake() => ClanTagTexts.ListenToSubmitTag(this);
 

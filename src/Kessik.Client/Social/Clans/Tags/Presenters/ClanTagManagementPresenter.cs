@@ -61,11 +61,7 @@ public sealed class ClanTagManagementPresenter : Component,
 
     public void Notify(ClanActionSucceedResult result) => ClanOutcomes.FinishPaidSuccess(result, this);
 
-    public void Notify(ClanActionFailureResult result)
-    {
-        LoadingOverlay.Hide();
-        ClanOutcomes.PresentFailure(result);
-    }
+    public void Notify(ClanActionFailureResult result) => ClanOutcomes.Fail(result);
 
     // The two presenters of the other tabs live with this one.
     protected override Node Layout() => new Node { clanExtendTagPresenter.Node, clanRelinquishTagPresenter.Node };
