@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.FrameworksAndDrivers.Stickers;
@@ -94,14 +95,14 @@ public sealed class ChatScreenUnityBinder : Component
         if (messageList is not null)
         {
             messageList.Setup(stickerRenderer);
-            incrementalTimelinePresenter = new IncrementalChatTimelinePresenter(context!.TimelinePresenter, messageList, context.Session.PageSize);
+            incrementalTimelinePresenter = new IncrementalChatTimelinePresenter(context.TimelinePresenter, messageList, context.Session.PageSize);
             messageList.ConfigurePageSize(context.Session.PageSize);
             incrementalTimelinePresenter.SetAtBottom(messageList.IsAtBottom);
         }
         stickerPicker?.Setup(stickerRenderer);
         Subscribe(true);
         ApplyComposerPresentation();
-        if (loadNewestOnStart && !context!.LifecycleOwnsInitialHistory)
+        if (loadNewestOnStart && !context.LifecycleOwnsInitialHistory)
             _ = RunOperationAsync(Succeeds(context.ScrollToNewestInputPort.ScrollToNewestAsync), true, false);
         else
             RefreshTimeline(false, false);
@@ -109,13 +110,14 @@ public sealed class ChatScreenUnityBinder : Component
 
     protected override void OnDestroy() => Subscribe(false);
 
+    [MemberNotNull(nameof(context))]
     private void EnsureContext()
     {
         if (bootstrap is null)
             throw new InvalidOperationException("ChatFeatureBootstrap is required.");
         if (bootstrap.Context is null)
             bootstrap.Initialize();
-        context = bootstrap.Context;
+        context = bootstrap.Context ?? throw new InvalidOperationException("ChatFeatureBootstrap made no context.");
     }
 
     private void Subscribe(bool on)

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlemoor.Features.Chat.Domain;
 
 namespace Brindlemoor.Features.Chat.InterfaceAdapters;
@@ -9,5 +10,5 @@ public interface ClanEventTextConfig
 
     string UnknownEventText { get; }
 
-    bool TryGetTemplate(ClanEventKind kind, out string template);
+    bool TryGetTemplate(ClanEventKind kind, [MaybeNullWhen(false)] out string template);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlemoor.Features.Chat.Application;
 using Brindlemoor.Features.Chat.Domain;
 using Newtonsoft.Json.Linq;
@@ -41,7 +42,7 @@ public sealed class ChatSocketMessageMapper
         }
     }
 
-    public static void ValidateEnvelope(ChatSocketEventEnvelopeDto? envelope, string expectedEventName)
+    public static void ValidateEnvelope([NotNull] ChatSocketEventEnvelopeDto? envelope, string expectedEventName)
     {
         ArgumentNullException.ThrowIfNull(envelope);
         if (!string.Equals(envelope.event_name, expectedEventName, StringComparison.Ordinal))
@@ -51,14 +52,14 @@ public sealed class ChatSocketMessageMapper
     public ChatMessage? MapMessage(ChatSocketEventEnvelopeDto? envelope, string expectedEventName)
     {
         ValidateEnvelope(envelope, expectedEventName);
-        var message = envelope!.message ?? throw new FormatException("A chat socket message event must contain message.");
+        var message = envelope.message ?? throw new FormatException("A chat socket message event must contain message.");
         return message.message_type is "text" or "sticker" ? messageMapper.Map(message) : null;
     }
 
     public ChatServerMessageId MapDeletedMessageId(ChatSocketEventEnvelopeDto? envelope, string expectedEventName)
     {
         ValidateEnvelope(envelope, expectedEventName);
-        return string.IsNullOrWhiteSpace(envelope!.message?.lookup_id)
+        return string.IsNullOrWhiteSpace(envelope.message?.lookup_id)
             ? throw new FormatException("A message_deleted socket event must contain message.lookup_id.")
             : new ChatServerMessageId(envelope.message.lookup_id);
     }

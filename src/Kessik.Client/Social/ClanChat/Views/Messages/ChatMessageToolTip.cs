@@ -93,10 +93,15 @@ public sealed class ChatMessageToolTip : Component
     {
         if (toolTipPanel is null)
             return;
-        var rows = toolTipPanel.Children.Select(child => (child, option: child.Get<ToolTipSingleOption>())).Where(row => row.option is not null).ToList();
-        var last = rows.LastOrDefault(row => row.child.Active).option;
-        foreach (var (_, option) in rows)
-            option!.SetDeviderActivationState(true);
+        ToolTipSingleOption? last = null;
+        foreach (var child in toolTipPanel.Children)
+        {
+            if (child.Get<ToolTipSingleOption>() is not { } option)
+                continue;
+            option.SetDeviderActivationState(true);
+            if (child.Active)
+                last = option;
+        }
         last?.SetDeviderActivationState(false);
     }
 

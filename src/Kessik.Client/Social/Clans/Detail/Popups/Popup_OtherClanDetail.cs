@@ -10,18 +10,21 @@ using Kessik.Core.Services;
 namespace Kessik.Client.Social.Clans.Detail;
 
 /// <summary>Another clan's detail, with a report of it to the moderators.</summary>
-public sealed class Popup_OtherClanDetail() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+public sealed class Popup_OtherClanDetail : BasePopup
 {
     public const string Title = "اتحاد";
     public const string ReportTitle = "گزارش تخلف";
     public const string ReportQuestion = "آیا میخواهید این اتحاد را گزارش کنید؟";
     public const float ToastSeconds = 3;
 
+    public Popup_OtherClanDetail() : base(ClosedBy.Back | ClosedBy.Background) =>
+        reportButton = new IconButton(Glyph.Flag, OpenReportPopup, Tone.Danger).Named("ReportClan");
+
     public OtherClanDetailPresentation otherClanDetailPresentation { get; } = new();
 
     public ClanDetailProfilePresenter clanDetailProfilePresenter { get; } = new();
 
-    public IconButton reportButton { get; private set; } = null!;
+    public IconButton reportButton { get; }
 
     public OtherClanDetailPresentation GetClanDetailPresentation() => otherClanDetailPresentation;
 
@@ -55,15 +58,12 @@ public sealed class Popup_OtherClanDetail() : BasePopup(ClosedBy.Back | ClosedBy
 
     public void ClosePopup() => Close(closeDelay: 0.1f);
 
-    protected override Node Layout()
-    {
-        reportButton = new IconButton(Glyph.Flag, OpenReportPopup, Tone.Danger).Named("ReportClan");
-        return new DialogFrame(Title, ClosePopup)
+    protected override Node Layout() =>
+        new DialogFrame(Title, ClosePopup)
         {
             new Row(Gap.Small) { clanDetailProfilePresenter.Node.Grow(), reportButton }.FillWidth(),
             otherClanDetailPresentation.Node.FillWidth(),
         };
-    }
 
     /// <summary>A refusal says what the server said, or that the server could not be reached.</summary>
     private async Task Report(int clanId)

@@ -12,7 +12,15 @@ public sealed class ClanDetailProfilePresenter : BaseClanPresenter
     private readonly Row nameSlot = new();
     private readonly Row idSlot = new();
     private readonly ClanPresenterBuilderImplementation clanPresenterBuilder = new();
-    private ClanPresentersTransformContainerImplementation? clanPresentersTransformContainer;
+    private readonly ClanPresentersTransformContainerImplementation clanPresentersTransformContainer;
+
+    public ClanDetailProfilePresenter() =>
+        clanPresentersTransformContainer = new(
+            ClanPresenterTransformInfoImplementation.Of<ClanAvatarPresenter>(avatarSlot),
+            ClanPresenterTransformInfoImplementation.Of<ClanTagPresenter>(tagSlot),
+            ClanPresenterTransformInfoImplementation.Of<ClanMemberAdditionPolicyPresenter>(policySlot),
+            ClanPresenterTransformInfoImplementation.Of<ClanNamePresenter>(nameSlot),
+            ClanPresenterTransformInfoImplementation.Of<ClanIdPresenter>(idSlot));
 
     public static ClanPresenterRepository DetailPresenters => field ??= new(
         ClanPresenterConfigImplementation.Of<ClanAvatarPresenter, ClanCosmeticsData>(Template.Of<ClanAvatarPresenter>()),
@@ -33,7 +41,7 @@ public sealed class ClanDetailProfilePresenter : BaseClanPresenter
         clanAttributesData = attributes;
         clanPresenterBuilder.SetClanPresenterRepository(clanPresenterRepository);
         clanPresenterBuilder.SetClanAttributesData(attributes);
-        clanPresenterBuilder.SetClanPresentersTransformContainer(clanPresentersTransformContainer!);
+        clanPresenterBuilder.SetClanPresentersTransformContainer(clanPresentersTransformContainer);
         clanPresenterBuilder.BuildPresenterOfType(typeof(ClanAvatarPresenter));
         if (attributes.Any(attribute => attribute.GetType() == typeof(ClanTagData)))
             clanPresenterBuilder.BuildPresenterOfType(typeof(ClanTagPresenter));
@@ -43,15 +51,8 @@ public sealed class ClanDetailProfilePresenter : BaseClanPresenter
         Node.RebuildLayout();
     }
 
-    protected override Node Layout()
-    {
-        clanPresentersTransformContainer = new(
-            ClanPresenterTransformInfoImplementation.Of<ClanAvatarPresenter>(avatarSlot),
-            ClanPresenterTransformInfoImplementation.Of<ClanTagPresenter>(tagSlot),
-            ClanPresenterTransformInfoImplementation.Of<ClanMemberAdditionPolicyPresenter>(policySlot),
-            ClanPresenterTransformInfoImplementation.Of<ClanNamePresenter>(nameSlot),
-            ClanPresenterTransformInfoImplementation.Of<ClanIdPresenter>(idSlot));
-        return new Row(Gap.Medium)
+    protected override Node Layout() =>
+        new Row(Gap.Medium)
         {
             avatarSlot,
             new Column(Gap.Tiny)
@@ -60,5 +61,4 @@ public sealed class ClanDetailProfilePresenter : BaseClanPresenter
                 new Row(Gap.Medium) { policySlot, idSlot }.Aligned(Align.Start),
             }.Aligned(Align.Start).Grow(),
         }.FillWidth().With(clanPresentersTransformContainer);
-    }
 }

@@ -58,12 +58,12 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
             clanActorService = ServiceLocator.Find<ClanActorService>();
             ownershipTransferor = clanActorService.RetrieveActor<ClanOwnershipTransferor>();
             kicker = clanActorService.RetrieveActor<ClanMemberKicker>();
-            CreateOptions(Options());
+            CreateOptions(Options(member));
             memberOptionBubblePresentation.Setup();
             memberOptionBubblePresentation.Node.Active = true;
         }
 
-        BuildUserPresenters();
+        BuildUserPresenters(member, userPresenterBuilder);
         // The bots that found clans stand under negative ids: they have no account and so no card, and their rows take no tap.
         profileButton.BlocksInput = MemberId > 0;
         Node.RebuildLayout();
@@ -97,10 +97,10 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
             new(tagSlot, typeof(UserTagPresenter)), new(cupSlot, typeof(UserCupPresenter))));
     }
 
-    private List<BubbleOptionPresentationDTO> Options() =>
+    private List<BubbleOptionPresentationDTO> Options(MemberData shown) =>
     [
-        new(TransferOption, Closing(ConfirmTransfer)),
-        new(KickOption, Closing(ConfirmKick)),
+        new(TransferOption, Closing(() => ConfirmTransfer(shown))),
+        new(KickOption, Closing(() => ConfirmKick(shown))),
     ];
 
     // The bubble is drawn above every popup: it closes as its option asks, so that it does not cover the question.
@@ -125,25 +125,24 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
     private string MemberName() =>
         member?.GetUserModelReadAccess().GetUserAttributes().OfType<UserProfile>().FirstOrDefault()?.GetName() ?? "";
 
-    private void ConfirmTransfer()
+    private void ConfirmTransfer(MemberData shown)
     {
-        var memberId = member!.GetMemberId();
+        var memberId = shown.GetMemberId();
         ClanConfirmations.Ask(
             ClanConfirmations.Warning, "آیا از انتقال مدیریت به " + MemberName() + " مطمئن هستید؟",
             () => ownershipTransferor?.TransferOwnership(memberId));
     }
 
-    private void ConfirmKick()
+    private void ConfirmKick(MemberData shown)
     {
-        var kicked = new MemberImplementation(member!.GetMemberId(), member.GetUserModelReadAccess(), member.GetClanRole());
+        var kicked = new MemberImplementation(shown.GetMemberId(), shown.GetUserModelReadAccess(), shown.GetClanRole());
         ClanConfirmations.Ask(
             ClanConfirmations.Warning, "آیا از اخراج کاربر " + MemberName() + " مطمئن هستید؟", () => kicker?.KickMember(kicked));
     }
 
-    private void BuildUserPresenters()
+    private void BuildUserPresenters(MemberData shown, UserPresenterBuilder builder)
     {
-        var builder = userPresenterBuilder!;
-        var attributes = member!.GetUserModelReadAccess().GetUserAttributes();
+        var attributes = shown.GetUserModelReadAccess().GetUserAttributes();
         builder.SetUserAttributesData(attributes);
         builder.SetUserPresentersTransformContainer(Placements);
         builder.SetUserPresenterRepository(userPresenterRepository);
@@ -152,6 +151,6 @@ public sealed class ClanDetailMemberUserPresenter : BaseUserPresenter
         if (attributes.Any(attribute => attribute.GetType() == typeof(UserTagImplementation)))
             builder.BuildPresenterOfType(typeof(UserTagPresenter));
         builder.BuildPresenterOfType(typeof(UserCupPresenter));
-        memberType.Text = member.GetClanRole() is { } role ? clanRoleConfigRepository.GetRoleName(role.GetType()) : "";
+        memberType.Text = shown.GetClanRole() is { } role ? clanRoleConfigRepository.GetRoleName(role.GetType()) : "";
     }
 }

@@ -19,7 +19,7 @@ public abstract class ClanOutcomeListener<TSucceedNotifier, TFailureNotifier, TS
     {
         if (ServiceLocator.FindOrNull<ClanNotifierService>() is not { } notifiers)
             return;
-        notifiers?.RetrieveNotifier<TSucceedNotifier>()?.UnRegisterListener((TSucceedPort)(object)this);
-        notifiers?.RetrieveNotifier<TFailureNotifier>()?.UnRegisterListener((TFailurePort)(object)this);
+        notifiers.RetrieveNotifier<TSucceedNotifier>()?.UnRegisterListener((TSucceedPort)(object)this);
+        notifiers.RetrieveNotifier<TFailureNotifier>()?.UnRegisterListener((TFailurePort)(object)this);
     }
 }

@@ -10,7 +10,16 @@ public sealed class ClanMemberOptionBubblePresentation : Component
 
     public Column optionsContainer { get; } = new(0);
 
-    public Node bubbleContainer { get; private set; } = null!;
+    public ClanMemberOptionBubblePresentation()
+    {
+        // The bubble opens towards the row's start from the button, over whatever is beside it.
+        bubbleContainer = new Card(Tone.Secondary) { optionsContainer.FillWidth() }
+            .Wide(BubbleWidth).At(Anchor.Right, Anchor.Left, -Gap.Small, 0).Floating();
+        bubbleContainer.Scale = Vector2.Zero;
+        bubbleContainer.DrawOrder = SortingLayer.Popup.At(2);
+    }
+
+    public Node bubbleContainer { get; }
 
     public IconButton button { get; } = new(Glyph.More);
 
@@ -34,13 +43,5 @@ public sealed class ClanMemberOptionBubblePresentation : Component
     public void CloseBubble() =>
         bubbleContainer.ScaleTo(Vector2.Zero, animationDuration).Eased(Ease.InBack).OnComplete(() => isBubbleOpen = false);
 
-    protected override Node Layout()
-    {
-        // The bubble opens towards the row's start from the button, over whatever is beside it.
-        bubbleContainer = new Card(Tone.Secondary) { optionsContainer.FillWidth() }
-            .Wide(BubbleWidth).At(Anchor.Right, Anchor.Left, -Gap.Small, 0).Floating();
-        bubbleContainer.Scale = Vector2.Zero;
-        bubbleContainer.DrawOrder = SortingLayer.Popup.At(2);
-        return new Stack { button, bubbleContainer }.Sized(Extent.Touch);
-    }
+    protected override Node Layout() => new Stack { button, bubbleContainer }.Sized(Extent.Touch);
 }

@@ -6,21 +6,33 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Social.Clans.Tags;
 
 /// <summary>Types a new tag of the chosen length and buys it.</summary>
-public sealed class Popup_ClanSubmitTag() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+public sealed class Popup_ClanSubmitTag : BasePopup
 {
     private readonly Label dashes = new Heading("", Tone.Primary) { Direction = Kessik.Engine.Text.TextDirection.LeftToRight };
     private readonly SubmitTagButtonPresentationImplementation price = new();
     private Action<string>? onSubmitTag;
 
+    public Popup_ClanSubmitTag() : base(ClosedBy.Back | ClosedBy.Background)
+    {
+        dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
+        submitTagTogglePresenter = new SubmitTagTogglePresenter
+        {
+            submitTagCharacterDashVisualizer = dashVisualizer,
+            targetInputField = tagInputField,
+            submitTagButtonPresentation = price,
+        };
+        submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
+    }
+
     public TextField tagInput { get; } = ClanTagTexts.TagInput();
 
     public TextInput tagInputField => tagInput.Input;
 
-    public SubmitTagTogglePresenter submitTagTogglePresenter { get; private set; } = null!;
+    public SubmitTagTogglePresenter submitTagTogglePresenter { get; }
 
-    public SubmitTagCharacterDashVisualizer dashVisualizer { get; private set; } = null!;
+    public SubmitTagCharacterDashVisualizer dashVisualizer { get; }
 
-    public GameButton submitButton { get; private set; } = null!;
+    public GameButton submitButton { get; }
 
     public SubmitTagUIData? submitTagUIData { get; private set; }
 
@@ -44,17 +56,8 @@ public sealed class Popup_ClanSubmitTag() : BasePopup(ClosedBy.Back | ClosedBy.B
 
     public void ClosePopup() => Close(closeDelay: 0.1f);
 
-    protected override Node Layout()
-    {
-        dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
-        submitTagTogglePresenter = new SubmitTagTogglePresenter
-        {
-            submitTagCharacterDashVisualizer = dashVisualizer,
-            targetInputField = tagInputField,
-            submitTagButtonPresentation = price,
-        };
-        submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
-        return new DialogFrame(ClanTagTexts.SubmitTitle, ClosePopup)
+    protected override Node Layout() =>
+        new DialogFrame(ClanTagTexts.SubmitTitle, ClosePopup)
         {
             new Row(Gap.Small) { new Caption(ClanTagTexts.SubmitHint).AtStart().Grow(), new IconButton(Glyph.Help, OnClickInfo) }.FillWidth(),
             submitTagTogglePresenter.Node,
@@ -62,5 +65,4 @@ public sealed class Popup_ClanSubmitTag() : BasePopup(ClosedBy.Back | ClosedBy.B
             tagInput.FillWidth(),
             new Row(Gap.Medium) { submitButton, price.Node },
         };
-    }
 }

@@ -8,7 +8,7 @@ namespace Kessik.Client.Social.Clans.Tags;
 /// The clan's tag: a clan without one buys a new tag or a released one; a clan with one extends it (or renews it once it has
 /// lapsed), gives it up, or looks at the released tags.
 /// </summary>
-public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+public sealed class Popup_ClanTagManagement : BasePopup
 {
     public const string Title = "تگ اتحاد";
     public const string SubmitTab = "ثبت تگ";
@@ -21,13 +21,27 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
     private readonly Column releasedPage = new Column().FillWidth();
     private readonly Column cancelPage = new Column().FillWidth();
 
-    public ClanTagTabPresentation submitTagTabState { get; private set; } = null!;
+    public Popup_ClanTagManagement() : base(ClosedBy.Back | ClosedBy.Background)
+    {
+        submitTagTabState = new(SubmitTab, submitPage);
+        extendTagTabState = new(ExtendTab, extendPage);
+        releasedTagTabState = new(ReleasedTab, releasedPage);
+        cancelTagTabState = new(CancelTab, cancelPage);
+        submitTagTogglePresenter = new SubmitTagTogglePresenter
+        {
+            submitTagCharacterDashVisualizer = submitTagPresentation.dashVisualizer,
+            targetInputField = submitTagPresentation.tagInputField,
+            submitTagButtonPresentation = submitTagPresentation.price,
+        };
+    }
 
-    public ClanTagTabPresentation extendTagTabState { get; private set; } = null!;
+    public ClanTagTabPresentation submitTagTabState { get; }
 
-    public ClanTagTabPresentation releasedTagTabState { get; private set; } = null!;
+    public ClanTagTabPresentation extendTagTabState { get; }
 
-    public ClanTagTabPresentation cancelTagTabState { get; private set; } = null!;
+    public ClanTagTabPresentation releasedTagTabState { get; }
+
+    public ClanTagTabPresentation cancelTagTabState { get; }
 
     public ExtendTagPresentation extendTagPresentation { get; } = new();
 
@@ -35,7 +49,7 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
 
     public SubmitTagPresentation submitTagPresentation { get; } = new();
 
-    public SubmitTagTogglePresenter submitTagTogglePresenter { get; private set; } = null!;
+    public SubmitTagTogglePresenter submitTagTogglePresenter { get; }
 
     public ClanSearchTagPresenter clanSearchTagPresenter { get; } = new();
 
@@ -53,17 +67,7 @@ public sealed class Popup_ClanTagManagement() : BasePopup(ClosedBy.Back | Closed
 
     protected override Node Layout()
     {
-        submitTagTabState = new(SubmitTab, submitPage);
-        extendTagTabState = new(ExtendTab, extendPage);
-        releasedTagTabState = new(ReleasedTab, releasedPage);
-        cancelTagTabState = new(CancelTab, cancelPage);
         var submitForm = submitTagPresentation.Node;
-        submitTagTogglePresenter = new SubmitTagTogglePresenter
-        {
-            submitTagCharacterDashVisualizer = submitTagPresentation.dashVisualizer,
-            targetInputField = submitTagPresentation.tagInputField,
-            submitTagButtonPresentation = submitTagPresentation.price,
-        };
         submitTagPresentation.togglesSlot.Add(submitTagTogglePresenter.Node);
         submitPage.Add(submitForm);
         extendPage.Add(extendTagPresentation.Node);

@@ -37,13 +37,13 @@ public sealed class ProfileHiddingTagPresenter : Component, PlayerTagDataPropaga
         if (!_isRegistered)
             return;
 
-        var shows = CanShow(playerTagProfileData?.GetTagName());
-        if (shows)
+        var shown = playerTagProfileData is not null && CanShow(playerTagProfileData.GetTagName()) ? playerTagProfileData : null;
+        if (shown is not null)
         {
-            profileTagPresenter.SetupProfileTag(playerTagProfileData!);
-            profileTagToggleButtonPresenter.SetupProfileTagToggleButton(playerTagProfileData!.IsTagHidden());
+            profileTagPresenter.SetupProfileTag(shown);
+            profileTagToggleButtonPresenter.SetupProfileTagToggleButton(shown.IsTagHidden());
         }
-        ShowSections(tag: shows, toggle: shows);
+        ShowSections(tag: shown is not null, toggle: shown is not null);
     }
 
     public void SetupOtherUserTag(string? tagName)

@@ -11,17 +11,23 @@ public sealed class SubmitTagPresentation : Component
     private readonly Label dashes = new Heading("", Tone.Primary) { Direction = Kessik.Engine.Text.TextDirection.LeftToRight };
     private Action<string>? onSubmitTag;
 
+    public SubmitTagPresentation()
+    {
+        dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
+        submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
+    }
+
     public TextField tagInput { get; } = ClanTagTexts.TagInput();
 
     public TextInput tagInputField => tagInput.Input;
 
     public SubmitTagUIData? submitTagUIData { get; private set; }
 
-    public SubmitTagCharacterDashVisualizer dashVisualizer { get; private set; } = null!;
+    public SubmitTagCharacterDashVisualizer dashVisualizer { get; }
 
     public SubmitTagButtonPresentationImplementation price { get; } = new();
 
-    public GameButton submitButton { get; private set; } = null!;
+    public GameButton submitButton { get; }
 
     public void Setup(SubmitTagUIData? submitTagUIData, Action<string> onSubmitTag) =>
         (this.submitTagUIData, this.onSubmitTag) = (submitTagUIData, onSubmitTag);
@@ -44,11 +50,8 @@ public sealed class SubmitTagPresentation : Component
     /// <summary>Where the toggles of the tag's length go, between the hint and the letters.</summary>
     public Column togglesSlot { get; } = new Column().FillWidth();
 
-    protected override Node Layout()
-    {
-        dashVisualizer = new SubmitTagCharacterDashVisualizer { inputField = tagInputField, dashDisplayTMP = dashes };
-        submitButton = new GameButton(Tone.Primary, ClanTagTexts.SubmitButton, SubmitTag);
-        return new Column(Gap.Medium)
+    protected override Node Layout() =>
+        new Column(Gap.Medium)
         {
             new Row(Gap.Small) { new Caption(ClanTagTexts.SubmitHint).AtStart().Grow(), new IconButton(Glyph.Help, OnClickInfo) }.FillWidth(),
             togglesSlot,
@@ -56,5 +59,4 @@ public sealed class SubmitTagPresentation : Component
             tagInput.FillWidth(),
             new Row(Gap.Medium) { submitButton, price.Node },
         }.FillWidth();
-    }
 }
