@@ -10,19 +10,30 @@ namespace Kessik.Client.Social.Clans.Manage;
 /// The member's view of his own clan: its profile, how full it is, its members (with the leader's options on them), leaving
 /// it and, for the leader, its settings. The join requests have a tab of their own.
 /// </summary>
-public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Background)
+public sealed class Popup_ManageClan : BasePopup
 {
     public const string Title = "اتحاد من";
     public const string DetailTab = "اعضا";
     public const string RequestsTab = "درخواست‌ها";
 
     private readonly Row tabs = new Row(Gap.Small).FillWidth();
+    private readonly Node detail;
+    private readonly Node requests;
+
+    public Popup_ManageClan() : base(ClosedBy.Back | ClosedBy.Background)
+    {
+        detail = myClanDetailPresenter.Node;
+        clanDetailTabPresentation = new ManageClanTabPresentation(DetailTab, detail, isTabActive: true);
+        // The requests' list fills what it is given, so it is given the height the members' page usually takes.
+        requests = new Node { clanJoinRequestsPresenter.Node.Fill() }.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
+        joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, requests);
+    }
 
     public MyClanDetailPresenter myClanDetailPresenter { get; } = new();
 
-    public ManageClanTabPresentation clanDetailTabPresentation { get; private set; } = null!;
+    public ManageClanTabPresentation clanDetailTabPresentation { get; }
 
-    public ManageClanTabPresentation joinRequestsTabPresentation { get; private set; } = null!;
+    public ManageClanTabPresentation joinRequestsTabPresentation { get; }
 
     /// <summary>The join requests, filled from the same manage-clan data; only the leader, who answers them, has their tab.</summary>
     public ClanJoinRequestsPresenter clanJoinRequestsPresenter { get; } = new();
@@ -40,11 +51,6 @@ public sealed class Popup_ManageClan() : BasePopup(ClosedBy.Back | ClosedBy.Back
 
     protected override Node Layout()
     {
-        var detail = myClanDetailPresenter.Node;
-        clanDetailTabPresentation = new ManageClanTabPresentation(DetailTab, detail, isTabActive: true);
-        // The requests' list fills what it is given, so it is given the height the members' page usually takes.
-        var requests = new Node { clanJoinRequestsPresenter.Node.Fill() }.FillWidth().Tall(MyClanDetailPresentation.MembersHeight + 360);
-        joinRequestsTabPresentation = new ManageClanTabPresentation(RequestsTab, requests);
         myClanDetailPresenter.ViewerRoleShown += role =>
         {
             joinRequestsTabPresentation.Node.Active = role is Leader;
