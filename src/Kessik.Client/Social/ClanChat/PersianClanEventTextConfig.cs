@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlemoor.Features.Chat.Domain;
 using Brindlemoor.Features.Chat.InterfaceAdapters;
 
@@ -29,5 +30,5 @@ public sealed class PersianClanEventTextConfig : ClanEventTextConfig
 
     public string UnknownEventText => "رویداد اتحاد قابل نمایش نیست";
 
-    public bool TryGetTemplate(ClanEventKind kind, out string template) => TEMPLATES.TryGetValue(kind, out template!);
+    public bool TryGetTemplate(ClanEventKind kind, [MaybeNullWhen(false)] out string template) => TEMPLATES.TryGetValue(kind, out template);
 }

@@ -101,7 +101,7 @@ public sealed class ChatSession
         confirmedServerMessageIds.Clear();
         foreach (var message in kept)
         {
-            if (confirmedServerMessageIds.Add(message.ServerMessageId!.Value))
+            if (confirmedServerMessageIds.Add(ConfirmedId(message)))
                 timeline.Add(message);
         }
         timeline.AddRange(ownLines);
@@ -210,13 +210,13 @@ public sealed class ChatSession
 
     private void LoadPrevious(List<ChatMessage> page)
     {
-        var older = page.Where(message => confirmedServerMessageIds.Add(message.ServerMessageId!.Value)).ToList();
+        var older = page.Where(message => confirmedServerMessageIds.Add(ConfirmedId(message))).ToList();
         timeline.InsertRange(0, older);
         var trimmed = false;
         while (ConfirmedCount() > historySettings.MaxTimelineItems)
         {
             var newest = timeline.FindLastIndex(message => message.ServerMessageId is not null);
-            confirmedServerMessageIds.Remove(timeline[newest].ServerMessageId!.Value);
+            confirmedServerMessageIds.Remove(ConfirmedId(timeline[newest]));
             timeline.RemoveAt(newest);
             trimmed = true;
         }
@@ -230,7 +230,7 @@ public sealed class ChatSession
         var insertAt = afterBoundaryMessageId is { } boundary ? ConfirmedIndex(boundary) + 1 : timeline.Count;
         for (var at = page.Count - 1; at >= 0; at--)
         {
-            var present = ConfirmedIndex(page[at].ServerMessageId!.Value);
+            var present = ConfirmedIndex(ConfirmedId(page[at]));
             if (present >= 0)
             {
                 insertAt = present + 1;
@@ -243,20 +243,20 @@ public sealed class ChatSession
         for (var at = page.Count - 1; at >= 0; at--)
         {
             var message = page[at];
-            var present = ConfirmedIndex(message.ServerMessageId!.Value);
+            var present = ConfirmedIndex(ConfirmedId(message));
             if (present >= 0)
             {
                 cursor = present;
                 continue;
             }
             timeline.Insert(cursor, message);
-            confirmedServerMessageIds.Add(message.ServerMessageId!.Value);
+            confirmedServerMessageIds.Add(ConfirmedId(message));
         }
 
         while (ConfirmedCount() > historySettings.MaxTimelineItems)
         {
             var oldest = timeline.FindIndex(message => message.ServerMessageId is not null);
-            confirmedServerMessageIds.Remove(timeline[oldest].ServerMessageId!.Value);
+            confirmedServerMessageIds.Remove(ConfirmedId(timeline[oldest]));
             timeline.RemoveAt(oldest);
         }
         if (reachedNewestBoundary || newerMessagesMayBeAvailable)
@@ -277,6 +277,10 @@ public sealed class ChatSession
 
     private int PendingIndex(ChatMessage confirmed) =>
         timeline.FindIndex(message => message.ServerMessageId is null && Echoes(confirmed, message));
+
+    /// <summary>The server's id of a line known to be confirmed: a validated page's, or one the timeline holds as confirmed.</summary>
+    private static ChatServerMessageId ConfirmedId(ChatMessage message) =>
+        message.ServerMessageId ?? throw new InvalidOperationException("A confirmed message has no server id.");
 
     private int ConfirmedIndex(ChatServerMessageId id) => timeline.FindIndex(message => message.ServerMessageId == id);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
@@ -35,7 +36,7 @@ public sealed class ShopChatStickerRenderer : ChatStickerRenderer
     /// <summary>The identifiers of every sticker that can be drawn, in the order they were read.</summary>
     public IReadOnlyCollection<string> StickerIds => assetProvider.visualsById.Keys;
 
-    public bool CanRender(string? stickerId) =>
+    public bool CanRender([NotNullWhen(true)] string? stickerId) =>
         !string.IsNullOrEmpty(stickerId) && assetProvider.visualsById.TryGetValue(stickerId, out var visual) && visual.CanRender;
 
     public void RenderInto(string? stickerId, Node? container)
@@ -44,10 +45,10 @@ public sealed class ShopChatStickerRenderer : ChatStickerRenderer
             || (renderedIdByContainer.TryGetValue(container, out var shown) && shown == stickerId))
             return;
         ReleaseFrom(container);
-        var item = new NormalAsset<Sticker>(stickerId!, [new ItemVisualSlugAttribute(stickerId!)]);
+        var item = new NormalAsset<Sticker>(stickerId, [new ItemVisualSlugAttribute(stickerId)]);
         var view = itemViewManager.Display(item, new ItemVisualConfig(new ViewTransformPlacement(container), new ImagePresentation()));
         (view as Component)?.Node.Fill();
-        renderedIdByContainer[container] = stickerId!;
+        renderedIdByContainer[container] = stickerId;
     }
 
     public void ReleaseFrom(Node? container)

@@ -1,3 +1,4 @@
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Clans.Domain;
 
 namespace Kessik.Client.Social.Clans.UseCases;
@@ -34,4 +35,20 @@ public abstract class ClanActorBase : ClanActor
 
     protected static Cost PriceOf(CostRetriever costRetriever, Type costType) =>
         costRetriever.RetrieveCost(costType) ?? throw new InvalidOperationException($"No price of {costType.Name} is known.");
+
+    /// <summary>
+    /// Whether the wallet holds the price. One that does not is refused before anything is asked of the server, and the
+    /// action's failure is told so.
+    /// </summary>
+    protected static bool Affords(WalletEnoughCurrencyCheckerInputPort walletChecker, Cost cost, Action<ClanActionFailureResult> fail)
+    {
+        if (walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
+            return true;
+        fail(new NotEnoughCreditError());
+        return false;
+    }
+
+    /// <summary>Takes a price the server has charged from the local wallet, until the wallet is read again.</summary>
+    protected static void Pay(WalletWithdrawerInputPort walletWithdrawer, Cost cost) =>
+        walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
 }

@@ -23,17 +23,14 @@ public sealed class ClanCreator(
             return;
         }
         var cost = PriceOf(costRetriever, typeof(CreateClanCost));
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
-        {
-            failureNotifier.Notify(new NotEnoughCreditError());
+        if (!Affords(walletChecker, cost, failureNotifier.Notify))
             return;
-        }
 
         await RequesterResults.Route(
             requester.RequestToCreateClan(clan, clanMemberAdditionPolicy), failureNotifier.Notify, result =>
             {
                 // The server charged the price with the founding; the local wallet follows, until it is read again.
-                walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+                Pay(walletWithdrawer, cost);
                 var membership = OwnMembership(userMembershipRetriever);
                 var clanId = (result as RequesterResult<int>)?.GetResponseData() ?? 0;
                 clanInitializer.SetClan(new ClanImplementation(

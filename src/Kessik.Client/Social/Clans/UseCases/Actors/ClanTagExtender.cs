@@ -29,17 +29,14 @@ public sealed class ClanTagExtender(
         var clanAction = new ExtendClanTagAction(Now, userMembershipRetriever.Retrieve(), duration);
         var tag = CurrentTag(tagRetriever);
         var cost = PriceOf(costRetriever, costsByLength[tag.GetName().Length]);
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
-        {
-            failureNotifier.Notify(new NotEnoughCreditError());
+        if (!Affords(walletChecker, cost, failureNotifier.Notify))
             return;
-        }
         await RequesterResults.Route(requester.RequestToExtendTag(tag), failureNotifier.Notify, _ =>
         {
             var extended = CurrentTag(tagRetriever);
             var stateBefore = generator.GenerateTagState(
                 extended, tagRetriever.GetReacquiringOpportunityDuration(), tagRetriever.GetDaysBeforeTagExpirationToShowAlarm());
-            walletWithdrawer.Withdraw(cost.GetCurrencyName(), cost.GetAmount());
+            Pay(walletWithdrawer, cost);
             extended.ExtendTime(duration);
             succeedNotifier.Notify(new TagExtensionSucceed(new SucceedExtendTagData(stateBefore)));
             actionLogger.Log(clanAction);

@@ -25,15 +25,12 @@ public sealed class ClanTagSubmitter(
     public Task SubmitTag(string tagName) => Guarded(async () =>
     {
         var cost = PriceOf(costRetriever, costsByLength[tagName.Length]);
-        if (!walletChecker.DoIHaveEnoughCurrency(cost.GetCurrencyName(), cost.GetAmount()))
-        {
-            failureNotifier.Notify(new NotEnoughCreditError());
+        if (!Affords(walletChecker, cost, failureNotifier.Notify))
             return;
-        }
         await RequesterResults.Route(requester.RequestToSubmitTag(tagName), failureNotifier.Notify, result =>
         {
             var paid = PriceOf(costRetriever, costsByLength[tagName.Length]);
-            walletWithdrawer.Withdraw(paid.GetCurrencyName(), paid.GetAmount());
+            Pay(walletWithdrawer, paid);
             tagInitializer.InitializeTag(RequesterResults.DataOf<ClanTag>(result));
             succeedNotifier.Notify(new SubmitTagSucceed(tagName));
             actionLogger.Log(clanAction);
