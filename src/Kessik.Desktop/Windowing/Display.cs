@@ -38,8 +38,8 @@ internal static unsafe class Display
     /// Where the desktop names no session bus, the bus library would launch one through its launcher, which it runs in a copy
     /// of this whole process: where there is no launcher to run, that copy only looks for it along the path and gives up,
     /// while the window waits. An address that names no bus tells the library at once that there is none, as it would learn;
-    /// a launcher that is there is still run. The players' desktops name their bus, and nothing changes for them. Called first
-    /// thing, before other threads read the environment.
+    /// a launcher that is there is still run. The players' desktops name their bus, and nothing changes for them. The game asks
+    /// before its threads start, as the environment is best changed; every connection asks as well, for the tools' windows.
     /// </summary>
     public static void GoWithoutALaunchedBus()
     {
