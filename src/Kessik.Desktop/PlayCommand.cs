@@ -34,6 +34,7 @@ public static class PlayCommand
         link ??= arguments.Word(DeepLinkHandler.IsLink);
         arguments.End();
         var givenSettings = settingsFile is null ? null : ReadSettings(settingsFile);
+        Display.GoWithoutALaunchedBus();
 
         // The backend takes longest to start, so it sets out first, even before the client's code runs, the display is asked
         // or the notes of the last launch are read; without a display it is stopped again. Made before the game, so that it

@@ -12,6 +12,9 @@ public abstract class DataField
     private readonly bool isWipeable;
     private string prefix = "";
 
+    // Made once: naming the class and the category asks the metadata each time, and every reading and saving asks for it.
+    private string? key;
+
     protected DataField(DataFieldCategory category, bool isPersistent, bool isWipeable)
     {
         this.category = category;
@@ -38,7 +41,7 @@ public abstract class DataField
     /// <summary>Moves the field to a prefixed key and reads it from there.</summary>
     public void Initialize(string prefix)
     {
-        this.prefix = prefix;
+        (this.prefix, key) = (prefix, null);
         if (IsPersistent)
             ReadPersistentData();
     }
@@ -47,7 +50,7 @@ public abstract class DataField
 
     public DataFieldCategory GetFieldCategory() => category;
 
-    public string GetPersistentDataDictionaryKey() => $"{prefix}_{category}_{GetType()}";
+    public string GetPersistentDataDictionaryKey() => key ??= $"{prefix}_{category}_{GetType()}";
 
     /// <summary>Deletes the stored entry. The value in memory stays.</summary>
     public void WipePersistentData() => Preferences.DeleteKey(Key);
