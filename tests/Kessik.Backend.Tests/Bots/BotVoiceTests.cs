@@ -15,6 +15,7 @@ public sealed class BotVoiceTests
     public async Task A_bot_is_heard_in_its_room_while_its_microphone_is_open_and_not_after()
     {
         using var server = new VoiceServer(Enumerable.Repeat((byte)7, 32).ToArray(), TimeProvider.System);
+        var (tally, room) = (server.Tally = new VoiceTally(), VoiceAccess.RoomOf(Match, Room));
         using var clock = new VoiceClock();
         using var bot = new BotVoice(server, clock, room => VoiceAccess.RoomOf(Match, room), () => 4, seed: 3);
         using var listener = Join(server, VoiceAccess.RoomOf(Match, Room), "1");
@@ -29,7 +30,13 @@ public sealed class BotVoiceTests
         var heard = await FramesFrom(listener, "4", TimeSpan.FromSeconds(30), enough: 40);
         Assert.True(heard >= 40, $"only {heard} frames in {listening.Elapsed}");
         Assert.True(heard <= listening.Elapsed.TotalSeconds * 50 + 10, $"{heard} frames in {listening.Elapsed}");
-        Assert.Equal(0, await FramesFrom(stranger, "4", TimeSpan.FromMilliseconds(100)));
+        // Another match's room with a member of the same name: by the time the server has routed ten more of the bot's sounds, it
+        // would have sent them on to the stranger, whose socket would hold them, had it forwarded across rooms.
+        var taken = tally.TakenFrom(room, "4");
+        for (var waiting = Stopwatch.StartNew(); tally.TakenFrom(room, "4") < taken + 10; await Task.Delay(5))
+            Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(30), "the server took in no more of the bot's sounds");
+        Assert.Equal(0, tally.Forwarded(VoiceAccess.RoomOf("m2", Room), "4", "1"));
+        Assert.Equal(0, stranger.Available);
 
         // What was sent before the microphone closed may still be on its way on a busy machine: once a pause has come, no more.
         bot.DeactivateUserTalkAbility();
