@@ -95,6 +95,7 @@ public sealed class VoiceServer : IDisposable
         }
 
         member.LastHeard = now;
+        Tally?.Joined(member.Pass);
         return true;
     }
 
