@@ -41,16 +41,19 @@ public sealed class BotVoiceTests
         Assert.Equal(0, stranger.Available);
 
         // The syllable under way ends, and what was sent may still be on its way. A breath between phrases is shorter than the
-        // second between two of the bot's joins: a whole such second without a sound is the end of its talking, and so is the next.
+        // second between two of the bot's joins: a whole such second without a sound is the end of its talking, and it comes
+        // within the bot's next two seconds, long before its saying would have run out.
         bot.DeactivateUserTalkAbility();
         var (joins, sounds) = (tally.JoinsFrom(room, "4"), tally.TakenFrom(room, "4"));
+        var closed = joins;
         await Until(() =>
         {
             var (joined, taken) = (tally.JoinsFrom(room, "4"), tally.TakenFrom(room, "4"));
+            Assert.True(joins <= closed + 2, $"the bot went on talking for {joins - closed} seconds after its microphone closed");
             if (taken != sounds)
                 (joins, sounds) = (joined, taken);
             return joined >= joins + 2;
-        }, "the bot went on talking after its microphone closed");
+        }, "the bot left the room");
         joins = tally.JoinsFrom(room, "4");
         await Until(() => tally.JoinsFrom(room, "4") > joins, "the bot left the room");
         Assert.Equal(sounds, tally.TakenFrom(room, "4"));
