@@ -37,6 +37,9 @@ public sealed class VoiceServer : IDisposable
     /// <summary>The rooms in which a game decides who hears whom; in every other room each member hears the rest.</summary>
     public VoiceFloors Floors { get; }
 
+    /// <summary>Counts the sounds taken in and forwarded while it is set; none by default.</summary>
+    public VoiceTally? Tally { get; set; }
+
     public void Dispose()
     {
         stopped = true;
@@ -92,18 +95,26 @@ public sealed class VoiceServer : IDisposable
         }
 
         member.LastHeard = now;
+        Tally?.Joined(member.Pass);
         return true;
     }
 
     private void Forward(Member speaker, ReadOnlySpan<byte> frame)
     {
         byte[] datagram = [Sound, (byte)speaker.Name.Length, .. speaker.Name, .. frame];
+        var tally = Tally;
         foreach (var (address, member) in members)
         {
             if (member != speaker && member.Pass.Room == speaker.Pass.Room
                 && Floors.Lets(speaker.Pass.Room, speaker.Pass.Member, member.Pass.Member))
+            {
                 socket.SendTo(datagram, address);
+                tally?.Forwarded(speaker.Pass, member.Pass);
+            }
         }
+
+        // Counted once it has been routed, so that a reader who sees it taken in also sees where it went.
+        tally?.Took(speaker.Pass);
     }
 
     private void Drop(Func<Member, bool> isGone)

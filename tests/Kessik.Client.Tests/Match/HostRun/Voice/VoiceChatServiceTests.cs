@@ -21,6 +21,9 @@ public sealed class VoiceChatServiceTests : IDisposable
     private readonly TestClient client = new();
     private readonly VoiceServer server = new([7, 7, 7], TimeProvider.System);
     private readonly ToneMicrophone tone = new();
+    private readonly VoiceTally tally = new();
+
+    public VoiceChatServiceTests() => server.Tally = tally;
 
     public enum Kind
     {
@@ -58,6 +61,9 @@ public sealed class VoiceChatServiceTests : IDisposable
         ("the microphone was taken away", false),
         ("the game master silenced the speaker", false),
     ];
+
+    /// <summary>Ten frames of sound of 20 ms each.</summary>
+    private const int Tone = 9600;
 
     /// <summary>The flow switches each client's voice as its commands do; the speaker sits in seat 1, the listener in seat 2.</summary>
     [Theory]
@@ -107,11 +113,26 @@ public sealed class VoiceChatServiceTests : IDisposable
         }
 
         client.Game.Step();
-        tone.Left = 9600;
+        var (voiceRoom, forwarded) = ($"match/{room}", tally.Forwarded($"match/{room}", "1", "2"));
+        tone.Left = Tone;
         var wasHeard = false;
         if (isHeard)
+        {
             Pump(() => wasHeard |= IsHearing(listener, 1));
-        PumpFor(TimeSpan.FromMilliseconds(isHeard ? 100 : 1000), () => wasHeard |= IsHearing(listener, 1));
+            PumpFor(TimeSpan.FromMilliseconds(100), () => wasHeard |= IsHearing(listener, 1));
+        }
+        else
+        {
+            // On its next frame the speaker's client either reads the whole tone and sends its sounds, or, its microphone shut,
+            // reads none of it. What it sent, the server forwards into the listener's socket as it takes it in; the listener's
+            // next frame reads them all.
+            Frame();
+            if (tone.Left == 0)
+                Pump(() => tally.Forwarded(voiceRoom, "1", "2") >= forwarded + Tone / (Mixer.SampleRate / 50));
+            Frame();
+            wasHeard = IsHearing(listener, 1);
+        }
+
         var sound = new float[14400];
         Mixer.Read(sound);
 

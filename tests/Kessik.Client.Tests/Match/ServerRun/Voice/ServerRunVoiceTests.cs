@@ -10,6 +10,7 @@ using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend;
 using Kessik.Backend.GameServer;
 using Kessik.Backend.GameServer.Rooms;
+using Kessik.Backend.Voice;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Match.Voice;
 using Kessik.Engine;
@@ -29,11 +30,13 @@ public sealed class ServerRunVoiceTests : IDisposable
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
     private readonly LocalBackend backend;
     private readonly Post post = new();
+    private readonly VoiceTally tally = new();
 
     public ServerRunVoiceTests()
     {
         backend = LocalBackend.StartAsync(new BackendOptions(folder.FullName) { Time = clock }).GetAwaiter().GetResult();
         backend.GameRooms.Post = post;
+        backend.Voice.Tally = tally;
     }
 
     public void Dispose()
@@ -84,19 +87,39 @@ public sealed class ServerRunVoiceTests : IDisposable
         }
 
         var listener = people[citizen].Id;
+        var room = $"{match}";
         TurnOf(first, listener);
         Assert.True(Hears(voices[citizen], first), "the citizen hears the first rizov in their turn");
-        Assert.False(Hears(voices[citizen], second, within: TimeSpan.FromSeconds(1.5)), "nobody is heard in another's turn");
+        AssertNotHeard(room, voices, citizen, second, heard: first, "nobody is heard in another's turn");
 
         TurnOf(second, listener);
         Assert.True(Hears(voices[citizen], second), "the citizen hears the second rizov in their turn");
-        Assert.False(Hears(voices[citizen], first, within: TimeSpan.FromSeconds(1.5)), "the first rizov is not heard in the second's turn");
+        AssertNotHeard(room, voices, citizen, first, heard: second, "the first rizov is not heard in the second's turn");
 
         RunUntil(() => Live(listener).OfType<NightAnnouncementResponse>().Any());
         Settle();
         Assert.True(Hears(voices[second], first), "a rizov hears the other at night");
-        Assert.False(Hears(voices[citizen], first, within: TimeSpan.FromSeconds(1.5)), "a citizen hears no rizov at night");
-        Assert.False(Hears(voices[citizen], second, within: TimeSpan.FromMilliseconds(100)), "a citizen hears no rizov at night");
+        AssertNotHeard(room, voices, citizen, first, heard: null, "a citizen hears no rizov at night");
+        AssertNotHeard(room, voices, citizen, second, heard: null, "a citizen hears no rizov at night");
+    }
+
+    /// <summary>
+    /// Waits until the voice server has taken in and routed a few more sounds of the speaker, and, where someone is heard, has
+    /// forwarded more of theirs to the listener, so that the listener is in the room: by then the server would have sent the
+    /// speaker's sounds on, had its routing let them through, and the client, which plays everyone, would be playing them.
+    /// </summary>
+    private void AssertNotHeard(string room, Dictionary<int, ChannelVoiceChatImpl> voices, int listener, int speaker, int? heard, string because)
+    {
+        const int Sounds = 10;
+        var (from, to) = ($"{speaker}", $"{listener}");
+        var (taken, forwarded) = (tally.TakenFrom(room, from), tally.Forwarded(room, from, to));
+        var heardSoFar = heard is { } other ? tally.Forwarded(room, $"{other}", to) : 0;
+        Pump(() => tally.TakenFrom(room, from) >= taken + Sounds
+            && (heard is not { } other || tally.Forwarded(room, $"{other}", to) >= heardSoFar + Sounds));
+
+        Assert.True(forwarded == tally.Forwarded(room, from, to), because);
+        Frame();
+        Assert.True(voices[listener].LevelOf(speaker) == 0, because);
     }
 
     private void TurnOf(int seat, int listener)
@@ -109,10 +132,10 @@ public sealed class ServerRunVoiceTests : IDisposable
     // the wall's clock, bring them back.
     private void Settle() => PumpFor(TimeSpan.FromSeconds(1.5));
 
-    private bool Hears(ChannelVoiceChatImpl listener, int speaker, TimeSpan? within = null)
+    private bool Hears(ChannelVoiceChatImpl listener, int speaker)
     {
         var heard = false;
-        for (var began = Stopwatch.StartNew(); !heard && began.Elapsed < (within ?? TimeSpan.FromSeconds(10));)
+        for (var began = Stopwatch.StartNew(); !heard && began.Elapsed < TimeSpan.FromSeconds(10);)
         {
             Frame();
             heard = listener.LevelOf(speaker) > 0;

@@ -18,6 +18,9 @@ public sealed class VoiceChatTests : IDisposable
     private readonly TestClient client = new();
     private readonly VoiceServer server = new([9, 9], TimeProvider.System);
     private readonly List<VoiceLink> others = [];
+    private readonly VoiceTally tally = new();
+
+    public VoiceChatTests() => server.Tally = tally;
 
     public void Dispose()
     {
@@ -200,11 +203,13 @@ public sealed class VoiceChatTests : IDisposable
         Pump(() => listener.Speakers.Count == 1);
         var gone = listener.Speakers[0];
 
+        // The server tells of the leave after every sound of the seat's, so once the listener has heard of it, no sound of the
+        // seat's is still to come: the seat is silent from the frame that took its speaker away.
         first.Leave();
         Pump(() => listener.Speakers.Count == 0);
+        Assert.Equal(0, listener.LevelOf(4));
         Frame();
         Assert.False(gone.IsAlive());
-        Assert.False(Hears(listener, 4, TimeSpan.FromMilliseconds(300)));
 
         Speaker("4");
         Pump(() => listener.Speakers.Count == 1);
@@ -254,7 +259,11 @@ public sealed class VoiceChatTests : IDisposable
         Pump(() => listener.Speakers.Count == 1);
 
         Assert.True(listener.Speakers[0] is { IsPlaying: true, Mute: true });
-        Assert.False(Hears(listener, 4, TimeSpan.FromMilliseconds(500)));
+        // Ten more of the seat's sounds forwarded lie in the listener's socket, and its next frame reads them.
+        var forwarded = tally.Forwarded("match/match-1", "4", "2");
+        Pump(() => tally.Forwarded("match/match-1", "4", "2") >= forwarded + 10);
+        Frame();
+        Assert.Equal(0, listener.LevelOf(4));
     }
 
     [Fact]
@@ -345,9 +354,9 @@ public sealed class VoiceChatTests : IDisposable
         return speaker;
     }
 
-    private bool Hears(IHeardVoices listener, int seat, TimeSpan? within = null)
+    private bool Hears(IHeardVoices listener, int seat)
     {
-        for (var began = Stopwatch.StartNew(); began.Elapsed < (within ?? TimeSpan.FromSeconds(10));)
+        for (var began = Stopwatch.StartNew(); began.Elapsed < TimeSpan.FromSeconds(10);)
         {
             Frame();
             if (listener.LevelOf(seat) > 0)
