@@ -162,6 +162,16 @@ public sealed class ServerRunSearchScenarios
         Assert.True(game.Shows(TableReady));
         game.Tap(message.confirm);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+
+        // Home is in the same scene as the page: the next search has its way out back.
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        game.Tap(GiveUp);
+        game.Tap(game.WaitFor<Popup_Message>().confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
     }
 
     [Fact]
