@@ -162,6 +162,19 @@ public sealed class ServerRunSearchScenarios
         Assert.True(game.Shows(TableReady));
         game.Tap(message.confirm);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+
+        // Home is in the same scene as the page: the next search has its way out back, and says so again when its match is made.
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
+        game.WaitFor(GiveUp);
+        Assert.False(game.Shows(TableReady));
+        game.WaitFor(TableReady, 60);
+        Assert.False(game.Shows(GiveUp));
+        game.Tap(game.WaitFor<Popup_Message>(DataStore.Field<FailedMatchmakingTimeoutDuration>().value + 5).confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
     }
 
     [Fact]

@@ -8,7 +8,15 @@ public sealed class GoToGameplayViewModel
 
 public sealed class MatchMadePresenterImplementation(GoToGameplayViewModel _goToGameplayViewModel) : MatchMadePresenter
 {
-    public void Present() => _goToGameplayViewModel.MustGoToGameplay.Value = true;
+    /// <summary>
+    /// Tells the page that the match is made. The page stays in the meta scene after a made match whose table never came, so
+    /// the value is lowered first and the next made match is news too.
+    /// </summary>
+    public void Present()
+    {
+        _goToGameplayViewModel.MustGoToGameplay.Value = false;
+        _goToGameplayViewModel.MustGoToGameplay.Value = true;
+    }
 }
 
 /// <summary>

@@ -76,6 +76,9 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         playerJoinedIcons.Clear();
         (headline.Text, subtitle.Text) = (Seeking, SeekingHint);
         leaveMatchmakingButton = Node.Find<LeaveMatchMakingButton>(includeInactive: true);
+        // A made match takes the way out away; one whose table never came leaves this page in the meta scene, and the next
+        // search must have it back.
+        PresentLeaveMatchmakingButton(true);
         playerJoinedIconsContainer = Node.Find<JoinPlayerContainer>(includeInactive: true);
         if (playerJoinedIconsContainer is { } container)
         {
