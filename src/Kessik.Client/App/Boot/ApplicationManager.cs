@@ -116,13 +116,12 @@ public sealed class ApplicationManager(FeaturesConfigurer featuresConfigurer)
             return;
 
         // The first page after the intro is up by the end of this frame; the effects are made behind it, and every kind of the
-        // game server's messages, which the link would otherwise make one by one as they first come, match after match. They
-        // set out in the frame after, so that the page's own frame does not wait for their thread to start.
-        Stage.Persistent.After(Yield.EndOfFrame, () => Stage.Persistent.After(Yield.Frame, () =>
+        // game server's messages, which the link would otherwise make one by one as they first come, match after match.
+        Stage.Persistent.After(Yield.EndOfFrame, () =>
         {
             ServiceLocator.FindOrNull<AudioManager>()?.MakeKeptEffects();
             _ = ContractPreparation.Prepare();
-        }));
+        });
 
         var holder = scene.Root.Find<PopupsCanvasHolderObject>();
         if (holder is null)
