@@ -80,7 +80,7 @@ public sealed class MatchMakingPageTests
     }
 
     [Fact]
-    public void The_way_out_asks_first_and_a_new_search_does_not_bring_back_the_button_that_a_made_match_hid()
+    public void The_way_out_asks_first_and_a_new_search_brings_back_the_button_that_a_made_match_hid()
     {
         using var client = new TestClient();
         var view = Page(client);
@@ -94,10 +94,13 @@ public sealed class MatchMakingPageTests
         Assert.Equal(1, left.Left);
         Assert.False(view.IsTimerRunning);
 
+        // A table that never came leaves the player on the same page object: its next search must have its way out again.
         view.PresentLeaveMatchmakingButton(false);
-        view.Setup();
         client.Game.Advance(1);
         Assert.False(client.Game.Shows("لغو جست‌وجو"));
+        view.Setup();
+        client.Game.Advance(1);
+        Assert.True(client.Game.Shows("لغو جست‌وجو"));
     }
 
     [Fact]
