@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Features.Core.DataManagement;
 using Kessik.Client.Social.Socket.Requests;
 using Kessik.Core.Data;
@@ -32,7 +31,7 @@ public class GroupManager : ChatManager, IChatManager<GroupCache>
                 user.id.ToString(System.Globalization.CultureInfo.InvariantCulture), user.profile_Name ?? "",
                 user.avatar?.current ?? "1", -1, "", RoleList.Default)
             : new SocialChatMessageSender(null, "", "1", -1, "", RoleList.Default);
-        var image = type == messageType.Donation ? ImageOf(response.package?.config) : null;
+        var image = type == messageType.Donation ? response.package?.config.image : null;
         var date = response.date.Kind == DateTimeKind.Utc ? response.date.ToLocalTime() : response.date;
         var line = new SocketGroupMessageModel(
             groupId, "", "1", response.message?.id, response.message?.message, date, sender, null, false, image)
@@ -108,10 +107,4 @@ public class GroupManager : ChatManager, IChatManager<GroupCache>
 
     protected override DateTime LastTime(ChatCache cache) =>
         ((GroupCache)cache).lastMessageGroup?.dateTime ?? DateTime.MinValue;
-
-    private static string? ImageOf(JsonElement? config) =>
-        config is { ValueKind: JsonValueKind.Object } found && found.TryGetProperty("image", out var image)
-            && image.ValueKind == JsonValueKind.String
-            ? image.GetString()
-            : null;
 }

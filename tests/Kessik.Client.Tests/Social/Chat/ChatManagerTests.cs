@@ -195,7 +195,7 @@ public sealed class ChatManagerTests : IDisposable
             package = image is null ? null : new()
             {
                 name = "گل",
-                config = System.Text.Json.JsonDocument.Parse($$"""{"image": "{{image}}"}""").RootElement,
+                config = new() { image = image },
             },
         };
 

@@ -15,8 +15,8 @@ public sealed class GroupEventResponse
 
     public User? user { get; set; }
 
-    /// <summary>The donated package, on a donation.</summary>
-    public Package? package { get; set; }
+    /// <summary>The donated package, on a donation: the group economy's record, which the donations' history reads too.</summary>
+    public Features.LayerThree.Group.Package? package { get; set; }
 }
 
 public sealed class GroupInvitedResponse

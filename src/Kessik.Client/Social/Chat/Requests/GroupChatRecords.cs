@@ -14,9 +14,3 @@ public sealed class GroupChatSummaryDto
     public int GroupId { get; set; }
     public int Count { get; set; }
 }
-
-/// <summary>The configuration of a donated package, as far as the chat shows it.</summary>
-public sealed class DonationConfigItem
-{
-    public string image { get; set; } = "";
-}

@@ -1,3 +1,4 @@
+using Features.LayerThree.Group;
 using Kessik.Client.Net;
 using Quorvel.Fundamental.Json;
 
@@ -20,6 +21,7 @@ public sealed class chat_messages
     /// <summary>"system", "donation", "level_up", or another text for a member's line.</summary>
     public string type { get; set; } = "";
 
+    /// <summary>The donated package's configuration, on a donation line.</summary>
     public DonationConfigItem config { get; set; } = new();
 
     internal static chat_messages Read(JsonNode row) => new()
@@ -31,6 +33,6 @@ public sealed class chat_messages
         senderName = row.Text("senderName"),
         message = row.Text("message"),
         type = row.Text("type"),
-        config = new() { image = row.Child("config").Child("package").Child("config").Text("image") },
+        config = DonationConfigItem.Read(row.Child("config").Child("package").Child("config")),
     };
 }

@@ -322,7 +322,7 @@ public sealed class CreateChatView_GroupService
         var sender = donation && happened.user is { } donor
             ? new SocialChatMessageSender($"{donor.id}", donor.profile_Name ?? "", donor.avatar?.current ?? "1")
             : new SocialChatMessageSender(null, "", "1");
-        var image = donation && happened.package is { } package ? DonationImage(package) : "";
+        var image = donation ? happened.package?.config.image ?? "" : "";
         var line = new SocketGroupMessageModel(
             $"{groupId}", cacheData.name, cacheData.avatar, happened.message?.id, happened.message?.message,
             happened.date.Kind == DateTimeKind.Utc ? happened.date.ToLocalTime() : happened.date,
@@ -445,7 +445,4 @@ public sealed class CreateChatView_GroupService
         pending.Show(view, line, model, baseFields, shown => shown.Setup(model));
         model.isMyMessage = true;
     }
-
-    private static string DonationImage(Socket.Requests.Package package) =>
-        package.config is { } config && config.TryGetProperty("image", out var image) ? image.GetString() ?? "" : "";
 }

@@ -29,27 +29,11 @@ public sealed class DonationHistoryResponse : IData
         [
             .. GetResponse.Results.OfType<JsonNode>().Select(row =>
             {
-                var package = row.Child("package");
-                var currency = package.Child("currency");
                 var player = GroupResponseDeseializer.ReadProfile(row.Child("player"));
                 return new DonationHistoryModel
                 {
                     Id = row.GetInt("id"),
-                    Package = new()
-                    {
-                        id = package.GetInt("id"),
-                        currency = new()
-                        {
-                            Name = currency.Text("name"),
-                            Priority = currency.GetInt("priority"),
-                            Type = currency.GetInt("type"),
-                            Image = currency.Text("image"),
-                        },
-                        name = package.Text("name"),
-                        amount = package.GetInt("amount"),
-                        xp_factor = package.GetDouble("xp_factor"),
-                        config = new() { image = package.Child("config").Text("image") },
-                    },
+                    Package = Package.Read(row.Child("package")),
                     Player = player,
                     CreatedTime = row.Text("created_time"),
                     IsForThisPlayer = me is not null && $"{player.ID}" == me,

@@ -37,7 +37,6 @@ public sealed class GetDonationsRequestAndResponse(int page)
 
             internal static Donation Read(JsonNode entry)
             {
-                var currency = entry.Child("currency");
                 var image = entry.Child("config").Text("image");
                 return new()
                 {
@@ -45,13 +44,7 @@ public sealed class GetDonationsRequestAndResponse(int page)
                     Name = entry.Text("name"),
                     Amount = entry.GetInt("amount"),
                     XpFactor = entry.GetFloat("xp_factor"),
-                    Currency = new()
-                    {
-                        Name = currency.Text("name"),
-                        Priority = currency.GetInt("priority"),
-                        Type = currency.GetInt("type"),
-                        Image = currency.Text("image"),
-                    },
+                    Currency = CurrencyModel.Read(entry.Child("currency")),
                     Image = image,
                     DonationImage = image,
                 };

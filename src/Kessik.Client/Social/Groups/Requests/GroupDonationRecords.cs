@@ -1,4 +1,5 @@
 using Kessik.Client.Content.Rewards;
+using Kessik.Client.Net;
 using Kessik.Client.Player.Accounts;
 using Quorvel.Fundamental.Json;
 
@@ -17,26 +18,47 @@ public sealed class GroupMemberLeaderboardDto
     public int Rank { get; set; }
 }
 
-/// <summary>The donated package's picture.</summary>
+/// <summary>The configuration of a donated package: its picture, which the history and the group's chat show.</summary>
 public sealed class DonationConfigItem
 {
-    public string? image { get; set; } = "";
+    public string image { get; set; } = "";
+
+    /// <summary>A configuration as the server writes it; one that is missing, null or holds no picture has an empty one.</summary>
+    internal static DonationConfigItem Read(JsonNode config) => new() { image = config.Text("image") };
 }
 
-/// <summary>A donated package.</summary>
+/// <summary>
+/// A package of the group shop as a donation names it: in a page of the group's donations, and in the social socket's event
+/// of a donation, which reads it through <see cref="PackageJsonConverter"/> by the same reader.
+/// </summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(PackageJsonConverter))]
 public sealed class Package
 {
     public int id { get; set; }
 
     public CurrencyModel currency { get; set; } = new();
 
-    public string? name { get; set; } = "";
+    public string name { get; set; } = "";
 
     public int amount { get; set; }
 
     public double xp_factor { get; set; }
 
     public DonationConfigItem config { get; set; } = new();
+
+    /// <summary>
+    /// A package as the server writes it. A member that is missing reads as nothing, as a withdrawn package names its id
+    /// alone; a currency or a configuration that is null or no object reads as an empty one.
+    /// </summary>
+    internal static Package Read(JsonNode package) => new()
+    {
+        id = package.GetInt("id"),
+        currency = CurrencyModel.Read(package.Child("currency")),
+        name = package.Text("name"),
+        amount = package.GetInt("amount"),
+        xp_factor = package.GetDouble("xp_factor"),
+        config = DonationConfigItem.Read(package.Child("config")),
+    };
 }
 
 public sealed class DonationHistoryModel
