@@ -66,11 +66,10 @@ public sealed class GemAndCoinPurchaseButtonPresenter : CurrencyPurchaseButtonPr
             case UpdateWatchAdsButtonState:
                 OnWatchAdStateMayHaveChanged();
                 break;
-            case OnShopModeSwitchEvent modeSwitch when LiveView is { } button && shopPackageModel is { } model:
-                if (modeSwitch.ShopModeType == typeof(NormalShopMode))
-                    SetupViewInNormalShopMode(model, button).Forget("ShopPurchaseButton", "to dress a price");
-                else if (modeSwitch.ShopModeType == typeof(GiftingShopMode))
-                    SetupViewInGiftingShopMode(model, button);
+            case OnShopModeSwitchEvent modeSwitch:
+                OnShopModeSwitched(modeSwitch,
+                    (model, button) => SetupViewInNormalShopMode(model, button).Forget("ShopPurchaseButton", "to dress a price"),
+                    SetupViewInGiftingShopMode);
                 break;
         }
     }

@@ -42,13 +42,8 @@ public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresen
         Listen(globalEventPropagator);
     }
 
-    public Task Present(ShopPackageModel model, ShopPackageView view) => PresentWith(model, view, (model, button) =>
-    {
-        if (shopModeChecker.IsInGiftMode())
-            SetupGifting(model, button);
-        else
-            SetupNormal(model, button);
-    });
+    public Task Present(ShopPackageModel model, ShopPackageView view) =>
+        PresentInShopMode(model, view, shopModeChecker, SetupNormal, SetupGifting);
 
     public void OnEvent(Event propagatedEvent)
     {
@@ -57,11 +52,8 @@ public sealed class LimitedPurchaseButtonPresenter : PreviewPurchaseButtonPresen
             case OfferFinishedEvent when LiveView is { } view:
                 OfferAvailability.Close(view);
                 break;
-            case OnShopModeSwitchEvent modeSwitch when LiveView is { } view && shopPackageModel is { } model:
-                if (modeSwitch.ShopModeType == typeof(NormalShopMode))
-                    SetupNormal(model, view);
-                else if (modeSwitch.ShopModeType == typeof(GiftingShopMode))
-                    SetupGifting(model, view);
+            case OnShopModeSwitchEvent modeSwitch:
+                OnShopModeSwitched(modeSwitch, SetupNormal, SetupGifting);
                 break;
         }
     }

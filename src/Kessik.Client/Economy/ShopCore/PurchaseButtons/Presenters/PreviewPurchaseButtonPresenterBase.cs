@@ -1,4 +1,5 @@
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Modes;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
 
@@ -17,7 +18,7 @@ public abstract class PreviewPurchaseButtonPresenterBase(
     protected readonly IBoughtStateStrategy boughtStateStrategy = boughtStateStrategy;
 
     /// <summary>Hides the button of a package without a price; else dresses it, and shows it.</summary>
-    protected Task PresentWith(ShopPackageModel model, ShopPackageView view, Action<ShopPackageModel, PurchaseButtonAttributeView> setUp)
+    protected Task PresentWith(ShopPackageModel model, ShopPackageView view, SetUp setUp)
     {
         shopPackageModel = model;
         var button = view.RequireAttributeView<PurchaseButtonAttributeView>();
@@ -32,6 +33,10 @@ public abstract class PreviewPurchaseButtonPresenterBase(
         button.SetActivationState(true);
         return Task.CompletedTask;
     }
+
+    /// <summary>Presents the button in the mode that the shop stands in: the gifting set-up while it gives, else the normal one.</summary>
+    protected Task PresentInShopMode(ShopPackageModel model, ShopPackageView view, ShopModeChecker shopModeChecker, SetUp normal, SetUp gifting) =>
+        PresentWith(model, view, shopModeChecker.IsInGiftMode() ? gifting : normal);
 
     protected void StartBackground(ShopPackageModel model, PurchaseButtonAttributeView view) =>
         visualApplier.ApplyBackgroundImageAsync(view, model.GetAttribute<VisualConfigsAttribute>())

@@ -1,5 +1,7 @@
 using Core.EventPropagators;
 using Kessik.Client.Economy.ShopCore.Model;
+using Kessik.Client.Economy.ShopCore.Modes;
+using Kessik.Client.Economy.ShopCore.Presenters;
 using Kessik.Client.Economy.ShopCore.Purchases;
 using Kessik.Client.Economy.ShopCore.Views;
 
@@ -21,6 +23,9 @@ public abstract class PurchaseButtonPresenterBase : IDisposable
     protected PurchaseButtonAttributeView? purchaseButtonView { get; set; }
 
     protected ShopPackageModel? shopPackageModel { get; set; }
+
+    /// <summary>One of the button's set-ups: for the player in the normal mode, or for a friend in the gifting mode.</summary>
+    protected delegate void SetUp(ShopPackageModel model, PurchaseButtonAttributeView view);
 
     /// <summary>Whether the card this presenter dressed has been let go.</summary>
     protected bool IsEnded { get; private set; }
@@ -59,6 +64,20 @@ public abstract class PurchaseButtonPresenterBase : IDisposable
     });
 
     protected virtual void OnEnded() { }
+
+    /// <summary>
+    /// Dresses the button again for the mode that the shop switched to, while its card is still this presenter's: the normal
+    /// set-up for the normal mode, the gifting one for the gifting mode.
+    /// </summary>
+    protected void OnShopModeSwitched(OnShopModeSwitchEvent modeSwitch, SetUp normal, SetUp gifting)
+    {
+        if (LiveView is not { } view || shopPackageModel is not { } model)
+            return;
+        if (modeSwitch.ShopModeType == typeof(NormalShopMode))
+            normal(model, view);
+        else if (modeSwitch.ShopModeType == typeof(GiftingShopMode))
+            gifting(model, view);
+    }
 
     /// <summary>
     /// What a press came to: a bought package goes on to <paramref name="onSucceeded"/>, a failed purchase is told as failed,

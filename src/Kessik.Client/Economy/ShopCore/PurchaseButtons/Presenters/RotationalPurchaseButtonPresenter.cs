@@ -31,22 +31,13 @@ public sealed class RotationalPurchaseButtonPresenter : PreviewPurchaseButtonPre
         Listen(globalEventPropagator);
     }
 
-    public Task Present(ShopPackageModel model, ShopPackageView view) => PresentWith(model, view, (model, button) =>
-    {
-        if (shopModeChecker.IsInGiftMode())
-            SetupGifting(model, button);
-        else
-            SetupNormal(model, button);
-    });
+    public Task Present(ShopPackageModel model, ShopPackageView view) =>
+        PresentInShopMode(model, view, shopModeChecker, SetupNormal, SetupGifting);
 
     public void OnEvent(Event propagatedEvent)
     {
-        if (propagatedEvent is not OnShopModeSwitchEvent modeSwitch || LiveView is not { } view || shopPackageModel is not { } model)
-            return;
-        if (modeSwitch.ShopModeType == typeof(NormalShopMode))
-            SetupNormal(model, view);
-        else if (modeSwitch.ShopModeType == typeof(GiftingShopMode))
-            SetupGifting(model, view);
+        if (propagatedEvent is OnShopModeSwitchEvent modeSwitch)
+            OnShopModeSwitched(modeSwitch, SetupNormal, SetupGifting);
     }
 
     protected override void OnSucceeded(ShopPackageModel model)
