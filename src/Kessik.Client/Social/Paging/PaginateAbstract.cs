@@ -10,11 +10,13 @@ namespace Kessik.Client.Social.Paging;
 /// <summary>
 /// The base of every pager: a chat's older lines as it is scrolled to its top, and match TV's next pages as its list is
 /// scrolled to its end. A load needs the list's own condition, which once true stays true, the list at the right end, and
-/// 2 seconds since the last allowed check; the first allowed check only arms the pager, one page is asked for at a time,
-/// and a request that repeats the last one is not sent. The steps are overridable; what they do here is the private chat's.
+/// 2 seconds of the game's clock since the last allowed check; the first allowed check only arms the pager, one page is
+/// asked for at a time, and a request that repeats the last one is not sent. The steps are overridable; what they do here
+/// is the private chat's. This is the one home of a chat's older lines: an open chat view's list runs the pager of its
+/// kind, and the view's own paging members hand over to it (<see cref="IChatPager"/>).
 /// </summary>
 public abstract class PaginateAbstract<TFields, TResponse, TComponentDto, TBaseField>
-    : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>
+    : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>, IChatPager
     where TBaseField : class
 {
     public static readonly TimeSpan Interval = TimeSpan.FromSeconds(2);
@@ -63,6 +65,28 @@ public abstract class PaginateAbstract<TFields, TResponse, TComponentDto, TBaseF
 
     protected PaginateFields Paging => baseFields as PaginateFields
         ?? throw new InvalidOperationException("A pager runs with the paging fields.");
+
+    bool IChatPager.ShowPreviousChunk => showPreviousChunk;
+
+    bool IChatPager.LoadCompleted => loadCompleted;
+
+    object? IChatPager.OldRequest { get => oldRequest; set => oldRequest = value; }
+
+    double IChatPager.OlderItemRequestTimeout => OlderItemRequestTimeout;
+
+    void IChatPager.Bind(ExecuteDto list)
+    {
+        if (baseFields is null && list.BaseFields is TBaseField shared)
+            baseFields = shared;
+        if (fields is null && list.Fields is TFields own)
+            fields = own;
+    }
+
+    bool IChatPager.CanLoadOlderItems() => CanLoadOlderItems();
+
+    bool IChatPager.SameRequest(object? old, object? next) => SameRequest(old, next);
+
+    void IChatPager.OnsuccessGetItems(object page) => OnsuccessGetItems(page);
 
     protected override void Operation()
     {
@@ -130,9 +154,14 @@ public abstract class PaginateAbstract<TFields, TResponse, TComponentDto, TBaseF
 
     protected virtual bool ItemCountCondition() => (cache?.messages?.Count ?? 0) >= ChatManager.chunkSize;
 
-    protected virtual object? SetRequestToLoadOlderMessage() => new RequestToLoadOlderMessages(
-        Recipient(), Id(), RequestToLoadOlderMessages.directions.previous,
-        (ChatManager.chunkSize + 1).ToString(CultureInfo.InvariantCulture));
+    protected virtual object? SetRequestToLoadOlderMessage()
+    {
+        var request = new RequestToLoadOlderMessages(
+            Recipient(), Id(), RequestToLoadOlderMessages.directions.previous,
+            (ChatManager.chunkSize + 1).ToString(CultureInfo.InvariantCulture));
+        Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
+        return request;
+    }
 
     protected virtual string? Id() => cache?.messages is [var oldest, ..] ? oldest.id : null;
 

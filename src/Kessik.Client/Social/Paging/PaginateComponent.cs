@@ -6,8 +6,9 @@ using Kessik.Client.Ui.Facades;
 namespace Kessik.Client.Social.Paging;
 
 /// <summary>
-/// Runs the pager of its identifier whenever its list scrolls: a chat's older lines, or match TV's later pages. When it is
-/// shown again, match TV's pager is reset.
+/// Runs the pager of its identifier for its list: a chat's older lines, which the chat view's scroll handler runs it for,
+/// or match TV's later pages, which it runs itself whenever the list scrolls. When it is shown again, match TV's pager is
+/// reset.
 /// </summary>
 public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, PaginateComponent, Empty, PaginateFields>
 {
@@ -43,6 +44,20 @@ public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, 
 
     public override Type IocType() => typeof(IOC_Base);
 
+    /// <summary>
+    /// The pager of this list, handed the list without being run: it is made on first use, for the conversation open then,
+    /// as a run would make it.
+    /// </summary>
+    public IChatPager? Pager
+    {
+        get
+        {
+            var pager = IOC_Base.Paginate.Find(identifier) as IChatPager;
+            pager?.Bind(ExecuteDto(null));
+            return pager;
+        }
+    }
+
     /// <summary>Runs the pager again with what it was last run with, or for the first time.</summary>
     public void Execute()
     {
@@ -56,10 +71,7 @@ public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, 
     {
         baseFields.Instantiate = async (template, parent) => await ComponentInstantiate<SceneObject>(template, parent);
         baseFields.StartRoutine = steps => ComponentStartRoutine(steps);
-        baseFields.scrollRect.Scrolled += _ => Execute();
-
-        // Match TV's pager listens to its tab's buttons from the start.
-        Execute();
+        Run("Bind");
     }
 
     protected override void OnEnable()
@@ -69,8 +81,21 @@ public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, 
     }
 
     // Called by name when the component runs its per-identifier step.
+    private void BindRizovTvRandom() => RunOnEachScroll();
+
+    // Called by name when the component runs its per-identifier step.
+    private void BindRizovTvGroup() => RunOnEachScroll();
+
+    // Called by name when the component runs its per-identifier step.
     private void ResetRizovTvRandom() => paginate_RizovTvRandomFields?.reEnable?.Invoke();
 
     // Called by name when the component runs its per-identifier step.
     private void ResetRizovTvGroup() => paginate_RizovTvGroupFields?.reEnable?.Invoke();
+
+    /// <summary>Match TV's list runs its pager on each scroll, and its pager listens to its tab's buttons from the start.</summary>
+    private void RunOnEachScroll()
+    {
+        baseFields.scrollRect.Scrolled += _ => Execute();
+        Execute();
+    }
 }

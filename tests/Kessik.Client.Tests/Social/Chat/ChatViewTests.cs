@@ -1,6 +1,8 @@
+using System.Collections.Concurrent;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Features.LayerThree.MessagePopUp;
+using Kessik.Backend.Meta;
 using Kessik.Client.Net.Assets;
 using Kessik.Client.Player.Inventory;
 using Kessik.Client.Social;
@@ -22,6 +24,7 @@ using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Client.Tests.Social.Chat;
 
@@ -168,6 +171,48 @@ public sealed class ChatViewTests
 
         // The page asked for is answered before the backend stops, which would otherwise cut it off as a failure.
         client.Settle();
+    }
+
+    [Fact]
+    public void A_private_and_a_group_chat_at_their_top_show_the_older_page_above_once_and_ask_no_page_twice()
+    {
+        var asked = new ConcurrentQueue<string>();
+        using var client = Start(routes => ServeHistory(routes, asked));
+        var talk = new ChatCache(Friend, "نازنین", Lines(20, from: 10), "4", null, null);
+        client.Manager.ChatLists.Add(talk);
+        var privateView = Open(client, talk);
+        var group = new GroupCache("7", "چای‌خانه", GroupLines(20, from: 10), "3", 0, 0);
+        ServiceLocator.Find<SocialManager>().groupManager.ChatLists.Add(group);
+        var groupView = CreateChatViewComponent.GroupTemplate.Instantiate();
+        groupView.Execute(new CreateChatViewDto { Chat = group });
+        client.Game.Advance(1);
+        CreateChatViewComponent[] views = [privateView, groupView];
+
+        // The first time at the top only arms the paging; the next, past the interval, asks each chat's older page once.
+        ToTop(client, views, after: 0);
+        Assert.Empty(asked);
+        ToTop(client, views, after: 2.5);
+        Assert.Equal(["group 10", "private 10"], asked.Order());
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => $"line {i}"), Shown(privateView));
+        Assert.Equal(Enumerable.Range(0, 30).Select(i => $"group line {i}"), ShownInGroup(groupView));
+        Assert.Equal((30, 30), (talk.messages!.Count, group.messagesGroup.Count));
+        Assert.All(views, view => Assert.False(view.baseFields.ShowPreviousChunk));
+
+        // Within the interval nothing is asked; past it the next older page is, and the server has none older.
+        ToTop(client, views, after: 0.5);
+        Assert.Equal(2, asked.Count);
+        ToTop(client, views, after: 2.5);
+        Assert.Equal(["group 0", "group 10", "private 0", "private 10"], asked.Order());
+        Assert.Equal(("0", "0"), (privateView.baseFields.OldRequest!.offset, groupView.baseFields.OldRequestGroup!.offset));
+
+        // The oldest kept line is the same, so the request would be the last one again: it is not sent.
+        ToTop(client, views, after: 2.5);
+        Assert.Equal(4, asked.Count);
+        Assert.Equal(30, Shown(privateView).Count);
+        Assert.Equal(30, ShownInGroup(groupView).Count);
+
+        // The backend has no such group: the view says that its details did not come.
+        client.Game.TakeErrors();
     }
 
     [Fact]
@@ -434,9 +479,9 @@ public sealed class ChatViewTests
         Assert.True(service.IsAllowedToClickAgain());
     }
 
-    private static Fixture Start()
+    private static Fixture Start(Action<Routes>? routes = null)
     {
-        var client = new ConnectedGame();
+        var client = new ConnectedGame(routes);
         client.SignUp();
         PopupSandbox.Install();
         new AssetManagerServiceImplementation_Installer().Install();
@@ -473,6 +518,68 @@ public sealed class ChatViewTests
         return view;
     }
 
+    /// <summary>Brings the views' lists down and back to their top after a while, and lets what that asked for come.</summary>
+    private static void ToTop(Fixture client, IEnumerable<CreateChatViewComponent> views, double after)
+    {
+        client.Game.Advance(after);
+        foreach (var view in views)
+        {
+            view.baseFields.scrollRect.PositionFromEnd = 0;
+            view.baseFields.scrollRect.PositionFromEnd = 1;
+        }
+
+        client.Settle();
+        client.Game.Advance(0.1);
+    }
+
+    /// <summary>
+    /// The friend's talk and group 7's chat as the server keeps them, lines 0 to 29 each, answered a page at a time and
+    /// noted as "private" or "group" and the line asked from. A private page holds the line it was asked from; a group's
+    /// does not.
+    /// </summary>
+    private static void ServeHistory(Routes routes, ConcurrentQueue<string> asked)
+    {
+        routes.Raw("GET", "/api/social/chat/list", async context =>
+        {
+            var (offset, limit) = (int.Parse(context.Request.Query["offset"].ToString()), int.Parse(context.Request.Query["limit"].ToString()));
+            asked.Enqueue($"private {offset}");
+            await Json(context, PageText(from: Math.Max(0, offset - limit + 1), to: offset));
+        });
+        routes.Raw("GET", "/api/social/group/chat", async context =>
+        {
+            var (offset, limit) = (int.Parse(context.Request.Query["offset"].ToString()), int.Parse(context.Request.Query["limit"].ToString()));
+            asked.Enqueue($"group {offset}");
+            var rows = new System.Text.Json.Nodes.JsonArray();
+            for (var i = offset - 1; i >= Math.Max(0, offset - limit); i--)
+            {
+                rows.Add(new System.Text.Json.Nodes.JsonObject
+                {
+                    ["id"] = $"{i}",
+                    ["message"] = $"group line {i}",
+                    ["type"] = "chat",
+                    ["client_sent_time"] = Clock.LocalNow.DateTime.AddMinutes(i).ToString("o"),
+                    ["created_time"] = Clock.LocalNow.DateTime.AddMinutes(i).ToString("o"),
+                    ["sender"] = new System.Text.Json.Nodes.JsonObject { ["id"] = int.Parse(Friend), ["profile_name"] = "نازنین", ["avatar"] = new System.Text.Json.Nodes.JsonObject { ["current"] = "4" } },
+                });
+            }
+
+            await Json(context, new System.Text.Json.Nodes.JsonObject { ["chat_messages"] = rows }.ToJsonString());
+        });
+
+        static Task Json(HttpContext context, string body)
+        {
+            context.Response.ContentType = "application/json";
+            return context.Response.WriteAsync(body);
+        }
+    }
+
+    private static List<string> ShownInGroup(CreateChatViewComponent view) =>
+        [.. view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed).Select(node => node.Get<GroupChatMessageView>()!.messageText!.Text)];
+
+    private static List<SocketGroupMessageModel> GroupLines(int count, int from) =>
+        [.. Enumerable.Range(from, count).Select(i => new SocketGroupMessageModel(
+            "7", "چای‌خانه", "3", $"{i}", $"group line {i}", Clock.LocalNow.DateTime.AddMinutes(i), Sender(Friend), false, true, ""))];
+
     private static List<string> Shown(CreateChatViewComponent view) =>
         [.. view.baseFields.messageParent.Children.Where(node => !node.IsDestroyed).Select(node => node.Get<SocialChatMessageView>()!.messageText!.Text)];
 
@@ -489,7 +596,10 @@ public sealed class ChatViewTests
             $"{i}", $"line {i}", Clock.LocalNow.DateTime.AddMinutes(i), Sender(i % 3 == 0 ? Me : Friend), i % 3 == 0, true))];
 
     /// <summary>A page as the server sends it: newest first, and holding the line it was asked from.</summary>
-    private static Quorvel.Fundamental.Json.JsonNode Page(int from, int to)
+    private static Quorvel.Fundamental.Json.JsonNode Page(int from, int to) =>
+        Quorvel.Fundamental.Json.JsonNode.ParseJsonString(PageText(from, to))!;
+
+    private static string PageText(int from, int to)
     {
         var rows = new System.Text.Json.Nodes.JsonArray();
         for (var i = to; i >= from; i--)
@@ -506,7 +616,7 @@ public sealed class ChatViewTests
             });
         }
 
-        return Quorvel.Fundamental.Json.JsonNode.ParseJsonString(new System.Text.Json.Nodes.JsonObject { ["result"] = rows, ["total_docs"] = 40 }.ToJsonString())!;
+        return new System.Text.Json.Nodes.JsonObject { ["result"] = rows, ["total_docs"] = 40 }.ToJsonString();
     }
 
     private sealed class Fixture(ConnectedGame client, ChatManager manager) : IDisposable

@@ -1,4 +1,5 @@
 using Features.Core.DataManagement;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Socket;
 using Kessik.Core.Data;
@@ -10,7 +11,7 @@ namespace Kessik.Client.Social.Chat;
 /// A line of a group chat: a member's text or sticker, or a donation, with the sender's face, name, nickname in the group
 /// and role. The player's own lines show the player's face on the right and no name.
 /// </summary>
-public sealed class GroupChatMessageView : BaseChatMessageView
+public sealed class GroupChatMessageView : BaseChatMessageView, IChatLineView
 {
     public const string OwnerLabel = "سازنده", AdminLabel = "ادمین";
     public const float GroupMyPadding = 140, GroupOpponentPadding = 156;
@@ -63,6 +64,9 @@ public sealed class GroupChatMessageView : BaseChatMessageView
     public string image { get; private set; } = "";
 
     public string MessageId { get; private set; } = "";
+
+    void IChatLineView.Setup(SocketChatMessageModel line) =>
+        Setup(line as SocketGroupMessageModel ?? throw new ArgumentException("A group's line view shows only group lines.", nameof(line)));
 
     public GroupChatMessageView Setup(SocketGroupMessageModel model, Action<float, SceneObject>? succeed = null)
     {

@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Ui.Facades;
 
@@ -8,7 +9,7 @@ namespace Kessik.Client.Social.Chat;
 /// donated (a donor's line with the gift's picture).
 /// </summary>
 public sealed class SetupMessageComponent
-    : ComponentAbstract<Identifiers.SetupMessage, SetupMessageComponent, SetupMessageDto, SetupMessageFields>
+    : ComponentAbstract<Identifiers.SetupMessage, SetupMessageComponent, SetupMessageDto, SetupMessageFields>, ISystemLineView
 {
     private readonly GroupChatMessageView? donationLine;
 
@@ -33,6 +34,10 @@ public sealed class SetupMessageComponent
     public SetupMessage_SystemFields setupMessage_SystemFields { get; } = new();
 
     public override Type IocType() => typeof(IOC_Social);
+
+    /// <summary>Shows a line of the group's events, or of a donation, with its text and its picture.</summary>
+    public void Setup(SocketGroupMessageModel line, string? text, string? image) =>
+        Execute(new SetupMessageDto { MessageData = line, Message = text, Image = image });
 
     protected override void Awake() => Run("SetFields");
 

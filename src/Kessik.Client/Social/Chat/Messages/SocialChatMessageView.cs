@@ -1,7 +1,9 @@
+using Kessik.Client.Social.Paging;
+
 namespace Kessik.Client.Social.Chat;
 
 /// <summary>A line of a private chat. Until the server confirms a line of the player's own it shows a clock.</summary>
-public sealed class SocialChatMessageView : BaseChatMessageView
+public sealed class SocialChatMessageView : BaseChatMessageView, IChatLineView
 {
     public SocialChatMessageView()
     {
@@ -31,4 +33,6 @@ public sealed class SocialChatMessageView : BaseChatMessageView
             reportBtn.Node.Active = false;
         return this;
     }
+
+    void IChatLineView.Setup(SocketChatMessageModel line) => Setup(line);
 }

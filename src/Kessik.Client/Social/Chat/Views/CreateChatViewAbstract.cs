@@ -1,5 +1,6 @@
 using Features.LayerOne.Sound;
 using Kessik.Client.Player.Users.Names;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -12,7 +13,8 @@ namespace Kessik.Client.Social.Chat;
 /// <summary>
 /// Opening a conversation, private or of a group: the view's controls are bound to the service, the socket's events are
 /// heard, the title is shown, what is unread is read, and the kept lines come in one batch a frame. The two kinds differ in
-/// where their lines come from and how they are sent.
+/// where their lines come from and how they are sent. Older lines are brought by the pager on the view's list
+/// (<see cref="PaginateComponent"/>), which the view's paging members hand over to.
 /// </summary>
 public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, TBaseField, TMessage>
     : ServiceAbstract<TFields, TResponse, TComponentDto, TBaseField>
@@ -22,9 +24,6 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
 {
     /// <summary>Lines on screen at most, and lines of a batch.</summary>
     public const int ShownLines = 20;
-
-    /// <summary>How long the view waits between two asks for older lines.</summary>
-    public static readonly TimeSpan OlderMessageInterval = TimeSpan.FromSeconds(2);
 
     protected ToastController? toast { get; set; }
     protected Node? notSeenMessagesObj { get; set; }
@@ -122,7 +121,7 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
 
     public abstract void OnUpdateLevelBar();
 
-    /// <summary>Trims the lines on screen to the newest ones; the remembered older-page request is then forgotten.</summary>
+    /// <summary>Trims the lines on screen to the newest ones; the pager then forgets the older page it asked for last.</summary>
     public void AdjustChunk()
     {
         var lines = baseFields.messageParent.Children;
@@ -131,73 +130,46 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
             lines[i].Destroy();
         if (extra > 0)
             baseFields.scrollRect.RebuildLayout();
-        baseFields.OldRequest = null;
-        baseFields.OldRequestGroup = null;
+        if (OlderLines is { } pager)
+            pager.OldRequest = null;
     }
 
-    /// <summary>When the view last asked for older lines; it asks again once <see cref="OlderMessageInterval"/> has passed.</summary>
-    public DateTime OlderMessageRequestTimeout { get; protected set; } = DateTime.MinValue;
+    /// <summary>When the view's pager last passed its check for older lines, in seconds of the game's clock.</summary>
+    public double OlderMessageRequestTimeout => OlderLines?.OlderItemRequestTimeout ?? double.NegativeInfinity;
 
-    /// <summary>How many lines of the conversation are kept, or none while there is nothing to page back from.</summary>
-    protected abstract int? KeptLines();
+    /// <summary>The pager on the view's list, which brings the older lines of the conversation, once the view is open on it.</summary>
+    protected IChatPager? OlderLines => baseFields.OlderLines?.Invoke();
 
-    /// <summary>Asks for the page older than the first kept line, unless it is the page asked for last.</summary>
-    /// <returns>Whether the page was asked for.</returns>
-    protected abstract bool AskForOlderLines();
+    private PaginateComponent? ListPager => baseFields.scrollRect.Get<PaginateComponent>();
 
     /// <summary>
-    /// The list moved: at its top, with a full batch kept and no page on its way, the view asks for the older page, at most
-    /// once every <see cref="OlderMessageInterval"/>.
+    /// The view is open on its conversation, which the pager of its kind reads as it is made: from now on the list's pager
+    /// brings its older lines.
     /// </summary>
+    protected void PageOlderLines() => baseFields.OlderLines = () => ListPager?.Pager;
+
+    /// <summary>The list moved: its pager sees whether to bring the older page, once the view is open on its conversation.</summary>
     public void OnChangeScrollValue()
     {
-        if (!CanLoadOlderMessages())
-            return;
-        if (!baseFields.ShowPreviousChunk && baseFields.LoadCompleted)
-        {
-            Log.Info("OnChangeScrollValue ");
-            baseFields.ShowPreviousChunk = true;
-            if (!AskForOlderLines())
-                baseFields.ShowPreviousChunk = false;
-        }
-
-        baseFields.LoadCompleted = true;
+        if (baseFields.OlderLines is not null)
+            ListPager?.Execute();
     }
 
-    /// <summary>An older page that did not come: the next scroll to the top asks again.</summary>
-    public void OnFail(string error)
-    {
-        baseFields.ShowPreviousChunk = false;
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-        Log.Warning($"Cant load olderMessages \n {error}");
-    }
+    /// <summary>An older page that did not come.</summary>
+    public void OnFail(string error) => OlderLines?.OnFail(error);
 
-    protected bool CanLoadOlderMessages()
-    {
-        if (KeptLines() is not int kept || kept < ChatManager.chunkSize || baseFields.scrollRect.PositionFromEnd < 1)
-            return false;
-        var now = Clock.LocalNow.DateTime;
-        if (now - OlderMessageRequestTimeout <= OlderMessageInterval)
-            return false;
-        OlderMessageRequestTimeout = now;
-        return true;
-    }
+    /// <summary>Whether the list's pager may ask for an older page now; a check that passes starts its interval again.</summary>
+    protected bool CanLoadOlderMessages() => OlderLines?.CanLoadOlderItems() == true;
+
+    /// <summary>Whether a page request asks what the last one asked.</summary>
+    public bool SameRequest(object old, object next) => OlderLines?.SameRequest(old, next) == true;
 
     /// <summary>
-    /// Waits a frame at a time for the answer to an ask for older lines: the page goes to <paramref name="onPage"/>, a refusal
-    /// to <see cref="OnFail"/>; with no server to ask, nothing comes.
+    /// One history page, asked and waited for a frame at a time: the page goes to <paramref name="onPage"/>, a refusal to the
+    /// pager; with no server to ask, nothing comes.
     /// </summary>
     protected IEnumerable<Yield> ListChats<TReply>(Action<Action<TReply>, Action<string>>? ask, Action<TReply> onPage)
         where TReply : class => ask is null ? [] : CalledBackPage.Wait(ask, onPage, OnFail);
-
-    /// <summary>Puts an older page's lines, oldest first, above what is shown; the next scroll to the top may ask again.</summary>
-    protected void ShowOlderPage<T>(IReadOnlyList<T> older, Action<T> putOnTop)
-    {
-        for (var i = older.Count - 1; i >= 0; i--)
-            putOnTop(older[i]);
-        baseFields.ShowPreviousChunk = false;
-        Log.Info($"#ChatView chunk showPreviousChunk : {baseFields.ShowPreviousChunk}");
-    }
 
     /// <summary>Shows the kept lines, the first batch at once and then one a frame.</summary>
     public void LoadChats() => LazyLoadList(OldMessages(), CreateNewMessageWithoutAdjustChunk(), ChunkSize(), asceding: true);

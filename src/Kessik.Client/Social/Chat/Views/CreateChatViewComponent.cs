@@ -1,6 +1,7 @@
 using Kessik.Client.Player.Users.Names;
 using Kessik.Client.Social.Groups;
 using Kessik.Client.Social.Groups.Matches;
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Presenters;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Ui.Facades;
@@ -66,6 +67,7 @@ public sealed class CreateChatViewComponent
         scroll.Scrolled += _ => OnChangeScrollValue();
         scroll.WheeledAtStart += OnChangeScrollValue;
         var group = createChatView_GroupFields;
+        scroll.Attach(OlderLinesPager(kind, scroll, group));
         groupHeader = new Row(Gap.Small)
         {
             group.AddMemberBtn,
@@ -209,6 +211,22 @@ public sealed class CreateChatViewComponent
         view.Add(fields.moreMenu.Fill());
         return view.Fill().Solid();
     }
+
+    /// <summary>The pager of the view's kind on its list, which brings the older lines above those shown.</summary>
+    private static PaginateComponent OlderLinesPager(Identifiers.ChatView kind, ScrollView scroll, CreateChatView_GroupFields group) =>
+        kind == Identifiers.ChatView.Group
+            ? new(
+                Identifiers.Paginate.GroupView,
+                new PaginateFields { scrollRect = scroll, itemsParent = scroll.Content, itemTemplate = group.MessageTemplate },
+                new Paginate_GroupViewFields
+                {
+                    SystemMessageTemplate = group.SystemMessageTemplate,
+                    StikerTemplate = group.StikerTemplate,
+                    donationTemplate = group.donationTemplate,
+                })
+            : new(
+                Identifiers.Paginate.ChatView,
+                new PaginateFields { scrollRect = scroll, itemsParent = scroll.Content, itemTemplate = MessageTemplate });
 
     /// <summary>The gift at the level bar's end opens the group's donations, as the group button of that name does.</summary>
     private static KitButton GiftButton(Icon gift)

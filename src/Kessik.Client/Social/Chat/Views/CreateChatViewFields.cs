@@ -1,3 +1,4 @@
+using Kessik.Client.Social.Paging;
 using Kessik.Client.Social.Socket;
 using Kessik.Client.Social.Socket.Requests;
 using Kessik.Engine.Widgets;
@@ -60,10 +61,24 @@ public class CreateChatViewFields
     public ChatCache? chatItemModel { get; set; }
     public SocketChatMessageModel? LastMessage { get; set; }
     public bool IsFriend { get; set; }
-    public bool ShowPreviousChunk { get; set; }
-    public bool LoadCompleted { get; set; }
-    public RequestToLoadOlderMessages? OldRequest { get; set; }
-    public RequestToLoadOlderMessagesGroup? OldRequestGroup { get; set; }
+
+    /// <summary>
+    /// The pager on the view's list, which brings the older lines; the view's service binds it once the view has opened on
+    /// its conversation. The paging state below is the pager's.
+    /// </summary>
+    public Func<IChatPager?>? OlderLines { get; set; }
+
+    /// <summary>An older page is on its way.</summary>
+    public bool ShowPreviousChunk => OlderLines?.Invoke()?.ShowPreviousChunk == true;
+
+    /// <summary>The first scroll to the top has armed the paging.</summary>
+    public bool LoadCompleted => OlderLines?.Invoke()?.LoadCompleted == true;
+
+    /// <summary>The last older page asked of a private conversation.</summary>
+    public RequestToLoadOlderMessages? OldRequest => OlderLines?.Invoke()?.OldRequest as RequestToLoadOlderMessages;
+
+    /// <summary>The last older page asked of a group.</summary>
+    public RequestToLoadOlderMessagesGroup? OldRequestGroup => OlderLines?.Invoke()?.OldRequest as RequestToLoadOlderMessagesGroup;
 
     /// <summary>The private conversation on screen; others read it to know whether one is.</summary>
     public ChatCache? ChatData { get; set; }

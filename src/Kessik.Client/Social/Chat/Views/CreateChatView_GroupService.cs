@@ -79,6 +79,7 @@ public sealed class CreateChatView_GroupService
         base.Operation();
         GoupCache = groupManager?.ChatLists.FirstOrDefault(group => group.id == cacheData.id) ?? cacheData;
         OpenChatViews.GroupChatModel = () => baseFields.GroupData is null ? null : GoupCache;
+        PageOlderLines();
         DataStore.Set<LastOpenedGroup>(groupId);
         ShowWaitingLines();
     }
@@ -233,35 +234,17 @@ public sealed class CreateChatView_GroupService
     {
         if (message is null)
             return null;
-        if (SocketGroupMessageModel.IsSticker(message.message))
-            message.Type = messageType.Sticker;
-        var made = TemplateFor(message.Type).InstantiateUntyped(baseFields.messageParent);
-        var node = made as Node ?? ((Component)made).Node;
-        if (message.Type is messageType.Chat or messageType.Sticker)
-        {
-            FillOwner(message, MySocketId);
-            node.Get<GroupChatMessageView>()?.Setup(message);
-        }
-        else
-        {
-            node.Get<SetupMessageComponent>()?.Execute(
-                new SetupMessageDto { MessageData = message, Message = message.message, Image = message.Image });
-        }
-
+        var made = TemplateFor(GroupLines.KindOf(message)).InstantiateUntyped(baseFields.messageParent);
+        GroupLines.Fill(made, message, MySocketId);
         if (addToNew)
             baseFields.LastMessage = message;
         else
-            PutOnTop(node);
+            PutOnTop(made as Node ?? ((Component)made).Node);
         return made;
     }
 
-    public Template TemplateFor(messageType type) => type switch
-    {
-        messageType.Chat => fields.MessageTemplate,
-        messageType.Sticker => fields.StikerTemplate,
-        messageType.Donation => fields.donationTemplate,
-        _ => fields.SystemMessageTemplate,
-    };
+    public Template TemplateFor(messageType type) =>
+        GroupLines.TemplateFor(type, fields.MessageTemplate, fields.StikerTemplate, fields.donationTemplate, fields.SystemMessageTemplate);
 
     /// <summary>Another member's line of this group; the player's own come back as echoes.</summary>
     public void OnGetChat(object? sender, (SocketChatMessageModel messageModel, string? avatar) received)
@@ -350,36 +333,8 @@ public sealed class CreateChatView_GroupService
     public override void OnUpdateLevelBar() =>
         groupServerManager?.RetrieveGroup(int.TryParse(baseFields.Id, out var id) ? id : 0, UpdateLevelBar, GetGroupFail);
 
-    protected override int? KeptLines() => GoupCache?.messagesGroup.Count;
-
-    protected override bool AskForOlderLines()
-    {
-        var request = new RequestToLoadOlderMessagesGroup(
-            baseFields.Id, $"{ChatManager.chunkSize}", GoupCache?.messagesGroup.FirstOrDefault()?.id, "previous");
-        Log.Info($"#ChatView chunk request : {request.group_id} {request.offset} {request.limit}");
-        if (baseFields.OldRequestGroup is { } old && SameRequest(old, request))
-            return false;
-        baseFields.OldRequestGroup = request;
-        var server = ServiceLocator.FindOrNull<IGroupChatServer>();
-        baseFields.StartRoutine?.Invoke(ListChats<RetrieveGroupChatListResponse>(
-            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), OnsuccessListChat));
-        return true;
-    }
-
-    /// <summary>An older page of the group: all of it is older than what is shown.</summary>
-    public void OnsuccessListChat(RetrieveGroupChatListResponse reply)
-    {
-        if (GoupCache is not { } cache)
-            return;
-        var page = new ChatHistoryModelGroup(cache.id, cache.name, cache.avatar, reply, MySocketId);
-        var older = page.chatMessages.OrderBy(line => line.dateTime).ToList();
-        cache.messagesGroup = [.. older.Concat(cache.messagesGroup).Distinct()];
-        groupManager?.UpdateChatListCache();
-        ShowOlderPage(older, line => CreateMessageObject(line, false));
-    }
-
-    public static bool SameRequest(RequestToLoadOlderMessagesGroup old, RequestToLoadOlderMessagesGroup request) =>
-        (old.direction, old.limit, old.offset, old.group_id) == (request.direction, request.limit, request.offset, request.group_id);
+    /// <summary>An older page of the group, which the pager puts in the group's record and above what is shown.</summary>
+    public void OnsuccessListChat(RetrieveGroupChatListResponse reply) => OlderLines?.OnsuccessGetItems(reply);
 
     public override void OnBack()
     {

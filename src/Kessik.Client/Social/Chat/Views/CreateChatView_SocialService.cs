@@ -18,8 +18,8 @@ namespace Kessik.Client.Social.Chat;
 /// A private conversation. Only friends may write; the rest may read. A line sent shows at once, pending, until the server
 /// has stored it: its answer or its echo, which both name the line, confirm that very line. A line that came too fast
 /// stays pending, and the player is told that it goes by itself in a moment; one refused for good goes, and the player is
-/// told. Scrolled to the top, by a drag or the wheel, the view asks for older lines; connected again, it shows what came
-/// meanwhile.
+/// told. Scrolled to the top, by a drag or the wheel, the view's pager brings older lines; connected again, it shows what
+/// came meanwhile.
 /// </summary>
 public sealed class CreateChatView_SocialService
     : CreateChatViewAbstract<CreateChatView_SocialFields, Empty, CreateChatViewDto, CreateChatViewFields, SocketChatMessageModel>
@@ -63,8 +63,8 @@ public sealed class CreateChatView_SocialService
         baseFields.blackDivider = dto.BlackDivider;
         chatModel = chatManager?.ChatLists.FirstOrDefault(chat => chat.id == cache.id) ?? cache;
         OpenChatViews.PrivateChatModel = () => baseFields.ChatData is null ? null : chatModel;
+        PageOlderLines();
         baseFields.blackDivider?.Active = false;
-        OlderMessageRequestTimeout = DateTime.MinValue;
         LoadCachedData();
         baseFields.chatItemModel = cache;
         var isFriend = int.TryParse(cache.id, out var partner) && friends.Contains(partner);
@@ -321,46 +321,8 @@ public sealed class CreateChatView_SocialService
 
     public override void OnUpdateLevelBar() { }
 
-    protected override int? KeptLines() => chatModel?.messages?.Count;
-
-    // A page is asked for one line more than a batch: it starts at the first line shown.
-    protected override bool AskForOlderLines()
-    {
-        var request = new RequestToLoadOlderMessages(
-            baseFields.Id, chatModel?.messages?.FirstOrDefault()?.id, RequestToLoadOlderMessages.directions.previous,
-            $"{ChatManager.chunkSize + 1}");
-        Log.Info($"#ChatView chunk request : {request.recipient} {request.offset} {request.limit}");
-        if (baseFields.OldRequest is { } old && SameRequest(old, request))
-            return false;
-        baseFields.OldRequest = request;
-        var server = socialServerManager;
-        baseFields.StartRoutine?.Invoke(ListChats<GetChatsResponse>(
-            server is null ? null : (onPage, onFail) => server.ListChats(onPage, onFail, request), reply =>
-            {
-                Log.Info($"#ChatView chunk ListChats : {reply.getChats.Count} lines");
-                OnsuccessListChat(reply);
-            }));
-        return true;
-    }
-
-    /// <summary>An older page: its first line is the one it was asked from, already shown.</summary>
-    public void OnsuccessListChat(GetChatsResponse reply)
-    {
-        if (chatModel is not { } cache)
-            return;
-        var page = new ChatHistoryModel(reply, MySocketId);
-        var older = page.chatMessages.Skip(1).OrderBy(message => message.dateTime).ToList();
-        cache.messages = [.. older.Concat(cache.messages ?? []).Distinct()];
-        chatManager?.UpdateChatListCache();
-        ShowOlderPage(older, line => CreateNewMessageWithoutAdjustChunk(line, false));
-        var unread = older.Where(message => !message.isRead && message.isMyMessage != true).Select(message => message.id ?? "")
-            .ToList();
-        socialServerManager?.ReadChats(null, _ => Log.Info("ReatChat in chatView is failed"), unread);
-        chatManager?.ReadChat((cache.id ?? "", unread));
-    }
-
-    public static bool SameRequest(RequestToLoadOlderMessages old, RequestToLoadOlderMessages request) =>
-        (old.direction, old.limit, old.offset, old.recipient) == (request.direction, request.limit, request.offset, request.recipient);
+    /// <summary>An older page of the conversation, which the pager puts in the conversation and above what is shown.</summary>
+    public void OnsuccessListChat(GetChatsResponse reply) => OlderLines?.OnsuccessGetItems(reply);
 
     protected override void OnViewDisabled()
     {

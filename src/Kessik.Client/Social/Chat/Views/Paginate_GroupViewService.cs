@@ -18,9 +18,14 @@ public sealed class Paginate_GroupViewService : PaginateAbstract<Paginate_GroupV
 
     protected override bool PrimitiveCondition() => ItemCountCondition();
 
-    protected override object? SetRequestToLoadOlderMessage() => new RequestToLoadOlderMessagesGroup(
-        Id(), ChatManager.chunkSize.ToString(CultureInfo.InvariantCulture), Group?.messagesGroup is [var oldest, ..] ? oldest.id : null,
-        "previous");
+    protected override object? SetRequestToLoadOlderMessage()
+    {
+        var request = new RequestToLoadOlderMessagesGroup(
+            Id(), ChatManager.chunkSize.ToString(CultureInfo.InvariantCulture),
+            Group?.messagesGroup is [var oldest, ..] ? oldest.id : null, "previous");
+        Log.Info($"#ChatView chunk request : {request.group_id} {request.offset} {request.limit}");
+        return request;
+    }
 
     protected override string? Id() => cache?.id;
 
@@ -55,25 +60,11 @@ public sealed class Paginate_GroupViewService : PaginateAbstract<Paginate_GroupV
     {
         if (line is not SocketGroupMessageModel groupLine)
             return;
-        if (SocketGroupMessageModel.IsSticker(groupLine.message))
-            groupLine.Type = messageType.Sticker;
-        var template = groupLine.Type switch
-        {
-            messageType.Chat => Paging.itemTemplate,
-            messageType.Sticker => fields.StikerTemplate,
-            messageType.Donation => fields.donationTemplate,
-            _ => fields.SystemMessageTemplate,
-        };
+        var template = GroupLines.TemplateFor(
+            GroupLines.KindOf(groupLine), Paging.itemTemplate, fields.StikerTemplate, fields.donationTemplate, fields.SystemMessageTemplate);
         if (await Make(template) is not { } made)
             return;
-        if (groupLine.Type is messageType.System or messageType.Donation or messageType.LevelUp)
-            LineView<ISystemLineView>(made)?.Setup(groupLine, groupLine.message, groupLine.Image);
-        else
-        {
-            groupLine.isMyMessage ??= groupLine.sender.uuid == OwnId;
-            LineView<IChatLineView>(made)?.Setup(groupLine);
-        }
-
+        GroupLines.Fill(made, groupLine, OwnId);
         Place(made, groupLine, addToNew);
     }
 
