@@ -139,6 +139,10 @@ public sealed partial class LayerTests
     [InlineData("Match", "using Kessik.Client.Ports;", 0)]
     [InlineData("App", "using Kessik.Client.Social.Groups;", 0)]
     [InlineData("Match", "using Shared.Words;", 0)]
+    [InlineData("Economy", "public const string Word = Kessik.Client.Social.Groups.GroupTexts.Title;", 1)]
+    [InlineData("Ui", "var word = global::Kessik.Client.Social.Groups.GroupTexts.Title;", 1)]
+    [InlineData("Social", "public const string Word = Kessik.Client.Social.Groups.GroupTexts.Title;", 0)]
+    [InlineData("Match", "var port = Kessik.Client.Ports.Ask();", 0)]
     public void The_search_finds_a_using_line_against_the_layers(string folder, string line, int found)
     {
         var homes = new Dictionary<string, HashSet<string>>(StringComparer.Ordinal)
@@ -152,7 +156,9 @@ public sealed partial class LayerTests
 
     private static List<string> UsingCrossings(IEnumerable<(string Path, string Folder, string Text)> files, Dictionary<string, HashSet<string>> homes) =>
         files.SelectMany(file => UsingLine().Matches(file.Text)
+                .Concat(QualifiedName().Matches(UsingOrNamespaceLine().Replace(file.Text, "")))
                 .Select(match => match.Groups[1].Value)
+                .Distinct(StringComparer.Ordinal)
                 .Select(name => (Name: name, Homes: HomesOf(name, homes)))
                 .Where(used => used.Homes.Count > 0 && used.Homes.All(home => Crosses(file.Folder, home)))
                 .Select(used => $"{file.Folder} -> {string.Join('|', used.Homes.Order(StringComparer.Ordinal))}: {file.Path} uses {used.Name}"))
@@ -206,6 +212,13 @@ public sealed partial class LayerTests
 
     [GeneratedRegex(@"^using (?:static )?(?:[A-Za-z0-9_]+ = )?(?:global::)?([A-Za-z0-9_.]+)(?:<[^;]*>)?;", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
+
+    [GeneratedRegex(@"^(?:using|namespace) .*$", RegexOptions.Multiline)]
+    private static partial Regex UsingOrNamespaceLine();
+
+    /// <summary>A name of the client written out in full, which a constant is inlined from without a using line.</summary>
+    [GeneratedRegex(@"(?<![A-Za-z0-9_.])(?:global::)?(Kessik\.Client\.[A-Za-z0-9_.]*[A-Za-z0-9_])")]
+    private static partial Regex QualifiedName();
 
     [Theory]
     [InlineData("Economy", 1)]

@@ -21,6 +21,8 @@ public sealed class CommandTableTests
 
         Assert.Equal(commandCodes, CommandTable.All.Select(entry => entry.Code));
         Assert.Equal(RelayCode.LastCommand, (int)CommandTable.All[^1].Code);
+        // A client hands the match only the codes up to 99; from 101 they are the relay's own.
+        Assert.InRange(RelayCode.LastCommand, 0, 99);
         Assert.All(
             Enum.GetValues<OpCode>().Where(code => (int)code > RelayCode.LastCommand), code => Assert.Null(CommandTable.Of(code)));
     }
