@@ -124,6 +124,23 @@ public sealed class HomeScenarios
     }
 
     [Fact]
+    public void Escape_closes_the_question_of_how_to_play_as_it_closes_the_other_popups()
+    {
+        using var scenario = new Scenario();
+        var game = LaunchAsAdult(scenario);
+        game.Tap(Play);
+        var chooser = game.WaitFor<Popup_GameMode>();
+        game.Step(2);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => chooser.IsDestroyed, what: "the question to close");
+        // The loading overlay that may follow goes by itself.
+        game.WaitUntil(() => OpenPopups == 0);
+        Assert.False(game.HasQuit);
+        Assert.True(game.Shows(Play));
+    }
+
+    [Fact]
     public void A_gift_that_comes_while_the_modes_are_offered_waits_until_the_choice_has_closed()
     {
         using var scenario = new Scenario();

@@ -145,7 +145,13 @@ public sealed class ServerRunSearchScenarios
         game.Tap(Play);
         game.Tap(PlainMatch);
         game.Tap(ServerTable);
-        game.WaitFor(TableReady, 60);
+
+        // The question of giving up, open as the match is made, goes with the way out: answered, it would send the player home
+        // from a table that is coming.
+        game.Tap(GiveUp);
+        var question = game.WaitFor<Popup_Message>();
+        game.WaitUntil(() => question.IsDestroyed, 60, "the question to go once the match is made");
+        game.WaitFor(TableReady);
         Assert.True(link.Withheld > 0);
         Assert.False(game.Shows(GiveUp));
 
@@ -208,6 +214,49 @@ public sealed class ServerRunSearchScenarios
         game.Tap(message.confirm);
         scenario.WaitForScene(Scenes.Meta);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+    }
+
+    [Fact]
+    public void A_search_whose_socket_is_cut_ends_says_so_over_the_question_of_giving_up_and_leaves_no_search_behind()
+    {
+        var link = new TableLink();
+        using var scenario = new Scenario(tune: options => options with
+        {
+            ServerRunPatience = TimeSpan.FromMinutes(2),
+            GameServerFaults = link,
+        });
+        var game = scenario.LaunchToHome();
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
+        game.WaitUntil(() => Page.LitCount == 1);
+        game.Tap(GiveUp);
+        var question = game.WaitFor<Popup_Message>();
+
+        // The backend drops the match-making socket, and the lobby lets the player go with it.
+        foreach (var socket in scenario.Backend.Sockets.Find("/matchmaking")!.Connections(PlayerId))
+            socket.Disconnect();
+        game.UntilOnRealTime(() => game.Shows(title_SocketDisconnectInMatchMaking));
+        game.WaitUntil(() => question.IsDestroyed, what: "the question of giving up to go");
+        var message = Stage.Find<Popup_Message>()!;
+        Assert.False(Maker.IsInMatchmaking());
+        Assert.False(game.Shows(GiveUp));
+        game.WaitUntil(() => Coins(scenario) == Wallets.Welcome[0].Amount);
+
+        // Only its button leaves the page, as the other ends of a search do.
+        game.Press(Key.Escape);
+        game.Step(10);
+        Assert.Same(message, Stage.Find<Popup_Message>());
+        game.Tap(message.confirm);
+        game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
+
+        // Nothing searches any more: the link dropping at home tells nothing of a search.
+        game.ExpectErrors(error => error.Message.StartsWith("disconnect info. | Reason: RemoteConnectionClose", StringComparison.Ordinal));
+        link.HangUp();
+        game.Advance(5);
+        Assert.False(game.Shows(title_SocketDisconnectInMatchMaking));
+        Assert.Equal((int)GamePages.HOME, PagesHolderAndNavigator.currentPageIndex);
     }
 
     [Fact]

@@ -163,6 +163,36 @@ public sealed class ShopPackageViewTests
         Assert.Equal(Vector2.One, card.Node.Scale);
     }
 
+    /// <summary>The counter's and the timer's words in each state of an offer, the longest as our server writes them.</summary>
+    [Theory]
+    [InlineData("این نوبت تمام شد؛ به فروشگاه سر بزن!", "تا نوبت بعد", "۰۰:۰۹:۴۰:۵۸")]
+    [InlineData("به فروشگاه سر بزن!", "تا نوبت بعد سر بزن", "۰۰:۰۹:۴۰:۵۸")]
+    [InlineData("۱۲۰ عدد مانده!", "پایان پیشنهاد", "۱۲۳:۲۲:۵۹:۵۹")]
+    [InlineData("به تعداد محدود", "تا شروع", "۰۰:۰۳:۱۹:۵۸")]
+    public void An_offers_counter_and_timer_share_their_row_within_the_card_and_never_overlap(string count, string title, string time)
+    {
+        using var game = new HeadlessGame();
+        var card = SceneObject.Instantiate(ShopPackageTemplates.Limited, game.Show(new Node()));
+        var (timer, counter) = (card.RetrieveAttributeView<LimitedOfferTimerUnityView>()!, card.RetrieveAttributeView<ShopPackageRotationCountUnityAttributeView>()!);
+        timer.SetActivationState(true);
+        counter.SetActivationState(true);
+        timer.ShowCountDownTimer();
+        timer.HideVisibleUntilText();
+        timer.SetTimerTitleText(title);
+        timer.SetRemainingTimeText(time);
+        counter.SetTurnTitleText(count);
+        counter.SetRotationTurnText("۲/۴");
+        card.Node.Opacity = 1;
+        game.Advance(0.1);
+
+        var (inside, timed, counted) = (card.Node.WorldRect, timer.Node.WorldRect, counter.Node.WorldRect);
+        Assert.False(timed.Overlaps(counted), $"timer {timed}, counter {counted}");
+        Assert.True(new[] { timed, counted }.All(rect => rect.Min.X >= inside.Min.X && rect.Max.X <= inside.Max.X), $"timer {timed} and counter {counted} in {inside}");
+        // Whatever gives way stays readable: each text is shown whole or, at worst, at the least size of the type.
+        Assert.All(new[] { timer.timerTitleText, timer.remainingTimeText, counter.turnTitleText, counter.rotationTurnText },
+            text => Assert.True(text.FontSize >= Kessik.Client.Ui.Kit.TypeScale.Least));
+    }
+
     [Fact]
     public void The_purchase_button_keeps_one_action_of_its_own_and_punches_only_while_it_can_be_pressed()
     {

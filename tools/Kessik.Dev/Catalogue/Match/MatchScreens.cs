@@ -30,6 +30,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-dead", Dead),
         AtTable("match-end-roles", EndRoles, seconds: 20),
         AtTable("match-rizov-team", RizovTeam, myId: 1),
+        AtTable("match-rizov-vote", RizovVote, myId: 1),
         AtTable("match-deal", Deal, seconds: 2.2),
         AtTable("match-game-master", GameMaster, count: 13, myId: 4),
         AtTable("match-spectator", Spectator, count: 13, myId: 14),
@@ -204,6 +205,25 @@ internal sealed class MatchScreens : CatalogueSection
         SampleTable.Announce(root, "شماره ۴ داره صحبت می‌کنه.", isNight: false, day: 2);
         root.roleCardPresenterController.Setup(RoleList.AlCapone);
         root.playerInfoPresenterController.SetPublicRole(SampleTable.Roles[..12], false);
+    }
+
+    /// <summary>The town votes on the seat under a fellow rizov's, as the rizov see it: the grown seat leaves the tag readable.</summary>
+    private static void RizovVote(MainGamePresenterManager root)
+    {
+        SampleTable.Announce(root, "کی به شماره ۱۰ رأی می‌ده؟", isNight: false, day: 2);
+        root.roleCardPresenterController.Setup(RoleList.AlCapone);
+        var seats = root.playerInfoPresenterController;
+        seats.SetPublicRole(SampleTable.Roles[..12], false);
+        seats.SetAllPlayerDim();
+        root.StartTimer(0, 7, 0, TimerType.HUD, null, null, -1, false);
+        // The seat voted on wears its chair and frame, which reach furthest as it grows.
+        new Kessik.Client.Net.Assets.AssetManagerServiceImplementation_Installer().Install();
+        var voted = seats.GetPlayerPresenter(9)!;
+        voted.Wear(new(voted.GetPlayerData().uuid, new Dictionary<string, string> { ["chair"] = "chair_royal", ["frame"] = "frame_gold" }, []));
+        root.SetVoteOptionsActive(9, 10, true, canIVote: true);
+        foreach (var voter in new[] { 4, 8, 10 })
+            seats.SetupVotePresenter(voter);
+        seats.SetVoteNumberActive(9, 3);
     }
 
     private static void Deal(MainGamePresenterManager root)

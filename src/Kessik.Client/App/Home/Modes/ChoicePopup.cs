@@ -9,17 +9,28 @@ namespace Kessik.Client.App.Home.Modes;
 /// <param name="secondsToWait">How long its buttons sleep, so that the tap which opened it cannot answer it too.</param>
 public abstract class ChoicePopup(ClosedBy closedBy, int secondsToWait = 0) : BasePopup(closedBy)
 {
+    private readonly bool backKeyCloses = closedBy.HasFlag(ClosedBy.Back);
+
     public virtual void ClosePopup() => Close();
 
     protected static T Open<T>() where T : Page, new() => PopupAndStateManagerInstance.OpenPopup<T>();
 
     protected static void Explain(string title, string message) => Open<Popup_Message>().Setup(title, message);
 
+    /// <summary>
+    /// The buttons sleep, and the back key with them; it wakes with them where the popup's header lets it close the popup,
+    /// as the back key closes the house's other popups.
+    /// </summary>
     protected void DelayButtons(params Control[] buttons)
     {
         DisableBackButton();
         Array.ForEach(buttons, button => button.Interactable = false);
-        After(secondsToWait, () => Array.ForEach(buttons, button => button.Interactable = true));
+        After(secondsToWait, () =>
+        {
+            Array.ForEach(buttons, button => button.Interactable = true);
+            if (backKeyCloses)
+                EnableBackButton();
+        });
     }
 
     /// <summary>Closes the popup. False when it has been answered already.</summary>

@@ -14,7 +14,7 @@ public sealed class Popup_GameMode : ChoicePopup
     private State_Main stateMain = null!;
     private bool isActiveGod;
 
-    public Popup_GameMode() : base(ClosedBy.Background | ClosedBy.Force)
+    public Popup_GameMode() : base(ClosedBy.Anything)
     {
         withoutGodButton = new(
             ModeCard.Players(), Tone.Secondary, "بدون ناظر", "نوبت‌ها و رأی‌ها رو خود کسیک اداره می‌کنه.",

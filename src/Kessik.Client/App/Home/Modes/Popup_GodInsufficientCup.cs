@@ -12,7 +12,7 @@ public sealed class Popup_GodInsufficientCup : ChoicePopup
     private readonly Paragraph text = new();
     private readonly GameButton okayButton;
 
-    public Popup_GodInsufficientCup() : base(ClosedBy.Background | ClosedBy.Force) =>
+    public Popup_GodInsufficientCup() : base(ClosedBy.Anything) =>
         okayButton = new(Tone.Primary, "باشه", OnOkayButtonPressed);
 
     public Popup_GodInsufficientCup Setup()

@@ -14,7 +14,7 @@ public sealed class Popup_PlayerMode : ChoicePopup
     private State_Main _state_Main = null!;
     private ServerModeChoice _serverModeChoice;
 
-    public Popup_PlayerMode() : base(ClosedBy.Background | ClosedBy.Force)
+    public Popup_PlayerMode() : base(ClosedBy.Anything)
     {
         playerButton = new(ModeCard.Players(), Tone.Secondary, "بازیکن", "نقشت رو بگیر و سر میز بشین.", OnPlayerButtonPressed);
         godButton = new(ModeCard.GameMaster(), Tone.Primary, "ناظر", "میز رو تو بگردون و داور بازی باش.", OnGodButtonPressed);

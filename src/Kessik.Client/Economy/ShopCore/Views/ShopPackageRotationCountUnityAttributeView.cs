@@ -33,6 +33,7 @@ public sealed class ShopPackageRotationCountUnityAttributeView : ShopAttributeUn
     {
         new Pane(Coat.Panel, 0.9f, Corner.Round) { GoldEdge = 2 }.Floating().Fill(),
         background.Floating().Fill(),
-        new Row(Gap.Tiny) { turnIcon, turnTitleText.Lines(1), rotationTurnText.Lines(1) }.Padded(Gap.Medium, Gap.Tiny),
+        // Given less than its words need, the title takes what the icon and the turn leave, on two lines.
+        new Row(Gap.Tiny) { turnIcon, turnTitleText.Lines(2).Grow(), rotationTurnText.Lines(1) }.Padded(Gap.Medium, Gap.Tiny),
     };
 }

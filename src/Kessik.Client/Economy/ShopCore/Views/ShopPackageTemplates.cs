@@ -76,7 +76,7 @@ public static class ShopPackageTemplates
             {
                 new Spacer(Gap.Medium),
                 new Row(Gap.Small) { name.Node.Grow(), info.Node }.FillWidth(),
-                new Row(Gap.Small) { timer.Node, turn.Node },
+                new OfferStatusRow(Gap.Small) { timer.Node, turn.Node },
                 items.Node.Grow(),
                 new Row(Gap.Medium) { support.Node, button.Node },
             }.Padded(Gap.Large, Gap.Medium).Fill(),

@@ -171,7 +171,9 @@ public sealed class MatchMakingController : Component, StartMatchMakingControlle
             return;
         _ = Guarded(maker.Leave);
 
-        // The search is over: only the confirm button leaves the page, which would otherwise go on counting a search that is not.
+        // The search is over: only the confirm button leaves the page, which would otherwise go on counting a search that is not,
+        // and the way out goes, with the question of giving up that may be open.
+        pagePresenter?.PresentLeaveMatchmakingButton(false);
         Tell(title_SocketDisconnectInMatchMaking, message_SocketDisconnectInMatchMaking, () => metaNavigator?.NavigateToMeta())
             .DisableBackgroundClose().DisableBackButton();
     }

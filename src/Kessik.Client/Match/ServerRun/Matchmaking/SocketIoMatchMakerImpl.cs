@@ -65,6 +65,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     private bool inMatchMaking;
     private bool hasReceivedMatchMade;
     private bool hasChangeToGameScene;
+    private bool searchLost;
     private bool amIGod;
     private DateTimeOffset matchmakerTimeout;
     private CancellationTokenSource? matchMakerTimeoutCheckerRoutine;
@@ -137,6 +138,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     {
         // The socket of the attempt that this leave ends: a new attempt may begin while the leave request is on its way.
         var closing = socket;
+
+        // Nothing waits in the queue once it is left: a link that drops later, at home, must not take the player for one who
+        // searches still.
+        inMatchMaking = false;
         var matchTypeId = DataStore.Field<SagaMatchTypeId>().value;
         if (amIGod)
             makingPagePresenter.StopFillingPoolPlayers();
@@ -233,6 +238,14 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             return;
         }
 
+        if (searchLost)
+        {
+            // The socket went while the join was on its way, and the player was told so: the place that the join took is
+            // given back.
+            await Leave();
+            return;
+        }
+
         try
         {
             await Emit("join_match_make_lobby", new { match_uuid = currentMatchMakingResponse.ticket });
@@ -242,8 +255,10 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
             Log.Info($"{Tag} {error.Message}");
 
             // The lobby never heard of this socket, so the search is over: nothing should take the player for one that waits.
+            // A socket that went meanwhile has said so already.
+            if (!searchLost)
+                Tell(title_internetIsntConnected, message_internetIsntConnected);
             inMatchMaking = false;
-            Tell(title_internetIsntConnected, message_internetIsntConnected);
             _ = Leave();
             return;
         }
@@ -288,7 +303,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
     /// </summary>
     private void CleanUp()
     {
-        (inMatchMaking, hasReceivedMatchMade, hasChangeToGameScene) = (false, false, false);
+        (inMatchMaking, hasReceivedMatchMade, hasChangeToGameScene, searchLost) = (false, false, false, false);
         tcs = null;
 
         // Until this attempt's join is answered, the game server's word of a match names no ticket of an earlier one.
@@ -421,7 +436,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
         Flow?.AddLogToState(FlowLogger.StepsName.MatchMakerSocketErrorEvent, $"[Failed] disconnected from match maker socket\n[Reason] {reason}");
         Log.Warning($"{Tag} Error: {reason}");
         Log.Warning($"[SocketIO] Error: {reason}");
-        LeaveFor(sender);
+        Lost(sender);
         tcs?.TrySetException(new InvalidOperationException(reason));
     }
 
@@ -432,12 +447,25 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
 
         // A close that a leave asked for needs no leave of its own; it would close the next attempt's socket.
         if (reason != OwnDisconnect)
-            LeaveFor(sender);
+            Lost(sender);
         tcs?.TrySetException(new InvalidOperationException($"Disconnected before connect: {reason}"));
     }
 
-    /// <summary>Ends the attempt whose socket this is, unless another attempt has begun by the time the leave would start.</summary>
-    private void LeaveFor(SocketIO sender) => Current(sender, () => _ = Leave());
+    /// <summary>
+    /// Ends the attempt whose socket this is, unless another attempt has begun by the time the leave would start. A socket
+    /// that goes while its player waits takes the player out of the lobby: the search is over, and the page says so rather
+    /// than count on as if it still ran, and loses its way out and the question of giving up with it.
+    /// </summary>
+    private void Lost(SocketIO sender) => Current(sender, () =>
+    {
+        var searching = inMatchMaking;
+        _ = Leave();
+        if (!searching)
+            return;
+        searchLost = true;
+        makingPagePresenter.PresentLeaveMatchmakingButton(false);
+        TellTheEnd(title_SocketDisconnectInMatchMaking, message_SocketDisconnectInMatchMaking, Home);
+    });
 
     /// <summary>
     /// Hears an event with its first argument read as a lobby, and as the text that came, on the main thread; and
@@ -545,6 +573,7 @@ public sealed class SocketIoMatchMakerImpl : MatchMaker, EventListener, IDisposa
                 Flow?.AddLogToState(FlowLogger.StepsName.MatchMakingTimeout, "[Failed] matchmaking timeout");
                 _ = Flow?.SendAndClearLogs();
                 _ = Leave();
+                makingPagePresenter.PresentLeaveMatchmakingButton(false);
                 TellTheEnd(title_MatchmakingTookTooLong, message_MatchmakingTookTooLong, () =>
                 {
                     Home();

@@ -287,6 +287,33 @@ public sealed class SeatStateTests
         Assert.Equal(RoleList.Bomber, seats.GetRoleList(1));
     }
 
+    /// <summary>A seat under a teammate's, on either side of the table, and the teammate's own, which grows the other way.</summary>
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(9, 8)]
+    [InlineData(8, 9)]
+    public void A_seat_grown_for_a_vote_is_drawn_behind_the_others_so_that_their_tags_stay_on_top(int voted, int teammate)
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, 12, myId: 1);
+        var seats = root.playerInfoPresenterController;
+        var roles = Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList();
+        (roles[1], roles[teammate]) = (RoleList.AlCapone, RoleList.Bomber);
+        seats.SetPublicRole(roles, isIntro: false);
+        Assert.True(seats.GetPlayerPresenter(teammate)!.IsTaggedAsTeammate);
+
+        root.SetVoteOptionsActive(voted, -1, true, canIVote: true);
+        client.Game.Advance(1);
+
+        // Nothing of the grown seat is drawn after any part of another: the tree is drawn in order.
+        var grown = seats.GetPlayerPresenter(voted)!.Node;
+        var drawn = Stage.Root.Subtree().ToList();
+        var lastOfGrown = drawn.FindLastIndex(node => node.IsWithin(grown));
+        Assert.All(seats.GetAllPlayers().Where(seat => seat.Node != grown),
+            seat => Assert.True(drawn.IndexOf(seat.Node) > lastOfGrown, $"seat {seat.GetPlayerData().userId} is drawn under the grown one"));
+        Assert.True(grown.Scale.X > seats.GetPlayerPresenter(teammate)!.Node.Scale.X);
+    }
+
     [Fact]
     public void At_the_end_every_role_is_revealed_in_turn_and_a_player_gets_the_button_to_go_on()
     {

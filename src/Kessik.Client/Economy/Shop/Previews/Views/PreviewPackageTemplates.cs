@@ -53,7 +53,7 @@ public static class PreviewPackageTemplates
             {
                 new Spacer(Gap.Medium),
                 name.Node,
-                new Row(Gap.Small) { timer.Node, turn.Node },
+                new OfferStatusRow(Gap.Small) { timer.Node, turn.Node },
                 items.Node.Grow(),
                 new Row(Gap.Medium) { support.Node, button.Node },
             }.Padded(Gap.Large, Gap.Medium).Fill(),

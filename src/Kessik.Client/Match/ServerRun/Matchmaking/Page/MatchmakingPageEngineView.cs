@@ -54,6 +54,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     private CancellationTokenSource? _timerCts;
     private bool _isTimerRunning;
     private AudioManager? audioManager;
+    private Popup_Message? stopQuestion;
 
     public MatchmakingPageEngineView() => leaveMatchmakingButton = ownLeaveButton = new(OpenPopupToNavigateMeta);
 
@@ -97,10 +98,19 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
         _ = CountTime(_timerCts);
     }
 
+    /// <summary>
+    /// The way out goes once the match is made or the search has ended, and the question of giving up goes with it: answered
+    /// then, it would send the player home from a table that is coming, or leave a search that is over.
+    /// </summary>
     public void PresentLeaveMatchmakingButton(bool mustShowLeaveMatchmakingButton)
     {
         if (leaveMatchmakingButton is { } button)
             button.Active = mustShowLeaveMatchmakingButton;
+        if (mustShowLeaveMatchmakingButton)
+            return;
+        if (stopQuestion is { IsDestroyed: false, IsClosing: false } question)
+            question.Close();
+        stopQuestion = null;
     }
 
     public void PresentGameTip(string gameTip)
@@ -135,7 +145,7 @@ public sealed class MatchmakingPageEngineView : Component, MatchMakingPageView
     }
 
     /// <summary>Asks whether to give up; the search goes on behind the question.</summary>
-    public void OpenPopupToNavigateMeta() => PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+    public void OpenPopupToNavigateMeta() => stopQuestion = PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
         title_StopMatchmaking, message_StopMatchmaking,
         confirmButtonAction: () =>
         {

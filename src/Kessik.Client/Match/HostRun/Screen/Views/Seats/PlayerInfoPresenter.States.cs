@@ -328,6 +328,11 @@ public sealed partial class PlayerInfoPresenter
         // needs no finding, so the tag gives way until the seat is back to its size.
         youTag.KillTweens();
         youTag.FadeTo(state ? 0 : 1, 0.2f);
+
+        // Grown, its chair and frame would lie over what the seats beside it show under their plates, such as a fellow rizov's
+        // tag: it goes behind the other seats, whose words then stay on top of it.
+        if (state && playerTransformSide.transform is { } seat && Node.Parent == seat)
+            seat.SendToBack();
         Node.MoveTo(state ? Node.AnchoredPosition + InsideTheStage(mainScale * 1.25f) : Vector2.Zero, 0.2f);
         Node.ScaleTo(state ? mainScale * 1.55f : mainScale, 0.2f).OnComplete(() =>
             Node.ScaleTo(state ? mainScale * 1.25f : mainScale, 0.1f).Eased(Ease.InSine).OnComplete(() => then?.Invoke()));
