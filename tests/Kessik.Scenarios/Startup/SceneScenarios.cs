@@ -52,13 +52,19 @@ public sealed class SceneScenarios
     }
 
     [Fact]
-    public void The_launch_builds_the_meta_scene_during_the_sign_in_and_lets_that_one_in()
+    public void The_launch_builds_the_meta_scene_while_the_splash_fades_and_lets_that_one_in()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        string[] loading = [.. game.Lines.Select(line => line.Message).Where(line => line.StartsWith("[SceneLoading]", StringComparison.Ordinal))];
+        string[] lines = [.. game.Lines.Select(line => line.Message)];
+        string[] loading = [.. lines.Where(line => line.StartsWith("[SceneLoading]", StringComparison.Ordinal))];
 
         Assert.Equal("[SceneLoading] Starting preload for [Meta].", loading[0]);
+        Assert.Single(loading, line => line.StartsWith("[SceneLoading] Starting preload", StringComparison.Ordinal));
+        Assert.True(
+            Array.IndexOf(lines, "[SceneLoading] Starting preload for [Meta].")
+                < Array.FindIndex(lines, line => line.EndsWith("common/configuration succeeded", StringComparison.Ordinal)),
+            "The meta scene is built before the configuration's answer is read.");
         Assert.Single(loading, line => line.StartsWith("[SceneLoading] Activating preloaded scene [Meta]", StringComparison.Ordinal));
         Assert.Single(loading, line => line.StartsWith("[SceneLoading] Scene [Meta] loaded", StringComparison.Ordinal));
         Assert.False(Controller.HasPreloadedScene());

@@ -13,7 +13,11 @@ internal sealed record LaunchFigures(Timings Game, Timings Floor, long ResidentB
 /// </summary>
 internal static class LaunchBench
 {
-    public const int Launches = 7;
+    /// <summary>
+    /// Of each, by default. The middle of seven moved by tens of milliseconds with a neighbour's build on a shared machine;
+    /// that of fifteen moves by a few.
+    /// </summary>
+    public const int Launches = 15;
 
     /// <summary>
     /// How long the game stands at home before it is weighed: the start-up's tasks and its pictures come in within seconds, and

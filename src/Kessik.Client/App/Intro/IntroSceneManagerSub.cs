@@ -27,8 +27,14 @@ public sealed class IntroSceneManagerSub : Component
         new RestrictionServiceInstaller().Install();
         // The fade is what the player sees first, and every launch waits for it: the configuration's request goes meanwhile,
         // and the index of the shipped art is read in one of its frames, which come far quicker than the display shows them.
+        // The meta scene is built, held back, in the frame after, so that the way from the configuration's answer to home
+        // holds no build of it.
         ServiceLocator.FindOrNull<GameStartupFlowHandler>()?.AskAhead();
-        After(Yield.Frame, GameStartupFlowHandler.ReadShippedIndex);
+        After(Yield.Frame, () =>
+        {
+            GameStartupFlowHandler.ReadShippedIndex();
+            GameStartupFlowHandler.BuildMetaAhead();
+        });
         var splashScene = SceneDirector.Active;
         new Sequence()
             .Append(blackImage.FadeTo(0, logoFadeSeconds))

@@ -117,6 +117,13 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             shipped.ReadIndex();
     }
 
+    /// <summary>
+    /// The meta scene is built off the stage while the splash fades, where the frames have nothing else to do; nothing of it
+    /// wakes before the player is in, and a configuration that turns the player away leaves it unseen.
+    /// </summary>
+    public static void BuildMetaAhead() =>
+        ServiceLocator.FindOrNull<ApplicationManagerSceneController>()?.RequestToPreloadScene(nameof(Scenes.Meta));
+
     public void OnAuthenticatedSuccessfully()
     {
         Log.Info($"{Tag} OnAuthenticatedSuccessfully: Authenticated successfully");
@@ -248,7 +255,8 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             CollectData();
         });
 
-        // The meta scene is built while the sign-in is on its way, and only wakes once the player is in.
+        // The meta scene, where the fade has not built it already, is built while the sign-in is on its way, and only wakes
+        // once the player is in.
         if (GameScenes.IsActive(Scenes.Intro))
             ApplicationManagerSceneController.Current.RequestToPreloadScene(nameof(Scenes.Meta));
     }

@@ -16,6 +16,9 @@ public sealed class ApplicationManagerSceneController : Component, Service
     private string? _loadingSceneName;
     private long? _sceneLoadStopwatch;
 
+    /// <summary>The scene that the stopwatch times: one held back may wait while others come and go.</summary>
+    private string? _timedSceneName;
+
     /// <summary>The short way to the boot object's controller, which the boot registers as a service.</summary>
     public static ApplicationManagerSceneController Current => ServiceLocator.Find<ApplicationManagerSceneController>();
 
@@ -46,7 +49,7 @@ public sealed class ApplicationManagerSceneController : Component, Service
 
         Log.Info($"[SceneLoading] Starting async load for [{sceneName}].");
         SceneDirector.Load(sceneName);
-        (_loadingSceneName, _sceneLoadStopwatch) = (sceneName, Clock.Provider.GetTimestamp());
+        (_loadingSceneName, _timedSceneName, _sceneLoadStopwatch) = (sceneName, sceneName, Clock.Provider.GetTimestamp());
     }
 
     /// <summary>Holds a scene back until it is activated. Another that was held back is let in.</summary>
@@ -56,7 +59,7 @@ public sealed class ApplicationManagerSceneController : Component, Service
             return;
 
         _preloadedSceneOperation?.HeldBack = false;
-        _sceneLoadStopwatch = Clock.Provider.GetTimestamp();
+        (_timedSceneName, _sceneLoadStopwatch) = (sceneName, Clock.Provider.GetTimestamp());
         Log.Info($"[SceneLoading] Starting preload for [{sceneName}].");
         var load = _preloadedSceneOperation = SceneDirector.Load(sceneName, heldBack: true);
         After(Yield.Until(() => load.IsPrepared), () => Log.Info($"[SceneLoading] Preload for [{sceneName}] reached 90% after {ElapsedMs} ms."));
@@ -141,9 +144,11 @@ public sealed class ApplicationManagerSceneController : Component, Service
     {
         if (scene.Name == _loadingSceneName)
             _loadingSceneName = null;
-        if (_sceneLoadStopwatch is not null)
+        if (_sceneLoadStopwatch is not null && scene.Name == _timedSceneName)
+        {
             Log.Info($"[SceneLoading] Scene [{scene.Name}] loaded and activated after {ElapsedMs} ms.");
-        _sceneLoadStopwatch = null;
+            (_timedSceneName, _sceneLoadStopwatch) = (null, null);
+        }
 
         if (!Enum.TryParse(scene.Name, out Scenes loaded))
             return;
