@@ -126,6 +126,30 @@ public sealed class ItemViewTests
         Assert.True(view.LoanItemView.Node.Active);
     }
 
+    // The banner runs below the picture, still or moving, which makes room for it: both read whole.
+    [Fact]
+    public void A_lent_items_banner_stands_below_its_picture_and_covers_none_of_it()
+    {
+        using var client = new TestClient();
+        var still = client.Game.Show(new Node { Width = 200, Height = 200 });
+        var moving = client.Game.Show(new Node { Width = 200, Height = 200 });
+        var image = SceneObject.Instantiate(new Template<ImageUnityView>(() => new()), still);
+        var animation = SceneObject.Instantiate(new Template<AnimationUnityView>(() => new()), moving);
+        image.Node.Fill();
+        animation.Node.Fill();
+        var loan = new LoanItemVisualModel(new SpriteAsset("b", Red), null, "برای ۷ روز");
+        image.SetupLoanTimer(loan);
+        animation.SetupLoanTimer(loan);
+        client.Game.Step();
+
+        foreach (var (picture, banner) in new[]
+            { (image.Node.Find<Kessik.Engine.Widgets.Image>()!.WorldRect, image.LoanItemView!.Node.WorldRect), (animation.Graphic.WorldRect, animation.LoanItemView!.Node.WorldRect) })
+        {
+            Assert.False(picture.Overlaps(banner), $"{banner} covers {picture}");
+            Assert.True(picture.Size.Y > 100, $"{picture} is left too little room");
+        }
+    }
+
     private static ItemVisualConfig Config(Node parent, PresentationType type) => new(new ViewTransformPlacement(parent), type);
 
     private static (ItemViewManagerImplementation, FakeProvider, Node) Shop()
