@@ -26,6 +26,14 @@ public class TextLayoutTests
     public void Numbers_and_Latin_read_from_the_left(string text, string onScreen) =>
         Assert.Equal(onScreen, OnScreen(new TextLayout(new(text), new(40))));
 
+    // A clock with its spaced colon: a right-to-left line sets its two numbers from the right.
+    [Theory]
+    [InlineData("۰۹ : ۰۵", TextDirection.Auto, "۰۹ : ۰۵")]
+    [InlineData("۰۵ : ۰۹", TextDirection.RightToLeft, "۰۹ : ۰۵")]
+    [InlineData("۰۹ : ۰۵", TextDirection.RightToLeft, "۰۵ : ۰۹")]
+    public void A_spaced_clock_follows_its_lines_direction(string text, TextDirection direction, string onScreen) =>
+        Assert.Equal(onScreen, OnScreen(new TextLayout(new(text), new(40, Direction: direction))));
+
     [Fact]
     public void Lines_wrap_between_words_and_a_measured_width_does_not_wrap()
     {

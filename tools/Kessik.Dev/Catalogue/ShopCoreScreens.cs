@@ -171,7 +171,7 @@ internal sealed class ShopCoreScreens : CatalogueSection
         new ShopPackageIdAttribute(3), new ShopPackageNameAttribute(slug.Length == 0 ? "سماور برنجی" : "برچسب دل‌داده"),
         new ShopPackageItemsAttribute([new(slug.Length == 0
             ? new NormalAsset<TableItem>(name, [new ItemVisualURLAttribute($"art://{name}")])
-            : new NormalAsset<Sticker>(name, [new ItemVisualURLAttribute($"art://{slug}")]))]),
+            : new NormalAsset<Sticker>(name, [new ItemVisualURLAttribute($"art://{slug}"), new LoanItemAttribute(TimeSpan.FromDays(7))]))]),
         Visuals(served, "daily"),
     ]);
 

@@ -65,7 +65,7 @@ internal sealed class ShopPresentScreens : CatalogueSection
     private static DailyShopPackageModel Daily(SampleShop shop) => new(
     [
         new ShopPackageIdAttribute(21), new ShopPackageNameAttribute("استیکر عشق"),
-        new ShopPackageItemsAttribute([new(new NormalAsset<Sticker>("love", [new ItemVisualURLAttribute("art://sticker_love")]))]),
+        new ShopPackageItemsAttribute([new(new NormalAsset<Sticker>("love", [new ItemVisualURLAttribute("art://sticker_love"), new LoanItemAttribute(TimeSpan.FromDays(7))]))]),
         new ShopPackagePurchaseButtonAttribute(new NormalCost(new NormalCurrency<VirtualCurrency>("coin", 350, []))),
         new ShopPackageDiscountedCostAttribute(new NormalCost(new NormalCurrency<VirtualCurrency>("coin", 280, []))),
         shop.Looks("daily"),

@@ -2,6 +2,7 @@ using Kessik.Client.Content.Assets.Shop;
 using Kessik.Client.Content.ShopItems;
 using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Items;
+using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine;
 using Kessik.Engine.Drawing;
@@ -124,6 +125,38 @@ public sealed class ItemViewTests
         view.SetupLoanTimer(new LoanItemVisualModel(new SpriteAsset("b", Red), null, "برای ۲ روز"));
         Assert.Equal(("برای ۲ روز", Red, null), (view.LoanItemView!.TimerText, view.LoanItemView.BannerBackground, view.LoanItemView.TimerIcon));
         Assert.True(view.LoanItemView.Node.Active);
+    }
+
+    // The banner runs below the picture, still or moving, or across a frame's top, and the picture makes room for it: both
+    // read whole.
+    [Fact]
+    public void A_lent_items_banner_stands_below_its_picture_and_covers_none_of_it()
+    {
+        using var client = new TestClient();
+        var still = client.Game.Show(new Node { Width = 200, Height = 200 });
+        var moving = client.Game.Show(new Node { Width = 200, Height = 200 });
+        var image = SceneObject.Instantiate(new Template<ImageUnityView>(() => new()), still);
+        var animation = SceneObject.Instantiate(new Template<AnimationUnityView>(() => new()), moving);
+        image.Node.Fill();
+        animation.Node.Fill();
+        var frame = new ShopItemFrameUnityView();
+        client.Game.Show(frame.Node);
+        var loan = new LoanItemVisualModel(new SpriteAsset("b", Red), null, "برای ۷ روز");
+        image.SetupLoanTimer(loan);
+        animation.SetupLoanTimer(loan);
+        frame.SetupLoanTimer(loan.BannerImageAsset, null, loan.TimerText);
+        client.Game.Step();
+
+        foreach (var (picture, banner) in new[]
+        {
+            (image.Node.Find<Kessik.Engine.Widgets.Image>()!.WorldRect, image.LoanItemView!.Node.WorldRect),
+            (animation.Graphic.WorldRect, animation.LoanItemView!.Node.WorldRect),
+            (frame.contentTransform.WorldRect, frame.loanItemView.Node.WorldRect),
+        })
+        {
+            Assert.False(picture.Overlaps(banner), $"{banner} covers {picture}");
+            Assert.True(picture.Size.Y > 100, $"{picture} is left too little room");
+        }
     }
 
     private static ItemVisualConfig Config(Node parent, PresentationType type) => new(new ViewTransformPlacement(parent), type);

@@ -22,6 +22,7 @@ using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Layouts;
+using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 using Microsoft.AspNetCore.Http;
@@ -360,11 +361,13 @@ public sealed class ChatViewTests
         Assert.Equal("", DataStore.Field<LastFriendlyLobbyID>().Text);
     }
 
-    // A clock is laid out from the left (the engine's text tests hold that), so the hour is written first, as in the list.
+    // The bubble's caption reads from the right and the list's from the left (the engine's text tests hold what each shows):
+    // each is written so that the hours stand at the left, as in every other clock of the game.
     [Theory]
-    [InlineData(9, 5, "۰۹ : ۰۵")]
-    [InlineData(21, 40, "۲۱ : ۴۰")]
-    public void A_lines_clock_reads_hour_then_minute_as_the_chats_list_does(int hour, int minute, string shown)
+    [InlineData(9, 5, "۰۵ : ۰۹", "۰۹ : ۰۵")]
+    [InlineData(21, 40, "۴۰ : ۲۱", "۲۱ : ۴۰")]
+    public void A_lines_clock_shows_the_hours_at_the_left_in_the_bubble_as_in_the_chats_list(
+        int hour, int minute, string bubble, string list)
     {
         using var client = Start();
         var sent = new SocketChatMessageModel("1", "hi", Clock.LocalNow.DateTime.Date.AddHours(hour).AddMinutes(minute), Sender(Friend), false, true);
@@ -372,7 +375,8 @@ public sealed class ChatViewTests
         line.Setup(sent);
         var row = new ChatRoomItemView().Setup(new ChatCache(Friend, "دوست", [sent], "4", null, null), null, null);
 
-        Assert.Equal((shown, shown), (line.time.Text, row.time.Text));
+        Assert.Equal((bubble, TextDirection.RightToLeft), (line.time.Text, line.time.Direction));
+        Assert.Equal((list, TextDirection.Auto), (row.time.Text, row.time.Direction));
     }
 
     [Theory]

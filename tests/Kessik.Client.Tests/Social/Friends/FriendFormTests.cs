@@ -66,6 +66,34 @@ public sealed class FriendFormTests
             (form.errorText.Active, form.errorText.Text, form.message.Active, asked, ServiceLocator.Find<LoadingOverlay>().IsLoadingOverlayBeingShown()));
     }
 
+    // The empty form's error is about the form being empty: it goes once something is typed into either input, and blanks
+    // are nothing. Another error stays until the next attempt.
+    [Theory]
+    [InlineData("", "", "", "K", false)]
+    [InlineData("", "", "0", "", false)]
+    [InlineData("", "", "  ", " ", true)]
+    [InlineData("", "KSK-", "", "KSK-1", true)]
+    public void The_empty_forms_error_goes_as_soon_as_the_form_is_no_longer_empty(
+        string number, string code, string typedNumber, string typedCode, bool stays)
+    {
+        using var net = new ConnectedGame();
+        ServiceLocator.Register(new SocialServerManager());
+        net.SignUp();
+        PopupSandbox.Install();
+        var form = new SendSocialRequestBtn(Identifiers.SendSocialRequest.SendFirendRequest);
+        net.Game.Show(form.Node);
+        net.Game.Advance(0.1);
+        (form.telNoInput.Text, form.idInput.Text) = (number, code);
+        form.Execute();
+        net.Game.Advance(0.5);
+        var shown = form.errorText.Text;
+        Assert.True(form.errorText.ActiveInTree);
+
+        (form.telNoInput.Text, form.idInput.Text) = (number + typedNumber, code + typedCode);
+        net.Game.Advance(0.1);
+        Assert.Equal((stays, shown), (form.errorText.ActiveInTree, form.errorText.Text));
+    }
+
     /// <summary>Once the request has gone, the confirmation's own button is the one way on: the send button steps aside.</summary>
     [Fact]
     public void A_sent_request_leaves_only_the_confirmations_button()

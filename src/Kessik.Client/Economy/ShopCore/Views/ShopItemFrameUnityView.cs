@@ -28,7 +28,10 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
 
     public ViewPlacement RetrieveContentViewPlacement() => new ViewTransformPlacement(contentTransform);
 
-    /// <summary>A missing picture keeps the banner's own; the text and the banner always show.</summary>
+    /// <summary>
+    /// A missing picture keeps the banner's own; the text and the banner always show, across the top, and the item moves
+    /// below it.
+    /// </summary>
     public void SetupLoanTimer(ImageAsset? bannerImageAsset, ImageAsset? iconImageAsset, string timerText)
     {
         if (bannerImageAsset is not null)
@@ -37,6 +40,7 @@ public class ShopItemFrameUnityView : Component, ShopItemFrameView
             loanItemView.SetTimerIcon(iconImageAsset);
         loanItemView.SetTimerText(timerText);
         loanItemView.Node.Active = true;
+        contentTransform.Fill(new Insets(Gap.Small + LoanItemUnityView.Height, Gap.Small, Gap.Small, Gap.Small));
     }
 
     public void SetFrameAsset(ImageAsset? imageAsset) => ShopImages.Show(backgroundImage, imageAsset);

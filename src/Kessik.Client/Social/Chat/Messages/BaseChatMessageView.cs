@@ -77,8 +77,8 @@ public class BaseChatMessageView : BaseView
     }
 
     /// <summary>
-    /// The id, the text, the time and the day. The clock is written hours first, as the chats' list writes it: a line of ours
-    /// lays a clock out from the left, so the minutes written first would read as the hour.
+    /// The id, the text, the time and the day. The clock stands hours at the left, as the chats' list shows it: its caption
+    /// reads from the right, so the minutes are written first.
     /// </summary>
     public virtual void SetData()
     {
@@ -88,7 +88,7 @@ public class BaseChatMessageView : BaseView
         if (messageText is not null)
             messageText.Text = data.message ?? "";
         var (day, clock) = DateTimeTool.ConvertDateForChatMessage(data.dateTime);
-        time.Text = Persian.Digits(clock);
+        time.Text = Persian.Digits(ReadRightToLeft(clock));
         date.Text = Persian.Digits(day);
     }
 
@@ -123,7 +123,10 @@ public class BaseChatMessageView : BaseView
         }
     }
 
-    /// <summary>"hh : mm" as it reads in a right-to-left line: "mm : hh".</summary>
+    /// <summary>"hh : mm" as a right-to-left line must hold it to show the hours at the left: "mm : hh".</summary>
+    public static string ReadRightToLeft(string clock) =>
+        clock.Length >= 7 ? $"{clock[5..7]} : {clock[..2]}" : clock;
+
     protected override Node Layout() => new Stack { selfBackground.Floating().Fill(), verticalLayoutGroup! }.FillWidth();
 
     /// <summary>A sender's picture: their avatar, or a face of ours when the avatar is unknown here.</summary>

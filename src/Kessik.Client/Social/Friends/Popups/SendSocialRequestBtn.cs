@@ -37,6 +37,8 @@ public sealed class SendSocialRequestBtn : Component
         }.Named("SendFriendRequest");
         if (requestType == Identifiers.SendSocialRequest.SendAddMemberRequest)
             message.Text = GroupStaticTexts.GroupInviteSended;
+        idInput.Changed += _ => ForgetEmptyForm();
+        telNoInput.Changed += _ => ForgetEmptyForm();
     }
 
     public Identifiers.SendSocialRequest RequestType { get; }
@@ -157,6 +159,16 @@ public sealed class SendSocialRequestBtn : Component
     }
 
     /// <summary>The error fades in and shakes, as every error of the form does, with the hard error's sound.</summary>
+    /// <summary>The empty form's error goes as soon as something is typed: it no longer says what the form holds.</summary>
+    private void ForgetEmptyForm()
+    {
+        if (errorText.Active && errorText.Text == EmptyForm && (idInput.Text.Trim() != "" || telNoInput.Text.Trim() != ""))
+        {
+            errorText.KillTweens(complete: true);
+            errorText.Active = false;
+        }
+    }
+
     private void ShowError(string text)
     {
         errorText.KillTweens(complete: true);

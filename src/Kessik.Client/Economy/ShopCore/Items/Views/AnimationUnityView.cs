@@ -4,7 +4,10 @@ using Kessik.Engine.Rigs;
 
 namespace Kessik.Client.Economy.ShopCore.Items;
 
-/// <summary>Plays an item's <see cref="SpineAsset"/> inside its content, or holds it still on the clip's first frame.</summary>
+/// <summary>
+/// Plays an item's <see cref="SpineAsset"/> inside its content, or holds it still on the clip's first frame. A lent item's
+/// banner runs below the animation, which makes room for it.
+/// </summary>
 public class AnimationUnityView : Component, AnimationView
 {
     private readonly Node content = new("Content");
@@ -42,6 +45,7 @@ public class AnimationUnityView : Component, AnimationView
     {
         LoanItemView ??= SceneObject.Instantiate(new Template<LoanItemUnityView>(() => new(), "LoanItemView"), content);
         LoanItemView.Node.At(Anchor.Bottom, 0, 0);
+        spine.Fill(new Insets(0, 0, LoanItemUnityView.Height, 0));
         if (model.BannerImageAsset is not null)
             LoanItemView.SetBannerBackgroundImage(model.BannerImageAsset);
         if (model.IconImageAsset is not null)

@@ -5,7 +5,10 @@ using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.ShopCore.Items;
 
-/// <summary>The picture of an item, with a spinner in its place while the picture is on its way.</summary>
+/// <summary>
+/// The picture of an item, with a spinner in its place while the picture is on its way. A lent item's banner runs below the
+/// picture, which makes room for it.
+/// </summary>
 public class ImageUnityView : Component, ImageView
 {
     private readonly Node content = new("Content");
@@ -40,6 +43,7 @@ public class ImageUnityView : Component, ImageView
     {
         loanItemView ??= SceneObject.Instantiate(new Template<LoanItemUnityView>(() => new(), "LoanItemView"), content);
         loanItemView.Node.At(Anchor.Bottom, 0, 0);
+        icon.Fill(new Insets(0, 0, LoanItemUnityView.Height, 0));
         if (model.BannerImageAsset is not null)
             loanItemView.SetBannerBackgroundImage(model.BannerImageAsset);
         if (model.IconImageAsset is not null)

@@ -8,6 +8,9 @@ namespace Kessik.Client.Economy.ShopCore.Items;
 /// <summary>The banner across a lent item: a background, a timer icon and what is left of the loan.</summary>
 public sealed class LoanItemUnityView : ShopAttributeUnityView, LoanItemView
 {
+    /// <summary>The banner's height: what a lent item's picture leaves free below it, so that both read.</summary>
+    public const float Height = Extent.Tiny + Gap.Tiny;
+
     public Image bannerBackgroundImage { get; } = new(mode: ImageMode.Simple);
 
     public Image timerIconImage { get; } = new(mode: ImageMode.Fit);
@@ -40,5 +43,5 @@ public sealed class LoanItemUnityView : ShopAttributeUnityView, LoanItemView
         new Pane(Coat.Ink, 0.7f, Corner.Small).Floating().Fill(),
         bannerBackgroundImage.Floating().Fill(),
         new Row(Gap.Tiny) { timerIconImage.Sized(Extent.Tiny), timerText.Grow() }.Padded(Gap.Tiny, 2).FillWidth(),
-    }.FillWidth();
+    }.FillWidth().Tall(Height);
 }
