@@ -43,33 +43,6 @@ public sealed class UserPresenterTests
             (holder.Find<PlayerGoldenNameUnityView>()!.isGolden, holder.Find<Image>() is not null);
     }
 
-    // A row clips what stands outside its name's line: the leader's crown must be inside the tag's own box.
-    [Theory]
-    [InlineData("KSK", true, true)]
-    [InlineData("KSK", false, false)]
-    [InlineData("", true, false)]
-    public void A_crowned_tag_keeps_room_for_its_crown_in_its_own_box(string tag, bool crowned, bool raised)
-    {
-        using var client = new TestClient();
-        var plain = client.Game.Show(Tag("KSK", crowned: false));
-        var shown = client.Game.Show(Tag(tag, crowned));
-        client.Game.Step();
-
-        var box = shown.WorldRect;
-        Assert.Equal(raised, box.Size.Y > plain.WorldRect.Size.Y);
-        if (shown.Find<Image>() is { ActiveInTree: true } crown)
-            Assert.True(box.Contains(crown.WorldRect.Min) && box.Contains(crown.WorldRect.Max), $"{crown.WorldRect} sticks out of {box}");
-
-        static Node Tag(string text, bool crowned)
-        {
-            var presenter = new UserTagPresenter();
-            var assets = crowned ? new TagAsset[] { new TagCrownTopAssetImplementation("", "") } : [];
-            presenter.Setup(new UserTagImplementation(1, text, false, new TagCosmeticImplementation(assets)));
-            presenter.Present();
-            return presenter.Node;
-        }
-    }
-
     [Fact]
     public void Own_presenters_follow_only_the_attribute_that_they_show()
     {

@@ -51,34 +51,18 @@ public sealed class UserPlatePresentation : Component, UserPresentation
     protected override Node Layout() => plateImage.Fill();
 }
 
-/// <summary>
-/// A clan's tag on a plate, and above it the mark of a rank. A marked tag keeps room above the plate for the mark, so that
-/// a row holds the mark whole.
-/// </summary>
+/// <summary>A clan's tag on a plate, and above it the mark of a rank.</summary>
 public sealed class UserTagPresentation : UserPresentation<TagPresentationData>
 {
-    /// <summary>How far the mark stands above the plate, which it overlaps by a step.</summary>
-    public const float MarkRise = Extent.Small - Gap.Small;
-
     private readonly Chip plateImage = new(tone: Tone.Special);
     private readonly Image topAssetImage = new(mode: ImageMode.Fit);
-    private readonly Column holder = new();
 
-    public void ShowTopAsset(Sprite? sprite)
-    {
-        (topAssetImage.Sprite, topAssetImage.Active) = (sprite, sprite is not null);
-        MakeRoom();
-    }
+    public void ShowTopAsset(Sprite? sprite) => (topAssetImage.Sprite, topAssetImage.Active) = (sprite, sprite is not null);
 
-    private void MakeRoom() => holder.Padding = new Insets(topAssetImage.Active && plateImage.Active ? MarkRise : 0, 0, 0, 0);
-
-    protected override Node Layout() => holder.Holding(
-        plateImage.Holding(topAssetImage.Sized(Extent.Small).At(Anchor.Top, Anchor.Bottom, 0, -Gap.Small).Floating().Hidden()));
+    protected override Node Layout() =>
+        plateImage.Holding(topAssetImage.Sized(Extent.Small).At(Anchor.Top, Anchor.Bottom, 0, -Gap.Small).Floating().Hidden());
 
     // A clan without a tag of its own shows no empty plate.
-    protected override void Show(TagPresentationData data)
-    {
+    protected override void Show(TagPresentationData data) =>
         (plateImage.Text, plateImage.Active) = (data.GetTagText() ?? "", !string.IsNullOrEmpty(data.GetTagText()));
-        MakeRoom();
-    }
 }
