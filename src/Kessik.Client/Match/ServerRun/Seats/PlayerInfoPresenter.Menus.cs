@@ -91,7 +91,11 @@ public sealed partial class PlayerInfoPresenter
         bubble.SetReportAction(Menus.OpenReport is { } report ? () =>
         {
             bubble.ClosePopup();
-            report(ServerIdOf(playerLogicalId), MyServerId(), Menus.SagaMatchId, playerLogicalId).Run(nameof(PlayerInfoPresenter));
+            // The seats come in one after another as the match opens, the game master's last: until both are in, whose
+            // accounts they are is not known yet, and no report can name them.
+            if (ServerIdOf(playerLogicalId) is not { } reported || MyServerId() is not { } reporter)
+                return;
+            report(reported, reporter, Menus.SagaMatchId, playerLogicalId).Run(nameof(PlayerInfoPresenter));
         }
         : null);
         bubble.SetAddFriendAction(Menus.SendFriendRequest is { } befriend ? () => AddFriend(bubble, befriend, playerLogicalId).Run(nameof(PlayerInfoPresenter)) : null);
@@ -194,7 +198,7 @@ public sealed partial class PlayerInfoPresenter
 
     private async Task AddFriend(InGameBubbleOptionPopupView bubble, Func<string, string?, string?, Task<bool>> befriend, int playerLogicalId)
     {
-        var serverId = ServerIdOf(playerLogicalId);
+        var serverId = ServerIdOf(playerLogicalId) ?? 0;
         bubble.ClosePopup();
         // The game server's bots have no account, so no request can reach them.
         if (serverId <= 0)
@@ -270,13 +274,14 @@ public sealed partial class PlayerInfoPresenter
 
     private List<ConsumableMatchItemReadAccess> Emotes() => Menus.MatchItems?.RetrieveMatchItemsWithReadAccess(MatchItemType.Emote) ?? [];
 
-    private int ServerIdOf(int playerLogicalId) =>
-        (_gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes[playerLogicalId]
-            ?? throw new InvalidOperationException($"Player {playerLogicalId} has no visual attributes."))
-        .GetAttribute<ServerIdAttribute>()?.ServerId ?? throw new InvalidOperationException($"Player {playerLogicalId} has no account id.");
+    /// <summary>The account of a seat, once its seat has come in.</summary>
+    private int? ServerIdOf(int playerLogicalId) =>
+        _gameModel.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.GetValueOrDefault(playerLogicalId)
+            ?.GetAttribute<ServerIdAttribute>()?.ServerId;
 
-    private string MyServerId() => _gameModel.GetGameStateAttribute<MyLogicalIdAttribute>() is { } me
-        ? ServerIdOf(me.LogicalId).ToString(System.Globalization.CultureInfo.InvariantCulture)
+    /// <summary>The local player's account, once their seat has come in; empty at a table that does not say who they are.</summary>
+    private string? MyServerId() => _gameModel.GetGameStateAttribute<MyLogicalIdAttribute>() is { } me
+        ? ServerIdOf(me.LogicalId)?.ToString(System.Globalization.CultureInfo.InvariantCulture)
         : "";
 
     private ToastViewManager Toasts() => Manager<ToastViewManager>();

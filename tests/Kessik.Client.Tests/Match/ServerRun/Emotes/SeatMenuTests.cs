@@ -198,6 +198,46 @@ public class SeatMenuTests
     }
 
     [Fact]
+    public void On_the_game_masters_device_a_report_waits_for_the_game_masters_own_seat_which_comes_in_last()
+    {
+        const int GameMaster = 12;
+        using var client = new TestClient();
+        var menus = new Menus();
+        var table = SeatedTable.Build(menus: menus.Build);
+        client.Game.Show(table.Root);
+        var roster = Enumerable.Range(0, 13).ToList();
+        table.Presenter.Present(new GeneralResponseModel<GameMasterModeStartGameSuccessResponseModel>(new()
+        {
+            playerLogicalId = GameMaster,
+            allPlayerLogicalIds = roster,
+            gameMasterLogicalId = GameMaster,
+            profiles = [.. roster.Select(id => new Profile(id, $"player {id}", $"{id + 1}", 100 + id, $"uuid-{id}", null, [], ""))],
+            playersVoiceChats = [],
+            matchRoles = [],
+        }));
+        client.Game.Until(() => table.Seats.TryGetView<PlayerContextMenuView>(1, out _), 10);
+        bool GameMastersSeatIsIn() =>
+            table.Model.GetGameStateAttribute<PlayerVisualAttributesContainer>()?.PlayersAttributes.ContainsKey(GameMaster) == true;
+        Assert.False(GameMastersSeatIsIn());
+
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
+        var early = OpenBubble(client, table)!;
+        early.PressReport();
+        client.Game.Advance(0.5);
+        Assert.True(early.IsDestroyed);
+        Assert.Empty(menus.Reports);
+
+        client.Game.Until(GameMastersSeatIsIn, 30);
+        client.Game.Advance(2);
+        ((PlayerIconContextUnityView)table.Seats.GetView<PlayerContextMenuView>(1)).Tap();
+        OpenBubble(client, table)!.PressReport();
+        client.Game.Advance(0.5);
+
+        Assert.Equal([(101, "112", 1)], menus.Reports);
+        Assert.Empty(client.Game.TakeErrors());
+    }
+
+    [Fact]
     public void In_a_foreign_language_the_seats_have_no_emote_button_and_a_seat_tap_opens_no_bubble()
     {
         using var client = new TestClient();
