@@ -148,10 +148,14 @@ public abstract class CreateChatViewAbstract<TFields, TResponse, TComponentDto, 
     /// </summary>
     protected void PageOlderLines() => baseFields.OlderLines = () => ListPager?.Pager;
 
-    /// <summary>The list moved: its pager sees whether to bring the older page, once the view is open on its conversation.</summary>
+    /// <summary>
+    /// The list moved: its pager sees whether to bring the older page, once the view is open on its conversation. A chat's
+    /// pager asks only with the list at its top, so a scroll anywhere else does not run it: a run finds the pager and makes
+    /// its call anew, which a long chat would pay for on every frame of its scrolling.
+    /// </summary>
     public void OnChangeScrollValue()
     {
-        if (baseFields.OlderLines is not null)
+        if (baseFields.OlderLines is not null && baseFields.scrollRect.IsAtStart)
             ListPager?.Execute();
     }
 
