@@ -92,10 +92,7 @@ public sealed class ServerRunSearchScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
 
         // The count of those found grows step by step while the page waits, where only the player's own seat was lit until
@@ -117,10 +114,7 @@ public sealed class ServerRunSearchScenarios
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
 
         // Nobody else comes: the bots take the other seats, and the game server sends the seat's token.
@@ -141,10 +135,7 @@ public sealed class ServerRunSearchScenarios
         var link = new TableLink { WithholdsTokens = true };
         using var scenario = new Scenario(tune: options => options with { GameServerFaults = link });
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
 
         // The question of giving up, open as the match is made, goes with the way out: answered, it would send the player home
         // from a table that is coming.
@@ -170,10 +161,7 @@ public sealed class ServerRunSearchScenarios
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.HOME);
 
         // Home is in the same scene as the page: the next search has its way out back, and says so again when its match is made.
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
         game.WaitFor(GiveUp);
         Assert.False(game.Shows(TableReady));
@@ -187,16 +175,9 @@ public sealed class ServerRunSearchScenarios
     public void A_search_whose_link_to_the_game_server_drops_ends_and_its_message_leads_home_from_its_button_only()
     {
         var link = new TableLink();
-        using var scenario = new Scenario(tune: options => options with
-        {
-            ServerRunPatience = TimeSpan.FromMinutes(2),
-            GameServerFaults = link,
-        });
+        using var scenario = PatientOver(link);
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => Page.LitCount == 1);
 
         // The link reports each hang-up that it hears, as it should.
@@ -220,16 +201,9 @@ public sealed class ServerRunSearchScenarios
     public void A_search_whose_socket_is_cut_ends_says_so_over_the_question_of_giving_up_and_leaves_no_search_behind()
     {
         var link = new TableLink();
-        using var scenario = new Scenario(tune: options => options with
-        {
-            ServerRunPatience = TimeSpan.FromMinutes(2),
-            GameServerFaults = link,
-        });
+        using var scenario = PatientOver(link);
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => Page.LitCount == 1);
         game.Tap(GiveUp);
         var question = game.WaitFor<Popup_Message>();
@@ -264,10 +238,7 @@ public sealed class ServerRunSearchScenarios
     {
         using var scenario = new Scenario(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(10) });
         var game = scenario.LaunchToHome();
-        DataStore.Set<AgeClassificationCode>(2);
-        game.Tap(Play);
-        game.Tap(PlainMatch);
-        game.Tap(ServerTable);
+        SearchTheServerTable(game);
         game.WaitUntil(() => PagesHolderAndNavigator.currentPageIndex == (int)GamePages.SERVER_AUTHORITATIVE_MATCHMAKING);
         Assert.Equal((true, SoundType.MatchmakingBGM), ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying());
 
@@ -285,6 +256,19 @@ public sealed class ServerRunSearchScenarios
         Assert.False(Maker.IsInMatchmaking());
         var (playing, music) = ServiceLocator.Find<AudioManager>().IfThereIsAMusicPlaying();
         Assert.True(playing && music != SoundType.MatchmakingBGM);
+    }
+
+    /// <summary>A lobby that waits two minutes for players, over a link to the game server that the test can cut.</summary>
+    private static Scenario PatientOver(TableLink link) =>
+        new(tune: options => options with { ServerRunPatience = TimeSpan.FromMinutes(2), GameServerFaults = link });
+
+    /// <summary>A player of age to play goes looking for a plain match at the game server's table.</summary>
+    private static void SearchTheServerTable(HeadlessGame game)
+    {
+        DataStore.Set<AgeClassificationCode>(2);
+        game.Tap(Play);
+        game.Tap(PlainMatch);
+        game.Tap(ServerTable);
     }
 
     private static MatchMaker Maker => Stage.Find<MatchMakingController>(includeInactive: true)!.MatchMaker!;
