@@ -2,19 +2,24 @@ namespace Kessik.Engine;
 
 /// <summary>
 /// One end's messages on a link whose peer says how many it has handled: each counts in <see cref="InFlight"/> from its
-/// sending until the peer has handled it, or until the link closes. Any thread may use it.
+/// sending until the peer has handled it, or until the link closes. Any thread may use it: a message that another thread
+/// sends as the link closes, having seen it open, does not count, since no peer will handle it.
 /// </summary>
 public sealed class InFlightLedger
 {
     private readonly Queue<(long Number, IDisposable Counted)> unhandled = new();
     private long sent;
     private long handled;
+    private bool closed;
 
     /// <summary>Counts one more message as on its way.</summary>
     public void Sent()
     {
         lock (unhandled)
-            unhandled.Enqueue((++sent, InFlight.Begin()));
+        {
+            if (!closed)
+                unhandled.Enqueue((++sent, InFlight.Begin()));
+        }
     }
 
     /// <summary>The peer has handled the first <paramref name="count"/> messages.</summary>
@@ -28,7 +33,12 @@ public sealed class InFlightLedger
     }
 
     /// <summary>Nothing more will be handled: whatever is still on its way stops counting.</summary>
-    public void Closed() => Acknowledged(long.MaxValue);
+    public void Closed()
+    {
+        lock (unhandled)
+            closed = true;
+        Acknowledged(long.MaxValue);
+    }
 
     /// <summary>This end has handled one more of the peer's messages; the result is the count to acknowledge.</summary>
     public long Handled() => Interlocked.Increment(ref handled);

@@ -116,6 +116,23 @@ public sealed class TimeTests
         Assert.Equal(0, InFlight.Count);
     }
 
+    [Fact]
+    public void A_link_counts_what_its_peer_has_not_handled_until_it_closes_and_nothing_sent_after()
+    {
+        using var game = new HeadlessGame();
+        var ledger = new InFlightLedger();
+        ledger.Sent();
+        ledger.Sent();
+        ledger.Sent();
+        ledger.Acknowledged(2);
+        Assert.Equal(1, InFlight.Count);
+
+        // A thread that saw the link open sends as it closes: nobody is left to handle what it sent.
+        ledger.Closed();
+        ledger.Sent();
+        Assert.Equal(0, InFlight.Count);
+    }
+
     [Theory]
     [InlineData(false, "5 on the main thread after 0 s")]
     [InlineData(true, "lost")]
