@@ -58,14 +58,8 @@ public sealed class PaginateComponent : ComponentAbstract<Identifiers.Paginate, 
         }
     }
 
-    /// <summary>Runs the pager again with what it was last run with, or for the first time.</summary>
-    public void Execute()
-    {
-        if (executeDto is { } last && service is { } running)
-            running.Execute(last);
-        else
-            Execute(new Empty());
-    }
+    /// <summary>Runs the pager: it takes no data, so every run is the same call.</summary>
+    public void Execute() => Execute(new Empty());
 
     protected override void Start()
     {
