@@ -51,6 +51,11 @@ public sealed class ServerRunPanelScenarios
             + string.Join("\n", game.Lines.Select(line => line.Message).Where(line => (line.Contains("Ping", StringComparison.OrdinalIgnoreCase) && !line.Contains("Pong", StringComparison.Ordinal)) || line.Contains("presenter", StringComparison.OrdinalIgnoreCase) || line.Contains("BottomAction", StringComparison.Ordinal)).TakeLast(15)));
         Assert.Empty(OpenBubbles());
 
+        // The accusation stands while the player's turn lasts, past the badge's first seconds: the seat keeps its badge.
+        Wait(game, 5);
+        Assert.True(Panel()!.IsLocalPlayerTurn);
+        Assert.Equal(1, indicator.ActiveCount);
+
         // The notebook's button opens the notebook, and again closes it.
         Assert.Equal(["pinging", "notebook"], view.SegmentOrder);
         view.Header("notebook")!.Tap();

@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.Table;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
@@ -84,12 +85,15 @@ public sealed record PingingImageEntry(PingType pingType, Sprite? background, Sp
 }
 
 /// <summary>
-/// Draws the badges of the pings over the receivers' seats: each pops in, stays three seconds and shrinks away. A seat shows
-/// one badge at a time; several seats may show theirs at once.
+/// Draws the badges of the pings over the receivers' seats: each pops in, stays three seconds, and then for as long as the
+/// accusation or defence stands, the rest of its sender's speech, and shrinks away. A seat shows one badge at a time, and
+/// takes no new one in its first seconds; several seats may show theirs at once.
 /// </summary>
 public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
 {
     private const string IconName = "PingIcon", FrameName = "PingFrame";
+
+    private const float StandingCheckSeconds = 0.1f;
 
     private readonly Dictionary<View, ActiveIndication> activeIndications = new(ReferenceEqualityComparer.Instance);
     private readonly Image backgroundImage = new Image(mode: ImageMode.Fit) { Name = "PingBadge" }.Sized(PingingImagesRepository.BadgeSide);
@@ -124,26 +128,43 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
 
     public bool TryIndicate(View sender, View receiver, PingType pingType)
     {
-        if (sender is not Component || receiver is not Component target)
+        if (sender is not Component from || receiver is not Component target)
             return false;
-        if (activeIndications.TryGetValue(receiver, out var held) && held.LifecycleSequence is { IsAlive: true, IsComplete: false })
+        if (activeIndications.TryGetValue(receiver, out var held) && !held.Settled)
             return false;
         if (imagesRepository is null || !imagesRepository.TryGetSprites(pingType, out var background, out var icon, out var frame))
             return false;
+        // One that only stands on for its sender's speech gives way to the sender's newer word on that seat.
+        if (held is not null)
+            Discard(receiver, held);
         Node.Active = true;
         var (badge, parent) = Clone(background, icon, frame);
         badge.LocalPosition = Place(parent.ToLocal(target.Node.WorldPosition), parent.ToLocal(Node.WorldPosition));
         (badge.Scale, badge.Rotation, badge.Opacity) = (Vector2.Zero, 0, 0);
         var indication = new ActiveIndication(badge);
         activeIndications[receiver] = indication;
-        var sequence = new Sequence(badge)
+        indication.Lifecycle = StartRoutine(Lifecycle(from, receiver, indication));
+        return true;
+    }
+
+    /// <summary>Whether the sender's word still stands: a ping is made in the sender's own speech, and stands while it lasts.</summary>
+    public static bool Stands(Node sender) => sender.FindAll<SpeechRing>(includeInactive: true).Any(ring => ring.IsShown);
+
+    // Pops in and holds its seconds, in which the seat takes no other ping; then stands while the sender speaks, and leaves.
+    private IEnumerable<Yield> Lifecycle(Component sender, View receiver, ActiveIndication indication)
+    {
+        var badge = indication.Badge;
+        yield return new Sequence(badge)
             .Append(badge.FadeTo(1, appearDuration).Eased(Ease.OutQuad))
-            .Join(badge.ScaleTo(1, appearDuration).Eased(Ease.OutBack))
-            .AppendInterval(receiverHoldDuration)
+            .Join(badge.ScaleTo(1, appearDuration).Eased(Ease.OutBack));
+        yield return Yield.Seconds(receiverHoldDuration);
+        indication.Settled = true;
+        while (Stands(sender.Node))
+            yield return Yield.Seconds(StandingCheckSeconds);
+        yield return new Sequence(badge)
             .Append(badge.FadeTo(0, disappearDuration).Eased(Ease.InQuad))
             .Join(badge.ScaleTo(disappearScale, disappearDuration).Eased(Ease.InBack));
-        indication.LifecycleSequence = sequence.OnComplete(() => Complete(receiver, indication));
-        return true;
+        Complete(receiver, indication);
     }
 
     public void ResetView()
@@ -194,13 +215,16 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
             Node.Active = false;
     }
 
+    private void Discard(View receiver, ActiveIndication indication)
+    {
+        indication.Stop();
+        activeIndications.Remove(receiver);
+    }
+
     private void ClearAll()
     {
         foreach (var indication in activeIndications.Values)
-        {
-            indication.LifecycleSequence?.Kill();
-            indication.Badge.Destroy();
-        }
+            indication.Stop();
         activeIndications.Clear();
     }
 
@@ -208,7 +232,17 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
     {
         public Node Badge { get; } = badge;
 
-        public Tween? LifecycleSequence { get; set; }
+        public Routine? Lifecycle { get; set; }
+
+        /// <summary>Past its first seconds: it only stands on for its sender's speech, or leaves.</summary>
+        public bool Settled { get; set; }
+
+        public void Stop()
+        {
+            Lifecycle?.Stop();
+            Tween.KillAll(Badge);
+            Badge.Destroy();
+        }
     }
 }
 

@@ -1,5 +1,6 @@
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using Kessik.Client.Match.ServerRun.Footer;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.Kit;
 using Kessik.Client.Ui.ViewPorts;
@@ -37,6 +38,38 @@ public class FooterViewTests
         Assert.Equal(0, indicator.ActiveCount);
         Assert.False(indicator.Node.Active);
         Assert.True(indicator.TryIndicate(sender, second, PingType.Accuse));
+    }
+
+    [Fact]
+    public void A_badge_stands_while_its_senders_speech_lasts_and_a_newer_word_at_that_seat_then_takes_its_place()
+    {
+        using var client = new TestClient();
+        var (sender, receiver) = (new Seat(), new Seat());
+        var ring = new PlayerSpeakViewUnityNew(mirrored: false);
+        sender.Node.Add(ring.Node);
+        var indicator = new PingingIndicatorUnityView { imagesRepository = PingingImagesRepository.For(GamePlayTheme.New) };
+        client.Game.Show(new Node { sender.Node, receiver.Node, indicator.Node });
+        ring.ShowView();
+        ring.SetRemainingPercent(0.8f);
+
+        Assert.True(indicator.TryIndicate(sender, receiver, PingType.Accuse));
+        client.Game.Advance(2);
+        Assert.False(indicator.TryIndicate(sender, receiver, PingType.Vindicate));
+        client.Game.Advance(10);
+        var accused = Assert.Single(indicator.Badges);
+        Assert.Equal(1, accused.Opacity, 2);
+
+        // Past its first seconds, the sender's defence of the same seat replaces the accusation.
+        Assert.True(indicator.TryIndicate(sender, receiver, PingType.Vindicate));
+        Assert.NotSame(accused, Assert.Single(indicator.Badges));
+        client.Game.Advance(5);
+        Assert.Equal(1, indicator.ActiveCount);
+
+        // The speech over, the badge leaves.
+        ring.HideView();
+        client.Game.Advance(0.5);
+        Assert.Equal(0, indicator.ActiveCount);
+        Assert.False(indicator.Node.Active);
     }
 
     [Fact]

@@ -32,7 +32,7 @@ public class PhaseAnnouncerTests
     }
 
     [Fact]
-    public void An_asset_banner_grows_in_types_its_title_and_leaves_and_a_new_show_stops_the_old_typing()
+    public void An_asset_banner_grows_in_with_its_whole_title_and_one_asked_for_meanwhile_comes_once_it_has_gone()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -40,24 +40,31 @@ public class PhaseAnnouncerTests
         var shown = banners.PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.StartGame);
         client.Game.Advance(0.2);
         var banner = table.Find<SpinePhaseAnnouncerUnityView>();
-        Assert.Equal("", banner.titleText.Text);
+        var start = banner._GivenTextToShow;
+        Assert.Equal(start, banner.titleText.Text);
         Assert.InRange(banner.content.Scale.X, 0.05f, 0.8f);
         client.Game.Advance(0.4);
         Assert.True(banner.content.ActiveInTree);
         Assert.True(banner.startGameSpineSkeletonGraphic.IsPlaying);
 
-        _ = banners.PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.AnnounceStartVoting);
-        var seen = new List<string>();
-        for (var frame = 0; frame < 60; frame++)
+        // Another banner, and the eliminated players' one, asked for while it stands: each waits for the one before it to
+        // leave, so that no two are ever up at once, and every title is read whole from its first frame.
+        var voting = banners.PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers.AnnounceStartVoting);
+        var eliminated = banners.AnnounceEliminatedPlayers([], PhaseAnnouncerAssetUniqueIdentifiers.DayEliminatedPlayers);
+        var cards = table.Find<EliminatedPlayersPhaseAnnouncerUnityViewFactory>()
+            .GetOrCreate(table.Configs.GetConfig<EliminatedPlayersPhaseAnnouncerViewConfig>()!);
+        var seen = new List<(string Title, bool Cards)>();
+        while (!eliminated.IsCompleted)
         {
             client.Game.Advance(0.02);
-            seen.Add(banner.titleText.Text);
+            var cardsUp = ((EliminatedPlayersPhaseAnnouncerUnityView)cards).content.Active;
+            Assert.False(banner.content.Active && cardsUp && banner.content.Scale.X > 0.05f, "Two banners stand at once.");
+            seen.Add((cardsUp ? ((EliminatedPlayersPhaseAnnouncerUnityView)cards).titleText.Text : banner.content.Active ? banner.titleText.Text : "", cardsUp));
         }
-        var voting = banner._GivenTextToShow;
-        Assert.All(seen.SkipWhile(text => text.Length == 0), text => Assert.StartsWith(text, voting, StringComparison.Ordinal));
-
-        client.Game.Until(() => shown.IsCompleted);
-        client.Game.Advance(3);
+        Assert.True(shown.IsCompleted && voting.IsCompleted);
+        var titles = seen.Select(frame => frame.Title).Where(title => title.Length > 0).Distinct().ToList();
+        Assert.Equal([start, "رأی‌گیری شروع شد", "حذف‌شدگان روز"], titles);
+        client.Game.Advance(1);
         Assert.False(banner.content.Active);
     }
 
@@ -107,7 +114,7 @@ public class PhaseAnnouncerTests
     }
 
     [Fact]
-    public void A_title_given_once_the_banner_has_opened_is_typed_as_one_given_before()
+    public void A_title_given_once_the_banner_has_opened_shows_as_one_given_before()
     {
         using var client = new TestClient();
         var table = Ready();
@@ -122,14 +129,13 @@ public class PhaseAnnouncerTests
         client.Game.Advance(1);
         Assert.Equal("حذف‌شدگان شب", banner.titleText.Text);
 
-        // Shown again, a banner types the title it was given for this showing, not the last one.
+        // Shown again, a banner shows the title it was given for this showing, not the last one, whole from its first frame.
         _ = banner.HidePhaseAnnouncerView();
         client.Game.Advance(1);
         banner.SetTitleText("حذف‌شدگان روز");
-        banner.ShowPhaseAnnouncerView();
-        client.Game.Advance(0.2);
         Assert.Equal("", banner.titleText.Text);
-        client.Game.Advance(1.2);
+        banner.ShowPhaseAnnouncerView();
+        client.Game.Advance(0.02);
         Assert.Equal("حذف‌شدگان روز", banner.titleText.Text);
     }
 

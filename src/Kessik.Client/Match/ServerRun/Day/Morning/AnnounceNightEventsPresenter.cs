@@ -49,6 +49,9 @@ public static class NightEventsTexts
         [nameof(NightEventsTextKey.PlayerNumbersMultiple)] = "بازیکن‌های شمارهٔ {0}",
         [nameof(NightEventsTextKey.PlayerNumberSeparator)] = " و ",
     });
+
+    /// <summary>The player's own number in the report, so that it reads as them and not as anyone's seat.</summary>
+    public const string OwnNumber = "{0} (شما)";
 }
 
 // The voice chat is in its composition like every announcer's; what this step changes in the voice is the voice routing's.
@@ -131,7 +134,7 @@ public sealed class AnnounceNightEventsPresenter(
                 BuildNumbers(inactive)));
         }
         if (result.BombedPlayer != -1)
-            lines.Add(localizedTextProvider.GetText(NightEventsTextKey.BombAttached, SeatNumber.Shown(result.BombedPlayer)));
+            lines.Add(localizedTextProvider.GetText(NightEventsTextKey.BombAttached, Number(result.BombedPlayer)));
         lines.Add(localizedTextProvider.GetText(
             result.DidRorivaWriteLetter ? NightEventsTextKey.RorivaWroteLetter : NightEventsTextKey.RorivaDidNotWriteLetter));
         return string.Join("\n\n", lines);
@@ -141,12 +144,20 @@ public sealed class AnnounceNightEventsPresenter(
     {
         if (logicalIds is not { Count: > 0 })
             return "";
-        // Shown in Persian digits, as every number of the game.
-        var numbers = logicalIds.Select(id => Persian.Digits(SeatNumber.Shown(id).ToString(CultureInfo.InvariantCulture))).ToList();
+        var numbers = logicalIds.Select(Number).ToList();
         return numbers.Count == 1
             ? localizedTextProvider.GetText(NightEventsTextKey.PlayerNumberSingle, numbers[0])
             : localizedTextProvider.GetText(NightEventsTextKey.PlayerNumbersMultiple,
                 string.Join(localizedTextProvider.GetText(NightEventsTextKey.PlayerNumberSeparator), numbers));
+    }
+
+    // Shown in Persian digits, as every number of the game; the player's own seat says that it is theirs.
+    private string Number(int logicalId)
+    {
+        var number = Persian.Digits(SeatNumber.Shown(logicalId).ToString(CultureInfo.InvariantCulture));
+        return gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId == logicalId
+            ? string.Format(CultureInfo.InvariantCulture, NightEventsTexts.OwnNumber, number)
+            : number;
     }
 
     private void HandleIfSomeoneIsBombed(int bombedPlayer)

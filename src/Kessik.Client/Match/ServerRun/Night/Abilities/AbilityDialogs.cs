@@ -254,12 +254,18 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
     /// <summary>Whether a time-out sends the pick; one that does not only closes the dialog.</summary>
     public bool TimeoutSendsPick { get; init; } = true;
 
+    /// <summary>The seat that this dialog's latest opening sent, or -1 before it has sent one.</summary>
+    public int Sent { get; private set; } = -1;
+
     /// <summary>Opens the dialog over the offered seats; without a window it has no countdown and waits for a button or the clean-up.</summary>
-    public SeatPickDialog Open(List<int>? seats, DateTime? start, DateTime? end, GameplayPopupViewFactory? factory = null) =>
-        SeatPickDialog.Open(
+    public SeatPickDialog Open(List<int>? seats, DateTime? start, DateTime? end, GameplayPopupViewFactory? factory = null)
+    {
+        Sent = -1;
+        return SeatPickDialog.Open(
             screen, Dialog, Indicator, seats,
             dialog => HasCancel ? [() => Confirm(dialog), dialog.Close] : [() => Confirm(dialog)],
             start, end, TimeoutSendsPick ? TimeOut : null, factory: factory);
+    }
 
     public SeatPickDialog Open(List<int>? seats, NightPartAttribute? window) => Open(seats, window?.StartTime, window?.EndTime);
 
@@ -287,8 +293,11 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
         dialog.Close();
     }
 
-    private void Send(int target) =>
+    private void Send(int target)
+    {
+        Sent = target;
         gameServer?.SendRequest(new TRequest { requesterId = NightParts.MyId(gameModel), Target = target }).Run(Dialog.ToString());
+    }
 
     private void Title(int target)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Detective;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Detective;
@@ -10,6 +11,8 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Localization;
+using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
@@ -51,6 +54,7 @@ public sealed class DetectivePresenter :
     private readonly GameModel gameModel;
     private readonly UIStateCleaner uisStateCleaner;
     private readonly AbilityScreen screen;
+    private readonly TargetedAbilityDialog<DetectiveInspectionAbilityRequest> dialog;
     private readonly NightAbilityPrompt<DetectiveInspectionAbilityRequest> inspection;
     private View? popupView;
 
@@ -60,7 +64,7 @@ public sealed class DetectivePresenter :
     {
         (this.gameModel, this.uisStateCleaner) = (gameModel, uisStateCleaner);
         screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-        var dialog = new TargetedAbilityDialog<DetectiveInspectionAbilityRequest>(screen, gameServer, gameModel)
+        dialog = new TargetedAbilityDialog<DetectiveInspectionAbilityRequest>(screen, gameServer, gameModel)
         {
             Dialog = GameplayPopupIdentifier.DetectiveAbilityPopup,
             Indicator = PlayerSelectorAssetIdentifier.Detective,
@@ -91,6 +95,10 @@ public sealed class DetectivePresenter :
         GameplayPopupView? popup = null;
         var window = NightParts.WindowOf(gameModel, NightPart.Three);
         var id = data.response.IsPositive ? GameplayPopupIdentifier.DetectiveLikePopup : GameplayPopupIdentifier.DetectiveDislikePopup;
+        // The answer names the seat that was asked about; one asked before the game was started again has only the dialog's own words.
+        if (dialog.Sent >= 0)
+            screen.PopupFactory.SetMessage(string.Format(CultureInfo.InvariantCulture, StringTables.Get(GameplayPopupUnityAssetContainer.TextTable, $"{id}.seat"),
+                Persian.Digits(SeatNumber.Shown(dialog.Sent))));
         popup = screen.OpenDialog(id, [], window?.StartTime, window?.EndTime, () => popup?.ClosePopup());
         popupView = popup;
         uisStateCleaner.RegisterViewToGetClean<NightPartThreeState>(popup);

@@ -8,8 +8,8 @@ using Kessik.Engine.Widgets;
 namespace Kessik.Client.Match.ServerRun.Screen.Announcer;
 
 /// <summary>
-/// A banner across the table. Showing it fades in a dark background, grows the banner from nothing and then types its title a
-/// letter at a time; hiding it shrinks it away and fades the background out. A show stops a title still being typed.
+/// A banner across the table. Showing it fades in a dark background and grows the banner, with its whole title, from nothing;
+/// hiding it shrinks it away and fades the background out.
 /// </summary>
 public abstract class UnityPhaseAnnouncerView(GamePlayTheme theme)
     : NewGameplay.BaseAbstractions.Unity.UnityView, PhaseAnnouncerView
@@ -28,13 +28,11 @@ public abstract class UnityPhaseAnnouncerView(GamePlayTheme theme)
 
     public Ease hideEase { get; init; } = Ease.InOutQuad;
 
-    /// <summary>The title to type at the next show.</summary>
+    /// <summary>The title of this showing, or of the next.</summary>
     public string _GivenTextToShow => parts.givenText;
 
+    /// <summary>The pace that a typed title would have; the banner's time on screen is counted from it.</summary>
     public float _typingDuration => parts.typingDuration;
-
-    /// <summary>Whether a title is being typed.</summary>
-    public bool IsTyping => parts.IsTyping;
 
     public abstract void SetContent(PhaseAnnouncerAsset dynamicContent);
 
@@ -42,7 +40,7 @@ public abstract class UnityPhaseAnnouncerView(GamePlayTheme theme)
 
     public void SetTitleTextTypingDuration(float typingDuration) => parts.typingDuration = typingDuration;
 
-    public void ShowPhaseAnnouncerView() => parts.Show(this, openPopupAnimationDuration, showEase);
+    public void ShowPhaseAnnouncerView() => parts.Show(openPopupAnimationDuration, showEase);
 
     public Task HidePhaseAnnouncerView() => parts.Hide(openPopupAnimationDuration, hideEase, null);
 
@@ -103,7 +101,7 @@ public class EliminatedPlayersUnityPhaseAnnouncerView(GamePlayTheme theme)
 
     public Row eliminatedPlayersContent { get; } = new(Gap.Large);
 
-    public void ShowPhaseAnnouncerView() => parts.Show(this, openPopupAnimationDuration, showEase);
+    public void ShowPhaseAnnouncerView() => parts.Show(openPopupAnimationDuration, showEase);
 
     /// <summary>Once the background has faded, every card goes.</summary>
     public Task HidePhaseAnnouncerView() => parts.Hide(openPopupAnimationDuration, hideEase, () =>
@@ -127,15 +125,16 @@ public class EliminatedPlayersUnityPhaseAnnouncerView(GamePlayTheme theme)
 
 public sealed class EliminatedPlayersPhaseAnnouncerUnityView(GamePlayTheme theme) : EliminatedPlayersUnityPhaseAnnouncerView(theme);
 
-/// <summary>What every banner is made of, and how it shows, types and hides.</summary>
+/// <summary>
+/// What every banner is made of, and how it shows and hides. Its title comes whole with the banner, never a letter at a time,
+/// so that no half of it is ever read; the pace of a typed title is kept, and the banner's time on screen is counted from it.
+/// </summary>
 internal sealed class BannerParts(GamePlayTheme theme)
 {
     public const float OpenSeconds = 0.5f, EmblemSide = 220;
 
-    private Routine? typing;
-
-    /// <summary>The banner's owner while it stands open, its title typing or typed.</summary>
-    private SceneObject? opened;
+    /// <summary>Whether the banner stands open, growing or grown, until it is hidden.</summary>
+    private bool opened;
 
     public Node content { get; } = new Stack { Name = "content" };
 
@@ -146,8 +145,6 @@ internal sealed class BannerParts(GamePlayTheme theme)
     public string givenText { get; private set; } = "";
 
     public float typingDuration { get; set; }
-
-    public bool IsTyping => typing is { IsRunning: true };
 
     public Node Build(Node? emblem, Node? cards)
     {
@@ -168,65 +165,46 @@ internal sealed class BannerParts(GamePlayTheme theme)
     {
         content.Active = false;
         content.AnchoredPosition = Vector2.Zero;
-        // A banner's first show grows it from nothing too, not only those after a hide, or it stands full-size and empty
-        // until its title starts to type.
+        // A banner's first show grows it from nothing too, not only those after a hide.
         content.Scale = Vector2.Zero;
         titleText.Text = "";
         backgroundImage.Opacity = 0;
     }
 
     /// <summary>
-    /// The title to type: once the banner has opened, as a banner of cards does while its cards are still being made, it is
-    /// typed at once, not left for an opening that has passed.
+    /// The title of the next showing; once the banner has opened, as a banner of cards does while its cards are still being
+    /// made, it shows at once, whole.
     /// </summary>
     public void SetTitleText(string text)
     {
-        titleText.Text = "";
         givenText = text;
-        if (opened is { } owner)
-        {
-            typing?.Stop();
-            typing = owner.StartRoutine(Type(givenText));
-        }
+        titleText.Text = opened ? text : "";
     }
 
-    public void Show(SceneObject owner, float seconds, Ease ease)
+    /// <summary>The banner grows in with its whole title on it.</summary>
+    public void Show(float seconds, Ease ease)
     {
-        typing?.Stop();
-        opened = null;
+        opened = true;
+        titleText.Text = givenText;
         content.Active = true;
         backgroundImage.KillTweens();
         backgroundImage.FadeTo(1, seconds).Eased(ease);
         content.KillTweens();
-        content.ScaleTo(1, seconds).OnComplete(() =>
-        {
-            opened = owner;
-            typing = owner.StartRoutine(Type(givenText));
-        });
+        content.ScaleTo(1, seconds);
     }
 
     public async Task Hide(float seconds, Ease ease, Action? emptied)
     {
-        opened = null;
+        opened = false;
         content.KillTweens();
         _ = content.ScaleTo(0, seconds);
         backgroundImage.KillTweens();
         _ = backgroundImage.FadeTo(0, seconds).Eased(ease).OnComplete(() =>
         {
-            typing?.Stop();
             content.Active = false;
             emptied?.Invoke();
         });
         await Yield.RealSeconds(seconds);
-    }
-
-    private IEnumerable<Yield> Type(string title)
-    {
-        for (var count = 1; count <= title.Length; count++)
-        {
-            titleText.Text = title[..count];
-            yield return typingDuration > 0 ? Yield.Seconds(typingDuration) : Yield.Frame;
-        }
     }
 }
 

@@ -69,8 +69,42 @@ public sealed class PhaseAnnouncerViewManager(
 
     private List<PlayerVisualContainerView> cards = [];
 
-    /// <summary>Done when the banner has left the screen.</summary>
-    public async Task PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers assetId)
+    // The banner last asked for, done once it has left the screen: a banner waits for the one before it, so that two never
+    // stand over each other, as the day's eliminated and the player's own way out would.
+    private Task latest = Task.CompletedTask;
+
+    /// <summary>Done when the banner has left the screen; it comes once the banner before it has gone.</summary>
+    public Task PresentPhaseAnnouncerAsync(PhaseAnnouncerAssetUniqueIdentifiers assetId) => InTurn(() => Present(assetId));
+
+    /// <summary>A banner whose title is a text of the custom-title table, for so many seconds, once the banner before it has gone.</summary>
+    public Task PresentPhaseAnnouncerAsyncWithCustomTitle(int duration, PhaseAnnouncerCustomTextKey key, params object?[] smartStringArguments) =>
+        InTurn(() => PresentWithCustomTitle(duration, key, smartStringArguments));
+
+    /// <summary>
+    /// The banner of the players who have left, a card for each in the order given, once the banner before it has gone. Each
+    /// card's grave mark shows halfway through; the player's own grave goes on the seat a second after the card has it, and
+    /// stays there.
+    /// </summary>
+    public Task AnnounceEliminatedPlayers(List<PlayerVisualAttributes> playerVisualsAttributes, PhaseAnnouncerAssetUniqueIdentifiers assetId) =>
+        InTurn(() => PresentEliminated(playerVisualsAttributes, assetId));
+
+    private async Task InTurn(Func<Task> banner)
+    {
+        var before = latest;
+        var gone = new TaskCompletionSource();
+        latest = gone.Task;
+        try
+        {
+            await before;
+            await banner();
+        }
+        finally
+        {
+            gone.SetResult();
+        }
+    }
+
+    private async Task Present(PhaseAnnouncerAssetUniqueIdentifiers assetId)
     {
         var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<PhaseAnnouncerViewConfig>());
         var asset = await Banner(assetId);
@@ -83,9 +117,7 @@ public sealed class PhaseAnnouncerViewManager(
         await view.HidePhaseAnnouncerView();
     }
 
-    /// <summary>A banner whose title is a text of the custom-title table, for so many seconds.</summary>
-    public async Task PresentPhaseAnnouncerAsyncWithCustomTitle(
-        int duration, PhaseAnnouncerCustomTextKey key, params object?[] smartStringArguments)
+    private async Task PresentWithCustomTitle(int duration, PhaseAnnouncerCustomTextKey key, object?[] smartStringArguments)
     {
         var view = phaseAnnouncerViewFactory.GetOrCreate(viewConfigProvider.RequireConfig<CustomTitlePhaseAnnouncerViewConfig>());
         view.SetTitleTextTypingDuration(PhaseAnnouncerTiming.CustomTitleLetterSeconds);
@@ -95,12 +127,7 @@ public sealed class PhaseAnnouncerViewManager(
         await view.HidePhaseAnnouncerView();
     }
 
-    /// <summary>
-    /// The banner of the players who have left, a card for each in the order given. Each card's grave mark shows halfway
-    /// through; the player's own grave goes on the seat a second after the card has it, and stays there.
-    /// </summary>
-    public async Task AnnounceEliminatedPlayers(
-        List<PlayerVisualAttributes> playerVisualsAttributes, PhaseAnnouncerAssetUniqueIdentifiers assetId)
+    private async Task PresentEliminated(List<PlayerVisualAttributes> playerVisualsAttributes, PhaseAnnouncerAssetUniqueIdentifiers assetId)
     {
         var asset = await Banner(assetId);
         var (letterSeconds, secondsOnScreen) = PhaseAnnouncerTiming.Of(asset);

@@ -74,6 +74,12 @@ public class MorningPresenterTests
         Assert.Single(journal.Of("GameplayPopupView.OpenPopup"));
         ((Action)journal.Arguments["GameplayPopupViewFactory.SetTimeoutAction"][0]!)();
         Assert.Single(journal.Of("GameplayPopupView.ClosePopup"));
+
+        // The player's own seat in the report says that it is the player's, among others' or alone, killed or bombed.
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(2));
+        Assert.Equal("دیشب بازیکن شمارهٔ ۳ (شما) از بازی بیرون رفت.\n\nروریوا دیشب نامه‌ای ننوشت.", ReportOf(Night([2], null)));
+        Assert.Equal("دیشب بازیکن‌های شمارهٔ ۳ (شما) و ۶ از بازی بیرون رفتند.\n\nجلوی بازیکن شمارهٔ ۳ (شما) بمب گذاشته شده است.\n\nروریوا دیشب نامه‌ای ننوشت.",
+            ReportOf(Night([2, 5], null, bombed: 2)));
     }
 
     [Theory]
