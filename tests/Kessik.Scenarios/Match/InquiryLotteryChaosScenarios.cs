@@ -63,7 +63,10 @@ public sealed class InquiryLotteryChaosScenarios
         Assert.Equal(Model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.GetEliminatedPlayers().Count, citizens + rizov + roriva);
         Assert.Equal(counts, (popup.citizenInquirySideResultView.deathCount, popup.rizovInquirySideResultView.deathCount, popup.rorivaInquirySideResultView.deathCount));
 
-        // The day goes on and closes it; the button opens the same result again.
+        // It stays to be read, seconds after its counts have come, until the day goes on and closes it; the button then opens the
+        // same result again.
+        ServerRunSteps.Pass(scenario.Game, 4);
+        Assert.Same(popup, Assert.Single(ResultPopups));
         ServerRunSteps.PlayUntil(scenario.Game, _ => ResultPopups.Count == 0, seconds: 60);
         OpenKeptResult(scenario.Game);
         ServerRunSteps.PlayUntil(scenario.Game, _ => false, seconds: 1);

@@ -1,3 +1,4 @@
+using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Detective;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Independent;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov.AlCapone;
 using GameRules.Application.Contract.Boundary.Output.Responses;
@@ -23,6 +24,7 @@ using Kessik.Dev.Scenarios;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
+using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 using Kessik.HostRun.Rules;
 
@@ -70,6 +72,29 @@ public sealed partial class NightAbilityScenarios
         if (role == RoleList.Detective)
             Assert.Contains(dialogs, title => title.Contains("نتیجهٔ استعلام", StringComparison.Ordinal));
         Assert.True(errors.Length == 0, seen);
+    }
+
+    [Fact]
+    public void The_detectives_answer_names_the_seat_that_was_asked_about_and_stays_to_be_read()
+    {
+        using var scenario = Dealt(RoleList.Detective);
+        var game = scenario.Game;
+        const string Answer = "نتیجهٔ استعلام";
+        Popup_GameplayDialog? Opened() => OpenDialogs().LastOrDefault(dialog => dialog.title.Text == Answer);
+
+        Assert.True(PlayUntil(scenario, _ => Opened() is not null, out var titles, out _, out _), string.Join(" / ", titles));
+        var asked = (DetectiveInspectionAbilityRequest)NightAbilitySteps.TakenFrom(scenario.Backend)
+            .Last(taken => taken.Taken && taken.Request is DetectiveInspectionAbilityRequest).Request;
+        var answer = Opened()!;
+        Assert.Contains($"بازیکن شمارهٔ {Persian.Digits(asked.Target + 1)} ", answer.message.Text, StringComparison.Ordinal);
+
+        // The player has the time to read it: it stays open for some seconds of the game's clock, up to daybreak at the latest.
+        var opened = game.Time.GetTimestamp();
+        while (!answer.IsDestroyed && answer.Node.Active && game.Time.GetElapsedTime(opened).TotalSeconds < 60)
+            ServerRunSteps.Pass(game, 0.25);
+        var stood = game.Time.GetElapsedTime(opened).TotalSeconds;
+        Assert.True(stood >= 6, $"The answer closed after {stood:0.0} s.");
+        AssertNoErrors(scenario);
     }
 
     [Fact]

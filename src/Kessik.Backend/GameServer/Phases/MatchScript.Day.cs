@@ -269,7 +269,7 @@ internal sealed partial class MatchScript
     {
         var (citizens, rizov, roriva) = table.OutBySide();
         ToAll(new InquiryVoteResultAnnouncementResponse { CitizenCount = citizens, RizovCount = rizov, RorivaCount = roriva });
-        yield return Pause(timings.MessageAnnouncerTime);
+        yield return Pause(timings.InquiryResultTime);
     }
 
     private bool TakeInquiryVote(int seat, Request request)

@@ -28,6 +28,7 @@ internal sealed record Timings
     public TimeSpan MessageAnnouncerTime { get; init; } = Seconds(4);
     public TimeSpan InquiryVoteAnnouncementWaitTime { get; init; } = Seconds(4);
     public TimeSpan InquiryVoteTime { get; init; } = Seconds(7);
+    public TimeSpan InquiryResultTime { get; init; } = Seconds(8);
     public TimeSpan DefenseVotingAnnouncementWaitTime { get; init; } = Seconds(4);
     public TimeSpan DefenseVoteTime { get; init; } = Seconds(5);
     public TimeSpan DefendantSpeakingTime { get; init; } = Seconds(30);

@@ -167,16 +167,26 @@ public sealed class PagesHolderAndNavigator : Component
         ShowOnly(target, target);
     }
 
-    // The way starts where the strip stands, which after an abandoned slide is not at the current page.
+    // The way starts where the strip stands, which after an abandoned slide is not at the current page. A search's page is
+    // not one of the bar's: the way to it or back passes the bar's pages that the player did not choose, and none of them
+    // shows for a frame on the way; the backdrop stands between the two pages.
     private void ShowPagesOnTheWayTo(int target)
     {
         var start = hasNavigatedOnce ? (ViewX - pageNavigationOffset) / pageNavigationCoefficient : currentPageIndex;
-        ShowOnly(Math.Min((int)MathF.Floor(start), target), Math.Max((int)MathF.Ceiling(start), target));
+        var (first, last) = (Math.Min((int)MathF.Floor(start), target), Math.Max((int)MathF.Ceiling(start), target));
+        if (!((GamePages)target).IsMatchMaking && !((GamePages)currentPageIndex).IsMatchMaking)
+        {
+            ShowOnly(index => index >= first && index <= last);
+            return;
+        }
+        ShowOnly(index => index == target || (index >= first && index <= last && MathF.Abs(index - start) < 1));
     }
 
-    private void ShowOnly(int first, int last)
+    private void ShowOnly(int first, int last) => ShowOnly(index => index >= first && index <= last);
+
+    private void ShowOnly(Func<int, bool> shown)
     {
         foreach (var (index, slot) in slots.Index())
-            slot.IsCulled = cullOffscreenPages && (index < first || index > last);
+            slot.IsCulled = cullOffscreenPages && !shown(index);
     }
 }

@@ -82,6 +82,34 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void The_way_to_a_searchs_page_and_back_shows_none_of_the_bars_pages_it_passes()
+    {
+        using var meta = new MetaScene();
+        meta.Send(new ReturnToHomeEvent());
+        meta.Client.Game.Advance(3);
+
+        meta.Send(new ChangePageEvent((int)SERVER_AUTHORITATIVE_MATCHMAKING));
+        var seen = new HashSet<GamePages>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            meta.Client.Game.Advance(1 / 60.0);
+            seen.UnionWith(meta.Shown);
+        }
+        Assert.Equal([HOME, SERVER_AUTHORITATIVE_MATCHMAKING], seen.Order());
+        Assert.Equal([SERVER_AUTHORITATIVE_MATCHMAKING], meta.Shown);
+
+        seen.Clear();
+        meta.Send(new ReturnToHomeEvent());
+        for (var frame = 0; frame < 200; frame++)
+        {
+            meta.Client.Game.Advance(1 / 60.0);
+            seen.UnionWith(meta.Shown);
+        }
+        Assert.Equal([HOME, SERVER_AUTHORITATIVE_MATCHMAKING], seen.Order());
+        Assert.Equal([HOME], meta.Shown);
+    }
+
+    [Fact]
     public void Match_making_hides_the_bar_and_leaves_its_selection_alone()
     {
         using var meta = new MetaScene();

@@ -5,6 +5,7 @@ using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Scene;
+using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Core.Data;
 
@@ -162,7 +163,12 @@ public sealed class PingingIndicatorInitializer : FeatureInitializer
     {
         if (activationService?.IsActive() == true && Kit.OptionalPart<PingingIndicatorUnityViewFactory>() is { } indicators
             && Kit.ViewConfigs.GetConfig<PingingIndicatorViewConfig>() is { } config && indicators.GetOrCreate(config) is { } view)
+        {
             Kit.StateCleaner.RegisterViewToGetClean<DayActionsState>(view);
+            if (view is PingingIndicatorUnityView badges && Kit.OptionalPart<PlayerInfoUnityViewFactory>() is { } seats)
+                badges.Speaks = sender => Kit.GameModel.GetGameStateAttribute<DaySpeakingAttribute>() is { CurrentSpeakerId: var speaker }
+                    && seats.TryGetView<PlayerInfoParentView>(speaker, out var seat) && ReferenceEquals(seat, sender);
+        }
     }
 
     /// <summary>None before <see cref="Initialize"/>.</summary>

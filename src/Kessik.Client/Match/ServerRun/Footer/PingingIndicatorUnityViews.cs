@@ -147,24 +147,44 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
         return true;
     }
 
-    /// <summary>Whether the sender's word still stands: a ping is made in the sender's own speech, and stands while it lasts.</summary>
-    public static bool Stands(Node sender) => sender.FindAll<SpeechRing>(includeInactive: true).Any(ring => ring.IsShown);
+    /// <summary>
+    /// Whether a seat is the one whose turn it is, as the table knows it; without it a badge stands while the sender's speech
+    /// ring is up.
+    /// </summary>
+    public Func<View, bool>? Speaks { get; set; }
 
-    // Pops in and holds its seconds, in which the seat takes no other ping; then stands while the sender speaks, and leaves.
+    private static bool RingIsUp(Component seat) => seat.Node.FindAll<SpeechRing>(includeInactive: true).Any(ring => ring.IsShown);
+
+    // Pops in and holds its seconds, in which the seat takes no other ping; then stands while its sender's turn lasts (the
+    // turn's ring may come up after the ping, once the turn's banner has gone), and leaves.
     private IEnumerable<Yield> Lifecycle(Component sender, View receiver, ActiveIndication indication)
     {
         var badge = indication.Badge;
         yield return new Sequence(badge)
             .Append(badge.FadeTo(1, appearDuration).Eased(Ease.OutQuad))
             .Join(badge.ScaleTo(1, appearDuration).Eased(Ease.OutBack));
-        yield return Yield.Seconds(receiverHoldDuration);
+        var ringSeen = RingIsUp(sender);
+        var held = 0f;
+        while (held < receiverHoldDuration)
+        {
+            yield return Yield.Seconds(StandingCheckSeconds);
+            held += StandingCheckSeconds;
+            ringSeen |= RingIsUp(sender);
+        }
         indication.Settled = true;
-        while (Stands(sender.Node))
+        while (Stands())
             yield return Yield.Seconds(StandingCheckSeconds);
         yield return new Sequence(badge)
             .Append(badge.FadeTo(0, disappearDuration).Eased(Ease.InQuad))
             .Join(badge.ScaleTo(disappearScale, disappearDuration).Eased(Ease.InBack));
         Complete(receiver, indication);
+
+        bool Stands()
+        {
+            var up = RingIsUp(sender);
+            ringSeen |= up;
+            return Speaks is { } speaks ? speaks((View)sender) && !(ringSeen && !up) : up;
+        }
     }
 
     public void ResetView()
