@@ -18,6 +18,12 @@ public static class HomePopups
     /// <summary>Long enough on the game's clock for the features that home starts to have answered, one after another.</summary>
     public const double Gathering = 2;
 
+    /// <summary>
+    /// How long, on the game's clock, a popup that home opened unasked lets no tap through: it may open late, under a finger
+    /// already on its way to what was there, and that tap is not for it.
+    /// </summary>
+    public const double DeafSeconds = 0.8;
+
     /// <summary>The wait for the others comes before anything else that is queued.</summary>
     private const int GatheringPriority = int.MaxValue;
 
@@ -106,6 +112,9 @@ public static class HomePopups
 
         chosenIn = new(SceneDirector.Active);
         onOpened?.Invoke(popup);
+        var deaf = new Node("Deaf while it opens").Fill().Solid();
+        popup.Node.Add(deaf);
+        popup.After(DeafSeconds, () => deaf.Destroy());
         // The queue waits for the popup, as for one that it opened itself.
         popup.Lifetime.Register(() => MainThread.Post(done));
     }

@@ -31,6 +31,32 @@ public sealed class HomePopupsTests
         HomePopups.Release();
     }
 
+    // A popup that opens late, under a finger already on its way to what was there, takes no tap in its first moment; then it
+    // takes the player's taps as any popup does.
+    [Fact]
+    public void A_popup_that_home_opens_by_itself_lets_no_tap_through_as_it_opens()
+    {
+        using var client = new TestClient();
+        SceneDirector.Register("Meta", () => new());
+        SceneDirector.Register("Elsewhere", () => new());
+        _ = client.Popups;
+        HomeAgain(client);
+        ProbePopup? opened = null;
+        Assert.True(HomePopups.Offer<ProbePopup>(0, popup => opened = popup));
+        while (opened is null)
+            client.Game.Advance(0.05);
+
+        // Opened, and its pop-in over, before the player's hand has come down.
+        client.Game.Advance(0.4);
+        client.Game.TapBackground();
+        client.Game.Advance(0.1);
+        Assert.False(opened.IsClosing);
+        client.Game.Advance(HomePopups.DeafSeconds);
+        client.Game.TapBackground();
+        client.Game.Advance(0.2);
+        Assert.True(opened.IsClosing);
+    }
+
     // Apart, so that no local of the test holds the home.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<Scene> OfferInThisHome(TestClient client)

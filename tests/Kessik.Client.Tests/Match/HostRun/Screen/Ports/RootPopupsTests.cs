@@ -97,6 +97,8 @@ public sealed class RootPopupsTests
         table.Wait(0.5);
         var question = Assert.IsType<Popup_Message>(table.Client.Popups.GetPopup<Popup_Message>());
         Assert.Equal(0, left);
+        // The button is a way out for a player who is out of the game already, whom leaving costs nothing.
+        Assert.Contains(question.Node.FindAll<Kessik.Client.Ui.Kit.Paragraph>(), text => text.Text.Contains("جریمه‌ای نداره", StringComparison.Ordinal));
         table.Client.Game.Tap(confirmed ? question.confirm : question.cancel);
         table.Wait(0.5);
 
