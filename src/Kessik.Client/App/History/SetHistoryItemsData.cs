@@ -54,7 +54,7 @@ public sealed class SetHistoryItemsData : Component
     internal static string TimeText(string title, DateTime time) => $"{title}:  {Persian.Time(time)}";
 
     // A loss has its own sign, and no plus beside it.
-    internal static string Amount(int amount) => Persian.Digits(amount < 0 ? $"- {-(long)amount}" : $"+ {amount}");
+    internal static string Amount(int amount) => (amount < 0 ? "- " : "+ ") + Persian.Number(Math.Abs((long)amount));
 
     private void ShowOutcome(string text, Tone tone) => (winState.Text, winState.Tone, background.Tone) = (text, tone, tone);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kessik.Client.Ports.GameModes;
 using Kessik.Client.Ui.Views;
 using Kessik.Engine.Drawing;
@@ -39,7 +38,7 @@ internal static class RewardIcons
 
     public static Sprite? SpriteOf(ViewAsset? viewAsset) => (viewAsset as ViewAsset<Sprite>)?.GetViewAsset();
 
-    public static string Digits(int amount) => Persian.Digits(amount.ToString(CultureInfo.InvariantCulture));
+    public static string Digits(int amount) => Persian.Number(amount);
 }
 
 /// <summary>The home page's way into the chooser: a gold button with its own picture, or the server's.</summary>

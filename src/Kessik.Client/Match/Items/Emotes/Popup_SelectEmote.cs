@@ -40,7 +40,7 @@ public sealed class EmotePurchaseButtonPresentation : Component
         Action<string, string> onClick)
     {
         (emote, this.onClick) = ((emoteName, emoteId), onClick);
-        currencyAmountText.Text = Kessik.Engine.Localization.Persian.Digits(currencyAmount);
+        currencyAmountText.Text = Kessik.Engine.Localization.Persian.Number(currencyAmount);
         (this.currencyImage.Sprite, this.emoteImage.Sprite) = (currencyImage, emoteImage);
         return this;
     }

@@ -8,5 +8,5 @@ public sealed class ScreenCurrencyRewardItemView : ScreenRewardItemView
 
     protected override Node Footer => amountText;
 
-    public override void ShowAmount(long amount) => amountText.Text = Persian.Digits(amount);
+    public override void ShowAmount(long amount) => amountText.Text = Persian.Number(amount);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Widgets;
 
@@ -18,14 +17,14 @@ public static class ResultCounter
     {
         if (amount == 0)
         {
-            yield return Persian.Digits("0");
+            yield return Persian.Number(0);
             yield break;
         }
 
         var sign = amount > 0 ? "+" : "-";
         var size = Math.Abs((long)amount);
         for (var step = 1; step <= Steps; step++)
-            yield return sign + Persian.Digits((size * step / Steps).ToString(CultureInfo.InvariantCulture));
+            yield return sign + Persian.Number(size * step / Steps);
     }
 
     /// <summary>Writes the frames into <paramref name="text"/>; the routine ends with its owner.</summary>

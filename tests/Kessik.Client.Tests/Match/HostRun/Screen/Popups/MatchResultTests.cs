@@ -9,6 +9,15 @@ namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
 
 public sealed class MatchResultTests
 {
+    // Every amount of money is grouped as the wallet's counters group it, whatever its size.
+    [Theory]
+    [InlineData(2950, "+۲٬۹۵۰")]
+    [InlineData(-1200, "-۱٬۲۰۰")]
+    [InlineData(80, "+۸۰")]
+    [InlineData(0, "۰")]
+    public void A_reward_counts_up_to_its_amount_grouped_as_the_wallet_shows_it(int amount, string last) =>
+        Assert.Equal(last, ResultCounter.Frames(amount).Last());
+
     [Theory]
     [InlineData(RoleList.Doctor, TeamsideRole.Citizen, true, 10, 1234, 0)]
     [InlineData(RoleList.AlCapone, TeamsideRole.Rizov, false, -6, 0, 3)]

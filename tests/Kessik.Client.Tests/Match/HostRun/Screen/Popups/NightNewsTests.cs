@@ -18,7 +18,7 @@ public sealed class NightNewsTests
     public void A_reward_counts_up_in_twenty_steps_to_its_amount_and_never_past_it(int amount)
     {
         var frames = ResultCounter.Frames(amount).ToList();
-        var values = frames.Select(frame => long.Parse(Persian.LatinDigits(frame.TrimStart('+', '-')))).ToList();
+        var values = frames.Select(frame => long.Parse(Persian.LatinDigits(frame.TrimStart('+', '-')).Replace("٬", "", StringComparison.Ordinal))).ToList();
 
         Assert.Equal(amount == 0 ? 1 : ResultCounter.Steps, frames.Count);
         Assert.Equal(Math.Abs((long)amount), values[^1]);
