@@ -191,6 +191,10 @@ public sealed class InquiryLotteryChaosScenarios
         ((Component)seats.GetView<AvatarIconView>(pick)).Node.Find<Kessik.Engine.Widgets.Button>(includeInactive: true)!.Click();
         var confirm = (DialogButtonView)Dialog!.GetButtons()[0];
         Assert.True(confirm.IsInteractable);
+        // The chosen seat is marked before the choice is confirmed, and stays marked while it stands.
+        var mark = (PlayerSelectorUnityView)seats.GetView<PlayerSelectionView>(pick);
+        ServerRunSteps.Pass(game, 1);
+        Assert.True(mark is { IsSelected: true, Mark: not null } && mark.Node.ActiveInTree && confirm.IsInteractable, "The handshake's pick has no mark.");
         confirm.Press();
         Play(game, () => Choices().GetValueOrDefault(me) == pick + 1, 15, "the player's handshake", actOnDialogs: false);
         AssertNoErrors(game);

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Features.Core.DataManagement;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Relay;
@@ -97,8 +98,11 @@ public sealed class ServerRunMatchScenarios
         Assert.True(record.Count(ServerRunSteps.Night) >= 2 && record.SawNightBoard && record.NightCountdowns >= 2, seen);
         Assert.True(record.SawNightReport, seen);
         Assert.True(record.GreySeats.Count > 0 && record.Graves.SetEquals(record.GreySeats), seen);
-        // Out of the game, the player is offered the way out.
+        // The player's own seat in a report reads as theirs: "بازیکن شمارهٔ ۱ (شما)", never as anyone's number.
+        Assert.DoesNotContain(record.NightReports, report => Regex.IsMatch(report, "(شمارهٔ| و) ۱(?![۰-۹]| \\(شما\\))"));
+        // Out of the game, the player is offered the way out; one banner at a time, the eliminated before the player's own.
         Assert.True(record.PlayerOut == record.ExitOffered, seen);
+        Assert.True(record.StackedBanners.Count == 0, seen);
 
         // The end: the verdict, every card face up, and the coins counted up to what the match paid into the wallet.
         Assert.True(record.Result is { Verdict.Length: > 0 } && record.RolesRevealed == 12, seen);

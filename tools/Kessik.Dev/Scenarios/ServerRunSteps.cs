@@ -2,6 +2,7 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Day.Reactions;
 using Kessik.Client.Match.ServerRun.Ending;
+using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
@@ -110,6 +111,12 @@ public static class ServerRunSteps
 
         public bool SawNightReport { get; set; }
 
+        /// <summary>The texts of the mornings' reports, each once.</summary>
+        public List<string> NightReports { get; } = [];
+
+        /// <summary>The banners that stood over another: each with the one it covered.</summary>
+        public HashSet<string> StackedBanners { get; } = [];
+
         public HashSet<int> GreySeats { get; } = [];
 
         public HashSet<int> Graves { get; } = [];
@@ -142,6 +149,7 @@ public static class ServerRunSteps
             + $"\nlikes {Likes.Count}, stickers {Stickers.Count}, challenges {Challenges.Count}"
             + $"\npresses {VotePresses}, own votes on their seat {OwnVotesOnOwnSeat}, hands on the candidate under {string.Join(" / ", HandsOnCandidate)}, timed steps counted down {CountedTitles.Count} of {TimedTitles.Count} (days {string.Join(' ', VoteDays)}), sticker sent {StickerSent}, picks {DialogPicks}, hands {string.Join(' ', RaisedHands.Order())} (own seat under {string.Join(" / ", OwnSeatHandTitles)}), counts {string.Join(' ', CountsShown.OrderBy(c => c.Value).Select(c => $"{c.Key}@{c.Value:0.0}"))}"
             + $"\nnight board {SawNightBoard}, night countdowns {NightCountdowns}, report {SawNightReport}, grey {string.Join(' ', GreySeats.Order())}, graves {string.Join(' ', Graves.Order())}, out {PlayerOut}, leave offered {ExitOffered}"
+            + $"\nreports {string.Join(" / ", NightReports)}; banners stacked {string.Join(" / ", StackedBanners)}"
             + $"\nresult {Result?.Verdict}, roles {RolesRevealed}, coins {string.Join(' ', CoinTexts.Distinct())}, at the table {AtTheTable}";
     }
 
@@ -271,9 +279,22 @@ public static class ServerRunSteps
             }
             else
                 countedThisNight = false;
-            if (Stage.Root.FindAll<Popup_GameplayDialog>(includeInactive: true).Any(dialog => dialog is { IsDestroyed: false, Node.Active: true }
-                    && dialog.message.Text.StartsWith("دیشب", StringComparison.Ordinal)))
+            if (Stage.Root.FindAll<Popup_GameplayDialog>(includeInactive: true).FirstOrDefault(dialog => dialog is { IsDestroyed: false, Node.Active: true }
+                    && dialog.message.Text.StartsWith("دیشب", StringComparison.Ordinal)) is { } report)
+            {
                 record.SawNightReport = true;
+                if (!record.NightReports.Contains(report.message.Text))
+                    record.NightReports.Add(report.message.Text);
+            }
+            List<string> banners =
+            [
+                .. Stage.Root.FindAll<UnityPhaseAnnouncerView>(includeInactive: true).Where(banner => banner.content is { ActiveInTree: true, Scale.X: > 0.5f })
+                    .Select(banner => banner.titleText.Text),
+                .. Stage.Root.FindAll<EliminatedPlayersUnityPhaseAnnouncerView>(includeInactive: true).Where(banner => banner.content is { ActiveInTree: true, Scale.X: > 0.5f })
+                    .Select(banner => banner.titleText.Text),
+            ];
+            if (banners.Count > 1)
+                record.StackedBanners.Add(string.Join(" over ", banners));
 
             LookAtCards();
             LookAtSeats(time);
