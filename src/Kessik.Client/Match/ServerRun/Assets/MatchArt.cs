@@ -116,6 +116,28 @@ public static class MatchArt
                 .Scale("icon", 1, (0.3f, 1.12f), (0.6f, 1f)));
     }
 
+    /// <summary>
+    /// A chooser's mark on the seat picked: a solid disc in the chooser's colour, ringed in gold, with its icon in ivory over a
+    /// soft light, which reads over any face, plate or glow of the seat; the clip of that name pulses.
+    /// </summary>
+    public static Rig PickRig(string icon, string color, float side = 160, string clipName = "select")
+    {
+        var disc = Sprite.FromSvg($"""
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100">
+              <circle cx="50" cy="53" r="44" fill="{Ink}" fill-opacity=".5"/>
+              <circle cx="50" cy="50" r="44" fill="{color}" stroke="{Gold}" stroke-width="6"/>
+            </svg>
+            """);
+        return new Rig(side, side)
+            .Part("glow", Art("Art/Scenery/glow"), size: new(side), tint: Tint(color), opacity: 0.8f)
+            .Part("disc", disc, size: new(side * 0.62f))
+            .Part("icon", Art(icon), size: new(side * 0.36f), tint: Tint(Ivory))
+            .Clip(clipName, 1.2f, clip => clip
+                .Scale("glow", 0.85f, (0.6f, 1.1f), (1.2f, 0.85f))
+                .Scale("disc", 1, (0.3f, 1.08f), (0.6f, 1f))
+                .Scale("icon", 1, (0.3f, 1.08f), (0.6f, 1f)));
+    }
+
     /// <summary>A soft ring of light around a seat: the clip "glow" loops.</summary>
     public static Rig GlowRig(string color, float side = 260) => new Rig(side, side)
         .Part("glow", Art("Art/Scenery/glow"), size: new(side), tint: Tint(color))

@@ -31,7 +31,10 @@ public sealed class PlayerSelectorIndicatorUnityAsset(PlayerSelectorAssetIdentif
     public PlayerSelectorAssetIdentifier GetIdentifier() => selectorAssetIdentifier;
 }
 
-/// <summary>Each chooser's mark in the colour of what it does: a target, an eye, a mask, a cross of healing, two friends, a crown.</summary>
+/// <summary>
+/// Each chooser's mark in the colour of what it does: a target, an eye, a mask, a cross of healing, two friends, a crown, on a
+/// disc of that colour, so that the seat picked is marked for as long as the pick stands.
+/// </summary>
 public sealed class PlayerSelectorUnityAssetContainer(IReadOnlyList<PlayerSelectorIndicatorUnityAsset> assets)
     : UnityAssetContainer, PlayerSelectorIndicatorAssetContainer
 {
@@ -54,5 +57,5 @@ public sealed class PlayerSelectorUnityAssetContainer(IReadOnlyList<PlayerSelect
         Task.FromResult<PlayerSelectorIndicatorAsset>(EditorLists.First(assets, identifier, "selector mark"));
 
     private static PlayerSelectorIndicatorUnityAsset Mark(PlayerSelectorAssetIdentifier id, string icon, string color) =>
-        new(id, PulseRig(icon, color), "select");
+        new(id, PickRig(icon, color), "select");
 }
