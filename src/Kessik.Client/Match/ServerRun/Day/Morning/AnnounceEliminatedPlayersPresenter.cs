@@ -13,6 +13,7 @@ using Kessik.Client.Match.ServerRun.Start;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
 
 namespace Kessik.Client.Match.ServerRun.Day.Morning;
@@ -175,7 +176,11 @@ public sealed class AnnounceEliminatedPlayersPresenter(
     {
         if (logicalId < 0 || walkedOut.Contains(logicalId))
             return;
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PlayerLeaves, SeatNumber.Shown(logicalId));
+        // The player's own seat is named as theirs, as the night's report names it.
+        object seat = gameModel.GetGameStateAttribute<MyLogicalIdAttribute>()?.LogicalId == logicalId
+            ? string.Format(CultureInfo.InvariantCulture, NightEventsTexts.OwnNumber, Persian.Digits(SeatNumber.Shown(logicalId)))
+            : SeatNumber.Shown(logicalId);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.PlayerLeaves, seat);
         viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
     }
 

@@ -129,6 +129,17 @@ public class MorningPresenterTests
     }
 
     [Fact]
+    public void The_header_names_the_players_own_leaving_as_theirs()
+    {
+        using var game = new HeadlessGame();
+        model.AddGameStateAttribute(new MyLogicalIdAttribute(2));
+
+        Eliminations().Present(new GeneralResponseModel<EliminatedPlayerAnnouncementResponse>(new() { EliminatedPlayerId = 2 }));
+
+        Assert.Contains("HeaderTitleView.SetTitle(PlayerLeaves ۳ (شما))", journal.Lines);
+    }
+
+    [Fact]
     public void A_day_elimination_clears_the_vote_announces_then_greys_the_seat_with_its_grave_after_its_disconnection_mark()
     {
         using var game = new HeadlessGame();
