@@ -120,9 +120,16 @@ internal sealed class NightAbilityScreens : CatalogueSection
 
     private static void DetectiveAnswer(Stage stage, HeadlessGame game)
     {
+        // Seat 5 was asked about in the second part, and the answer names it.
+        stage.Screen.Model.AddGameStateAttribute(new NightPartTwoAttribute(Now, Now.AddSeconds(15)));
         stage.Screen.Model.AddGameStateAttribute(new NightPartThreeAttribute(Now, Now.AddSeconds(10)));
         var detective = new DetectivePresenter(null, stage.Screen.Model, Factory<GameplayPopupSceneViewFactory>(stage), stage.Screen.Assets, stage.Screen.Configs,
             stage.Screen.Container, stage.Cleaner);
+        detective.Present(new RejoinResponseModel<UseInspectionAbilityResponse>(new() { AvailablePlayers = [1, 2, 3, 4, 5] }));
+        game.Advance(0.6);
+        Tap(stage, 4);
+        ((DialogButtonView)stage.Screen.Root.FindAll<Popup_GameplayDialog>().Last().GetButtons()[0]).Press();
+        game.Advance(0.6);
         detective.Present(new GeneralResponseModel<InspectionResultResponse>(new() { IsPositive = true }));
     }
 
