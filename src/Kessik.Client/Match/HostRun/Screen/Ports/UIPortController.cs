@@ -203,7 +203,14 @@ public abstract class UIPortController : IPort
             defaultSelect,
             timerType,
             answer => AnswerSelection(availablePlayers, answer, onComplete),
-            () => OfferSelection(availablePlayers, SendInstantly, onStart),
+            () =>
+            {
+                OfferSelection(availablePlayers, SendInstantly, onStart);
+                // A drawn default is the pick that the time-out sends and that the dialogue's button confirms: it is marked
+                // on its seat from the start, as a tapped pick is.
+                if (canSelectRandom && defaultSelect >= 0)
+                    playerInfoPresenterController.GetPlayerPresenter(defaultSelect)?.ShowAsPicked();
+            },
             -1,
             resetSelector);
     }

@@ -412,10 +412,21 @@ public sealed class SelectionPortTests
         table.Wait(1);
         Assert.Equal(canSelect ? table.Texts.waitForHandshakeSelect : string.Format(table.Texts.someoneIsSelectingPlayer, "۴"), table.Line);
         Assert.Equal(canSelect ? -1 : 3, table.Root.currentTimerPlayerId);
+        // The drawn hand is marked on its seat while it stands, before it is confirmed or sent: no other seat is.
+        var marked = offered.Where(id => table.Root.playerInfoPresenterController.GetPlayerPresenter(id)!.IsSelected).ToList();
+        Assert.Equal(canSelect ? 1 : 0, marked.Count);
+        // A tap on the drawn seat makes it the player's own pick rather than undoing it.
+        if (canSelect)
+        {
+            table.Root.playerInfoPresenterController.GetPlayerPresenter(marked[0])!.OnSelect();
+            Assert.True(table.Root.playerInfoPresenterController.GetPlayerPresenter(marked[0])!.IsSelected);
+        }
         table.Wait(table.Timers.DefaultStartTimer + 1);
 
         var answer = Assert.Single(answers);
         Assert.Contains(answer, canSelect ? offered : [-1]);
+        if (canSelect)
+            Assert.Equal(marked[0], answer);
     }
 
     [Theory]

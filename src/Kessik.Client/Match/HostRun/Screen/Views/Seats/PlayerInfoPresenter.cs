@@ -70,6 +70,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     private Node? mainParent;
     private string selectorType = "";
     private bool sendInstantly;
+
+    // The seat wears the turn's drawn default, not a pick the player tapped.
+    private bool isDrawnPick;
     private bool isThisMe;
     private bool isGameplay;
     private Action<PlayerInfoPresenter>? godPick;
@@ -284,6 +287,18 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
         SetSelectedParticleActive(false);
     }
 
+    /// <summary>
+    /// Marks this seat as the turn's pick without a tap: the answer that its time-out would send, drawn for the player. A tap
+    /// on it then makes it the player's own pick, and a second one undoes it, as on any pick.
+    /// </summary>
+    public void ShowAsPicked()
+    {
+        SetSelectedParticleActive(true);
+        selector.Active = true;
+        selector.PopIn();
+        isDrawnPick = true;
+    }
+
     public void SetSelectedCallBack(Action<int>? callback) => selectedCallback = callback;
 
     /// <summary>Whether this seat is the one chosen in the running selection.</summary>
@@ -292,6 +307,9 @@ public sealed partial class PlayerInfoPresenter : BasePresenter
     public void OnSelect()
     {
         Log.Info("OnSelect Player");
+        if (selector.Active && isDrawnPick)
+            selector.Active = false;
+        isDrawnPick = false;
         if (selector.Active)
         {
             SetSelectedParticleActive(false);
