@@ -179,11 +179,12 @@ public sealed class PingingIndicatorUnityView : UnityView, PingingIndicatorView
             .Join(badge.ScaleTo(disappearScale, disappearDuration).Eased(Ease.InBack));
         Complete(receiver, indication);
 
+        // While the sender's ring is up; before it has come up, while the sender's turn is the table's.
         bool Stands()
         {
-            var up = RingIsUp(sender);
-            ringSeen |= up;
-            return Speaks is { } speaks ? speaks((View)sender) && !(ringSeen && !up) : up;
+            if (RingIsUp(sender))
+                return ringSeen = true;
+            return !ringSeen && Speaks?.Invoke((View)sender) == true;
         }
     }
 
