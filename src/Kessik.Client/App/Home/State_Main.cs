@@ -132,9 +132,7 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
             _ =>
             {
                 LoadingOverlay.HideOwn(overlay);
-                isWalletStale = false;
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                Propagate(new WalletDataWasUpdated());
+                TellOfTheWallet();
                 then?.Invoke();
             },
             _ =>
@@ -155,12 +153,16 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
             if (IsDestroyed || !isWalletStale)
                 return;
             if (await new GetWalletRequest { handleError = false }.Succeeds() && !IsDestroyed)
-            {
-                isWalletStale = false;
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                Propagate(new WalletDataWasUpdated());
-            }
+                TellOfTheWallet();
         }
+    }
+
+    /// <summary>The wallet that was read: the inventory is read with it, and whoever shows them is told.</summary>
+    private void TellOfTheWallet()
+    {
+        isWalletStale = false;
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        Propagate(new WalletDataWasUpdated());
     }
 
     public void RequestLiveNotifications()
