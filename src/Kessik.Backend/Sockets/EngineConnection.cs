@@ -242,9 +242,11 @@ internal sealed class EngineConnection
         Log.Guard(() => space.Join(member));
     }
 
+    // The peer is told why, each time; the log counts them with the sockets' other refusals, since a peer may ask thousands
+    // of times a minute.
     private void Refuse(string space, string message, ConnectFault? data)
     {
-        Log.Info($"[Sockets] {Sid} may not join {RefusalTally.Cut(space)}: {message}{(data is null ? "" : $" ({data.Content})")}.");
+        hub.Refusals.Count($"joins of {RefusalTally.Cut(space)} ({message}{(data is null ? "" : $": {data.Content}")})");
         var json = JsonSerializer.Serialize(new ConnectRefusal(message, data), WireJson.Options);
         Queue($"{Message}{SocketPacket.Write(SocketPacketType.ConnectError, space, json: json)}");
     }

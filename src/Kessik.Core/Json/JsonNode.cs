@@ -9,7 +9,10 @@ public abstract class JsonNode
     /// <summary>An object's member, which must exist; nothing for any other node.</summary>
     public JsonNode? this[string key] => this is JsonObject members ? members[key] : null;
 
-    /// <summary>Reads leniently: malformed text gives whatever tree can be made of it, or an exception.</summary>
+    /// <summary>
+    /// Reads leniently: malformed text gives whatever tree can be made of it, or, where none can, a <see cref="JsonParseException"/>
+    /// that says where the text went wrong.
+    /// </summary>
     public static JsonNode? ParseJsonString(string text) => JsonParser.Parse(text);
 
     public string ToJsonString()

@@ -3,13 +3,24 @@ using System.Text;
 
 namespace Quorvel.Fundamental.Json;
 
-/// <summary>Validates nothing: drops white space, splits by counting brackets, and goes by first characters.</summary>
-internal static class JsonParser
+/// <summary>
+/// Validates nothing: drops white space, splits by counting brackets, and goes by first characters. What cannot be read at all
+/// raises a <see cref="JsonParseException"/> that names the letter of the text as given.
+/// </summary>
+internal sealed class JsonParser
 {
     /// <summary>Bounds both the stack and the time, since every level scans its own text again.</summary>
     private const int MaxDepth = 128;
 
-    public static JsonNode? Parse(string text) => Parse(WithoutWhiteSpace(text), depth: 0);
+    private readonly string given;
+
+    private JsonParser(string given) => this.given = given;
+
+    public static JsonNode? Parse(string text)
+    {
+        _ = text ?? throw new NullReferenceException("There is no JSON text to read.");
+        return new JsonParser(text).Parse(WithoutWhiteSpace(text), at: 0, depth: 0);
+    }
 
     private static string WithoutWhiteSpace(string text)
     {
@@ -17,50 +28,89 @@ internal static class JsonParser
         var quotes = new QuoteTracker();
         foreach (var character in text)
         {
-            if (quotes.IsInString(character) || character is not (' ' or '\t' or '\n' or '\f' or '\r' or '\b'))
+            if (!IsDropped(character, ref quotes))
                 kept.Append(character);
         }
         return kept.ToString();
     }
 
-    private static JsonNode? Parse(ReadOnlySpan<char> token, int depth) => token switch
+    /// <param name="at">Where the token begins in the text without its white space.</param>
+    private JsonNode? Parse(ReadOnlySpan<char> token, int at, int depth) => token switch
     {
         [] or ['n', ..] => null,
         ['t', ..] => new JsonBasic(true),
         ['f', ..] => new JsonBasic(false),
-        ['"', ..] => new JsonBasic(JsonText.Unescape(Inside(token))),
-        ['{' or '[', ..] when depth == MaxDepth => throw new FormatException($"JSON is nested deeper than {MaxDepth} levels."),
-        ['{', ..] => ParseObject(Inside(token), depth + 1),
-        ['[', ..] => ParseArray(Inside(token), depth + 1),
+        ['"', ..] => new JsonBasic(Unescape(Inside(token, at), at + 1)),
+        ['{' or '[', ..] when depth == MaxDepth => throw Fault(at, $"the text is nested deeper than {MaxDepth} levels."),
+        ['{', ..] => ParseObject(Inside(token, at), at + 1, depth + 1),
+        ['[', ..] => ParseArray(Inside(token, at), at + 1, depth + 1),
         _ => ParseNumber(token),
     };
 
-    private static ReadOnlySpan<char> Inside(ReadOnlySpan<char> token) => token[1..^1];
+    /// <summary>What lies between the first letter and the last, which is taken to close it.</summary>
+    private ReadOnlySpan<char> Inside(ReadOnlySpan<char> token, int at) => token.Length >= 2
+        ? token[1..^1]
+        : throw Fault(at, token[0] == '"' ? "a string is opened and never closed." : $"a '{token[0]}' is opened and never closed.");
 
-    private static JsonObject ParseObject(ReadOnlySpan<char> rest, int depth)
+    private JsonObject ParseObject(ReadOnlySpan<char> rest, int at, int depth)
     {
         var result = new JsonObject();
         while (!rest.IsEmpty)
         {
-            var member = TakePart(ref rest);
+            var memberAt = at;
+            var member = TakePart(ref rest, ref at);
             var keyEnd = ClosingQuote(member);
-            if (keyEnd >= 0)
-                result[JsonText.Unescape(member[1..keyEnd])] = Parse(member[(keyEnd + 2)..], depth);
+            if (keyEnd < 0)
+                continue;
+            var key = Unescape(member[1..keyEnd], memberAt + 1);
+            if (keyEnd + 1 >= member.Length)
+                throw Fault(memberAt + keyEnd, $"the member \"{Shown(key)}\" has no value after its key.", justAfter: true);
+            result[key] = Parse(member[(keyEnd + 2)..], memberAt + keyEnd + 2, depth);
         }
         return result;
     }
 
-    private static JsonArray ParseArray(ReadOnlySpan<char> rest, int depth)
+    private JsonArray ParseArray(ReadOnlySpan<char> rest, int at, int depth)
     {
         var result = new JsonArray();
         while (!rest.IsEmpty)
         {
-            var element = TakePart(ref rest);
+            var elementAt = at;
+            var element = TakePart(ref rest, ref at);
             if (!element.IsEmpty)
-                result.Add(Parse(element, depth));
+                result.Add(Parse(element, elementAt, depth));
         }
         return result;
     }
+
+    private string Unescape(ReadOnlySpan<char> text, int at)
+    {
+        if (JsonText.Unescape(text, out var failed) is { } unescaped)
+            return unescaped;
+        throw Fault(at + failed, text[(failed + 1)..].IsEmpty
+            ? "a string ends in a backslash that escapes nothing."
+            : "a \\u escape needs four hexadecimal digits.");
+    }
+
+    private static string Shown(string key) => key.Length <= 32 ? key : $"{key[..32]}…";
+
+    /// <summary>
+    /// The error at a letter of the text without white space, or just after it, placed in the text as it was given.
+    /// </summary>
+    private JsonParseException Fault(int cleanedAt, string reason, bool justAfter = false)
+    {
+        var quotes = new QuoteTracker();
+        var kept = 0;
+        for (var i = 0; i < given.Length; i++)
+        {
+            if (!IsDropped(given[i], ref quotes) && kept++ == cleanedAt)
+                return new(given, justAfter ? i + 1 : i, reason);
+        }
+        return new(given, given.Length, reason);
+    }
+
+    private static bool IsDropped(char character, ref QuoteTracker quotes) =>
+        !quotes.IsInString(character) && character is (' ' or '\t' or '\n' or '\f' or '\r' or '\b');
 
     /// <summary>
     /// An integer where the number is whole, else a decimal, which keeps its scale. What a decimal cannot hold, a number beyond
@@ -81,7 +131,7 @@ internal static class JsonParser
     }
 
     /// <summary>Cuts off everything up to the first comma that is in no string and no bracket.</summary>
-    private static ReadOnlySpan<char> TakePart(scoped ref ReadOnlySpan<char> rest)
+    private static ReadOnlySpan<char> TakePart(scoped ref ReadOnlySpan<char> rest, ref int at)
     {
         var text = rest;
         var quotes = new QuoteTracker();
@@ -93,11 +143,13 @@ internal static class JsonParser
             if (text[i] == ',' && brackets == 0)
             {
                 rest = text[(i + 1)..];
+                at += i + 1;
                 return text[..i];
             }
             brackets += text[i] switch { '{' or '[' => 1, '}' or ']' => -1, _ => 0 };
         }
         rest = [];
+        at += text.Length;
         return text;
     }
 

@@ -26,8 +26,10 @@ internal static class JsonText
         return output.Append('"');
     }
 
-    public static string Unescape(ReadOnlySpan<char> text)
+    /// <summary>The text with its escapes read, or null where an escape is cut short, <paramref name="failed"/> its backslash.</summary>
+    public static string? Unescape(ReadOnlySpan<char> text, out int failed)
     {
+        failed = -1;
         if (!text.Contains('\\'))
             return text.ToString();
 
@@ -38,9 +40,21 @@ internal static class JsonText
             {
                 output.Append(text[i]);
             }
+            else if (i + 1 == text.Length)
+            {
+                failed = i;
+                return null;
+            }
             else if (text[++i] == 'u')
             {
-                output.Append((char)ushort.Parse(text.Slice(i + 1, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture));
+                if (i + 5 > text.Length
+                    || !ushort.TryParse(text.Slice(i + 1, 4), NumberStyles.HexNumber, CultureInfo.InvariantCulture, out var unit))
+                {
+                    failed = i - 1;
+                    return null;
+                }
+
+                output.Append((char)unit);
                 i += 4;
             }
             else

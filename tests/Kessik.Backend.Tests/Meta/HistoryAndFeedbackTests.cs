@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kessik.Backend.Meta.Feedback;
 using Kessik.Backend.Meta.Matches;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.HostRun.Rules;
@@ -73,5 +74,42 @@ public sealed class HistoryAndFeedbackTests : BackendTest
         foreach (var body in new[] { "{}", """{"description":7}""", $$"""{"description":"{{new string('x', 10_001)}}"}""" })
             Assert.Equal(400, (await Send("POST", Feedback, body, player.Token)).Status);
         Assert.Equal(0, backend.Store.Scalar<int>($"SELECT count(*) FROM feedback"));
+    }
+
+    [Fact]
+    public async Task A_player_sends_a_few_letters_in_a_while_and_a_few_more_in_a_day_and_is_told_when_the_next_may_come()
+    {
+        var backend = await Start();
+        var (writer, other) = (await SignUp(), await SignUp());
+        var letter = $$"""{"description":"{{new string('ب', 10_000)}}"}""";
+        int Kept(int id) => backend.Store.Scalar<int>($"SELECT count(*) FROM feedback WHERE player_id = {id}");
+
+        // Many at once, as from many threads: the window's few are kept, and each of the rest is told why.
+        var flood = await Task.WhenAll(Enumerable.Range(0, 40).Select(_ => Send("POST", Feedback, letter, writer.Token)));
+        Assert.Equal(FeedbackBox.LettersPerWindow, flood.Count(answer => answer.Status == 201));
+        Assert.All(flood.Where(answer => answer.Status != 201), answer =>
+        {
+            Assert.Equal(429, answer.Status);
+            Assert.Equal(FeedbackBox.TooManyLetters, (string)answer.Body!["code"]!);
+            Assert.Contains("the next may come in 600 s", (string)answer.Body["detail"]!, StringComparison.Ordinal);
+        });
+        Assert.Equal(FeedbackBox.LettersPerWindow, Kept(writer.Id));
+        Assert.Equal(201, (await Send("POST", Feedback, """{"description":"سلام"}""", other.Token)).Status);
+
+        // Window after window, up to the day's few; then nothing more until the first of them is a day old.
+        while (Kept(writer.Id) < FeedbackBox.LettersPerDay)
+        {
+            Time.Advance(FeedbackBox.Window);
+            Assert.Equal(201, (await Send("POST", Feedback, letter, writer.Token)).Status);
+        }
+
+        Time.Advance(FeedbackBox.Window);
+        var refused = await Send("POST", Feedback, letter, writer.Token);
+        Assert.Equal(429, refused.Status);
+        Assert.Contains("in a day", (string)refused.Body!["detail"]!, StringComparison.Ordinal);
+        Time.Advance(TimeSpan.FromDays(1) - FeedbackBox.Window * (FeedbackBox.LettersPerDay - FeedbackBox.LettersPerWindow + 1));
+        var renewed = backend.Tokens.Renew((string)writer.Record["credentials"]!["refresh"]!);
+        Assert.Equal(201, (await Send("POST", Feedback, letter, renewed)).Status);
+        Assert.Equal(FeedbackBox.LettersPerDay + 1, Kept(writer.Id));
     }
 }

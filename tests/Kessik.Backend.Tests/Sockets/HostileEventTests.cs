@@ -196,6 +196,64 @@ public sealed class HostileEventTests : ClanSocketTest
         await answered.Task.WaitAsync(Patience);
     }
 
+    [Fact]
+    public async Task Thousands_of_refused_handshakes_are_each_told_why_and_cost_the_log_a_line_now_and_a_summary_later()
+    {
+        var backend = await StartClans();
+        var member = await Player();
+        await Found(member);
+        var written = new ConcurrentQueue<string>();
+        void Hear(LogEntry entry) => written.Enqueue(entry.Message);
+        var refusedBefore = backend.Sockets.Refusals.Total;
+        const int Asked = 600;
+        var told = new List<string>();
+        Log.Written += Hear;
+        try
+        {
+            using var socket = new System.Net.WebSockets.ClientWebSocket();
+            socket.Options.SetRequestHeader("authorization", member.Token);
+            socket.Options.SetRequestHeader("additional_token", "forged");
+            await socket.ConnectAsync(
+                new Uri($"{backend.Address.Replace("http", "ws")}/socket.io/?EIO=4&transport=websocket"), CancellationToken.None);
+            var buffer = new byte[64 * 1024];
+            using var patience = new CancellationTokenSource(Patience * 4);
+            for (var i = 0; i < Asked; i++)
+            {
+                // The clan's refusal is of its token; the social channel's of the wrong one in the handshake's data.
+                var connect = i % 2 == 0 ? $"40{ClanChat.Namespace}," : $$"""40{{SocketHub.Social}},{"token":"wrong-{{i}}"}""";
+                await socket.SendAsync(System.Text.Encoding.UTF8.GetBytes(connect), System.Net.WebSockets.WebSocketMessageType.Text, true, patience.Token);
+            }
+
+            while (told.Count < Asked)
+            {
+                var got = await socket.ReceiveAsync(buffer, patience.Token);
+                var text = System.Text.Encoding.UTF8.GetString(buffer, 0, got.Count);
+                if (text.StartsWith("44", StringComparison.Ordinal))
+                    told.Add(text);
+            }
+
+            Assert.Single(written, line => line.Contains("joins of", StringComparison.Ordinal));
+            Time.Advance(RefusalTally.UsualPeriod);
+            await Eventually(() => written.Count(line => line.Contains("joins of", StringComparison.Ordinal)) == 2);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(Asked / 2, told.Count(text => text.Contains(ClanChat.SocketRefusals.WrongClanToken, StringComparison.Ordinal)));
+        Assert.Equal(Asked / 2, told.Count(text => text.StartsWith($"44{SocketHub.Social},", StringComparison.Ordinal)));
+        Assert.Equal(refusedBefore + Asked, backend.Sockets.Refusals.Total);
+        var summary = written.Last(line => line.Contains("joins of", StringComparison.Ordinal));
+        Assert.Contains($"{Asked / 2 - 1} joins of {ClanChat.Namespace}", summary, StringComparison.Ordinal);
+        Assert.Contains($"{Asked / 2} joins of {SocketHub.Social}", summary, StringComparison.Ordinal);
+
+        // The member is still let in with the clan's own token.
+        using var admitted = Client(member.Token, await SocketToken(member));
+        await admitted.ConnectAsync();
+        Assert.True(admitted.Connected);
+    }
+
     private List<string> Rows() =>
     [
         .. Backend.Store.Query($"SELECT name FROM sqlite_schema WHERE type = 'table'", row => row.GetString(0)).SelectMany(table =>

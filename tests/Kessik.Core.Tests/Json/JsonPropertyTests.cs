@@ -53,7 +53,7 @@ public sealed class JsonPropertyTests
 
             JsonNode? tree = null;
             var error = Record.Exception(() => tree = JsonNode.ParseJsonString(json));
-            Assert.True(error is null or ArgumentException or FormatException or IndexOutOfRangeException, error?.ToString());
+            Assert.True(error is null or JsonParseException, error?.ToString());
             if (tree is not null)
                 Assert.Equal(Reprinted(tree.ToJsonString()), Reprinted(tree.ToJsonPrettyPrintString()));
         }, iter: 10_000);

@@ -24,14 +24,39 @@ public sealed class JsonTreeTests
     public void Text_is_read_leniently_and_printed_compactly(string text, string? printed) =>
         Assert.Equal(printed, JsonNode.ParseJsonString(text)?.ToJsonString());
 
+    // Each text that no tree can be made of, where it goes wrong in it as given (white space counted), and what is wrong there.
     [Theory]
-    [InlineData("{", typeof(ArgumentException))]
-    [InlineData("{\"a\"}", typeof(ArgumentException))]
-    [InlineData("\"a\\\"", typeof(IndexOutOfRangeException))]
-    [InlineData("\"\\u12\"", typeof(ArgumentOutOfRangeException))]
-    [InlineData("\"\\uXYZW\"", typeof(FormatException))]
-    public void What_cannot_be_read_at_all_raises(string text, Type error) =>
-        Assert.IsAssignableFrom(error, Record.Exception(() => JsonNode.ParseJsonString(text)));
+    [InlineData("{", 0, "'{' is opened")]
+    [InlineData("[", 0, "'[' is opened")]
+    [InlineData("\"", 0, "string is opened")]
+    [InlineData("  [1, {\n  ]", 6, "'{' is opened")]
+    [InlineData("[[[", 1, "'[' is opened")]
+    [InlineData("{\"a\"}", 4, "\"a\" has no value")]
+    [InlineData("{\"a\":1, \"b\"}", 11, "\"b\" has no value")]
+    [InlineData("[\"a\\\"]", 3, "backslash")]
+    [InlineData("\"a\\\"", 2, "backslash")]
+    [InlineData("{\"a\": \"x\\\"}", 8, "backslash")]
+    [InlineData("\"\\u12\"", 1, "four hexadecimal digits")]
+    [InlineData("[\"ok\", \"\\uXYZW\"]", 8, "four hexadecimal digits")]
+    [InlineData("{\"\\u00\":1}", 2, "four hexadecimal digits")]
+    public void What_cannot_be_read_at_all_says_where_it_went_wrong(string text, int position, string reason)
+    {
+        var error = Assert.Throws<JsonParseException>(() => JsonNode.ParseJsonString(text));
+
+        Assert.Equal(position, error.Position);
+        Assert.Contains(reason, error.Reason, StringComparison.Ordinal);
+        Assert.Contains($"at letter {position + 1} of {text.Length}", error.Message, StringComparison.Ordinal);
+        // A reader that takes the platform's parse errors takes it too.
+        Assert.IsAssignableFrom<FormatException>(error);
+    }
+
+    [Fact]
+    public void A_fault_on_a_later_line_gives_its_line_and_column()
+    {
+        var error = Assert.Throws<JsonParseException>(() => JsonNode.ParseJsonString("{\n  \"a\": 1,\n  \"b\"\n}"));
+
+        Assert.Equal((3, 6), (error.Line, error.Column));
+    }
 
     [Theory]
     [InlineData("[", "]")]
@@ -42,7 +67,7 @@ public sealed class JsonTreeTests
             string.Concat(Enumerable.Repeat(open, depth).Append("1").Concat(Enumerable.Repeat(close, depth)));
 
         Assert.Equal(Nested(100), JsonNode.ParseJsonString(Nested(100))!.ToJsonString());
-        Assert.Throws<FormatException>(() => JsonNode.ParseJsonString(Nested(50_000)));
+        Assert.Throws<JsonParseException>(() => JsonNode.ParseJsonString(Nested(50_000)));
     }
 
     [Fact]

@@ -129,8 +129,9 @@ public sealed class SocialSocketScenarios
         var game = scenario.LaunchToHome();
         var (channel, id) = Connected(scenario);
 
+        var refusedBefore = scenario.Backend.Sockets.Refusals.Total;
         channel.ConnectToSocket("access.1.9999999999.forged");
-        game.UntilOnRealTime(() => game.Lines.Count(line => line.Message.Contains("may not join /social: NOT AUTHORIZED")) == 2);
+        game.UntilOnRealTime(() => scenario.Backend.Sockets.Refusals.Total == refusedBefore + 2);
         var frames = 0;
         game.UntilOnRealTime(() => ++frames > 30);
 

@@ -55,6 +55,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         this.tokens = tokens;
         this.faults = faults;
         Heartbeat = heartbeat;
+        TransportLog.Install();
         manager = new NetManager(this, faults is null ? null : new LossyLayer(faults))
         {
             UnsyncedEvents = true,
@@ -120,9 +121,9 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {
-        if (Authenticate(request.Data.GetRemainingBytes()) is not { } account)
+        if (Authenticate(request.Data.GetRemainingBytes(), out var refusal) is not { } account)
         {
-            Log.Info($"[GameServer] refused a connection from {request.RemoteEndPoint} without a valid access token");
+            TransportLog.Refusals.Count(refusal);
             request.Reject();
             return;
         }
@@ -247,8 +248,10 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     {
     }
 
-    private GameServerAccount? Authenticate(byte[] data)
+    /// <param name="refusal">Why there is no account, as the log counts it.</param>
+    private GameServerAccount? Authenticate(byte[] data, out string refusal)
     {
+        refusal = "connections without a valid access token";
         try
         {
             return protocol.UnpackMessage(data) is AuthInfo { authToken: { Length: > 0 } token }
@@ -259,7 +262,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         {
             // Whatever the data holds, a stranger is only turned away: the transport's thread goes on.
             if (error is not ApiException)
-                Log.Info($"[GameServer] a connection request held no credentials that can be read: {error.GetType().Name}");
+                refusal = $"connections whose credentials cannot be read ({error.GetType().Name})";
             return null;
         }
     }

@@ -1,12 +1,15 @@
+using System.Globalization;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Store;
+using Microsoft.AspNetCore.Http;
 
 namespace Kessik.Backend.Meta.Reports;
 
 /// <summary>
 /// The reasons for which players may report each other, and the reports, which are kept for an operator to read. The
 /// match's own report reads two lists, "?t=player" against a player and "?t=god" against the game master; without the
-/// query the home page's list is served.
+/// query the home page's list is served. A player files a few reports in a while and a few more in a day; a report of the same
+/// player at the same match again only replaces what was filed, and is not counted again.
 /// </summary>
 internal sealed class PlayerReports(Database store, PlayerStore players, TimeProvider time)
 {
@@ -17,6 +20,16 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
     public Func<Guid, int, (bool Found, int? Account)>? LetterWriters { get; init; }
 
     private const int NoReason = -1, LongestText = 2000, LongestMatchId = 128;
+
+    /// <summary>How many players, or matches, a player may report in any <see cref="Window"/>: a whole table and its game master.</summary>
+    public const int ReportsPerWindow = 12;
+
+    public static readonly TimeSpan Window = TimeSpan.FromMinutes(10);
+
+    /// <summary>How many a player may report in any day.</summary>
+    public const int ReportsPerDay = 40;
+
+    public const string TooManyReports = "too_many_reports";
 
     private static readonly string[] Mild = ["00:15:00", "01:00:00", "06:00:00", "1 00:00:00"];
     private static readonly string[] Stern = ["03:00:00", "1 00:00:00", "3 00:00:00", "7 00:00:00"];
@@ -75,16 +88,41 @@ internal sealed class PlayerReports(Database store, PlayerStore players, TimePro
             || report.MatchUuid.Length > LongestMatchId
             || !reasons.All(Known.Contains))
             throw ApiException.Invalid("A report names another player and known reasons, in a short text.");
+        var now = time.GetUtcNow();
+        if (store.Scalar<long>($"""
+                SELECT count(*) FROM reports
+                WHERE reporter_id = {reporter.Id} AND reported_id = {report.Reported} AND match_uuid = {report.MatchUuid}
+                """) == 0)
+        {
+            CheckPace(reporter.Id, now, Window, ReportsPerWindow, $"in {Window.TotalMinutes.ToString(CultureInfo.InvariantCulture)} minutes");
+            CheckPace(reporter.Id, now, TimeSpan.FromDays(1), ReportsPerDay, "in a day");
+        }
+
         foreach (var reason in reasons.DefaultIfEmpty(NoReason))
         {
             store.Execute($"""
                 INSERT OR REPLACE INTO reports (reporter_id, reported_id, match_uuid, reason, description, created)
-                VALUES ({reporter.Id}, {report.Reported}, {report.MatchUuid}, {reason}, {report.Description}, {time.GetUtcNow().ToUnixTimeSeconds()})
+                VALUES ({reporter.Id}, {report.Reported}, {report.MatchUuid}, {reason}, {report.Description}, {now.ToUnixTimeSeconds()})
                 """);
         }
 
         return Reply.Done;
     });
+
+    /// <summary>Refuses a report past the most that the window lets a player file, and says when the next may come.</summary>
+    private void CheckPace(int reporterId, DateTimeOffset now, TimeSpan window, int most, string span)
+    {
+        var since = (now - window).ToUnixTimeSeconds();
+        var filed = store.Query($"""
+            SELECT max(created) AS last FROM reports WHERE reporter_id = {reporterId} AND created > {since}
+            GROUP BY reported_id, match_uuid ORDER BY last DESC LIMIT {most}
+            """, row => row.GetInt64(0));
+        if (filed.Count < most)
+            return;
+        var wait = Math.Max(1, filed[^1] - since);
+        throw new ApiException(StatusCodes.Status429TooManyRequests, TooManyReports,
+            $"A player may file {most} reports {span}; the next may come in {wait.ToString(CultureInfo.InvariantCulture)} s.");
+    }
 
     private static List<ReasonView> Describe(Reason[] reasons, string type) =>
     [

@@ -167,16 +167,19 @@ public sealed partial class State_Main
 
     /// <summary>
     /// The match that this client kept has ended while it was away. When the backend lost it (it was killed, or its machine
-    /// stopped), it wrote since the inbox's summary was kept that it gave back what the match took: the summary is read from
-    /// the server again, and that message opens by itself, once, as every unread mandatory message does: in its turn of the
-    /// popup queue.
+    /// stopped), it wrote since the inbox's summary was kept that it gave back what the match took: the wallet is read again,
+    /// and then the summary, and that message opens by itself, once, as every unread mandatory message does: in its turn of the
+    /// popup queue, beside the count that shows what came back.
     /// </summary>
-    private static void TellOfTheMatchsEnd()
+    private void TellOfTheMatchsEnd()
     {
         if (ServiceLocator.FindOrNull<InboxManager>() is not { } inbox)
             return;
-        inbox.GetSummaryFromServer(null, null, fresh: true);
-        inbox.EnqueueMandatoryMails(Startup.GameStartupFlowHandler.InboxPriority);
+        ReadWallet(overlay: null, then: () =>
+        {
+            inbox.GetSummaryFromServer(null, null, fresh: true);
+            inbox.EnqueueMandatoryMails(Startup.GameStartupFlowHandler.InboxPriority);
+        });
     }
 
     private static void WipeMatchData()

@@ -6,6 +6,7 @@ using Kessik.Client.App.SignUp.Profile;
 using Kessik.Client.App.Startup;
 using Kessik.Client.Economy.Shop;
 using Kessik.Client.Match.Lobbies;
+using Kessik.Client.Net;
 using Kessik.Client.Net.LiveNotify;
 using Kessik.Client.Player;
 using Kessik.Client.Player.Accounts;
@@ -34,6 +35,9 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
     private const float FirstSearchDelay = 3, FeaturePatience = 15;
     private const int HiddenButtonPresses = 50, NamePopupPriority = 190, LobbyLinkPriority = NamePopupPriority - 1;
 
+    /// <summary>The longest pause between two reads of a wallet that could not be had.</summary>
+    private static readonly TimeSpan LongestWalletPause = TimeSpan.FromSeconds(5);
+
     private static bool isInited;
 
     /// <summary>Whether this visit asked for a name, which a lobby's link then waits for.</summary>
@@ -44,6 +48,9 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
     private bool isAvailableGod;
     private bool _starterPackInitHandled, _specialOfferInitHandled, _sponsorAdsInitHandled;
     private bool isShopPageOpened;
+
+    /// <summary>Whether the wallet could not be read, and is being read again until it is.</summary>
+    private bool isWalletStale;
     private int ebCounter;
 
     public State_Main() =>
@@ -110,19 +117,52 @@ public sealed partial class State_Main : SinglePageController, EventListener, Ho
 
     /// <summary>
     /// Reads the wallet again behind an overlay of its own: a rejoin's countdown that went up meanwhile is not taken down by
-    /// the wallet's answer, since the rejoin runs at its end.
+    /// the wallet's answer, since the rejoin runs at its end. A read that fails is made again, unseen, until one succeeds.
     /// </summary>
-    public void RefreshWalletData()
+    public void RefreshWalletData() => ReadWallet(LoadingOverlay.ShowOwn(), then: null);
+
+    /// <summary>
+    /// Reads the wallet and tells whoever shows it; <paramref name="then"/> runs once the answer, or the failure, has come. What
+    /// home shows follows the server: a read that fails, while the backend is away, is made again a little later each time
+    /// (at most <see cref="LongestWalletPause"/> apart) for as long as this home is here, and not twice over.
+    /// </summary>
+    private void ReadWallet(object? overlay, Action? then)
     {
-        var overlay = LoadingOverlay.ShowOwn();
         new GetWalletRequest { handleError = false }.SendRequest(
             _ =>
             {
                 LoadingOverlay.HideOwn(overlay);
-                ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
-                Propagate(new WalletDataWasUpdated());
+                TellOfTheWallet();
+                then?.Invoke();
             },
-            _ => LoadingOverlay.HideOwn(overlay));
+            _ =>
+            {
+                LoadingOverlay.HideOwn(overlay);
+                then?.Invoke();
+                if (!isWalletStale)
+                    ReadWalletOnceItCanBeHad();
+            });
+    }
+
+    private async void ReadWalletOnceItCanBeHad()
+    {
+        isWalletStale = true;
+        for (var pause = TimeSpan.FromSeconds(2); isWalletStale; pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestWalletPause.Ticks)))
+        {
+            await Clock.Delay(pause);
+            if (IsDestroyed || !isWalletStale)
+                return;
+            if (await new GetWalletRequest { handleError = false }.Succeeds() && !IsDestroyed)
+                TellOfTheWallet();
+        }
+    }
+
+    /// <summary>The wallet that was read: the inventory is read with it, and whoever shows them is told.</summary>
+    private void TellOfTheWallet()
+    {
+        isWalletStale = false;
+        ServiceLocator.Find<WalletDataGetterRequestService>().SendInventoryDataGetterRequest(null, null);
+        Propagate(new WalletDataWasUpdated());
     }
 
     public void RequestLiveNotifications()

@@ -2,13 +2,14 @@ using System.Globalization;
 using System.Text;
 using Kessik.Engine;
 
-namespace Kessik.Backend.Sockets;
+namespace Kessik.Backend;
 
 /// <summary>
-/// Counts what the sockets refuse, by kind, and writes the counts to the log at most once a period: the first refusal after
-/// a quiet period is written at once, and those that follow it within the period in one summary as the period ends. A peer
-/// that is refused thousands of times a minute costs the log a line a minute. What came from outside is cut to a bounded
-/// length before it names a kind, and the kinds of one period are bounded too.
+/// Counts what the backend refuses to a peer, by kind, and writes the counts to the log at most once a period: the first
+/// refusal after a quiet period is written at once, and those that follow it within the period in one summary as the period
+/// ends. A peer that is refused thousands of times a minute costs the log a line a minute. What came from outside is cut to a
+/// bounded length before it names a kind, and the kinds of one period are bounded too. The sockets keep one, and so does the
+/// game server's link, for what its transport and its handshake turn away.
 /// </summary>
 public sealed class RefusalTally(TimeProvider time, TimeSpan period, string tag)
 {
