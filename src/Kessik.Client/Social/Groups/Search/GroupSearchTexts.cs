@@ -10,6 +10,7 @@ public static class GroupSearchTexts
     public const string IdPlaceholder = "مثلاً G-1234567";
     public const string Search = "جستجو";
     public const string NotFound = "گروهی با این نام پیدا نشد.";
+    public const string CodeNotFound = "گروهی با این شناسه پیدا نشد.";
     public const string InvalidId = "شناسهٔ گروه باید G- و هفت رقم باشد.";
     public const string ViewMore = "بیشتر";
     public const string Open = "باز";
