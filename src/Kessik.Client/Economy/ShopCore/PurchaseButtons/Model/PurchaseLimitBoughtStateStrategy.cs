@@ -13,9 +13,12 @@ public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, Pu
     {
         var purchases = model.GetAttribute<PlayerPurchasesAttribute>();
         var canStillBuy = purchases is null || purchases.PlayerPurchasedLimitCount > 0;
-        if (canStillBuy && !IsAlreadyPurchased(model))
+        if (!canStillBuy)
+            visualApplier.ApplyBoughtButtonVisuals(view);
+        else if (IsAlreadyPurchased(model))
+            visualApplier.ApplyOwnedButtonVisuals(view);
+        else
             return false;
-        visualApplier.ApplyBoughtButtonVisuals(view);
         return true;
     }
 
@@ -23,7 +26,7 @@ public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, Pu
     private bool IsAlreadyPurchased(ShopPackageModel model)
     {
         var items = model.RequireAttribute<ShopPackageItemsAttribute>().Items;
-        if (items.Any(item => item.Item is Currency<VirtualCurrency> or Currency<CouponCurrency>))
+        if (items.Any(item => WalletBoughtStateStrategy.IsStackable(item.Item)))
             return false;
         return items.All(wallet.IsItemInWallet);
     }
