@@ -3,7 +3,7 @@ namespace Kessik.Client.Social.Groups.Search;
 public static class GroupSearchTexts
 {
     public const string Title = "جستجوی گروه";
-    public const string Hint = "نام گروه را بنویس و جستجو کن.";
+    public const string Hint = "نام گروه یا شناسهٔ آن را بنویس و جستجو کن.";
     public const string Name = "نام گروه";
     public const string NamePlaceholder = "نام گروهی که دنبالش هستی";
     public const string Id = "شناسهٔ گروه (اختیاری)";
