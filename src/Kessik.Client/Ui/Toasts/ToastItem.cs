@@ -9,8 +9,8 @@ public sealed class ToastItem : Component
     private const float EdgeDistance = 200, FadeSeconds = 0.5f;
 
     /// <summary>
-    /// Over an open popup a toast at the top keeps to the dimmed bar above it, clear of the popup's title. Where that bar is the
-    /// meta pages' own, whose coins and gems change as a popup's purchase is made, it keeps to the dimmed bar below instead.
+    /// Over an open popup a toast at the top keeps to the dimmed bar above it, clear of the popup's title. On the meta pages, whose
+    /// top bars hold what a popup's purchase changes (the coins and gems, a group's level), it keeps to the dimmed bar below.
     /// </summary>
     private const float EdgeDistanceOverPopups = 40;
 
@@ -29,7 +29,7 @@ public sealed class ToastItem : Component
     {
         text.Text = item.text;
         var overPopups = PrimitiveGameManager.PopupAndStateManagerInstance?.GetOpenPopupCount() > 0;
-        var clearOfCounters = overPopups && ServiceLocator.FindOrNull<MetaHud>() is { Node.ActiveInTree: true };
+        var clearOfCounters = overPopups && ServiceLocator.FindOrNull<MetaHud>() is { Node.IsDestroyed: false };
         var isAtTop = item.toastPosition == ToastPosition.Top && !clearOfCounters;
         var fromEdge = overPopups ? EdgeDistanceOverPopups : EdgeDistance;
         Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -fromEdge : item.toastPosition == ToastPosition.Top ? fromEdge : EdgeDistance);

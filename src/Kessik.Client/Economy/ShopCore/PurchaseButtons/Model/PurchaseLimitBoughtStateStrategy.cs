@@ -1,4 +1,3 @@
-using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
