@@ -96,7 +96,7 @@ public sealed class LeaderboardSingleRowController : Component
     {
         if (!IsAllowedToClickAgain())
             return;
-        if (IsOwnRow || (userId == -1 && leaderboard is null) || $"{userId}" == DataStore.Field<ID>().Text)
+        if (IsOwnRow || $"{userId}" == DataStore.Field<ID>().Text)
             ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
         else if (userId < 0)
             ServiceLocator.Find<Ports.ProfileCards>().OpenBot(userId, leaderboard?.profileName, leaderboard?.avatarId);
