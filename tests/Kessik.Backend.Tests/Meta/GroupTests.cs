@@ -65,6 +65,34 @@ public sealed class GroupTests : BackendTest
     }
 
     [Fact]
+    public async Task A_group_is_found_by_the_code_its_page_shows_and_a_malformed_code_is_refused()
+    {
+        backend = await Start();
+        var (owner, asker, other) = (await Player_(), await Player_(), await Player_());
+        var id = await MakeGroup(owner, "کافه شب");
+        await MakeGroup(other, "کافه روز");
+        var code = $"G-{id:D7}";
+
+        async Task<int[]> Found(string name, string typed) =>
+        [
+            .. (await Send("GET", $"{Group}search/?name={Uri.EscapeDataString(name)}&code={Uri.EscapeDataString(typed)}", token: asker.Token))
+                .Body!["results"]!.AsArray().Select(group => (int)group!["id"]!),
+        ];
+
+        // The code alone finds its group, as does the code with part of its name; another name or another code finds nothing.
+        Assert.Equal([id], await Found("", code));
+        Assert.Equal([id], await Found("شب", code));
+        Assert.Empty(await Found("روز", code));
+        Assert.Empty(await Found("", $"G-{id + 100:D7}"));
+        foreach (var malformed in new[] { "1", $"G-{id:D6}", $"g-{id:D7}", "G-00000%1" })
+            Assert.Equal(400, (await Send("GET", $"{Group}search/?name=&code={Uri.EscapeDataString(malformed)}", token: asker.Token)).Status);
+
+        // A group that keeps out of the search keeps out of it by its code too.
+        Assert.Equal(200, (await Send("POST", $"{Group}{id}/update_settings/", """{"is_searchable":false}""", owner.Token)).Status);
+        Assert.Empty(await Found("", code));
+    }
+
+    [Fact]
     public async Task A_request_only_group_is_found_by_name_and_its_owner_answers_the_request()
     {
         backend = await Start();

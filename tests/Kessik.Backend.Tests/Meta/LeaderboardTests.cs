@@ -36,7 +36,7 @@ public sealed class LeaderboardTests : BackendTest
     }
 
     [Fact]
-    public async Task A_win_moves_the_rank_and_neither_a_loss_a_bot_nor_another_period_counts()
+    public async Task A_win_moves_the_rank_and_neither_a_loss_a_seat_of_nobody_nor_another_period_counts()
     {
         var backend = await Start();
         var (me, rival, idle) = (await SignUp(), await SignUp(), await SignUp());
@@ -44,7 +44,7 @@ public sealed class LeaderboardTests : BackendTest
         Win(backend, now, rival.Id);
         Win(backend, now, rival.Id);
         Win(backend, now, me.Id);
-        // A bot's win and yesterday's are not today's.
+        // The win of a seat that is neither an account nor one of the bots, and yesterday's, are not today's.
         backend.History.Record(Result(now, new PlayerResult("bot-uuid", "بات", "2", RoleList.Mayor, Won: true)), "bot");
         Win(backend, now - LeaderboardRules.Daily.Duration, me.Id, me.Id, me.Id);
 
@@ -58,7 +58,7 @@ public sealed class LeaderboardTests : BackendTest
         Assert.Equal([(me.Id, 1, 3 * WinCup), (rival.Id, 2, 2 * WinCup)], Rows(daily));
         Assert.Equal("1", (string?)daily["player_rank"]);
 
-        var yesterday = (await Send("GET", Board(LeaderboardRules.Daily, previous: true), token: me.Token)).Body!;
+        var yesterday = (await Send("GET", Board(LeaderboardRules.Daily, previous: true), token: (await SignUp()).Token)).Body!;
         Assert.Equal([(me.Id, 1, 3 * WinCup)], Rows(yesterday));
 
         // Each reward range is told with its items, coins and gems by name.
@@ -98,6 +98,44 @@ public sealed class LeaderboardTests : BackendTest
             [(before[0].Coins + gold.Coins, before[0].Gems + gold.Gems), (before[1].Coins + silver.Coins, before[1].Gems + silver.Gems), before[2]],
             paid);
         Assert.Equal(2, backend.Store.Scalar<int>($"SELECT count(*) FROM leaderboard_payouts WHERE kind = {LeaderboardRules.Daily.Id}"));
+    }
+
+    [Fact]
+    public async Task The_bots_who_sat_beside_people_rank_by_their_wins_and_take_places_that_pay_them_nothing()
+    {
+        while (new[] { LeaderboardRules.Weekly, LeaderboardRules.Monthly }.Any(EndsWithToday))
+            Time.Advance(LeaderboardRules.Daily.Duration);
+        var backend = await Start();
+        var me = await SignUp();
+        backend.Leaderboards.TurnOver();
+        var bot = Kessik.Backend.Bots.BotNames.All[0];
+        var now = Time.GetUtcNow();
+        Win(backend, now, me.Id);
+        foreach (var won in new[] { true, true, false })
+            backend.History.Record(Result(now, new PlayerResult(Guid.NewGuid().ToString(), bot.Name, bot.AvatarId, RoleList.Mayor, won)));
+
+        // The bot stands under its negative id, with its name and face; the player's place follows it.
+        var daily = (await Send("GET", Board(LeaderboardRules.Daily), token: me.Token)).Body!;
+        Assert.Equal([(-1, 1, 2 * WinCup), (me.Id, 2, WinCup)], Rows(daily));
+        var row = daily["top_players"]![0]!;
+        Assert.Equal((bot.Name, bot.AvatarId), ((string)row["profile_name"]!, (string)row["avatar"]!["current"]!));
+        Assert.Equal("2", (string?)daily["player_rank"]);
+
+        // On the all-time board, what its matches brought it: its wins' cups less its losses'.
+        backend.Store.Execute($"UPDATE players SET cup = {30} WHERE id = {me.Id}");
+        var total = (await Send("GET", Board(LeaderboardRules.Total), token: me.Token)).Body!;
+        Assert.Equal([(-1, 1, (2 * WinCup) - 10), (me.Id, 2, 30)], Rows(total));
+
+        // When the day ends the bot keeps the first place, which pays nobody, and the player is paid the second.
+        var before = Balances(backend, me.Id)[0];
+        var start = LeaderboardStandings.PeriodStart(LeaderboardRules.Daily, now);
+        Time.Advance(start + LeaderboardRules.Daily.Duration - Time.GetUtcNow() + TimeSpan.FromSeconds(1));
+        backend.Leaderboards.TurnOver();
+        var silver = LeaderboardRules.Daily.RewardOf(2)!;
+        Assert.Equal((before.Coins + silver.Coins, before.Gems + silver.Gems), Balances(backend, me.Id)[0]);
+        Assert.Equal([me.Id], backend.Store.Query($"SELECT player_id FROM leaderboard_payouts", reader => reader.GetInt32(0)));
+        var yesterday = (await Send("GET", Board(LeaderboardRules.Daily, previous: true), token: (await SignUp()).Token)).Body!;
+        Assert.Equal([(-1, 1, 2 * WinCup), (me.Id, 2, WinCup)], Rows(yesterday));
     }
 
     private bool EndsWithToday(LeaderboardKind kind)

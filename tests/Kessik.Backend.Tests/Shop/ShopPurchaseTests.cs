@@ -72,12 +72,13 @@ public sealed class ShopPurchaseTests : ShopTest
         foreach (var id in today)
             Assert.Equal((id, 409, "player_usage_limit"), (id, (await Refusal(Buy(buyer, id))).Item1, (await Refusal(Buy(buyer, id))).Item2));
 
-        // What is not in today's six is not on sale: one of tomorrow's, whichever the pool holds.
+        // What is not in today's five is not on sale: one of tomorrow's, none of which is on sale today.
         var tomorrow = ShopCatalogue.DailyOn(day + 1).Select(package => package.Id).ToList();
+        Assert.Empty(today.Intersect(tomorrow));
         var notToday = ShopCatalogue.DailyPool.First(package => !today.Contains(package.Id) && tomorrow.Contains(package.Id));
         Assert.Equal((409, "expired"), await Refusal(Buy(buyer, notToday.Id)));
 
-        // Tomorrow's six differ; the loans among all that was bought end when their days are over.
+        // Tomorrow's five differ; the loans among all that was bought end when their days are over.
         Clock.Advance(TimeSpan.FromDays(1));
         Assert.NotEqual(today, tomorrow);
         Assert.Equal(200, (await Buy(buyer, notToday.Id)).Status);

@@ -48,10 +48,13 @@ public sealed class ShopKillScenarios
     [Fact]
     public void A_free_package_of_the_day_is_granted_at_the_servers_price_once_and_never_again_whatever_step_is_killed()
     {
-        // The client says it is free; the server takes its price. Each daily package is bought once. One on sale today and
-        // tomorrow too stays on sale if the day turns during the test.
-        var day = ShopRules.DayOf(DateTimeOffset.UtcNow);
-        var package = ShopCatalogue.DailyOn(day).Intersect(ShopCatalogue.DailyOn(day + 1))
+        // The client says it is free; the server takes its price. Each daily package is bought once. No package of a day is on
+        // sale the next, so the device's clock is set where an hour is left of the day.
+        var now = DateTimeOffset.UtcNow;
+        var ahead = ShopRules.DayOf(now) == ShopRules.DayOf(now + TimeSpan.FromHours(1))
+            ? TimeSpan.Zero
+            : ShopRules.StartOfDay(ShopRules.DayOf(now) + 1) - now + TimeSpan.FromMinutes(1);
+        var package = ShopCatalogue.DailyOn(ShopRules.DayOf(now + ahead))
             .First(each => each.Goods[0].Kind == GoodKind.Item && each.Goods[0].Loan is null);
         var (coins, gems) = package.Price.Unit == PriceUnit.Coin ? (-package.Price.Charged, 0) : (0, -package.Price.Charged);
         KillAtEach(
@@ -60,7 +63,8 @@ public sealed class ShopKillScenarios
                 new("charged, its answer lost and asked again", Once, launch => launch.BuyUnanswered(), Unanswered: WithoutCash),
                 new("as it is pressed again", None, launch => launch.Buy()),
                 new("once its second purchase is refused", None, launch => launch.BuyToTheEnd("PlayerUsageLimitPurchaseFailureResult")),
-            ]);
+            ],
+            ahead);
     }
 
     [Fact]

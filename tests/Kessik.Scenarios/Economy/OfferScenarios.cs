@@ -34,19 +34,36 @@ public sealed class OfferScenarios
         game.Until(() => popup.Cards.Count == 3);
         Assert.True(DataStore.Field<HasSeenStarterPackPopup>().value);
         var coins = scenario.Backend.Wallets.Balance(player, Currency.Coin);
+        var gems = scenario.Backend.Wallets.Balance(player, Currency.Gem);
+        var hud = ServiceLocator.Find<Kessik.Client.App.Hud.MetaHUDController>();
+        Assert.Equal((coins, gems), Shown(hud));
 
+        // The counters keep what they showed through the purchase and the prize, until its coins and gems are collected.
         game.Tap(popup.Cards[0].Presentation.purchaseButton);
         game.WaitFor(Gateway);
         game.WaitFor(Persian.Number(30_000));
         game.Tap(Pay);
         game.WaitFor("خرید");
         game.Until(() => Stage.Find<Kessik.Client.Ui.Loading.Popup_Loading>() is null && scenario.Backend.Shop.BoughtBy(player, OfferCatalogue.StarterOf(501)!.Package, 0) == 1);
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal((coins, gems), Shown(hud));
         game.Tap(Confirm);
         game.WaitFor("مبارکت باشه!");
         game.WaitFor(Persian.Number(2000));
         Assert.Equal(coins + 2000, scenario.Backend.Wallets.Balance(player, Currency.Coin));
         Assert.Null(Stage.Find<Popup_StarterPack>());
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal((coins, gems), Shown(hud));
         game.Tap("دریافت");
+        var lowest = (coins, gems);
+        game.Until(() =>
+        {
+            lowest = (Math.Min(lowest.coins, hud.GetCoinOrGemCount("coin")), Math.Min(lowest.gems, hud.GetCoinOrGemCount("gem")));
+            return Shown(hud) == (coins + 2000, gems + 60);
+        });
+        Assert.Equal((coins, gems), lowest);
         scenario.Settle();
 
         // The icon opens the pack again, its first card bought and the others on sale.
@@ -81,15 +98,29 @@ public sealed class OfferScenarios
         game.WaitFor(edition.Offer.Package.Name);
         game.WaitFor(Persian.Number(edition.Offer.Package.Price.Charged) + " تومان");
 
+        var hud = ServiceLocator.Find<Kessik.Client.App.Hud.MetaHUDController>();
+        var before = Shown(hud);
         game.Tap(offer.buyButton);
         game.WaitFor(Gateway);
         game.Tap(Pay);
         game.Until(() => scenario.Backend.Shop.BoughtBy(player, edition.Offer.Package, edition.Index) == 1);
         game.WaitFor("خرید");
         game.Until(() => Stage.Find<Kessik.Client.Ui.Loading.Popup_Loading>() is null && Stage.Find<Kessik.Client.Economy.Payments.Popup_PaymentGateway>() is null);
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal(before, Shown(hud));
         game.Tap(Confirm);
         game.Until(() => Stage.Find<Popup_SpecialOffer>() is null);
         Assert.DoesNotContain(Stage.FindAll<Kessik.Client.App.Home.SpecialOfferIconPresenter>(), icon => icon.ActiveInTree);
+
+        // What it brought gathers round the middle, as a shop purchase's does, and flies into the counters at a tap.
+        var root = RewardReceiving.WaitForPresentation(game);
+        var shown = edition.Offer.Package.Goods.Count(good => good.Amount > 0);
+        game.Until(() => root.Content.FindAll<Kessik.Client.Economy.Rewards.Receiver.Views.ScreenRewardItemView>().Count() == shown);
+        Assert.Equal(before, Shown(hud));
+        RewardReceiving.Collect(game);
+        game.Until(() => Shown(hud) == (scenario.Backend.Wallets.Balance(player, Currency.Coin), scenario.Backend.Wallets.Balance(player, Currency.Gem)));
+        Assert.NotEqual(before, Shown(hud));
 
         // Bought, it is offered no more; the edition is not new, so nothing opens by itself.
         scenario.LaunchToHome();
@@ -134,6 +165,9 @@ public sealed class OfferScenarios
         game.Advance(1);
         Assert.False(game.Shows(Gateway));
     }
+
+    private static (int Coins, int Gems) Shown(Kessik.Client.App.Hud.MetaHUDController hud) =>
+        (hud.GetCoinOrGemCount("coin"), hud.GetCoinOrGemCount("gem"));
 
     private static Scenario WithOffers() =>
         new(SaleClock.InTurn(Kessik.Backend.Meta.Offers.OfferCatalogue.EditionPeriod), tune: options => options with { Offers = true });

@@ -43,6 +43,27 @@ public sealed class HudScenarios
         Assert.DoesNotContain(game.Lines, line => line.Message.Contains("change/profile_name"));
     }
 
+    // A popup's purchase changes the counters on the bar under it: a toast told meanwhile leaves them in sight, as it does with
+    // no popup open.
+    [Fact]
+    public void A_toast_leaves_the_bars_coins_and_gems_in_sight_over_a_popup_and_without_one()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        game.WaitFor("۳٬۰۰۰");
+        foreach (var overPopup in new[] { false, true })
+        {
+            if (overPopup)
+                Kessik.Client.Ui.Popups.PrimitiveGameManager.PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup("خرید", "خریدت انجام شد.");
+            game.Advance(1);
+            Kessik.Client.Ui.Toasts.Toast.Show("خرید با موفقیت انجام شد");
+            game.Advance(1);
+            var toast = Stage.FindAll<Kessik.Client.Ui.Toasts.ToastItem>().Last().Node.Find<Kessik.Client.Ui.Kit.Banner>()!.WorldRect;
+            Assert.False(toast.Overlaps(Hud.CoinSection.WorldRect) || toast.Overlaps(Hud.GemSection.WorldRect), $"over a popup: {overPopup}");
+            game.Advance(4);
+        }
+    }
+
     [Fact]
     public void Counts_that_a_reward_has_moved_stay_until_the_last_suspension_ends()
     {

@@ -26,11 +26,22 @@ public sealed class DailyRewardScenarios
         Assert.Equal(10, popup.streakDailyRewardPresenter.Packages.Count);
         Assert.Equal(4, popup.mileStoneDailyRewardPresenter.Packages.Count);
 
+        // The coin counter holds until the coins are collected, and then counts up to them, never down.
+        var hud = Kessik.Core.Services.ServiceLocator.Find<Kessik.Client.App.Hud.MetaHUDController>();
         game.Tap(Popup_DailyReward.ClaimText);
         game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
         Assert.Equal((coins + 100, 1), (scenario.Backend.Wallets.Balance(player, Currency.Coin), Claims(scenario, player)));
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal(coins, hud.GetCoinOrGemCount("coin"));
         game.Tap("دریافت");
-        game.WaitUntil(() => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0);
+        var lowest = coins;
+        game.WaitUntil(() =>
+        {
+            lowest = Math.Min(lowest, hud.GetCoinOrGemCount("coin"));
+            return PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0 && hud.GetCoinOrGemCount("coin") == coins + 100;
+        });
+        Assert.Equal(coins, lowest);
         game.WaitFor(Persian.Number(coins + 100));
 
         // Later that UTC day: not offered again. The next day: the second step.

@@ -32,10 +32,15 @@ public sealed class LuckyWheelScenarios
         wheel.ClosePopup();
         Assert.False(wheel.IsClosing);
 
+        // The coin counter holds through the spin and the prize, until the coins are collected.
+        var hud = ServiceLocator.Find<Kessik.Client.App.Hud.MetaHUDController>();
         game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
         Assert.Equal(22 + 45 * 4, ((wheel.WheelRotation % 360) + 360) % 360, 0.01f);
         Assert.Equal(coins + 500, scenario.Backend.Wallets.Balance(player, Currency.Coin));
         game.WaitFor(Persian.Number(500));
+        scenario.Settle();
+        game.Advance(1);
+        Assert.Equal(coins, hud.GetCoinOrGemCount("coin"));
         game.Tap("دریافت");
         // The coins' whoosh is heard as they fly, after the tap.
         var tapped = Clock.Time;

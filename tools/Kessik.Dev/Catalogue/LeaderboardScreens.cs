@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Kessik.Backend;
+using Kessik.Backend.Bots;
 using Kessik.Client.Ports.Leaderboards;
 using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Ui.Navigation;
@@ -33,6 +34,21 @@ internal sealed class LeaderboardScreens : CatalogueSection
             var game = OpenBoard(scenario, ownWins: 1);
             game.Tap($"LeaderboardTab{LeaderboardTypeName.Alltime}");
             game.WaitFor(Rivals[0].Name);
+        }),
+        // The bots who won beside people rank among them, under their seat's name and face.
+        Live("leaderboard-bots", scenario =>
+        {
+            var now = scenario.Time.GetUtcNow();
+            foreach (var (bot, wins) in new[] { (BotNames.All[2], 7), (BotNames.All[9], 4), (BotNames.All[14], 2) })
+                WinAsBot(scenario.Backend, bot, now, wins);
+            OpenBoard(scenario, ownWins: 3).WaitFor(BotNames.All[2].Name);
+        }),
+        // A past day that nobody won in says it is over.
+        Live("leaderboard-last-period-empty", scenario =>
+        {
+            var game = OpenBoard(scenario, ownWins: 2);
+            game.Tap("LastPeriod");
+            game.WaitFor(LeaderboardContentPerTypeController.NoneInPast);
         }),
         // The first place's reward in its tip, as a tap on its icons shows it.
         Live("leaderboard-reward-tip", scenario =>
@@ -68,6 +84,16 @@ internal sealed class LeaderboardScreens : CatalogueSection
         game.WaitFor(Rivals[0].Name);
         scenario.Settle();
         return game;
+    }
+
+    private static void WinAsBot(LocalBackend backend, BotIdentity bot, DateTimeOffset ended, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            backend.History.Record(new(
+                ended.AddMinutes(-20), ended.AddSeconds(-i), new(50, 25, 10, 100, 10),
+                [new(Guid.NewGuid().ToString(), bot.Name, bot.AvatarId, RoleList.Mayor, Won: true)]));
+        }
     }
 
     private static void Win(LocalBackend backend, string uuid, DateTimeOffset ended, int times)

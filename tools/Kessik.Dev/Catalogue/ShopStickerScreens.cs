@@ -26,6 +26,8 @@ internal sealed class ShopStickerScreens : CatalogueSection
     [
         .. new[] { true, false }.Select(served =>
             Live($"shopsticker-preview-{(served ? "served" : "shipped")}", scenario => Preview(scenario, served), seconds: 1)),
+        // A sticker that the player has already, as a gift or a pack brings it: its card says it is in the backpack.
+        Live("shopsticker-card-owned", Owned, seconds: 1),
         OverWall("sticker-popup-bought", popups =>
         {
             new AssetManagerServiceImplementation_Installer().Install();
@@ -66,6 +68,28 @@ internal sealed class ShopStickerScreens : CatalogueSection
 
         if (!served)
             scenario.TakePictureFailures();
+    }
+
+    private static void Owned(Scenario scenario)
+    {
+        var day = ShopRules.DayOf(scenario.Time.GetUtcNow()) + 1;
+        while (!ShopCatalogue.DailyOn(day).Any(package => package.Id == Package))
+            day++;
+        scenario.Time.Advance(ShopRules.StartOfDay(day).AddHours(1) - scenario.Time.GetUtcNow());
+        scenario.LaunchToHome();
+        scenario.Backend.Inventories.Grant(int.Parse(DataStore.Field<ID>().Text), ShopCatalogue.Find(Package)!.Goods[0].Slug!);
+        var game = scenario.LaunchToHome();
+        game.Tap("فروشگاه");
+        var page = game.WaitFor<RedesignedShopPage>();
+        game.WaitUntil(() => page.isShopContentPresented && !Stage.Find<PagesHolderAndNavigator>()!.IsNavigationLocked());
+        game.Advance(2.5);
+        game.Tap("بسته‌های روز");
+        ShopPackageUnityView? card = null;
+        game.WaitUntil(() => (card = page.Views.Scroll.Content.FindAll<ShopPackageUnityView>(includeInactive: true)
+            .FirstOrDefault(candidate => candidate.Node.FindAll<Label>().Any(label => label.ActiveInTree
+                && label.Text == Kessik.Client.Economy.ShopCore.PurchaseButtons.PurchaseButtonVisualApplier.OwnedText))) is not null);
+        page.Initializer!.pageNavigator!.NavigateToRect(card!.Node);
+        game.Advance(2.5);
     }
 
     /// <summary>The day's card that sells the sticker: the one at its price, as no other of the day costs that.</summary>

@@ -32,13 +32,15 @@ public sealed partial class Groups
            },
     ];
 
-    private JsonObject Search(int playerId, string name, int page)
+    private JsonObject Search(int playerId, string name, string code, int page)
     {
         if (page < 1)
             throw GroupRefusal.Invalid("شمارهٔ صفحه درست نیست.");
         var typed = name.Trim();
         var pattern = "%" + typed.Replace("\\", "\\\\").Replace("%", "\\%").Replace("_", "\\_") + "%";
         var size = GroupNumbers.SearchResultsPerPage;
+        if (code != "")
+            return SearchByCode(playerId, typed, pattern, code, page, size);
 
         // No name holds a NUL, and the store would read the pattern only up to it: such a search finds nothing.
         var findsNothing = typed == "" || typed.Contains('\0', StringComparison.Ordinal);
@@ -53,6 +55,23 @@ public sealed partial class Groups
             row => row.GetInt32(0));
         return Page([.. ids.Select(id => (JsonNode)View(id, playerId))], count, page, size,
             $"/api/social/group/search/?name={Uri.EscapeDataString(typed)}&page=");
+    }
+
+    /// <summary>
+    /// The one group whose code was typed ("G-" and its id in seven digits), where the group lets itself be found and its name
+    /// holds what was typed as a name, if anything was.
+    /// </summary>
+    private JsonObject SearchByCode(int playerId, string typed, string pattern, string code, int page, int size)
+    {
+        if (code is not ['G', '-', .. { Length: 7 } digits] || !digits.All(char.IsAsciiDigit))
+            throw GroupRefusal.Invalid("شناسهٔ گروه باید G- و هفت رقم باشد.");
+        var groupId = int.Parse(digits, CultureInfo.InvariantCulture);
+        var found = typed.Contains('\0', StringComparison.Ordinal) ? 0 : store.Scalar<long>($"""
+            SELECT count(*) FROM groups WHERE id = {groupId} AND is_searchable = 1 AND ({typed} = '' OR name LIKE {pattern} ESCAPE '\')
+            """);
+        var ids = found == 0 || page > 1 ? [] : new[] { groupId };
+        return Page([.. ids.Select(id => (JsonNode)View(id, playerId))], found, page, size,
+            $"/api/social/group/search/?name={Uri.EscapeDataString(typed)}&code={Uri.EscapeDataString(code)}&page=");
     }
 
     /// <summary>A group as anyone may read it. Its members are hidden from outsiders when it hides them; its wallet shows only to members.</summary>

@@ -59,7 +59,7 @@ public sealed partial class Groups(
         signedIn.Post(Group, call => GroupRefusal.Guard(() => Create(call.Player, call.Body<Creation>())));
         signedIn.Get(Group, call => GroupRefusal.Guard(() => MyGroups(call.Player.Id)));
         signedIn.Get($"{Group}search/", call => GroupRefusal.Guard(() =>
-            Search(call.Player.Id, call.Query<string>("name", ""), call.Query("page", 1))));
+            Search(call.Player.Id, call.Query<string>("name", ""), call.Query<string>("code", ""), call.Query("page", 1))));
         signedIn.Get($"{Group}types/", _ => new JsonArray(TypeView()));
         signedIn.Get($"{Group}received_invitations/", call => GroupRefusal.Guard(() => Invitations(call.Player.Id)));
         signedIn.Get($"{Group}level/", call => GroupRefusal.Guard(() => LevelPage(GroupNumbers.GroupLevels, call.Query("page", 1), true)));

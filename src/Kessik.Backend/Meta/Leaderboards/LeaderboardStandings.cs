@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Kessik.Backend.Bots;
+using Kessik.Backend.Meta.Events;
 using Kessik.Backend.Meta.Players;
 using Kessik.Backend.Meta.Wallet;
 using Kessik.Backend.Store;
@@ -36,26 +38,52 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
         return LeaderboardRules.Anchor + (kind.Duration * periods);
     }
 
-    /// <summary>Every player with a score in the period that starts at <paramref name="start"/>, best first, ranked from 1.</summary>
+    /// <summary>
+    /// Every player with a score in the period that starts at <paramref name="start"/>, best first, ranked from 1. The bots
+    /// who sat beside people rank too, as they do in an event, under their negative ids (<see cref="LiveEvents.BotId"/>):
+    /// by the cups of their wins in the period, and on the all-time board by what their recorded matches brought them.
+    /// </summary>
     public List<Standing> Ranked(LeaderboardKind kind, DateTimeOffset start)
     {
-        var scores = kind.TurnsOver
+        var (from, until) = kind.TurnsOver
+            ? (start.ToUnixTimeSeconds(), (start + kind.Duration).ToUnixTimeSeconds())
+            : (long.MinValue, long.MaxValue);
+        var people = kind.TurnsOver
             ? store.Query(
                 $"""
                 SELECT players.id, sum(match_results.win_cup) AS score, max(match_results.ended) AS reached
                 FROM match_results
                     JOIN match_result_players AS seat ON seat.result_id = match_results.id AND seat.won = 1
                     JOIN players ON players.uuid = seat.uuid
-                WHERE match_results.ended >= {start.ToUnixTimeSeconds()}
-                    AND match_results.ended < {(start + kind.Duration).ToUnixTimeSeconds()}
+                WHERE match_results.ended >= {from} AND match_results.ended < {until}
                 GROUP BY players.id HAVING score > 0
-                ORDER BY score DESC, reached ASC, players.id ASC
                 """,
-                row => (Id: row.GetInt32(0), Score: row.GetInt32(1)))
+                row => (Id: row.GetInt32(0), Score: row.GetInt32(1), Reached: row.GetInt64(2)))
             : store.Query(
-                $"SELECT id, cup FROM players WHERE cup > 0 ORDER BY cup DESC, id ASC",
-                row => (Id: row.GetInt32(0), Score: row.GetInt32(1)));
-        return [.. scores.Select((entry, index) => new Standing(entry.Id, entry.Score, index + 1))];
+                $"SELECT id, cup FROM players WHERE cup > 0",
+                row => (Id: row.GetInt32(0), Score: row.GetInt32(1), Reached: 0L));
+
+        // A bot has no account: its seats are the ones no player holds, and its name is its identity.
+        var bots = store.Query(
+            $"""
+            SELECT seat.profile_name,
+                sum(CASE WHEN seat.won = 1 THEN match_results.win_cup ELSE {(kind.TurnsOver ? 0 : 1)} * -match_results.lose_cup END) AS score,
+                max(match_results.ended) AS reached
+            FROM match_results
+                JOIN match_result_players AS seat ON seat.result_id = match_results.id
+            WHERE match_results.ended >= {from} AND match_results.ended < {until}
+                AND ({(kind.TurnsOver ? 0 : 1)} = 1 OR seat.won = 1)
+                AND NOT EXISTS (SELECT 1 FROM players WHERE players.uuid = seat.uuid)
+            GROUP BY seat.profile_name HAVING score > 0
+            """,
+            row => (Name: row.GetString(0), Score: row.GetInt32(1), Reached: row.GetInt64(2)))
+            .Select(bot => LiveEvents.BotId(bot.Name) is { } id ? (Id: id, bot.Score, Reached: kind.TurnsOver ? bot.Reached : 0L) : ((int Id, int Score, long Reached)?)null)
+            .OfType<(int Id, int Score, long Reached)>();
+
+        // Ties go to whoever reached the score first, then to the older account, a bot's name before any account.
+        return [.. people.Concat(bots)
+            .OrderByDescending(entry => entry.Score).ThenBy(entry => entry.Reached).ThenBy(entry => entry.Id)
+            .Select((entry, index) => new Standing(entry.Id, entry.Score, index + 1))];
     }
 
     /// <summary>Pays every period that has ended since the last turnover. Safe to call at any time, from any thread.</summary>
@@ -90,6 +118,10 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
         {
             if (kind.RewardOf(standing.Rank) is not { } reward)
                 break;
+
+            // A bot takes its place, and has no wallet to be paid into.
+            if (standing.PlayerId < 0)
+                continue;
             var first = store.Execute($"""
                 INSERT INTO leaderboard_payouts (kind, period_start, player_id, rank, coins, gems)
                 VALUES ({kind.Id}, {start.ToUnixTimeSeconds()}, {standing.PlayerId}, {standing.Rank}, {reward.Coins}, {reward.Gems})
@@ -102,6 +134,8 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
             Log.Info($"Leaderboard {kind.Id} paid rank {standing.Rank} of the period from {start.ToUnixTimeSeconds()} to player {standing.PlayerId}");
         }
     }
+
+    private static BotIdentity? Bot(int id) => -id <= BotNames.Count ? BotNames.All[-id - 1] : null;
 
     private JsonObject? OtherBoard(Call call, bool previous) =>
         int.TryParse(call.Route<string>("id"), NumberStyles.None, CultureInfo.InvariantCulture, out var id) ? OtherBoards?.Invoke(id, call.Player, previous) : null;
@@ -140,6 +174,20 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
         var top = new JsonArray();
         foreach (var standing in ranked.Take(LeaderboardRules.TopPlayers))
         {
+            if (standing.PlayerId < 0 && Bot(standing.PlayerId) is { } bot)
+            {
+                top.Add(new JsonObject
+                {
+                    ["rank"] = standing.Rank,
+                    ["id"] = standing.PlayerId,
+                    ["profile_name"] = bot.Name,
+                    ["avatar"] = new JsonObject { ["current"] = bot.AvatarId },
+                    ["score"] = standing.Score,
+                    ["profile_theme"] = null,
+                });
+                continue;
+            }
+
             if (players.Find(standing.PlayerId) is not { } player)
                 continue;
             top.Add(new JsonObject
@@ -179,5 +227,5 @@ public sealed class LeaderboardStandings(Database store, PlayerStore players, Wa
     }
 }
 
-/// <summary>A player's place on a board in one period.</summary>
+/// <summary>A player's place on a board in one period; a bot's id is negative.</summary>
 public sealed record Standing(int PlayerId, int Score, int Rank);

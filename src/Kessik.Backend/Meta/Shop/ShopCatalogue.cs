@@ -222,10 +222,10 @@ public static class ShopCatalogue
 
     public static ShopPackage? Find(int id) => All.FirstOrDefault(package => package.Id == id);
 
-    /// <summary>The day's six, in the order that they are shown.</summary>
+    /// <summary>The day's five, in the order that they are shown: the pool's even places one day, its odd ones the next.</summary>
     public static IReadOnlyList<ShopPackage> DailyOn(long day) =>
     [
         .. Enumerable.Range(0, ShopRules.DailyShown)
-            .Select(k => DailyPool[(int)((((day * ShopRules.DailyStep) + k) % DailyPool.Count + DailyPool.Count) % DailyPool.Count)]),
+            .Select(k => DailyPool[((2 * k) + (int)(((day % 2) + 2) % 2)) % DailyPool.Count]),
     ];
 }

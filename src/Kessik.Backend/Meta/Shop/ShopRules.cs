@@ -6,11 +6,11 @@ public static class ShopRules
     /// <summary>The shop's day, its rotation and the adverts' day turn at midnight in Tehran.</summary>
     public static TimeSpan TehranOffset { get; } = new(3, 30, 0);
 
-    /// <summary>How many of the daily pool are on sale each day.</summary>
-    public const int DailyShown = 6;
-
-    /// <summary>How far the rotation moves along the pool each day.</summary>
-    public const int DailyStep = 3;
+    /// <summary>
+    /// How many of the daily pool are on sale each day: half of it, every other package, so that no package of one day is on
+    /// sale the next.
+    /// </summary>
+    public const int DailyShown = 5;
 
     /// <summary>The limited offers' turns count from here: 2026-01-01 00:00 in Tehran.</summary>
     public static DateTimeOffset TurnsBegin { get; } = new(2026, 1, 1, 0, 0, 0, TehranOffset);

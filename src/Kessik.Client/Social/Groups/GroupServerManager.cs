@@ -23,9 +23,9 @@ public sealed partial class GroupServerManager : GroupLobbies
         Action<string>? onFail) =>
         Answer(GroupRequesters.CreateGroup(groupCreationDto), onComplete, onFail);
 
-    /// <summary>Searches by name only; <paramref name="groupId"/> is not sent.</summary>
+    /// <summary>Searches by name, and by the group's code where <paramref name="groupId"/> holds one ("G-" and seven digits).</summary>
     public void SearchByName(string? groupName, string? groupId, Action<List<GroupResponse>>? onComplete, Action? onFail) =>
-        Answer(GroupRequesters.SearchByName(groupName), onComplete, onFail);
+        Answer(GroupRequesters.SearchByName(groupName, groupId), onComplete, onFail);
 
     public void GetGroupTypes(Action<List<GroupType>>? onComplete, Action? onFail) =>
         Answer(GroupRequesters.GroupTypes(), onComplete, onFail);

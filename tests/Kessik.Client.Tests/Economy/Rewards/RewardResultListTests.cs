@@ -145,8 +145,9 @@ public sealed class RewardResultListTests
         world.Net.Settle();
     }
 
+    // Nothing flies, but the counters keep what they showed until the prize is collected, and then follow the wallet.
     [Fact]
-    public void A_list_that_ends_on_an_asset_flies_no_currency()
+    public void A_list_that_ends_on_an_asset_flies_no_currency_and_holds_the_counters_until_collected()
     {
         using var world = new PaymentWorld();
         new AssetManagerServiceImplementation_Installer().Install();
@@ -156,6 +157,7 @@ public sealed class RewardResultListTests
         world.Net.Settle();
         world.Net.Game.Advance(0.5);
         Assert.True(world.Net.Game.Shows("۴۰"));
+        Assert.Equal(1, counters.Suspensions);
 
         popup.OnClose();
         world.Net.Game.Advance(3);

@@ -137,7 +137,7 @@ public sealed class ShopCatalogueRequesterTests
         var requester = new NormalRotationalShopPackagesGetterRequester();
 
         var rotation = Rotation(world.Await(requester.SendRequest()));
-        Assert.Equal(6, rotation.ShopPackages.Count);
+        Assert.Equal(ShopRules.DailyShown, rotation.ShopPackages.Count);
         Assert.All(rotation.ShopPackages, package => Assert.IsType<DailyShopPackageModel>(package));
         Assert.Matches(@"^\d{4}-\d\d-\d\dT20:30:00Z$", rotation.NextRotate);
         // Each package's kind and loan are read from the pool that the backend sells them from.
@@ -160,7 +160,7 @@ public sealed class ShopCatalogueRequesterTests
         }
 
         world.Net.Game.Advance(0.5);
-        Assert.Equal(6, Rotation(world.Await(requester.SendRequest())).ShopPackages.Count);
+        Assert.Equal(ShopRules.DailyShown, Rotation(world.Await(requester.SendRequest())).ShopPackages.Count);
         Assert.Equal(1, world.SentTo(RotationalPath));
         world.Net.Game.Advance(1);
         Rotation(world.Await(requester.SendRequest()));

@@ -72,6 +72,34 @@ public sealed class PurchaseButtonTests
         Assert.Throws<ArgumentOutOfRangeException>(() => daily.TryApplyBoughtState(With<DailyShopPackageModel>(new ShopPackageItemsAttribute([])), bought));
     }
 
+    // A gift, a pack or a prize may bring what the shop sells: coupons that the player holds are sold again, and a one-off
+    // item that they have is closed in words that do not say they bought it.
+    [Fact]
+    public void What_the_player_got_otherwise_leaves_coupons_on_sale_and_closes_a_one_off_item_as_owned_not_bought()
+    {
+        using var client = new TestClient();
+        var shop = new PurchaseButtonFixture();
+        var daily = new WalletBoughtStateStrategy(shop.Wallet, shop.Applier);
+        var limited = new PurchaseLimitBoughtStateStrategy(shop.Wallet, shop.Applier);
+        var coupons = With<DailyShopPackageModel>(new ShopPackageItemsAttribute([new(new NormalCurrency<CouponCurrency>("kiss", 5, []))]));
+        shop.Wallet.Owned.Add("kiss");
+        var onSale = new FakeButton();
+        Assert.False(daily.TryApplyBoughtState(coupons, onSale));
+        Assert.Empty(onSale.Texts);
+
+        shop.Wallet.Owned.Add("a3");
+        foreach (var (strategy, model) in new (IBoughtStateStrategy, ShopPackageModel)[]
+        {
+            (daily, With<DailyShopPackageModel>(new ShopPackageItemsAttribute([Avatar("a3")]))),
+            (limited, With<LimitedShopPackageModel>(new ShopPackageItemsAttribute([Avatar("a3")]), new PlayerPurchasesAttribute(5, 1))),
+        })
+        {
+            var owned = new FakeButton();
+            Assert.True(strategy.TryApplyBoughtState(model, owned));
+            Assert.Equal((PurchaseButtonVisualApplier.OwnedText, false), (owned.MainText, owned.Interactable));
+        }
+    }
+
     [Fact]
     public void A_coin_package_buys_at_once_and_a_press_while_its_purchase_is_open_buys_nothing_more()
     {

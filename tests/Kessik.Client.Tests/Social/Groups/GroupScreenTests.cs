@@ -128,7 +128,7 @@ public sealed class GroupScreenTests
         client.Game.Advance(0.1);
         Assert.Equal((1, null), (results.GetAllSearchResults.Count, results.ViewMore));
         // A group's id is a code, as a player's is: its digits stay Latin, to be typed back into the search.
-        Assert.Equal("99", results.GetAllSearchResults[0].Find<GroupSearchSingleRow>()!.id.Text);
+        Assert.Equal("G-0000099", results.GetAllSearchResults[0].Find<GroupSearchSingleRow>()!.id.Text);
     }
 
     [Fact]
@@ -257,7 +257,7 @@ public sealed class GroupScreenTests
         client.Game.Advance(1);
 
         var frame = popup.Node.Find<DialogFrame>()!;
-        Assert.Equal("7", popup.Fields.groupId.Text);
+        Assert.Equal("G-0000007", popup.Fields.groupId.Text);
         Assert.Equal(1, frame.Body.Scale.X, 3);
         var (stage, body) = (Stage.Root.WorldRect, frame.Body.WorldRect);
         Assert.InRange(body.Min.Y, stage.Min.Y + TopBar.UsualHeight, stage.Max.Y);

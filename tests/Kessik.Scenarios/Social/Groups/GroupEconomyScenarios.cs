@@ -77,10 +77,12 @@ public sealed class GroupEconomyScenarios
         Assert.Equal(package.Experience, scenario.Backend.Store.Scalar<int>($"SELECT xp FROM groups WHERE id = {group}"));
         Assert.Equal(package.Amount, GroupGems(scenario, group));
 
-        // The history has it, under the donor's name.
+        // The history has it, under the donor's name, with the gems given.
         game.Tap("تاریخچه");
         game.WaitUntil(() => Stage.FindAll<DonationHistoryItem>().Any(row => row.IsAlive() && row.thisPlayersItem.Row.ActiveInTree
             && row.thisPlayersItem.profileName.Text == myName));
+        var given = Stage.FindAll<DonationHistoryItem>().First(row => row.IsAlive() && row.thisPlayersItem.Row.ActiveInTree).thisPlayersItem.givenText;
+        Assert.Equal($"{Persian.Number(package.Amount)} الماس هدیه داد", given.Text);
         donation.Closing();
         game.WaitUntil(() => !donation.IsAlive());
         var profile = Stage.FindAll<Popup_GroupProfile>().Single();

@@ -77,6 +77,26 @@ public sealed class GroupScreenScenarios
         search.Closing();
         game.WaitUntil(() => !guest.IsAlive() && !search.IsAlive());
 
+        // The page shows the code that the search takes, and the code alone finds the group; a code of no group says so.
+        Run(Identifiers.GroupBtn.SearchInGroupTab);
+        search = game.WaitFor<Popup_GroupSearch>();
+        Enter(game, search.Form.groupIdInputField, $"G-{theirs:D7}");
+        game.Tap(GroupSearchTexts.Search);
+        game.WaitUntil(() => search.Results.GetAllSearchResults.Count == 1);
+        game.Tap(search.Results.GetAllSearchResults[0]);
+        guest = game.WaitFor<Popup_GroupProfile>();
+        game.WaitUntil(() => guest.Fields.groupName.Text == Rival);
+        Assert.Equal($"G-{theirs:D7}", guest.Fields.groupId.Text);
+        guest.Closing();
+        game.WaitUntil(() => !guest.IsAlive());
+        search.Form.groupIdInputField.Text = $"G-{theirs + 100:D7}";
+        game.Tap(GroupSearchTexts.Search);
+        game.WaitUntil(() => search.Form.errorMessage.Active);
+        Assert.Equal(GroupSearchTexts.CodeNotFound, search.Form.errorMessage.Text);
+        Assert.Empty(search.Results.GetAllSearchResults);
+        search.Closing();
+        game.WaitUntil(() => !search.IsAlive());
+
         // An invitation's accept button locks for ten seconds, so that a second tap sends nothing.
         scenario.Backend.Wallets.Deposit(other, new(Currency.Gem, GroupNumbers.CreationCost.Amount));
         Send(http, scenario, otherToken, "POST", "/api/social/group/", """{"name":"باغ دوم","info":"","avatar_id":"4","player_ids":[]}""");

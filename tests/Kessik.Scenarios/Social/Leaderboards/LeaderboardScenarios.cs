@@ -52,6 +52,35 @@ public sealed class LeaderboardScenarios
     }
 
     [Fact]
+    public void A_bot_that_won_beside_the_player_ranks_and_opens_its_card_and_an_empty_past_day_says_it_is_over()
+    {
+        using var scenario = new Scenario(new VirtualClock(Morning));
+        var game = scenario.LaunchToHome();
+        var me = scenario.Backend.Players.Get(int.Parse(DataStore.Field<ID>().Text));
+        var bot = Kessik.Backend.Bots.BotNames.All[4];
+        scenario.Backend.Settlement.Settle(
+            Guid.NewGuid().ToString(), MatchTypes.Simple, scenario.Time.GetUtcNow().AddMinutes(-15), TeamsideRole.Citizen,
+            [new SeatOutcome(me.Uuid, "", "1", RoleList.Doctor, me.Id), new SeatOutcome(Guid.NewGuid().ToString(), bot.Name, bot.AvatarId, RoleList.Mayor, null)]);
+
+        // The bot won as much, at the same moment: it stands first, as a name before any account.
+        var daily = OpenDaily(scenario, game);
+        Assert.Equal([-5, me.Id], daily.leaderboardContentList.Select(row => row.UserId));
+        Assert.True(game.Shows(bot.Name));
+        game.Tap(daily.leaderboardContentList[0].Node);
+        game.WaitUntil(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is not null);
+        var card = Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>()!;
+        Assert.Equal((-5, bot.Name), (card.UserData!.ID, card.UserData.ProfileName));
+        card.Close();
+        game.WaitUntil(() => Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>() is null);
+
+        // Yesterday nobody won: the board says that day is over, and invites nobody to win in it.
+        game.Tap("LastPeriod");
+        scenario.Settle();
+        game.WaitFor(LeaderboardContentPerTypeController.NoneInPast);
+        Assert.Empty(daily.leaderboardContentList);
+    }
+
+    [Fact]
     public void Quick_taps_on_two_tabs_fill_each_tab_with_its_own_answer()
     {
         using var scenario = new Scenario(new VirtualClock(Morning));

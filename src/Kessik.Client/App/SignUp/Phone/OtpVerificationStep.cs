@@ -97,7 +97,7 @@ public abstract class OtpVerificationStep : Component
     {
         otpInputField.Submitted += _ => OnConfirmOTPButtonPressed();
         resendButton.SetClicked(OnResendOTPButtonPressed);
-        var confirmButton = new GameButton(Tone.Confirm, "تایید", OnConfirmOTPButtonPressed);
+        var confirmButton = new GameButton(Tone.Confirm, "تأیید", OnConfirmOTPButtonPressed);
         var incorrectMobileNumber = new GameButton(Tone.Quiet, "تغییر شماره", OnNotCorrectMobileNumberClick) { IsSilent = true };
         return SignUpSteps.Holding(new DialogFrame("کد ورود") { Spacing = Gap.Medium }.Holding(
             new Column { methodTitle, stepTwophoneNumberText },

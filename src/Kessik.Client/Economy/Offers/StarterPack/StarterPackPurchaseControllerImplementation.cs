@@ -101,8 +101,12 @@ public sealed class StarterPackPurchaseControllerImplementation : StarterPackPur
         }
 
         Log.Info("[Starter Pack] Purchase completed and all related events propagated.");
+
+        // The counters wait for the rewards, which the popup counts in when they are collected.
+        var bridge = CounterHold.Begin();
         PopupAndStateManagerInstance.CloseAllPopups(0);
         PopupAndStateManagerInstance.OpenPopup<Popup_RewardResult>().Setup(RewardItemsOf(package));
+        bridge.Release();
     }
 
     private IEnumerable<StarterPackPackage> Packages() => registry?.GetStarterPackages() ?? [];
@@ -143,12 +147,15 @@ public sealed class StarterPackPurchaseControllerImplementation : StarterPackPur
             () => Log.Info("[Starter Pack] Starter pack data refreshed."),
             () => Log.Warning("[Starter Pack] Failed to refresh starter pack data."));
         Log.Info("[Starter Pack] Refreshing wallet data...");
+
+        // The wallet read now holds the package already; the counters keep what they showed until its rewards are collected.
+        var hold = CounterHold.Begin();
         Unawaited.Forget(RefreshWallet(), "Starter Pack", "to refresh the wallet");
         Log.Info("[Starter Pack] Hiding loading overlay...");
         LoadingOverlay.Hide();
         Log.Info("[Starter Pack] Showing success popup.");
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
-            title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", HandlePostPurchaseSuccess, mustDisableBackgroundButton: true);
+        hold.TieTo(PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(
+            title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", HandlePostPurchaseSuccess, mustDisableBackgroundButton: true).Node);
     }
 
     /// <summary>The wallet after the purchase; once it has answered, the inventory and whoever shows the profile hear of it.</summary>

@@ -232,12 +232,12 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     }
 
     /// <summary>
-    /// While the popup shows coins or gems, the HUD keeps the count it showed before them, though the wallet fetched now holds
-    /// them already: they are counted in as they fly.
+    /// While the popup is open, the HUD keeps the counts it showed before the prize, though the wallet fetched now holds it
+    /// already: coins or gems that fly are counted in as they land, and any others when the prize is collected.
     /// </summary>
     private void HoldCounters()
     {
-        if (holdsCounters || !isRewardsHaveCurrency || Stage.Find<CurrencyCounters>() is not { } counters)
+        if (holdsCounters || Stage.Find<CurrencyCounters>() is not { } counters)
             return;
         counters.SetCurrencyRefreshSuspended(true);
         holdsCounters = true;

@@ -9,7 +9,7 @@ public static class PurchaseResultTexts
     {
         ["gifted_player_already_have_item_title"] = "پیام سیستم",
         ["gifted_player_already_have_item_description"] = "این بازیکن این بسته را دارد",
-        ["gifted_player_already_have_item_confirm"] = "تایید",
+        ["gifted_player_already_have_item_confirm"] = "تأیید",
     };
 
     /// <summary>The server's text for the key, else the shop's own.</summary>

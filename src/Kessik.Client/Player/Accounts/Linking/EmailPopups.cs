@@ -87,7 +87,7 @@ public abstract class EmailCodePopup(string title, string message) : BasePopup(C
             otpSection.Holding(
                 codeField,
                 resendTimerCounter,
-                new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تایید", OnOtpConfirmButtonClick), resendOtpButton }),
+                new Row(Gap.Medium) { new GameButton(Tone.Confirm, "تأیید", OnOtpConfirmButtonClick), resendOtpButton }),
         };
         SetupRegisterEmailState();
         return frame;

@@ -12,7 +12,7 @@ public abstract class EntryPopup(TextField inputField) : BasePopup(ClosedBy.Back
     private readonly Well rewardContainer = new Well().Hidden();
     private Action<string>? onEntered;
 
-    public GameButton ConfirmButton { get; } = new(Tone.Confirm, "تایید") { IsSilent = true };
+    public GameButton ConfirmButton { get; } = new(Tone.Confirm, "تأیید") { IsSilent = true };
 
     protected TextField inputField { get; } = inputField;
 

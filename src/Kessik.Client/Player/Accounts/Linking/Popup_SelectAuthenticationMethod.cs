@@ -48,7 +48,7 @@ public sealed class Popup_SelectAuthenticationMethod() : BasePopup(ClosedBy.Anyt
 
     protected override Node Layout() => new DialogFrame("دریافت کد", () => Close())
     {
-        new Paragraph("کد تایید رو از چه راهی برات بفرستیم؟"),
+        new Paragraph("کد تأیید رو از چه راهی برات بفرستیم؟"),
         new Column(Gap.Medium).Holding([.. uiPairs.Select(pair => pair.button)]),
     };
 }

@@ -8,7 +8,10 @@ using Tools;
 
 namespace Kessik.Client.Social.Groups.Donations;
 
-/// <summary>One donation: the donor's face and name, the package's picture and when it was given; the player's own apart.</summary>
+/// <summary>
+/// One donation: the donor's face and name, the gems they gave, the package's picture and when it was given; the player's own
+/// apart.
+/// </summary>
 public sealed class DonationHistoryItem : Component
 {
     public ItemLayout thisPlayersItem { get; } = new(Tone.Primary);
@@ -31,8 +34,13 @@ public sealed class DonationHistoryItem : Component
             layout.donationIcon.Sprite = gift;
             layout.dateText.Text = Persian.Digits(day);
             layout.clockText.Text = Persian.Digits(clock);
+            layout.givenText.Text = GivenText(record.Package);
         }
     }
+
+    /// <summary>What the donor gave: the package's gems, where the package is still known.</summary>
+    public static string GivenText(Package package) =>
+        package.amount > 0 ? $"{Persian.Number(package.amount)} الماس هدیه داد" : "هدیه داد";
 
     protected override Node Layout() => new Stack { thisPlayersItem.Row.FillWidth(), otherPlayersItem.Row.FillWidth() }.FillWidth();
 
@@ -41,7 +49,7 @@ public sealed class DonationHistoryItem : Component
     {
         public ItemLayout(Tone tone)
         {
-            Row = new ListRow(avatar, "", new Row(Gap.Small) { dateText, clockText }) { new Caption("هدیه داد", Tone.Quiet), donationIcon };
+            Row = new ListRow(avatar, "", new Row(Gap.Small) { dateText, clockText }) { givenText, donationIcon };
             Row.Highlight = tone == Tone.Primary ? Tone.Primary : null;
             profileName = new ProfileNameOf(Row);
         }
@@ -51,6 +59,8 @@ public sealed class DonationHistoryItem : Component
         public Portrait avatar { get; } = new(side: Extent.Medium);
 
         public Image donationIcon { get; } = new Image().Sized(96);
+
+        public Caption givenText { get; } = new("هدیه داد", Tone.Quiet);
 
         public Caption dateText { get; } = new(tone: Tone.Quiet);
 

@@ -176,7 +176,7 @@ public sealed class SetupProfile_GroupService : ServiceAbstract<SetupProfile_Gro
     {
         holder.groupBanner.Sprite = ShippedGroupArt.Banner(group.BannerImage ?? "1") ?? ShippedGroupArt.Banner("1");
         holder.groupName.Text = group.Name ?? "";
-        holder.groupId.Text = Persian.Code($"{group.Id}");
+        holder.groupId.Text = Persian.Code(GroupCode.Of(group.Id));
         holder.description.Text = group.Info ?? "";
         var count = group.Members.Count > 0 ? group.Members.Count : group.MembersCount;
         var capacity = (group.Type.MembersLimit != 0 ? group.Type.MembersLimit : group.Capacity) + group.CurrentLevel.AdditionalMemberReward;

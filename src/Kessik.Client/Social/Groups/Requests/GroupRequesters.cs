@@ -25,10 +25,10 @@ public static partial class GroupRequesters
         new CreateGroupRequest(groupCreationDto).Outcome(failure =>
             Log.Warning("Can't Create Group + " + Redaction.ResponseBody(failure)));
 
-    /// <summary>The groups by that name, or null when the search failed.</summary>
-    public static async Task<List<GroupResponse>?> SearchByName(string? groupName)
+    /// <summary>The groups by that name (the one with that code, where a code is given), or null when the search failed.</summary>
+    public static async Task<List<GroupResponse>?> SearchByName(string? groupName, string? groupCode = null)
     {
-        var found = await new SearchForGroupRequestAndResponse(groupName).Ask(answer => (SearchForGroupResponse?)answer, _ => null);
+        var found = await new SearchForGroupRequestAndResponse(groupName, groupCode).Ask(answer => (SearchForGroupResponse?)answer, _ => null);
         if (found is null)
             return null;
         Log.Info($"[GroupServerManager]: search found {found.GetSearchResults.Count} groups");

@@ -6,8 +6,11 @@ namespace Features.LayerThree.Group;
 
 // The meta server's group routes, one request each. A value that goes into a path or a query is escaped there.
 
-public sealed class SearchForGroupRequestAndResponse(string? name)
-    : PlainRequest<SearchForGroupResponse>(GET, $"{GroupPath.Root}search/?name={GroupPath.Escaped(name)}", answer => new(answer));
+/// <summary>The search by name, and by the group's code where one was typed ("G-" and seven digits).</summary>
+public sealed class SearchForGroupRequestAndResponse(string? name, string? code = null)
+    : PlainRequest<SearchForGroupResponse>(
+        GET, $"{GroupPath.Root}search/?name={GroupPath.Escaped(name)}{(string.IsNullOrEmpty(code) ? "" : $"&code={GroupPath.Escaped(code)}")}",
+        answer => new(answer));
 
 /// <summary>The groups that a search found; each is read as a whole group.</summary>
 public sealed class SearchForGroupResponse(JsonNode? response) : IData

@@ -49,7 +49,7 @@ public static class GroupSearchForm
         // The form makes room for the results as soon as the search is sent.
         async Task Search()
         {
-            var search = GroupRequesters.SearchByName(name);
+            var search = GroupRequesters.SearchByName(name, id);
             sent();
             var results = await search;
             LoadingOverlay.Hide();
@@ -65,7 +65,7 @@ public static class GroupSearchForm
                 return;
             }
             none();
-            ShowMessage(notFound.Text, notFound);
+            ShowMessage(id == "" ? GroupSearchTexts.NotFound : GroupSearchTexts.CodeNotFound, notFound);
         }
     }
 }

@@ -41,7 +41,7 @@ public sealed class GroupSearchSingleRow : KitButton
     {
         searchGroupDto = group;
         FindAll<ListRow>().First().Title = group.Name ?? "";
-        id.Text = Persian.Code($"{group.Id}");
+        id.Text = Persian.Code(GroupCode.Of(group.Id));
         memberCount.Text = string.Format(CultureInfo.InvariantCulture, "{0} / {1}", Persian.Digits(group.Capacity), Persian.Digits(group.MembersCount));
         (string Text, Color Color)? type = group.JoinMemberState switch
         {

@@ -17,7 +17,12 @@ public sealed class LeaderboardContentPerTypeController : Component
     private readonly Row countdownBar = new(Gap.Small);
     private readonly Caption historyBar = new("نتیجهٔ دورهٔ قبل", Tone.Secondary);
     private readonly Row infoBar = new(Gap.Small);
-    private readonly ListView rows = new("هنوز کسی در این دوره جام نگرفته؛ با یک برد اولین نفر باش.", Glyph.Cup);
+    private const string NoneYet = "هنوز کسی در این دوره جام نگرفته؛ با یک برد اولین نفر باش.";
+
+    /// <summary>An ended period invites nobody to win in it.</summary>
+    public const string NoneInPast = "این دوره تمام شده و کسی در آن جامی نگرفت.";
+
+    private readonly ListView rows = new(NoneYet, Glyph.Cup);
     private readonly LeaderboardSingleRowController thisPlayerLeaderboardSingleRow = new() { IsOwnRow = true };
     private readonly Column bannerSlot = new();
     private Action<LeaderboardType>? getLeaderboardDataAction;
@@ -41,6 +46,7 @@ public sealed class LeaderboardContentPerTypeController : Component
 
     public void SetupHistoryButtons()
     {
+        rows.EmptyText = NoneYet;
         (countdownBar.Active, historyBar.Active) = (leaderboardType?.name != LeaderboardTypeName.Alltime, false);
         (thisHistory.Tone, lastHistory.Tone) = (Tone.Primary, Tone.Quiet);
     }
@@ -145,6 +151,7 @@ public sealed class LeaderboardContentPerTypeController : Component
                 if (getLeaderboardDataAction is { } action)
                     Setup(answered.TimeLeft(), answered, action);
                 SetThisPlayerLeaderboardSingleRow(response.thisPlayerLeaderboardSingleRowData);
+                rows.EmptyText = NoneInPast;
                 InstantiateLeaderboardRows(response.leaderboardRowDatas);
             },
             () => ServiceLocator.Find<EventManager>().Propagate(new CouldntGetDataFromServerEvent(), this));

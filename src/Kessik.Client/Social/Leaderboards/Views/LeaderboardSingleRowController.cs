@@ -35,7 +35,7 @@ public sealed class LeaderboardSingleRowController : Component
 
     public LeaderboardSingleRowController() => rankAmount = LeaderboardPlace.Number(rankText);
 
-    /// <summary>The row's player; -1 on the player's own row.</summary>
+    /// <summary>The row's player; -1 on the player's own row. A bot, which has no account, ranks under a negative id.</summary>
     public int UserId => userId;
 
     public LeaderboardRowData? leaderboard { get; private set; }
@@ -96,10 +96,12 @@ public sealed class LeaderboardSingleRowController : Component
     {
         if (!IsAllowedToClickAgain())
             return;
-        if (userId != -1 && $"{userId}" != DataStore.Field<ID>().Text)
-            new ProfileOpenerImplementation(notFromChatview: true, onFailed: CreateErrorPopUp).OpenProfile(userId);
-        else
+        if (IsOwnRow || $"{userId}" == DataStore.Field<ID>().Text)
             ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
+        else if (userId < 0)
+            ServiceLocator.Find<Ports.ProfileCards>().OpenBot(userId, leaderboard?.profileName, leaderboard?.avatarId);
+        else
+            new ProfileOpenerImplementation(notFromChatview: true, onFailed: CreateErrorPopUp).OpenProfile(userId);
     }
 
     public bool IsAllowedToClickAgain() => tapPause.Allow();

@@ -3,7 +3,11 @@ using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
 using Features.LayerThree.MessagePopUp;
 using Kessik.Client.Economy.Payments;
+using Kessik.Client.Economy.Rewards;
+using Kessik.Client.Economy.Rewards.Receiver.Domain;
+using Kessik.Client.Economy.Rewards.Receiver.UseCases;
 using Kessik.Client.Economy.Shop;
+using Kessik.Client.Economy.Shop.Presenters;
 using Kessik.Client.Net;
 using Kessik.Client.Net.Images;
 using Kessik.Client.Player.MetaData;
@@ -16,6 +20,7 @@ using Kessik.Engine.Widgets;
 using Manager.Events;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
+using RewardAssetType = Kessik.Client.Economy.Rewards.Receiver.Domain.AssetType;
 
 namespace Kessik.Client.Economy.Offers;
 
@@ -350,8 +355,11 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
     private void OnPurchased(SpecialOfferData offer)
     {
         PurchaseConfirmation.Chime();
+
+        // The wallet read now holds the offer already; the counters keep what they showed until its contents fly in.
+        var hold = CounterHold.Begin();
         Unawaited.Forget(RefreshWallet(), "special offer", "to refresh the wallet");
-        PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", () =>
+        hold.TieTo(PopupAndStateManagerInstance.OpenPopup<Popup_Message>().Setup(title_ShopPurchase, message_ShopPurchaseSuccessful, "!#", "!#", () =>
         {
             buyButton.Interactable = false;
             RaiseOfferKindEvent();
@@ -362,8 +370,49 @@ public sealed class Popup_SpecialOffer() : BasePopup(ClosedBy.Back | ClosedBy.Ba
             if (offer.gemAmount > 0)
                 bus.Propagate(new ResourceChangedEvent(ResourceFlowType.Source, ResourceCurrencyType.Gem, offer.gemAmount, "Special Offer", offer.packageType), this);
             Log.Info("[special offer]: Purchase Completed");
+            var bridge = CounterHold.Begin();
             PopupAndStateManagerInstance.CloseAllPopups(0);
-        });
+            PresentContents(offer);
+            bridge.Release();
+        }).Node);
+    }
+
+    /// <summary>
+    /// What the offer brought gathers round the middle, as a shop purchase's does, and flies into its counters at a tap: coins and
+    /// gems to theirs, the rest to the portrait.
+    /// </summary>
+    private static void PresentContents(SpecialOfferData offer)
+    {
+        if (GrantedItemsOf(offer) is not { Count: > 0 } items)
+            return;
+        try
+        {
+            ServiceLocator.FindOrNull<RewardReceiverService>()?.Show(new GrantedRewardsPresentation(items));
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"[special offer]: its contents could not be presented: {error.Message}");
+        }
+    }
+
+    /// <summary>The offer's contents as the reward receiver presents them, in the order its slots show them.</summary>
+    public static IReadOnlyList<GrantedRewardPresentationItem> GrantedItemsOf(SpecialOfferData offer)
+    {
+        List<GrantedRewardPresentationItem> items = [];
+        var toPortrait = new RewardDestinationId(ShopPackageRewardMapper.AVATAR_DESTINATION);
+        if (offer.coinAmount > 0)
+            items.Add(new(new CurrencyRewardItem(ShopPackageRewardMapper.COIN_IDENTIFIER, offer.coinAmount), new RewardDestinationId(ShopPackageRewardMapper.COIN_IDENTIFIER)));
+        if (offer.gemAmount > 0)
+            items.Add(new(new CurrencyRewardItem(ShopPackageRewardMapper.GEM_IDENTIFIER, offer.gemAmount), new RewardDestinationId(ShopPackageRewardMapper.GEM_IDENTIFIER)));
+        items.AddRange(offer.avatarIds.Where(id => id != "").Select(id => new GrantedRewardPresentationItem(new AssetRewardItem(id, RewardAssetType.Avatar), toPortrait)));
+        items.AddRange(offer.stickerIds.Where(id => id != "").Select(id => new GrantedRewardPresentationItem(new AssetRewardItem(id, RewardAssetType.Sticker), toPortrait)));
+        foreach (var (urls, type) in new[] { (offer.decorativeImageUrls, RewardAssetType.DecorativeItem), (offer.tableItemImageUrls, RewardAssetType.TableItem) })
+        {
+            items.AddRange(urls.Select(url => new GrantedRewardPresentationItem(
+                new AssetRewardItem(url, type, RewardAttributes<AssetRewardAttribute>.Of(new RemoteVisualAttribute(url))), toPortrait)));
+        }
+
+        return items;
     }
 
     /// <summary>The wallet after the purchase; a refresh that fails leaves what is shown.</summary>

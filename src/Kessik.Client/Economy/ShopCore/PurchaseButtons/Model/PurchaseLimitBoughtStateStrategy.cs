@@ -1,4 +1,3 @@
-using Kessik.Client.Content.ShopItems.Model;
 using Kessik.Client.Economy.ShopCore.Model;
 using Kessik.Client.Economy.ShopCore.Views;
 using Kessik.Client.Ui.Views;
@@ -13,9 +12,12 @@ public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, Pu
     {
         var purchases = model.GetAttribute<PlayerPurchasesAttribute>();
         var canStillBuy = purchases is null || purchases.PlayerPurchasedLimitCount > 0;
-        if (canStillBuy && !IsAlreadyPurchased(model))
+        if (!canStillBuy)
+            visualApplier.ApplyBoughtButtonVisuals(view);
+        else if (IsAlreadyPurchased(model))
+            visualApplier.ApplyOwnedButtonVisuals(view);
+        else
             return false;
-        visualApplier.ApplyBoughtButtonVisuals(view);
         return true;
     }
 
@@ -23,7 +25,7 @@ public sealed class PurchaseLimitBoughtStateStrategy(Purchases.Wallet wallet, Pu
     private bool IsAlreadyPurchased(ShopPackageModel model)
     {
         var items = model.RequireAttribute<ShopPackageItemsAttribute>().Items;
-        if (items.Any(item => item.Item is Currency<VirtualCurrency> or Currency<CouponCurrency>))
+        if (items.Any(item => WalletBoughtStateStrategy.IsStackable(item.Item)))
             return false;
         return items.All(wallet.IsItemInWallet);
     }

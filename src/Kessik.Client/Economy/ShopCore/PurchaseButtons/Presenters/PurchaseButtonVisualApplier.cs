@@ -14,6 +14,12 @@ namespace Kessik.Client.Economy.ShopCore.PurchaseButtons;
 public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, TextProvider textProvider)
 {
     public const string BoughtTextKey = "bought_package_text";
+
+    /// <summary>What a package says whose one-off item the player has already, got by any road (a gift, a pack, a prize).</summary>
+    public const string OwnedTextKey = "owned_package_text";
+
+    /// <summary>The owned package's words where the shop's texts have none.</summary>
+    public const string OwnedText = "در کوله‌پشتی";
     public const string TomanTextKey = "tooman_currency_type_text";
     public const string FreeTextKey = "free_currency_text";
     public const string WatchAdsTextKey = "watch_ads_currency_text";
@@ -53,14 +59,20 @@ public sealed class PurchaseButtonVisualApplier(AssetProvider assetProvider, Tex
         view.ShowDiscountPrice();
     }
 
-    public void ApplyBoughtButtonVisuals(PurchaseButtonAttributeView view)
+    public void ApplyBoughtButtonVisuals(PurchaseButtonAttributeView view) => ApplyClosed(view, textProvider.GetText(BoughtTextKey));
+
+    /// <summary>As bought, in words that say the player has it rather than that they bought it.</summary>
+    public void ApplyOwnedButtonVisuals(PurchaseButtonAttributeView view) =>
+        ApplyClosed(view, textProvider.GetText(OwnedTextKey) is { Length: > 0 } owned ? owned : OwnedText);
+
+    private static void ApplyClosed(PurchaseButtonAttributeView view, string text)
     {
         view.HideCurrencyImage();
         view.HideCurrencyText();
         view.HideDiscountPrice();
         view.SetPurchaseButtonInteractable(false);
         view.StopAllAnimations();
-        view.SetMainPurchaseButtonText(textProvider.GetText(BoughtTextKey));
+        view.SetMainPurchaseButtonText(text);
     }
 
     /// <summary>A price of a kind the button does not know, or none, leaves it as it is.</summary>
