@@ -42,6 +42,14 @@ public sealed class FriendlyLobbyTests : BackendTest
         await owner.Socket.SendMatchStateAsync(room, LobbyCode.OwnerStarted, "");
         await guest.Hear(LobbyCode.MatchStarted);
         Assert.Equal(10, backend.Matches.Find(room)!.Seats.Count(seat => seat.IsBot));
+
+        // The guest plays at the table while connected to it; gone home, the guest plays there no more.
+        var presence = new Kessik.Backend.Meta.Friends.Presence(backend.Sockets, backend.Matches, backend.GameRooms);
+        Assert.Equal(Kessik.Backend.Meta.Friends.PresenceState.Seated, presence.Of(backend.Players.Get(guest.Id)));
+        await guest.Socket.LeaveMatchAsync(room);
+        Assert.True(SpinWait.SpinUntil(
+            () => presence.Of(backend.Players.Get(guest.Id)) != Kessik.Backend.Meta.Friends.PresenceState.Seated, TimeSpan.FromSeconds(10)));
+        Assert.Equal(Kessik.Backend.Meta.Friends.PresenceState.Seated, presence.Of(backend.Players.Get(owner.Id)));
         Assert.Equal(200, (await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", """{"shared":true}""", owner)).Status);
     }
 
