@@ -165,7 +165,7 @@ public sealed class Popup_Lobby : BasePopup
             var other = others[i];
             FriendsContainer[i].FillData(other.avatarId, other.playerName, other.uuid, other.uuid);
             FriendsContainer[i].SetStatus(other.isPlayerReady);
-            FriendsContainer[i].OfferSendingAway(isOwner && IsBot(other) ? () => SendBotAway(other.uuid) : null);
+            FriendsContainer[i].OfferSendingAway(MaySendAway(other) ? () => SendBotAway(other.uuid) : null);
 
             // Each row goes first in turn, so the latest to come in is seen first and the empty seats come last.
             FriendsContainer[i].Node.SiblingIndex = 0;
@@ -189,6 +189,12 @@ public sealed class Popup_Lobby : BasePopup
         friendsAmountText.Text = Persian.Digits($"{playerData.Count} / {maxPlayers}");
         ShowInvitation();
     }
+
+    /// <summary>
+    /// The owner of a friendly lobby sends a bot away, and may invite it again; a group's lobby, which invites nobody, keeps
+    /// the bots that hold its seats until its members come.
+    /// </summary>
+    private bool MaySendAway(RoomPlayerInfo player) => isOwner && identifier == (int)SetupLobby.FriendlyMatch && IsBot(player);
 
     /// <summary>A bot's seat is what the room lists under an id below every account's.</summary>
     private static bool IsBot(RoomPlayerInfo player) => player.id < 0;
