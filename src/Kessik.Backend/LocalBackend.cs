@@ -331,7 +331,9 @@ public sealed class LocalBackend : IAsyncDisposable
         new Offers(Shop).Map(routes);
         new Meta.Offers.OfferShop(Shop, Players, Time) { IsOn = options.Offers }.Map(routes);
         new Payments(Store, Shop, Wallets, Secrets.SigningKey, Time).Map(routes);
-        new Meta.Gifting.Gifting(Store, Shop, Players, Inventories, Wallets, Time).Map(routes);
+        var gifting = new Meta.Gifting.Gifting(Store, Shop, Players, Inventories, Wallets, Time);
+        gifting.Claimed += (sender, payload) => Sockets.EmitToPlayer(SocketHub.Social, sender, Meta.Gifting.Gifting.ClaimedEvent, payload);
+        gifting.Map(routes);
         var adverts = new Adverts(Store, Wallets, Time, Shop.Art);
         adverts.Map(routes);
         new MatchItems(Wallets, Inventories, Matches, options.MatchItemCatalogue).Map(routes);
@@ -379,7 +381,9 @@ public sealed class LocalBackend : IAsyncDisposable
         Events.Map(routes);
         Leaderboards.OtherBoards = Events.Standings;
         Settlement.Events = Events;
-        new Referrals(Store, Players, Wallets, Rewards, Time).Map(routes);
+        var referrals = new Referrals(Store, Players, Wallets, Rewards, Time);
+        referrals.Rewarded += (inviter, payload) => Sockets.EmitToPlayer(SocketHub.Social, inviter, Referrals.RewardedEvent, payload);
+        referrals.Map(routes);
         new VoiceAccess(Matches, Voice.Tokens, GameRooms).Map(routes);
         MapClans(routes, options);
         MapSupporters(routes, options);

@@ -69,6 +69,18 @@ public sealed class LiveMatch : IRelayRoom
     public bool PutOut(string account) =>
         Seats.Any(seat => seat.Player.uuid == account) && (gone.TryAdd(account, true) || true);
 
+    /// <summary>
+    /// Whether the account plays at this table now: it has a seat and is connected to it, has not been put out, and the match
+    /// has not ended. One who has gone home, or whose match is over while its chat goes on, plays here no more.
+    /// </summary>
+    public bool IsPlayedBy(string account)
+    {
+        if (Outcome.IsCompleted || gone.ContainsKey(account) || !Seats.Any(seat => seat.Player.uuid == account))
+            return false;
+        lock (gate)
+            return links.Exists(link => link.Presence.Account == account);
+    }
+
     /// <inheritdoc cref="MatchHandler.IsMember"/>
     public bool IsMember(string account) => handler.IsMember(account);
 

@@ -15,6 +15,9 @@ public static class LobbyCode
     /// <summary>From a member that leaves.</summary>
     public const int Leaving = 220;
 
+    /// <summary>From the owner: the bot of this uuid leaves its seat.</summary>
+    public const int BotSentAway = 221;
+
     /// <summary>From the owner, once the meta server has made the match.</summary>
     public const int OwnerStarted = 250;
 

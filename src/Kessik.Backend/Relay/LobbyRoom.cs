@@ -16,6 +16,7 @@ internal sealed record LobbyMember(RoomPlayerData Player, IRemoteLink? Link, boo
 /// <summary>
 /// The room of a friendly lobby: its members say that they have come, are ready or leave, and the owner starts the match,
 /// which goes on in this room's place under the same id. It closes when its owner leaves, so that the owner can make another.
+/// A bot holds its seat only until a person comes for it, and the owner may send a bot away.
 /// </summary>
 internal sealed class LobbyRoom : IRelayRoom
 {
@@ -60,9 +61,6 @@ internal sealed class LobbyRoom : IRelayRoom
     /// <summary>Who besides the owner may come in; anybody with the room's name when none is set.</summary>
     public Func<RoomPlayerData, bool>? Admits { get; set; }
 
-    /// <summary>Whether a bot gives up its seat to a person who comes into a full room.</summary>
-    public bool BotsYieldSeats { get; set; }
-
     public bool HasStarted
     {
         get
@@ -94,9 +92,13 @@ internal sealed class LobbyRoom : IRelayRoom
             var earlier = members.FindIndex(member => member.Player.uuid == account);
             if (earlier < 0 && account != OwnerAccount && Admits is { } admits && !admits(player))
                 return JoinResult.Rejected;
-            if (earlier < 0 && members.Count >= Size && BotsYieldSeats && members.FindLastIndex(member => member.IsBot) is >= 0 and var bot)
+            if (earlier < 0 && account != OwnerAccount && !IsOwnerHere)
+                return JoinResult.Rejected;
+
+            // A person who was invited, or holds the link, takes the seat of the bot that came last.
+            if (earlier < 0 && members.Count >= Size && members.FindLastIndex(member => member.IsBot) is >= 0 and var bot)
                 members.RemoveAt(bot);
-            if (earlier < 0 && (members.Count >= Size || (account != OwnerAccount && !IsOwnerHere)))
+            if (earlier < 0 && members.Count >= Size)
                 return JoinResult.Rejected;
 
             var isHost = account == OwnerAccount;
@@ -168,6 +170,9 @@ internal sealed class LobbyRoom : IRelayRoom
                 case LobbyCode.OwnerStarted when sender.IsHost && mayStart:
                     Start();
                     break;
+                case LobbyCode.BotSentAway when sender.IsHost:
+                    SendBotAway(payload);
+                    break;
                 default:
                     Log.Warning($"The lobby {Id} dropped code {opCode} from {sender.Player.id}.");
                     break;
@@ -233,6 +238,15 @@ internal sealed class LobbyRoom : IRelayRoom
         {
             return false;
         }
+    }
+
+    /// <summary>The owner's word: the bot of that uuid leaves its seat. A person is never sent away so.</summary>
+    private void SendBotAway(string uuid)
+    {
+        if (members.Find(member => member.IsBot && member.Player.uuid == uuid) is not { } bot)
+            return;
+        members.Remove(bot);
+        Publish();
     }
 
     private void ReadyBot(LobbyMember bot)

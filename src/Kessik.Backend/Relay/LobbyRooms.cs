@@ -63,7 +63,7 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
 
     /// <summary>
     /// Keeps the room to those whom <paramref name="admits"/> lets in, and fills its empty seats with bots who are ready at
-    /// once and give up their seat to a person who comes in.
+    /// once; as in every room, they give up their seat to a person who comes in.
     /// </summary>
     /// <returns>Whether there is such a room, waiting.</returns>
     public bool KeepFor(string id, Func<RoomPlayerData, bool> admits, IEnumerable<RoomPlayerData> bots)
@@ -71,7 +71,6 @@ public sealed class LobbyRooms(LiveMatches matches, MatchSettlement settlement, 
         if (Find(id) is not { HasStarted: false } room)
             return false;
         room.Admits = admits;
-        room.BotsYieldSeats = true;
         foreach (var bot in bots)
             room.AddBot(bot, readyAt: TimeSpan.Zero);
         return true;

@@ -42,7 +42,48 @@ public sealed class FriendlyLobbyTests : BackendTest
         await owner.Socket.SendMatchStateAsync(room, LobbyCode.OwnerStarted, "");
         await guest.Hear(LobbyCode.MatchStarted);
         Assert.Equal(10, backend.Matches.Find(room)!.Seats.Count(seat => seat.IsBot));
+
+        // The guest plays at the table while connected to it; gone home, the guest plays there no more.
+        var presence = new Kessik.Backend.Meta.Friends.Presence(backend.Sockets, backend.Matches, backend.GameRooms);
+        Assert.Equal(Kessik.Backend.Meta.Friends.PresenceState.Seated, presence.Of(backend.Players.Get(guest.Id)));
+        await guest.Socket.LeaveMatchAsync(room);
+        Assert.True(SpinWait.SpinUntil(
+            () => presence.Of(backend.Players.Get(guest.Id)) != Kessik.Backend.Meta.Friends.PresenceState.Seated, TimeSpan.FromSeconds(10)));
+        Assert.Equal(Kessik.Backend.Meta.Friends.PresenceState.Seated, presence.Of(backend.Players.Get(owner.Id)));
         Assert.Equal(200, (await Post($"/api/match/type/{MatchTypes.Friendly.Id}/can_create_friendly/", """{"shared":true}""", owner)).Status);
+    }
+
+    [Fact]
+    public async Task A_room_full_of_bot_friends_seats_the_invited_friend_and_the_links_holder_and_the_owner_alone_sends_a_bot_away()
+    {
+        await Begin();
+        var (owner, friend, linked) = (await Enter(), await Enter(), await Enter());
+        var (lobby, room) = await Open(owner, shared: false);
+        foreach (var bot in BotFriends.Of(""))
+            Assert.Equal(200, (await Post("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{bot.Id}}}""", owner)).Status);
+        await owner.Members(list => list.Count == 12);
+
+        // Each person takes the seat of the bot that came last: the owner and the bots are twelve, and so is the room after.
+        foreach (var person in new[] { friend, linked })
+        {
+            Assert.Equal(200, (await Post($"/api/lobby/{lobby}/can_join/", "{}", person)).Status);
+            await person.Socket.JoinMatchAsync(room);
+        }
+
+        var seated = await owner.Members(list => list.Any(member => (string)member!["uuid"]! == linked.Uuid));
+        Assert.Equal(12, seated.Count);
+        Assert.Equal([owner.Uuid, .. Enumerable.Repeat("bot", 9), friend.Uuid, linked.Uuid],
+            seated.Select(member => (int)member!["id"]! < 0 ? "bot" : (string)member["uuid"]!));
+
+        // A guest sends nobody away, the owner sends a bot and never a person.
+        var bots = seated.Where(member => (int)member!["id"]! < 0).Select(member => (string)member!["uuid"]!).ToList();
+        await friend.Socket.SendMatchStateAsync(room, LobbyCode.BotSentAway, bots[0]);
+        await owner.Socket.SendMatchStateAsync(room, LobbyCode.BotSentAway, friend.Uuid);
+        await owner.Socket.SendMatchStateAsync(room, LobbyCode.BotSentAway, bots[1]);
+        var after = await owner.Members(list => list.Count == 11);
+        Assert.DoesNotContain(bots[1], after.Select(member => (string)member!["uuid"]!));
+        Assert.Contains(bots[0], after.Select(member => (string)member!["uuid"]!));
+        Assert.Contains(friend.Uuid, after.Select(member => (string)member!["uuid"]!));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Kessik.Backend.Meta.Offers;
 using Kessik.Client.App.Home;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Offers;
+using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Ui.Facades;
 using Kessik.Client.Ui.Navigation;
@@ -56,6 +57,55 @@ public sealed class OfferOnceScenarios
         game.WaitFor<Popup_StarterPack>();
         Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
         scenario.TakePictureFailures();
+    }
+
+    /// <summary>
+    /// What each match brings, offered at every home above the offers, takes every other visit only: the starter pack and the
+    /// offer still open by themselves, once each, in the visits between.
+    /// </summary>
+    [Fact]
+    public void A_gift_at_every_home_leaves_the_starter_pack_and_the_offer_their_turns()
+    {
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        var game = scenario.LaunchToHome();
+        game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        var me = int.Parse(DataStore.Field<ID>().Text);
+
+        var opened = new List<string>();
+        for (var visit = 0; visit < 5; visit++)
+        {
+            scenario.Backend.Rewards.Grant(me, "جایزهٔ بازی", new Kessik.Backend.Meta.Wallet.Money(Kessik.Backend.Meta.Wallet.Currency.Coin, 10));
+            BackHome(scenario);
+            opened.AddRange(CloseWhatOpens(game, claims: true));
+        }
+
+        Assert.Equal(
+            [nameof(Popup_DailyReward), nameof(Popup_ClaimPackage), nameof(Popup_StarterPack), nameof(Popup_ClaimPackage), nameof(Popup_SpecialOffer)],
+            opened);
+    }
+
+    /// <summary>The starter pack and the offer, met at their icons before their turn came, no longer open by themselves.</summary>
+    [Fact]
+    public void The_starter_pack_and_the_offer_opened_at_their_icons_do_not_open_by_themselves_after()
+    {
+        using var scenario = new Scenario(SaleClock.InTurn(OfferCatalogue.EditionPeriod), tune: options => DailyRewardScreens.Offers(options) with { Offers = true });
+        var game = scenario.LaunchToHome();
+        game.Until(() => ServiceLocator.Find<StarterPackRetrieverService>().RetrieveStarterPack() is not null);
+        BackHome(scenario);
+        Assert.Equal([nameof(Popup_DailyReward)], CloseWhatOpens(game));
+
+        game.Until(() => Stage.FindAll<SpecialOfferIconPresenter>().Any(icon => icon.ActiveInTree));
+        game.Tap(Stage.FindAll<SpecialOfferIconPresenter>().First(icon => icon.ActiveInTree));
+        Assert.Equal([nameof(Popup_SpecialOffer)], CloseWhatOpens(game));
+        game.Until(() => Stage.Find<StarterPackPresenter>()?.PlacedIcon is not null);
+        game.Tap(Stage.Find<StarterPackPresenter>()!.PlacedIcon!);
+        Assert.Equal([nameof(Popup_StarterPack)], CloseWhatOpens(game));
+
+        for (var visit = 0; visit < 3; visit++)
+        {
+            BackHome(scenario);
+            Assert.Empty(CloseWhatOpens(game));
+        }
     }
 
     /// <summary>
@@ -143,13 +193,27 @@ public sealed class OfferOnceScenarios
     }
 
     /// <summary>Closes each of these popups as it opens, for a few seconds of the game's clock after the last, and names them in order.</summary>
-    private static List<string> CloseWhatOpens(HeadlessGame game)
+    /// <param name="claims">Claims the gifts of what a match brought, which cannot be closed otherwise.</param>
+    private static List<string> CloseWhatOpens(HeadlessGame game, bool claims = false)
     {
         var opened = new List<string>();
         for (var quiet = 0; quiet < 8; quiet++)
         {
             game.Advance(0.5);
-            if (Stage.Find<Popup_DailyReward>() is { } daily)
+            if (claims && Stage.Find<Kessik.Client.Economy.Rewards.Popup_ClaimPackage>() is { } gift)
+            {
+                opened.Add(nameof(Popup_ClaimPackage));
+                // One package after another, until the popup closes.
+                for (var taps = 0; taps < 60 && Stage.FindAll<BasePopup>().Any(open => open == gift); taps++)
+                {
+                    ScenarioDriver.TapNow("دریافت هدیه");
+                    game.Advance(0.5);
+                }
+
+                Assert.DoesNotContain(gift, Stage.FindAll<BasePopup>());
+
+            }
+            else if (Stage.Find<Popup_DailyReward>() is { } daily)
                 Close(game, daily, opened);
             else if (Stage.Find<Popup_StarterPack>() is { } pack)
                 Close(game, pack, opened);

@@ -54,7 +54,7 @@ public sealed class FriendlyLobbyScenarios
     }
 
     [Fact]
-    public void An_owner_who_leaves_closes_the_lobby_and_the_next_one_fills_as_the_first_did()
+    public void An_owner_who_leaves_closes_the_lobby_and_the_next_one_fills_as_the_first_did_and_its_owner_sends_a_bot_away()
     {
         using var scenario = new Scenario();
         var game = scenario.LaunchToHome();
@@ -68,6 +68,15 @@ public sealed class FriendlyLobbyScenarios
         InviteEveryFriend(game, second);
         game.WaitUntil(() => second.startGameButton.Interactable, 30);
         Assert.Equal("۱۲ / ۱۲", second.friendsAmountText.Text);
+
+        // Bots fill the room, yet people may still be invited, and the owner sends a bot away from its seat.
+        Assert.True(second.onlineFriendsButton.Interactable);
+        var bot = second.FriendsContainer.First(row => row.sendAwayButton.ActiveInTree);
+        var sent = bot.uuid;
+        game.Tap(bot.sendAwayButton);
+        game.WaitUntil(() => second.friendsAmountText.Text == "۱۱ / ۱۲", 30);
+        Assert.DoesNotContain(sent, second.FriendsContainer.Select(row => row.uuid));
+        Assert.False(second.startGameButton.Interactable);
     }
 
     [Fact]

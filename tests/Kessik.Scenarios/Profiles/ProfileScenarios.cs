@@ -249,6 +249,44 @@ public sealed class ProfileScenarios
         Assert.Empty(game.TakeErrors());
     }
 
+    [Fact]
+    public void A_suggested_players_row_opens_their_card_from_anywhere_on_it_by_a_tap_and_by_a_long_press()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var mate = scenario.CreateRival();
+        var shared = scenario.Backend.Store.Scalar<long>($"""
+            INSERT INTO match_results (started, ended, entry_cost, win_cup, lose_cup, winner_coins, loser_coins)
+            VALUES (0, 0, 0, 0, 0, 0, 0) RETURNING id
+            """);
+        scenario.Backend.Store.Execute($"""
+            INSERT INTO match_result_players (result_id, uuid, profile_name, avatar, role, won)
+            SELECT {shared}, uuid, profile_name, '1', 1, 0 FROM players WHERE id IN ({mate}, {OwnId})
+            """);
+        game.Tap("دوستان");
+        game.WaitUntil(() => Row() is not null, 30);
+        game.Advance(2);
+
+        // Beside the name, far from the face: a short tap, then a press held for a second.
+        var row = Row()!;
+        row.FindAbove<ScrollView>()!.ScrollTo(row);
+        game.Advance(1);
+        var beside = row.ToWorld(row.Rect.Min + new System.Numerics.Vector2(0.3f, 0.5f) * row.Size);
+        Assert.Equal(SetupSocialTabItem_SocialService.RowTap, Pointer.HitTest(beside)?.Name);
+        for (var held = 0; held <= 1; held++)
+        {
+            game.Send(new PointerPressed(Stage.ToPixels(beside)));
+            game.Advance(held);
+            game.Send(new PointerReleased(Stage.ToPixels(beside)));
+            game.UntilOnRealTime(() => Stage.Find<Popup_Profile>() is { UserData.ID: var shown } && shown == mate);
+            Assert.True(Offers(AddFriend));
+            Escape(game);
+            game.Advance(1);
+        }
+
+        Node? Row() => Stage.Root.FindAll<Node>().FirstOrDefault(node => node.Name == $"PlayMate {mate}" && node.ActiveInTree);
+    }
+
     private static Label? LabelOf(string text) =>
         Stage.Find<Popup_Profile>()!.Node.FindAll<Label>().FirstOrDefault(label => label.Text == text);
 

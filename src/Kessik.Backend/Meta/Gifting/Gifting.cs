@@ -20,6 +20,16 @@ public sealed class Gifting(Database store, Shop.Shop shop, PlayerStore players,
     /// <summary>How many received gifts one page lists.</summary>
     public const int PageSize = 10;
 
+    /// <summary>The social socket's news to a gift's sender that the friend has claimed it.</summary>
+    public const string ClaimedEvent = "gift_claimed";
+
+    /// <summary>
+    /// A gift has been claimed: its sender's id and the payload of <see cref="ClaimedEvent"/>,
+    /// <c>{"message": the package's name, "sender": {"id", "profile_name", "avatar": {"current"}}}</c>, whose sender is the
+    /// friend who claimed it.
+    /// </summary>
+    public event Action<int, object>? Claimed;
+
     internal void Map(Routes routes)
     {
         var signedIn = routes.SignedIn;
@@ -231,7 +241,11 @@ public sealed class Gifting(Database store, Shop.Shop shop, PlayerStore players,
             $"UPDATE received_gifts SET claimed_at = {time.GetUtcNow().ToUnixTimeSeconds()} WHERE id = {giftId} AND claimed_at IS NULL");
         if (marked != 1)
             throw GiftRefusal.Claimed();
-        return shop.Grant(playerId, ShopCatalogue.Find(packageId)!);
+        var package = ShopCatalogue.Find(packageId)!;
+        var granted = shop.Grant(playerId, package);
+        var sender = store.Scalar<int>($"SELECT sender_id FROM received_gifts WHERE id = {giftId}");
+        Claimed?.Invoke(sender, new JsonObject { ["message"] = package.Name, ["sender"] = Person(players.Get(playerId)) });
+        return granted;
     }
 
     private static JsonObject Person(Player player) => new()

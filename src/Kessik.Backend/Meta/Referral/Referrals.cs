@@ -16,6 +16,16 @@ namespace Kessik.Backend.Meta.Referral;
 /// </summary>
 public sealed class Referrals(Database store, PlayerStore players, Wallets wallets, RewardPackages rewards, TimeProvider time)
 {
+    /// <summary>The social socket's news to the inviter that a reward package waits: its title, and who came.</summary>
+    public const string RewardedEvent = "reward_package_received";
+
+    /// <summary>
+    /// An inviter's reward has been granted: the inviter's id and the payload of <see cref="RewardedEvent"/>,
+    /// <c>{"message": the package's title, "sender": {"id", "profile_name", "avatar": {"current"}}}</c>, whose sender is the
+    /// new player.
+    /// </summary>
+    public event Action<int, object>? Rewarded;
+
     internal void Map(Routes routes)
     {
         routes.SignedIn.Get("/api/player/referral/rewards/", call => Slots(call.Player.Id));
@@ -58,6 +68,7 @@ public sealed class Referrals(Database store, PlayerStore players, Wallets walle
     private JsonObject Use(Player invitee, string code)
     {
         var now = time.GetUtcNow();
+        (int Inviter, string Title)? rewarded = null;
         store.Transaction(() =>
         {
             if (players.WithPublicCode(code.Trim()) is not { } inviter)
@@ -77,10 +88,31 @@ public sealed class Referrals(Database store, PlayerStore players, Wallets walle
                 """);
             wallets.Deposit(invitee.Id, ReferralRules.Welcome);
             if (placement is { } place)
-                rewards.Grant(inviter.Id, ReferralRules.InviterTitle(players.Get(invitee.Id).ProfileName), ReferralRules.Slots[place - 1]);
+            {
+                var title = ReferralRules.InviterTitle(players.Get(invitee.Id).ProfileName);
+                rewards.Grant(inviter.Id, title, ReferralRules.Slots[place - 1]);
+                rewarded = (inviter.Id, title);
+            }
 
             Log.Info($"Player {invitee.Id} joined through player {inviter.Id}, slot {placement?.ToString() ?? "none"}");
         });
+
+        // Told once the referral is kept, so that the inviter's home can offer the package at once.
+        if (rewarded is var (to, named))
+        {
+            var newcomer = players.Get(invitee.Id);
+            Rewarded?.Invoke(to, new JsonObject
+            {
+                ["message"] = named,
+                ["sender"] = new JsonObject
+                {
+                    ["id"] = newcomer.Id,
+                    ["profile_name"] = newcomer.ProfileName,
+                    ["avatar"] = new JsonObject { ["current"] = newcomer.Avatar },
+                },
+            });
+        }
+
         return new JsonObject { ["package"] = new JsonObject { ["package"] = Package([ReferralRules.Welcome]) } };
     }
 

@@ -91,8 +91,14 @@ public sealed partial class State_Main
             () => FlagsHolder.IsFirstTimeGettingOccasionalOffer = true);
     }
 
-    public static void OnSpecialOfferIconPressed() =>
+    /// <summary>The player has met the edition at its icon, and may have bought it there: it no longer opens by itself.</summary>
+    public static void OnSpecialOfferIconPressed()
+    {
+        FlagsHolder.IsFirstTimeGettingOccasionalOffer = false;
+        if (ServiceLocator.Find<SpecialOfferManager>().specialOfferData?.offerId is { Length: > 0 } edition)
+            DataStore.Set<LastOccasionalOfferId>(edition);
         PopupAndStateManagerInstance.OpenPopup<Popup_SpecialOffer>().Setup(isStarterPack: false).DisableBackgroundClose();
+    }
 
     /// <summary>The free reward, the wheel and the invitation on the right, and match TV on the left; once for a page.</summary>
     public void SetupSideIcons()

@@ -59,6 +59,32 @@ public sealed class GameStartupFlowHandler : Service, EventListener
             OnAuthenticatedSuccessfully();
         else if (evt is MainMenuLoaded_GameStartupEvent)
             OnMainMenuLoaded();
+        else if (evt is RewardPackageArrived)
+            OnRewardPackageArrived();
+    }
+
+    /// <summary>
+    /// A package that came while the player is in the game is read now, and offered on home's page as soon as nothing else is
+    /// open there; one left unclaimed is offered again at the next home.
+    /// </summary>
+    public void OnRewardPackageArrived()
+    {
+        if (IsRestricted)
+            return;
+        LayerOneManager.GetPackageClaimer().GetRewardPackages(
+            () => PrimitiveGameManager.PopupAndStateManagerInstance.StartRoutine(OfferOnHome()), OnGetRewardPakagesFail);
+    }
+
+    private static IEnumerable<Yield> OfferOnHome()
+    {
+        var scene = SceneDirector.Active;
+        var manager = PrimitiveGameManager.PopupAndStateManagerInstance;
+        yield return Yield.Until(() => !ReferenceEquals(scene, SceneDirector.Active)
+            || (HomePopups.IsHomeShown && !HomePopups.IsHeld && manager.GetOpenPopupCount() == 0));
+        if (!ReferenceEquals(scene, SceneDirector.Active) || manager.GetPopup<Popup_ClaimPackage>() is not null)
+            yield break;
+        if (LayerOneManager.GetPackageClaimer().GetAllUnclaimedPackages() is [_, ..] packages)
+            manager.OpenPopup<Popup_ClaimPackage>().Setup(packages);
     }
 
     /// <summary>

@@ -21,7 +21,8 @@ namespace Kessik.Client.Match.Lobbies;
 
 /// <summary>
 /// The room of a lobby before its match: its owner, a seat for everyone else with their ready mark, and the count. Guests say
-/// that they are ready; the owner invites friends and starts the match once every seat is taken by someone ready.
+/// that they are ready; the owner invites friends, sends a bot away from its seat, and starts the match once every seat is
+/// taken by someone ready. A bot's seat goes to a person who comes, so only people fill the room.
 /// </summary>
 public sealed class Popup_Lobby : BasePopup
 {
@@ -82,8 +83,8 @@ public sealed class Popup_Lobby : BasePopup
         }
     }
 
-    /// <summary>Every seat is taken: nobody more can be invited.</summary>
-    public bool IsFull => playerData.Count >= maxPlayers;
+    /// <summary>Every seat is taken by a person: nobody more can be invited. A bot gives its seat to a person who comes.</summary>
+    public bool IsFull => playerData.Count(player => !IsBot(player)) >= maxPlayers;
 
     public GameButton readyButton { get; }
 
@@ -164,6 +165,7 @@ public sealed class Popup_Lobby : BasePopup
             var other = others[i];
             FriendsContainer[i].FillData(other.avatarId, other.playerName, other.uuid, other.uuid);
             FriendsContainer[i].SetStatus(other.isPlayerReady);
+            FriendsContainer[i].OfferSendingAway(MaySendAway(other) ? () => SendBotAway(other.uuid) : null);
 
             // Each row goes first in turn, so the latest to come in is seen first and the empty seats come last.
             FriendsContainer[i].Node.SiblingIndex = 0;
@@ -187,6 +189,18 @@ public sealed class Popup_Lobby : BasePopup
         friendsAmountText.Text = Persian.Digits($"{playerData.Count} / {maxPlayers}");
         ShowInvitation();
     }
+
+    /// <summary>
+    /// The owner of a friendly lobby sends a bot away, and may invite it again; a group's lobby, which invites nobody, keeps
+    /// the bots that hold its seats until its members come.
+    /// </summary>
+    private bool MaySendAway(RoomPlayerInfo player) => isOwner && identifier == (int)SetupLobby.FriendlyMatch && IsBot(player);
+
+    /// <summary>A bot's seat is what the room lists under an id below every account's.</summary>
+    private static bool IsBot(RoomPlayerInfo player) => player.id < 0;
+
+    /// <summary>The room answers with its new list of members, which takes the row away.</summary>
+    private static void SendBotAway(string uuid) => LobbyService.CustomMatch?.SendBotAway(uuid);
 
     private void ShowInvitation()
     {
@@ -392,6 +406,10 @@ public sealed class AddedFriendItemPresenter : Component
     private const float ReadyScale = 1.1f, ScaleSeconds = 0.2f;
 
     private readonly Portrait avatarFace = new(side: Extent.Large);
+    private Action? sendAway;
+
+    /// <summary>The owner's button on a bot's seat, which sends the bot away.</summary>
+    public RoundButton sendAwayButton { get; private set; } = null!;
 
     public Token readyImage { get; } = new Token(Glyph.Like, Tone.Confirm, Extent.Small).Hidden();
 
@@ -410,6 +428,14 @@ public sealed class AddedFriendItemPresenter : Component
         (this.id, this.uuid) = (id, uuid);
     }
 
+    /// <param name="sendAway">What the button on the seat does; none hides it.</param>
+    public void OfferSendingAway(Action? sendAway)
+    {
+        _ = Node;
+        this.sendAway = sendAway;
+        sendAwayButton.Active = sendAway is not null;
+    }
+
     public void SetStatus(bool ready)
     {
         Node.ScaleTo(ready ? ReadyScale : 1, ScaleSeconds).OwnedBy(this);
@@ -417,9 +443,19 @@ public sealed class AddedFriendItemPresenter : Component
         avatarFace.Ring = ready ? Tone.Confirm : Tone.Plain;
     }
 
-    protected override Node Layout() => new Column(Gap.Tiny)
+    protected override Node Layout()
     {
-        new Stack { avatarFace, readyImage.At(Anchor.BottomLeft, Anchor.Center, 12, 12).Floating() },
-        friendName,
-    };
+        sendAwayButton = new RoundButton(Glyph.Close, Tone.Danger, () => sendAway?.Invoke(), side: Extent.Small);
+        (sendAwayButton.Name, sendAwayButton.Active) = ("SendAway", sendAway is not null);
+        return new Column(Gap.Tiny)
+        {
+            new Stack
+            {
+                avatarFace,
+                readyImage.At(Anchor.BottomLeft, Anchor.Center, 12, 12).Floating(),
+                sendAwayButton.At(Anchor.TopRight, Anchor.Center, 0, 0).Floating(),
+            },
+            friendName,
+        };
+    }
 }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Features.Core.DataManagement;
 using Features.LayerThree.Group;
 using Kessik.Client.Net.Sockets;
+using Kessik.Client.Ports;
 using Kessik.Client.Social.Chat;
 using Kessik.Client.Social.Socket.Requests;
 using Kessik.Client.Ui.Facades;
@@ -20,6 +21,9 @@ public sealed partial class SocketIOManager
     /// <summary>The server's news of clan requests, to a clan's leader and to a requester taken in.</summary>
     public const string ClanJoinRequestEvent = "clan_join_request", ClanRequestAcceptedEvent = "clan_request_accepted";
 
+    /// <summary>A reward package waits for the player; a friend has claimed the player's gift.</summary>
+    public const string RewardPackageReceivedEvent = "reward_package_received", GiftClaimedEvent = "gift_claimed";
+
     private void BindServerEvents(SocketConnection socket)
     {
         socket.On<GetChatResponse>("get_chat", OnGetChatCallback, log: false);
@@ -31,6 +35,8 @@ public sealed partial class SocketIOManager
         socket.On<SocialSocketmessageResponse>("friendly_match_declined", OnFriendlyMatchDeclined, log: false);
         socket.On<SocialSocketmessageResponse>("friend_request_received", OnFriendRequestReceived, log: false);
         socket.On<SocialSocketmessageResponse>("friend_request_accepted", OnFriendRequestAccepted, log: false);
+        socket.On<SocialSocketmessageResponse>(RewardPackageReceivedEvent, OnRewardPackageReceived, log: false);
+        socket.On<SocialSocketmessageResponse>(GiftClaimedEvent, OnGiftClaimed, log: false);
         socket.On<joinRoomsResponse>("join_rooms", OnjoinRoomCallBack);
         socket.On<GetChatGroupResponse>("get_chat__group", OnGetChatGroupCallBack, log: false);
         socket.On<ChatGroupRsponse>("chat__group", OnChatGroupCallBack, log: false);
@@ -127,6 +133,20 @@ public sealed partial class SocketIOManager
     /// <summary>Tells a lobby's owner that someone will not come, so that the owner need not wait for them.</summary>
     private static void OnFriendlyMatchDeclined(SocialSocketmessageResponse payload) =>
         Toast.Show(payload.sender?.profile_name is { } name ? $"«{name}» دعوتت به اتاق رو رد کرد." : "یکی از دوستات دعوتت به اتاق رو رد کرد.", FriendToastSeconds);
+
+    /// <summary>Says what waits, in the package's own title that names the friend, and has the economy offer it.</summary>
+    private void OnRewardPackageReceived(SocialSocketmessageResponse payload)
+    {
+        if (payload.message is { Length: > 0 } title)
+            Toast.Show(title, FriendToastSeconds);
+        ServiceLocator.FindOrNull<Quorvel.Fundamental.EventManagement.EventManager>()?.Propagate(new RewardPackageArrived(), this);
+    }
+
+    private static void OnGiftClaimed(SocialSocketmessageResponse payload) => Toast.Show(
+        payload.sender?.profile_name is { } name
+            ? $"«{name}» هدیه‌ات رو گرفت{(payload.message is { Length: > 0 } what ? $": {what}" : "")}."
+            : "دوستت هدیه‌ات رو گرفت.",
+        FriendToastSeconds);
 
     private void OnFriendRequestReceived(SocialSocketmessageResponse payload) =>
         FriendToast(ToastKey.FriendRequestReceived, payload);

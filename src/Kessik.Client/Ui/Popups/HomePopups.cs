@@ -11,7 +11,9 @@ namespace Kessik.Client.Ui.Popups;
 /// from the popup that opened (the reward that a claim brings) is the player's doing, and is not held back. While home looks
 /// for an unfinished match to take the player back to, and counts down to it, none of them opens: the queue waits, and once
 /// the player has gone to the table they are passed over, to be offered at the next visit. None opens over another page of the
-/// meta scene (a chat, the shop, the clans): one whose turn comes there waits until home is shown again.
+/// meta scene (a chat, the shop, the clans): one whose turn comes there waits until home is shown again. The kind that opened
+/// at the last home gives its turn to another that waits, so that one offered at every visit (gifts that stay unclaimed, what
+/// each match brings) does not keep the less important ones, the offers among them, from ever opening.
 /// </summary>
 public static class HomePopups
 {
@@ -34,6 +36,12 @@ public static class HomePopups
     // after it would otherwise hold the whole page of an earlier visit for as long as the game runs.
     private static WeakReference<Scene>? gatheringIn, chosenIn, heldIn;
 
+    /// <summary>Those of <see cref="offered"/> whose turn has not yet opened them or passed them over.</summary>
+    private static readonly HashSet<Type> waiting = [];
+
+    /// <summary>The kind of popup that home opened last by itself, at this visit or an earlier one.</summary>
+    private static Type? lastOpened;
+
     /// <summary>Whether a rejoin holds the popups of the home that is open now.</summary>
     public static bool IsHeld => IsHere(heldIn);
 
@@ -53,11 +61,13 @@ public static class HomePopups
         {
             gatheringIn = new(SceneDirector.Active);
             offered.Clear();
+            waiting.Clear();
             manager.EnqueueAction(GatheringPriority, done => manager.StartRoutine(After(Gathering, done)));
         }
 
         if (!offered.Add(typeof(T)))
             return false;
+        waiting.Add(typeof(T));
 
         manager.EnqueueAction(priority, done => manager.StartRoutine(WhileHeld(() => TakeTurn(priority, onOpened, onPassed, done))));
         return true;
@@ -83,11 +93,19 @@ public static class HomePopups
     private static void TakeTurn<T>(int priority, Action<T>? onOpened, Action? onPassed, Action done) where T : Page, new()
     {
         var manager = PrimitiveGameManager.PopupAndStateManagerInstance;
+        var isHere = IsHere(gatheringIn);
         // A rejoin that held it took the player to the table: it waits for the next home.
-        if (IsHere(chosenIn) || !IsHere(gatheringIn))
+        if (IsHere(chosenIn) || !isHere)
         {
-            onPassed?.Invoke();
-            done();
+            Done(isHere);
+            return;
+        }
+
+        // It opened at the last home, and another waits now: that one takes this visit, and this one the next.
+        if (typeof(T) == lastOpened && waiting.Count > 1)
+        {
+            lastOpened = null;
+            Done(isHere);
             return;
         }
 
@@ -105,18 +123,26 @@ public static class HomePopups
 
         if (manager.OpenPopup<T>() is not { } popup)
         {
-            onPassed?.Invoke();
-            done();
+            Done(isHere);
             return;
         }
 
-        chosenIn = new(SceneDirector.Active);
+        waiting.Remove(typeof(T));
+        (chosenIn, lastOpened) = (new(SceneDirector.Active), typeof(T));
         onOpened?.Invoke(popup);
         var deaf = new Node("Deaf while it opens").Fill().Solid();
         popup.Node.Add(deaf);
         popup.After(DeafSeconds, () => deaf.Destroy());
         // The queue waits for the popup, as for one that it opened itself.
         popup.Lifetime.Register(() => MainThread.Post(done));
+
+        void Done(bool inThisHome)
+        {
+            if (inThisHome)
+                waiting.Remove(typeof(T));
+            onPassed?.Invoke();
+            done();
+        }
     }
 
     /// <summary>Waits until home is shown again; a home that has gone meanwhile passes the turn over.</summary>

@@ -27,7 +27,7 @@ public sealed record CustomMatchData(GameScenario scenario, int roomSize, List<R
 /// </summary>
 public sealed class CustomMatch
 {
-    private const int Ready = 201, Joined = 210, Leaving = 220, MatchStarted = 251, Members = 261, Terminated = 287;
+    private const int Ready = 201, Joined = 210, Leaving = 220, BotSentAway = 221, MatchStarted = 251, Members = 261, Terminated = 287;
 
     private readonly CustomMatchData? matchData;
     private string roomId = "";
@@ -159,6 +159,13 @@ public sealed class CustomMatch
     {
         myRoomPlayerInfo = myRoomPlayerInfo with { isPlayerReady = isReady };
         Send(Ready);
+    }
+
+    /// <summary>The owner's: the bot of that uuid gives up its seat. The room heeds only its owner, and only for a bot.</summary>
+    public void SendBotAway(string uuid)
+    {
+        if (isHost)
+            Relay.SendMessage_AsMatchState(BotSentAway, uuid);
     }
 
     /// <summary>

@@ -165,6 +165,29 @@ public sealed class ClanManageTests : IDisposable
         Assert.Equal((false, System.Numerics.Vector2.Zero), (bubble.isBubbleOpen, bubble.bubbleContainer.Scale));
     }
 
+    /// <summary>
+    /// A click on the middle of an option does it, at once, wherever the popup stands among the others: one that opened over
+    /// the loading overlay stands higher, and its rows, the profile's button among them, must not lie over the bubble.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(3, 1, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(3, 0, "آیا از انتقال مدیریت به عضو 3 مطمئن هستید؟")]
+    public void A_click_on_an_option_does_it_over_the_rows_beneath_wherever_the_popup_stands(int popupOrder, int option, string question)
+    {
+        var popup = Manage(new Leader(), members: 5);
+        popup.Node.DrawOrder = Kessik.Client.Ui.SortingLayerExtensions.At(Kessik.Client.Ui.SortingLayer.Popup, popupOrder);
+        var row = Rows(popup)[2];
+        Game.Tap(row.memberOptionBubblePresentation.button);
+        Game.Advance(row.memberOptionBubblePresentation.animationDuration + 0.05);
+        var button = row.bubbleOptionPresentations[option].button;
+        Game.Click(button.ToWorld(button.Rect.Min + (0.5f * button.Size)));
+        Game.Advance(0.3);
+
+        Assert.True(Game.Shows(question));
+        Assert.Null(clan.Client.Popups.GetPopup<Kessik.Client.Social.Profiles.Popup_Profile>());
+    }
+
     [Fact]
     public void A_kick_is_asked_first_a_no_only_closes_the_question_and_a_yes_kicks_and_closes_every_popup()
     {

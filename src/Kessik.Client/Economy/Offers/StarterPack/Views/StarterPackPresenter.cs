@@ -128,8 +128,12 @@ public sealed class StarterPackPresenter : Component
         PlacedIcon.Setup(OpenStarterPackPopupFromIcon, _starterPackRegistry.GetName());
     }
 
-    public void OpenStarterPackPopupFromIcon() =>
+    /// <summary>The player has met the pack at its icon, and may have bought it there: it no longer opens by itself.</summary>
+    public void OpenStarterPackPopupFromIcon()
+    {
+        DataStore.Set<HasSeenStarterPackPopup>(true);
         PopupAndStateManagerInstance.OpenPopup<Popup_StarterPack>().Setup(_starterPackPackageArtRepository);
+    }
 
     protected override void Start()
     {

@@ -55,6 +55,14 @@ public abstract class SetupSocialTabItemAbstract<TFields, TResponse, TComponentD
                 SetupSecondPartComponents(row);
                 break;
         }
+
+        if (dto.Type is socialTabItemType.Requests or socialTabItemType.PlayMate)
+            SetupRowTap(row);
+    }
+
+    /// <summary>A request's or a suggested player's row opens the player's card wherever it is tapped, as its face does.</summary>
+    protected virtual void SetupRowTap(SocialTabItemInfo row)
+    {
     }
 
     protected override void HandleException(Exception exception) =>

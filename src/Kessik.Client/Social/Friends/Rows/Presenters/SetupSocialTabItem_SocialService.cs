@@ -7,6 +7,9 @@ namespace Kessik.Client.Social.Friends;
 public sealed class SetupSocialTabItem_SocialService
     : SetupSocialTabItemAbstract<Empty, Empty, SetupFriendTabItemDto, SetupSocialTabItemFields>
 {
+    /// <summary>The name of the button that a request's or a suggested player's row is.</summary>
+    public const string RowTap = "RowTap";
+
     protected override void SetAvatar()
     {
         var id = dto.Item?.Avatar ?? "";
@@ -28,6 +31,17 @@ public sealed class SetupSocialTabItem_SocialService
             item.Add(press.Fill().Floating());
             press.SiblingIndex = 1;
         }
+    }
+
+    /// <summary>The row's button lies under its face and its answers, which keep their own taps.</summary>
+    protected override void SetupRowTap(SocialTabItemInfo row)
+    {
+        if (dto.ItemObject is not { } item || item.Children.Any(child => child.Name == RowTap))
+            return;
+        var fields = baseFields;
+        var press = new KitButton(() => fields.OnItemClick?.Invoke(row.Avatar, item)) { IsSilent = true, Name = RowTap };
+        item.Add(press.Fill().Floating());
+        press.SiblingIndex = 1;
     }
 
     /// <summary>A friend request's row answers it with its own buttons, made once for the row's request.</summary>
