@@ -7,11 +7,19 @@ namespace Kessik.Client.Match.HostRun.Moderation;
 /// <summary>
 /// Types out one of the moderator's messages beside a picture, and closes by itself. A picture borrowed from the table flies
 /// back to its place first. The match waits on its message's close action, so that runs once however the popup goes: a
-/// close-all that destroys it without its animation runs it too.
+/// close-all that destroys it without its animation runs it too. It lays only a light veil over the table, and none over the
+/// header, so that the moderator's line and the countdown stay readable while the message shows.
 /// </summary>
 public sealed class Popup_Moderator : BasePopup
 {
     public const float SecondsForALetter = 0.07f;
+
+    /// <summary>How far down the screen the veil begins: below the header, whose line and countdown it leaves alone.</summary>
+    public const float VeilTop = 264;
+
+    /// <summary>The veil's strength over the table: enough to set the message off, little enough to leave the seats in view.</summary>
+    public const float VeilOpacity = 0.35f;
+
     private const float ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f, PictureSide = 200;
 
     private readonly Row imageTransform = new Row(Gap.Small).Hidden();
@@ -20,6 +28,12 @@ public sealed class Popup_Moderator : BasePopup
     private int messageChangeLength;
     private Image? originalImage;
     private Image? newImage;
+
+    public Popup_Moderator()
+    {
+        popupAnimation.backgroundAlphaValue = VeilOpacity;
+        popupAnimation.dark.Fill(new Insets(VeilTop, 0, 0, 0));
+    }
 
     /// <returns>Null, showing nothing, for a message of no known kind.</returns>
     public Popup_Moderator? Setup(ModeratorData? data, Action? onCloseCurrentModerator)

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Tests.Ui.Popups;
+using Kessik.Client.Tests.Match.HostRun.Screen;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
 
@@ -29,6 +30,28 @@ public sealed class ModeratorOverlayTests
         client.Popups.CloseAllPopups();
         client.Game.Advance(5);
         Assert.Equal(2, closed);
+    }
+
+    // The moderator's message sets itself off with a light veil over the table alone: the header's line and countdown, just
+    // above it, are neither dimmed nor covered while it shows.
+    [Fact]
+    public void An_overlay_veils_the_table_lightly_and_leaves_the_header_clear()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, 12);
+        root.stagePresenter.UpdateModerator("نوبت توئه؛ شهر گوش می‌ده.", 0.07f, out _);
+
+        var popup = client.Open<Popup_Moderator>(overlay =>
+            overlay.Setup(new SingleSprite("شب شد. همه چشم‌ها رو ببندن.", null, null), null));
+        client.Game.Advance(1);
+
+        var header = root.stagePresenter.hudPresenter.Node.WorldRect;
+        var veil = popup.popupAnimation.dark;
+        var frame = popup.Node.Subtree().OfType<Kessik.Client.Ui.Kit.DialogFrame>().Single().WorldRect;
+        Assert.InRange(veil.Alpha, 0.2f, 0.4f);
+        // The world's y runs up the screen.
+        Assert.True(veil.WorldRect.Max.Y <= header.Min.Y, $"The veil {veil.WorldRect} lies over the header {header}.");
+        Assert.True(frame.Max.Y <= header.Min.Y, $"The message {frame} lies over the header {header}.");
     }
 
     [Fact]
