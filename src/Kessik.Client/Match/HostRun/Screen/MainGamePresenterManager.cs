@@ -215,10 +215,13 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             }
             else
                 SetSpeakerOptionState(state);
+            // The game master's panel says that it is their turn, and stands over the footer's own line. The talk of the
+            // last three before their handshake is the player's turn only if they are among the three, and like any other
+            // turn it takes the footer's line away when it ends.
+            stagePresenter.footerPresenter.SetMyTurnFooterActivate(
+                state && !isGod && (!handshake || handshakeSpeakers!.Contains(myId)));
             if (!handshake)
             {
-                // The game master's panel says that it is their turn, and stands over the footer's own line.
-                stagePresenter.footerPresenter.SetMyTurnFooterActivate(state && !isGod);
                 SingleSpeaker(speakerId, nextSpeakerId, state);
                 return;
             }
