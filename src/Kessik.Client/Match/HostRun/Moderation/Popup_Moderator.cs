@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
@@ -14,12 +15,6 @@ public sealed class Popup_Moderator : BasePopup
 {
     public const float SecondsForALetter = 0.07f;
 
-    /// <summary>How far down the screen the veil begins: below the header, whose line and countdown it leaves alone.</summary>
-    public const float VeilTop = 264;
-
-    /// <summary>The veil's strength over the table: enough to set the message off, little enough to leave the seats in view.</summary>
-    public const float VeilOpacity = 0.35f;
-
     private const float ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f, PictureSide = 200;
 
     private readonly Row imageTransform = new Row(Gap.Small).Hidden();
@@ -29,11 +24,7 @@ public sealed class Popup_Moderator : BasePopup
     private Image? originalImage;
     private Image? newImage;
 
-    public Popup_Moderator()
-    {
-        popupAnimation.backgroundAlphaValue = VeilOpacity;
-        popupAnimation.dark.Fill(new Insets(VeilTop, 0, 0, 0));
-    }
+    public Popup_Moderator() => popupAnimation.SpareTheHeader();
 
     /// <returns>Null, showing nothing, for a message of no known kind.</returns>
     public Popup_Moderator? Setup(ModeratorData? data, Action? onCloseCurrentModerator)

@@ -1,4 +1,6 @@
 using Kessik.Client.Match.HostRun.Moderation;
+using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Ui.Popups;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Tests.Match.HostRun.Screen;
 
@@ -32,26 +34,34 @@ public sealed class ModeratorOverlayTests
         Assert.Equal(2, closed);
     }
 
-    // The moderator's message sets itself off with a light veil over the table alone: the header's line and countdown, just
-    // above it, are neither dimmed nor covered while it shows.
-    [Fact]
-    public void An_overlay_veils_the_table_lightly_and_leaves_the_header_clear()
+    // What the moderator tells the table (a message, the night's news, the Roriva's letter) sets itself off with a light
+    // veil over the table alone: the header's line and countdown, just above it, are neither dimmed nor covered.
+    [Theory]
+    [InlineData("message")]
+    [InlineData("night's news")]
+    [InlineData("letter")]
+    public void What_the_moderator_tells_veils_the_table_lightly_and_leaves_the_header_clear(string told)
     {
         using var client = new TestClient();
         var root = TableFixture.Screen(client, 12);
         root.stagePresenter.UpdateModerator("نوبت توئه؛ شهر گوش می‌ده.", 0.07f, out _);
 
-        var popup = client.Open<Popup_Moderator>(overlay =>
-            overlay.Setup(new SingleSprite("شب شد. همه چشم‌ها رو ببندن.", null, null), null));
-        client.Game.Advance(1);
+        BasePopup popup = told switch
+        {
+            "message" => client.Open<Popup_Moderator>(overlay =>
+                overlay.Setup(new SingleSprite("شب شد. همه چشم‌ها رو ببندن.", null, null), null)),
+            "night's news" => client.Open<Popup_NightEventsLog>(log => log.Setup([3, 7], 5, false, [], "نامه", false, null)),
+            _ => client.Open<Popup_RorivaLetter>(letter => letter.Setup("نه با شهرم، نه با ریزوف‌ها.", 9)),
+        };
+        client.Game.Advance(1.5);
 
         var header = root.stagePresenter.hudPresenter.Node.WorldRect;
         var veil = popup.popupAnimation.dark;
-        var frame = popup.Node.Subtree().OfType<Kessik.Client.Ui.Kit.DialogFrame>().Single().WorldRect;
+        var content = popup.popupAnimation.contentTransform.Children.Single().WorldRect;
         Assert.InRange(veil.Alpha, 0.2f, 0.4f);
         // The world's y runs up the screen.
         Assert.True(veil.WorldRect.Max.Y <= header.Min.Y, $"The veil {veil.WorldRect} lies over the header {header}.");
-        Assert.True(frame.Max.Y <= header.Min.Y, $"The message {frame} lies over the header {header}.");
+        Assert.True(content.Max.Y <= header.Min.Y, $"The {told} {content} lies over the header {header}.");
     }
 
     [Fact]
