@@ -111,6 +111,17 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             seatTimerRoutine = StartRoutine(SeatTimer(time));
     }
 
+    /// <summary>
+    /// Takes the countdown of a step that is over off the HUD and its seat, as the next turn would on its start: nothing is
+    /// answered by it. The next turn may wait for a sound first, and meanwhile no count of the step before stands there.
+    /// </summary>
+    public void DropCountdown()
+    {
+        playerInfoPresenterController.ResetExistTimers();
+        timer.StopGeneralTimer(invokeDoneAction: false);
+        seatTimerRoutine?.Stop();
+    }
+
     /// <summary>With <paramref name="stopInstantly"/> the turn ends now with this answer; else the answer waits for its end.</summary>
     public void StopTimer(object? data, bool stopInstantly)
     {
