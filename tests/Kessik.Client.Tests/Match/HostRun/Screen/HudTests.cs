@@ -101,6 +101,8 @@ public sealed class HudTests
         var root = TableFixture.Screen(client, 12);
         var hud = root.stagePresenter.hudPresenter;
         root.StartTimer(0, 30, null, TimerType.HUD, null, null, -1, false);
+        // The way out, which a player who is out of the game has beside the line too.
+        root.killRequestButton.Active = true;
         var texts = typeof(ModeratorTextConfig).GetProperties()
             .Where(property => property.PropertyType == typeof(string))
             .Select(property => (string)property.GetValue(new ModeratorTextConfig())!)
