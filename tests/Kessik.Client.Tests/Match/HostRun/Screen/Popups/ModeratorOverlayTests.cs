@@ -1,8 +1,7 @@
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen.Popups;
-using Kessik.Client.Ui.Popups;
 using Kessik.Client.Tests.Ui.Popups;
-using Kessik.Client.Tests.Match.HostRun.Screen;
+using Kessik.Client.Ui.Popups;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
 
