@@ -3,8 +3,9 @@ using Kessik.Client.Ui.Popups.Animations;
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>
-/// The veil of what the moderator tells the table: light, and over the table alone, so that the header's line and its
-/// countdown stay readable while the message or the news shows.
+/// The veil of what the moderator tells or shows the whole table (a message, the night's news, the Roriva's letter, the
+/// lot, the inquiry's result): light, and over the table alone, so that the header's line and its countdown stay readable
+/// while it shows.
 /// </summary>
 public static class TableVeil
 {

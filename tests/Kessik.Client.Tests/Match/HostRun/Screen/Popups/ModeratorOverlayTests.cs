@@ -2,6 +2,7 @@ using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Tests.Ui.Popups;
 using Kessik.Client.Ui.Popups;
+using Kessik.HostRun.Rules;
 
 namespace Kessik.Client.Tests.Match.HostRun.Screen.Popups;
 
@@ -33,12 +34,15 @@ public sealed class ModeratorOverlayTests
         Assert.Equal(2, closed);
     }
 
-    // What the moderator tells the table (a message, the night's news, the Roriva's letter) sets itself off with a light
-    // veil over the table alone: the header's line and countdown, just above it, are neither dimmed nor covered.
+    // What the moderator tells the table (a message, the night's news, the Roriva's letter, the lot, the inquiry's result)
+    // sets itself off with a light veil over the table alone: the header's line and countdown, just above it, are neither
+    // dimmed nor covered.
     [Theory]
     [InlineData("message")]
     [InlineData("night's news")]
     [InlineData("letter")]
+    [InlineData("lot")]
+    [InlineData("inquiry")]
     public void What_the_moderator_tells_veils_the_table_lightly_and_leaves_the_header_clear(string told)
     {
         using var client = new TestClient();
@@ -50,7 +54,10 @@ public sealed class ModeratorOverlayTests
             "message" => client.Open<Popup_Moderator>(overlay =>
                 overlay.Setup(new SingleSprite("شب شد. همه چشم‌ها رو ببندن.", null, null), null)),
             "night's news" => client.Open<Popup_NightEventsLog>(log => log.Setup([3, 7], 5, false, [], "نامه", false, null)),
-            _ => client.Open<Popup_RorivaLetter>(letter => letter.Setup("نه با شهرم، نه با ریزوف‌ها.", 9)),
+            "letter" => client.Open<Popup_RorivaLetter>(letter => letter.Setup("نه با شهرم، نه با ریزوف‌ها.", 9)),
+            "lot" => client.Open<Popup_RandomExit>(lot => lot.Setup(
+                [.. TableFixture.Players(2).Select(player => player.playerData)], 1, null)),
+            _ => client.Open<Popup_InquiryResult>(inquiry => inquiry.Setup([RoleList.Doctor, RoleList.Bomber], 2)),
         };
         client.Game.Advance(1.5);
 
