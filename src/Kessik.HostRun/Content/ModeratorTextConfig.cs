@@ -6,8 +6,8 @@ public sealed record ModeratorTextConfig : UIConfig
     // The start of the match.
     public string initializeGame { get; init; } = "صبر کنید تا همه سر میز بشینن...";
     public string gameStart { get; init; } = "به شهر خوش اومدید. بازی شروع شد!";
-    public string givingCard { get; init; } = "وقت پخش نقش‌هاست. کارتت رو به هیچ‌کس نشون نده!";
-    public string handleIntroNight { get; init; } = "شب معارفه‌ست. ریزوف‌ها بیدار شن و همدیگه رو بشناسن.";
+    public string givingCard { get; init; } = "وقت پخش نقش‌هاست. کارتت رو به کسی نشون نده!";
+    public string handleIntroNight { get; init; } = "شب معارفه‌ست؛ ریزوف‌ها همدیگه رو بشناسن.";
     public string blindDay { get; init; } = "نقش‌ها پخش شد. روز ناآگاهی شروع می‌شه!";
 
     // Speaking.
@@ -32,7 +32,7 @@ public sealed record ModeratorTextConfig : UIConfig
     public string yourFinalVote { get; init; } = "به خروج شماره {0} رأی دادی.";
     public string youNotVoteFinalVote { get; init; } = "به کسی رأی ندادی.";
     public string announceFinalVote { get; init; } = "وقت شمردن رأی‌هاست...";
-    public string announceFinalVoteResult { get; init; } = "شماره {0}، {1} رأی";
+    public string announceFinalVoteResult { get; init; } = "{1} رأی برای شمارهٔ {0}";
     public string announceRandomExit { get; init; } = "رأی‌ها برابر شد. قرعه‌کشی می‌کنیم...";
     public string annunceRandomExitResult { get; init; } = "قرعه به اسم شماره {0} افتاد.";
 
@@ -46,18 +46,18 @@ public sealed record ModeratorTextConfig : UIConfig
     public string selectedNoOne { get; init; } = "هیچ‌کس انتخاب نشد.";
     public string someoneGotVertigo { get; init; } = "یک نفر سرگیجه گرفت و رأیش شمرده نمی‌شه.";
     public string youGaveSomeoneVertigo { get; init; } = "به شماره {0} سرگیجه دادی.";
-    public string insomnia { get; init; } = "امشب خواب به چشم شهر نمیاد. یک‌راست می‌ریم سراغ فردا!";
+    public string insomnia { get; init; } = "امشب کسی خوابش نمی‌بره. می‌ریم سراغ فردا!";
 
     // The bomb and the gun.
     public string earlyMidDaySleep { get; init; } = "یک بمب وسط شهره! همه به خواب نیمروزی می‌رن.";
     public string earlyMidDaySleepModerator { get; init; } = "محافظ بیدار شه. حاضره جونش رو به خطر بندازه؟";
     public string bombPasswordForGuardian { get; init; } = "بمب جلوی خودته، محافظ! رمزش {0} هست.";
     public string didSacrifice { get; init; } = "محافظ پا پیش گذاشت و خودش رفت سراغ بمب.";
-    public string didNotSacrifice { get; init; } = "محافظ جلو نیومد. رمز رو باید همونی حدس بزنه که بمب جلوشه.";
+    public string didNotSacrifice { get; init; } = "محافظ نیومد؛ کسی که بمب جلوشه رمز رو حدس می‌زنه.";
     public string bombExploded { get; init; } = "رمز اشتباه بود. بمب منفجر شد!";
     public string bombDiffused { get; init; } = "رمز درست بود. بمب خنثی شد!";
     public string announceBlankOfGunCarrier { get; init; } = "شماره {0} تفنگ داشت و شلیک نکرد. تیرش مشقی بود.";
-    public string announceRealOfGunCarrier { get; init; } = "شماره {0} تفنگ جنگی داشت و شلیک نکرد. تفنگ توی دستش منفجر شد!";
+    public string announceRealOfGunCarrier { get; init; } = "شماره {0} شلیک نکرد و تفنگ جنگی توی دستش ترکید!";
 
     // The night.
     public string startingNight { get; init; } = "شب شد. همهٔ شهر به خواب می‌ره...";
@@ -89,12 +89,12 @@ public sealed record ModeratorTextConfig : UIConfig
     public string youKilled { get; init; } = "از بازی بیرون رفتی. می‌تونی بمونی و آخر ماجرا رو ببینی.";
 
     // The handshake of the last three. In a pick {0} is the chooser and {1} the chosen.
-    public string startHandshakeVoice { get; init; } = "فقط سه نفر موندید. با هم حرف بزنید و ببینید به کی می‌شه اعتماد کرد.";
+    public string startHandshakeVoice { get; init; } = "سه نفر موندید؛ حرف بزنید و ببینید به کی اعتماد دارید.";
     public string repeatHandshakeVoice { get; init; } = "به توافق نرسیدید. یک بار دیگه با هم حرف بزنید.";
     public string waitForHandshakeSelect { get; init; } = "با کی دست می‌دی؟";
     public string someoneIsSelectingPlayer { get; init; } = "شماره {0} داره انتخاب می‌کنه...";
     public string announceHandshakeSelect { get; init; } = "شماره {0} دستش رو به طرف شماره {1} دراز کرد.";
-    public string AnnounceHandshakeResultInLoop { get; init; } = "هیچ دو نفری با هم دست ندادن. قانون شهر تکلیف رو روشن می‌کنه.";
+    public string AnnounceHandshakeResultInLoop { get; init; } = "هیچ دو نفری دست ندادن؛ قانون شهر تصمیم می‌گیره.";
     public string announceHandshakeResultSuccess { get; init; } = "دست‌ها به هم رسید و یک نفر تنها موند.";
 
     // The end.

@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
 using Kessik.HostRun.Content;
@@ -78,6 +79,39 @@ public sealed class RoleScenarios
         match.Citizen();
         match.TakeVoiceErrors();
     }
+
+    // Each part of the night counts its own time: the part that begins takes the count of the one before off the HUD while
+    // the woken role hears its call, so that the count never leaps up as the role's dialogue opens, nor shows a count that
+    // was only written to be measured.
+    [Fact]
+    public void A_night_parts_countdown_never_leaps_up_as_the_players_dialogue_opens()
+    {
+        using var scenario = SeatedPlayer.DealtAs(RoleList.DieHard, Draws, out var player);
+        player.WaitWhilePlaying(() => player.Model.isNight && player.Model.dayCounter >= 1, "the first night");
+        var timer = player.Root.timer;
+        var (dialogues, leaps) = (0, new List<string>());
+        long? shown = null;
+        var asked = false;
+        player.Game.WaitUntil(() =>
+        {
+            long? now = timer.isTimerActive && timer.text.Active ? Seconds(timer.text.Text) : null;
+            if (now > shown)
+                leaps.Add($"{shown} to {now} under \"{player.Root.stagePresenter.hudPresenter.PrevMessage}\"");
+            shown = now;
+            var asking = Stage.Find<ActionDialogue>() is not null;
+            dialogues += asking && !asked ? 1 : 0;
+            asked = asking;
+            return !player.Model.isNight || !player.Table.IsPlaying(player.Me);
+        }, 600);
+
+        Assert.True(dialogues > 0, "The die-hard was asked nothing that night.");
+        Assert.True(leaps.Count == 0, string.Join("; ", leaps));
+        player.TakeVoiceErrors();
+    }
+
+    private static long Seconds(string shown) =>
+        long.Parse(new string([.. shown.TakeWhile(char.IsDigit).Select(digit => (char)('0' + char.GetNumericValue(digit)))]),
+            System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Plays until the deal, at the seat where the deck has the role, with the bots all for the player.</summary>
     private static Scenario DealtAs(RoleList role, out PlayedMatch match, params RoleList[] spared)

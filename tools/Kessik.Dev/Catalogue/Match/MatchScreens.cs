@@ -228,7 +228,7 @@ internal sealed class MatchScreens : CatalogueSection
 
     private static void Deal(MainGamePresenterManager root)
     {
-        SampleTable.Announce(root, "وقت پخش نقش‌هاست. کارتت رو به هیچ‌کس نشون نده!", isNight: false, day: 0);
+        SampleTable.Announce(root, "وقت پخش نقش‌هاست. کارتت رو به کسی نشون نده!", isNight: false, day: 0);
         root.roleCardPresenterController.Setup(SampleTable.Roles[..12], 0, root.playerInfoPresenterController, null, false);
     }
 

@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
@@ -7,11 +8,13 @@ namespace Kessik.Client.Match.HostRun.Moderation;
 /// <summary>
 /// Types out one of the moderator's messages beside a picture, and closes by itself. A picture borrowed from the table flies
 /// back to its place first. The match waits on its message's close action, so that runs once however the popup goes: a
-/// close-all that destroys it without its animation runs it too.
+/// close-all that destroys it without its animation runs it too. It lays only a light veil over the table, and none over the
+/// header, so that the moderator's line and the countdown stay readable while the message shows.
 /// </summary>
 public sealed class Popup_Moderator : BasePopup
 {
     public const float SecondsForALetter = 0.07f;
+
     private const float ReadingSeconds = 2, PauseBeforeFlight = 0.75f, FlightSeconds = 1.25f, PictureSide = 200;
 
     private readonly Row imageTransform = new Row(Gap.Small).Hidden();
@@ -20,6 +23,8 @@ public sealed class Popup_Moderator : BasePopup
     private int messageChangeLength;
     private Image? originalImage;
     private Image? newImage;
+
+    public Popup_Moderator() => popupAnimation.SpareTheHeader();
 
     /// <returns>Null, showing nothing, for a message of no known kind.</returns>
     public Popup_Moderator? Setup(ModeratorData? data, Action? onCloseCurrentModerator)

@@ -111,6 +111,17 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             seatTimerRoutine = StartRoutine(SeatTimer(time));
     }
 
+    /// <summary>
+    /// Takes the countdown of a step that is over off the HUD and its seat, as the next turn would on its start: nothing is
+    /// answered by it. The next turn may wait for a sound first, and meanwhile no count of the step before stands there.
+    /// </summary>
+    public void DropCountdown()
+    {
+        playerInfoPresenterController.ResetExistTimers();
+        timer.StopGeneralTimer(invokeDoneAction: false);
+        seatTimerRoutine?.Stop();
+    }
+
     /// <summary>With <paramref name="stopInstantly"/> the turn ends now with this answer; else the answer waits for its end.</summary>
     public void StopTimer(object? data, bool stopInstantly)
     {
@@ -215,10 +226,13 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             }
             else
                 SetSpeakerOptionState(state);
+            // The game master's panel says that it is their turn, and stands over the footer's own line. The talk of the
+            // last three before their handshake is the player's turn only if they are among the three, and like any other
+            // turn it takes the footer's line away when it ends.
+            stagePresenter.footerPresenter.SetMyTurnFooterActivate(
+                state && !isGod && (!handshake || handshakeSpeakers!.Contains(myId)));
             if (!handshake)
             {
-                // The game master's panel says that it is their turn, and stands over the footer's own line.
-                stagePresenter.footerPresenter.SetMyTurnFooterActivate(state && !isGod);
                 SingleSpeaker(speakerId, nextSpeakerId, state);
                 return;
             }

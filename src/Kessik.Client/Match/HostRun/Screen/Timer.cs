@@ -72,6 +72,8 @@ public sealed class Timer : BasePresenter
         // Every turn shows its time in the HUD; one that is not this turn's to show there counts down in a quiet turquoise.
         hud.Active = true;
         SetTimerColor(time, remainTime);
+        // The widest count was written only to be measured: the first frame shows the turn's own seconds.
+        UpdateTimerPresenter();
         timerRoutine = After(Yield.RealSeconds(Math.Max(0, remainTime)), () =>
         {
             text.Active = false;

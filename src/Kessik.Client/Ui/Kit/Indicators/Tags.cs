@@ -82,25 +82,42 @@ public sealed class Seal : Stack
     }
 
     public int Number { get; set => label.Text = Persian.Digits(field = value); }
+
+    /// <summary>The colour of the number.</summary>
+    public Color NumberColor { get => label.Color; set => label.Color = value; }
 }
 
 /// <summary>A player's name, with the number of their seat at its right end.</summary>
 public sealed class NamePlate : Node
 {
+    private const float SealSide = 66;
+
     private readonly Surface plate = new(LookOf(Tone.Quiet));
     private readonly Caption name = new Caption(tone: Tone.Plain).Lines(1);
-    private readonly Seal seal = new(side: 66);
+    // A seat number is read from across the table, at a seat's smallest: ink on the gold star, the darkest lettering there is.
+    private readonly Seal seal = new(side: SealSide) { NumberColor = Palette.Ink };
+    private readonly Icon sealShade = new(Emblem.Seal, SealSide) { Color = Color.Black, Opacity = 0 };
 
     public NamePlate(int number = 0, string text = "")
     {
-        this.Sized(200, 54).Holding(plate.Fill(new(0, 16, 0, 0)), name.Fill(new(0, 62, 0, 12)), seal.At(Anchor.Right));
+        this.Sized(200, 54).Holding(
+            plate.Fill(new(0, 16, 0, 0)), name.Fill(new(0, 62, 0, 12)), seal.At(Anchor.Right), sealShade.At(Anchor.Right));
         (Number, Text, Tone) = (number, text, Tone.Quiet);
     }
 
     public int Number { get => seal.Number; set => seal.Number = value; }
 
     /// <summary>False hides the star, for one who has no seat number, such as the game master.</summary>
-    public bool ShowsNumber { get => seal.Active; set => seal.Active = value; }
+    public bool ShowsNumber { get => seal.Active; set => sealShade.Active = seal.Active = value; }
+
+    /// <summary>The name alone, which greys out for a seat that is not in play just now.</summary>
+    public Node NameText => name;
+
+    /// <summary>
+    /// A shadow over the star: it darkens the star and its number together, so that the number keeps its contrast, where
+    /// fading the star would leave dark gold on dull gold.
+    /// </summary>
+    public Node NumberShade => sealShade;
 
     public string Text { get => name.Text; set => name.Text = value; }
 

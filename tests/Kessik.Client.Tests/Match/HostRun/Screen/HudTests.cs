@@ -1,5 +1,6 @@
 using Kessik.Client.Match.HostRun.Screen;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Match.HostRun.Screen.Views.Hud;
 using Kessik.Client.Match.HostRun.Screen.Views.Night;
 using Kessik.Client.Match.HostRun.Screen.Views.Table;
@@ -74,7 +75,7 @@ public sealed class HudTests
         using var table = new CommonPortTable(myId: 0).Seated();
         var hud = table.Root.stagePresenter.hudPresenter;
         var writer = hud.Node.FindAll<TextAnimateWriter>(includeInactive: true).Single();
-        const string first = "شماره ۶، ۴ رأی", second = "صحبت‌ها تموم شد.";
+        const string first = "۴ رأی برای شمارهٔ ۶", second = "صحبت‌ها تموم شد.";
 
         table.Port.UpdateModerator(first);
         Assert.Equal((first, 0f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
@@ -89,6 +90,39 @@ public sealed class HudTests
             Assert.Equal(second, hud.gameStateText.Text);
         }
         Assert.Equal(second, hud.PrevMessage);
+    }
+
+    // Every line the moderator writes fits the header in two lines beside the countdown, at a size that can still be read,
+    // and none is cut: a third line would push the header over the seats at the head of the table.
+    [Fact]
+    public void Every_moderators_line_fits_the_header_in_two_lines_beside_the_countdown()
+    {
+        using var client = new TestClient();
+        var root = TableFixture.Screen(client, 12);
+        var hud = root.stagePresenter.hudPresenter;
+        root.StartTimer(0, 30, null, TimerType.HUD, null, null, -1, false);
+        // The way out, which a player who is out of the game has beside the line too.
+        root.killRequestButton.Active = true;
+        var texts = typeof(ModeratorTextConfig).GetProperties()
+            .Where(property => property.PropertyType == typeof(string))
+            .Select(property => (string)property.GetValue(new ModeratorTextConfig())!)
+            .Concat(typeof(PortsStaticTexts).GetFields().Where(field => field.FieldType == typeof(string))
+                .Select(field => (string)field.GetValue(null)!))
+            .Where(text => text.Length > 0)
+            .Select(text => string.Format(text, "۱۲", "۱۱"));
+
+        var overlong = new List<string>();
+        foreach (var text in texts)
+        {
+            root.stagePresenter.UpdateModerator(text, Beats.Character, out _);
+            client.Game.Step();
+            var line = hud.gameStateText;
+            if (line.LineCount > 2 || line.IsTruncated)
+                overlong.Add($"{text} ({line.LineCount} lines{(line.IsTruncated ? ", cut" : "")})");
+        }
+
+        Assert.True(hud.timerSlot.Children.Count > 0 && hud.timerSlot.ActiveInTree, "The countdown was not beside the line.");
+        Assert.True(overlong.Count == 0, string.Join("\n", overlong));
     }
 
     [Theory]
@@ -121,6 +155,36 @@ public sealed class HudTests
 
         Assert.Equal("Night", stage.effectsOnTable);
         Assert.True(stage.hudPresenter.dayCounterPresenter.ShowsNight);
+    }
+
+    // Between day and night the table stays in sight: the curtain only shades it, and the wall turns from one look to the
+    // other by degrees beneath it, both ways.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_table_turns_between_day_and_night_under_a_light_veil_without_going_dark(bool toNight)
+    {
+        using var client = new TestClient();
+        var stage = TableFixture.Screen(client, 4).stagePresenter;
+        if (!toNight)
+        {
+            stage.SetNight(true);
+            client.Game.Advance(4);
+        }
+
+        stage.SetNight(toNight);
+        var (darkest, widestStep, share) = (0f, 0f, stage.NightShare);
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            client.Game.Step();
+            darkest = MathF.Max(darkest, stage.CurtainShade);
+            widestStep = MathF.Max(widestStep, MathF.Abs(stage.NightShare - share));
+            share = stage.NightShare;
+        }
+
+        Assert.InRange(darkest, 0.1f, 0.35f);
+        Assert.True(widestStep < 0.05f, $"The wall turned {widestStep:0.00} of the way in one frame.");
+        Assert.Equal((toNight ? 1f : 0f, 0f), (stage.NightShare, stage.CurtainShade));
     }
 
     [Theory]

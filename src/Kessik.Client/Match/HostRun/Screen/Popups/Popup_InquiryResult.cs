@@ -6,7 +6,7 @@ using Kessik.HostRun.Rules;
 namespace Kessik.Client.Match.HostRun.Screen.Popups;
 
 /// <summary>How many of the players out of the game were rizov, citizens and the Roriva, at the last inquiry.</summary>
-public sealed class Popup_InquiryResult() : BasePopup(ClosedBy.Player)
+public sealed class Popup_InquiryResult : BasePopup
 {
     private readonly string lastInquiryText = PopupsStaticTexts.LastInquiryText;
 
@@ -19,6 +19,8 @@ public sealed class Popup_InquiryResult() : BasePopup(ClosedBy.Player)
         .Lines(3).Hidden();
 
     private short rizovDeadsCount, rorivaDeadsCount, cityDeadsCount;
+
+    public Popup_InquiryResult() : base(ClosedBy.Player) => popupAnimation.SpareTheHeader();
 
     /// <param name="roles">The roles of the players out of the game at that inquiry.</param>
     /// <param name="lastInquiryDay">0 when there has been none.</param>

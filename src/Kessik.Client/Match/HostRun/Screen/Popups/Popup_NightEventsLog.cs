@@ -30,7 +30,11 @@ public sealed class Popup_NightEventsLog : BasePopup
     private Action? showDiehardInquiry;
     private bool isNewInquiry;
 
-    public Popup_NightEventsLog() => viewButton = new GameButton(Tone.Primary, "تفنگت رو ببین", OnClick).Hidden();
+    public Popup_NightEventsLog()
+    {
+        viewButton = new GameButton(Tone.Primary, "تفنگت رو ببین", OnClick).Hidden();
+        popupAnimation.SpareTheHeader();
+    }
 
     /// <param name="bombedId">-1 when nobody was wired.</param>
     /// <param name="onShowGunCarrierPopup">Kept only when <paramref name="hasGun"/>.</param>

@@ -19,7 +19,11 @@ public sealed class Popup_RandomExit : BasePopup
     private readonly Paragraph text = new Paragraph().Lines(2);
     private Action? doneAction;
 
-    public Popup_RandomExit() => frame = new ReelWindow(contentParent.At(Anchor.Left, Anchor.Left).Floating()).Tall(300);
+    public Popup_RandomExit()
+    {
+        frame = new ReelWindow(contentParent.At(Anchor.Left, Anchor.Left).Floating()).Tall(300);
+        popupAnimation.SpareTheHeader();
+    }
 
     public int contentCount { get; private set; }
 

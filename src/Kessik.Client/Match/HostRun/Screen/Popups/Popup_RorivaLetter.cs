@@ -22,8 +22,12 @@ public sealed class Popup_RorivaLetter : BasePopup
     private int rorivaServerID;
     private int messageChangeLength;
 
-    public Popup_RorivaLetter() => reportButton =
-        new GameButton(Tone.Danger, "گزارش نامه", OnSendReportButton, ButtonSize.Small) { Icon = Glyph.Flag, Active = false };
+    public Popup_RorivaLetter()
+    {
+        reportButton =
+            new GameButton(Tone.Danger, "گزارش نامه", OnSendReportButton, ButtonSize.Small) { Icon = Glyph.Flag, Active = false };
+        popupAnimation.SpareTheHeader();
+    }
 
     /// <summary>Whether the letter is being read, with its report button.</summary>
     public bool IsReportOffered => reportButton.Active;

@@ -15,8 +15,8 @@ public static class PortsStaticTexts
     public static readonly string YouAreNext = "نفر بعدی تویی؛ آماده باش.";
     public static readonly string TurnsAreOver = "صحبت‌ها تموم شد.";
     public static readonly string CountingVotes = "داریم رأی‌ها رو می‌شمریم...";
-    public static readonly string ChoiceTimeRanOut = "وقت انتخابت تموم شده بود؛ بازی بدون انتخاب تو جلو رفت.";
-    public static readonly string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو گذشت.";
+    public static readonly string ChoiceTimeRanOut = "وقت انتخابت تموم شده بود و بازی بدون اون جلو رفت.";
+    public static readonly string ChoiceLapsedWhileAway = "وقتی نبودی، شب بدون انتخاب تو گذشت.";
     public static readonly string InquiryResultsIn = "نتیجهٔ استعلام اومد.";
     public static readonly string TalksGoOn = "صحبت‌های روز ادامه داره...";
     public static readonly string DefencesGoOn = "دفاع‌ها ادامه داره...";

@@ -119,15 +119,21 @@ public partial class UICommonPort
 
     /// <summary>
     /// The line says whose part of the night it is, to everyone, as the narrator does; a role's dialogue asks its own question
-    /// beneath it. Once the table knows that no rizov is left, their part is only the city asleep.
+    /// beneath it. Once the table knows that no rizov is left, their part is only the city asleep. The part before is over,
+    /// and so is its countdown, which would otherwise count on while a woken role hears its call, and then leap to the new
+    /// part's count as the role's dialogue opens.
     /// </summary>
-    public void BeginNightPart(NightStateType part, bool rizovAwake) => UpdateModerator(part switch
+    public void BeginNightPart(NightStateType part, bool rizovAwake)
     {
-        NightStateType.FirstPartOfTheNight when rizovAwake => moderatorConfig.rizovPartOfTheNight,
-        NightStateType.SecondPartOfTheNight => moderatorConfig.citizensPartOfTheNight,
-        NightStateType.ThirdPartOfTheNight or NightStateType.IntroOceanNight => moderatorConfig.oceanPartOfTheNight,
-        _ => moderatorConfig.startingNight,
-    });
+        presenterManager.DropCountdown();
+        UpdateModerator(part switch
+        {
+            NightStateType.FirstPartOfTheNight when rizovAwake => moderatorConfig.rizovPartOfTheNight,
+            NightStateType.SecondPartOfTheNight => moderatorConfig.citizensPartOfTheNight,
+            NightStateType.ThirdPartOfTheNight or NightStateType.IntroOceanNight => moderatorConfig.oceanPartOfTheNight,
+            _ => moderatorConfig.startingNight,
+        });
+    }
 
     public void WaitForThirdPartOfTheNightActions() => presenterManager.SetOnlyMicActive(false);
 

@@ -117,6 +117,28 @@ public sealed class CommonPortTests
         Assert.Equal(2, turn.Count);
     }
 
+    // The last three talk at once before their handshake, in a turn that the host gives to every screen as its own. The
+    // footer's "your turn" is the player's only if they are among the three, and it goes when that talk ends.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_footers_turn_line_lasts_as_long_as_the_players_talk_before_the_handshake(bool amongTheThree)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var footer = table.Root.stagePresenter.footerPresenter;
+        var turn = new Calls<bool>();
+        List<int> speakers = amongTheThree ? [0, 3, 5] : [3, 5, 7];
+
+        table.Port.ActivateVoice(0, -2, 0, false, false, false, false, speakers, (true, false), null, turn.Call);
+        table.Game.Until(() => table.Root.timer.isTimerActive, 15);
+        table.Game.Advance(1);
+        Assert.Equal(amongTheThree, footer.myTurnText.Active);
+
+        table.Game.Until(() => turn.Count > 0, table.Timers.HandshakeSpeak + 10);
+        table.Game.Advance(1);
+        Assert.False(footer.myTurnText.Active);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -309,8 +331,8 @@ public sealed class CommonPortTests
                 lines.Add(table.Line);
             return done.Count > 0;
         }, 40);
-        Assert.Equal(["شماره ۵، ۱ رأی", "شماره ۳، ۳ رأی"], lines.Where(line => line.Contains("رأی", StringComparison.Ordinal)
-            && line.StartsWith("شماره", StringComparison.Ordinal)));
+        // A tally reads as a count, never as a list of seats.
+        Assert.Equal(["۱ رأی برای شمارهٔ ۵", "۳ رأی برای شمارهٔ ۳"], lines.Where(line => line.Contains(" رأی برای ", StringComparison.Ordinal)));
         table.Game.Advance(5);
         Assert.Equal(1, done.Count);
     }
@@ -329,9 +351,9 @@ public sealed class CommonPortTests
             canIShowTheResults = true,
         }, true, true, done.Call);
 
-        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
+        Assert.Equal("۴ رأی برای شمارهٔ ۳", table.Line);
         table.Game.Until(() => done.Count > 0, 20);
-        Assert.Equal("شماره ۳، ۴ رأی", table.Line);
+        Assert.Equal("۴ رأی برای شمارهٔ ۳", table.Line);
     }
 
     [Theory]
@@ -370,7 +392,7 @@ public sealed class CommonPortTests
         }, 30);
         table.Game.Advance(table.Timers.SecondVoteOneInDefense);
         Assert.DoesNotContain(PortsStaticTexts.CountingVotes, lines.Append(table.Line));
-        Assert.Equal(loneDefender ? "شماره ۵، ۳ رأی" : table.Texts.announceInitialVoteResults, table.Line);
+        Assert.Equal(loneDefender ? "۳ رأی برای شمارهٔ ۵" : table.Texts.announceInitialVoteResults, table.Line);
     }
 
     [Theory]

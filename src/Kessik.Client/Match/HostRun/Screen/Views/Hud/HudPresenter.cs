@@ -3,8 +3,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 /// <summary>The strip at the top: the day counter, the moderator's line, and the tip of an inquiry.</summary>
 public sealed class HudPresenter : BasePresenter
 {
-    /// <summary>The moderator's line: a long one shrinks, to a third line if it must, rather than be cut.</summary>
-    public readonly Subheading gameStateText = new Subheading().Lines(3);
+    /// <summary>The moderator's line, in two lines at most: a long one shrinks rather than take a third or be cut.</summary>
+    public readonly Subheading gameStateText = new Subheading().Lines(2);
     /// <summary>Points at the inquiry button; it goes once an inquiry is opened.</summary>
     public readonly Caption inquiryTip = new Caption("استعلام‌ها رو با چشم ببین.", Tone.Secondary).Hidden();
     public readonly DayCounterPresenter dayCounterPresenter = new();

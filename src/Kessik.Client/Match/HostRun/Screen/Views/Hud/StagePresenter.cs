@@ -6,7 +6,8 @@ namespace Kessik.Client.Match.HostRun.Screen.Views.Hud;
 
 /// <summary>
 /// The frame of the match screen: the tea-house wall and the table, the curtain that falls between day and night, the
-/// HUD at the top and the footer at the bottom.
+/// HUD at the top and the footer at the bottom. The curtain is a light veil, not a black-out: the wall and the table
+/// cross-fade from their day looks to their night looks beneath it, and the seats stay in view all the while.
 /// </summary>
 public sealed class StagePresenter : BasePresenter
 {
@@ -19,7 +20,14 @@ public sealed class StagePresenter : BasePresenter
     /// <summary>The room between the HUD and the footer, where the seats stand.</summary>
     public readonly Node playersTransform = new("players");
 
+    /// <summary>The curtain at its darkest: it shades the table as it turns, and never hides it.</summary>
+    public const float CurtainOpacity = 0.3f;
+
+    /// <summary>How long the wall and the table take to turn from one look to the other.</summary>
+    public const float TurnSeconds = TableBoard.TurnSeconds;
+
     private readonly Backdrop backdrop = new(Mood.Day);
+    private readonly Backdrop nightBackdrop = new(Mood.Night) { Opacity = 0 };
     private readonly Box blackImage = new Pane(Coat.Ink) { Opacity = 0 };
     private bool isNight;
 
@@ -30,6 +38,12 @@ public sealed class StagePresenter : BasePresenter
     public Action<object?, bool>? stopTimer { get; private set; }
 
     public bool IsNight => isNight;
+
+    /// <summary>How dark the curtain is now, from nought to <see cref="CurtainOpacity"/>.</summary>
+    public float CurtainShade => blackImage.Opacity;
+
+    /// <summary>How far the wall has turned to its night look, from nought to one.</summary>
+    public float NightShare => nightBackdrop.Opacity;
 
     /// <summary>The table's ambient clip: "Day" or "Night".</summary>
     public string effectsOnTable { get; private set; } = "Day";
@@ -45,7 +59,7 @@ public sealed class StagePresenter : BasePresenter
     public void UpdateModerator(string message, float writeSpeed, out int messageChangeLength) =>
         hudPresenter.UpdateModerator(message, writeSpeed, out messageChangeLength);
 
-    /// <summary>Draws the curtain, changes the room between day and night behind it, and lifts it again.</summary>
+    /// <summary>Draws the curtain, turns the room between day and night behind it, and lifts it again.</summary>
     public void SetNight(bool isNight)
     {
         if (this.isNight == isNight)
@@ -53,10 +67,12 @@ public sealed class StagePresenter : BasePresenter
         this.isNight = isNight;
         UpdateDayState?.Invoke(isNight);
         blackImage.KillTweens();
-        blackImage.FadeTo(1, 0.5f).OnComplete(() =>
+        blackImage.FadeTo(CurtainOpacity, 0.5f).OnComplete(() =>
         {
             effectsOnTable = isNight ? "Night" : "Day";
-            (backdrop.Mood, board.Mood) = isNight ? (Mood.Night, Mood.Night) : (Mood.Day, Mood.Day);
+            board.Mood = isNight ? Mood.Night : Mood.Day;
+            nightBackdrop.KillTweens();
+            nightBackdrop.FadeTo(isNight ? 1 : 0, TurnSeconds).Eased(Ease.InOutQuad);
             blackImage.FadeTo(0, 1.5f).Delayed(1);
         });
     }
@@ -79,6 +95,7 @@ public sealed class StagePresenter : BasePresenter
     protected override Node Layout() => new Node
     {
         backdrop,
+        nightBackdrop,
         board,
         playersTransform.Fill(TableLayout.SeatsRoom),
         blackImage.Fill(),

@@ -40,21 +40,21 @@ public sealed class PlayerNameIdContent : BasePlayerOptionContent
         plate.Tone = Tone.Special;
     }
 
-    /// <summary>Darkens the seat number, for a seat that is not in play just now.</summary>
+    /// <summary>Shades the seat number, for a seat that is not in play just now; the number stays dark on its star.</summary>
     public void SetIdColor(bool dim)
     {
-        plate.KillTweens();
-        plate.FadeTo(dim ? 1 - DimShadow : 1, ShadowSeconds);
+        plate.NumberShade.KillTweens();
+        plate.NumberShade.FadeTo(dim ? DimShadow : 0, ShadowSeconds);
     }
 
     /// <summary>Greys the name out, or brings it back.</summary>
     public void SetPlayerNameColor(bool dim)
     {
         var opacity = dim ? 0.55f : 1;
-        if (MathF.Abs(plate.Opacity - opacity) < 0.01f)
+        if (MathF.Abs(plate.NameText.Opacity - opacity) < 0.01f)
             return;
         playerNameColorTween?.Kill();
-        playerNameColorTween = plate.FadeTo(opacity, NameSeconds);
+        playerNameColorTween = plate.NameText.FadeTo(opacity, NameSeconds);
     }
 
     public void SetIdActive(bool state) => plate.ShowsNumber = state;
