@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -17,6 +18,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -34,6 +36,8 @@ namespace Kessik.Scenarios.Durability;
 public sealed class ServerRunMomentRejoinScenarios
 {
     private static GameModel Model => Stage.Find<SharedGameModelInitializer>(includeInactive: true)!.GetGameModel();
+
+    private static GameModel? ModelOrNone => Stage.Find<SharedGameModelInitializer>(includeInactive: true)?.GetGameModel();
 
     private static PlayerInfoUnityViewFactory Seats => Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)!;
 
@@ -73,6 +77,48 @@ public sealed class ServerRunMomentRejoinScenarios
         Assert.Contains(role == RoleList.Bomber ? "بمب گذاشتی" : "را نجات دادی", string.Join(" / ", Titles), StringComparison.Ordinal);
         AssertNoErrors(game);
     }
+
+    /// <summary>
+    /// The doctor's pick is open when the player quits, or was answered just before, and the launch comes back with too little
+    /// of its part left to choose in: no dialog opens at 0:00 to close a moment later. The player who had not chosen is told,
+    /// once, that the night went on without their choice; the one who had is told nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_night_prompt_whose_part_is_all_but_over_at_the_launch_is_not_opened_and_a_lapse_is_told_once(bool answered)
+    {
+        Titles.Clear();
+        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = RoleList.Doctor, Spared = new HashSet<int>([0]) } });
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
+        static bool IsDoctors(Popup_GameplayDialog dialog) => dialog.title.Text.StartsWith("نوبت", StringComparison.Ordinal);
+        Play(scenario.Game, () => Dialog is { } open && IsDoctors(open), 40 * 60, "the night's prompt");
+        if (answered)
+            Play(scenario.Game, () => Titles.Exists(title => title.Contains("را نجات دادی", StringComparison.Ordinal)), 10, "the heal", IsDoctors);
+        var end = Model.GetGameStateAttribute<NightPartTwoAttribute>()!.EndTime;
+        AssertNoErrors(scenario.Game);
+        scenario.Quit();
+
+        // Away until the part has a few seconds left, which the way back takes nearly all of.
+        scenario.Time.Advance(end - scenario.Time.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(5));
+        var game = scenario.Launch();
+        var told = new List<string>();
+        var opened = false;
+        Play(game, () => ModelOrNone?.GetGameStateAttribute<NightPartTwoAttribute>()?.EndTime is { } ends
+            && ends < scenario.Time.GetUtcNow().UtcDateTime.AddSeconds(-2), 60, "the end of the part", watch: () =>
+        {
+            opened |= Dialog is { } open && IsDoctors(open);
+            told.AddRange(Toasts().Except(told));
+        });
+
+        Assert.False(opened, "The doctor's dialog opened with nothing left of its part.");
+        Assert.Equal(answered ? [] : [NightParts.ChoiceLapsedWhileAway], told);
+        AssertNoErrors(game);
+    }
+
+    private static IEnumerable<string> Toasts() =>
+        Stage.Root.FindAll<ToastItem>().Where(toast => toast.Node.ActiveInTree).Select(toast => toast.Text).Distinct();
 
     [Fact]
     public void The_game_master_who_quits_with_the_panel_granted_finds_it_granted_and_warns_a_player_after_the_launch()
@@ -176,7 +222,8 @@ public sealed class ServerRunMomentRejoinScenarios
     /// Plays on half a second at a time, on the clock that waits for the link: taps the vote button when it is offered, and answers
     /// the dialogs that <paramref name="answer"/> picks.
     /// </summary>
-    private static void Play(HeadlessGame game, Func<bool> done, double seconds, string what, Func<Popup_GameplayDialog, bool>? answer = null)
+    private static void Play(
+        HeadlessGame game, Func<bool> done, double seconds, string what, Func<Popup_GameplayDialog, bool>? answer = null, Action? watch = null)
     {
         var began = game.Time.GetTimestamp();
         while (!done())
@@ -191,6 +238,7 @@ public sealed class ServerRunMomentRejoinScenarios
                 vote.Tap();
             if (answer is not null)
                 NightAbilitySteps.Answer(answer);
+            watch?.Invoke();
         }
     }
 

@@ -8,8 +8,10 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
@@ -58,6 +60,33 @@ public static class NightParts
     /// later than now. The game server sends a rejoiner its open prompts again, and they reach the table in their rejoin form.
     /// </summary>
     public static bool IsStillOpen(NightPartAttribute? window, Utility clock) => window is { } part && part.EndTime > clock.GetDateTimeUtc();
+
+    /// <summary>
+    /// The seconds of a window that a player needs, at the least, to read an ability's dialog, pick a seat and confirm: a
+    /// dialog that opened for a moment at 0:00 and closed would tell them nothing.
+    /// </summary>
+    public const double LeastTimeToChoose = 4;
+
+    /// <summary>Said once, when a prompt reaches a player who came back too late in its part to choose.</summary>
+    public const string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو جلو رفت.";
+
+    private const float LapsedChoiceSeconds = 5;
+
+    /// <summary>The end of the window whose lapse the player was told of last, so that a part tells it once.</summary>
+    private static DateTime toldOfWindow;
+
+    /// <summary>Whether too little of the prompt's window is left for a choice; a prompt without a window waits for its button.</summary>
+    public static bool IsTooLateToChoose(NightPartAttribute? window, Utility clock) =>
+        window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
+
+    /// <summary>Tells the player that the part went on without their choice, once for the window.</summary>
+    public static void TellChoiceLapsed(NightPartAttribute? window)
+    {
+        if (window is { } part && part.EndTime == toldOfWindow)
+            return;
+        toldOfWindow = window?.EndTime ?? default;
+        ServiceLocator.FindOrNull<ToastController>()?.FireToast(ChoiceLapsedWhileAway, LapsedChoiceSeconds);
+    }
 }
 
 /// <summary>What the ability dialogs draw with: the factory of gameplay dialogs, their contents and configuration, and the shared screen.</summary>
@@ -307,6 +336,9 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     private readonly Utility clock = new Scene.GameplayUtility();
     private SeatPickDialog? replayed;
 
+    /// <summary>The copies of this prompt that a catch-up brought too late in their part to be asked, by the part's end.</summary>
+    private (DateTime End, int Count) lateCopies;
+
     /// <summary>A sound played, not waited for, before the dialog opens.</summary>
     public SoundTypeAssetUniqueIdentifier? Before { get; init; }
 
@@ -319,9 +351,15 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     public void Live(List<int>? seats)
     {
         // The server sends a rejoiner its open prompt again, live, after the replay that may have opened it already: the
-        // live one takes the replayed one's place, so that one dialog is on the table.
+        // live one takes the replayed one's place, so that one dialog is on the table. One that comes with too little of its
+        // part left to choose in, to a player back from a crash say, opens nothing: the player is told that it went by.
         replayed?.Close();
         replayed = null;
+        if (NightParts.IsTooLateToChoose(NightParts.WindowOf(gameModel, part), clock))
+        {
+            NightParts.TellChoiceLapsed(NightParts.WindowOf(gameModel, part));
+            return;
+        }
         if (Before is { } before)
             screen.PlayAndForget(before, dialog.Dialog.ToString());
         Open(seats);
@@ -329,13 +367,26 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
             screen.PlayOpening(first, then).Run(dialog.Dialog.ToString());
     }
 
+    /// <summary>
+    /// The replayed prompt opens its dialog while its part leaves time to choose. With less, nothing opens. The catch-up brings
+    /// the prompt as it was sent, and then once more when the server still waits for its answer: only that second copy tells
+    /// the player that the part goes on without their choice, as one that was answered before they left has nothing to say.
+    /// </summary>
     public void Rejoin(List<int>? seats)
     {
-        if (Current is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, part), clock))
+        var window = NightParts.WindowOf(gameModel, part);
+        if (Current is { IsOpen: true } || !NightParts.IsStillOpen(window, clock))
+            return;
+        if (!NightParts.IsTooLateToChoose(window, clock))
         {
             Open(seats);
             replayed = Current;
+            return;
         }
+
+        lateCopies = lateCopies.End == window!.EndTime ? (window.EndTime, lateCopies.Count + 1) : (window.EndTime, 1);
+        if (lateCopies.Count > 1)
+            NightParts.TellChoiceLapsed(window);
     }
 
     private void Open(List<int>? seats)
