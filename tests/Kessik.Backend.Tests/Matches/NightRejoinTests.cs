@@ -200,5 +200,15 @@ public sealed class NightRejoinTests
         table.RunUntil(() => false, 2);
 
         Assert.Equal((atItsEnd ? 1 : 0, atItsEnd ? 0 : 1), (player.Ports.LapsedChoicesTold, Math.Min(player.Ports.NightChoicesAsked, 1)));
+
+        // Where the player sits alone among bots a part ends once all in it have answered, but one who is away is waited for:
+        // the part kept its whole length, for the player's way back.
+        CommandData? Next() => player.Game.commandManager.History.Select(command => command.Payload)
+            .SkipWhile(past => past is not WaitForNightActionsCommandData again || again.utcNow != part.utcNow).Skip(1)
+            .FirstOrDefault(past => past is WaitForNightActionsCommandData or EndOfTheNightCommandData or HandleOceanNightCommandData);
+        table.RunUntil(() => Next() is not null, 60);
+        var ended = Next() is WaitForNightActionsCommandData following ? following.utcNow : table.Clock.GetUtcNow().UtcDateTime;
+        Assert.True(Next() is not null && ended - part.utcNow >= TimeSpan.FromSeconds(length),
+            $"The part ended before its time, at {Next()?.opCode}.");
     }
 }
