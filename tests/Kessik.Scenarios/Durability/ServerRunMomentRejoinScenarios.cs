@@ -37,8 +37,6 @@ public sealed class ServerRunMomentRejoinScenarios
 {
     private static GameModel Model => Stage.Find<SharedGameModelInitializer>(includeInactive: true)!.GetGameModel();
 
-    private static GameModel? ModelOrNone => Stage.Find<SharedGameModelInitializer>(includeInactive: true)?.GetGameModel();
-
     private static PlayerInfoUnityViewFactory Seats => Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)!;
 
     private static string Title => Stage.Find<HeaderTitleUnityView>(includeInactive: true)?.Title ?? "";
@@ -80,13 +78,15 @@ public sealed class ServerRunMomentRejoinScenarios
 
     /// <summary>
     /// The doctor's pick is open when the player quits, or was answered just before, and the launch comes back with too little
-    /// of its part left to choose in: no dialog opens at 0:00 to close a moment later. The player who had not chosen is told,
-    /// once, that the night went on without their choice; the one who had is told nothing.
+    /// of its part left to choose in, or after the part: no dialog opens at 0:00 to close a moment later. The player who had
+    /// not chosen is told, once, that the night went on without their choice; the one who had is told nothing.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_night_prompt_whose_part_is_all_but_over_at_the_launch_is_not_opened_and_a_lapse_is_told_once(bool answered)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_night_prompt_that_the_launch_comes_too_late_for_is_not_opened_and_a_lapse_is_told_once(bool answered, bool afterThePart)
     {
         Titles.Clear();
         using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = RoleList.Doctor, Spared = new HashSet<int>([0]) } });
@@ -100,14 +100,17 @@ public sealed class ServerRunMomentRejoinScenarios
         AssertNoErrors(scenario.Game);
         scenario.Quit();
 
-        // Away until the part has a few seconds left, which the way back takes nearly all of.
-        scenario.Time.Advance(end - scenario.Time.GetUtcNow().UtcDateTime - TimeSpan.FromSeconds(5));
+        // Away until the part has a few seconds left, which the way back takes nearly all of, or until it is over.
+        scenario.Time.Advance(end - scenario.Time.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(afterThePart ? 1 : -5));
         var game = scenario.Launch();
         var told = new List<string>();
         var opened = false;
-        Play(game, () => ModelOrNone?.GetGameStateAttribute<NightPartTwoAttribute>()?.EndTime is { } ends
-            && ends < scenario.Time.GetUtcNow().UtcDateTime.AddSeconds(-2), 60, "the end of the part", watch: () =>
+        DateTime? back = null;
+        Play(game, () => scenario.Time.GetUtcNow().UtcDateTime > back?.AddSeconds(6), 60, "a while at the table", watch: () =>
         {
+            if (back is null && Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)?.GetLogicalIdToSeatIdMapping().Count >= 12
+                && Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsReady)
+                back = scenario.Time.GetUtcNow().UtcDateTime;
             opened |= Dialog is { } open && IsDoctors(open);
             told.AddRange(Toasts().Except(told));
         });

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
@@ -11,6 +12,7 @@ using Kessik.Client.Match.ServerRun.Seats.Selector;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
@@ -68,7 +70,7 @@ public static class NightParts
     public const double LeastTimeToChoose = 4;
 
     /// <summary>Said once, when a prompt reaches a player who came back too late in its part to choose.</summary>
-    public const string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو جلو رفت.";
+    public const string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو گذشت.";
 
     private const float LapsedChoiceSeconds = 5;
 
@@ -79,12 +81,22 @@ public static class NightParts
     public static bool IsTooLateToChoose(NightPartAttribute? window, Utility clock) =>
         window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
 
+    /// <summary>Notes the window of an ability's dialog that opens, for a game that dies with it open.</summary>
+    public static void NoteOpen(NightPartAttribute? window) =>
+        DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+
+    /// <summary>Whether a dialog of this match was left open, unanswered, by a game that died before its window ended.</summary>
+    public static bool WasLeftOpen(Utility clock) =>
+        DataStore.Field<OpenNightChoice>().Text.Split('|') is [var match, var end] && match == DataStore.Field<SagaMatchId>().Text
+        && long.TryParse(end, out var ticks) && ticks <= clock.GetDateTimeUtc().Ticks;
+
     /// <summary>Tells the player that the part went on without their choice, once for the window.</summary>
     public static void TellChoiceLapsed(NightPartAttribute? window)
     {
         if (window is { } part && part.EndTime == toldOfWindow)
             return;
         toldOfWindow = window?.EndTime ?? default;
+        DataStore.Set<OpenNightChoice>("");
         ServiceLocator.FindOrNull<ToastController>()?.FireToast(ChoiceLapsedWhileAway, LapsedChoiceSeconds);
     }
 }
@@ -287,15 +299,25 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
     public SeatPickDialog Open(List<int>? seats, DateTime? start, DateTime? end, GameplayPopupViewFactory? factory = null) =>
         SeatPickDialog.Open(
             screen, Dialog, Indicator, seats,
-            dialog => HasCancel ? [() => Confirm(dialog), dialog.Close] : [() => Confirm(dialog)],
-            start, end, TimeoutSendsPick ? TimeOut : null, factory: factory);
+            dialog => HasCancel ? [() => Confirm(dialog), () => Cancel(dialog)] : [() => Confirm(dialog)],
+            start, end, TimeoutSendsPick ? TimeOut : dialog => Answered(dialog.Close), factory: factory);
 
     public SeatPickDialog Open(List<int>? seats, NightPartAttribute? window) => Open(seats, window?.StartTime, window?.EndTime);
+
+    /// <summary>The player has done with the dialog, by a button or by letting its time run out: nothing is left open to lapse.</summary>
+    private static void Answered(Action close)
+    {
+        DataStore.Set<OpenNightChoice>("");
+        close();
+    }
+
+    private void Cancel(SeatPickDialog dialog) => Answered(dialog.Close);
 
     private void Confirm(SeatPickDialog dialog)
     {
         if (!dialog.IsOpen || dialog.Pick is var target && target == -1)
             return;
+        DataStore.Set<OpenNightChoice>("");
         Send(target);
         Title(target);
         dialog.Close();
@@ -305,6 +327,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
 
     private void TimeOut(SeatPickDialog dialog)
     {
+        DataStore.Set<OpenNightChoice>("");
         if (dialog.IsOpen && dialog.Pick is var target && target != -1)
         {
             Send(target);
@@ -351,15 +374,9 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     public void Live(List<int>? seats)
     {
         // The server sends a rejoiner its open prompt again, live, after the replay that may have opened it already: the
-        // live one takes the replayed one's place, so that one dialog is on the table. One that comes with too little of its
-        // part left to choose in, to a player back from a crash say, opens nothing: the player is told that it went by.
+        // live one takes the replayed one's place, so that one dialog is on the table.
         replayed?.Close();
         replayed = null;
-        if (NightParts.IsTooLateToChoose(NightParts.WindowOf(gameModel, part), clock))
-        {
-            NightParts.TellChoiceLapsed(NightParts.WindowOf(gameModel, part));
-            return;
-        }
         if (Before is { } before)
             screen.PlayAndForget(before, dialog.Dialog.ToString());
         Open(seats);
@@ -375,8 +392,16 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
     public void Rejoin(List<int>? seats)
     {
         var window = NightParts.WindowOf(gameModel, part);
-        if (Current is { IsOpen: true } || !NightParts.IsStillOpen(window, clock))
+        if (Current is { IsOpen: true })
             return;
+        if (!NightParts.IsStillOpen(window, clock))
+        {
+            // The part ended while the game was away, with this dialog open on its screen: nobody will ask again.
+            if (NightParts.WasLeftOpen(clock))
+                NightParts.TellChoiceLapsed(window);
+            return;
+        }
+
         if (!NightParts.IsTooLateToChoose(window, clock))
         {
             Open(seats);
@@ -391,7 +416,9 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
 
     private void Open(List<int>? seats)
     {
-        Current = dialog.Open(seats, NightParts.WindowOf(gameModel, part));
+        var window = NightParts.WindowOf(gameModel, part);
+        NightParts.NoteOpen(window);
+        Current = dialog.Open(seats, window);
         NightParts.RegisterUnder(cleaner, part, Current);
     }
 }
