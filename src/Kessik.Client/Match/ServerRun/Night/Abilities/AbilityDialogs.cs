@@ -85,6 +85,9 @@ public static class NightParts
     public static void NoteOpen(NightPartAttribute? window) =>
         DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
 
+    /// <summary>The player has done with the open dialog, by a button or by letting its time run out.</summary>
+    public static void NoteDone() => DataStore.Set<OpenNightChoice>("");
+
     /// <summary>Whether a dialog of this match was left open, unanswered, by a game that died before its window ended.</summary>
     public static bool WasLeftOpen(Utility clock) =>
         DataStore.Field<OpenNightChoice>().Text.Split('|') is [var match, var end] && match == DataStore.Field<SagaMatchId>().Text
@@ -96,8 +99,37 @@ public static class NightParts
         if (window is { } part && part.EndTime == toldOfWindow)
             return;
         toldOfWindow = window?.EndTime ?? default;
-        DataStore.Set<OpenNightChoice>("");
+        NoteDone();
         ServiceLocator.FindOrNull<ToastController>()?.FireToast(ChoiceLapsedWhileAway, LapsedChoiceSeconds);
+    }
+}
+
+/// <summary>
+/// A prompt that a catch-up replays to a player who came back: whether its dialog opens again. It does while its part leaves
+/// time to choose. With less, nothing opens: the catch-up brings the prompt as it was sent, and then once more when the server
+/// still waits for its answer, and only that second copy tells the player that the night went on without their choice, as one
+/// answered before they left has nothing to say. A part that ended while the game was away tells it when the game died with
+/// the prompt's dialog open.
+/// </summary>
+public sealed class ReplayedPrompt(Utility clock)
+{
+    private (DateTime End, int Count) lateCopies;
+
+    public bool Opens(NightPartAttribute? window)
+    {
+        if (!NightParts.IsStillOpen(window, clock))
+        {
+            if (NightParts.WasLeftOpen(clock))
+                NightParts.TellChoiceLapsed(window);
+            return false;
+        }
+
+        if (!NightParts.IsTooLateToChoose(window, clock))
+            return true;
+        lateCopies = lateCopies.End == window!.EndTime ? (window.EndTime, lateCopies.Count + 1) : (window.EndTime, 1);
+        if (lateCopies.Count > 1)
+            NightParts.TellChoiceLapsed(window);
+        return false;
     }
 }
 
@@ -307,7 +339,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
     /// <summary>The player has done with the dialog, by a button or by letting its time run out: nothing is left open to lapse.</summary>
     private static void Answered(Action close)
     {
-        DataStore.Set<OpenNightChoice>("");
+        NightParts.NoteDone();
         close();
     }
 
@@ -317,7 +349,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
     {
         if (!dialog.IsOpen || dialog.Pick is var target && target == -1)
             return;
-        DataStore.Set<OpenNightChoice>("");
+        NightParts.NoteDone();
         Send(target);
         Title(target);
         dialog.Close();
@@ -327,7 +359,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
 
     private void TimeOut(SeatPickDialog dialog)
     {
-        DataStore.Set<OpenNightChoice>("");
+        NightParts.NoteDone();
         if (dialog.IsOpen && dialog.Pick is var target && target != -1)
         {
             Send(target);
@@ -356,11 +388,8 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
 public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest> dialog, AbilityScreen screen, NightPart part, GameModel gameModel, UIStateCleaner cleaner)
     where TRequest : TargetedAbilityRequest, new()
 {
-    private readonly Utility clock = new Scene.GameplayUtility();
+    private readonly ReplayedPrompt replay = new(new Scene.GameplayUtility());
     private SeatPickDialog? replayed;
-
-    /// <summary>The copies of this prompt that a catch-up brought too late in their part to be asked, by the part's end.</summary>
-    private (DateTime End, int Count) lateCopies;
 
     /// <summary>A sound played, not waited for, before the dialog opens.</summary>
     public SoundTypeAssetUniqueIdentifier? Before { get; init; }
@@ -384,34 +413,14 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
             screen.PlayOpening(first, then).Run(dialog.Dialog.ToString());
     }
 
-    /// <summary>
-    /// The replayed prompt opens its dialog while its part leaves time to choose. With less, nothing opens. The catch-up brings
-    /// the prompt as it was sent, and then once more when the server still waits for its answer: only that second copy tells
-    /// the player that the part goes on without their choice, as one that was answered before they left has nothing to say.
-    /// </summary>
+    /// <summary>The replayed prompt opens its dialog again while its part leaves time to choose (<see cref="ReplayedPrompt"/>).</summary>
     public void Rejoin(List<int>? seats)
     {
-        var window = NightParts.WindowOf(gameModel, part);
-        if (Current is { IsOpen: true })
-            return;
-        if (!NightParts.IsStillOpen(window, clock))
-        {
-            // The part ended while the game was away, with this dialog open on its screen: nobody will ask again.
-            if (NightParts.WasLeftOpen(clock))
-                NightParts.TellChoiceLapsed(window);
-            return;
-        }
-
-        if (!NightParts.IsTooLateToChoose(window, clock))
+        if (Current is not { IsOpen: true } && replay.Opens(NightParts.WindowOf(gameModel, part)))
         {
             Open(seats);
             replayed = Current;
-            return;
         }
-
-        lateCopies = lateCopies.End == window!.EndTime ? (window.EndTime, lateCopies.Count + 1) : (window.EndTime, 1);
-        if (lateCopies.Count > 1)
-            NightParts.TellChoiceLapsed(window);
     }
 
     private void Open(List<int>? seats)
