@@ -170,4 +170,45 @@ public sealed class NightRejoinTests
 
         Assert.Equal(woken ? 1 : 0, player.Ports.LapsedChoicesTold);
     }
+    /// <summary>
+    /// A player whose role a part of the night wakes drops out in it and comes back while it runs: with time left to choose,
+    /// the choice is asked again and nothing is said; with too little, no dialog opens for a moment only, and the player is
+    /// told, once, that the night went on without their choice.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_back_at_the_end_of_a_part_that_woke_them_is_told_rather_than_asked_for_a_moment(bool atItsEnd)
+    {
+        // The player hosts: the bot that takes over lets the part run to the end it had.
+        var table = new BotTable(seed: 9);
+        bool Wakes(CommandData? step) => step is WaitForNightActionsCommandData part && table.Player.Game.dayCounter >= 1
+            && part.inGamePlayerIds.Contains(Me) && table.Player.Table.GetMe() is { } me
+            && table.Player.Game.gameInfromationController.gameConfig.nightStatesConfig.IsAuthorized(part.nightNumber, me.GetRoleType());
+        table.RunUntil(() => Wakes(table.Player.Step));
+        Assert.True(Wakes(table.Player.Step), $"no part of a night woke the player, at {table.Player.Step}");
+        var part = (WaitForNightActionsCommandData)table.Player.Step!;
+        var length = table.Player.Game.GetPartOfTheNightTime(part.nightNumber);
+        table.RunUntil(() => false, 1);
+        table.Player.Transport.LeaveMatch();
+        // Back with two seconds of the part left, or with most of it.
+        table.RunUntil(() => false, atItsEnd ? length - 3 : 1);
+
+        var player = table.Rejoin();
+        player.Transport.Join();
+        table.RunUntil(() => player.Step is not null, 60);
+        table.RunUntil(() => false, 2);
+
+        Assert.Equal((atItsEnd ? 1 : 0, atItsEnd ? 0 : 1), (player.Ports.LapsedChoicesTold, Math.Min(player.Ports.NightChoicesAsked, 1)));
+
+        // Where the player sits alone among bots a part ends once all in it have answered, but one who is away is waited for:
+        // the part kept its whole length, for the player's way back.
+        CommandData? Next() => player.Game.commandManager.History.Select(command => command.Payload)
+            .SkipWhile(past => past is not WaitForNightActionsCommandData again || again.utcNow != part.utcNow).Skip(1)
+            .FirstOrDefault(past => past is WaitForNightActionsCommandData or EndOfTheNightCommandData or HandleOceanNightCommandData);
+        table.RunUntil(() => Next() is not null, 60);
+        var ended = Next() is WaitForNightActionsCommandData following ? following.utcNow : table.Clock.GetUtcNow().UtcDateTime;
+        Assert.True(Next() is not null && ended - part.utcNow >= TimeSpan.FromSeconds(length),
+            $"The part ended before its time, at {Next()?.opCode}.");
+    }
 }

@@ -15,6 +15,9 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
     /// <summary>How often the player has been told that a night's choice lapsed while they were away.</summary>
     public int LapsedChoicesTold { get; private set; }
 
+    /// <summary>How often a night's choice has been asked of the player.</summary>
+    public int NightChoicesAsked { get; private set; }
+
     /// <summary>How long the agent's host timer would outlast a countdown, as its match asks.</summary>
     public Func<float>? Grace { get; private set; }
 
@@ -35,6 +38,8 @@ internal sealed class SilentPorts(MatchScheduler scheduler)
     private object? Handle(MethodInfo method, object?[] arguments)
     {
         var spentAt = Array.FindIndex(method.GetParameters(), parameter => parameter.Name!.StartsWith("spent"));
+        if (method.DeclaringType == typeof(INightSelectionPort))
+            NightChoicesAsked++;
         switch (method.Name)
         {
             case nameof(ITimerPort.IsHostTimerActive):

@@ -7,6 +7,7 @@ using Kessik.Client.Match.ServerRun.Emotes;
 using Kessik.Client.Match.ServerRun.Footer;
 using Kessik.Client.Match.ServerRun.GameMaster;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Night.Abilities;
 using Kessik.Client.Match.ServerRun.Night.Bomb;
 using Kessik.Client.Match.ServerRun.Notebook;
 using Kessik.Client.Match.ServerRun.Scene;
@@ -17,6 +18,7 @@ using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Votes;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
@@ -73,6 +75,53 @@ public sealed class ServerRunMomentRejoinScenarios
         Assert.Contains(role == RoleList.Bomber ? "بمب گذاشتی" : "را نجات دادی", string.Join(" / ", Titles), StringComparison.Ordinal);
         AssertNoErrors(game);
     }
+
+    /// <summary>
+    /// The doctor's pick is open when the player quits, or was answered just before, and the launch comes back with too little
+    /// of its part left to choose in, or after the part: no dialog opens at 0:00 to close a moment later. The player who had
+    /// not chosen is told, once, that the night went on without their choice; the one who had is told nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_night_prompt_that_the_launch_comes_too_late_for_is_not_opened_and_a_lapse_is_told_once(bool answered, bool afterThePart)
+    {
+        Titles.Clear();
+        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = RoleList.Doctor, Spared = new HashSet<int>([0]) } });
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
+        static bool IsDoctors(Popup_GameplayDialog dialog) => dialog.title.Text.StartsWith("نوبت", StringComparison.Ordinal);
+        Play(scenario.Game, () => Dialog is { } open && IsDoctors(open), 40 * 60, "the night's prompt");
+        if (answered)
+            Play(scenario.Game, () => Titles.Exists(title => title.Contains("را نجات دادی", StringComparison.Ordinal)), 10, "the heal", IsDoctors);
+        var end = Model.GetGameStateAttribute<NightPartTwoAttribute>()!.EndTime;
+        AssertNoErrors(scenario.Game);
+        scenario.Quit();
+
+        // Away until the part has a few seconds left, which the way back takes nearly all of, or until it is over.
+        scenario.Time.Advance(end - scenario.Time.GetUtcNow().UtcDateTime + TimeSpan.FromSeconds(afterThePart ? 1 : -5));
+        var game = scenario.Launch();
+        var told = new List<string>();
+        var opened = false;
+        DateTime? back = null;
+        Play(game, () => scenario.Time.GetUtcNow().UtcDateTime > back?.AddSeconds(6), 60, "a while at the table", watch: () =>
+        {
+            if (back is null && Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)?.GetLogicalIdToSeatIdMapping().Count >= 12
+                && Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsReady)
+                back = scenario.Time.GetUtcNow().UtcDateTime;
+            opened |= Dialog is { } open && IsDoctors(open);
+            told.AddRange(Toasts().Except(told));
+        });
+
+        Assert.False(opened, "The doctor's dialog opened with nothing left of its part.");
+        Assert.Equal(answered ? [] : [NightParts.ChoiceLapsedWhileAway], told);
+        AssertNoErrors(game);
+    }
+
+    private static IEnumerable<string> Toasts() =>
+        Stage.Root.FindAll<ToastItem>().Where(toast => toast.Node.ActiveInTree).Select(toast => toast.Text).Distinct();
 
     [Fact]
     public void The_game_master_who_quits_with_the_panel_granted_finds_it_granted_and_warns_a_player_after_the_launch()
@@ -176,7 +225,8 @@ public sealed class ServerRunMomentRejoinScenarios
     /// Plays on half a second at a time, on the clock that waits for the link: taps the vote button when it is offered, and answers
     /// the dialogs that <paramref name="answer"/> picks.
     /// </summary>
-    private static void Play(HeadlessGame game, Func<bool> done, double seconds, string what, Func<Popup_GameplayDialog, bool>? answer = null)
+    private static void Play(
+        HeadlessGame game, Func<bool> done, double seconds, string what, Func<Popup_GameplayDialog, bool>? answer = null, Action? watch = null)
     {
         var began = game.Time.GetTimestamp();
         while (!done())
@@ -191,6 +241,7 @@ public sealed class ServerRunMomentRejoinScenarios
                 vote.Tap();
             if (answer is not null)
                 NightAbilitySteps.Answer(answer);
+            watch?.Invoke();
         }
     }
 

@@ -321,7 +321,6 @@ public sealed class HomeScenarios
             ServiceLocator.UnRegister<MatchRejoinFlow>();
         ServiceLocator.Register(match);
         Page.CheckRejoinAutomatically();
-        game.WaitFor("۵ ثانیه");
         if (!succeeds)
         {
             // A refused rejoin says so, once its overlay is down.

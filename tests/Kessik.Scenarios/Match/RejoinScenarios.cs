@@ -1,9 +1,11 @@
+using Features.Core.DataManagement;
 using Features.Global;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
+using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Dev.Scenarios;
 using Kessik.Engine;
@@ -17,13 +19,25 @@ public sealed class RejoinScenarios
     [Fact]
     public void A_socket_that_drops_between_the_rejoin_and_the_match_scene_does_not_leave_the_player_waiting_for_good()
     {
-        using var scenario = new Scenario();
+        // The room's players, which the rejoin reads once it is in the match, are held: the socket drops meanwhile.
+        var (held, answer) = ((string?)null, new TaskCompletionSource());
+        using var scenario = new Scenario(tune: options => options with
+        {
+            Faults = async (context, next) =>
+            {
+                if (Volatile.Read(ref held) is { } path && context.Request.Method == "GET" && $"{context.Request.Path}" == path)
+                    await answer.Task;
+                await next(context);
+            },
+        });
         var game = scenario.LaunchToHome();
         var manager = MatchSteps.Join(scenario);
         game.WaitUntil(() => manager.mainGamePresenterManager is not null, 120);
         var seated = ServiceLocator.Find<NakamaManager>();
 
         // Home with the match kept, as a socket lost in the match takes the player; home then rejoins by itself.
+        var match = DataStore.Field<LastMatchID>().Text.Replace(NakamaMatchmaker.NodeSuffix, "");
+        Volatile.Write(ref held, $"/api/match/{Uri.EscapeDataString(match)}/");
         ApplicationManagerSceneController.Current.ChangeSceneToMetaAfterGameplaySession(mustWipeMatchId: false, false);
         game.WaitUntil(
             () => GameScenes.IsActive(Scenes.Meta) && Rejoining(seated)?.Matchmaker.GetCurrentMatch() is not null, 120);
@@ -32,6 +46,8 @@ public sealed class RejoinScenarios
         _ = dropped.GetSocket()!.CloseAsync();
         game.UntilOnRealTime(() => Closes(game) > closes);
         Assert.True(GameScenes.IsActive(Scenes.Meta), "The match scene opened before the socket dropped.");
+        Volatile.Write(ref held, null);
+        answer.SetResult();
 
         // The match scene hears of the lost socket, goes home with the match still kept, and the next rejoin gets in.
         game.WaitUntil(

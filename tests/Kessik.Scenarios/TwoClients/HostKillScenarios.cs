@@ -60,9 +60,9 @@ public sealed class HostKillScenarios
 
     /// <summary>
     /// The only person at a table of bots is killed while a dialog asks for their night's choice, and launched again on the
-    /// same data, where home offers the day's reward. Home opens nothing over the countdown that takes them back. Back at
-    /// once, they find the dialog again for the time that is left, unless that ran out on the way; back after the host has
-    /// moved on, they are told that the choice lapsed while they were away.
+    /// same data, where home offers the day's reward. Home opens nothing over the way back, which takes them to the table
+    /// within moments. Back at once, they find the dialog again for the time that is left, unless too little of it was left;
+    /// back after the host has moved on, they are told that the choice lapsed while they were away.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -97,6 +97,12 @@ public sealed class HostKillScenarios
         var overHome = back.Tables.Select(seen => seen.Table).TakeWhile(report => report.Scene != $"{Scenes.MainRizovNakamaTest}")
             .SelectMany(report => report.Popups.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Distinct();
         Assert.All(overHome, popup => Assert.Equal(nameof(Popup_Loading), popup));
+        // Home is only passed through, for as long as the way back asks of the backend: no countdown stands in front of the
+        // table while the night runs on.
+        var seen = back.Tables;
+        var home = seen.First(report => report.Table.Scene == $"{Scenes.Meta}").At;
+        var seated = seen.First(report => report.Table.Scene == $"{Scenes.MainRizovNakamaTest}").At;
+        Assert.InRange((seated - home).TotalSeconds, 0, 3);
         Assert.Empty(back.Errors);
     }
 

@@ -277,35 +277,47 @@ public sealed partial class State_Main
         });
     }
 
-    private static void OnAllowedToRejoinMatchClientAuthoritative() => JoinMatchAgain(GeneralStaticTexts.RetryingConnection);
+    /// <summary>
+    /// A player whose match runs on goes back to it at once: the match's time runs while they are away, and a night's choice
+    /// with it, so no countdown stands in front of the table. The join waits for the session's connection by itself.
+    /// </summary>
+    private static void OnAllowedToRejoinMatchClientAuthoritative() => ReturnToMatch(
+        ServiceLocator.Find<MatchRejoinFlow>().PrepareTheGameplayToRejoin,
+        () => ServiceLocator.Find<MatchRejoinFlow>().RejoinPreviousMatch(EnterRejoinedMatch, OnRejoinFailed));
 
-    // A watcher joins for the first time: there is nothing to connect again.
-    private static void OnAllowedToWatch() => JoinMatchAgain(ConnectingToWatch);
-
-    private static void JoinMatchAgain(string message) =>
-        CountDownToRejoin(message, ServiceLocator.Find<MatchRejoinFlow>().PrepareTheGameplayToRejoin, RejoinPreviousMatch);
-
-    private static void RejoinPreviousMatch() => ServiceLocator.Find<MatchRejoinFlow>().RejoinPreviousMatch(OnReadyToRejoin, OnRejoinFailed);
-
-    private static void OnReadyToRejoin() => Popups.DelayCall(SceneChangeDelay, () =>
+    private static void EnterRejoinedMatch()
     {
         LoadingOverlay.Hide();
         ServiceLocator.Find<MatchRejoinFlow>().ChangeToGameplayScene();
-    });
+    }
 
-    private static void OnAllowedToRejoinFriendlyMatch() => CountDownToRejoin(
-        GeneralStaticTexts.RetryingConnection, ServiceLocator.Find<FriendlyRejoinFlow>().PrepareTheGameplayToRejoin,
-        RejoinPreviousFrienldlyMatch);
+    // A watcher joins for the first time: there is nothing to connect again, and nothing of theirs runs out meanwhile.
+    private static void OnAllowedToWatch() => CountDownToRejoin(
+        ConnectingToWatch, ServiceLocator.Find<MatchRejoinFlow>().PrepareTheGameplayToRejoin,
+        () => ServiceLocator.Find<MatchRejoinFlow>().RejoinPreviousMatch(() => Popups.DelayCall(SceneChangeDelay, EnterRejoinedMatch), OnRejoinFailed));
 
-    private static void RejoinPreviousFrienldlyMatch() =>
-        ServiceLocator.Find<FriendlyRejoinFlow>().RejoinPreviousFriendlyMatch(OnReadyToRejoinFriendlyMatch, OnRejoinFailed);
+    private static void OnAllowedToRejoinFriendlyMatch() => ReturnToMatch(
+        ServiceLocator.Find<FriendlyRejoinFlow>().PrepareTheGameplayToRejoin,
+        () => ServiceLocator.Find<FriendlyRejoinFlow>().RejoinPreviousFriendlyMatch(OnReadyToRejoinFriendlyMatch, OnRejoinFailed));
 
-    private static void OnReadyToRejoinFriendlyMatch() => Popups.DelayCall(SceneChangeDelay, () =>
+    private static void OnReadyToRejoinFriendlyMatch()
     {
         LoadingOverlay.Hide();
         ServiceLocator.Find<FriendlyRejoinFlow>().ChangeSceneToGameScene();
         Log.Info("[ OnReadyToRejoin ] finish call back ");
-    });
+    }
+
+    /// <summary>
+    /// The overlay says that the match is being connected again while <paramref name="rejoin"/> runs, straight after
+    /// <paramref name="prepare"/>. It comes down however the rejoin ends, and a rejoin that fails says so.
+    /// </summary>
+    private static void ReturnToMatch(Action prepare, Action rejoin)
+    {
+        LoadingOverlay.Hide();
+        ServiceLocator.Find<LoadingOverlay>().StartShowingLoadingOverlay(GeneralStaticTexts.RetryingConnection);
+        prepare();
+        rejoin();
+    }
 
     /// <summary>
     /// The countdown gives the match time to connect, and <paramref name="rejoin"/> runs at its end. The overlay comes down

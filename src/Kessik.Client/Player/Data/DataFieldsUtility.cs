@@ -48,6 +48,7 @@ public static class DataFieldsUtility
         new OpenedUsingSpectatorDeepLink(),
         new ReportCooldownTime(), new ReportCooldownActivate(), new IsGameplayProfileAvailable(), new AmIGod(),
         new MatchMakerLoggerEndpoint(), new MatchMakerLoggerActivate(), new SagaMatchId(), new ClientGuid(), new IsRejoining(),
+        new OpenNightChoice(),
         new LastMatchID(), new NotebookData(), new LastSpectatingID(), new LastFriendlyLobbyID(), new LastFriendlyMatchID(),
         new LastFriendlyRoomName(), new LastFriendlyLobbyOwner(), new LastFriendlyMatchOwnerAvatar(),
         new LastFriendlyLobbyOwnerName(), new LastFriendlyMatchDeepLink(), new LastMatchResult(), new NakamaIP(),

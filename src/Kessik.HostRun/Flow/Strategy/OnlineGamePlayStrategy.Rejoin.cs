@@ -23,6 +23,9 @@ public sealed partial class OnlineGamePlayStrategy
 
     private bool isAwaitingSnapshot;
 
+    /// <summary>Whether the player who came back has been told that a choice of the night went on without them.</summary>
+    private bool isToldOfLapse;
+
     /// <summary>
     /// On a newcomer: its snapshot has come and is not yet restored, so its table still holds nothing of the match. The relay
     /// counts it in step as soon as its snapshot is sent, and may make it host meanwhile.
@@ -103,6 +106,9 @@ public sealed partial class OnlineGamePlayStrategy
         }
         history.ForEach(AddToHistory);
 
+        isToldOfLapse = false;
+        foreach (var part in ahead.OfType<INightPart>())
+            part.whenPastAsking = TellChoiceLapsed;
         Admit(command);
         Admit(Ledger.CreateEmptyCommand(() =>
         {
@@ -110,9 +116,9 @@ public sealed partial class OnlineGamePlayStrategy
             new MatchRecollection(gameModel, commandFlow).Recall(history.Select(old => old.Payload!));
             SyncAttendance();
             // A part of the night that asked this player for a choice went on without it while they were away: they are told
-            // so. The part under way is not among these: it asks again.
+            // so. The part under way asks again, unless too little of it is left to choose in: then it tells the same, once.
             if (LapsedNightChoice([.. history.Select(old => old.Payload!)]))
-                gameModel.commonPort?.TellChoiceLapsed();
+                TellChoiceLapsed();
         }));
         ahead.ForEach(Admit);
         if (ending is not null)
@@ -149,6 +155,14 @@ public sealed partial class OnlineGamePlayStrategy
             .Any(part => part.inGamePlayerIds.Contains(Table.myId) && nights.IsAuthorized(part.nightNumber, me.GetRoleType()));
         var answered = tonight.OfType<UpdateNightActionSelectionCommandData>().Any(choice => choice.roleActionsData.selectorId == Table.myId);
         return asked && !answered;
+    }
+
+    private void TellChoiceLapsed()
+    {
+        if (isToldOfLapse)
+            return;
+        isToldOfLapse = true;
+        gameModel.commonPort?.TellChoiceLapsed();
     }
 
     private static (int, int) Key(BasicCommand command) => (command.Payload!.senderDataId, command.Payload.commandNumber);

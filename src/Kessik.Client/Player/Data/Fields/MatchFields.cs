@@ -19,6 +19,12 @@ public sealed class SagaMatchId() : StringDataField(Match);
 
 public sealed class ClientGuid() : StringDataField(Match);
 
+/// <summary>
+/// At the server's table, the end (in ticks) of the night's window whose ability dialog is open and unanswered; empty when
+/// none is. A game that dies with it open finds it at the next launch, and so knows that the choice went by unmade.
+/// </summary>
+public sealed class OpenNightChoice() : StringDataField(Match);
+
 public sealed class IsRejoining() : BooleanDataField(Match);
 
 public sealed class LastMatchID() : StringDataField(Match);

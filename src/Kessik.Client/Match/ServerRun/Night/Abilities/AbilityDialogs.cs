@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Input.Requests.Role.Rizov;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
@@ -8,8 +9,11 @@ using Kessik.Client.Match.ServerRun.Screen.Dialogs;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats.Selector;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Core.Data;
+using Kessik.Core.Services;
 
 namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 
@@ -58,6 +62,75 @@ public static class NightParts
     /// later than now. The game server sends a rejoiner its open prompts again, and they reach the table in their rejoin form.
     /// </summary>
     public static bool IsStillOpen(NightPartAttribute? window, Utility clock) => window is { } part && part.EndTime > clock.GetDateTimeUtc();
+
+    /// <summary>
+    /// The seconds of a window that a player needs, at the least, to read an ability's dialog, pick a seat and confirm: a
+    /// dialog that opened for a moment at 0:00 and closed would tell them nothing.
+    /// </summary>
+    public const double LeastTimeToChoose = 4;
+
+    /// <summary>Said once, when a prompt reaches a player who came back too late in its part to choose.</summary>
+    public const string ChoiceLapsedWhileAway = "وقتی نبودی، وقت انتخاب شبت تموم شد و شب بدون انتخاب تو گذشت.";
+
+    private const float LapsedChoiceSeconds = 5;
+
+    /// <summary>The end of the window whose lapse the player was told of last, so that a part tells it once.</summary>
+    private static DateTime toldOfWindow;
+
+    /// <summary>Whether too little of the prompt's window is left for a choice; a prompt without a window waits for its button.</summary>
+    public static bool IsTooLateToChoose(NightPartAttribute? window, Utility clock) =>
+        window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
+
+    /// <summary>Notes the window of an ability's dialog that opens, for a game that dies with it open.</summary>
+    public static void NoteOpen(NightPartAttribute? window) =>
+        DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+
+    /// <summary>The player has done with the open dialog, by a button or by letting its time run out.</summary>
+    public static void NoteDone() => DataStore.Set<OpenNightChoice>("");
+
+    /// <summary>Whether a dialog of this match was left open, unanswered, by a game that died before its window ended.</summary>
+    public static bool WasLeftOpen(Utility clock) =>
+        DataStore.Field<OpenNightChoice>().Text.Split('|') is [var match, var end] && match == DataStore.Field<SagaMatchId>().Text
+        && long.TryParse(end, out var ticks) && ticks <= clock.GetDateTimeUtc().Ticks;
+
+    /// <summary>Tells the player that the part went on without their choice, once for the window.</summary>
+    public static void TellChoiceLapsed(NightPartAttribute? window)
+    {
+        if (window is { } part && part.EndTime == toldOfWindow)
+            return;
+        toldOfWindow = window?.EndTime ?? default;
+        NoteDone();
+        ServiceLocator.FindOrNull<ToastController>()?.FireToast(ChoiceLapsedWhileAway, LapsedChoiceSeconds);
+    }
+}
+
+/// <summary>
+/// A prompt that a catch-up replays to a player who came back: whether its dialog opens again. It does while its part leaves
+/// time to choose. With less, nothing opens: the catch-up brings the prompt as it was sent, and then once more when the server
+/// still waits for its answer, and only that second copy tells the player that the night went on without their choice, as one
+/// answered before they left has nothing to say. A part that ended while the game was away tells it when the game died with
+/// the prompt's dialog open.
+/// </summary>
+public sealed class ReplayedPrompt(Utility clock)
+{
+    private (DateTime End, int Count) lateCopies;
+
+    public bool Opens(NightPartAttribute? window)
+    {
+        if (!NightParts.IsStillOpen(window, clock))
+        {
+            if (NightParts.WasLeftOpen(clock))
+                NightParts.TellChoiceLapsed(window);
+            return false;
+        }
+
+        if (!NightParts.IsTooLateToChoose(window, clock))
+            return true;
+        lateCopies = lateCopies.End == window!.EndTime ? (window.EndTime, lateCopies.Count + 1) : (window.EndTime, 1);
+        if (lateCopies.Count > 1)
+            NightParts.TellChoiceLapsed(window);
+        return false;
+    }
 }
 
 /// <summary>What the ability dialogs draw with: the factory of gameplay dialogs, their contents and configuration, and the shared screen.</summary>
@@ -263,16 +336,26 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
         Sent = -1;
         return SeatPickDialog.Open(
             screen, Dialog, Indicator, seats,
-            dialog => HasCancel ? [() => Confirm(dialog), dialog.Close] : [() => Confirm(dialog)],
-            start, end, TimeoutSendsPick ? TimeOut : null, factory: factory);
+            dialog => HasCancel ? [() => Confirm(dialog), () => Cancel(dialog)] : [() => Confirm(dialog)],
+            start, end, TimeoutSendsPick ? TimeOut : dialog => Answered(dialog.Close), factory: factory);
     }
 
     public SeatPickDialog Open(List<int>? seats, NightPartAttribute? window) => Open(seats, window?.StartTime, window?.EndTime);
+
+    /// <summary>The player has done with the dialog, by a button or by letting its time run out: nothing is left open to lapse.</summary>
+    private static void Answered(Action close)
+    {
+        NightParts.NoteDone();
+        close();
+    }
+
+    private void Cancel(SeatPickDialog dialog) => Answered(dialog.Close);
 
     private void Confirm(SeatPickDialog dialog)
     {
         if (!dialog.IsOpen || dialog.Pick is var target && target == -1)
             return;
+        NightParts.NoteDone();
         Send(target);
         Title(target);
         dialog.Close();
@@ -282,6 +365,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
 
     private void TimeOut(SeatPickDialog dialog)
     {
+        NightParts.NoteDone();
         if (dialog.IsOpen && dialog.Pick is var target && target != -1)
         {
             Send(target);
@@ -313,7 +397,7 @@ public sealed class TargetedAbilityDialog<TRequest>(AbilityScreen screen, GameSe
 public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest> dialog, AbilityScreen screen, NightPart part, GameModel gameModel, UIStateCleaner cleaner)
     where TRequest : TargetedAbilityRequest, new()
 {
-    private readonly Utility clock = new Scene.GameplayUtility();
+    private readonly ReplayedPrompt replay = new(new Scene.GameplayUtility());
     private SeatPickDialog? replayed;
 
     /// <summary>A sound played, not waited for, before the dialog opens.</summary>
@@ -338,9 +422,10 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
             screen.PlayOpening(first, then).Run(dialog.Dialog.ToString());
     }
 
+    /// <summary>The replayed prompt opens its dialog again while its part leaves time to choose (<see cref="ReplayedPrompt"/>).</summary>
     public void Rejoin(List<int>? seats)
     {
-        if (Current is not { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, part), clock))
+        if (Current is not { IsOpen: true } && replay.Opens(NightParts.WindowOf(gameModel, part)))
         {
             Open(seats);
             replayed = Current;
@@ -349,7 +434,9 @@ public sealed class NightAbilityPrompt<TRequest>(TargetedAbilityDialog<TRequest>
 
     private void Open(List<int>? seats)
     {
-        Current = dialog.Open(seats, NightParts.WindowOf(gameModel, part));
+        var window = NightParts.WindowOf(gameModel, part);
+        NightParts.NoteOpen(window);
+        Current = dialog.Open(seats, window);
         NightParts.RegisterUnder(cleaner, part, Current);
     }
 }

@@ -33,7 +33,7 @@ public sealed class GunnerAbilityPopupPresenter(
     : Presenter<GeneralResponseModel<UseGunslingerAbilityResponse>>, Presenter<RejoinResponseModel<UseGunslingerAbilityResponse>>
 {
     private readonly AbilityScreen screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-    private readonly Utility clock = new GameplayUtility();
+    private readonly ReplayedPrompt replay = new(new GameplayUtility());
     private SeatPickDialog? choosePlayerPopupView;
     private GameplayPopupView? distributeGunPopupView;
     private bool gunPopupOpen;
@@ -50,16 +50,21 @@ public sealed class GunnerAbilityPopupPresenter(
 
     public void Present(RejoinResponseModel<UseGunslingerAbilityResponse> data)
     {
-        if (choosePlayerPopupView is not { IsOpen: true } && !gunPopupOpen && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
+        if (choosePlayerPopupView is not { IsOpen: true } && !gunPopupOpen && replay.Opens(NightParts.WindowOf(gameModel, NightPart.Two)))
             OpenSeatPick(data.response);
     }
 
     private void OpenSeatPick(UseGunslingerAbilityResponse prompt)
     {
         var window = NightParts.WindowOf(gameModel, NightPart.Two);
+        NightParts.NoteOpen(window);
         choosePlayerPopupView = SeatPickDialog.Open(
             screen, GameplayPopupIdentifier.GunnerAbilityPopup, PlayerSelectorAssetIdentifier.Default, prompt.AvailablePlayers,
-            dialog => [() => Next(dialog, prompt)], window?.StartTime, window?.EndTime, null);
+            dialog => [() => Next(dialog, prompt)], window?.StartTime, window?.EndTime, dialog =>
+            {
+                NightParts.NoteDone();
+                dialog.Close();
+            });
         NightParts.RegisterUnder(uisStateCleaner, NightPart.Two, choosePlayerPopupView);
     }
 
@@ -89,6 +94,7 @@ public sealed class GunnerAbilityPopupPresenter(
         {
             if (!gunPopupOpen || !ReferenceEquals(popup, distributeGunPopupView))
                 return;
+            NightParts.NoteDone();
             gunPopupOpen = false;
             popup?.ClosePopup();
         }
