@@ -16,9 +16,13 @@ for_a_window=(libX11.so.6:libx11-6 libXext.so.6:libxext6 libXcursor.so.1:libxcur
 for_a_virtual_display=(Xvfb:xvfb)
 for_window_tests=(xdotool:xdotool setxkbmap:x11-xkb-utils libGLX_mesa.so.0:libglx-mesa0)
 
-# Installs whichever of the needs are missing. Where it cannot, it says so and lets the caller try its luck.
+# Installs whichever of the needs are missing. Where it cannot, it says so and lets the caller try its luck. Needs found met
+# are written down, and not looked for again until the system's packages change: looking takes longer than the game's launch
+# can spare.
 install_missing() {
   [[ $(uname) == Linux ]] || return 0
+  local met=$root/artifacts/needs-met packages=/var/lib/dpkg/status
+  [[ -f $met && -f $packages && ! $packages -nt $met ]] && grep -qxF "$*" "$met" && return 0
   local need missing=() libraries as_root=()
   libraries=$(PATH=$PATH:/sbin:/usr/sbin ldconfig -p 2>/dev/null || true)
   for need in "$@"; do
@@ -29,7 +33,14 @@ install_missing() {
       *) command -v "${need%:*}" >/dev/null ;;
     esac || missing+=("${need#*:}")
   done
-  ((${#missing[@]})) || return 0
+  if ((${#missing[@]} == 0)); then
+    if [[ -f $packages ]]; then
+      mkdir -p "${met%/*}"
+      [[ -f $met && ! $packages -nt $met ]] || : >"$met"
+      echo "$*" >>"$met"
+    fi
+    return 0
+  fi
 
   ((EUID == 0)) || as_root=(sudo)
   say "Installing missing system packages with ${as_root[*]:+sudo }apt-get: ${missing[*]}"

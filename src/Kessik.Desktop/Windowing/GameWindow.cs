@@ -21,6 +21,8 @@ public sealed unsafe partial class GameWindow : IDisposable
     private TimeSpan refreshPeriod;
     private TimeSpan nextRefresh;
     private bool hasAppeared;
+    private SKRectI[] shown = new SKRectI[8];
+    private int shownCount;
 
     /// <summary>The window appears with its first frame, so that it is never seen empty.</summary>
     /// <exception cref="LaunchException">There is no display.</exception>
@@ -46,6 +48,9 @@ public sealed unsafe partial class GameWindow : IDisposable
     /// <summary>How many frames have gone to the screen.</summary>
     public long FramesShown { get; private set; }
 
+    /// <summary>The areas of the window that the last frame sent to the screen.</summary>
+    public ReadOnlySpan<SKRectI> LastShown => shown.AsSpan(0, shownCount);
+
     /// <summary>
     /// The canvas to draw the next frame on. Unless <see cref="NeedsWholeFrame"/> is set, it still holds the last one.
     /// </summary>
@@ -58,6 +63,10 @@ public sealed unsafe partial class GameWindow : IDisposable
         if (!hasAppeared)
             hasAppeared = SDL_ShowWindow(window);
         presenter.Present(changed);
+        if (changed.Length > shown.Length)
+            shown = new SKRectI[changed.Length * 2];
+        changed.CopyTo(shown);
+        shownCount = changed.Length;
         NeedsWholeFrame = false;
         FramesShown++;
     }

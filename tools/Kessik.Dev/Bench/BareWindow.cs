@@ -4,7 +4,11 @@ using SkiaSharp;
 
 namespace Kessik.Dev.Bench;
 
-/// <summary>The floor of the bench: the game's own window, showing one full-size image and nothing else.</summary>
+/// <summary>
+/// The floor of the bench: the game's own window, showing one full-size image and nothing else. A launch shows it whole; a
+/// timed frame sends to the screen the same areas as a frame of the game (<see cref="ShownAreas"/>), which repaints only what
+/// changed.
+/// </summary>
 internal sealed class BareWindow(GameWindow window) : IDisposable
 {
     public const string Command = "bare-window";
@@ -23,11 +27,16 @@ internal sealed class BareWindow(GameWindow window) : IDisposable
         return ExitCode.Success;
     }
 
-    public void Frame()
+    public void Frame() => Frame([SKRectI.Create(window.Size.Width, window.Size.Height)]);
+
+    /// <summary>Draws the image over these areas of the window and sends them to the screen, as the game sends what changed.</summary>
+    public void Frame(ReadOnlySpan<SKRectI> areas)
     {
         window.PumpEvents();
-        window.BeginFrame().DrawImage(image, 0, 0, SKSamplingOptions.Default);
-        window.Present([SKRectI.Create(window.Size.Width, window.Size.Height)]);
+        var canvas = window.BeginFrame();
+        foreach (var area in areas)
+            canvas.DrawImage(image, area, area, SKSamplingOptions.Default);
+        window.Present(areas);
     }
 
     public void Dispose() => image.Dispose();

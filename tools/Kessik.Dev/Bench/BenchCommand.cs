@@ -81,6 +81,8 @@ internal static class BenchCommand
             ["frame_ms_p50"] = Math.Round(frame, 3),
             ["frame_ms_p99"] = Math.Round(frames.Game.Percentile(99), 3),
             ["floor_frame_ms_p50"] = Math.Round(floorFrame, 3),
+            // The share of the window that a timed frame sent to the screen, the floor's frames as much as the game's.
+            ["frame_window_share"] = Math.Round(frames.ShareShown, 3),
             ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
             ["launch_ms"] = Math.Round(launch),
             ["floor_launch_ms"] = Math.Round(floorLaunch),
@@ -95,6 +97,7 @@ internal static class BenchCommand
             ["server_frame_ms_p50"] = Math.Round(serverFrame, 3),
             ["server_frame_ms_p99"] = Math.Round(serverFrames.Game.Percentile(99), 3),
             ["server_floor_frame_ms_p50"] = Math.Round(serverFloor, 3),
+            ["server_frame_window_share"] = Math.Round(serverFrames.ShareShown, 3),
             ["server_alloc_bytes_per_frame"] = Math.Round(serverFrames.BytesPerFrame, 1),
             ["server_rss_mb"] = Megabytes(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes)),
             ["server_heap_growth_percent"] = Math.Round(serverMatches.GrowthPercent, 1),

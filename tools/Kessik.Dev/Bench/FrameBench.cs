@@ -10,11 +10,13 @@ using Kessik.Dev.Catalogue.ServerRun;
 namespace Kessik.Dev.Bench;
 
 /// <param name="BytesPerFrame">The mean, over all threads.</param>
-internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes);
+/// <param name="ShareShown">The share of the window that a timed frame sent to the screen, on average: the floor's as the game's.</param>
+internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes, double ShareShown);
 
 /// <summary>
 /// Plays the match screen in a speaking turn, its seat's ring and the HUD's running, at the display's pace, and times the work of each frame from its input to its
-/// presenting. Seconds of the game alternate with seconds of the floor, so that a busy machine slows both alike.
+/// presenting. Seconds of the game alternate with seconds of the floor, so that a busy machine slows both alike; the floor's
+/// frames send to the screen what the game's frames of the same round sent (<see cref="ShownAreas"/>).
 /// </summary>
 internal static class FrameBench
 {
@@ -60,23 +62,30 @@ internal static class FrameBench
         }
 
         var (played, floor) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
-        var (gameFrame, floorFrame) = ((Action)game.Frame, (Action)bare.Frame);
+        ShownAreas shown = new(game.Window, FramesPerRound), timedShown = new(game.Window, FramesPerRound);
+        var gameFrame = () =>
+        {
+            game.Frame();
+            shown.Keep();
+        };
+        var floorFrame = () => bare.Frame(shown.Next());
         var allocated = 0L;
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             if (round == 0)
-                (played, floor, allocated) = (new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), 0);
-            Time(game.Window, floorFrame, floor);
+                (played, floor, allocated, shown) = (new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), 0, timedShown);
 
             // The floor has drawn over the game, and the frame that makes up for it is not a steady one.
             game.Window.NeedsWholeFrame = true;
             game.Frame();
+            shown.Clear();
             allocated -= GC.GetTotalAllocatedBytes(precise: true);
             Time(game.Window, gameFrame, played);
             allocated += GC.GetTotalAllocatedBytes(precise: true);
+            Time(game.Window, floorFrame, floor);
         }
 
-        return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet);
+        return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet, shown.ShareOfWindow);
     }
 
     /// <summary>Times frames at the display's pace, each from its input to its presenting; all of them must be drawn.</summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
+using Kessik.Backend;
 using Kessik.Desktop;
+using Kessik.Desktop.Play.Scenarios;
 using Kessik.Desktop.Windowing;
 
 namespace Kessik.Dev.Bench;
@@ -9,7 +11,8 @@ internal sealed record LaunchFigures(Timings Game, Timings Floor, long ResidentB
 
 /// <summary>
 /// Starts the real executable and the bare window in turn, and times each from outside; then the game once more, to weigh it
-/// at home as a player has it: the start-up's tasks done and its answers in, the pictures of home drawn.
+/// at home as a player has it: the start-up's tasks done and its answers in, the pictures of home drawn. The player is the one
+/// whom a first launch leaves: a guest who has chosen a name and a face.
 /// </summary>
 internal static class LaunchBench
 {
@@ -35,8 +38,9 @@ internal static class LaunchBench
         var gameStart = Processes.Game(["--data", dataPath, .. window]);
         var floorStart = Processes.Ours("Kessik.Dev", [BareWindow.Command, .. window]);
 
-        // The first launch fills the data folder and the system's caches, as a returning player's are.
+        // The first launch fills the data folder and the system's caches, as a returning player's are, and makes the account.
         Launch(gameStart, GameIsUp, new(1));
+        Named(dataPath);
         var (game, floor) = (new Timings(launches), new Timings(launches));
         for (var i = 0; i < launches; i++)
         {
@@ -46,6 +50,26 @@ internal static class LaunchBench
 
         return new(game, floor, Launch(gameStart, GameIsUp, new(1), AtHome));
     }
+
+    /// <summary>
+    /// The account that the first launch made is given a name and a face, as its player gave them in the popups that a new
+    /// player is asked, so that every launch after it comes home to a player who has a name, as a returning player does.
+    /// </summary>
+    private static void Named(string dataPath)
+    {
+        var backend = LocalBackend.StartAsync(new(Path.Join(dataPath, "backend"))).GetAwaiter().GetResult();
+        try
+        {
+            backend.Store.Execute($"UPDATE players SET profile_name = {Scenario.PlayerName}, avatar = {NamedFace}");
+        }
+        finally
+        {
+            backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    /// <summary>Not the face that a new account is given, so that the chosen one is drawn.</summary>
+    private const string NamedFace = "7";
 
     /// <param name="stay">How long the process is left running after its line, before it is weighed and ended.</param>
     /// <returns>The process's resident memory as it ends.</returns>

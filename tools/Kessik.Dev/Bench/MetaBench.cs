@@ -271,6 +271,8 @@ internal static class MetaBench
         var (up, down) = (new WheelTurned(pointer, new(0, notches)), new WheelTurned(pointer, new(0, -notches)));
         const int Timed = 2 * RoundsEachWay * FramesPerRound;
         var (chat, floor, allocated) = (new Timings(Timed), new Timings(Timed), 0L);
+        var shown = new ShownAreas(game.Window, FramesPerRound);
+        var floorFrame = () => bare.Frame(shown.Next());
         for (var trip = 0; trip < 2; trip++)
         {
             if (trip == 1)
@@ -281,18 +283,19 @@ internal static class MetaBench
                 {
                     InputQueue.Post(turn);
                     game.Frame();
+                    shown.Keep();
                 };
                 for (var round = 0; round < RoundsEachWay; round++)
                 {
-                    FrameBench.Time(game.Window, bare.Frame, floor, FramesPerRound);
-
                     // The floor has drawn over the game, and the frame that makes up for it is not a steady one.
                     game.Window.NeedsWholeFrame = true;
                     InputQueue.Post(turn);
                     game.Frame();
+                    shown.Clear();
                     allocated -= GC.GetTotalAllocatedBytes(precise: true);
                     FrameBench.Time(game.Window, step, chat, FramesPerRound);
                     allocated += GC.GetTotalAllocatedBytes(precise: true);
+                    FrameBench.Time(game.Window, floorFrame, floor, FramesPerRound);
                 }
             }
         }

@@ -28,7 +28,8 @@ internal static class ServerRunFrames
             Timings.Of([.. figures[FiguresKey]!.AsArray().Select(time => (double)time!)]),
             Timings.Of([.. figures["floor_ms"]!.AsArray().Select(time => (double)time!)]),
             (double)figures["bytes_per_frame"]!,
-            (long)figures["resident_bytes"]!);
+            (long)figures["resident_bytes"]!,
+            (double)figures["share_shown"]!);
     }
 
     /// <summary>The server-run table's frames, or with <c>--engine host-run</c> the host-run table's, as the bench times them.</summary>
@@ -53,6 +54,7 @@ internal static class ServerRunFrames
                 ["floor_ms"] = new JsonArray([.. frames.Floor.Milliseconds.Select(time => JsonValue.Create(time))]),
                 ["bytes_per_frame"] = frames.BytesPerFrame,
                 ["resident_bytes"] = frames.ResidentBytes,
+                ["share_shown"] = frames.ShareShown,
             }.ToJsonString());
             return ExitCode.Success;
         }
