@@ -19,10 +19,13 @@ internal sealed class LinkClient : INetEventListener, IDisposable
     private readonly NetManager manager;
     private readonly NetPeer peer;
     private readonly System.Collections.Concurrent.ConcurrentQueue<object?> received = new();
+    private readonly bool acknowledges;
     private long sent, handledByServer, handledHere;
 
-    public LinkClient(IPEndPoint server, string accessToken)
+    /// <param name="acknowledges">Whether it tells the server of each message it has read, as the game does once it has handled it.</param>
+    public LinkClient(IPEndPoint server, string accessToken, bool acknowledges = true)
     {
+        this.acknowledges = acknowledges;
         manager = new NetManager(this) { UnsyncedEvents = true, AutoRecycle = true, ChannelsCount = 2, IPv6Enabled = false };
         if (!manager.Start())
             throw new SocketException((int)SocketError.AddressNotAvailable);
@@ -68,7 +71,8 @@ internal sealed class LinkClient : INetEventListener, IDisposable
 
         // What the server sends is mostly read from the rooms' histories; it is acknowledged here, as the game does.
         received.Enqueue(protocol.UnpackMessage(reader.GetRemainingBytes()));
-        from.Send(InFlightLedger.Acknowledgement(Interlocked.Increment(ref handledHere)), 1, DeliveryMethod.ReliableOrdered);
+        if (acknowledges)
+            from.Send(InFlightLedger.Acknowledgement(Interlocked.Increment(ref handledHere)), 1, DeliveryMethod.ReliableOrdered);
     }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request) => request.Reject();

@@ -36,25 +36,13 @@ public sealed class OutageHomeScenarios
         scenario.StartBackend();
         var held = scenario.Backend.Wallets.Balance(id, Currency.Coin);
         Assert.True(held > paid, "The backend's stop gave nothing back.");
-        // The message that says so comes beside the count that shows it. (The clock runs on here, whatever is in flight: the
-        // new game server's word to the client of the match that is gone is never acknowledged at home.)
-        Within(game, 30, () => game.Shows(RunningMatches.LostTitle), "the lost match's message");
+        // The message that says so comes beside the count that shows it.
+        game.WaitUntil(() => game.Shows(RunningMatches.LostTitle), 30, "the lost match's message");
         Assert.Equal(held, Hud.GetCoinOrGemCount("coin"));
         Assert.Equal((2950, 3000), (paid, held));
-        Assert.True(game.Shows("۳٬۰۰۰"), "Home does not show the coins given back.");
+        // The counter counts up to it.
+        game.WaitUntil(() => game.Shows("۳٬۰۰۰"), 5, "the coins given back on home");
         scenario.TakePictureFailures();
-    }
-
-    private static void Within(HeadlessGame game, double seconds, Func<bool> condition, string what)
-    {
-        for (var waited = 0.0; !condition(); waited += 0.25)
-        {
-            if (waited > seconds)
-                throw new TimeoutException($"Waited {seconds} s in vain for {what}.");
-            game.Advance(0.25);
-            // What runs on the wall's clock, the backend's answers, has its moment too.
-            Thread.Sleep(5);
-        }
     }
 
     // What fails while the backend is away.

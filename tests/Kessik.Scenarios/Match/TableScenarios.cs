@@ -1,5 +1,7 @@
 using Kessik.Backend.Relay;
+using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Views.Options;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Localization;
@@ -60,6 +62,31 @@ public sealed class TableScenarios
                 return line == Lines.startingNight && !table.Game.Shows(Lines.dayDead);
             }, 120);
             Assert.False(nightOverTheExit);
+            table.TakeVoiceErrors();
+        });
+    }
+
+    [Fact]
+    public void A_tap_on_a_defenders_seat_as_the_final_votes_dialogue_begins_to_open_lights_its_confirmation()
+    {
+        AtTable(Accusing, table =>
+        {
+            // The first frame in which the defenders' seats take a pick: the dialogue has only begun to pop up over the table.
+            PlayerInfoPresenter? Offered() => table.Table.inDefensePlayerIds.Where(id => id != table.Me)
+                .Select(id => table.Root.playerInfoPresenterController.GetPlayerPresenter(id))
+                .FirstOrDefault(seat => seat is { selectButton.InteractableInTree: true });
+            table.WaitWhilePlaying(() => Stage.Find<Popup_NightDialogue>() is not null && Offered() is not null, "the final vote");
+            var dialogue = Stage.Find<Popup_NightDialogue>()!;
+            var seat = Offered()!;
+            Assert.True(dialogue.popupAnimation.blockObject.Active, "The dialogue had already opened.");
+
+            // A player's tap: the press and the release in frames of their own, on the middle of the portrait.
+            table.Game.Click(seat.avatarPresenter.Node.WorldRect.Center);
+            var confirm = dialogue.textButtons[0];
+            Assert.Equal("ثبت رأی", confirm.button.Text);
+            table.Game.WaitUntil(() => confirm.button.Interactable, 2, "the confirmation lit");
+            Assert.Equal(seat.GetPlayerData().userId, table.Root.onTimeoutData);
+            Assert.True(seat.IsSelected);
             table.TakeVoiceErrors();
         });
     }

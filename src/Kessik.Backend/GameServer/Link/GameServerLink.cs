@@ -114,10 +114,22 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
             issued.TryRemove(key, out _);
     }
 
-    public void Dispose() => manager.Stop(true);
+    public void Dispose() => Stop(tellsPeers: true);
 
     /// <summary>Stops at once and tells no peer, as a crash of the game server would.</summary>
-    internal void Halt() => manager.Stop(false);
+    internal void Halt() => Stop(tellsPeers: false);
+
+    private void Stop(bool tellsPeers)
+    {
+        manager.Stop(tellsPeers);
+        // The transport reports no disconnect for the connections that its stop ends, and no client will say any more that it
+        // has handled what was sent to it: the last words of the rooms, such as a match called off, stop counting here.
+        foreach (var open in connections.Values)
+        {
+            foreach (var connection in open.Values)
+                connection.Ledger.Closed();
+        }
+    }
 
     void INetEventListener.OnConnectionRequest(ConnectionRequest request)
     {

@@ -7,10 +7,21 @@ namespace Kessik.Client.Ui.Popups.Animations;
 public class BasePopupAnimation : AbstractPopupAnimation
 {
     private int runningAnimations;
+    private Node? content;
+    private bool isClosing;
+
+    public BasePopupAnimation() => blockObject = new Blocker(this).Fill().Solid().Hidden();
 
     public Graphic dark { get; } = new Dimmer();
     public Node contentTransform { get; } = new Node("Content").Fill();
-    public Node blockObject { get; } = new Node("Blocker").Fill().Solid().Hidden();
+    public Node blockObject { get; }
+
+    /// <summary>
+    /// Whether a tap beside the content reaches what lies under the popup while it opens, as it does once it is open: for a popup
+    /// that leaves the screen around it in use. Its closing blocks the whole screen still, since what lies under it may not
+    /// yet know that the popup's turn is over.
+    /// </summary>
+    public bool blocksOnlyContentWhileOpening { get; set; }
 
     public float maxScale { get; set; } = 1;
     public float backgroundAlphaValue { get; set; } = Pane.DimmerOpacity;
@@ -27,6 +38,7 @@ public class BasePopupAnimation : AbstractPopupAnimation
     {
         // A tap on a dialog is not a tap beside it. Content that fills the screen decides for itself what is solid.
         content.CatchesPointer |= !(content.StretchesWidth && content.StretchesHeight);
+        this.content = content;
         return new Node { dark, backgroundButton.Fill(), contentTransform.Holding(content), blockObject }.Fill().With(this);
     }
 
@@ -42,6 +54,7 @@ public class BasePopupAnimation : AbstractPopupAnimation
         if (isInAnimation)
             return;
         AudioManager.Play(SoundType.OpenPopup);
+        isClosing = false;
         var scale = GetTargetScale();
         (dark.Alpha, contentTransform.Scale, contentTransform.Opacity) = (0, new(scale * startScale), 0);
         StartRoutine(Animate(waitTime, openAnimationTime, GetbackgroundAlphaValue(), succeedAction, () =>
@@ -53,6 +66,7 @@ public class BasePopupAnimation : AbstractPopupAnimation
     public override void StartCloseAnimation(Action? succeedAction, float waitTime = 0)
     {
         AudioManager.Play(SoundType.ClosePopup);
+        isClosing = true;
         StartRoutine(Animate(waitTime, closeAnimationTime, 0, succeedAction, () =>
             Pop.Out(contentTransform, GetTargetScale(), startScale, closeAnimationTime)
                 .Join(Pop.FadeOut(contentTransform, closeAnimationTime))));
@@ -78,5 +92,13 @@ public class BasePopupAnimation : AbstractPopupAnimation
         blockObject.Active = --runningAnimations > 0;
         isInAnimation = false;
         succeed?.Invoke();
+    }
+
+    /// <summary>Stops the pointer while the content moves: everywhere, or only over the content while it opens.</summary>
+    private sealed class Blocker(BasePopupAnimation owner) : Node("Blocker")
+    {
+        public override bool Contains(Vector2 local) => base.Contains(local)
+            && (!owner.blocksOnlyContentWhileOpening || owner.isClosing || owner.content is not { } shown
+                || shown.WorldRect.Contains(ToWorld(local)));
     }
 }

@@ -39,8 +39,9 @@ public abstract class ActionDialogue : BasePopup
     /// </summary>
     protected ActionDialogue() : base(ClosedBy.Force)
     {
-        // No dimmer and no background button: a tap beside the dialogue reaches the seats.
+        // No dimmer and no background button: a tap beside the dialogue reaches the seats, from the moment it begins to open.
         popupAnimation.backgroundAlphaValue = 0;
+        popupAnimation.blocksOnlyContentWhileOpening = true;
         backgroundButton.Active = false;
     }
 
