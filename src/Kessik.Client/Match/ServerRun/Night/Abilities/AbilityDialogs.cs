@@ -81,16 +81,26 @@ public static class NightParts
     public static bool IsTooLateToChoose(NightPartAttribute? window, Utility clock) =>
         window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
 
-    /// <summary>Notes the window of an ability's dialog that opens, for a game that dies with it open.</summary>
-    public static void NoteOpen(NightPartAttribute? window) =>
-        DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+    /// <summary>
+    /// Notes the window of an ability's dialog that opens, for a game that dies with it open; a table shown without a store,
+    /// as in the catalogue, notes nothing.
+    /// </summary>
+    public static void NoteOpen(NightPartAttribute? window)
+    {
+        if (DataStore.IsOpen)
+            DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+    }
 
     /// <summary>The player has done with the open dialog, by a button or by letting its time run out.</summary>
-    public static void NoteDone() => DataStore.Set<OpenNightChoice>("");
+    public static void NoteDone()
+    {
+        if (DataStore.IsOpen)
+            DataStore.Set<OpenNightChoice>("");
+    }
 
     /// <summary>Whether a dialog of this match was left open, unanswered, by a game that died before its window ended.</summary>
     public static bool WasLeftOpen(Utility clock) =>
-        DataStore.Field<OpenNightChoice>().Text.Split('|') is [var match, var end] && match == DataStore.Field<SagaMatchId>().Text
+        DataStore.IsOpen && DataStore.Field<OpenNightChoice>().Text.Split('|') is [var match, var end] && match == DataStore.Field<SagaMatchId>().Text
         && long.TryParse(end, out var ticks) && ticks <= clock.GetDateTimeUtc().Ticks;
 
     /// <summary>Tells the player that the part went on without their choice, once for the window.</summary>
