@@ -82,8 +82,16 @@ public static class NightParts
         window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
 
     /// <summary>Notes the window of an ability's dialog that opens, for a game that dies with it open.</summary>
-    public static void NoteOpen(NightPartAttribute? window) =>
-        DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+    public static void NoteOpen(NightPartAttribute? window)
+    {
+        if (window is null)
+            NoteDone();
+        else
+            NoteOpen(window.EndTime);
+    }
+
+    /// <summary>Notes the end of a dialog that opens with a deadline of its own, such as a letter asked for after its part.</summary>
+    public static void NoteOpen(DateTime end) => DataStore.Set<OpenNightChoice>($"{DataStore.Field<SagaMatchId>().Text}|{end.Ticks}");
 
     /// <summary>The player has done with the open dialog, by a button or by letting its time run out.</summary>
     public static void NoteDone() => DataStore.Set<OpenNightChoice>("");
