@@ -77,26 +77,30 @@ public sealed class ServerRunMomentRejoinScenarios
     }
 
     /// <summary>
-    /// The doctor's pick is open when the player quits, or was answered just before, and the launch comes back with too little
-    /// of its part left to choose in, or after the part: no dialog opens at 0:00 to close a moment later. The player who had
-    /// not chosen is told, once, that the night went on without their choice; the one who had is told nothing.
+    /// The doctor's pick, or the bomber's plant, is open when the player quits, or was answered just before, and the launch comes
+    /// back with too little of its part left to choose in, or after the part: no dialog opens at 0:00 to close a moment later.
+    /// The player who had not chosen is told, once, that the night went on without their choice; the one who had is told nothing.
     /// </summary>
     [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void A_night_prompt_that_the_launch_comes_too_late_for_is_not_opened_and_a_lapse_is_told_once(bool answered, bool afterThePart)
+    [InlineData(RoleList.Doctor, false, false)]
+    [InlineData(RoleList.Doctor, true, false)]
+    [InlineData(RoleList.Doctor, false, true)]
+    [InlineData(RoleList.Doctor, true, true)]
+    [InlineData(RoleList.Bomber, false, false)]
+    [InlineData(RoleList.Bomber, true, false)]
+    [InlineData(RoleList.Bomber, false, true)]
+    public void A_night_prompt_that_the_launch_comes_too_late_for_is_not_opened_and_a_lapse_is_told_once(RoleList role, bool answered, bool afterThePart)
     {
         Titles.Clear();
-        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = RoleList.Doctor, Spared = new HashSet<int>([0]) } });
+        using var scenario = new Scenario(tune: options => options with { Tables = new TableDraws(1) { FirstRole = role, Spared = new HashSet<int>([0]) } });
         ServerRunSteps.EnterServerRunMatch(scenario);
         scenario.Game.WaitUntil(() => NightAbilitySteps.RoleOfPlayer(scenario.Backend) is { } dealt && dealt != "Default", 120);
-        static bool IsDoctors(Popup_GameplayDialog dialog) => dialog.title.Text.StartsWith("نوبت", StringComparison.Ordinal);
-        Play(scenario.Game, () => Dialog is { } open && IsDoctors(open), 40 * 60, "the night's prompt");
+        var (title, took) = role == RoleList.Bomber ? ("نوبت بمب گذار", "بمب گذاشتی") : ("نوبت دکتر", "را نجات دادی");
+        bool IsPrompt(Popup_GameplayDialog dialog) => dialog.title.Text == title;
+        Play(scenario.Game, () => Dialog is { } open && IsPrompt(open), 40 * 60, "the night's prompt");
         if (answered)
-            Play(scenario.Game, () => Titles.Exists(title => title.Contains("را نجات دادی", StringComparison.Ordinal)), 10, "the heal", IsDoctors);
-        var end = Model.GetGameStateAttribute<NightPartTwoAttribute>()!.EndTime;
+            Play(scenario.Game, () => Titles.Exists(title => title.Contains(took, StringComparison.Ordinal)), 10, "the answer", _ => true);
+        var end = (role == RoleList.Bomber ? (NightPartAttribute?)Model.GetGameStateAttribute<NightPartOneAttribute>() : Model.GetGameStateAttribute<NightPartTwoAttribute>())!.EndTime;
         AssertNoErrors(scenario.Game);
         scenario.Quit();
 
@@ -111,11 +115,11 @@ public sealed class ServerRunMomentRejoinScenarios
             if (back is null && Stage.Find<PlayerInfoUnityViewFactory>(includeInactive: true)?.GetLogicalIdToSeatIdMapping().Count >= 12
                 && Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsReady)
                 back = scenario.Time.GetUtcNow().UtcDateTime;
-            opened |= Dialog is { } open && IsDoctors(open);
+            opened |= Dialog is { } open && (IsPrompt(open) || open is Popup_BoomberGameplayDialogue);
             told.AddRange(Toasts().Except(told));
         });
 
-        Assert.False(opened, "The doctor's dialog opened with nothing left of its part.");
+        Assert.False(opened, $"The dialog \"{title}\" opened with nothing left of its part.");
         Assert.Equal(answered ? [] : [NightParts.ChoiceLapsedWhileAway], told);
         AssertNoErrors(game);
     }

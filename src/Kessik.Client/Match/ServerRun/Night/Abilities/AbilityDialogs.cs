@@ -81,14 +81,23 @@ public static class NightParts
     public static bool IsTooLateToChoose(NightPartAttribute? window, Utility clock) =>
         window is { } part && (part.EndTime - clock.GetDateTimeUtc()).TotalSeconds < LeastTimeToChoose;
 
-    /// <summary>
-    /// Notes the window of an ability's dialog that opens, for a game that dies with it open; a table shown without a store,
-    /// as in the catalogue, notes nothing.
-    /// </summary>
+    /// <summary>Notes the window of an ability's dialog that opens, for a game that dies with it open.</summary>
     public static void NoteOpen(NightPartAttribute? window)
     {
+        if (window is null)
+            NoteDone();
+        else
+            NoteOpen(window.EndTime);
+    }
+
+    /// <summary>
+    /// Notes the end of a dialog that opens with a deadline of its own, such as a letter asked for after its part; a table shown
+    /// without a store, as in the catalogue, notes nothing.
+    /// </summary>
+    public static void NoteOpen(DateTime end)
+    {
         if (DataStore.IsOpen)
-            DataStore.Set<OpenNightChoice>(window is null ? "" : $"{DataStore.Field<SagaMatchId>().Text}|{window.EndTime.Ticks}");
+            DataStore.Set<OpenNightChoice>($"{DataStore.Field<SagaMatchId>().Text}|{end.Ticks}");
     }
 
     /// <summary>The player has done with the open dialog, by a button or by letting its time run out.</summary>

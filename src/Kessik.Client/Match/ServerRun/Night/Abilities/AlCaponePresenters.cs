@@ -26,7 +26,8 @@ public interface AlCaponeViewManager
 
 /// <summary>
 /// Al Capone's choice in the first part of the night, between a shot and the guess of a player's role, and the shot that the
-/// second part offers him once the guess is spent. A rejoining Al Capone whose part still runs gets the dialog again, in silence.
+/// second part offers him once the guess is spent. A rejoining Al Capone gets the dialog again, in silence, while its part leaves
+/// time to choose (<see cref="ReplayedPrompt"/>).
 /// </summary>
 public sealed class AlCaponeChooseAbilityPresenter(
     GameplayPopupViewFactory popupFactory, AssetProvider assetProvider, ViewConfigProvider viewConfigProvider,
@@ -36,7 +37,8 @@ public sealed class AlCaponeChooseAbilityPresenter(
     Presenter<GeneralResponseModel<UseAlCaponeShotAbilityResponse>>, Presenter<RejoinResponseModel<UseAlCaponeShotAbilityResponse>>
 {
     private readonly AbilityScreen screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-    private readonly Utility clock = new GameplayUtility();
+    private readonly ReplayedPrompt replayedChoice = new(new GameplayUtility());
+    private readonly ReplayedPrompt replayedShot = new(new GameplayUtility());
     private GameplayPopupView? popupView;
     private View? shotView;
     private bool choiceOpen;
@@ -49,7 +51,7 @@ public sealed class AlCaponeChooseAbilityPresenter(
 
     public void Present(RejoinResponseModel<AlCaponeUseAbilityResponse> data)
     {
-        if (!choiceOpen && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.One), clock))
+        if (!choiceOpen && replayedChoice.Opens(NightParts.WindowOf(gameModel, NightPart.One)))
             OpenChoice(data.response);
     }
 
@@ -57,7 +59,7 @@ public sealed class AlCaponeChooseAbilityPresenter(
 
     public void Present(RejoinResponseModel<UseAlCaponeShotAbilityResponse> data)
     {
-        if (shotView is not SeatPickDialog { IsOpen: true } && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.Two), clock))
+        if (shotView is not SeatPickDialog { IsOpen: true } && replayedShot.Opens(NightParts.WindowOf(gameModel, NightPart.Two)))
             OpenDirectShot(data.response);
     }
 
@@ -85,9 +87,15 @@ public sealed class AlCaponeChooseAbilityPresenter(
             }
         }
         var part = NightParts.WindowOf(gameModel, NightPart.One);
+        NightParts.NoteOpen(part);
+        // Choosing keeps the choice open until the chosen ability's dialog is answered; a time-out is done with it.
         popup = popupView = screen.OpenDialog(
             GameplayPopupIdentifier.AlCaponeAbilityPopup, [() => Choose(alCaponeShotViewManager, true), () => Choose(alCaponeGuessRoleViewManager, false)],
-            part?.StartTime, part?.EndTime, Close);
+            part?.StartTime, part?.EndTime, () =>
+            {
+                NightParts.NoteDone();
+                Close();
+            });
         choiceOpen = true;
         uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(Close));
     }
@@ -96,6 +104,7 @@ public sealed class AlCaponeChooseAbilityPresenter(
     {
         if (NightParts.WindowOf(gameModel, NightPart.Two) is not { } window)
             return;
+        NightParts.NoteOpen(window);
         shotView = alCaponeShotViewManager.Show(prompt.AvailablePlayers, window.StartTime, window.EndTime);
         if (shotView is not null)
             uisStateCleaner.RegisterViewToGetClean<NightPartTwoState>(shotView);
@@ -152,7 +161,11 @@ public sealed class AlCaponeGuessRoleViewManager(
     {
         var pickDialog = SeatPickDialog.Open(
             screen, GameplayPopupIdentifier.AlCaponeGuessRolePopup, PlayerSelectorAssetIdentifier.Default, AvailablePlayers,
-            dialog => [() => Next(dialog)], startTime, endTime, null, buttonsNeedingPick: int.MaxValue);
+            dialog => [() => Next(dialog)], startTime, endTime, dialog =>
+            {
+                NightParts.NoteDone();
+                dialog.Close();
+            }, buttonsNeedingPick: int.MaxValue);
         selectPlayerToGuessRolePopupView = pickDialog;
         uiStateCleaner.RegisterViewToGetClean<NightPartOneState>(pickDialog);
         return guessRolePopupView;
@@ -180,10 +193,16 @@ public sealed class AlCaponeGuessRoleViewManager(
             done = true;
             popup?.ClosePopup();
         }
+        void TimeOut()
+        {
+            NightParts.NoteDone();
+            Close();
+        }
         void Guess(PlayerRoleDto role)
         {
             if (done)
                 return;
+            NightParts.NoteDone();
             gameServer?.SendRequest(new SixthSenseAbilityRequest { requesterId = NightParts.MyId(gameModel), Target = target, PlayerRole = role.Role })
                 .Run(nameof(AlCaponeGuessRoleViewManager));
             var (key, arguments) = RoleActionsResultsTexts.GetTargetedAbilityResultText<SixthSenseAbilityRequest>(target);
@@ -196,7 +215,7 @@ public sealed class AlCaponeGuessRoleViewManager(
             guessRolePopupViewFactory.SetStartTime(window.StartTime);
             guessRolePopupViewFactory.SetEndTime(window.EndTime);
         }
-        guessRolePopupViewFactory.SetTimeoutAction(Close);
+        guessRolePopupViewFactory.SetTimeoutAction(TimeOut);
         guessRolePopupViewFactory.SetRoleDtosButtons(roles);
         guessRolePopupViewFactory.SetMessage(
             viewManagerContainer.GetViewManager<LocalizedTextProvider<GameplayPopupTextKey>>().GetText(GameplayPopupTextKey.GuessPlayerRole, SeatNumber.Shown(target)));

@@ -16,14 +16,16 @@ namespace Kessik.Client.Match.ServerRun.Night.Abilities;
 /// The Roriva's letter, written in the first part of the night: the send button waits for some words, the letter goes as
 /// typed, ignoring it drops it, and what was typed when the time runs out goes as if sent, a moment before the window ends so
 /// that the server still takes it. A letter asked for after its part has ended gets a window as long
-/// as the part, from its arrival. A rejoining Roriva is offered the letter again while the part still runs: the replay brings
-/// every night's request, and the fresh window is only for one that comes late, live.
+/// as the part, from its arrival. A rejoining Roriva is offered the letter again while the part leaves time to write
+/// (<see cref="ReplayedPrompt"/>): the replay brings every night's request, and the fresh window is only for one that comes
+/// late, live.
 /// </summary>
 public sealed class RorivaWriteLetterPresenter(
     RorivaPopupViewFactory rorivaViewFactory, GameModel gameModel, GameServer? gameServer, ViewConfigProvider viewConfigProvider,
     UIStateCleaner uisStateCleaner, ViewManagerContainer viewManagerContainer, Utility _utility)
     : Presenter<GeneralResponseModel<UseWriteLetterAbilityResponse>>, Presenter<RejoinResponseModel<UseWriteLetterAbilityResponse>>
 {
+    private readonly ReplayedPrompt replay = new(_utility);
     private RorivaWriteLetterView? view;
     private RorivaWriteLetterView? replayed;
     private string? _message;
@@ -42,7 +44,7 @@ public sealed class RorivaWriteLetterPresenter(
 
     public void Present(RejoinResponseModel<UseWriteLetterAbilityResponse> data)
     {
-        if (!editorOpen && gameModel.GetGameStateAttribute<NightPartOneAttribute>() is { } part && part.EndTime > _utility.GetDateTimeUtc())
+        if (!editorOpen && replay.Opens(NightParts.WindowOf(gameModel, NightPart.One)))
             replayed = Open();
     }
 
@@ -74,6 +76,7 @@ public sealed class RorivaWriteLetterPresenter(
         editor.StartTimer(deadline - TimeSpan.FromSeconds(Popup_GameplayDialog.TimeOutLead));
         editor.Show();
         editorOpen = true;
+        NightParts.NoteOpen(deadline);
         uisStateCleaner.RegisterViewToGetClean<NightPartOneState>(new ClosingView(() => Hide(editor)));
         return editor;
     }
@@ -104,7 +107,10 @@ public sealed class RorivaWriteLetterPresenter(
     {
         _message = "";
         if (ReferenceEquals(editor, view))
+        {
             editorOpen = false;
+            NightParts.NoteDone();
+        }
         if (ReferenceEquals(editor, replayed))
             replayed = null;
         editor.Hide();

@@ -43,7 +43,8 @@ public sealed class BomberShotPresenter : Presenter<GeneralResponseModel<UseBomb
 
 /// <summary>
 /// The first step of planting the bomb, in the first part of the night: the seat. Next leaves the seat marked and opens the
-/// password; a time-out plants nothing.
+/// password; a time-out plants nothing. A rejoining bomber gets the seat again while the part leaves time to choose
+/// (<see cref="ReplayedPrompt"/>).
 /// </summary>
 public sealed class BomberPlantBombPresenter(
     GameServer? gameServer, GameModel gameModel, GameplayPopupViewFactory popupFactory, AssetProvider assetProvider, ViewConfigProvider viewConfigProvider,
@@ -51,7 +52,7 @@ public sealed class BomberPlantBombPresenter(
     : Presenter<GeneralResponseModel<UsePlantBombAbilityResponse>>, Presenter<RejoinResponseModel<UsePlantBombAbilityResponse>>
 {
     private readonly AbilityScreen screen = new(popupFactory, assetProvider, viewConfigProvider, viewManagerContainer);
-    private readonly Utility clock = new GameplayUtility();
+    private readonly ReplayedPrompt replay = new(new GameplayUtility());
     private SeatPickDialog? _popupView;
 
     /// <summary>The game server the plant goes to, shared with the password's step.</summary>
@@ -66,16 +67,21 @@ public sealed class BomberPlantBombPresenter(
     public void Present(RejoinResponseModel<UsePlantBombAbilityResponse> data)
     {
         if (_popupView is not { IsOpen: true } && !bomberSelectPasswordViewManager.IsOpen
-            && NightParts.IsStillOpen(NightParts.WindowOf(gameModel, NightPart.One), clock))
+            && replay.Opens(NightParts.WindowOf(gameModel, NightPart.One)))
             Open(data.response);
     }
 
     private void Open(UsePlantBombAbilityResponse prompt)
     {
         var window = NightParts.WindowOf(gameModel, NightPart.One);
+        NightParts.NoteOpen(window);
         _popupView = SeatPickDialog.Open(
             screen, GameplayPopupIdentifier.BomberAbilityPopup, PlayerSelectorAssetIdentifier.Default, prompt.AvailablePlayers,
-            dialog => [() => Next(dialog)], window?.StartTime, window?.EndTime, null);
+            dialog => [() => Next(dialog)], window?.StartTime, window?.EndTime, dialog =>
+            {
+                NightParts.NoteDone();
+                dialog.Close();
+            });
         NightParts.RegisterUnder(uisStateCleaner, NightPart.One, _popupView);
     }
 
@@ -123,6 +129,7 @@ public sealed class BomberSelectPasswordViewManager(
         {
             if (!IsOpen || !ReferenceEquals(popup, _popupView))
                 return;
+            NightParts.NoteDone();
             IsOpen = false;
             popup?.ClosePopup();
             selector.ResetSelection();
