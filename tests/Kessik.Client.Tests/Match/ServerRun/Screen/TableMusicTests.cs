@@ -26,11 +26,12 @@ public sealed class TableMusicTests
     [InlineData(TableMoment.MidDaySleep, false, HostSound.SecondVoteBGM)]
     [InlineData(TableMoment.LastThree, false, HostSound.HandshakeSpeakingBGM)]
     [InlineData(TableMoment.Result, true, HostSound.WinBGM)]
-    public void Each_moment_of_the_host_run_table_has_its_own_piece_under_the_narrator(TableMoment moment, bool isRizov, HostSound music)
+    public void Each_moment_of_the_host_run_table_has_its_own_piece_at_its_own_level_as_at_the_server_s_table(
+        TableMoment moment, bool isRizov, HostSound music)
     {
         var (played, volume) = TableMusic.For(moment, isRizov);
         Assert.Equal(music, played);
-        Assert.InRange(volume, 0.1f, 0.5f);
+        Assert.Equal(1, volume);
         Assert.Contains(SoundTable.Music, piece => piece.soundType == played);
     }
 

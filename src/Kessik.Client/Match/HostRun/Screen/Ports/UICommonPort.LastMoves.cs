@@ -195,7 +195,12 @@ public partial class UICommonPort
 
         ActivateKillRequestButton(false);
         presenterManager.amIWon = amIWon;
-        PlayMusic(TableMoment.Result);
+        // The winners' music is for those who won, and the game master who watched; under a loss's sting the table's music
+        // dies away.
+        if (amIWon || forGod)
+            PlayMusic(TableMoment.Result);
+        else
+            StopMusic();
         PlaySound(amIWon ? SoundType.Win : SoundType.Lose, doneAction: () => PlaySound(soundTypes));
         if (amIWon)
             ServiceLocator.FindOrNull<RateAppHandler>()?.TagToShowRatePopup();
