@@ -1,5 +1,5 @@
-using Kessik.Client.Content.Sound;
 using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net.Assets;

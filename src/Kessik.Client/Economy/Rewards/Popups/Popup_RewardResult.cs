@@ -1,6 +1,6 @@
-using Kessik.Client.Content.Sound;
 using System.Globalization;
 using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net;

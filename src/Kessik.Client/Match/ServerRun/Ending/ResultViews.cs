@@ -1,6 +1,6 @@
-using Features.LayerOne.Sound;
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.Table;
