@@ -15,7 +15,7 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
     /// The device's own buffer, in frames: 11 ms at this rate, so that with the mix's lead a tap is heard some 50 ms after it is
     /// made. The threads that feed it run at the mix's priority (below), which keeps them on time on a busy machine.
     /// </summary>
-    private const string DeviceFrames = "1024";
+    private const string DeviceFrames = "2048";
 
     /// <summary>The niceness that the mix's thread asks for: ahead of the game's other work.</summary>
     private const int MixPriority = -10;
