@@ -94,6 +94,16 @@ public static class Mixer
         Recorder?.Invoke(output);
     }
 
+    /// <summary>The sounds held for the speaker, playing or waiting to be put in.</summary>
+    internal static int Waiting
+    {
+        get
+        {
+            lock (Gate)
+                return Channels.Count + Prompts.Count;
+        }
+    }
+
     /// <summary>Whether a cue that answers a tap waits to be put into what the speaker has queued.</summary>
     internal static bool HasPrompts
     {
@@ -162,10 +172,21 @@ public static class Mixer
         lock (Gate)
         {
             // A cue that keeps its samples is ready at once: it answers a tap, and waits to be put in at the speaker's place.
+            // Without a speaker nothing takes them, and the oldest joins the rest, which are kept few.
             if (channel is { TakesOver: false, Clip.Keeps: true })
+            {
+                if (Prompts.Count == MostChannels)
+                {
+                    AddChannel(Prompts[0]);
+                    Prompts.RemoveAt(0);
+                }
+
                 Prompts.Add(channel);
+            }
             else
+            {
                 AddChannel(channel);
+            }
         }
     }
 

@@ -116,6 +116,18 @@ public sealed class MixAheadTests
     }
 
     [Fact]
+    public void Without_a_speaker_the_cues_that_wait_for_one_stay_few()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        var click = new AudioClip("click", [.. Enumerable.Repeat(0.25f, 480)]);
+        for (var i = 0; i < 1_000; i++)
+            node.Attach(new AudioSource { Clip = click }).Play();
+
+        Assert.InRange(Mixer.Waiting, 1, 96);
+    }
+
+    [Fact]
     public void A_pass_of_the_mix_makes_nothing_new_once_its_sounds_have_begun()
     {
         using var game = new HeadlessGame();
