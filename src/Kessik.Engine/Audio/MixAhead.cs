@@ -173,7 +173,7 @@ public sealed class MixAhead : IDisposable
 
     private void Keep(ReadOnlySpan<float> mixed)
     {
-        // A speaker that reports more queued than it was given leaves no room: the oldest sums are let go unheard by the recorder.
+        // A speaker that reports more queued than it was given leaves no room: the oldest sums count as played.
         if (sums + mixed.Length > queuedSums.Length)
             Played(queuedSums.Length - mixed.Length);
         mixed.CopyTo(queuedSums.AsSpan(sums));
