@@ -116,17 +116,12 @@ public sealed class FinishGamePresenter(
         uiStateCleaner.CleanState<PlayerExitState>();
         if (Headlines.TryGetValue(response.side, out var headline))
             viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetRawTitle(headline);
-        // The winners' music is for those who won, and the game master who watched; a loss has its sting, and the table's
-        // music dies away under it.
+        // The winners' music is for those who won, and the game master who watched; a loss has its sting over the table's
+        // music, which goes on to home's.
         if (HasWon(response.side))
-        {
             Sounds.PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameResultBGM);
-        }
         else
-        {
-            Sounds.InterruptSoundPlayer(SFXSoundLayers.BackgroundLayer);
             AudioManager.Play(SoundType.Lose);
-        }
 
         if (response.side == WinnerSide.Rizov)
             await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWinBeforeResults);

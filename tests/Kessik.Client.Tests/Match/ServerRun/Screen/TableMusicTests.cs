@@ -104,7 +104,7 @@ public sealed class TableMusicTests
 
     /// <summary>
     /// At the players' table the vote on the one in defence, after their defence, has the second vote's music; the end plays the
-    /// winners' music only for a player whose side won, and a loss its sting with the music dying away.
+    /// winners' music only for a player whose side won, and a loss its sting over the music that plays.
     /// </summary>
     [Theory]
     [InlineData(true)]
@@ -125,7 +125,7 @@ public sealed class TableMusicTests
         Assert.Equal((true, HostSound.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
 
         port.FinishGame(Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList(), TeamsideRole.Rizov, [], () => { }, won, this);
-        Assert.Equal(won ? (true, HostSound.WinBGM) : (false, HostSound.Default), audio.IfThereIsAMusicPlaying());
+        Assert.Equal((true, won ? HostSound.WinBGM : HostSound.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
         Assert.Contains(won ? HostSound.Win : HostSound.Lose, effects);
     }
 

@@ -17,7 +17,7 @@ public enum TableMoment
     /// <summary>The last three, who talk at once and shake hands.</summary>
     LastThree,
 
-    /// <summary>The end, from the winners' announcement to the result, for a player whose side won.</summary>
+    /// <summary>The end, from the winners' announcement to the result, for a player whose side won; a loss keeps the music that plays.</summary>
     Result,
 }
 

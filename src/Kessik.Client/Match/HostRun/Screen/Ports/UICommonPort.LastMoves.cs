@@ -195,12 +195,10 @@ public partial class UICommonPort
 
         ActivateKillRequestButton(false);
         presenterManager.amIWon = amIWon;
-        // The winners' music is for those who won, and the game master who watched; under a loss's sting the table's music
-        // dies away.
+        // The winners' music is for those who won, and the game master who watched; a loss has its sting over the table's
+        // music, which goes on to home's.
         if (amIWon || forGod)
             PlayMusic(TableMoment.Result);
-        else
-            StopMusic();
         PlaySound(amIWon ? SoundType.Win : SoundType.Lose, doneAction: () => PlaySound(soundTypes));
         if (amIWon)
             ServiceLocator.FindOrNull<RateAppHandler>()?.TagToShowRatePopup();
