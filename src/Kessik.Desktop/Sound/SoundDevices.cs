@@ -12,10 +12,10 @@ namespace Kessik.Desktop.Sound;
 internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, ISpeakerQueue, IDisposable
 {
     /// <summary>
-    /// The device's own buffer, in frames: four times the system's usual at this rate (85 ms), which the sound server plays
-    /// while the system's sound thread waits for its turn on a busy machine.
+    /// The device's own buffer, in frames: 11 ms at this rate, so that with the mix's lead a tap is heard some 50 ms after it is
+    /// made. The threads that feed it run at the mix's priority (below), which keeps them on time on a busy machine.
     /// </summary>
-    private const string DeviceFrames = "4096";
+    private const string DeviceFrames = "2048";
 
     /// <summary>The niceness that the mix's thread asks for: ahead of the game's other work.</summary>
     private const int MixPriority = -10;
@@ -94,6 +94,28 @@ internal sealed unsafe class SoundDevices : IMicrophone, IMMDeviceEnumerator, IS
                 return;
             fixed (float* first = samples)
                 SDL_PutAudioStreamData(speaker, (nint)first, samples.Length * sizeof(float));
+        }
+    }
+
+    public void Rewrite(Rewriter rewrite)
+    {
+        lock (gate)
+        {
+            if (speaker is null)
+                return;
+            // Held, the device takes nothing from the stream between the count and the new samples.
+            SDL_LockAudioStream(speaker);
+            try
+            {
+                var samples = rewrite(Math.Max(0, SDL_GetAudioStreamQueued(speaker)) / sizeof(float));
+                SDL_ClearAudioStream(speaker);
+                fixed (float* first = samples)
+                    SDL_PutAudioStreamData(speaker, (nint)first, samples.Length * sizeof(float));
+            }
+            finally
+            {
+                SDL_UnlockAudioStream(speaker);
+            }
         }
     }
 

@@ -9,12 +9,23 @@ public interface ISpeakerQueue
     int Queued { get; }
 
     void Put(ReadOnlySpan<float> samples);
+
+    /// <summary>
+    /// Holds the speaker still, hands <paramref name="rewrite"/> how many samples are queued and not played yet, and queues
+    /// what it answers in their place.
+    /// </summary>
+    void Rewrite(Rewriter rewrite);
 }
+
+/// <summary>What is to be queued in place of the <paramref name="queued"/> samples that the speaker has not played yet.</summary>
+public delegate ReadOnlySpan<float> Rewriter(int queued);
 
 /// <summary>
 /// Mixes ahead of the speaker on a thread of its own and keeps its queue <see cref="Lead"/> deep, so that the speaker never
 /// waits on a frame, a scene being loaded, a collection or a busy machine: all of that only stalls this thread, while the
-/// speaker plays on from what it has. Each pass mixes into one block made beforehand, and makes nothing new.
+/// speaker plays on from what it has. Each pass mixes into blocks made beforehand, and makes nothing new. A cue that answers a
+/// tap does not wait behind the lead: the pass that finds it puts it into what is queued, from the speaker's place on, so
+/// that it is heard after the device's own buffer alone.
 /// </summary>
 /// <remarks>
 /// A drop-out is counted on either side of the queue. On ours, the queue is found empty. On the system's, the device played
@@ -26,17 +37,17 @@ public interface ISpeakerQueue
 /// </remarks>
 public sealed class MixAhead : IDisposable
 {
-    /// <summary>What one pass of the mix adds: 10 ms.</summary>
+    /// <summary>What one pass of the mix adds at a time: 10 ms.</summary>
     public const int BlockSamples = Mixer.SampleRate / 100;
 
     /// <summary>
     /// How far ahead of the speaker the mix stays: longer than any pause that the runtime or a busy machine gives a thread,
-    /// short enough that a sound answers a tap at once and a voice is not heard late.
+    /// which a tap's cue does not wait behind (it is put in at the speaker's place).
     /// </summary>
     public static readonly TimeSpan DefaultLead = TimeSpan.FromMilliseconds(150);
 
-    /// <summary>How often the thread looks at the queue; a quarter of the lead or less.</summary>
-    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(5);
+    /// <summary>How often the thread looks at the queue, and for a tap's cue to put in.</summary>
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(2);
 
     /// <summary>
     /// Long enough to hold a few of the device's takes, so that one of them is seen soon after it happened even when this
@@ -52,6 +63,16 @@ public sealed class MixAhead : IDisposable
 
     private readonly ISpeakerQueue speaker;
     private readonly float[] block = new float[BlockSamples];
+
+    /// <summary>
+    /// The sums of what is queued and not played yet, oldest first, kept for cues to be added to; what the speaker has taken
+    /// leaves it, and is what the recorder hears.
+    /// </summary>
+    private readonly float[] queuedSums;
+
+    private readonly float[] finished;
+    private readonly Rewriter splice;
+    private int sums;
     private readonly Thread? thread;
     private readonly ManualResetEventSlim stopping = new();
     private readonly Action? raise;
@@ -83,6 +104,10 @@ public sealed class MixAhead : IDisposable
         Lead = (int)((lead ?? DefaultLead).TotalSeconds * Mixer.SampleRate);
         this.raise = raise;
         this.time = time ?? TimeProvider.System;
+        // The queue is topped up to the lead and a block beyond it; the rest is room for a speaker that reports late.
+        queuedSums = new float[Lead + BlockSamples * 2 + Mixer.SampleRate / 10];
+        finished = new float[queuedSums.Length];
+        splice = Splice;
         if (!start)
             return;
         thread = new(Run) { Name = "Mixing ahead", IsBackground = true, Priority = ThreadPriority.Highest };
@@ -102,14 +127,57 @@ public sealed class MixAhead : IDisposable
         var now = time.GetTimestamp();
         if (hasPlayed)
             Follow(queued, now);
+        Played(queued);
+        if (Mixer.HasPrompts)
+        {
+            speaker.Rewrite(splice);
+            queued = sums;
+        }
+
         for (; queued < Lead; queued += BlockSamples)
         {
-            Mixer.Read(block);
+            Mixer.Mix(block);
+            Keep(block);
+            Mixer.Finish(block);
             speaker.Put(block);
             hasPlayed = true;
         }
 
         left = queued;
+    }
+
+    /// <summary>The cues that wait, added to what is queued from the speaker's place on, and the whole brought under the ceiling again.</summary>
+    private ReadOnlySpan<float> Splice(int queued)
+    {
+        Played(queued);
+        Mixer.MixPrompts(queuedSums.AsSpan(0, sums));
+        var again = finished.AsSpan(0, sums);
+        queuedSums.AsSpan(0, sums).CopyTo(again);
+        Mixer.Finish(again);
+        return again;
+    }
+
+    /// <summary>What the speaker has taken since, out of the sums, into the recorder.</summary>
+    private void Played(int queued)
+    {
+        var taken = sums - Math.Clamp(queued, 0, sums);
+        if (taken == 0)
+            return;
+        var heard = finished.AsSpan(0, taken);
+        queuedSums.AsSpan(0, taken).CopyTo(heard);
+        Mixer.Finish(heard);
+        Mixer.Record(heard);
+        queuedSums.AsSpan(taken, sums - taken).CopyTo(queuedSums);
+        sums -= taken;
+    }
+
+    private void Keep(ReadOnlySpan<float> mixed)
+    {
+        // A speaker that reports more queued than it was given leaves no room: the oldest sums count as played.
+        if (sums + mixed.Length > queuedSums.Length)
+            Played(queuedSums.Length - mixed.Length);
+        mixed.CopyTo(queuedSums.AsSpan(sums));
+        sums += mixed.Length;
     }
 
     private void Follow(int queued, long now)

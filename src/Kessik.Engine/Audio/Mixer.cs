@@ -37,6 +37,12 @@ public static class Mixer
     private static readonly Lock Gate = new();
     private static long underruns;
     private static readonly List<Channel> Channels = [];
+
+    /// <summary>
+    /// Cues that answer a tap, not heard yet: a speaker's mix ahead puts them into what is queued already, at the speaker's place
+    /// (<see cref="MixPrompts"/>), rather than after the whole lead; without one they start with the next read.
+    /// </summary>
+    private static readonly List<Channel> Prompts = [];
     private static readonly List<ILiveSound> LiveSounds = [];
 
     /// <summary>Hears everything that <see cref="Read"/> hands the speaker, on the speaker's thread: for recording what was played.</summary>
@@ -76,6 +82,59 @@ public static class Mixer
     /// <summary>Fills <paramref name="output"/> with the next mono samples, all between -1 and 1.</summary>
     public static void Read(Span<float> output)
     {
+        lock (Gate)
+        {
+            foreach (var prompt in Prompts)
+                AddChannel(prompt);
+            Prompts.Clear();
+        }
+
+        Mix(output);
+        Finish(output);
+        Recorder?.Invoke(output);
+    }
+
+    /// <summary>The sounds held for the speaker, playing or waiting to be put in.</summary>
+    internal static int Waiting
+    {
+        get
+        {
+            lock (Gate)
+                return Channels.Count + Prompts.Count;
+        }
+    }
+
+    /// <summary>Whether a cue that answers a tap waits to be put into what the speaker has queued.</summary>
+    internal static bool HasPrompts
+    {
+        get
+        {
+            lock (Gate)
+                return Prompts.Count > 0;
+        }
+    }
+
+    /// <summary>
+    /// Adds the cues that wait into <paramref name="queued"/>, the sums of what the speaker is still to play, from its start;
+    /// they go on from there with the rest.
+    /// </summary>
+    internal static void MixPrompts(Span<float> queued)
+    {
+        lock (Gate)
+        {
+            foreach (var prompt in Prompts)
+            {
+                if (prompt.MixInto(queued))
+                    AddChannel(prompt);
+            }
+
+            Prompts.Clear();
+        }
+    }
+
+    /// <summary>The sums of everything that plays, for the next samples: not yet brought under the ceiling.</summary>
+    internal static void Mix(Span<float> output)
+    {
         output.Clear();
         lock (Gate)
         {
@@ -92,26 +151,50 @@ public static class Mixer
             foreach (var sound in LiveSounds)
                 sound.MixInto(output);
         }
+    }
 
+    /// <summary>Brings sums under the ceiling and to the listener's volume, as the speaker is handed them.</summary>
+    internal static void Finish(Span<float> samples)
+    {
         var volume = Volume;
-        foreach (ref var sample in output)
+        foreach (ref var sample in samples)
         {
             if (Math.Abs(sample) > Knee)
                 sample = MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((Math.Abs(sample) - Knee) / (Ceiling - Knee)), sample);
             sample *= volume;
         }
-
-        Recorder?.Invoke(output);
     }
+
+    internal static void Record(ReadOnlySpan<float> samples) => Recorder?.Invoke(samples);
 
     internal static void Add(Channel channel)
     {
         lock (Gate)
         {
-            if (Channels.Count == MostChannels)
-                Remove(Channels.IndexOf(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!));
-            Channels.Add(channel);
+            // A cue that keeps its samples is ready at once: it answers a tap, and waits to be put in at the speaker's place.
+            // Without a speaker nothing takes them, and the oldest joins the rest, which are kept few.
+            if (channel is { TakesOver: false, Clip.Keeps: true })
+            {
+                if (Prompts.Count == MostChannels)
+                {
+                    AddChannel(Prompts[0]);
+                    Prompts.RemoveAt(0);
+                }
+
+                Prompts.Add(channel);
+            }
+            else
+            {
+                AddChannel(channel);
+            }
         }
+    }
+
+    private static void AddChannel(Channel channel)
+    {
+        if (Channels.Count == MostChannels)
+            Remove(Channels.IndexOf(Channels.MinBy(static old => old.IsReleased ? 0 : old.Clip.Length)!));
+        Channels.Add(channel);
     }
 
     internal static void Follow(Channel channel, AudioClip next)
@@ -136,6 +219,9 @@ public static class Mixer
         {
             while (Channels.Count > 0)
                 Remove(Channels.Count - 1);
+            foreach (var prompt in Prompts)
+                prompt.LetGo();
+            Prompts.Clear();
             LiveSounds.Clear();
         }
 

@@ -14,25 +14,26 @@ public sealed class WheelMarkerTests
     private static readonly AudioClip Tick = new("tick", 30, () => []);
 
     [Fact]
-    public void The_marker_ticks_once_a_peg_however_many_pass_in_a_frame_and_never_closer_than_its_gap()
+    public void The_marker_ticks_once_for_every_peg_however_many_pass_in_a_frame()
     {
         using var client = new TestClient();
         var (marker, wheel) = Wheel();
         var times = new List<double>();
         client.Game.Advance(0.2);
 
-        // Three pegs pass in one frame, and the wheel then stands: each is told, one after another, up to the backlog allowed.
+        // Three pegs pass in one frame, and the wheel then stands: each is heard, one after another, a frame apart.
         wheel.Rotation = 3 * 45 + 1;
         Count(client, times, 0.5);
-        Assert.Equal(MarkerCollisionSoundPresenter.MostOwed, times.Count);
+        Assert.Equal(3, times.Count);
+        Assert.Equal(3, times.Distinct().Count());
+        Assert.InRange(times[^1] - times[0], 0.01, 0.1);
 
-        // A whole spin: every peg ticks as the wheel slows, and a fast start is thinned to the gap rather than a buzz.
+        // A whole spin, fast at first: a tick for each peg, however close they come.
         times.Clear();
-        wheel.RotateTo(wheel.Rotation + 1822, 4).Eased(Ease.OutQuart);
+        var from = wheel.Rotation;
+        wheel.RotateTo(from + 1822, 4).Eased(Ease.OutQuart);
         Count(client, times, 5);
-        Assert.InRange(times.Count, 28, 40);
-        Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(pair.Second - pair.First >= MarkerCollisionSoundPresenter.ShortestGap - 1e-9));
-        Assert.Equal(times.Count, times.Distinct().Count());
+        Assert.Equal((int)MathF.Floor((from + 1822) / 45) - (int)MathF.Floor(from / 45), times.Count);
         _ = marker;
     }
 

@@ -76,6 +76,57 @@ public sealed class MixAheadTests
         Assert.Equal(counted, Mixer.Underruns);
     }
 
+    /// <summary>
+    /// A tap's cue does not wait behind the lead: it is heard from the speaker's place on, after the device's own buffer alone,
+    /// over what was queued, and the recorder hears what was played.
+    /// </summary>
+    [Fact]
+    public void A_tap_s_cue_is_put_in_at_the_speaker_s_place_rather_than_behind_the_lead()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        node.Attach(new AudioSource { Clip = new("level", [.. Enumerable.Repeat(0.25f, Mixer.SampleRate)]), Loop = true, TakesOver = true }).Play();
+        var speaker = new Speaker();
+        var recorded = new List<float>();
+        Mixer.Recorder = samples => recorded.AddRange(samples.ToArray());
+        try
+        {
+            using var mix = new MixAhead(speaker, start: false);
+            mix.Pass();
+            speaker.Play(1_000);
+            mix.Pass();
+            Assert.InRange(speaker.Queued, mix.Lead, mix.Lead + MixAhead.BlockSamples);
+
+            node.Attach(new AudioSource { Clip = new("click", [.. Enumerable.Repeat(0.25f, 480)]) }).Play();
+            mix.Pass();
+            Assert.Equal(0, Mixer.Underruns);
+            var queued = speaker.Take(speaker.Queued);
+
+            // 2 ms to come in, then the click over the music to its end 10 ms on, and the music alone after it.
+            Assert.InRange(queued[0], 0.25f, 0.26f);
+            Assert.All(queued[100..475], sample => Assert.Equal(0.5f, sample, 0.001f));
+            Assert.All(queued[485..], sample => Assert.Equal(0.25f, sample, 0.001f));
+            mix.Pass();
+            Assert.Equal(queued, recorded[^queued.Length..]);
+        }
+        finally
+        {
+            Mixer.Recorder = null;
+        }
+    }
+
+    [Fact]
+    public void Without_a_speaker_the_cues_that_wait_for_one_stay_few()
+    {
+        using var game = new HeadlessGame();
+        var node = game.Show(new Node());
+        var click = new AudioClip("click", [.. Enumerable.Repeat(0.25f, 480)]);
+        for (var i = 0; i < 1_000; i++)
+            node.Attach(new AudioSource { Clip = click }).Play();
+
+        Assert.InRange(Mixer.Waiting, 1, 96);
+    }
+
     [Fact]
     public void A_pass_of_the_mix_makes_nothing_new_once_its_sounds_have_begun()
     {
@@ -204,6 +255,13 @@ public sealed class MixAheadTests
         {
             foreach (var sample in samples)
                 queue.Enqueue(sample);
+        }
+
+        public void Rewrite(Rewriter rewrite)
+        {
+            var again = rewrite(queue.Count).ToArray();
+            queue.Clear();
+            Put(again);
         }
 
         public void Play(int samples) => Played.AddRange(Take(samples));

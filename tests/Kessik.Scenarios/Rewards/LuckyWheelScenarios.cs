@@ -42,10 +42,10 @@ public sealed class LuckyWheelScenarios
         game.Advance(1);
         Assert.Equal(coins, hud.GetCoinOrGemCount("coin"));
         game.Tap("دریافت");
-        // The coins' whoosh is heard as they fly, after the tap.
+        // The coins' whoosh is heard as they fly, after the tap: from the end of their burst, 0.25 s or more after it.
         var tapped = Clock.Time;
         game.WaitUntil(() => Stage.FindAll<Kessik.Engine.Audio.AudioSource>().Any(source => source.IsPlaying && source.Clip?.Name == nameof(Features.LayerOne.Sound.SoundType.RewardReceiverWhoosh)));
-        Assert.InRange(Clock.Time - tapped, 0.3, 1.2);
+        Assert.InRange(Clock.Time - tapped, 0.25, 1.2);
         game.WaitUntil(() => PrimitiveGameManager.PopupAndStateManagerInstance.GetOpenPopupCount() == 0);
         game.WaitFor(Persian.Number(coins + 500));
 

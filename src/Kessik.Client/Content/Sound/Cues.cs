@@ -11,6 +11,9 @@ namespace Kessik.Client.Content.Sound;
 /// </summary>
 internal static class Cues
 {
+    /// <summary>How long a flight's whoosh lasts at its own pitch.</summary>
+    public const float WhooshSeconds = 0.65f;
+
     /// <summary>Controls and popups: heard under whatever else is going on.</summary>
     public static (SoundType Sound, Score Score)[] Controls { get; } =
     [
@@ -67,8 +70,12 @@ internal static class Cues
         (LeaderboardReward, Cue(Santur, "A4 A4 D5:2 A4 D5 F#5+A5:7~", 0.45f).With(Drum, "A3 A3 D2:4 D2", 0.55f)),
         (PrizeSFX, Cue(Chime, "D6:0.5 A6:0.5 F#6:0.5 D7:0.5 A6:3", 0.38f)),
         (RewardReceiverMagic, Cue(Chime, "A5:0.5 B5:0.5 D6:0.5 E6:0.5 F#6:0.5 A6:0.5 D7:3", 0.32f)),
-        (RewardReceiverWhoosh, Dry(Air, "A5:3", 0.3f).With(Air, "-:1.2 A6:2.5", 0.25f)),
-        (LuckywheelSpinStart, Dry(Wood, "A5:2 A5:1.6 A5:1.3 A5 A5:0.8 A5:0.7 A5:0.6", 0.45f).With(Air, "D5:8", 0.15f)),
+        // A flight: it gathers as the reward is drawn back, is loudest as it rushes to its place, and ends as it lands, over
+        // the reward screen's flight of 0.65 s; other flights play it faster or slower to fit theirs.
+        (RewardReceiverWhoosh, Dry(Air, "D5:6.5", 0.12f).With(Air, "-:2.5 A5:4", 0.3f).With(Air, "-:4 D6:2.5", 0.35f)),
+        // The push that sets the wheel going: a rush of air and a low string, and no clicks of its own, which the pointer's
+        // ticks would be heard against.
+        (LuckywheelSpinStart, Dry(Air, "D5:4 A5:6", 0.35f).With(Lute, "D3:6", 0.3f)),
         (LuckywheelSpinLoop, new Score(600) { Echo = 0, IsLoop = true }.With(Wood, "A5:0.6 G5:0.6", 0.35f, times: 10)),
         (LuckywheelSpinFinish, Dry(Wood, "A5:0.7 A5 A5:1.4 A5:2 A5:2.8 A5:3.8 D5", 0.45f)),
         (LuckywheelSpinWin, Cue(Santur, "D5 F#5 A5 D6:7~", 0.4f).With(Chime, "-:3 D6+A6:5", 0.35f).With(Drum, "D2:3 D2", 0.5f)),

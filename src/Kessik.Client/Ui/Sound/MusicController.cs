@@ -18,6 +18,9 @@ internal sealed class MusicController : Component
     private MusicPlayer? currentMusicPlayer;
     private float masterVolume = 1;
 
+    /// <summary>The volume that the current piece was asked for, before the setting.</summary>
+    private float currentVolume = 1;
+
     public IReadOnlyList<MusicConfig> musicConfigs { get; set; } = [];
     public AudioClip? currentMusic { get; private set; }
     public SoundType currentSoundType { get; private set; } = SoundType.Default;
@@ -25,13 +28,19 @@ internal sealed class MusicController : Component
     public void PlayMusic(SoundType soundType, float volume, bool loop)
     {
         if (Candidates(config => config.soundType == soundType) is [_, ..] musicsList)
+        {
+            currentVolume = volume;
             StartRoutine(PlayPiece(Chance.Pick(musicsList), soundType, masterVolume * volume, loop));
+        }
     }
 
     public void ShufflePlayMusic(SceneName sceneName, float volume)
     {
         if (Candidates(config => config.sceneName == sceneName) is [_, ..] musicsList)
+        {
+            currentVolume = volume;
             StartRoutine(PlayList(musicsList, volume));
+        }
     }
 
     public void StopMusic(float timeStop)
@@ -40,12 +49,15 @@ internal sealed class MusicController : Component
         foreach (var player in Node.Children)
             player.Get<MusicPlayer>()?.FadeAway(timeStop, CrossFade);
         StopAllRoutines();
-        (currentMusic, currentSoundType) = (null, SoundType.Default);
+        // The piece that dies away is no longer the current one: the setting that the next piece reads as it starts would
+        // otherwise bring it back up to full for the moment before it fades.
+        (currentMusic, currentSoundType, currentMusicPlayer) = (null, SoundType.Default, null);
     }
 
+    /// <summary>The music setting: the current piece plays at its own volume times <paramref name="volume"/>.</summary>
     public void AdjustVolume(float volume)
     {
-        currentMusicPlayer.IfAlive()?.SetVolume(volume);
+        currentMusicPlayer.IfAlive()?.SetVolume(currentVolume * volume);
         masterVolume = volume;
     }
 
@@ -61,10 +73,11 @@ internal sealed class MusicController : Component
         (currentMusic, currentSoundType) = (clip, soundType);
 
         // A loop goes round on one channel, seamlessly, until the music is stopped: faded in and out each time round, it
-        // would swell and die away every half minute.
+        // would swell and die away every half minute. It takes over from the piece before as a cross-fade: faded in over the
+        // fifteen seconds of a single piece, it was barely heard for seconds after the other had gone.
         if (loop)
         {
-            player.PlayLoop(clip, volume, FadeTime);
+            player.PlayLoop(clip, volume, CrossFade);
             yield break;
         }
 

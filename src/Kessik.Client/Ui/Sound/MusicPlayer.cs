@@ -11,7 +11,8 @@ internal sealed class MusicPlayer : Component
     /// <summary>Plays a piece that fades in, and out again over its last <paramref name="fadeTime"/> seconds.</summary>
     public void PlayMusic(AudioClip clip, float volume, float fadeTime)
     {
-        PlayLoop(clip, volume, fadeTime);
+        Begin(clip, volume, loop: true);
+        fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
         After(clip.Length - fadeTime, () =>
         {
             fadeIn?.Stop();
@@ -19,12 +20,11 @@ internal sealed class MusicPlayer : Component
         });
     }
 
-    /// <summary>Plays a piece round and round, fading in once; it ends when its player is destroyed.</summary>
-    public void PlayLoop(AudioClip clip, float volume, float fadeTime)
-    {
-        Begin(clip, volume, loop: true);
-        fadeIn = StartRoutine(AudioFadeOutFadeIn.FadeIn(audioSource, fadeTime, volume));
-    }
+    /// <summary>
+    /// Plays a piece round and round; it ends when its player is destroyed. It comes in as the piece before it dies away, over
+    /// <paramref name="fadeIn"/> in the mixer, so that one piece hands over to the next with neither a dip nor a hole.
+    /// </summary>
+    public void PlayLoop(AudioClip clip, float volume, float fadeIn) => Begin(clip, volume, loop: true, fadeIn);
 
     /// <summary>Plays a track of a playlist, at full volume from its start, or from a fade-in, to its end.</summary>
     public void ShufflePlayMusic(AudioClip clip, float volume, float fadeIn = 0) => Begin(clip, volume, loop: false, fadeIn);

@@ -1,4 +1,5 @@
 using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Rewards;
 using Kessik.Client.Net.Assets;
@@ -95,7 +96,7 @@ public sealed class RewardResultListTests
     }
 
     [Fact]
-    public void The_whoosh_is_heard_as_the_coins_rush_to_the_hud_not_at_the_tap()
+    public void The_whoosh_goes_with_the_coins_flight_from_its_start_to_its_landing()
     {
         using var world = new PaymentWorld();
         var counters = SceneObject.Instantiate<Counters>(Stage.Root);
@@ -117,11 +118,14 @@ public sealed class RewardResultListTests
                 landed = Clock.Time - began;
         }
 
-        // The first icon bursts for 0.25 to 0.35 s and flies for 0.4 to 0.7 s, drawn back for the first half of it.
+        // The first icon bursts for 0.25 to 0.35 s and then flies for 0.4 to 0.7 s: the whoosh begins with the flight and is
+        // played to last as long.
         Assert.NotNull(heard);
-        Assert.InRange(heard.Value, 0.25 + (0.4 * Popup_RewardResult.RushStarts), 0.35 + (0.7 * Popup_RewardResult.RushStarts) + 0.05);
+        Assert.InRange(heard.Value, 0.25, 0.35 + 0.05);
         Assert.True(heard < landed, $"heard at {heard}, landed at {landed}");
-        Assert.Single(Stage.FindAll<AudioSource>(), source => source.Clip == whoosh);
+        var played = Assert.Single(Stage.FindAll<AudioSource>(), source => source.Clip == whoosh);
+        Assert.InRange(Cues.WhooshSeconds / played.Pitch, 0.39, 0.71);
+        Assert.InRange(heard.Value + (Cues.WhooshSeconds / played.Pitch), landed!.Value - 0.35, landed.Value + 0.35);
         world.Net.Game.Advance(2);
         Assert.Single(Stage.FindAll<AudioSource>(), source => source.Clip == whoosh);
         world.Net.Settle();

@@ -44,8 +44,9 @@ public sealed class AudioManagerTests
         Assert.All(NarratorLines.All.Keys.Append(SoundType.PlayButton).Append(SoundType.Vote).Append(SoundType.YourTurn),
             sound => Assert.InRange(effects[sound.ToString()], -21, -17.5f));
         Assert.InRange(effects[nameof(SoundType.ButtonClick)], -25.5f, -24.5f);
-        foreach (var (sound, volume) in new[] { (SoundType.SpeakingMusic, 0.3f), (SoundType.CityNightBGM, 0.2f), (SoundType.SecondVoteBGM, 0.2f) })
-            Assert.InRange(music[sound] + 20 * MathF.Log10(volume) - effects[nameof(SoundType.GameStagesNextPlayer)], -18, -8);
+        // Both tables and home play each piece at its own level, under the narrator's lines.
+        foreach (var sound in new[] { SoundType.SpeakingMusic, SoundType.CityNightBGM, SoundType.SecondVoteBGM, SoundType.MainmenuMusics })
+            Assert.InRange(music[sound] - effects[nameof(SoundType.GameStagesNextPlayer)], -6, -1);
     }
 
     [Fact]
@@ -199,6 +200,29 @@ public sealed class AudioManagerTests
         Assert.Equal(0.3f * 0.5f, heard[^1], 0.0001f);
     }
 
+    /// <summary>
+    /// The settings, read as each piece starts, are applied to the current piece as well: the one that dies away keeps to its own
+    /// level, rather than going up to the setting's for the moment before it fades.
+    /// </summary>
+    [Fact]
+    public void A_piece_that_gives_way_dies_away_from_its_own_level()
+    {
+        using var client = new TestClient();
+        AudioClip day = new("day", [.. Enumerable.Repeat(0.5f, 3 * Mixer.SampleRate)]);
+        AudioClip night = new("night", [.. Enumerable.Repeat(0.5f, 3 * Mixer.SampleRate)]);
+        var audio = Install([new(SoundType.SpeakingMusic, SceneName.GamePlay, day), new(SoundType.CityNightBGM, SceneName.GamePlay, night)],
+            new Volumes(applied: true));
+        audio.PlayMusic(SoundType.SpeakingMusic, 0.4f, loop: true);
+        Assert.All(Hear(client, 5)[^Mixer.SampleRate..], sample => Assert.Equal(0.5f * 0.4f * 0.5f, sample, 0.0001f));
+
+        audio.StopMusic(0);
+        audio.PlayMusic(SoundType.CityNightBGM, 0.4f, loop: true);
+        var heard = Hear(client, 5);
+        // A frame passes between the one starting and the other beginning to fade: no more than that above the level.
+        Assert.All(heard, sample => Assert.InRange(sample, 0.09f, 0.102f));
+        Assert.Equal(0.1f, heard[^1], 0.0001f);
+    }
+
     /// <summary>The frames and the speaker together, as a sound card takes as much as a frame lasted.</summary>
     private static List<float> Hear(TestClient client, double seconds)
     {
@@ -216,22 +240,28 @@ public sealed class AudioManagerTests
 
     private static AudioClip Silence(string name, float seconds) => new(name, seconds, () => []);
 
-    private static AudioManager Install(IReadOnlyList<MusicConfig>? music = null)
+    private static AudioManager Install(IReadOnlyList<MusicConfig>? music = null, Volumes? volumes = null)
     {
         var configuration = new BasicConfigurationManager();
         configuration.Register(new SoundConfigurer(
             [new(SoundType.Vote, Short), new(SoundType.Vote, Long), new(SoundType.Lose), new(SoundType.Lose, Short)],
             music ?? [new(SoundType.MainmenuMusics, SceneName.Meta, First), new(SoundType.SecondVoteBGM, SceneName.Meta, Second)]));
         ServiceLocator.Register(configuration);
-        ServiceLocator.Register(new Volumes());
+        ServiceLocator.Register(volumes ?? new Volumes());
         SceneObject.Instantiate<AudioManager>();
         return ServiceLocator.Find<AudioManager>();
     }
 
-    private sealed class Volumes : IVolumeSettings
+    /// <param name="applied">Whether a reading applies the setting to what plays, as the player's settings do.</param>
+    private sealed class Volumes(bool applied = false) : IVolumeSettings
     {
         public float GetSfxSoundVolume() => 0.8f;
 
-        public float GetMusicVolume() => 0.5f;
+        public float GetMusicVolume()
+        {
+            if (applied)
+                ServiceLocator.Find<AudioManager>().AdjustMusicVolume(0.5f);
+            return 0.5f;
+        }
     }
 }

@@ -1,33 +1,27 @@
 using Features.LayerOne.Sound;
+using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>
-/// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it,
-/// however many pass in one frame; the pegs stand on the borders of the sectors. Ticks come no closer together than
-/// <see cref="ShortestGap"/>, and those that fall behind the wheel by more than <see cref="MostOwed"/> are let go, so that
-/// a fast spin does not turn into noise, and the ticks keep up with the wheel as it slows.
+/// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it; the
+/// pegs stand on the borders of the sectors. Pegs that pass within one frame, as they do while the wheel is fast, have their
+/// ticks follow one another a frame apart, so that every peg is heard, each in its turn, rather than two as one.
 /// </summary>
 public sealed class MarkerCollisionSoundPresenter : Component
 {
     public const string LuckywheelCollider = "LuckywheelCollider";
-    /// <summary>The shortest time between two ticks, in seconds of the game's clock.</summary>
-    public const double ShortestGap = 0.05;
 
-    /// <summary>How many pegs may have passed untold before the ticks let the oldest go.</summary>
-    public const int MostOwed = 2;
-
-    private const float PegEvery = 45, Side = 110;
+    private const float PegEvery = 45, Side = 110, TickVolume = 0.35f;
 
     private Node? wheel;
-    private int lastPeg, owed;
-    private double lastTick = double.NegativeInfinity;
+    private int lastPeg;
 
     public bool canDetect { get; private set; }
 
     /// <summary>The wheel whose pegs pass under the marker.</summary>
-    public void Watch(Node turning) => (wheel, lastPeg, owed) = (turning, PegUnder(turning), 0);
+    public void Watch(Node turning) => (wheel, lastPeg) = (turning, PegUnder(turning));
 
     public void Setup()
     {
@@ -44,7 +38,7 @@ public sealed class MarkerCollisionSoundPresenter : Component
     {
         if (!canDetect || colliderTag != LuckywheelCollider)
             return;
-        AudioManager.Play(SoundType.ButtonClick, 0.35f);
+        AudioManager.Play(SoundType.ButtonClick, TickVolume);
         Node.KillTweens();
         Node.Rotation = 0;
         Node.PunchRotation(-14, 0.12f, swings: 1);
@@ -58,12 +52,16 @@ public sealed class MarkerCollisionSoundPresenter : Component
         if (wheel is null)
             return;
         var peg = PegUnder(wheel);
-        if (peg != lastPeg)
-            (owed, lastPeg) = (canDetect ? Math.Min(owed + Math.Abs(peg - lastPeg), MostOwed) : 0, peg);
-        if (owed == 0 || Clock.Time - lastTick < ShortestGap)
+        var passed = Math.Abs(peg - lastPeg);
+        lastPeg = peg;
+        if (passed == 0 || !canDetect)
             return;
-        (owed, lastTick) = (owed - 1, Clock.Time);
         OnTriggerEnter2D(LuckywheelCollider);
+        for (var later = 1; later < passed; later++)
+        {
+            ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(
+                SoundType.ButtonClick, TickVolume, startTime: (float)(Clock.Delta * (later + 0.5)));
+        }
     }
 
     private static int PegUnder(Node turning) => (int)MathF.Floor(turning.Rotation / PegEvery);

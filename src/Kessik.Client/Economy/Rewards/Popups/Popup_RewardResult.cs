@@ -1,5 +1,6 @@
 using System.Globalization;
 using Features.LayerOne.Sound;
+using Kessik.Client.Content.Sound;
 using Kessik.Client.Economy.DailyReward;
 using Kessik.Client.Economy.Shop.OlderShop;
 using Kessik.Client.Net;
@@ -30,11 +31,6 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
     private RewardResultSingleItem? instansiatedItem;
     private string itemName = "";
     private int amount;
-    /// <summary>
-    /// How far into an icon's flight its rush towards the HUD begins: the back-in ease first draws it back, and goes past
-    /// where it started only at about this share of its time.
-    /// </summary>
-    public const float RushStarts = 0.55f;
 
     private int coinCount = 10;
     private bool isRewardsHaveCurrency;
@@ -297,11 +293,14 @@ public sealed class Popup_RewardResult() : BasePopup(ClosedBy.Back)
                 .Join(icon.MoveWorldTo(origin + burst, Chance.Range(0.25f, 0.35f)).Eased(Ease.OutBack))
                 .AppendCallback(() =>
                 {
-                    // The first icon to set off carries the whoosh, timed to its rush: the ease draws it back before it goes.
+                    // The first icon to set off carries the whoosh, played to last as long as its flight: it gathers as the
+                    // ease draws the icon back, is loudest as it rushes to the HUD, and ends as it lands.
                     if (heard)
                         return;
                     heard = true;
-                    ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(SoundType.RewardReceiverWhoosh, startTime: flightTime * RushStarts);
+                    var pitch = Cues.WhooshSeconds / flightTime;
+                    ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(
+                        SoundType.RewardReceiverWhoosh, hasPitch: true, pitchMin: pitch, pitchMax: pitch);
                 })
                 .Append(icon.MoveWorldTo(destination, flightTime).Eased(Ease.InBack))
                 .AppendCallback(() =>

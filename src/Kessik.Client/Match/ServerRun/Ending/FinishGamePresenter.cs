@@ -1,3 +1,4 @@
+using Features.LayerOne.Sound;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles;
 using GameRules.Application.Contract.Ports.Gateways;
@@ -115,7 +116,13 @@ public sealed class FinishGamePresenter(
         uiStateCleaner.CleanState<PlayerExitState>();
         if (Headlines.TryGetValue(response.side, out var headline))
             viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetRawTitle(headline);
-        Sounds.PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameResultBGM);
+        // The winners' music is for those who won, and the game master who watched; a loss has its sting over the table's
+        // music, which goes on to home's.
+        if (HasWon(response.side))
+            Sounds.PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.GameResultBGM);
+        else
+            AudioManager.Play(SoundType.Lose);
+
         if (response.side == WinnerSide.Rizov)
             await Sounds.PlaySFXSound(SoundTypeAssetUniqueIdentifier.RizovWinBeforeResults);
         if (_phaseAnnouncerWinnerSide.TryGetValue(response.side, out var announcement))
@@ -153,6 +160,9 @@ public sealed class FinishGamePresenter(
         var reward = _gameReward = RewardOf(response.playerRewards);
         _openGameResultButtonView.SetOnButtonClickedAction(() => OpenResult(reward, animation));
     }
+
+    /// <summary>Whether the local player's side won, the game master's always: as the result's animation tells it.</summary>
+    private bool HasWon(WinnerSide winner) => IsGameMaster || winner == MySide();
 
     private WinnerSide MySide() =>
         RoleMappings.GetSide(gameModel.GetGameStateAttribute<MyCurrentRoleAttribute>()?.Role?.GetType() ?? typeof(GameMasterRoleType));

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Features.Global.MicroEvents;
+using Features.LayerOne.Sound;
 using Kessik.Client.Match.ServerRun.Assets;
 using Kessik.Client.Match.ServerRun.RoleDescription;
 using Kessik.Client.Match.Table;
@@ -135,6 +136,13 @@ public sealed class GameResultSceneView(GamePlayTheme theme = GamePlayTheme.New)
 
     public GameResultSceneView() : this(GamePlayTheme.New)
     {
+    }
+
+    /// <summary>The result opens with the popup's sound, as the players' table's does.</summary>
+    public override void OpenPopup()
+    {
+        AudioManager.Play(SoundType.OpenPopup);
+        base.OpenPopup();
     }
 
     public string CoinText => coinCurrency.Text;

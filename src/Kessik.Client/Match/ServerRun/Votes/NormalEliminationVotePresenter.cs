@@ -4,6 +4,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Day.Speaking;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Voice;
 using Kessik.Client.Ui.ViewPorts;
@@ -47,6 +48,9 @@ public sealed class NormalEliminationVotePresenter(
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
         uiStateCleaner.CleanState<PlayerDefendSpeakState>();
         uiStateCleaner.CleanState<DaySpeakingState>();
+        // The vote after the defence is the day's second vote, and has its music, as the mid-day sleep's vote has; asked for
+        // again at each candidate's turn, it goes on where it is.
+        viewManagerContainer.GetViewManager<SFXViewManager>().PlayBackGroundSound(SoundTypeAssetUniqueIdentifier.MiddaySleepBGM);
         myLogicId = VoteTurnSteps.MyId(gameModel);
         voteeId = turn.TurnDto.CurrentTurn;
         VoteTurnSteps.ShowTurnInHeader(turn.TurnDto, viewManagerContainer);

@@ -8,9 +8,11 @@ using Kessik.Client.Match.ServerRun.Day.Morning.Sleep;
 using Kessik.Client.Match.ServerRun.Ending;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Sound;
+using Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
+using Kessik.HostRun.Rules;
 using HostSound = Features.LayerOne.Sound.SoundType;
 using TableSound = Kessik.Client.Match.ServerRun.Screen.Sound.SoundTypeAssetUniqueIdentifier;
 
@@ -26,11 +28,12 @@ public sealed class TableMusicTests
     [InlineData(TableMoment.MidDaySleep, false, HostSound.SecondVoteBGM)]
     [InlineData(TableMoment.LastThree, false, HostSound.HandshakeSpeakingBGM)]
     [InlineData(TableMoment.Result, true, HostSound.WinBGM)]
-    public void Each_moment_of_the_host_run_table_has_its_own_piece_under_the_narrator(TableMoment moment, bool isRizov, HostSound music)
+    public void Each_moment_of_the_host_run_table_has_its_own_piece_at_its_own_level_as_at_the_server_s_table(
+        TableMoment moment, bool isRizov, HostSound music)
     {
         var (played, volume) = TableMusic.For(moment, isRizov);
         Assert.Equal(music, played);
-        Assert.InRange(volume, 0.1f, 0.5f);
+        Assert.Equal(1, volume);
         Assert.Contains(SoundTable.Music, piece => piece.soundType == played);
     }
 
@@ -97,6 +100,48 @@ public sealed class TableMusicTests
             Assert.True(background.IsPlaying);
             Assert.Equal(lullaby, background.Clip);
         }
+    }
+
+    /// <summary>
+    /// At the players' table the vote on the one in defence, after their defence, has the second vote's music; the end plays the
+    /// winners' music only for a player whose side won, and a loss its sting over the music that plays.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_players_table_has_the_second_vote_s_music_after_a_defence_and_the_winners_music_only_for_a_win(bool won)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var audio = SceneObject.Instantiate<AudioManager>();
+        ServiceLocator.Register(audio);
+        audio.SetupMusicConfigs([.. new[] { HostSound.SpeakingMusic, HostSound.SecondVoteBGM, HostSound.WinBGM }
+            .Select(music => new MusicConfig(music, SceneName.GamePlay, Level(music.ToString())))]);
+        var effects = new List<HostSound>();
+        audio.EffectPlayed += effects.Add;
+        var port = new UICommonPort(table.Root);
+
+        port.PlayMusic(TableMoment.Day);
+        port.WaitForInitialVote(4, -1, false, 0, _ => { }, (false, [4]), 0, 0);
+        Assert.Equal((true, HostSound.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
+
+        port.FinishGame(Enumerable.Repeat(RoleList.NormalCitizen1, 12).ToList(), TeamsideRole.Rizov, [], () => { }, won, this);
+        Assert.Equal((true, won ? HostSound.WinBGM : HostSound.SecondVoteBGM), audio.IfThereIsAMusicPlaying());
+        Assert.Contains(won ? HostSound.Win : HostSound.Lose, effects);
+    }
+
+    [Fact]
+    public void The_server_s_table_opens_with_a_start_of_its_own_after_the_search_s_match_found_and_its_result_with_the_popup_s_sound()
+    {
+        using var client = new TestClient();
+        var start = TableSounds.All.Single(sound => sound.GetIdentifier() == TableSound.StartSessionV1).GetAudioClips();
+        Assert.DoesNotContain(SoundTable.Effects.Single(effect => effect.soundType == HostSound.MatchFound).audio.Single(), start!);
+
+        var audio = SceneObject.Instantiate<AudioManager>();
+        ServiceLocator.Register(audio);
+        var effects = new List<HostSound>();
+        audio.EffectPlayed += effects.Add;
+        SceneObject.Instantiate<GameResultSceneView>().OpenPopup();
+        Assert.Equal([HostSound.OpenPopup], effects);
     }
 
     private static AudioClip Level(string name) => new(name, [.. Enumerable.Repeat(0.25f, Mixer.SampleRate * 4)]);

@@ -7,6 +7,7 @@ using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
+using Kessik.Client.Match.ServerRun.Screen.Sound;
 using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Match.ServerRun.Votes;
@@ -192,6 +193,10 @@ public class VoteTests
 
         Live(new NormalEliminationVotePlayerTurnResponse { TurnDto = Turn(2), IsVoteAvailable = true });
         Assert.True(table.ButtonShown);
+        // The vote after the defence is the day's second vote, under its music.
+        var background = table.Day.Screen.Find<UnitySoundPlayer>().backGroundContent;
+        Assert.Equal(TableSounds.All.Single(sound => sound.GetIdentifier() == SoundTypeAssetUniqueIdentifier.MiddaySleepBGM).GetAudioClips()![0],
+            background.Clip);
         table.Button!.Tap();
         var vote = Assert.IsType<NormalEliminationVoteDemandRequest>(Assert.Single(table.Sent));
         Assert.Equal((Me, 2), (vote.requesterId, vote.Candidate));

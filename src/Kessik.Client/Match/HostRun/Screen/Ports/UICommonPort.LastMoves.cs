@@ -195,7 +195,10 @@ public partial class UICommonPort
 
         ActivateKillRequestButton(false);
         presenterManager.amIWon = amIWon;
-        PlayMusic(TableMoment.Result);
+        // The winners' music is for those who won, and the game master who watched; a loss has its sting over the table's
+        // music, which goes on to home's.
+        if (amIWon || forGod)
+            PlayMusic(TableMoment.Result);
         PlaySound(amIWon ? SoundType.Win : SoundType.Lose, doneAction: () => PlaySound(soundTypes));
         if (amIWon)
             ServiceLocator.FindOrNull<RateAppHandler>()?.TagToShowRatePopup();

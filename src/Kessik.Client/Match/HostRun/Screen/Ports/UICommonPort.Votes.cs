@@ -50,6 +50,8 @@ public partial class UICommonPort
         }
         else
         {
+            // The vote on the one in defence, after their defence, is the day's second vote, and has its music.
+            PlayMusic(TableMoment.MidDaySleep);
             PlaySound(SoundType.WhoWantsToVote, timersConfig.WhoWantsToVoteSoundDelay);
             length = timersConfig.SecondVoteOneInDefense;
             timerType = TimerType.Both;

@@ -127,6 +127,6 @@ public enum SoundTypeAssetUniqueIdentifier
     /// <summary>The music under the end of the match and its result.</summary>
     GameResultBGM = 107,
 
-    /// <summary>The music of the mid-day sleep, under its vote, as at the players' table.</summary>
+    /// <summary>The music of the day's second vote: the mid-day sleep's, and the vote on those in defence after their defence.</summary>
     MiddaySleepBGM = 108,
 }

@@ -109,7 +109,8 @@ public static class TableSounds
         [ProfessionalAwakening] = WakeupProfessional,
         [ProfessionalTargeting] = AskActionsProfessional,
         [InterVotePhase] = OtherPlayer,
-        [StartSessionV1] = MatchFound,
+        // The search page has played the match's being found already; the table opens with the game's start.
+        [StartSessionV1] = HostSound.StartGame,
         [StartSessionV2] = PlayButton,
         [ChaosSpeakingBGM] = HandshakeSpeakingBGM,
         [SoundTypeAssetUniqueIdentifier.CityNightBGM] = HostSound.CityNightBGM,
