@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Kessik.Backend;
 using Kessik.Desktop;
-using Kessik.Desktop.Play.Scenarios;
 using Kessik.Desktop.Windowing;
 
 namespace Kessik.Dev.Bench;
