@@ -296,23 +296,31 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             case GunslingerShotPermissionGrantedResponse aim when day.MostSuspected(aim.AvailablePlayers) is >= 0 and var target:
                 Plan(now, 0.5f, 1.5f, new GunslingerShotRequest { Target = target });
                 break;
-            case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesForDefence(turn.TurnDto.CurrentTurn):
+            // A hand is raised, or kept down, at the bot's thinking moment, early in the turn as a host-run bot's is.
+            case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable:
                 speaker = turn.TurnDto.CurrentTurn;
-                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new DefenseVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.5f, day.VotesForDefence(speaker)
+                    ? new DefenseVoteDemandRequest { Candidate = speaker }
+                    : new Decline());
                 break;
             case DefenseVotePlayerTurnResponse turn:
                 speaker = turn.TurnDto.CurrentTurn;
                 break;
-            case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesOut(turn.TurnDto.CurrentTurn):
+            case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable:
                 speaker = turn.TurnDto.CurrentTurn;
-                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.5f, day.VotesOut(speaker)
+                    ? new NormalEliminationVoteDemandRequest { Candidate = speaker }
+                    : new Decline());
                 break;
             case MidDayEliminationVotingResponse vote when vote.IsVoteAvailable && vote.Defendants is { Count: > 0 } defendants
                 && day.ChooseExile(defendants) is >= 0 and var exile:
                 Plan(now, 1, 5, new MidDayEliminationVoteDemandRequest { Candidate = exile });
                 break;
-            case InquiryVotingResponse when day.WantsInquiry():
-                Plan(now, 0.5f, 4, new InquiryVoteDemandRequest());
+            case MidDayEliminationVotingResponse { IsVoteAvailable: true }:
+                Plan(now, 1, 5, new Decline());
+                break;
+            case InquiryVotingResponse:
+                Plan(now, 0.5f, 4, day.WantsInquiry() ? new InquiryVoteDemandRequest() : new Decline());
                 break;
             case ChaosHandshakingResponse chaos when chaos.PlayerId == Seat && chaos.CandidatePlayers is { Count: > 0 } hands:
                 Plan(now, 2, 10, new ChaosHandshakingSelectionRequest { selectedPlayer = day.MostTrusted(hands) });
@@ -332,8 +340,8 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             case TargetedAbilityResponse ability:
                 DecideAbility(ability, now, night);
                 break;
-            case UseWriteLetterAbilityResponse when mind.Dice.Chance(0.35f):
-                Plan(now, 2, 8, new RorivaLetterRequest { Message = mind.Letters.Write() });
+            case UseWriteLetterAbilityResponse:
+                Plan(now, 2, 8, mind.Dice.Chance(0.35f) ? new RorivaLetterRequest { Message = mind.Letters.Write() } : new Decline());
                 break;
             case SpecialChallengeAuctionOpenedResponse when CanSpend && mind.Dice.Chance(0.3f):
             case SpecialChallengeBidAcceptedResponse bid when CanSpend && bid.newOwnerPlayerId != Seat && mind.Dice.Chance(0.15f):
@@ -366,8 +374,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     /// </summary>
     private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
     {
-        if (ability.AvailablePlayers.Count > 0)
-            Plan(now, 1.5f, 8, () => Choose(ability, night));
+        Plan(now, 1.5f, 8, () => ability.AvailablePlayers.Count > 0 && Choose(ability, night) is { } choice ? choice : new Decline());
     }
 
     private Request? Choose(TargetedAbilityResponse ability, NightTactics night)

@@ -66,7 +66,7 @@ internal sealed partial class MatchScript
             var end = Now + timings.NightPartOneTime;
             ToAll(new NightPartOneAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartOnePrompts(end);
-            yield return Step.Until(end, () => HasWinner);
+            yield return Step.Run(Window(end, EveryChoiceIsMade, () => HasWinner));
             CloseEveryPrompt();
             if (HasWinner)
                 yield break;
@@ -76,14 +76,15 @@ internal sealed partial class MatchScript
             end = Now + timings.NightPartTwoTime;
             ToAll(new NightPartTwoAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartTwoPrompts(end);
-            yield return Step.Until(end, () => HasWinner);
+            yield return Step.Run(Window(end, EveryChoiceIsMade, () => HasWinner));
             CloseEveryPrompt();
             if (HasWinner)
                 yield break;
 
             ToAll(new NightPartTwoToThreeTransitionResponse());
             yield return Pause(timings.NightPartTwoToThreeTransitionTime);
-            end = Now + timings.NightPartThreeTime;
+            // The last part only tells: where it tells the person nothing, nobody is awaited in it, and it is brief.
+            end = Now + (IsOnePersonAmongBots && !TellsAPerson() ? timings.NightPartBrief : timings.NightPartThreeTime);
             ToAll(new NightPartThreeAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartThreeNews();
             yield return Step.Until(end, () => HasWinner);
@@ -98,6 +99,14 @@ internal sealed partial class MatchScript
 
         yield return Pause(timings.NightActionResultWaitTime);
     }
+
+    /// <summary>Every chooser of the part has chosen, or (a bot) declined; only where one person sits among bots.</summary>
+    private bool EveryChoiceIsMade() => IsOnePersonAmongBots && !IsAnyPromptOpen;
+
+    /// <summary>Whether the third part has news for a person: the detective's answer, or the Ocean's team to talk with.</summary>
+    private bool TellsAPerson() =>
+        (inspectionAnswer is var (detective, _) && table.IsPlaying(detective) && room.IsPerson(detective))
+        || oceanTeam?.Exists(room.IsPerson) == true;
 
     private List<int> Others(int seat) => [.. table.Playing().Where(id => id != seat)];
 

@@ -446,6 +446,9 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             {
                 request.requesterId = seat.Place;
                 var taken = script.Handle(seat.Place, request);
+                // A decline is the bot's word to the script, not a request that a client could send.
+                if (request is Decline)
+                    continue;
                 seat.Record(Now, request, taken);
                 if (taken)
                     TellAllies(seat.Place, request);
