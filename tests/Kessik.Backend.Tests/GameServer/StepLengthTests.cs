@@ -2,6 +2,7 @@ using GameRules.Application.Contract.Boundary.Input.Requests.Role.Citizen.Doctor
 using GameRules.Application.Contract.Boundary.Input.Requests.Vote;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using GameRules.Application.Contract.Boundary.Output.Responses.Roles.Citizen.Doctor;
+using GameRules.Application.Contract.Boundary.Output.Responses.Transition;
 using GameRules.Application.Contract.Boundary.Output.Responses.Vote;
 using Kessik.Backend.GameServer.Phases;
 using Kessik.HostRun.Rules;
@@ -50,6 +51,23 @@ public sealed class StepLengthTests : GameServerTest
 
         // The person's own turn, in which they have no vote, is over once the bots have raised or kept down their hands.
         Assert.Contains(lengths, turn => turn.turn.TurnDto.CurrentTurn == seat);
+    }
+
+    [Fact]
+    public async Task A_person_who_ends_their_own_turn_reads_that_they_did_before_the_next_turn_is_named()
+    {
+        var (match, people) = await Seat(1, seed: 3);
+        var me = people[0];
+        var seat = Rooms.Find(match)!.SeatOf(me);
+        RunUntil(() => Post.Responses<BlindDayPlayerSpeakingResponse>(me).LastOrDefault()?.PlayerTurnDto.CurrentTurn == seat);
+        var turns = Post.Responses<BlindDayPlayerSpeakingResponse>(me).Count;
+        Assert.True(Ask(me, new GameRules.Application.Contract.Boundary.Input.Requests.SkippingSpeakRequestModel()));
+        var ended = Time.GetUtcNow();
+        RunUntil(() => Post.Responses<BlindDayPlayerSpeakingResponse>(me).Count > turns || Post.Responses<DayToNightTransitionResponse>(me).Count > 0);
+
+        var next = Post.Responses<BlindDayPlayerSpeakingResponse>(me).Skip(turns).Select(turn => (DateTimeOffset?)turn.PlayerTurnDto.TurnStartTime)
+            .FirstOrDefault() ?? Time.GetUtcNow();
+        Assert.InRange(next - ended, Times.AnswerHold + Times.WaitTimeBetweenEachStep, Times.DaySpeakingTime);
     }
 
     [Theory]

@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
@@ -82,7 +83,12 @@ public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialCh
 
     public SpecialChallengePopupView Create(ViewConfig config)
     {
-        var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, popupCanvasContent ?? Node);
+        // The table behind the bubble: a tap on it closes the bubble rather than reaching a seat.
+        var parent = popupCanvasContent ?? Node;
+        var catcher = new Button { Name = "SpecialChallengeBackground" }.Fill();
+        parent.Add(catcher);
+        var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, parent);
+        popup.BackgroundCatcher = catcher;
         if (popupCanvasContent is null)
         {
             popup.Node.At(Anchor.Top, Anchor.Top, 0, SpecialChallengeIconSceneViewFactory.IconY - SpecialChallengeIconSceneView.Side - 24 - 30);
