@@ -89,8 +89,8 @@ internal static class FeatureEntries
             "introduction_limit": 2,
             "auto_hide_seconds": 0,
             "texts": {
-              "introduction_description_first_times": "چالش آخر، آخرین نوبت صحبت امروز است و حراج می‌شود: هر خرید آن را به خریدار می‌دهد و قیمت را بالا می‌برد، و آخرین خریدار آخر از همه صحبت می‌کند.",
-              "introduction_description_later_times": "چالش آخر را بخر؛ اگر کسی بیشتر ندهد، آخرین نوبت صحبت امروز مال توست."
+              "introduction_description_first_times": "چالش آخر، آخرین نوبت صحبت امروز است و حراج می‌شود: آخرین خریدار، آخر از همه صحبت می‌کند.",
+              "introduction_description_later_times": "چالش آخر را بخر تا آخر از همه صحبت کنی."
             }
           }
         }

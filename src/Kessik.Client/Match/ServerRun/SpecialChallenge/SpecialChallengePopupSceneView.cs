@@ -1,5 +1,4 @@
 using Kessik.Client.Player.Wallet;
-using Kessik.Client.Ui.Popups;
 using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
@@ -38,7 +37,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private readonly Column ownerSection = new(Gap.Tiny) { Name = "Owner" };
     private readonly Label ownerSectionHeader = new Caption("صاحب فعلی");
     // What the bubble sells and what a press does, at the price of the moment: it is an auction, not a first-come offer.
-    private readonly Paragraph auctionLine = new Paragraph("", Tone.Quiet) { Name = "AuctionLine" }.Lines(2);
+    private readonly Paragraph auctionLine = new Paragraph("", Tone.Quiet) { Name = "AuctionLine" }.Lines(3);
     private readonly Pane ownerNameBoxImage = new(Coat.Ink, 0.55f, Corner.Small);
     private readonly Label ownerNameText = new Subheading() { MaxLines = 1, MinFontSize = TypeScale.Least, Name = "OwnerName" };
     private readonly Label ownerSeatNumberText = new Heading("", Tone.Primary) { Wraps = false, Name = "OwnerSeat" };
@@ -462,7 +461,6 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         ResetView();
         Listen(false);
-        backgroundCatcher?.Destroy();
     }
 
     // While the bubble is open, a tap on the table around it and the back key close it.
@@ -589,8 +587,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var currency = price.name?.ToLowerInvariant() == "coin" ? "سکه" : "الماس";
         auctionLine.Text = price.amount > 0
-            ? $"حراج است: قیمت فعلی {Persian.Digits(price.amount)} {currency}. با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد، و {currency} صاحب قبلی به او برمی‌گردد."
-            : "حراج است: با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد.";
+            ? $"حراج · قیمت فعلی {Persian.Digits(price.amount)} {currency}. با خرید، چالش آخر مال تو می‌شود؛ اگر کسی بیشتر بدهد، {currency} تو برمی‌گردد."
+            : "حراج · با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد.";
     }
 
     private void FloatDelta(int delta)

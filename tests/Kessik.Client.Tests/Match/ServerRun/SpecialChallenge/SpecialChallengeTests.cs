@@ -1,10 +1,10 @@
+using System.Numerics;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Kit;
-using System.Numerics;
 using Kessik.Engine.Input;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;
