@@ -59,6 +59,9 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     // A saying lasts some seconds; through a long stretch of talk the bot starts another after about this long.
     private const float SayingGap = 12;
 
+    // How soon a bot says that it leaves a vote or a choice unanswered.
+    private static readonly TimeSpan DeclineMoment = TimeSpan.FromSeconds(1);
+
     private readonly List<(DateTimeOffset At, Func<Request?> Request)> plans = [];
     // When the bot next opens its mouth, where the floor stays open longer than one saying.
     private readonly List<DateTimeOffset> sayings = [];
@@ -296,31 +299,37 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             case GunslingerShotPermissionGrantedResponse aim when day.MostSuspected(aim.AvailablePlayers) is >= 0 and var target:
                 Plan(now, 0.5f, 1.5f, new GunslingerShotRequest { Target = target });
                 break;
-            // A hand is raised, or kept down, at the bot's thinking moment, early in the turn as a host-run bot's is.
+            case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesForDefence(turn.TurnDto.CurrentTurn):
+                speaker = turn.TurnDto.CurrentTurn;
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new DefenseVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
+                break;
             case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable:
                 speaker = turn.TurnDto.CurrentTurn;
-                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.5f, day.VotesForDefence(speaker)
-                    ? new DefenseVoteDemandRequest { Candidate = speaker }
-                    : new Decline());
+                Decline(now);
                 break;
             case DefenseVotePlayerTurnResponse turn:
                 speaker = turn.TurnDto.CurrentTurn;
                 break;
+            case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable && day.VotesOut(turn.TurnDto.CurrentTurn):
+                speaker = turn.TurnDto.CurrentTurn;
+                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
+                break;
             case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable:
                 speaker = turn.TurnDto.CurrentTurn;
-                Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.5f, day.VotesOut(speaker)
-                    ? new NormalEliminationVoteDemandRequest { Candidate = speaker }
-                    : new Decline());
+                Decline(now);
                 break;
             case MidDayEliminationVotingResponse vote when vote.IsVoteAvailable && vote.Defendants is { Count: > 0 } defendants
                 && day.ChooseExile(defendants) is >= 0 and var exile:
                 Plan(now, 1, 5, new MidDayEliminationVoteDemandRequest { Candidate = exile });
                 break;
             case MidDayEliminationVotingResponse { IsVoteAvailable: true }:
-                Plan(now, 1, 5, new Decline());
+                Decline(now);
+                break;
+            case InquiryVotingResponse when day.WantsInquiry():
+                Plan(now, 0.5f, 4, new InquiryVoteDemandRequest());
                 break;
             case InquiryVotingResponse:
-                Plan(now, 0.5f, 4, day.WantsInquiry() ? new InquiryVoteDemandRequest() : new Decline());
+                Decline(now);
                 break;
             case ChaosHandshakingResponse chaos when chaos.PlayerId == Seat && chaos.CandidatePlayers is { Count: > 0 } hands:
                 Plan(now, 2, 10, new ChaosHandshakingSelectionRequest { selectedPlayer = day.MostTrusted(hands) });
@@ -340,8 +349,11 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             case TargetedAbilityResponse ability:
                 DecideAbility(ability, now, night);
                 break;
+            case UseWriteLetterAbilityResponse when mind.Dice.Chance(0.35f):
+                Plan(now, 2, 8, new RorivaLetterRequest { Message = mind.Letters.Write() });
+                break;
             case UseWriteLetterAbilityResponse:
-                Plan(now, 2, 8, mind.Dice.Chance(0.35f) ? new RorivaLetterRequest { Message = mind.Letters.Write() } : new Decline());
+                Decline(now);
                 break;
             case SpecialChallengeAuctionOpenedResponse when CanSpend && mind.Dice.Chance(0.3f):
             case SpecialChallengeBidAcceptedResponse bid when CanSpend && bid.newOwnerPlayerId != Seat && mind.Dice.Chance(0.15f):
@@ -374,8 +386,18 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     /// </summary>
     private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
     {
-        Plan(now, 1.5f, 8, () => ability.AvailablePlayers.Count > 0 && Choose(ability, night) is { } choice ? choice : new Decline());
+        if (ability.AvailablePlayers.Count > 0)
+            Plan(now, 1.5f, 8, () => Choose(ability, night) ?? new Decline());
+        else
+            Decline(now);
     }
+
+    /// <summary>
+    /// The bot leaves what was just offered it unanswered, and says so a moment later, so that where one person sits among
+    /// bots the step need not wait for it. The moment is not drawn: a no costs the bot's dice nothing, as it did when it was
+    /// not said, so that a seed plays its match as before.
+    /// </summary>
+    private void Decline(DateTimeOffset now) => Keep(now + DeclineMoment, () => new Decline());
 
     private Request? Choose(TargetedAbilityResponse ability, NightTactics night)
     {

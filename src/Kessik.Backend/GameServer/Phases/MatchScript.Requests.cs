@@ -21,8 +21,6 @@ internal sealed partial class MatchScript
             return true;
         if (seat == ServerTable.GameMasterSeat)
             return TakeGameMaster(seat, request) || TakeSpeech(seat, request);
-        if (request is Decline)
-            return !room.IsPerson(seat) && TakeDecline(seat);
         if (TakeSpeech(seat, request))
             return true;
         if (TakeVote(seat, request) || TakeAbility(seat, request) || TakeInquiryVote(seat, request))

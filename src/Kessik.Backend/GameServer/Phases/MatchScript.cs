@@ -169,9 +169,15 @@ internal sealed partial class MatchScript
             yield return Step.Until(held < end ? held : end, over);
     }
 
-    /// <summary>A bot leaves what is open to it unanswered: its hand stays down, its prompts close.</summary>
-    private bool TakeDecline(int seat)
+    /// <summary>
+    /// A bot's seat leaves what is open to it unanswered: its hand stays down, its prompts close. Only the room's own bots say
+    /// so; a person's seat never does. The script moves on at its next advance.
+    /// </summary>
+    /// <returns>Whether anything was open to decline.</returns>
+    public bool Decline(int seat)
     {
+        if (table is null || seat < 0 || seat >= Seats || room.IsPerson(seat))
+            return false;
         var declined = false;
         if (vote is { } current && current.MayVote(this, seat))
             declined |= current.Declined.Add(seat);

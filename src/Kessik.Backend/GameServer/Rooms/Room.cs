@@ -444,17 +444,24 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 continue;
             foreach (var request in bot.Due(Now))
             {
+                // A decline is the bot's word to the script, not a request that a client could send: it is noted, and the
+                // script moves on from it once every bot has had its turn in this tick, so that the bots hear and think in
+                // the order they did before any bot said so.
+                if (request is Decline)
+                {
+                    script.Decline(seat.Place);
+                    continue;
+                }
+
                 request.requesterId = seat.Place;
                 var taken = script.Handle(seat.Place, request);
-                // A decline is the bot's word to the script, not a request that a client could send.
-                if (request is Decline)
-                    continue;
                 seat.Record(Now, request, taken);
                 if (taken)
                     TellAllies(seat.Place, request);
             }
         }
 
+        script.Advance();
         if (script.IsOver)
             Close();
     }
