@@ -123,6 +123,12 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
         return requests;
     }
 
+    /// <summary>
+    /// Whether the bot tells its room when it leaves something unanswered: a bot of the room's own seat does, where the thinking
+    /// that plays a person's client over the wire has no such word to send.
+    /// </summary>
+    public bool TellsDeclines { get; init; }
+
     /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
     public bool CanSpend { get; init; }
 
@@ -387,7 +393,7 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
     {
         if (ability.AvailablePlayers.Count > 0)
-            Plan(now, 1.5f, 8, () => Choose(ability, night) ?? new Decline());
+            Plan(now, 1.5f, 8, () => Choose(ability, night) ?? (TellsDeclines ? new Decline() : null));
         else
             Decline(now);
     }
@@ -397,7 +403,11 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     /// bots the step need not wait for it. The moment is not drawn: a no costs the bot's dice nothing, as it did when it was
     /// not said, so that a seed plays its match as before.
     /// </summary>
-    private void Decline(DateTimeOffset now) => Keep(now + DeclineMoment, () => new Decline());
+    private void Decline(DateTimeOffset now)
+    {
+        if (TellsDeclines)
+            Keep(now + DeclineMoment, () => new Decline());
+    }
 
     private Request? Choose(TargetedAbilityResponse ability, NightTactics night)
     {

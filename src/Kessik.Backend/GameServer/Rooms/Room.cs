@@ -100,6 +100,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 // A voice draws nothing from the match's chance, so that a seed plays the same with voice and without.
                 seat.Bot = new ServerBot(place, new Random(Chance.Next()), staging)
                 {
+                    TellsDeclines = true,
                     Voice = services.Voice is null ? null : services.BotVoices?.AtServerTable(place, HashCode.Combine(table.Seed, place)),
                 };
             }
