@@ -106,7 +106,7 @@ public sealed class PaidExtrasScenarios
     }
 
     [Fact]
-    public void The_auctions_bubble_that_the_player_opened_stays_until_they_close_it_from_the_icon()
+    public void The_auctions_bubble_that_the_player_opened_stays_until_they_close_it_from_the_icon_beside_it_or_with_the_back_key()
     {
         using var scenario = new Scenario();
         ServerRunSteps.EnterServerRunMatch(scenario);
@@ -131,6 +131,25 @@ public sealed class PaidExtrasScenarios
         game.Tap(SpecialChallengeIconSceneView.Title);
         game.Advance(1);
         Assert.False(popup.IsOpen || popup.Node.Active);
+
+        // It says what it is: an auction, at the price of the moment.
+        game.Tap(SpecialChallengeIconSceneView.Title);
+        game.Advance(1);
+        Assert.True(popup.IsOpen);
+        Assert.StartsWith($"حراج · قیمت فعلی {Kessik.Engine.Localization.Persian.Digits(popup.DisplayedPrice)} الماس", popup.AuctionLine, StringComparison.Ordinal);
+        // A tap on the table beside it closes it, as the special inquiry's bubble closes.
+        var table = popup.BackgroundCatcher!.WorldRect;
+        game.Click(new(table.Min.X + table.Size.X * 0.85f, table.Min.Y + table.Size.Y * 0.7f));
+        game.Advance(1);
+        Assert.False(popup.IsOpen || popup.Node.Active);
+        // So does the back key, and the table is still there under it.
+        game.Tap(SpecialChallengeIconSceneView.Title);
+        game.Advance(1);
+        Assert.True(popup.IsOpen);
+        game.Press(Kessik.Engine.Input.Key.Escape);
+        game.Advance(1);
+        Assert.False(popup.IsOpen || popup.Node.Active);
+        Assert.NotNull(Stage.Find<SpecialChallengeIconSceneView>());
         AssertOnlyUnpresented(game);
     }
 

@@ -59,6 +59,9 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     // A saying lasts some seconds; through a long stretch of talk the bot starts another after about this long.
     private const float SayingGap = 12;
 
+    // How soon a bot says that it leaves a vote or a choice unanswered.
+    private static readonly TimeSpan DeclineMoment = TimeSpan.FromSeconds(1);
+
     private readonly List<(DateTimeOffset At, Func<Request?> Request)> plans = [];
     // When the bot next opens its mouth, where the floor stays open longer than one saying.
     private readonly List<DateTimeOffset> sayings = [];
@@ -119,6 +122,12 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
             Hush();
         return requests;
     }
+
+    /// <summary>
+    /// Whether the bot tells its room when it leaves something unanswered: a bot of the room's own seat does, where the thinking
+    /// that plays a person's client over the wire has no such word to send.
+    /// </summary>
+    public bool TellsDeclines { get; init; }
 
     /// <summary>Whether the bot has a wallet of its own, and so may buy what a match sells; only people have one.</summary>
     public bool CanSpend { get; init; }
@@ -300,6 +309,10 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
                 speaker = turn.TurnDto.CurrentTurn;
                 Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new DefenseVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
                 break;
+            case DefenseVotePlayerTurnResponse turn when turn.IsVoteAvailable:
+                speaker = turn.TurnDto.CurrentTurn;
+                Decline(now);
+                break;
             case DefenseVotePlayerTurnResponse turn:
                 speaker = turn.TurnDto.CurrentTurn;
                 break;
@@ -307,12 +320,22 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
                 speaker = turn.TurnDto.CurrentTurn;
                 Plan(now, 0.5f, Seconds(turn.TurnDto) * 0.8f, new NormalEliminationVoteDemandRequest { Candidate = turn.TurnDto.CurrentTurn });
                 break;
+            case NormalEliminationVotePlayerTurnResponse turn when turn.IsVoteAvailable:
+                speaker = turn.TurnDto.CurrentTurn;
+                Decline(now);
+                break;
             case MidDayEliminationVotingResponse vote when vote.IsVoteAvailable && vote.Defendants is { Count: > 0 } defendants
                 && day.ChooseExile(defendants) is >= 0 and var exile:
                 Plan(now, 1, 5, new MidDayEliminationVoteDemandRequest { Candidate = exile });
                 break;
+            case MidDayEliminationVotingResponse { IsVoteAvailable: true }:
+                Decline(now);
+                break;
             case InquiryVotingResponse when day.WantsInquiry():
                 Plan(now, 0.5f, 4, new InquiryVoteDemandRequest());
+                break;
+            case InquiryVotingResponse:
+                Decline(now);
                 break;
             case ChaosHandshakingResponse chaos when chaos.PlayerId == Seat && chaos.CandidatePlayers is { Count: > 0 } hands:
                 Plan(now, 2, 10, new ChaosHandshakingSelectionRequest { selectedPlayer = day.MostTrusted(hands) });
@@ -334,6 +357,9 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
                 break;
             case UseWriteLetterAbilityResponse when mind.Dice.Chance(0.35f):
                 Plan(now, 2, 8, new RorivaLetterRequest { Message = mind.Letters.Write() });
+                break;
+            case UseWriteLetterAbilityResponse:
+                Decline(now);
                 break;
             case SpecialChallengeAuctionOpenedResponse when CanSpend && mind.Dice.Chance(0.3f):
             case SpecialChallengeBidAcceptedResponse bid when CanSpend && bid.newOwnerPlayerId != Seat && mind.Dice.Chance(0.15f):
@@ -367,7 +393,20 @@ internal sealed class ServerBot(int seat, Random random, TableStaging? staging =
     private void DecideAbility(TargetedAbilityResponse ability, DateTimeOffset now, NightTactics night)
     {
         if (ability.AvailablePlayers.Count > 0)
-            Plan(now, 1.5f, 8, () => Choose(ability, night));
+            Plan(now, 1.5f, 8, () => Choose(ability, night) ?? (TellsDeclines ? new Decline() : null));
+        else
+            Decline(now);
+    }
+
+    /// <summary>
+    /// The bot leaves what was just offered it unanswered, and says so a moment later, so that where one person sits among
+    /// bots the step need not wait for it. The moment is not drawn: a no costs the bot's dice nothing, as it did when it was
+    /// not said, so that a seed plays its match as before.
+    /// </summary>
+    private void Decline(DateTimeOffset now)
+    {
+        if (TellsDeclines)
+            Keep(now + DeclineMoment, () => new Decline());
     }
 
     private Request? Choose(TargetedAbilityResponse ability, NightTactics night)

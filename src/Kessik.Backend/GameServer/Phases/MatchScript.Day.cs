@@ -252,7 +252,7 @@ internal sealed partial class MatchScript
         inquiry = new();
         var current = inquiry;
         ToAll(new InquiryVotingResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
-        yield return Step.Until(end, () => table.Playing().All(current.Voters.Contains));
+        yield return Step.Run(Window(end, () => table.Playing().All(seat => current.Voters.Contains(seat) || HasDeclined(current.Declined, seat))));
         inquiry = null;
         if (current.Voters.Count * 2 > table.Playing().Count)
         {
@@ -299,5 +299,7 @@ internal sealed partial class MatchScript
     private sealed class InquiryVote
     {
         public HashSet<int> Voters { get; } = [];
+
+        public HashSet<int> Declined { get; } = [];
     }
 }

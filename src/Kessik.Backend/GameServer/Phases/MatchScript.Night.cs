@@ -63,27 +63,30 @@ internal sealed partial class MatchScript
         try
         {
             // A walk-out can decide the match in the night; then the rest of it is not played.
-            var end = Now + timings.NightPartOneTime;
+            var choosers = HasPartOneChoosers();
+            var end = Now + PartLength(timings.NightPartOneTime, choosers);
             ToAll(new NightPartOneAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartOnePrompts(end);
-            yield return Step.Until(end, () => HasWinner);
+            yield return Step.Run(Window(end, () => choosers && EveryChoiceIsMade(), () => HasWinner));
             CloseEveryPrompt();
             if (HasWinner)
                 yield break;
 
             ToAll(new NightPartOneToTwoTransitionResponse());
             yield return Pause(timings.NightPartOneToTwoTransitionTime);
-            end = Now + timings.NightPartTwoTime;
+            choosers = HasPartTwoChoosers();
+            end = Now + PartLength(timings.NightPartTwoTime, choosers);
             ToAll(new NightPartTwoAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartTwoPrompts(end);
-            yield return Step.Until(end, () => HasWinner);
+            yield return Step.Run(Window(end, () => choosers && EveryChoiceIsMade(), () => HasWinner));
             CloseEveryPrompt();
             if (HasWinner)
                 yield break;
 
             ToAll(new NightPartTwoToThreeTransitionResponse());
             yield return Pause(timings.NightPartTwoToThreeTransitionTime);
-            end = Now + timings.NightPartThreeTime;
+            // The last part only tells: where it tells the person nothing, nobody is awaited in it, and it is brief.
+            end = Now + (IsOnePersonAmongBots && !TellsAPerson() ? timings.NightPartBrief : timings.NightPartThreeTime);
             ToAll(new NightPartThreeAnnouncementResponse { StartTime = Now.UtcDateTime, EndTime = end.UtcDateTime });
             PartThreeNews();
             yield return Step.Until(end, () => HasWinner);
@@ -98,6 +101,33 @@ internal sealed partial class MatchScript
 
         yield return Pause(timings.NightActionResultWaitTime);
     }
+
+    /// <summary>A part in which nobody has anything to choose is brief where one person sits among bots: its countdown says so.</summary>
+    private TimeSpan PartLength(TimeSpan length, bool hasChoosers) =>
+        IsOnePersonAmongBots && !hasChoosers ? timings.NightPartBrief : length;
+
+    // Whether the parts' prompts (below) will ask anybody; they ask nothing of anybody as they are worked out.
+    private bool HasPartOneChoosers() =>
+        (table.PlayingSeatOf(RoleList.AlCapone) >= 0 && !sixthSenseUsed) || table.PlayingSeatOf(RoleList.Magician) >= 0
+        || (table.PlayingSeatOf(RoleList.Bomber) >= 0 && !bombPlanted) || (table.PlayingSeatOf(RoleList.Roriva) >= 0 && !letterWritten);
+
+    private bool HasPartTwoChoosers()
+    {
+        bool Awake(RoleList role) => table.PlayingSeatOf(role) is >= 0 and var seat && seat != lockedTonight;
+        return (table.PlayingSeatOf(RoleList.AlCapone) >= 0 ? !alCaponeChoseTonight
+                : table.PlayingSeatOf(RoleList.Magician) >= 0 || table.PlayingSeatOf(RoleList.Bomber) >= 0)
+            || table.PlayingSeatOf(RoleList.Roriva) >= 0 || Awake(RoleList.Doctor) || Awake(RoleList.Detective)
+            || Awake(RoleList.Professional) || (Awake(RoleList.Gunner) && table.BulletsLeft is var (blank, real) && blank + real > 0)
+            || Awake(RoleList.Ocean);
+    }
+
+    /// <summary>Every chooser of the part has chosen, or (a bot) declined; only where one person sits among bots.</summary>
+    private bool EveryChoiceIsMade() => IsOnePersonAmongBots && !IsAnyPromptOpen;
+
+    /// <summary>Whether the third part has news for a person: the detective's answer, or the Ocean's team to talk with.</summary>
+    private bool TellsAPerson() =>
+        (inspectionAnswer is var (detective, _) && table.IsPlaying(detective) && room.IsPerson(detective))
+        || oceanTeam?.Exists(room.IsPerson) == true;
 
     private List<int> Others(int seat) => [.. table.Playing().Where(id => id != seat)];
 

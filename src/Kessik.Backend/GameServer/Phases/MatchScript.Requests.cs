@@ -21,8 +21,17 @@ internal sealed partial class MatchScript
             return true;
         if (seat == ServerTable.GameMasterSeat)
             return TakeGameMaster(seat, request) || TakeSpeech(seat, request);
-        return TakeSpeech(seat, request) || TakeVote(seat, request) || TakeAbility(seat, request) || TakeDefusal(seat, request)
-            || TakeInquiryVote(seat, request) || TakeHandshake(seat, request) || TakePurchase(seat, request);
+        if (TakeSpeech(seat, request))
+            return true;
+        if (TakeVote(seat, request) || TakeAbility(seat, request) || TakeInquiryVote(seat, request))
+        {
+            // The person's own answer is confirmed on their screen: the step holds a moment so that it can be read.
+            if (room.IsPerson(seat))
+                answeredAt = Now;
+            return true;
+        }
+
+        return TakeDefusal(seat, request) || TakeHandshake(seat, request) || TakePurchase(seat, request);
     }
 
     private bool TakeAnyTime(int seat, Request request)

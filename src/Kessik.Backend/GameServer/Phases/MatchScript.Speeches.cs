@@ -52,6 +52,9 @@ internal sealed partial class MatchScript
         CloseAll<GunslingerShotPermissionGrantedResponse>();
         (turn, lastTurn) = (null, current);
         yield return Step.Run(Departures());
+        // The speaker's word that they have finished is read before the next turn is named over it.
+        if (current.EndedByPerson is { } ended && ended + timings.AnswerHold > Now)
+            yield return Step.Until(ended + timings.AnswerHold);
     }
 
     private bool IsStillSpeaking(int speaker) => speaker == ServerTable.GameMasterSeat || table.IsPlaying(speaker);
@@ -110,6 +113,8 @@ internal sealed partial class MatchScript
         {
             case SkippingSpeakRequestModel when seat == current.Speaker || seat == ServerTable.GameMasterSeat:
                 current.Ended = true;
+                if (seat == current.Speaker && room.IsPerson(seat))
+                    current.EndedByPerson = Now;
                 return true;
             case PlayerLikeRequest or PlayerDisLikeRequest when seat != current.Speaker && table.IsPlaying(seat):
                 // A refused reaction spends neither the turn's reaction nor the cooldown.
@@ -189,6 +194,9 @@ internal sealed partial class MatchScript
         public SpeechKind Kind { get; } = kind;
 
         public bool Ended { get; set; }
+
+        /// <summary>When a person ended their own turn, which their screen confirms; none otherwise.</summary>
+        public DateTimeOffset? EndedByPerson { get; set; }
 
         public HashSet<int> Reacted { get; } = [];
 

@@ -74,6 +74,9 @@ internal sealed partial class MatchScript
             yield return Step.Run(Eliminate(leaving[0]));
     }
 
+    /// <summary>A bot's decline counts as its answer only where one person sits among bots.</summary>
+    private bool HasDeclined(HashSet<int> declined, int seat) => IsOnePersonAmongBots && declined.Contains(seat);
+
     /// <summary>The first seat after the <paramref name="index"/>th of the list that is still in the game, or -1.</summary>
     private int NextPlaying(List<int> seats, int index) => seats.Skip(index + 1).Where(table.IsPlaying).DefaultIfEmpty(-1).First();
 
@@ -87,7 +90,7 @@ internal sealed partial class MatchScript
         ToEach(seat => elimination
             ? new NormalEliminationVotePlayerTurnResponse { TurnDto = dto, IsVoteAvailable = current.MayVote(this, seat) }
             : new DefenseVotePlayerTurnResponse { TurnDto = dto, IsVoteAvailable = current.MayVote(this, seat) });
-        yield return Step.Until(end, () => table.Playing().All(seat => !current.MayVote(this, seat)));
+        yield return Step.Run(Window(end, () => table.Playing().All(seat => !current.MayVote(this, seat) || HasDeclined(current.Declined, seat))));
         vote = null;
     }
 
@@ -134,7 +137,7 @@ internal sealed partial class MatchScript
             Defendants = [.. tied],
             IsVoteAvailable = open.MayVote(this, seat),
         });
-        yield return Step.Until(end, () => table.Playing().All(seat => !open.MayVote(this, seat) || open.Votes.ContainsKey(seat)));
+        yield return Step.Run(Window(end, () => table.Playing().All(seat => !open.MayVote(this, seat) || HasDeclined(open.Declined, seat))));
         midDay = null;
 
         var counts = tied.ToDictionary(seat => seat, seat => open.Votes.Values.Count(pick => pick == seat));
@@ -176,6 +179,9 @@ internal sealed partial class MatchScript
 
         public List<int> Voters { get; } = [];
 
+        /// <summary>The bots that keep their hands down in this turn.</summary>
+        public HashSet<int> Declined { get; } = [];
+
         /// <summary>Not the player up, nor a defendant in the elimination vote, nor one who has voted in this turn.</summary>
         public bool MayVote(MatchScript script, int seat) =>
             seat != Candidate && script.table.MayVote(seat) && !Voters.Contains(seat)
@@ -187,6 +193,8 @@ internal sealed partial class MatchScript
         public List<int> Defendants { get; } = defendants;
 
         public Dictionary<int, int> Votes { get; } = [];
+
+        public HashSet<int> Declined { get; } = [];
 
         public bool MayVote(MatchScript script, int seat) =>
             !Defendants.Contains(seat) && script.table.MayVote(seat) && !Votes.ContainsKey(seat);

@@ -21,6 +21,8 @@ internal sealed partial class MatchScript
     private readonly Dictionary<int, List<Prompt>> prompts = [];
     private readonly Dictionary<int, DateTimeOffset> lastReaction = [];
     private ServerTable table = null!;
+    // When the person last answered the step that is open, which holds it a moment for them to read their answer.
+    private DateTimeOffset? answeredAt;
 
     public MatchScript(IMatchRoom room, Timings? timings = null)
     {
@@ -142,6 +144,58 @@ internal sealed partial class MatchScript
     }
 
     private Step Pause(TimeSpan length) => Step.Until(Now + length);
+
+    // Steps that wait for answers.
+
+    /// <summary>
+    /// Whether one person sits at the table among bots. Only then does a step end once all whom it waits for have answered,
+    /// the bots' declines counted: its length hides who acts in it only from other people, and there are none.
+    /// </summary>
+    private bool IsOnePersonAmongBots => Enumerable.Range(0, Seats).Count(room.IsPerson) <= 1;
+
+    /// <summary>
+    /// A window that asks for answers: it lasts until <paramref name="end"/>, or until <paramref name="answered"/> holds, and
+    /// then for what is left of <see cref="Timings.AnswerHold"/> after the person's own answer, so that its confirmation is
+    /// read before the next step; <paramref name="over"/> cuts it short at once, as a decided match does.
+    /// </summary>
+    private IEnumerable<Step> Window(DateTimeOffset end, Func<bool> answered, Func<bool>? over = null)
+    {
+        answeredAt = null;
+        yield return Step.Until(end, () => over?.Invoke() == true || answered());
+        if (over?.Invoke() == true || answeredAt is not { } at || Now >= end)
+            yield break;
+        var held = at + timings.AnswerHold;
+        if (held > Now)
+            yield return Step.Until(held < end ? held : end, over);
+    }
+
+    /// <summary>
+    /// A bot's seat leaves what is open to it unanswered: its hand stays down, its prompts close. Only the room's own bots say
+    /// so; a person's seat never does. The script moves on at its next advance.
+    /// </summary>
+    /// <returns>Whether anything was open to decline.</returns>
+    public bool Decline(int seat)
+    {
+        if (table is null || seat < 0 || seat >= Seats || room.IsPerson(seat))
+            return false;
+        var declined = false;
+        if (vote is { } current && current.MayVote(this, seat))
+            declined |= current.Declined.Add(seat);
+        if (midDay is { } open && open.MayVote(this, seat))
+            declined |= open.Declined.Add(seat);
+        if (inquiry is { } asking && table.IsPlaying(seat) && !asking.Voters.Contains(seat))
+            declined |= asking.Declined.Add(seat);
+        if (prompts.GetValueOrDefault(seat)?.Exists(prompt => prompt.End > Now) == true)
+        {
+            ClosePrompts(seat);
+            declined = true;
+        }
+
+        return declined;
+    }
+
+    /// <summary>Whether any seat still has a prompt open.</summary>
+    private bool IsAnyPromptOpen => prompts.Values.Any(open => open.Exists(prompt => prompt.End > Now));
 
     private static PlayerTurnDto TurnOf(int current, int next, DateTimeOffset start, DateTimeOffset end) => new()
     {

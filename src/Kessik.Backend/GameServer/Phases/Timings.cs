@@ -12,6 +12,8 @@ internal sealed record Timings
     public TimeSpan ChallengeSpeakingTime { get; init; } = Seconds(20);
     public int MaxChallengeLimit { get; init; } = 3;
     public TimeSpan WaitTimeBetweenEachStep { get; init; } = Seconds(1);
+    public TimeSpan AnswerHold { get; init; } = Seconds(2);
+    public TimeSpan NightPartBrief { get; init; } = Seconds(2);
     public TimeSpan BlindDayToIntroNightTransitionDuration { get; init; } = Seconds(4);
     public TimeSpan IntroNightAnnouncementWaitTime { get; init; } = Seconds(4);
     public TimeSpan IntroNightStateWaitTime { get; init; } = Seconds(7);

@@ -100,6 +100,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 // A voice draws nothing from the match's chance, so that a seed plays the same with voice and without.
                 seat.Bot = new ServerBot(place, new Random(Chance.Next()), staging)
                 {
+                    TellsDeclines = true,
                     Voice = services.Voice is null ? null : services.BotVoices?.AtServerTable(place, HashCode.Combine(table.Seed, place)),
                 };
             }
@@ -444,6 +445,15 @@ internal sealed class Room : IMatchRoom, IVoiceTable
                 continue;
             foreach (var request in bot.Due(Now))
             {
+                // A decline is the bot's word to the script, not a request that a client could send: it is noted, and the
+                // script moves on from it once every bot has had its turn in this tick, so that the bots hear and think in
+                // the order they did before any bot said so.
+                if (request is Decline)
+                {
+                    script.Decline(seat.Place);
+                    continue;
+                }
+
                 request.requesterId = seat.Place;
                 var taken = script.Handle(seat.Place, request);
                 seat.Record(Now, request, taken);
@@ -452,6 +462,7 @@ internal sealed class Room : IMatchRoom, IVoiceTable
             }
         }
 
+        script.Advance();
         if (script.IsOver)
             Close();
     }

@@ -88,7 +88,10 @@ internal static class FeatureEntries
           "special_challenge_config": {
             "introduction_limit": 2,
             "auto_hide_seconds": 0,
-            "texts": { "introduction_description_later_times": "نوبت آخر صحبت امروز را بخرید؛ اگر کسی بیشتر نپردازد، مال شماست." }
+            "texts": {
+              "introduction_description_first_times": "چالش آخر، آخرین نوبت صحبت امروز است و حراج می‌شود: آخرین خریدار، آخر از همه صحبت می‌کند.",
+              "introduction_description_later_times": "چالش آخر را بخر تا آخر از همه صحبت کنی."
+            }
           }
         }
         """;

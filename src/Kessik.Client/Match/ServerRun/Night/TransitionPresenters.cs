@@ -16,10 +16,14 @@ namespace Kessik.Client.Match.ServerRun.Night;
 
 internal static class Transition
 {
-    /// <summary>The header names the step that comes, rather than stand empty through the move to it.</summary>
-    public static void Reset(ViewManagerContainer viewManagerContainer, HeaderTitleTextKey coming)
+    /// <summary>
+    /// The header says which step has ended, with no countdown, rather than stand empty through the move: the next step's line
+    /// comes with its own countdown, when it begins.
+    /// </summary>
+    public static void Reset(ViewManagerContainer viewManagerContainer, HeaderTitleTextKey ended)
     {
-        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(coming);
+        viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(ended);
+        viewManagerContainer.GetViewManager<HeaderTimerViewManager>().ResetTimer();
         viewManagerContainer.GetViewManager<PlayerSelectorViewManager>().ResetSelection();
     }
 
@@ -87,7 +91,7 @@ public sealed class NightPartOneToTwoTransitionPresenter(ViewManagerContainer vi
     {
         uiStateCleaner.CleanState<NightPartOneState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartTwo);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartOneEnds);
     }
 }
 
@@ -108,7 +112,7 @@ public sealed class NightPartTwotoThreeTransitionPresenter(ViewManagerContainer 
     {
         uiStateCleaner.CleanState<NightPartTwoState>();
         uiStateCleaner.CleanState<InGameReportState>();
-        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartThree);
+        Transition.Reset(viewManagerContainer, HeaderTitleTextKey.NightPartTwoEnds);
     }
 }
 

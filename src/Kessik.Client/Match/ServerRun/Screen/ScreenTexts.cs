@@ -53,11 +53,15 @@ public static class ScreenTexts
         ["NightPartThree"] = "شب رو به پایان است",
         ["MorningComes"] = "شب تمام شد؛ صبح نزدیک است",
         ["RolesDealt"] = "نقش‌ها پخش می‌شود؛ نقشت را به کسی نگو",
-        ["YourLastSpeechTime"] = "آخرین صحبت روز را خریدی؛ نوبت توست",
-        ["PlayerLastSpeech"] = $"آخرین صحبت روز با {Seat} {{0}} است",
+        ["YourLastSpeechTime"] = "چالش آخر را خریدی؛ نوبت توست",
+        ["PlayerLastSpeech"] = $"چالش آخر: نوبت {Seat} {{0}}",
         ["YouEndedYourTurn"] = "نوبتت را تمام کردی",
         ["BlindDayBegins"] = "روز ناآگاهی؛ همه خود را معرفی می‌کنند",
         ["InquiryResultAnnounced"] = "نتیجهٔ استعلام اعلام شد",
+        ["PlayerChallengeSpeaking"] = $"نوبت چالش {Seat} {{0}} است",
+        ["YourChallengeTime"] = "چالشت پذیرفته شد؛ نوبت توست",
+        ["NightPartOneEnds"] = "بخش اول شب تمام شد",
+        ["NightPartTwoEnds"] = "بخش دوم شب تمام شد",
     });
 
     public static StringTable HeaderDayIndicatorTitles { get; } = new("HeaderDayIndicatorTitles", new Dictionary<string, string>

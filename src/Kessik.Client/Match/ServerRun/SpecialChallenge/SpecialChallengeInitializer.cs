@@ -6,6 +6,7 @@ using Kessik.Client.Match.ServerRun.Seats;
 using Kessik.Client.Player.Themes;
 using Kessik.Client.Ui.ViewPorts;
 using Kessik.Client.Ui.Views;
+using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Match.ServerRun.SpecialChallenge;
 
@@ -59,6 +60,12 @@ public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialCha
 
     public Node EffectLayer { get; } = new Node { Name = "SpecialChallengeEffects", BlocksInput = false }.Fill();
 
+    /// <summary>
+    /// The table under the icon, over the seats: while the bubble is open a tap on it closes the bubble rather than reaching a
+    /// seat, and the icon above it still takes its own tap.
+    /// </summary>
+    public Button Backdrop { get; } = new Button { Name = "SpecialChallengeBackground", Active = false }.Fill();
+
     public SpecialChallengeIconView GetOrCreate(ViewConfig config)
     {
         if (cachedView is not null)
@@ -71,7 +78,7 @@ public sealed class SpecialChallengeIconSceneViewFactory : Component, SpecialCha
         return cachedView = view;
     }
 
-    protected override Node Layout() => new Node { EffectLayer }.Fill();
+    protected override Node Layout() => new Node { Backdrop, EffectLayer }.Fill();
 }
 
 /// <summary>The auction's bubbles, under the icon.</summary>
@@ -82,7 +89,9 @@ public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialCh
 
     public SpecialChallengePopupView Create(ViewConfig config)
     {
-        var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, popupCanvasContent ?? Node);
+        var parent = popupCanvasContent ?? Node;
+        var popup = ViewTemplates.Make<SpecialChallengePopupSceneView>(config, parent);
+        popup.BackgroundCatcher = Backdrop(parent);
         if (popupCanvasContent is null)
         {
             popup.Node.At(Anchor.Top, Anchor.Top, 0, SpecialChallengeIconSceneViewFactory.IconY - SpecialChallengeIconSceneView.Side - 24 - 30);
@@ -95,6 +104,21 @@ public sealed class SpecialChallengePopupSceneViewFactory : Component, SpecialCh
     }
 
     protected override Node Layout() => new Node().Fill();
+
+    // The table behind the bubble lies under the icon, so that the icon's own tap closes the bubble as it opened it; a table
+    // without the icon's layer has one of its own, under the bubble.
+    private Button Backdrop(Node parent)
+    {
+        var scene = Node;
+        while (scene.Parent is { } up)
+            scene = up;
+        if (scene.Find<SpecialChallengeIconSceneViewFactory>(includeInactive: true) is { } icons)
+            return icons.Backdrop;
+        var own = new Button { Name = "SpecialChallengeBackground" }.Fill();
+        parent.Add(own);
+        own.SendToBack();
+        return own;
+    }
 }
 
 public sealed class SpecialChallengeIconSceneViewConfig : UnityViewConfig, SpecialChallengeIconViewConfig, EngineViewConfig;

@@ -1,4 +1,5 @@
 using Kessik.Client.Player.Wallet;
+using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
 using Kessik.Engine.Text;
 using Kessik.Engine.Widgets;
@@ -35,6 +36,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private readonly Headline shortTitleText = new();
     private readonly Column ownerSection = new(Gap.Tiny) { Name = "Owner" };
     private readonly Label ownerSectionHeader = new Caption("صاحب فعلی");
+    // What the bubble sells and what a press does, at the price of the moment: it is an auction, not a first-come offer.
+    private readonly Paragraph auctionLine = new Paragraph("", Tone.Quiet) { Name = "AuctionLine" }.Lines(3);
     private readonly Pane ownerNameBoxImage = new(Coat.Ink, 0.55f, Corner.Small);
     private readonly Label ownerNameText = new Subheading() { MaxLines = 1, MinFontSize = TypeScale.Least, Name = "OwnerName" };
     private readonly Label ownerSeatNumberText = new Heading("", Tone.Primary) { Wraps = false, Name = "OwnerSeat" };
@@ -56,6 +59,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     private ContractCurrency _lastSetPrice;
     private string? _lastPriceCurrencyName;
     private List<CurrencyReadAccess>? _lastSetInventory;
+    private Button? backgroundCatcher;
 
     public SpecialChallengePopupSceneView() : this(isNewArt: true) { }
 
@@ -175,6 +179,25 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     public bool OwnerShown => ownerSection.Active && ownerSection.Scale.X > 0.99f && ownerSection.Opacity > 0.99f;
 
     public string Description => descriptionText.Text;
+
+    /// <summary>The bubble's line that says it is an auction, at what price, and what buying does.</summary>
+    public string AuctionLine => auctionLine.Text;
+
+    /// <summary>
+    /// The table behind the bubble, which a tap closes it from, as the special inquiry's; the factory lays it under the bubble.
+    /// </summary>
+    public Button? BackgroundCatcher
+    {
+        get => backgroundCatcher;
+        set
+        {
+            backgroundCatcher = value;
+            if (value is null)
+                return;
+            value.Active = _isOpen;
+            value.SetClicked(ClosePopup);
+        }
+    }
 
     public Vector2 BubbleSize => contentRoot.Size;
 
@@ -300,6 +323,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         Node.Active = true;
         _isOpen = true;
+        Listen(true);
         _openCloseTween?.Kill();
         contentRoot.Scale = new(openFromScale);
         contentRoot.Opacity = 0;
@@ -327,6 +351,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
                 if (!IsDestroyed)
                     Node.Active = false;
             });
+        // The table takes taps again at once, and the back key goes to what lies under the bubble.
+        Listen(false);
     }
 
     public void CloseImmediate()
@@ -337,6 +363,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         _autoHideTween?.Kill();
         _isOpen = false;
         Node.Active = false;
+        Listen(false);
     }
 
     public void SetBuyEnabled(bool enabled) => buyButton.Interactable = enabled;
@@ -417,6 +444,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         {
             descriptionContainer.FillWidth(),
             shortTitleContainer,
+            auctionLine.FillWidth(),
             ownerSection,
             currenciesParent,
             buyButton,
@@ -429,7 +457,28 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
         return contentRoot.At(Anchor.Center);
     }
 
-    protected override void OnDestroy() => ResetView();
+    protected override void OnDestroy()
+    {
+        ResetView();
+        Listen(false);
+    }
+
+    // While the bubble is open, a tap on the table around it and the back key close it.
+    private void Listen(bool open)
+    {
+        if (backgroundCatcher is { IsDestroyed: false } catcher)
+            catcher.Active = open;
+        Keyboard.BackPressing -= BackPressed;
+        if (open)
+            Keyboard.BackPressing += BackPressed;
+    }
+
+    // A popup of the game's over the table takes the key first: the bubble closes only when nothing lies above it.
+    private void BackPressed()
+    {
+        if (_isOpen && (GeneralPurposePopupAndStateManager.Instance?.GetOpenPopupCount() ?? 0) == 0)
+            ClosePopup();
+    }
 
     private ThemeSprites? SpritesOf(SpecialChallengePopupTheme theme) => theme switch
     {
@@ -513,6 +562,7 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
             buyButton.Icon = symbol;
         Log.Info($"[Price] ApplyBuyPriceCurrencyIcon name='{name}' spriteFound={CurrencySymbol(name) is not null}");
         _lastPriceCurrencyName = name;
+        WriteAuctionLine(price);
         if (!animated || !sameCurrency)
         {
             _displayedPriceAmount = price.amount;
@@ -530,6 +580,15 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         buyButton.Text = $"خرید با {Persian.Digits(_displayedPriceAmount)}";
         return true;
+    }
+
+    // The line follows the price that the server named, not the count-up on the button.
+    private void WriteAuctionLine(ContractCurrency price)
+    {
+        var currency = price.name?.ToLowerInvariant() == "coin" ? "سکه" : "الماس";
+        auctionLine.Text = price.amount > 0
+            ? $"حراج · قیمت فعلی {Persian.Digits(price.amount)} {currency}. با خرید، چالش آخر مال تو می‌شود؛ اگر کسی بیشتر بدهد، {currency} تو برمی‌گردد."
+            : "حراج · با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد.";
     }
 
     private void FloatDelta(int delta)

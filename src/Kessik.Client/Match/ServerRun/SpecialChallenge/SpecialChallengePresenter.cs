@@ -47,6 +47,9 @@ public sealed class SpecialChallengePresenter(
     /// <summary>What the current owner's bid cost: the gems that the server gives back when they are outbid.</summary>
     private ContractCurrency _ownersBid;
 
+    // Whether the player has been told why the open bubble is closing, so that it is told once.
+    private bool _toldWhyClosed;
+
     public bool AuctionOpen => _auctionOpen;
 
     public bool AuctionFinalised => _auctionFinalised;
@@ -117,7 +120,7 @@ public sealed class SpecialChallengePresenter(
 
     private void Opened(SpecialChallengeAuctionOpenedResponse opened, bool live)
     {
-        (_auctionOpen, _auctionFinalised) = (true, false);
+        (_auctionOpen, _auctionFinalised, _toldWhyClosed) = (true, false, false);
         (_currentOwnerPlayerId, _previousOwnerPlayerId) = (NoPlayer, NoPlayer);
         _ownersBid = default;
         _currentPriceOptions = opened.initialPriceOptions ?? [];
@@ -207,7 +210,17 @@ public sealed class SpecialChallengePresenter(
                 losing.PlayLossDip();
         }
         if (_activePopupView is { IsOpen: true } popup)
+        {
+            // The bubble closes once it has turned green; the player is told why, whoever won.
+            if (live)
+            {
+                Toast(won.winnerPlayerId == MyId()
+                    ? "حراج تمام شد: چالش آخر مال توست و آخر از همه صحبت می‌کنی."
+                    : $"حراج تمام شد: چالش آخر مال بازیکن شمارهٔ {Engine.Localization.Persian.Digits(SeatNumber(won.winnerPlayerId) ?? won.winnerPlayerId + 1)} است.");
+                _toldWhyClosed = true;
+            }
             popup.SetTheme(SpecialChallengePopupTheme.Green, live);
+        }
     }
 
     private void Ended(bool live)
@@ -216,7 +229,12 @@ public sealed class SpecialChallengePresenter(
         if (_activePopupView is { } popup)
         {
             if (popup.IsOpen)
+            {
                 Sound(SoundTypeAssetUniqueIdentifier.SpecialChallengeBubbleOut);
+                // A bubble that goes while the player may be reaching for its button says why.
+                if (live && !_toldWhyClosed)
+                    Toast(strings.GetToastAuctionClosed());
+            }
             popup.CloseImmediate();
             _activePopupView = null;
         }
@@ -231,6 +249,8 @@ public sealed class SpecialChallengePresenter(
 
     private void SpecialSpeechStarts()
     {
+        if (_activePopupView is { IsOpen: true } && !_toldWhyClosed)
+            Toast(strings.GetToastAuctionClosed());
         _activePopupView?.ClosePopup();
         _activePopupView = null;
     }

@@ -101,17 +101,40 @@ public class SpeakingTurnTests
         Speaking(table);
 
         Live(new SpecialChallengeSpeakingResponse { PlayerTurnDto = Turn(DayTable.Me, -1) });
-        Assert.Equal("آخرین صحبت روز را خریدی؛ نوبت توست", table.Title);
+        Assert.Equal("چالش آخر را خریدی؛ نوبت توست", table.Title);
         client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(DayTable.Me), seconds: 10);
         Assert.True(Assert.Single(table.Buttons.Skips).Shown);
 
         Live(new SpecialChallengeSpeakingResponse { PlayerTurnDto = Turn(2, -1) });
-        Assert.Equal("آخرین صحبت روز با بازیکن شمارهٔ ۳ است", table.Title);
+        Assert.Equal("چالش آخر: نوبت بازیکن شمارهٔ ۳", table.Title);
         client.Game.Until(() => table.Seats.Has<PlayerSpeakView>(2), seconds: 10);
 
         // An ordinary turn after it is an ordinary turn again.
         Day(Turn(6, 7));
         Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
+    }
+
+    [Fact]
+    public void The_turn_of_a_challenge_that_the_speaker_accepted_is_named_as_a_challenge_once()
+    {
+        using var client = new TestClient();
+        var table = new DayTable();
+        Speaking(table);
+
+        Day(Turn(5, 6));
+        Live(new ChallengeAcceptResponse { playerId = 2 });
+        Day(Turn(2, 6, seconds: 20));
+        Assert.Equal("نوبت چالش بازیکن شمارهٔ ۳ است", table.Title);
+        // The next speaker's turn is an ordinary one; so is a later turn of the challenger's.
+        Day(Turn(6, 7));
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۷ است", table.Title);
+        Day(Turn(2, 3));
+        Assert.Equal("نوبت صحبت بازیکن شمارهٔ ۳ است", table.Title);
+
+        // The player's own challenge says so to them.
+        Live(new ChallengeAcceptResponse { playerId = DayTable.Me });
+        Day(Turn(DayTable.Me, 8, seconds: 20));
+        Assert.Equal("چالشت پذیرفته شد؛ نوبت توست", table.Title);
     }
 
     [Fact]
@@ -230,7 +253,7 @@ public class SpeakingTurnTests
         Assert.True(ring.Shown);
         Assert.InRange(ring.Remaining, 0.45f, 0.55f);
         // Silent, with no banner, but the header names the turn, as the day's last speech, and what is left of it.
-        Assert.Equal("آخرین صحبت روز با بازیکن شمارهٔ ۴ است", table.Title);
+        Assert.Equal("چالش آخر: نوبت بازیکن شمارهٔ ۴", table.Title);
         Assert.True(table.CountdownRuns);
         Assert.Null(table.Banner);
 

@@ -228,8 +228,8 @@ public class NightPresenterTests
         cleaner.RegisterViewToGetClean<HideRoleCosmeticViewsState>(hat);
 
         new NightPartOneToTwoTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartOneToTwoTransitionResponse>(new()));
-        // The header names the part that comes rather than stand empty.
-        Assert.Equal(["HeaderTitleView.SetTitle(NightPartTwo)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
+        // The header says that the part has ended rather than stand empty; the next part's line comes with its countdown.
+        Assert.Equal(["HeaderTitleView.SetTitle(NightPartOneEnds)", "PlayerSelectorViewManager.ResetSelection()"], journal.Lines);
 
         journal.Clear();
         new NightPartTwotoThreeTransitionPresenter(managers, cleaner).Present(new GeneralResponseModel<NightPartTwoToThreeTransitionResponse>(new()));

@@ -1,9 +1,11 @@
+using System.Numerics;
 using GameRules.Application.Contract.Boundary.Input.Requests.Challenge;
 using GameRules.Application.Contract.Boundary.Output.Responses.SpecialChallenge;
 using Kessik.Client.Match.ServerRun.Model;
 using Kessik.Client.Match.ServerRun.SpecialChallenge;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui.Kit;
+using Kessik.Engine.Input;
 using static Kessik.Client.Tests.Match.ServerRun.SpecialChallenge.PaidTable;
 using ContractCurrency = GameRules.Application.Contract.Ports.Gateways.Inventory.Currency;
 
@@ -85,6 +87,53 @@ public sealed class SpecialChallengeTests
         client.Game.Advance(1);
         Assert.False(table.Icon.IsShown);
         Assert.Single(table.Sent);
+    }
+
+    [Fact]
+    public void The_bubble_says_it_is_an_auction_closes_on_a_tap_beside_it_or_the_back_key_and_says_why_when_it_closes_by_itself()
+    {
+        using var client = new TestClient();
+        var table = new PaidTable();
+        Live(new SpecialChallengeAuctionOpenedResponse { initialPriceOptions = [Gems(5)] });
+        client.Game.Advance(0.6);
+
+        table.Icon.Tap();
+        var popup = table.Popup!;
+        Assert.Contains("حراج", popup.AuctionLine, StringComparison.Ordinal);
+        Assert.Contains("قیمت فعلی ۵ الماس", popup.AuctionLine, StringComparison.Ordinal);
+
+        // A tap on the table beside the bubble closes it, and reaches nothing under it.
+        client.Game.Click(table.Day.Screen.Root.WorldRect.Min + new Vector2(30, 30));
+        client.Game.Advance(0.6);
+        Assert.False(popup.IsOpen);
+        Assert.False(popup.BackgroundCatcher!.Active);
+
+        // So does the back key; the icon opens it again, at the next price.
+        table.Icon.Tap();
+        client.Game.Advance(0.6);
+        Assert.True(popup.IsOpen);
+        Live(new SpecialChallengeBidAcceptedResponse { newOwnerPlayerId = 9, nextChallengePriceOptions = [Gems(10)] });
+        Assert.Contains("قیمت فعلی ۱۰ الماس", popup.AuctionLine, StringComparison.Ordinal);
+        client.Game.Send(new KeyPressed(Key.Escape, Modifiers.None), new KeyReleased(Key.Escape));
+        client.Game.Advance(0.6);
+        Assert.False(popup.IsOpen);
+        Assert.Empty(table.Sent);
+
+        // Open when the auction is won, it says so as it closes; open when it ends, it says that buying is over.
+        table.Icon.Tap();
+        client.Game.Advance(0.6);
+        Live(new SpecialChallengeAuctionWonResponse { winnerPlayerId = 9 });
+        Live(new SpecialChallengeAuctionEndedResponse());
+        Assert.Contains("حراج تمام شد: چالش آخر مال بازیکن شمارهٔ ۱۰ است.", table.ToastTexts);
+        Assert.DoesNotContain("زمان خرید چالش ویژه به پایان رسیده است.", table.ToastTexts);
+
+        Live(new SpecialChallengeAuctionOpenedResponse { initialPriceOptions = [Gems(5)] });
+        client.Game.Advance(0.6);
+        table.Icon.Tap();
+        client.Game.Advance(0.6);
+        Live(new SpecialChallengeAuctionEndedResponse());
+        Assert.Contains("زمان خرید چالش ویژه به پایان رسیده است.", table.ToastTexts);
+        Assert.False(table.Popup?.IsOpen ?? false);
     }
 
     [Fact]

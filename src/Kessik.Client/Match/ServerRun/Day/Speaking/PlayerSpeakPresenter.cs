@@ -35,7 +35,8 @@ public sealed partial class PlayerSpeakPresenter
         Presenter<GeneralResponseModel<SpecialChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<SpecialChallengeSpeakingResponse>>,
         Presenter<GeneralResponseModel<BlindDayPlayerSpeakingResponse>>, Presenter<RejoinResponseModel<BlindDayPlayerSpeakingResponse>>,
         Presenter<GeneralResponseModel<GameMasterChallengeSpeakingResponse>>, Presenter<RejoinResponseModel<GameMasterChallengeSpeakingResponse>>,
-        Presenter<GeneralResponseModel<PlayerChallengeAvailabilityResponse>>, Presenter<RejoinResponseModel<PlayerChallengeAvailabilityResponse>>
+        Presenter<GeneralResponseModel<PlayerChallengeAvailabilityResponse>>, Presenter<RejoinResponseModel<PlayerChallengeAvailabilityResponse>>,
+        Presenter<GeneralResponseModel<ChallengeAcceptResponse>>, Presenter<RejoinResponseModel<ChallengeAcceptResponse>>
 {
     private static readonly TimeSpan SeatPoll = TimeSpan.FromMilliseconds(100);
 
@@ -69,6 +70,8 @@ public sealed partial class PlayerSpeakPresenter
     private int _lastNextPlayerId = -1;
     private TimeSpan _announcerAnimationDuration = TimeSpan.Zero;
     private bool userShouldBeMuted;
+    // The player whose challenge the speaker accepted: the next turn is theirs, and it is named as a challenge.
+    private int _acceptedChallenger = -1;
 
     public PlayerSpeakPresenter(
         GameServer? gameServer, RestrictionService? restrictionService, ViewConfigProvider configProvider, PlayerInfoViewFactory playerInfoViewFactory,
@@ -94,6 +97,18 @@ public sealed partial class PlayerSpeakPresenter
 
     public void Present(GeneralResponseModel<DayPlayerSpeakingResponse> data) => DayFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
+    public void Present(GeneralResponseModel<ChallengeAcceptResponse> data) => _acceptedChallenger = data.response.playerId;
+
+    public void Present(RejoinResponseModel<ChallengeAcceptResponse> data) => _acceptedChallenger = data.response.playerId;
+
+    /// <summary>Whether the turn is the challenge that the last speaker accepted; it is told once.</summary>
+    private bool IsChallenge(PlayerTurnDto turn)
+    {
+        var challenge = turn.CurrentTurn >= 0 && turn.CurrentTurn == _acceptedChallenger;
+        _acceptedChallenger = -1;
+        return challenge;
+    }
+
     /// <summary>The day's last speech, bought at the auction: a day turn, which the header names as the last speech.</summary>
     public void Present(GeneralResponseModel<SpecialChallengeSpeakingResponse> data) =>
         DayFlow(data.response.PlayerTurnDto, lastSpeech: true).Run(nameof(PlayerSpeakPresenter));
@@ -102,9 +117,10 @@ public sealed partial class PlayerSpeakPresenter
 
     public void Present(GeneralResponseModel<GameMasterChallengeSpeakingResponse> data) => GameMasterFlow(data.response.PlayerTurnDto).Run(nameof(PlayerSpeakPresenter));
 
-    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: false);
+    public void Present(RejoinResponseModel<DayPlayerSpeakingResponse> data) =>
+        CatchUpDay(data.response.PlayerTurnDto, lastSpeech: false, challenge: IsChallenge(data.response.PlayerTurnDto));
 
-    private void CatchUpDay(PlayerTurnDto turn, bool lastSpeech)
+    private void CatchUpDay(PlayerTurnDto turn, bool lastSpeech, bool challenge = false)
     {
         turns.Begin();
         uiStateCleaner.CleanState<GameMasterModeMessagesState>();
@@ -114,16 +130,22 @@ public sealed partial class PlayerSpeakPresenter
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
         if (turn.TurnEndTime >= utility.GetDateTimeUtc())
-            PresentWithFastForwarded(turn, lastSpeech);
+            PresentWithFastForwarded(turn, lastSpeech, challenge);
     }
 
     // A day turn caught up on while it runs.
-    private void PresentWithFastForwarded(PlayerTurnDto turn, bool lastSpeech)
+    private void PresentWithFastForwarded(PlayerTurnDto turn, bool lastSpeech, bool challenge)
     {
         FastForward(turn, TurnControls.Listener);
-        CatchUpHeader(turn, lastSpeech ? HeaderTitleTextKey.PlayerLastSpeech : HeaderTitleTextKey.PlayerSpeaking,
-            lastSpeech ? HeaderTitleTextKey.YourLastSpeechTime : HeaderTitleTextKey.YourSpeakTime);
+        var (others, own) = TitlesOf(lastSpeech, challenge);
+        CatchUpHeader(turn, others, own);
     }
+
+    /// <summary>How the header names a day's turn: an ordinary one, a challenge that was accepted, or the last speech bought.</summary>
+    private static (HeaderTitleTextKey Others, HeaderTitleTextKey Own) TitlesOf(bool lastSpeech, bool challenge) =>
+        lastSpeech ? (HeaderTitleTextKey.PlayerLastSpeech, HeaderTitleTextKey.YourLastSpeechTime)
+        : challenge ? (HeaderTitleTextKey.PlayerChallengeSpeaking, HeaderTitleTextKey.YourChallengeTime)
+        : (HeaderTitleTextKey.PlayerSpeaking, HeaderTitleTextKey.YourSpeakTime);
 
     public void Present(RejoinResponseModel<SpecialChallengeSpeakingResponse> data) => CatchUpDay(data.response.PlayerTurnDto, lastSpeech: true);
 
@@ -201,10 +223,8 @@ public sealed partial class PlayerSpeakPresenter
         uiStateCleaner.CleanState<GunslingerShotPermissionGrantedState>();
         ResetSelector();
         SelectPlayerAsGameMaster(turn.CurrentTurn);
-        if (lastSpeech)
-            NameTurnInHeader(turn, HeaderTitleTextKey.PlayerLastSpeech, HeaderTitleTextKey.YourLastSpeechTime);
-        else
-            NameTurnInHeader(turn, HeaderTitleTextKey.PlayerSpeaking);
+        var (others, own) = TitlesOf(lastSpeech, !lastSpeech && IsChallenge(turn));
+        NameTurnInHeader(turn, others, own);
         await PlayNextPlayerSound();
         if (!turns.IsCurrent(current))
             return;

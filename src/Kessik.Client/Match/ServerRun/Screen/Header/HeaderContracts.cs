@@ -52,6 +52,10 @@ public enum HeaderTitleTextKey
     YouEndedYourTurn = 44,
     BlindDayBegins = 45,
     InquiryResultAnnounced = 46,
+    PlayerChallengeSpeaking = 47,
+    YourChallengeTime = 48,
+    NightPartOneEnds = 49,
+    NightPartTwoEnds = 50,
 }
 
 /// <summary>The day indicator's texts.</summary>
