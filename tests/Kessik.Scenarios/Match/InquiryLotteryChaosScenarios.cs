@@ -25,7 +25,7 @@ public sealed class InquiryLotteryChaosScenarios
     // Tables whose bots and draws bring each moment about, with the player a plain citizen: an inquiry answered on the second
     // day; a chaos of three bots whose every handshake is a ring, to the lottery; a lottery of two, and then a chaos with the
     // player in it, whom the bots spare. The bots' trust, and so the rings and the ties, follow from the seed alone.
-    private const int InquiryTable = 2, ChaosTable = 1109, PlayersChaosTable = 1118;
+    private const int InquiryTable = 2, ChaosTable = 1109, PlayersChaosTable = 5;
 
     private static GameModel? Model => Stage.Root.FindAll<SharedGameModelInitializer>(includeInactive: true).FirstOrDefault()?.GetGameModel();
 
