@@ -320,8 +320,15 @@ public sealed class HomeScenarios
         while (ServiceLocator.FindOrNull<MatchRejoinFlow>() is not null)
             ServiceLocator.UnRegister<MatchRejoinFlow>();
         ServiceLocator.Register(match);
+        var asked = Clock.UtcNow;
         Page.CheckRejoinAutomatically();
-        if (!succeeds)
+        if (succeeds)
+        {
+            // A player's own match runs on while they are away: the way back counts nothing down in front of the table.
+            game.WaitUntil(() => match.Steps.Contains("enter"));
+            Assert.InRange((Clock.UtcNow - asked).TotalSeconds, 0, 1);
+        }
+        else
         {
             // A refused rejoin says so, once its overlay is down.
             game.WaitFor("مشکلی پیش اومد و نتونستیم تو رو به میزت برگردونیم.");

@@ -96,13 +96,9 @@ public sealed class HostKillScenarios
         Assert.Equal((asked.Match, asked.Me), (rejoined.Match, rejoined.Me));
         var overHome = back.Tables.Select(seen => seen.Table).TakeWhile(report => report.Scene != $"{Scenes.MainRizovNakamaTest}")
             .SelectMany(report => report.Popups.Split(' ', StringSplitOptions.RemoveEmptyEntries)).Distinct();
+        // Home is only passed through: no countdown stands in front of the table while the night runs on, which the home
+        // page's own scenario measures on the game's clock (HomeScenarios.A_rejoin_takes_its_overlay_down_however_it_ends).
         Assert.All(overHome, popup => Assert.Equal(nameof(Popup_Loading), popup));
-        // Home is only passed through, for as long as the way back asks of the backend: no countdown stands in front of the
-        // table while the night runs on.
-        var seen = back.Tables;
-        var home = seen.First(report => report.Table.Scene == $"{Scenes.Meta}").At;
-        var seated = seen.First(report => report.Table.Scene == $"{Scenes.MainRizovNakamaTest}").At;
-        Assert.InRange((seated - home).TotalSeconds, 0, 3);
         Assert.Empty(back.Errors);
     }
 
