@@ -268,6 +268,33 @@ public sealed class ChatScenarios
     }
 
     [Fact]
+    public void Home_counts_on_the_bars_friends_item_the_lines_not_read_and_the_friend_requests_that_wait()
+    {
+        using var scenario = new Scenario();
+        var game = scenario.LaunchToHome();
+        var (_, me) = Connected(scenario);
+        var (friend, stranger) = (scenario.CreateRival(), scenario.CreateRival());
+        scenario.Backend.Store.Execute($"INSERT INTO friendships (sender_id, receiver_id, created, accepted) VALUES ({me}, {friend}, 0, 1)");
+        using var other = Peer(scenario, friend);
+        var page = Stage.Find<SocialPageController>(includeInactive: true)!;
+        Assert.Equal("", page.BarBadge);
+
+        other.Say(me, "سلام، هستی؟");
+        other.Say(me, "بیا بازی");
+        game.UntilOnRealTime(() => page.BarBadge == Persian.Digits(2));
+
+        // A request told while the player is at home counts beside the lines, the friends tab never built.
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false });
+        using var request = new HttpRequestMessage(HttpMethod.Post, $"{scenario.Backend.Address}/api/player/friendship/request/");
+        request.Headers.Authorization = new("Bearer",
+            (string)scenario.Backend.Tokens.CredentialsOf(scenario.Backend.Players.Get(stranger))["access"]!);
+        request.Content = new StringContent($$"""{"player_id":"{{me}}"}""", System.Text.Encoding.UTF8, "application/json");
+        using (var response = http.Send(request))
+            Assert.True(response.IsSuccessStatusCode);
+        game.UntilOnRealTime(() => page.BarBadge == Persian.Digits(3));
+    }
+
+    [Fact]
     public void The_chats_list_connected_again_shows_what_was_told_while_the_channel_was_down_with_its_counts_and_last_lines()
     {
         using var scenario = new Scenario();

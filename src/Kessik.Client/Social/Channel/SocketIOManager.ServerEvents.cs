@@ -160,6 +160,7 @@ public sealed partial class SocketIOManager
         Core.Services.ServiceLocator.Find<ToastController>()
             .FireToast(key, [payload.sender?.profile_name], FriendToastSeconds, TriggerPlace.Instantly);
         RefreshFriendList();
+        Stage.Find<SocialPageController>(includeInactive: true)?.ReadRequestsWaiting();
     }
 
     /// <summary>A fresh build of the friends tab, when the social page is there.</summary>

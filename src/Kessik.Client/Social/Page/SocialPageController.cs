@@ -166,16 +166,41 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         ShowUnreadCount();
     }
 
-    /// <summary>The chats tab counts the lines not read in every conversation but the one open.</summary>
+    /// <summary>
+    /// The chats tab counts the lines not read in every conversation but the one open; the bar's item of this page counts
+    /// them too, with the friend requests that wait for an answer, so that home says there is something to read here.
+    /// </summary>
     public void ShowUnreadCount()
     {
         var conversations = socialManager?.chatManager.ChatLists ?? [];
         // A conversation that a damaged store left as nothing counts nothing.
-        tabBar.BadgeOf(ChatsTab).Count = conversations
+        var unread = conversations
             .OfType<ChatCache>()
             .Where(chat => chat.id != ChatRoomItemView.currentChatView)
             .Sum(chat => Math.Max(0, chat.notSeenMessagesCount ?? chat.notSeenMessages.Count));
+        tabBar.BadgeOf(ChatsTab).Count = unread;
+        if (Node.IfAlive()?.FindAbove<PagesHolderAndNavigator>()?.Navigation.navItems[(int)GamePages.SOCIAL] is { } item)
+            item.Badge.Count = unread + RequestsWaiting;
     }
+
+    /// <summary>The friend requests that wait for the player's answer, as the friends tab or the bar last read them.</summary>
+    public int RequestsWaiting
+    {
+        get;
+        set
+        {
+            field = Math.Max(0, value);
+            ShowUnreadCount();
+        }
+    }
+
+    /// <summary>Reads again how many friend requests wait, for the bar's count, whether or not the friends tab is built.</summary>
+    public void ReadRequestsWaiting() =>
+        ServiceLocator.FindOrNull<SocialServerManager>()?.GetFriendRequests(answer => RequestsWaiting = answer.Count, null);
+
+    /// <summary>The count on this page's item of the bar, as it reads, or nothing while it has none.</summary>
+    public string BarBadge =>
+        Node.IfAlive()?.FindAbove<PagesHolderAndNavigator>()?.Navigation.navItems[(int)GamePages.SOCIAL].Badge.Text ?? "";
 
     /// <summary>The count on the chats tab, as it reads, or nothing while it has none.</summary>
     public string ChatsTabBadge => tabBar.BadgeOf(ChatsTab).Text;
@@ -330,5 +355,6 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
         socialManager.chatManager.Changed -= ShowUnreadCount;
         socialManager.chatManager.Changed += ShowUnreadCount;
         ShowUnreadCount();
+        ReadRequestsWaiting();
     }
 }

@@ -72,6 +72,8 @@ public sealed class CreateTab_FriendsService
             answer =>
             {
                 requests = answer;
+                if (fields.socialPageController is { } page)
+                    page.RequestsWaiting = answer.Count;
                 firstpartList = answer.Count == 0
                     ? Placeholder(socialTabItemType.RequestEmpty, "friendRequest")
                     : Mapper([.. answer.OrderByDescending(entry => entry.createdTime)], socialTabItemType.Requests, Row);
