@@ -178,8 +178,12 @@ public sealed class SocialPageController : SinglePageController, EventListener, 
             .OfType<ChatCache>()
             .Where(chat => chat.id != ChatRoomItemView.currentChatView)
             .Sum(chat => Math.Max(0, chat.notSeenMessagesCount ?? chat.notSeenMessages.Count));
-        tabBar.BadgeOf(ChatsTab).Count = unread;
-        if (Node.IfAlive()?.FindAbove<PagesHolderAndNavigator>()?.Navigation.navItems[(int)GamePages.SOCIAL] is { } item)
+        // A request told over the socket can come before the page's tabs are built, or after the page has gone.
+        if (Node.IfAlive() is not { } page)
+            return;
+        if (tabBar.BadgeOrNull(ChatsTab) is { } chats)
+            chats.Count = unread;
+        if (page.FindAbove<PagesHolderAndNavigator>()?.Navigation.navItems[(int)GamePages.SOCIAL] is { } item)
             item.Badge.Count = unread + RequestsWaiting;
     }
 

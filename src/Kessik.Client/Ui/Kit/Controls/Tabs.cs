@@ -33,6 +33,9 @@ public sealed class Tabs : Row
 
     public Badge BadgeOf(int index) => ((Tab)group.Toggles[index]).Badge;
 
+    /// <summary>The tab's badge, or null before the tab is there.</summary>
+    public Badge? BadgeOrNull(int index) => index < group.Toggles.Count ? BadgeOf(index) : null;
+
     private void PlaceMarker(float place) =>
         (marker.AnchorMin, marker.AnchorMax) = (new(1 - (place + 1) / Count, 0), new(1 - place / Count, 1));
 
