@@ -25,6 +25,10 @@ public sealed class PagesHolderAndNavigator : Component
     private int latestStep;
     private SinglePageController? preparing;
 
+    // The target of a slide whose way is drawn shorter, and how far its page was moved towards the start for it.
+    private (PageSlot Slot, float Shift)? brought;
+    private int[] drawnOnTheWay = [];
+
     /// <param name="builtPages">A page that is not among them is shown as coming soon.</param>
     /// <param name="hud">The top HUD, which is hidden and shown with the bar.</param>
     public PagesHolderAndNavigator(IReadOnlyDictionary<GamePages, SinglePageController> builtPages, Node? hud = null)
@@ -125,6 +129,7 @@ public sealed class PagesHolderAndNavigator : Component
     private Action BeginStep(Action next)
     {
         strip.KillTweens();
+        PutBackTheBroughtPage();
         preparing?.SetIsFocused(false);
         (preparing, isNavigationLocked) = (null, true);
         var step = ++latestStep;
@@ -146,8 +151,19 @@ public sealed class PagesHolderAndNavigator : Component
         After(distance * SectionSecondsPerPage + SectionDelay, pages[target].GoToSection);
         if (distance > 0)
         {
-            strip.MoveXTo(-end, distance * SlideSecondsPerPage).Eased(Ease.OutExpo).OnComplete(() =>
+            // Where the way leaves pages undrawn, the target's page is brought beside the last that is drawn at the start,
+            // so that the two pages slide as neighbours and the backdrop is never seen alone between them; the slide takes
+            // its usual time, and the page goes back to its place as it arrives.
+            var shift = ShiftTowardsTheStart(target, end);
+            if (shift != 0)
             {
+                brought = (slots[target], shift);
+                slots[target].AnchoredPosition = new(end - shift, 0);
+            }
+
+            strip.MoveXTo(-(end - shift), distance * SlideSecondsPerPage).Eased(Ease.OutExpo).OnComplete(() =>
+            {
+                PutBackTheBroughtPage();
                 Arrive(target);
                 OnNavigatePage?.Invoke();
             });
@@ -161,6 +177,34 @@ public sealed class PagesHolderAndNavigator : Component
         ServiceLocator.Find<EventManager>().Propagate(new PageWasChangedEvent(), this);
     }
 
+    /// <summary>
+    /// How far the target's page may be drawn nearer the start: by the pages between that the way leaves undrawn, as long as
+    /// it stays beyond every page that is drawn at the start.
+    /// </summary>
+    private float ShiftTowardsTheStart(int target, float end)
+    {
+        var towards = MathF.Sign(end - ViewX);
+        var near = drawnOnTheWay.Where(index => index != target).Select(PositionOf).ToList();
+        if (towards == 0 || near.Count == 0)
+            return 0;
+        var beside = (towards > 0 ? near.Max() : near.Min()) + towards * pageNavigationCoefficient;
+        return towards * (end - beside) > 0 ? end - beside : 0;
+    }
+
+    /// <summary>
+    /// Puts a page brought nearer for a slide back in its place, the strip with it: a slide that is abandoned half-way ends
+    /// at once where it was going, so that the next starts from a page and the backdrop is never bare.
+    /// </summary>
+    private void PutBackTheBroughtPage()
+    {
+        if (brought is not var (slot, shift))
+            return;
+        brought = null;
+        var at = slot.AnchoredPosition.X;
+        slot.AnchoredPosition = new(at + shift, 0);
+        ViewX = at + shift;
+    }
+
     private void Arrive(int target)
     {
         (isNavigationLocked, touchBlockerObject.Active) = (false, false);
@@ -169,17 +213,19 @@ public sealed class PagesHolderAndNavigator : Component
 
     // The way starts where the strip stands, which after an abandoned slide is not at the current page. A search's page is
     // not one of the bar's: the way to it or back passes the bar's pages that the player did not choose, and none of them
-    // shows for a frame on the way; the backdrop stands between the two pages.
+    // shows for a frame on the way: the target's page is drawn beside those at the start instead (see SlideTo).
     private void ShowPagesOnTheWayTo(int target)
     {
         var start = hasNavigatedOnce ? (ViewX - pageNavigationOffset) / pageNavigationCoefficient : currentPageIndex;
         var (first, last) = (Math.Min((int)MathF.Floor(start), target), Math.Max((int)MathF.Ceiling(start), target));
+        drawnOnTheWay = [];
         if (!((GamePages)target).IsMatchMaking && !((GamePages)currentPageIndex).IsMatchMaking)
         {
             ShowOnly(index => index >= first && index <= last);
             return;
         }
-        ShowOnly(index => index == target || (index >= first && index <= last && MathF.Abs(index - start) < 1));
+        drawnOnTheWay = [.. Enumerable.Range(first, last - first + 1).Where(index => MathF.Abs(index - start) < 1)];
+        ShowOnly(index => index == target || drawnOnTheWay.Contains(index));
     }
 
     private void ShowOnly(int first, int last) => ShowOnly(index => index >= first && index <= last);

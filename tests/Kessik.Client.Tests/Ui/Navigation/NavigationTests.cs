@@ -82,31 +82,33 @@ public sealed class NavigationTests
     }
 
     [Fact]
-    public void The_way_to_a_searchs_page_and_back_shows_none_of_the_bars_pages_it_passes()
+    public void The_way_to_a_searchs_page_and_back_shows_none_of_the_bars_pages_it_passes_and_never_the_backdrop_alone()
     {
         using var meta = new MetaScene();
         meta.Send(new ReturnToHomeEvent());
         meta.Client.Game.Advance(3);
 
-        meta.Send(new ChangePageEvent((int)SERVER_AUTHORITATIVE_MATCHMAKING));
-        var seen = new HashSet<GamePages>();
-        for (var frame = 0; frame < 200; frame++)
+        // There and back, and a way abandoned half-way for home.
+        foreach (var (way, frames, end) in new (GameEvent, int, GamePages)[]
         {
-            meta.Client.Game.Advance(1 / 60.0);
-            seen.UnionWith(meta.Shown);
-        }
-        Assert.Equal([HOME, SERVER_AUTHORITATIVE_MATCHMAKING], seen.Order());
-        Assert.Equal([SERVER_AUTHORITATIVE_MATCHMAKING], meta.Shown);
-
-        seen.Clear();
-        meta.Send(new ReturnToHomeEvent());
-        for (var frame = 0; frame < 200; frame++)
+            (new ChangePageEvent((int)SERVER_AUTHORITATIVE_MATCHMAKING), 240, SERVER_AUTHORITATIVE_MATCHMAKING),
+            (new ReturnToHomeEvent(), 240, HOME),
+            (new ChangePageEvent((int)SERVER_AUTHORITATIVE_MATCHMAKING), 12, SERVER_AUTHORITATIVE_MATCHMAKING),
+            (new ReturnToHomeEvent(), 240, HOME),
+        })
         {
-            meta.Client.Game.Advance(1 / 60.0);
-            seen.UnionWith(meta.Shown);
+            meta.Send(way);
+            var seen = new HashSet<GamePages>();
+            for (var frame = 0; frame < frames; frame++)
+            {
+                meta.Client.Game.Advance(1 / 60.0);
+                seen.UnionWith(meta.Shown);
+                Assert.True(meta.CoversTheStage(), $"frame {frame} on the way to {end} leaves the backdrop bare: {meta.Picture}");
+            }
+            Assert.Equal([HOME, SERVER_AUTHORITATIVE_MATCHMAKING], seen.Order());
         }
-        Assert.Equal([HOME, SERVER_AUTHORITATIVE_MATCHMAKING], seen.Order());
         Assert.Equal([HOME], meta.Shown);
+        Assert.Equal(0, meta[HOME].Node.WorldRect.Center.X);
     }
 
     [Fact]
@@ -230,6 +232,17 @@ public sealed class NavigationTests
             Enum.GetValues<GamePages>().Where(page => Holder.pages[(int)page].Node.Parent!.Opacity > 0);
 
         public TellingPage this[GamePages page] => (TellingPage)Holder.pages[(int)page];
+
+        /// <summary>Whether the pages drawn leave no strip of the stage to the backdrop.</summary>
+        public bool CoversTheStage()
+        {
+            var covered = -Stage.Width / 2;
+            foreach (var rect in Shown.Select(page => Holder.pages[(int)page].Node.WorldRect).OrderBy(rect => rect.Min.X))
+                covered = rect.Min.X <= covered + 0.5f ? Math.Max(covered, rect.Max.X) : covered;
+            return covered >= Stage.Width / 2 - 0.5f;
+        }
+
+        public string Picture => string.Join(", ", Shown.Select(page => $"{page} at {Holder.pages[(int)page].Node.WorldRect.Min.X:0}"));
 
         public void Tap(GamePages page) => Client.Game.Click(Bar.navItems[(int)page].Node.WorldRect.Center);
 
