@@ -136,7 +136,10 @@ public sealed class PaidExtrasScenarios
         game.Tap(SpecialChallengeIconSceneView.Title);
         game.Advance(1);
         Assert.True(popup.IsOpen);
-        Assert.StartsWith($"حراج · قیمت فعلی {Kessik.Engine.Localization.Persian.Digits(popup.DisplayedPrice)} الماس", popup.AuctionLine, StringComparison.Ordinal);
+        Assert.StartsWith($"حراج: قیمت فعلی {Kessik.Engine.Localization.Persian.Digits(popup.DisplayedPrice)} الماس", popup.AuctionLine, StringComparison.Ordinal);
+        // Its balances are written as the bar writes them, thousands apart.
+        Assert.Contains(popup.Pills, pill => pill.DisplayedAmount >= 1000);
+        Assert.All(popup.Pills, pill => Assert.Equal(Kessik.Engine.Localization.Persian.Number(pill.DisplayedAmount), pill.AmountText));
         // A tap on the table beside it closes it, as the special inquiry's bubble closes.
         var table = popup.BackgroundCatcher!.WorldRect;
         game.Click(new(table.Min.X + table.Size.X * 0.85f, table.Min.Y + table.Size.Y * 0.7f));

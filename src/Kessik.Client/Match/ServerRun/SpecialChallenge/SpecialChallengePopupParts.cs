@@ -208,6 +208,8 @@ public sealed class SpecialChallengeCurrencyPill : Component
 
     public int DisplayedAmount => _displayedAmount;
 
+    public string AmountText => amountText.Text;
+
     public bool PlusShown => plusButton.Active;
 
     public Vector2 CurrencyIconWorldPosition => currencyImage.WorldPosition;
@@ -218,7 +220,7 @@ public sealed class SpecialChallengeCurrencyPill : Component
         CurrencyName = currencyName;
         currencyImage.Symbol = icon;
         _displayedAmount = amount;
-        amountText.Text = Persian.Digits(amount);
+        amountText.Text = Persian.Number(amount);
         plusButton.Active = false;
     }
 
@@ -229,7 +231,7 @@ public sealed class SpecialChallengeCurrencyPill : Component
         _counterTween = Tween.To(() => _displayedAmount, amount =>
         {
             _displayedAmount = amount;
-            amountText.Text = Persian.Digits(amount);
+            amountText.Text = Persian.Number(amount);
         }, target, counterTweenDuration).Eased(counterEase).OwnedBy(amountText);
     }
 

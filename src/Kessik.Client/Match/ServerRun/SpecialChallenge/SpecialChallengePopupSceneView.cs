@@ -587,8 +587,8 @@ public sealed partial class SpecialChallengePopupSceneView(bool isNewArt) : Unit
     {
         var currency = price.name?.ToLowerInvariant() == "coin" ? "سکه" : "الماس";
         auctionLine.Text = price.amount > 0
-            ? $"حراج · قیمت فعلی {Persian.Digits(price.amount)} {currency}. با خرید، چالش آخر مال تو می‌شود؛ اگر کسی بیشتر بدهد، {currency} تو برمی‌گردد."
-            : "حراج · با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد.";
+            ? $"حراج: قیمت فعلی {Persian.Digits(price.amount)} {currency}. با خرید، چالش آخر مال تو می‌شود؛ اگر کسی بیشتر بدهد، {currency} تو برمی‌گردد."
+            : "حراج: با خرید، چالش آخر مال تو می‌شود تا کسی بیشتر بدهد.";
     }
 
     private void FloatDelta(int delta)
