@@ -66,6 +66,32 @@ public sealed class TableScenarios
         });
     }
 
+    // The player's screen hosts, and the bots wait out each step that it shows by the step's length: the first defence is
+    // called only once they too are done with the line that names the defenders, so that a bot's defence is heard from the
+    // first second of its turn rather than seconds into it.
+    [Fact]
+    public void The_first_defence_is_called_once_the_bots_too_have_been_told_who_defends()
+    {
+        AtTable(Accusing, table =>
+        {
+            DateTime? named = null;
+            table.Model.commandManager.Starting += command =>
+            {
+                if (command.Payload is AnnounceInitialVoteResultsCommandData)
+                    named ??= table.Model.GetContext().GetDateTimeUtc();
+            };
+            var history = table.Model.commandManager.History;
+            ActivateVoiceCommandData? Defence() => history.Select(past => past.Payload).OfType<ActivateVoiceCommandData>()
+                .FirstOrDefault(turn => turn.isDefence);
+            table.WaitWhilePlaying(() => named is not null && Defence() is not null, "the first defence");
+
+            var length = new StepLengths(table.Model.gameInfromationController.gameConfig).InitialVoteResults;
+            var waited = (Defence()!.utcNow - named!.Value).TotalSeconds;
+            Assert.True(waited > length - 0.6, $"The defence was called {waited:0.0} s after the defenders were named, of {length:0.0} s.");
+            table.TakeVoiceErrors();
+        });
+    }
+
     [Fact]
     public void A_tap_on_a_defenders_seat_as_the_final_votes_dialogue_begins_to_open_lights_its_confirmation()
     {

@@ -132,8 +132,11 @@ public sealed class Timer : BasePresenter
 
     public void UpdateRemainTime() => remainTime = (float)(finishTime - Clock.UtcNow).TotalSeconds;
 
-    /// <summary>The whole seconds left, as the night dialogues show them.</summary>
-    public long GetRemainTime() => (long)remainTime;
+    /// <summary>
+    /// The whole seconds left, as the night dialogues show them: read off the clock while the countdown runs, so that a
+    /// dialogue that reads it before this frame's redraw of the HUD reads the same second.
+    /// </summary>
+    public long GetRemainTime() => isTimerActive ? (long)Math.Max(0, (finishTime - Clock.UtcNow).TotalSeconds) : (long)remainTime;
 
     public void StartHostTimer(float time, Action doneActions)
     {

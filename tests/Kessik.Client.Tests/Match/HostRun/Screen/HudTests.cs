@@ -68,7 +68,7 @@ public sealed class HudTests
     }
 
     // The moderator's line is never typed: a second line handed over while the first is just up, or while the writer is still
-    // typing into it, shows whole in its place the same frame, stays so, and takes no time to write.
+    // typing into it, shows whole in its place the same frame and stays so; the step still gives it its letters' time.
     [Fact]
     public void A_new_moderators_line_replaces_the_old_whole_at_once()
     {
@@ -78,12 +78,12 @@ public sealed class HudTests
         const string first = "۴ رأی برای شمارهٔ ۶", second = "صحبت‌ها تموم شد.";
 
         table.Port.UpdateModerator(first);
-        Assert.Equal((first, 0f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
+        Assert.Equal(first, hud.gameStateText.Text);
         writer.AnimateText(hud.gameStateText, "چالش با شماره ۳", 0.1f, first, out _);
         table.Game.Advance(0.3);
 
         table.Port.UpdateModerator(second);
-        Assert.Equal((second, 0f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
+        Assert.Equal((second, (second.Length + first.Length / 4) * 0.07f), (hud.gameStateText.Text, table.Port.GetWriteTime(0)));
         for (var frame = 0; frame < 30; frame++)
         {
             table.Game.Step();

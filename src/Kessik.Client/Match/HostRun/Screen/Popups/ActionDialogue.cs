@@ -97,7 +97,7 @@ public abstract class ActionDialogue : BasePopup
         setDiscardTouches(true);
         Lifetime.Register(() => setDiscardTouches(false));
         remainTime = getRemainTimer();
-        timer.Show(remainTime + 1);
+        timer.Track(ReadRemainTime);
         message.Text = firstMessage;
         for (var i = 0; i < buttons.Count; i++)
         {
@@ -131,9 +131,11 @@ public abstract class ActionDialogue : BasePopup
             [head, message, .. middle, timer, buttonContainer]);
     }
 
+    private long ReadRemainTime() => remainTime = getRemainTimer!();
+
     private IEnumerable<Yield> CountDown()
     {
-        foreach (var wait in timer.Follow(remainTime, () => remainTime = getRemainTimer!()))
+        foreach (var wait in timer.Follow(ReadRemainTime))
             yield return wait;
 
         var answer = TimeoutAnswer;

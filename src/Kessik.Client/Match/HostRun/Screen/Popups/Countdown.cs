@@ -11,23 +11,50 @@ public sealed class Countdown : Row
 
     public const double CheckSeconds = 0.25;
 
-    public void Show(long seconds) => time.Text = PresenterUtility.GetPersianTime(Math.Max(0, seconds));
+    private Func<long>? remaining;
+    private long shown = -1;
+
+    public void Show(long seconds)
+    {
+        seconds = Math.Max(0, seconds);
+        if (seconds == shown)
+            return;
+        shown = seconds;
+        time.Text = PresenterUtility.GetPersianTime(seconds);
+    }
 
     /// <summary>
-    /// Shows the first reading, then the seconds left every quarter of a second, until fewer than one are left; it ends on
-    /// nought. A reading is the whole seconds left, cut down; the second that is being counted is one more, which is what
-    /// the HUD shows beside it.
+    /// From now on the well reads the seconds left in every frame, as the HUD beside it does, so that the two never show
+    /// different seconds, not while the dialogue opens nor between the turn's quarter-second checks. A reading is the whole
+    /// seconds left, cut down; the second that is being counted is one more, which is what the HUD shows.
     /// </summary>
-    public IEnumerable<Yield> Follow(long first, Func<long> remaining)
+    public void Track(Func<long> remaining)
     {
-        Show(first + 1);
-        yield return Yield.Seconds(CheckSeconds);
-        for (long left; (left = remaining()) >= 1;)
-        {
-            Show(left + 1);
-            yield return Yield.Seconds(CheckSeconds);
-        }
+        this.remaining = remaining;
+        Read();
+    }
 
+    /// <summary>
+    /// Reads the seconds left every quarter of a second, showing them all the while, until fewer than one are left; it ends
+    /// on nought.
+    /// </summary>
+    public IEnumerable<Yield> Follow(Func<long> remaining)
+    {
+        Track(remaining);
+        yield return Yield.Seconds(CheckSeconds);
+        while (remaining() >= 1)
+            yield return Yield.Seconds(CheckSeconds);
+
+        this.remaining = null;
         Show(0);
+    }
+
+    // After the frame's other updates, so that it reads the second that the HUD has just been given.
+    protected override void LateUpdate() => Read();
+
+    private void Read()
+    {
+        if (remaining is not null)
+            Show(remaining() + 1);
     }
 }

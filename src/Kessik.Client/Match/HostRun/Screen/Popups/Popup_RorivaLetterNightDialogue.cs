@@ -42,7 +42,7 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
         this.OnWriteMessage = OnWriteMessage;
         canForceClose = true;
         inputField.Changed += OnInputFieldValueChanged;
-        timer.Show(remainTime + 1);
+        timer.Track(ReadRemainTime);
         Lifetime.Register(() => MainThread.Post(() => Send("")));
         OnOpenAction(() => StartRoutine(CountDown()), 0.5f);
     }
@@ -95,9 +95,11 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
         send?.Invoke(letter);
     }
 
+    private long ReadRemainTime() => remainTime = getRemainTimer!();
+
     private IEnumerable<Yield> CountDown()
     {
-        foreach (var wait in timer.Follow(remainTime, () => remainTime = getRemainTimer!()))
+        foreach (var wait in timer.Follow(ReadRemainTime))
             yield return wait;
 
         (confirmButton.Interactable, discardButton.Interactable) = (false, false);

@@ -17,8 +17,6 @@ namespace Kessik.Client.Match.HostRun.Screen.Ports;
 /// </summary>
 public abstract class UIPortController : IPort
 {
-    private const float TypingVolume = 0.3f;
-
     // The cross is drawn over a dead player's picture once the overlay has come up.
     private const float DeadMarkDelay = Beats.PopupClose;
 
@@ -63,9 +61,8 @@ public abstract class UIPortController : IPort
             return;
         }
         presenterManager.stagePresenter.UpdateModerator(message, writeSpeed, out var messageChangeLength);
+        // Its letters' time is waited, though no letter is typed, so no typing is heard either.
         writeTime = messageChangeLength < 0 ? 0 : writeSpeed * messageChangeLength;
-        if (writeTime > 0)
-            audioManager?.PlaySound(SoundType.TypingSound, TypingVolume, startTime: 0, stopTime: writeTime);
         message = "";
     }
 

@@ -284,6 +284,38 @@ public sealed class CommonPortTests
         Assert.NotEqual(first, table.Root.timer.text.Text);
     }
 
+    // The bots, like a host without a screen, wait each step out by its length; the screen that hosts must take as long. Had it
+    // hurried on, the bots would start the next turn seconds after it had started here, and a bot's voice would come in late.
+    [Theory]
+    [InlineData("defenders named")]
+    [InlineData("inquiry granted")]
+    [InlineData("inquiry refused")]
+    public void A_results_line_holds_the_step_for_as_long_as_a_host_without_a_screen_waits(string step)
+    {
+        using var table = new CommonPortTable(myId: 0).Seated();
+        var lengths = new StepLengths(table.Config);
+        table.Port.UpdateModerator(string.Format(table.Texts.announceFinalVoteResult, "۲", "۳"));
+        table.Game.Advance(1);
+        var done = new Calls();
+        var began = table.Game.Time.GetTimestamp();
+
+        var length = step switch
+        {
+            "defenders named" => lengths.InitialVoteResults,
+            _ => lengths.InquiryResults(isGranted: step == "inquiry granted"),
+        };
+        if (step == "defenders named")
+            table.Port.AnnounceInitialVoteResults([4, 7], done.Call);
+        else
+            table.Port.AnnounceInquiryVoteResults(
+                new AnnounceInquiryVoteResultsCommandData { InquiryVotes = [1, 2], canIShowTheResults = step == "inquiry granted", usedInquiryCount = 1 },
+                step == "inquiry granted", 1, 0, 2, done.Call);
+        table.Game.Until(() => done.Count > 0, 30);
+
+        var took = table.Game.Time.GetElapsedTime(began).TotalSeconds;
+        Assert.True(Math.Abs(took - length) < 0.6, $"The screen took {took:0.00} s over a step of {length:0.00} s.");
+    }
+
     [Fact]
     public void The_inquirys_result_is_told_in_the_line_too_and_the_question_that_asked_for_it_goes()
     {

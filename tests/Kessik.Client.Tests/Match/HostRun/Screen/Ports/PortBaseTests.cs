@@ -13,15 +13,21 @@ namespace Kessik.Client.Tests.Match.HostRun.Screen.Ports;
 public sealed class PortBaseTests
 {
     [Fact]
-    public void The_moderator_line_shows_whole_and_takes_no_time_and_a_pending_text_is_written_once()
+    public void The_moderator_line_shows_whole_and_takes_its_letters_time_and_a_pending_text_is_written_once()
     {
         using var table = new CommonPortTable();
         var port = table.Port;
 
         port.UpdateModerator("");
         port.UpdateModerator("شب شد.");
-        Assert.Equal(("شب شد.", 0f), (table.Line, port.GetWriteTime(0)));
-        port.UpdateModerator("شب شد.");
+        Assert.Equal("شب شد.", table.Line);
+        Assert.Equal(6 * 0.07f, port.GetWriteTime(0), 0.001f);
+        // What the new line shares with the old is not read again, and a quarter of the old one's other letters is counted.
+        port.UpdateModerator("شب شد. بخوابید");
+        Assert.Equal(8 * 0.07f, port.GetWriteTime(0), 0.001f);
+        port.UpdateModerator("روز شد.");
+        Assert.Equal((7 + 14 / 4) * 0.07f, port.GetWriteTime(0), 0.001f);
+        port.UpdateModerator("روز شد.");
         Assert.Equal(1, port.GetWriteTime(1), 0.001f);
 
         port.UpdateModerator(null);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessik.Client.Match.HostRun.Moderation;
 using Kessik.Client.Match.HostRun.Screen.Popups;
 using Kessik.Client.Match.HostRun.Screen.Ports;
@@ -7,6 +8,7 @@ using Kessik.Engine;
 using Kessik.Engine.Headless;
 using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Rules;
 using Kessik.HostRun.Rules.Roles;
@@ -73,6 +75,28 @@ public sealed class SelectionPortTests
             var rect = button.button.WorldRect;
             Assert.True(rect.Min.X >= frame.Min.X && rect.Max.X <= frame.Max.X, $"'{button.button.Text}' at {rect} in {frame}");
         }
+    }
+
+    // Opened part-way through a second, the dialogue's well shows the HUD's second in every frame: while it opens, and
+    // between its quarter-second checks of the time left.
+    [Fact]
+    public void A_night_dialogues_countdown_shows_the_second_that_the_hud_shows_in_every_frame()
+    {
+        using var table = new PortTable();
+        table.Selection.WaitForSelectToHeal(2.61f, PortTable.Everyone, _ => { }, Night);
+        var well = Stage.Find<Popup_NightDialogue>()!.Node.Find<Countdown>()!;
+        var mismatches = new List<string>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            table.Client.Game.Step();
+            var hud = table.Root.timer.text.Text.Split(' ')[0];
+            var seconds = long.Parse(string.Concat(hud.Select(digit => (char)('0' + (digit - '۰')))), CultureInfo.InvariantCulture);
+            var shown = string.Concat(well.FindAll<Label>().Select(label => label.Text));
+            if (shown != PresenterUtility.GetPersianTime(seconds))
+                mismatches.Add($"frame {frame}: the HUD shows {hud}, the dialogue {shown}");
+        }
+
+        Assert.Empty(mismatches);
     }
 
     [Fact]

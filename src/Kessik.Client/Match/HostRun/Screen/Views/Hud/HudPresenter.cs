@@ -24,13 +24,27 @@ public sealed class HudPresenter : BasePresenter
 
     /// <summary>
     /// A new line shows whole at once in place of the old, so that no part of a step that is over, nor half of the next, is
-    /// ever read at the top: it takes no time to write, whatever the speed.
+    /// ever read at the top. The step still gives it the letters' time that typing it over the old line would have taken,
+    /// which is what the bots and a host without a screen wait: a table whose host hurried on would start a bot's turn, and
+    /// its voice, seconds after its seat lit up.
     /// </summary>
+    /// <param name="messageChangeLength">The letters to read: those of the new line beyond what it shares with the old, and
+    /// a quarter of the old one's that go; the whole of the new line after an empty one.</param>
     public void UpdateModerator(string message, float writeSpeed, out int messageChangeLength)
     {
+        messageChangeLength = LettersToRead(PrevMessage, message);
         textAnimate.Show(gameStateText, message);
         PrevMessage = message;
-        messageChangeLength = 0;
+    }
+
+    private static int LettersToRead(string old, string line)
+    {
+        if (old.Length == 0)
+            return line.Length;
+        var shared = 0;
+        while (shared < old.Length && shared < line.Length && old[shared] == line[shared])
+            shared++;
+        return line.Length - shared + (old.Length - shared) / 4;
     }
 
     public void Setup(string hud, string dayHud, string nightHud)
