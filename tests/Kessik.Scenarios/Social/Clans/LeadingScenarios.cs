@@ -90,6 +90,41 @@ public sealed class LeadingScenarios
         Assert.Null(scenario.ClanOf(me));
     }
 
+    /// <summary>
+    /// A quick tap on a member's option does it, its press and release in one frame or in the next, also when someone joins
+    /// as the leader chooses and the news builds the rows again under the open bubble; it never opens the profile beneath.
+    /// </summary>
+    [Fact]
+    public void A_quick_tap_on_a_members_option_does_it_while_news_of_the_clan_builds_the_rows_again()
+    {
+        using var scenario = new Scenario(tune: options => options with { ClanBots = false });
+        var game = scenario.LaunchToHome();
+        var clan = scenario.Found(ClanWorld.Me, ClanName);
+        scenario.Join(scenario.Backend.Person(Kicked), clan);
+        scenario.OpenClanTab();
+        var popup = OpenMembers(scenario);
+        game.WaitUntil(() => RowOf(popup, Kicked) is { memberOptionBubblePresentation.Node.Active: true }, what: $"{Kicked}'s options");
+
+        game.Tap(RowOf(popup, Kicked)!.memberOptionBubblePresentation.button);
+        game.Advance(0.4);
+        var shown = RowOf(popup, Kicked);
+        scenario.Join(scenario.Backend.Person(Heir), clan);
+        game.WaitUntil(() => RowOf(popup, Heir) is not null, what: "the newcomer's row");
+        var row = RowOf(popup, Kicked)!;
+        Assert.NotSame(shown, row);
+        QuickTap(game, row.bubbleOptionPresentations[1].button, releasedNextFrame: false);
+        game.WaitFor($"آیا از اخراج کاربر {Kicked} مطمئن هستید؟");
+        game.Tap(ClanConfirmations.No);
+        game.WaitUntil(() => !game.Shows(ClanConfirmations.Warning), what: "the warning gone");
+
+        game.Tap(row.memberOptionBubblePresentation.button);
+        game.Advance(0.4);
+        QuickTap(game, row.bubbleOptionPresentations[0].button, releasedNextFrame: true);
+        game.WaitFor($"آیا از انتقال مدیریت به {Kicked} مطمئن هستید؟");
+        game.Advance(2);
+        Assert.Null(Stage.Find<Kessik.Client.Social.Profiles.Popup_Profile>());
+    }
+
     [Fact]
     public void A_rename_is_charged_and_told_in_the_history_and_a_leader_alone_disbands()
     {
@@ -197,6 +232,16 @@ public sealed class LeadingScenarios
     private static ClanJoinSingleRequestPresentation? RequestOf(Popup_ManageClan popup, string name) =>
         popup.Node.FindAll<ClanJoinSingleRequestPresentation>()
             .FirstOrDefault(row => row.IsAlive() && row.Node.FindAll<Label>().Any(label => label.Text == name));
+
+    /// <summary>Presses the middle of a button and lets go, in the same frame or in the next, as a quick tap comes.</summary>
+    private static void QuickTap(HeadlessGame game, Node button, bool releasedNextFrame)
+    {
+        var pixel = Stage.ToPixels(button.ToWorld(button.Rect.Center));
+        Kessik.Engine.Input.InputQueue.Post(new Kessik.Engine.Input.PointerPressed(pixel));
+        if (releasedNextFrame)
+            game.Step();
+        game.Send(new Kessik.Engine.Input.PointerReleased(pixel));
+    }
 
     /// <summary>Opens a member's bubble from their row and taps one of its options.</summary>
     private static void Option(Scenario scenario, Popup_ManageClan popup, string member, string option)

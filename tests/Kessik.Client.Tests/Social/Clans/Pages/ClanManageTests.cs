@@ -95,6 +95,29 @@ public sealed class ClanManageTests : IDisposable
         Game.Advance(0.3);
     }
 
+    private void Propagate(ClanRole viewer, int members) =>
+        clan.Propagator<ManageClanDataPropagator>().PropagateData(new ClanMainDataImplementation(
+            ClanManageFixture.Clan(new AddEveryonePolicy(), members), new ActiveTag(), [], [], viewer, 0));
+
+    /// <summary>How often the rows' profile buttons, as they are now, have been clicked since.</summary>
+    private static Func<int> ProfileTaps(Popup_ManageClan popup)
+    {
+        var taps = 0;
+        foreach (var button in Rows(popup).Select(row => row.Node.FindAll<KitButton>().Single(button => button.Name == "MemberProfile")))
+            button.SetClicked(() => taps++);
+        return () => taps;
+    }
+
+    /// <summary>Presses and lets go at a point, in the same frame or in the next, as a player's quick tap comes.</summary>
+    private void QuickTap(System.Numerics.Vector2 world, bool releasedNextFrame)
+    {
+        var pixel = Stage.ToPixels(world);
+        Kessik.Engine.Input.InputQueue.Post(new Kessik.Engine.Input.PointerPressed(pixel));
+        if (releasedNextFrame)
+            Game.Step();
+        Game.Send(new Kessik.Engine.Input.PointerReleased(pixel));
+    }
+
     [Fact]
     public void A_persons_row_opens_their_card_and_a_bots_row_takes_no_tap()
     {
@@ -186,6 +209,67 @@ public sealed class ClanManageTests : IDisposable
 
         Assert.True(Game.Shows(question));
         Assert.Null(clan.Client.Popups.GetPopup<Kessik.Client.Social.Profiles.Popup_Profile>());
+    }
+
+
+    /// <summary>
+    /// A quick tap on an option does it, its press and release in one frame or in two, also when news of the clan has built
+    /// the rows again since the bubble opened, one member more moving them all: the bubble stays open on the member's new row.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false, false, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(1, true, false, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(1, false, true, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(0, true, true, "آیا از انتقال مدیریت به عضو 3 مطمئن هستید؟")]
+    public void A_quick_tap_on_an_option_does_it_also_after_news_built_the_rows_again(int option, bool releasedNextFrame, bool news, string question)
+    {
+        var popup = Manage(new Leader(), members: 5);
+        var bubble = Rows(popup)[2].memberOptionBubblePresentation;
+        Game.Tap(bubble.button);
+        Game.Advance(bubble.animationDuration + 0.05);
+        if (news)
+        {
+            Propagate(new Leader(), members: 6);
+            Game.Step();
+        }
+
+        var row = Rows(popup)[2];
+        var profiles = ProfileTaps(popup);
+        var button = row.bubbleOptionPresentations[option].button;
+        QuickTap(button.ToWorld(button.Rect.Min + (0.5f * button.Size)), releasedNextFrame);
+        Game.Advance(0.3);
+
+        Assert.True(Game.Shows(question));
+        Assert.Equal(0, profiles());
+    }
+
+    /// <summary>
+    /// While the bubble is open, a tap beside it, on another row, closes it and opens no profile; a tap on the options button
+    /// does nothing; once it has gone the rows take their taps again.
+    /// </summary>
+    [Fact]
+    public void A_tap_beside_the_open_bubble_closes_it_and_reaches_no_row_beneath()
+    {
+        var popup = Manage(new Leader(), members: 5);
+        var rows = Rows(popup);
+        var bubble = rows[2].memberOptionBubblePresentation;
+        var profiles = ProfileTaps(popup);
+        Game.Tap(bubble.button);
+        Game.Advance(bubble.animationDuration + 0.05);
+
+        QuickTap(bubble.button.ToWorld(bubble.button.Rect.Center), releasedNextFrame: false);
+        Game.Advance(bubble.animationDuration + 0.05);
+        Assert.Equal((true, true), (bubble.isBubbleOpen, bubble.IsCovering));
+
+        var beside = rows[0].Node;
+        var besideIt = beside.ToWorld(beside.Rect.Center);
+        QuickTap(besideIt, releasedNextFrame: false);
+        Game.Advance(bubble.animationDuration + 0.05);
+        Assert.Equal((false, false, 0), (bubble.isBubbleOpen, bubble.IsCovering, profiles()));
+        Assert.False(Game.Shows(ClanConfirmations.Warning));
+
+        QuickTap(besideIt, releasedNextFrame: false);
+        Assert.Equal(1, profiles());
     }
 
     [Fact]

@@ -47,10 +47,18 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
         clanDetailProfilePresenter.Setup(attributes, new ClanPresenterBuilderImplementation());
 
         var container = myClanDetailPresentation.GetMembersContainer();
+        // News of the clan builds the rows again as the leader may be choosing an option: the member's bubble stays open.
+        var chosen = OpenBubbleMember(container);
         for (var index = container.Children.Count - 1; index >= 0; index--)
             container.Children[index].DestroyNow();
         foreach (var member in membersData.GetAllMembers())
-            memberUserPresenterPrefab.Instantiate(container).Setup(member, viewerRole, new OtherUserPresenterBuilderImplementation());
+        {
+            var row = memberUserPresenterPrefab.Instantiate(container);
+            row.Setup(member, viewerRole, new OtherUserPresenterBuilderImplementation());
+            if (chosen == member.GetMemberId() && row.memberOptionBubblePresentation.Node.Active)
+                row.memberOptionBubblePresentation.ShowOpen();
+        }
+
         ViewerRoleShown?.Invoke(viewerRole);
     }
 
@@ -69,6 +77,10 @@ public sealed class MyClanDetailPresenter : Component, ClanManageClanDataPropaga
 
     protected override void OnDestroy() =>
         ServiceLocator.FindOrNull<ClanDataPropagatorService>()?.RetrieveDataPropagator<ManageClanDataPropagator>()?.UnRegister(this);
+
+    private static int? OpenBubbleMember(Node container) => container.Children
+        .Select(child => child.Get<ClanDetailMemberUserPresenter>())
+        .FirstOrDefault(row => row is { memberOptionBubblePresentation.IsCovering: true })?.Member?.GetMemberId();
 
     private ClanDetailPresentationDTO DetailOf(ClanMembersData membersData, ClanRole? viewerRole) => new(
         Persian.Digits(membersData.GetAllMembers().Count),
