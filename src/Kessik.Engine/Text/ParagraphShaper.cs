@@ -52,6 +52,21 @@ internal sealed partial class ParagraphShaper
         }
     }
 
+    /// <summary>
+    /// The prefix of a Persian verb written apart from it, "می شود" or "نمی دانم": a line that broke after it would leave the
+    /// verb's first half at the end of one line and the rest on the next.
+    /// </summary>
+    [GeneratedRegex(@"(?<![\p{L}\p{M}\u200C])ن?می (?=\p{L})")]
+    private static partial Regex VerbPrefix { get; }
+
+    /// <summary>The space after a verb's prefix, held to the verb as a space that no line breaks at; the text keeps its length.</summary>
+    private static string Bound(string text)
+    {
+        if (!text.Contains("می ", StringComparison.Ordinal))
+            return text;
+        return VerbPrefix.Replace(text, match => string.Concat(match.ValueSpan[..^1], "\u00A0"));
+    }
+
     /// <summary>"+50", "#12" and "@name": left alone, the sign would land on the right in a Persian line.</summary>
     [GeneratedRegex(@"(?<![\p{L}\d])(?:[-+−×#]\d+(?:[.,:٫٬]\d+)*|@[A-Za-z0-9_]+)")]
     private static partial Regex SignedWord { get; }
@@ -103,7 +118,7 @@ internal sealed partial class ParagraphShaper
     private void AddRuns(Rtk.TextBlock block, StyledText source, TextFormat format, bool rightToLeft)
     {
         // The line's own layout turns a bracket of a right-to-left run; one that is turned already is turned back first.
-        var shown = format.Preshaped ? Unturned(text) : text;
+        var shown = Bound(format.Preshaped ? Unturned(text) : text);
         signed.AsSpan(0, text.Length).Clear();
         if (rightToLeft)
         {

@@ -46,6 +46,29 @@ public class TextLayoutTests
         Assert.Empty(wrapped.Lines[^2].Cells);
     }
 
+    // Whatever the width, the prefix of a verb written apart stays on the verb's line; a word that merely ends so breaks.
+    [Fact]
+    public void A_verbs_prefix_keeps_to_its_verb()
+    {
+        const string Text = "شعار شما ثبت شد و پس از تأیید منتشر می شود؛ نمی دانی کی؟ کمی صبر کن.";
+        var broken = 0;
+        for (var width = 60; width <= 700; width += 4)
+        {
+            var layout = new TextLayout(new(Text), new(24), width);
+            foreach (var line in layout.Lines.Skip(1))
+            {
+                var before = Text[..line.Start];
+                Assert.False(before.EndsWith("می ", StringComparison.Ordinal) && !before.EndsWith("کمی ", StringComparison.Ordinal),
+                    $"At {width} a line begins with \"{Text[line.Start..line.End]}\"");
+                broken += before.EndsWith("کمی ", StringComparison.Ordinal) ? 1 : 0;
+            }
+
+            Assert.Equal(Text.Length, layout.Lines[^1].End);
+        }
+
+        Assert.True(broken > 0);
+    }
+
     [Theory]
     [InlineData(Story, 1)]
     [InlineData(Story, 2)]
