@@ -80,7 +80,11 @@ internal static class BenchCommand
         {
             ["frame_ms_p50"] = Math.Round(frame, 3),
             ["frame_ms_p99"] = Math.Round(frames.Game.Percentile(99), 3),
+            // Less what the main thread stood waiting for a processor that other work held: what is left is the frame's.
+            ["frame_ms_p99_running"] = Math.Round(frames.Game.PercentileRunning(99), 3),
             ["floor_frame_ms_p50"] = Math.Round(floorFrame, 3),
+            // A frame that repainted the whole window: what the frame's limit was first set against.
+            ["whole_floor_frame_ms_p50"] = Math.Round(frames.WholeFloor.Percentile(50), 3),
             // The share of the window that a timed frame sent to the screen, the floor's frames as much as the game's.
             ["frame_window_share"] = Math.Round(frames.ShareShown, 3),
             ["alloc_bytes_per_frame"] = Math.Round(frames.BytesPerFrame, 1),
@@ -96,13 +100,16 @@ internal static class BenchCommand
             ["jit_heap_growth_percent"] = Math.Round(matches.GrowthPercent, 1),
             ["server_frame_ms_p50"] = Math.Round(serverFrame, 3),
             ["server_frame_ms_p99"] = Math.Round(serverFrames.Game.Percentile(99), 3),
+            ["server_frame_ms_p99_running"] = Math.Round(serverFrames.Game.PercentileRunning(99), 3),
             ["server_floor_frame_ms_p50"] = Math.Round(serverFloor, 3),
+            ["server_whole_floor_frame_ms_p50"] = Math.Round(serverFrames.WholeFloor.Percentile(50), 3),
             ["server_frame_window_share"] = Math.Round(serverFrames.ShareShown, 3),
             ["server_alloc_bytes_per_frame"] = Math.Round(serverFrames.BytesPerFrame, 1),
             ["server_rss_mb"] = Megabytes(Math.Max(serverFrames.ResidentBytes, serverMatches.ResidentBytes)),
             ["server_heap_growth_percent"] = Math.Round(serverMatches.GrowthPercent, 1),
             ["chat_frame_ms_p50"] = Math.Round(meta.Chat.Percentile(50), 3),
             ["chat_frame_ms_p99"] = Math.Round(meta.Chat.Percentile(99), 3),
+            ["chat_frame_ms_p99_running"] = Math.Round(meta.Chat.PercentileRunning(99), 3),
             ["chat_floor_frame_ms_p50"] = Math.Round(meta.Floor.Percentile(50), 3),
             ["chat_alloc_bytes_per_frame"] = Math.Round(meta.BytesPerFrame, 1),
             ["chat_lines"] = meta.Lines,

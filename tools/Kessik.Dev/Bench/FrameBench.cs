@@ -11,7 +11,10 @@ namespace Kessik.Dev.Bench;
 
 /// <param name="BytesPerFrame">The mean, over all threads.</param>
 /// <param name="ShareShown">The share of the window that a timed frame sent to the screen, on average: the floor's as the game's.</param>
-internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes, double ShareShown);
+/// <param name="WholeFloor">The same window repainting all of itself with the floor's image: what a frame would cost that drew
+/// everything anew, however little changed.</param>
+internal sealed record FrameFigures(string Window, Timings Game, Timings Floor, double BytesPerFrame, long ResidentBytes, double ShareShown,
+    Timings WholeFloor);
 
 /// <summary>
 /// Plays the match screen in a speaking turn, its seat's ring and the HUD's running, at the display's pace, and times the work of each frame from its input to its
@@ -61,7 +64,7 @@ internal static class FrameBench
             game.Frame();
         }
 
-        var (played, floor) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
+        var (played, floor, whole) = (new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound), new Timings(Rounds * FramesPerRound));
         ShownAreas shown = new(game.Window, FramesPerRound), timedShown = new(game.Window, FramesPerRound);
         var gameFrame = () =>
         {
@@ -69,35 +72,46 @@ internal static class FrameBench
             shown.Keep();
         };
         var floorFrame = () => bare.Frame(shown.Next());
+        Action wholeFrame = bare.Frame;
         var allocated = 0L;
         for (var round = -WarmUpRounds; round < Rounds; round++)
         {
             if (round == 0)
-                (played, floor, allocated, shown) = (new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), 0, timedShown);
+                (played, floor, whole, allocated, shown) = (new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), new(Rounds * FramesPerRound), 0, timedShown);
 
-            // The floor has drawn over the game, and the frame that makes up for it is not a steady one.
+            // The floor has drawn over the game, and the frame that makes up for it is not a steady one, nor the one after it,
+            // which finds the whole window's pixels in the processor's caches where a steady frame finds its own.
             game.Window.NeedsWholeFrame = true;
+            game.Frame();
+            game.Window.WaitForDisplay();
             game.Frame();
             shown.Clear();
             allocated -= GC.GetTotalAllocatedBytes(precise: true);
             Time(game.Window, gameFrame, played);
             allocated += GC.GetTotalAllocatedBytes(precise: true);
             Time(game.Window, floorFrame, floor);
+            Time(game.Window, wholeFrame, whole);
         }
 
-        return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet, shown.ShareOfWindow);
+        return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet, shown.ShareOfWindow, whole);
     }
 
     /// <summary>Times frames at the display's pace, each from its input to its presenting; all of them must be drawn.</summary>
     internal static void Time(GameWindow window, Action frame, Timings timings, int frames = FramesPerRound)
     {
         var shown = window.FramesShown;
+        // A frame's presenting waits for the display's server to take its areas, and so for that server's processor too.
+        using var schedule = new ThreadSchedule();
+        using var server = ThreadSchedule.OfDisplayServer();
         for (var i = 0; i < frames; i++)
         {
             window.WaitForDisplay();
+            var waited = schedule.WaitedNanoseconds() + (server?.WaitedNanoseconds() ?? 0);
             var began = Stopwatch.GetTimestamp();
             frame();
-            timings.AddSince(began);
+            var ended = Stopwatch.GetTimestamp();
+            waited = schedule.WaitedNanoseconds() + (server?.WaitedNanoseconds() ?? 0) - waited;
+            timings.Add(Stopwatch.GetElapsedTime(began, ended).TotalMilliseconds, waited / 1e6);
         }
 
         if (window.FramesShown - shown < frames)

@@ -62,8 +62,8 @@ internal static class MetaBench
         process.WaitForExit();
         var figures = JsonNode.Parse(line)!;
         return new(
-            Timings.Of([.. figures[FiguresKey]!.AsArray().Select(time => (double)time!)]),
-            Timings.Of([.. figures["floor_ms"]!.AsArray().Select(time => (double)time!)]),
+            Timings.Read(figures, FiguresKey),
+            Timings.Read(figures, "floor_ms"),
             (double)figures["bytes_per_frame"]!,
             (int)figures["lines"]!,
             (double)figures["shop_open_ms"]!,
@@ -81,15 +81,16 @@ internal static class MetaBench
         try
         {
             var figures = Play(options, data.FullName);
-            Console.WriteLine(new JsonObject
+            var written = new JsonObject
             {
-                [FiguresKey] = new JsonArray([.. figures.Chat.Milliseconds.Select(time => JsonValue.Create(time))]),
-                ["floor_ms"] = new JsonArray([.. figures.Floor.Milliseconds.Select(time => JsonValue.Create(time))]),
                 ["bytes_per_frame"] = figures.BytesPerFrame,
                 ["lines"] = figures.Lines,
                 ["shop_open_ms"] = figures.ShopOpenMs,
                 ["resident_bytes"] = figures.ResidentBytes,
-            }.ToJsonString());
+            };
+            figures.Chat.Write(written, FiguresKey);
+            figures.Floor.Write(written, "floor_ms");
+            Console.WriteLine(written.ToJsonString());
             return ExitCode.Success;
         }
         finally
@@ -287,8 +288,12 @@ internal static class MetaBench
                 };
                 for (var round = 0; round < RoundsEachWay; round++)
                 {
-                    // The floor has drawn over the game, and the frame that makes up for it is not a steady one.
+                    // The floor has drawn over the game, and the frame that makes up for it is not a steady one, nor the one after
+                    // it, which finds the whole window's pixels in the processor's caches where a steady frame finds its own.
                     game.Window.NeedsWholeFrame = true;
+                    InputQueue.Post(turn);
+                    game.Frame();
+                    game.Window.WaitForDisplay();
                     InputQueue.Post(turn);
                     game.Frame();
                     shown.Clear();

@@ -25,11 +25,12 @@ internal static class ServerRunFrames
         var figures = JsonNode.Parse(line)!;
         return new(
             (string)figures["window"]!,
-            Timings.Of([.. figures[FiguresKey]!.AsArray().Select(time => (double)time!)]),
-            Timings.Of([.. figures["floor_ms"]!.AsArray().Select(time => (double)time!)]),
+            Timings.Read(figures, FiguresKey),
+            Timings.Read(figures, "floor_ms"),
             (double)figures["bytes_per_frame"]!,
             (long)figures["resident_bytes"]!,
-            (double)figures["share_shown"]!);
+            (double)figures["share_shown"]!,
+            Timings.Read(figures, "whole_floor_ms"));
     }
 
     /// <summary>The server-run table's frames, or with <c>--engine host-run</c> the host-run table's, as the bench times them.</summary>
@@ -47,15 +48,17 @@ internal static class ServerRunFrames
             var frames = engine == MatchBench.HostRun
                 ? FrameBench.Measure(options, data.FullName)
                 : FrameBench.MeasureServerRun(options, data.FullName);
-            Console.WriteLine(new JsonObject
+            var written = new JsonObject
             {
                 ["window"] = frames.Window,
-                [FiguresKey] = new JsonArray([.. frames.Game.Milliseconds.Select(time => JsonValue.Create(time))]),
-                ["floor_ms"] = new JsonArray([.. frames.Floor.Milliseconds.Select(time => JsonValue.Create(time))]),
                 ["bytes_per_frame"] = frames.BytesPerFrame,
                 ["resident_bytes"] = frames.ResidentBytes,
                 ["share_shown"] = frames.ShareShown,
-            }.ToJsonString());
+            };
+            frames.Game.Write(written, FiguresKey);
+            frames.Floor.Write(written, "floor_ms");
+            frames.WholeFloor.Write(written, "whole_floor_ms");
+            Console.WriteLine(written.ToJsonString());
             return ExitCode.Success;
         }
         finally

@@ -29,6 +29,7 @@ public sealed class VirtualDisplay : IDisposable
         server.BeginErrorReadLine();
         SetVariable("DISPLAY", $":{server.StandardOutput.ReadLine() ?? throw new LaunchException("Xvfb did not start.")}");
         SetVariable("WAYLAND_DISPLAY", "");
+        SetVariable(ThreadSchedule.DisplayServerVariable, $"{server.Id}");
     }
 
     public static bool IsNeeded => OperatingSystem.IsLinux()
