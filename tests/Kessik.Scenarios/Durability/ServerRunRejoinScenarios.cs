@@ -41,6 +41,8 @@ public sealed class ServerRunRejoinScenarios
             game.WaitUntil(() => Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
             var seated = scenario.Time.GetUtcNow();
             Assert.True(seated - launched < TimeSpan.FromSeconds(15), $"The table came back {seated - launched:g} after the launch.");
+            // The wall behind the seats is the night's from their first frame, not the day's fading out.
+            Assert.Equal(1, Stage.Find<Kessik.Client.Match.ServerRun.Screen.Header.UnityDayAndNightView>()!.NightShown);
             AssertOnlyUnpresented(game);
             Assert.Equal((before.Match, before.Me, before.Card, before.Day), (back!.Match, back.Me, back.Card, back.Day));
             Assert.Equal(before.Seats, back.Seats);

@@ -43,6 +43,9 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
 
     public bool IsShown => content.Active;
 
+    /// <summary>The banner on screen.</summary>
+    public Rect Banner => content.WorldRect;
+
     public Sprite? Boarder => boarder.Sprite;
 
     public void SetRoleText(string playerRole) => playerRoleText.Text = playerRole;
@@ -50,12 +53,41 @@ public sealed class RevealedRoleSceneView : UnityView, RevealedRoleView
     public void SetRoleSideCosmetic(RevealedRoleCosmeticAsset revealedRoleCosmeticAsset) =>
         boarder.Sprite = revealedRoleCosmeticAsset.GetBoarder();
 
+    /// <summary>Whether the banner is drawn over the seats rather than among its own seat's widgets.</summary>
+    public bool IsOverTheSeats => lifted is { IsLifted: true };
+
     public async Task playScaleUpAnimation()
     {
+        RiseOverTheSeats();
         content.Active = true;
         content.KillTweens();
+        var full = content.Scale;
         content.Scale = Vector2.Zero;
-        await content.ScaleTo(1, GrowSeconds).Eased(Ease.OutBack).AsTask();
+        await content.ScaleTo(full.X, GrowSeconds).Eased(Ease.OutBack).AsTask();
+    }
+
+    // The banner hangs below its seat's plate, where the seat beneath, drawn after it, puts its menu button over the role's
+    // first letters: it is drawn on the layer of the seats' marks instead, over every seat, in the same place.
+    private Lift? lifted;
+
+    private void RiseOverTheSeats()
+    {
+        if (lifted is not null)
+            return;
+        for (var node = Node.Parent; node is not null; node = node.Parent)
+        {
+            if (node.Children.OfType<SeatMarksLayer>().FirstOrDefault() is { } marks)
+            {
+                lifted = Lift.Of(content, marks);
+                return;
+            }
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (lifted is not null)
+            content.Destroy();
     }
 
     /// <exception cref="NotSupportedException">A turned card stays turned.</exception>

@@ -36,6 +36,9 @@ public static class PresenterRegistry
 
     public static bool IsReady => isReady;
 
+    /// <summary>Whether what is presented now is the catch-up of a match that this client comes back to.</summary>
+    public static bool IsCatchingUp => isCatchingUp;
+
     /// <summary>Whether the match's start, in either form, has come since the registry was last cleared.</summary>
     public static bool HasHeardStart => hasHeardStart;
 

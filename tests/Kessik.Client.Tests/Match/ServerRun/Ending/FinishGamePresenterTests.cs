@@ -33,6 +33,7 @@ public sealed class FinishGamePresenterTests
     {
         using var client = new TestClient();
         var table = new EndingTable();
+        table.Screen.Root.Add(Kessik.Client.Match.ServerRun.Scene.MatchScene.Layer(new Kessik.Client.Ui.ViewPorts.SeatMarksLayer()));
         table.Screen.Manager<LoadingOverlayViewManager>().HideLoading();
         table.Model.AddGameStateAttribute(new MyCurrentRoleAttribute(new CitizenRoleType()));
         table.Model.GetGameStateAttribute<EliminatedPlayersAttribute>()!.AddToEliminatedPlayer(1);
@@ -59,6 +60,15 @@ public sealed class FinishGamePresenterTests
 
         Assert.Equal(["شهروند ساده", "آلکاپن", "دکتر", "بمب گذار"], Labels(table).Select(label => label.RoleText));
         Assert.All(Labels(table), label => Assert.True(label.IsShown));
+        // Each hangs where its seat put it, under the name, but drawn over the seats, so that the seat beneath covers none of
+        // its letters.
+        foreach (var label in Labels(table))
+        {
+            Assert.True(label.IsOverTheSeats);
+            var seat = label.Node.WorldRect.Center;
+            Assert.Equal(seat.X, label.Banner.Center.X, 1);
+            Assert.Equal(seat.Y + RevealedRoleSceneView.Drop, label.Banner.Center.Y, 1);
+        }
         // The header no longer names the last step of the match, but its end.
         client.Game.Until(() => table.Screen.Root.Find<HeaderTitleUnityView>()?.Title == FinishGamePresenter.Headlines[WinnerSide.Rizov], 10);
         Assert.Equal([typeof(CoinCurrency), typeof(CupCurrency), typeof(SeasonPassCurrency), typeof(GemCurrency), typeof(XpLevelCurrency), typeof(StarCurrency)],

@@ -312,12 +312,22 @@ public sealed class UnityDayAndNightView : NewGameplay.BaseAbstractions.Unity.Un
     /// <summary>Raised when the board is set to day (true) or night, for what turns with it.</summary>
     public event Action<bool>? TimeSet;
 
+    /// <summary>How much of the night's look is shown, from 0 by day to 1 at night.</summary>
+    public float NightShown => nightAnimation.Opacity;
+
+    /// <summary>
+    /// Turns the wall; a return to the match is caught up at once, so that a player back at night does not watch the day's
+    /// wall fade out behind a table that is already dark.
+    /// </summary>
     public void SetTime(bool isDay)
     {
         IsDay = isDay;
         TimeSet?.Invoke(isDay);
         nightAnimation.KillTweens();
-        nightAnimation.FadeTo(isDay ? 0 : 1, TurnSeconds).Eased(Ease.InOutQuad);
+        if (Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsCatchingUp)
+            nightAnimation.Opacity = isDay ? 0 : 1;
+        else
+            nightAnimation.FadeTo(isDay ? 0 : 1, TurnSeconds).Eased(Ease.InOutQuad);
     }
 
     protected override Node Layout()
