@@ -294,6 +294,8 @@ public sealed class TableScenarios
             table.Game.WaitUntil(() => table.Game.Shows("نتیجه استعلام") || table.Game.Shows(Lines.announceNotEnoughInquiryVote), 120);
             Assert.Contains(table.Model.commandManager.History, past =>
                 past.Payload is UpdateInquiryVotesCommandData { voteOfPlayer: var (_, voter) } && voter == table.Me);
+            // Everyone had voted before the vote's time was up: its countdown does not run on over the result.
+            Assert.False(table.Root.timer.isTimerActive, $"{table.Root.timer.remainTime:0.0} s counted over the inquiry's result.");
             table.TakeVoiceErrors();
         });
     }

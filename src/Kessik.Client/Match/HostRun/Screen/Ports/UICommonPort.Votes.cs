@@ -161,6 +161,9 @@ public partial class UICommonPort
         int cityDeathCount,
         Action onComplete)
     {
+        // The inquiry's vote is over, and its countdown, which runs on here where the host closed it early, goes.
+        presenterManager.ForgetTurnRunOut();
+        presenterManager.EndTurnNow();
         playerInfoPresenterController.SetupVotePresenter(-1);
 
         void Close()
