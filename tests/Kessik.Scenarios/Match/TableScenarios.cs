@@ -92,6 +92,24 @@ public sealed class TableScenarios
         });
     }
 
+    // A defender has no vote in the final vote, and the bots vote at once: the tallies come while the defender's countdown
+    // would still have seconds to run, and from then on no count stands in the HUD over them.
+    [Fact]
+    public void A_defender_with_no_final_vote_sees_its_countdown_go_as_the_tallies_begin()
+    {
+        AtTable(new TableDraws(10, 10) { Accused = new HashSet<int>([10, 5]) }, table =>
+        {
+            table.WaitWhilePlaying(() => table.Game.Shows(Lines.canNotVote) && table.Root.timer.isTimerActive, "the final vote without a vote");
+            var history = table.Model.commandManager.History;
+            table.WaitWhilePlaying(() => history.Any(past => past.Payload is AnnounceFinalVoteResultsCommandData), "the final vote's result");
+            var left = table.Root.timer.remainTime;
+
+            table.Game.Step();
+            Assert.False(table.Root.timer.isTimerActive, $"The countdown ran on over the tallies with {left:0.0} s on it.");
+            table.TakeVoiceErrors();
+        });
+    }
+
     [Fact]
     public void A_tap_on_a_defenders_seat_as_the_final_votes_dialogue_begins_to_open_lights_its_confirmation()
     {
@@ -276,6 +294,8 @@ public sealed class TableScenarios
             table.Game.WaitUntil(() => table.Game.Shows("نتیجه استعلام") || table.Game.Shows(Lines.announceNotEnoughInquiryVote), 120);
             Assert.Contains(table.Model.commandManager.History, past =>
                 past.Payload is UpdateInquiryVotesCommandData { voteOfPlayer: var (_, voter) } && voter == table.Me);
+            // Everyone had voted before the vote's time was up: its countdown does not run on over the result.
+            Assert.False(table.Root.timer.isTimerActive, $"{table.Root.timer.remainTime:0.0} s counted over the inquiry's result.");
             table.TakeVoiceErrors();
         });
     }

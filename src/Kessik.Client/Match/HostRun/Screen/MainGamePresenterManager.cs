@@ -448,6 +448,17 @@ public sealed partial class MainGamePresenterManager : BasePresenter
             turn.whenRunOut = null;
     }
 
+    /// <summary>
+    /// Ends the running turn now, as its countdown's end would, and takes the countdown off the HUD: an answer not yet given,
+    /// or the turn's default, goes as it would have then. The step it was kept for is over, as a vote whose result the host
+    /// tells while the countdown of one who had no vote in it, or had given it, runs on here.
+    /// </summary>
+    public void EndTurnNow()
+    {
+        if (timer.isTimerActive)
+            timer.StopGeneralTimer(invokeDoneAction: true);
+    }
+
     private static void RunOut(Turn ended)
     {
         if (ended.ranOut)

@@ -106,8 +106,10 @@ public partial class UICommonPort
 
     public void AnnounceInitialVoteResults(List<int> inDefencePlayerIds, Action onComplete)
     {
-        // The vote is counted: its countdown, which may run on here after the host has closed it, no longer says so.
+        // The vote is counted: its countdown, which may run on here after the host has closed it, no longer says so, and
+        // goes from the HUD.
         presenterManager.ForgetTurnRunOut();
+        presenterManager.EndTurnNow();
         playerInfoPresenterController.SetupVotePresenter(-1);
         UpdateModerator(moderatorConfig.announceInitialVoteResults);
         playerInfoPresenterController.SetInDefencePlayers(inDefencePlayerIds, true);
@@ -159,6 +161,9 @@ public partial class UICommonPort
         int cityDeathCount,
         Action onComplete)
     {
+        // The inquiry's vote is over, and its countdown, which runs on here where the host closed it early, goes.
+        presenterManager.ForgetTurnRunOut();
+        presenterManager.EndTurnNow();
         playerInfoPresenterController.SetupVotePresenter(-1);
 
         void Close()
@@ -184,7 +189,10 @@ public partial class UICommonPort
     public void AnnounceFinalVoteResults(
         AnnounceFinalVoteResultsCommandData data, bool amIAlive, bool canShowResult, Action onComplete)
     {
+        // The votes are in: a countdown that runs on here, that of a defender with no vote or of one who has voted, does not
+        // count over the tallies.
         presenterManager.ForgetTurnRunOut();
+        presenterManager.EndTurnNow();
         void Close()
         {
             playerInfoPresenterController.SetupVotePresenter(-1);
