@@ -29,6 +29,28 @@ public sealed class InFlightLedger
         {
             while (unhandled.TryPeek(out var oldest) && oldest.Number <= count)
                 unhandled.Dequeue().Counted.Dispose();
+            Monitor.PulseAll(unhandled);
+        }
+    }
+
+    /// <summary>
+    /// Waits, in real time and for <paramref name="patience"/> at most, until the peer has handled every message sent or the
+    /// link has closed: a link about to be closed lets its last words arrive, since closing drops what is not yet on the wire.
+    /// </summary>
+    /// <returns>Whether nothing is left on its way.</returns>
+    public bool WaitUntilHandled(TimeSpan patience)
+    {
+        var began = TimeProvider.System.GetTimestamp();
+        lock (unhandled)
+        {
+            while (unhandled.Count > 0)
+            {
+                var left = patience - TimeProvider.System.GetElapsedTime(began);
+                if (left <= TimeSpan.Zero)
+                    return false;
+                Monitor.Wait(unhandled, left);
+            }
+            return true;
         }
     }
 

@@ -1,5 +1,6 @@
 using Features.Core.DataManagement;
 using Frameworks.Contract._Shared;
+using GameRules.Application.Contract.Boundary.Input;
 using GameRules.Application.Contract.Boundary.Input.Requests;
 using InterfaceAdapters.Contract.GameRequest;
 using InterfaceAdapters.Contract.GameRoom.Interfaces;
@@ -84,6 +85,27 @@ public class GameServerLinkTests
         Assert.Equal((server.Me, seat.matchId), (account, match));
         Assert.IsType<GeneralGameRequestModel<PlayerLikeRequest>>(request);
         server.Game.Await(connection.DisconnectAsync());
+    }
+
+    // A player who walks out of the match goes home at once, which closes the link: what they said last still reaches the server.
+    [Fact]
+    public void What_was_sent_just_before_the_link_closes_is_handled_by_the_server()
+    {
+        using var server = new GameServerFixture();
+        var connection = new GameServerConnectionServiceImplementation();
+        server.Game.Await(connection.ConnectAsync());
+        var seat = server.Seat(server.Me);
+        server.Game.Until(() => ReliableUdpClient.ClientToken == seat.token);
+
+        for (var i = 0; i < 5; i++)
+            server.Game.Await(connection.SendRequest(new PlayerLikeRequest { requesterId = i }));
+        server.Game.Await(connection.SendRequest(new ExitGameRequestModel()));
+        server.Game.Await(connection.DisconnectAsync());
+        server.Game.UntilOnRealTime(() => server.Rooms.Left.Count == 1);
+
+        var handled = server.Rooms.Handled.Select(entry => entry.Request).ToList();
+        Assert.Equal(6, handled.Count);
+        Assert.IsType<GeneralGameRequestModel<ExitGameRequestModel>>(handled[^1]);
     }
 
     [Fact]

@@ -19,6 +19,9 @@ namespace Kessik.Client.Match.ServerRun.Link;
 public sealed class ConnectionManager : IDisposable
 {
     public const int DefaultNetworkTick = 15, DefaultPingInterval = 1000, DefaultConnectionTimeout = 5000;
+
+    /// <summary>How long a closing link waits for the server to handle what was sent last.</summary>
+    public static readonly TimeSpan LastWordsPatience = TimeSpan.FromSeconds(1);
     public const byte MessageChannel = 0, AcknowledgementChannel = 1;
 
     private readonly INetEventListener eventListener;
@@ -350,6 +353,14 @@ public sealed class ConnectionManager : IDisposable
 
     private void Disconnect()
     {
+        // What was sent last is handled before the link closes, which drops what the transport has not yet put on the wire:
+        // a player who walks out of the match and home at once tells the server so in the same moment.
+        Attempt? open;
+        lock (lockObject)
+            open = serverPeer is not null ? current : null;
+        if (open is not null && !open.Ledger.WaitUntilHandled(LastWordsPatience))
+            Lines.Log("The link closes with messages that the server has not handled");
+
         Attempt? attempt;
         bool wasConnected;
         lock (lockObject)
