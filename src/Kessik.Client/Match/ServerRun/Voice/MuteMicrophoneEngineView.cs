@@ -115,7 +115,8 @@ public sealed class MuteMicrophoneEngineViewFactory : Component, MuteMicrophoneV
 
         private const float Step = (Largest - Smallest) / Steps;
 
-        public SpeechTurnGlow() => Add(new Glow(Side, Tone.Confirm) { Alpha = 0.75f });
+        // Its colour stays as it is, so the light is tinted once into a copy rather than through a filter in every frame.
+        public SpeechTurnGlow() => Add(new Glow(Side, Tone.Confirm) { Alpha = 0.75f, KeepsTintedCopies = true });
 
         /// <summary>A scale of the breath, taken to the step nearest it.</summary>
         private static float Stepped(float scale) => Smallest + MathF.Round((scale - Smallest) / Step) * Step;

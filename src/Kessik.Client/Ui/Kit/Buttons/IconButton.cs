@@ -11,7 +11,9 @@ public class IconButton : KitButton
 
     public IconButton(Symbol symbol, Action? clicked = null, Tone tone = Tone.Plain) : base(clicked)
     {
-        (Size, icon) = (new(Extent.Touch), new(symbol, Extent.Medium, tone));
+        // A button's tone stays as it is set, so its tinted glyph is baked once rather than filtered in every frame that draws
+        // it, as a button that sways or pulses is drawn.
+        (Size, icon) = (new(Extent.Touch), new(symbol, Extent.Medium, tone) { KeepsTintedCopies = true });
         Add([halo.Fill(), icon]);
     }
 
