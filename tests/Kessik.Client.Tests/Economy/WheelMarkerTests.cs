@@ -3,6 +3,7 @@ using Kessik.Client.Economy.LuckyWheel;
 using Kessik.Core.Services;
 using Kessik.Engine;
 using Kessik.Engine.Audio;
+using Kessik.Engine.Headless;
 using Kessik.Engine.Tweens;
 using Quorvel.Foundation.Core.ConfigurationManagement;
 
@@ -27,13 +28,28 @@ public sealed class WheelMarkerTests
         Assert.Equal(3, times.Count);
         Assert.Equal(3, times.Distinct().Count());
         Assert.InRange(times[^1] - times[0], 0.01, 0.1);
+        _ = marker;
+    }
 
-        // A whole spin, fast at first: a tick for each peg, however close they come.
-        times.Clear();
-        var from = wheel.Rotation;
-        wheel.RotateTo(from + 1822, 4).Eased(Ease.OutQuart);
-        Count(client, times, 5);
-        Assert.Equal((int)MathF.Floor((from + 1822) / 45) - (int)MathF.Floor(from / 45), times.Count);
+    // A whole spin, fast at first, at the frame rates that a window drawn by the processor runs at: a tick for each peg, and
+    // no two at one instant, where they would be heard as one.
+    [Theory]
+    [InlineData(16)]
+    [InlineData(20)]
+    [InlineData(32)]
+    [InlineData(50)]
+    public void A_spin_ticks_once_for_every_peg_and_each_on_its_own_at_any_frame_rate(int frameMilliseconds)
+    {
+        using var client = new TestClient();
+        var (marker, wheel) = Wheel();
+        var times = new List<double>();
+        client.Game.Advance(0.2);
+
+        wheel.RotateTo(1822 + (45 * 4), 4).Eased(Ease.OutQuart);
+        Count(client, times, 5, TimeSpan.FromMilliseconds(frameMilliseconds));
+
+        Assert.Equal((1822 + (45 * 4)) / 45, times.Count);
+        Assert.Equal(times.Count, times.Distinct().Count());
         _ = marker;
     }
 
@@ -53,13 +69,14 @@ public sealed class WheelMarkerTests
         return (marker, wheel);
     }
 
-    /// <summary>Runs frames for that long, and writes down when each new tick began.</summary>
-    private static void Count(TestClient client, List<double> times, double seconds)
+    /// <summary>Runs frames for that long, of the usual length or of <paramref name="frame"/>, and writes down when each new tick began.</summary>
+    private static void Count(TestClient client, List<double> times, double seconds, TimeSpan? frame = null)
     {
+        var length = frame ?? HeadlessGame.FrameLength;
         var seen = Stage.FindAll<AudioSource>().Count(source => source.Clip == Tick);
-        for (var left = seconds; left > 0; left -= 0.02)
+        for (var left = seconds; left > 0; left -= length.TotalSeconds)
         {
-            client.Game.Step();
+            client.Game.Run(length);
             var now = Stage.FindAll<AudioSource>().Count(source => source.Clip == Tick);
             for (; seen < now; seen++)
                 times.Add(Clock.Time);

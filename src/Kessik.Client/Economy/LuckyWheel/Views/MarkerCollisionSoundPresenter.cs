@@ -1,13 +1,13 @@
 using Features.LayerOne.Sound;
-using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>
 /// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it; the
-/// pegs stand on the borders of the sectors. Pegs that pass within one frame, as they do while the wheel is fast, have their
-/// ticks follow one another a frame apart, so that every peg is heard, each in its turn, rather than two as one.
+/// pegs stand on the borders of the sectors. It ticks at most once a frame: pegs that pass within one frame, as they do while
+/// the wheel is fast or the frames are long, are owed, and ticked in the frames that follow, so that every peg is heard, each
+/// on its own, rather than two at one instant as one.
 /// </summary>
 public sealed class MarkerCollisionSoundPresenter : Component
 {
@@ -18,10 +18,13 @@ public sealed class MarkerCollisionSoundPresenter : Component
     private Node? wheel;
     private int lastPeg;
 
+    /// <summary>Pegs that have passed and are still to be ticked.</summary>
+    private int owed;
+
     public bool canDetect { get; private set; }
 
     /// <summary>The wheel whose pegs pass under the marker.</summary>
-    public void Watch(Node turning) => (wheel, lastPeg) = (turning, PegUnder(turning));
+    public void Watch(Node turning) => (wheel, lastPeg, owed) = (turning, PegUnder(turning), 0);
 
     public void Setup()
     {
@@ -52,16 +55,14 @@ public sealed class MarkerCollisionSoundPresenter : Component
         if (wheel is null)
             return;
         var peg = PegUnder(wheel);
-        var passed = Math.Abs(peg - lastPeg);
+        owed += Math.Abs(peg - lastPeg);
         lastPeg = peg;
-        if (passed == 0 || !canDetect)
+        if (!canDetect)
+            owed = 0;
+        if (owed == 0)
             return;
+        owed--;
         OnTriggerEnter2D(LuckywheelCollider);
-        for (var later = 1; later < passed; later++)
-        {
-            ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(
-                SoundType.ButtonClick, TickVolume, startTime: (float)(Clock.Delta * (later + 0.5)));
-        }
     }
 
     private static int PegUnder(Node turning) => (int)MathF.Floor(turning.Rotation / PegEvery);
