@@ -53,6 +53,31 @@ public sealed class WheelMarkerTests
         _ = marker;
     }
 
+    [Fact]
+    public void A_short_frame_after_a_long_one_leaves_its_tick_to_a_later_frame_rather_than_beside_the_last()
+    {
+        using var client = new TestClient();
+        var (marker, wheel) = Wheel();
+        var times = new List<double>();
+        client.Game.Advance(0.2);
+
+        // Frames of 40 ms and 4 ms in turn, as a busy window runs: the ticks keep apart by the mixer's block, and none is lost.
+        wheel.RotateTo(1822 + (45 * 4), 4).Eased(Ease.OutQuart);
+        var seen = 0;
+        for (var frame = 0; Clock.Time < 5.5; frame++)
+        {
+            client.Game.Run(TimeSpan.FromMilliseconds(frame % 2 == 0 ? 40 : 4));
+            var now = Stage.FindAll<AudioSource>().Count(source => source.Clip == Tick);
+            for (; seen < now; seen++)
+                times.Add(Clock.Time);
+        }
+
+        Assert.Equal((1822 + (45 * 4)) / 45, times.Count);
+        Assert.All(times.Zip(times.Skip(1)), pair => Assert.True(
+            pair.Second - pair.First >= MarkerCollisionSoundPresenter.ShortestGap - 1e-9, $"{pair.First} and {pair.Second}"));
+        _ = marker;
+    }
+
     private static (MarkerCollisionSoundPresenter Marker, Node Wheel) Wheel()
     {
         var configuration = new BasicConfigurationManager();

@@ -5,9 +5,9 @@ namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>
 /// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it; the
-/// pegs stand on the borders of the sectors. It ticks at most once a frame: pegs that pass within one frame, as they do while
-/// the wheel is fast or the frames are long, are owed, and ticked in the frames that follow, so that every peg is heard, each
-/// on its own, rather than two at one instant as one.
+/// pegs stand on the borders of the sectors. It ticks at most once a frame, and never closer to the last tick than the
+/// mixer's block: pegs that pass within one frame, as they do while the wheel is fast or the frames are long, are owed, and
+/// ticked in the frames that follow, so that every peg is heard, each on its own, rather than two at one instant as one.
 /// </summary>
 public sealed class MarkerCollisionSoundPresenter : Component
 {
@@ -15,11 +15,22 @@ public sealed class MarkerCollisionSoundPresenter : Component
 
     private const float PegEvery = 45, Side = 110, TickVolume = 0.35f;
 
+    /// <summary>
+    /// The mixer puts a cue in at the start of its next block, some 11 ms of sound: two ticks that begin closer together than
+    /// that, as a short frame after a long one would have them, sound at one instant.
+    /// </summary>
+    public const double ShortestGap = 0.015;
+
     private Node? wheel;
     private int lastPeg;
 
     /// <summary>Pegs that have passed and are still to be ticked.</summary>
     private int owed;
+
+    /// <summary>When the last tick began: an effect asked for begins in the frame after.</summary>
+    private double lastTick = double.NegativeInfinity;
+
+    private bool isTickAsked;
 
     public bool canDetect { get; private set; }
 
@@ -54,14 +65,17 @@ public sealed class MarkerCollisionSoundPresenter : Component
     {
         if (wheel is null)
             return;
+        if (isTickAsked)
+            (lastTick, isTickAsked) = (Clock.Time, false);
         var peg = PegUnder(wheel);
         owed += Math.Abs(peg - lastPeg);
         lastPeg = peg;
         if (!canDetect)
             owed = 0;
-        if (owed == 0)
+        if (owed == 0 || Clock.Time - lastTick < ShortestGap)
             return;
         owed--;
+        isTickAsked = true;
         OnTriggerEnter2D(LuckywheelCollider);
     }
 
