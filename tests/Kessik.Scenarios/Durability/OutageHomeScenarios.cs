@@ -45,7 +45,41 @@ public sealed class OutageHomeScenarios
         scenario.TakePictureFailures();
     }
 
+    [Fact]
+    public void A_lost_match_that_home_could_not_check_while_the_backend_was_down_is_told_of_soon_after_it_is_back()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        var game = scenario.Game;
+        game.ExpectErrors(IsOfALongOutage);
+        game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
+        var id = int.Parse(DataStore.Field<ID>().Text);
+
+        // Home's check of the match gives up while the backend is still down, and the match's ids stay.
+        scenario.StopBackend();
+        game.WaitUntil(() => game.Lines.Any(line => line.Message.Contains(CheckFailed, StringComparison.Ordinal)), 120, "home's failed check");
+        game.Advance(10);
+        Assert.NotEqual("", DataStore.Field<SagaMatchId>().Text);
+        Assert.False(game.Shows(RunningMatches.LostTitle));
+
+        // Once it is back, home finds the match gone without another search, and says so beside the coins it gave back.
+        scenario.StartBackend();
+        var held = scenario.Backend.Wallets.Balance(id, Currency.Coin);
+        game.WaitUntil(() => game.Shows(RunningMatches.LostTitle), 15, "the lost match's message");
+        Assert.Equal(held, Hud.GetCoinOrGemCount("coin"));
+        Assert.Equal("", DataStore.Field<SagaMatchId>().Text);
+        scenario.TakePictureFailures();
+    }
+
+    private const string CheckFailed = "the server-run match could not be checked";
+
     // What fails while the backend is away.
     private static bool IsOfTheOutage(Kessik.Engine.LogEntry error) =>
         error.Message.Contains("Connection refused", StringComparison.Ordinal) || error.Message.StartsWith("[LiveOps]", StringComparison.Ordinal);
+
+    // And what a link to the game server that gives up, and the features that were still asking, log besides.
+    private static bool IsOfALongOutage(Kessik.Engine.LogEntry error) =>
+        IsOfTheOutage(error) || error.Message.StartsWith("disconnect info.", StringComparison.Ordinal)
+        || error.Message.StartsWith("[Reconnect]", StringComparison.Ordinal)
+        || error.Message.StartsWith("Couldn't get sponsored ad data", StringComparison.Ordinal);
 }

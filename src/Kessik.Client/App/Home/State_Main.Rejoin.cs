@@ -6,6 +6,8 @@ using Kessik.Client.Match.Joining;
 using Kessik.Client.Match.ServerRun;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Matchmaking.Page;
+using Kessik.Client.Net;
+using Kessik.Client.Player.Wallet;
 using Kessik.Client.Social.Inbox;
 using Kessik.Client.Ui.Loading;
 using Kessik.Client.Ui.Navigation;
@@ -28,30 +30,40 @@ public sealed partial class State_Main
 
     private bool processingRejoin;
 
+    /// <summary>Whether a check of the stored match waits for the server to answer again.</summary>
+    private bool isRecheckWaiting;
+
     private static MatchRejoinFlow? HostRunFlow => ServiceLocator.FindOrNull<MatchRejoinFlow>();
 
     private static FriendlyRejoinFlow? FriendlyFlow => ServiceLocator.FindOrNull<FriendlyRejoinFlow>();
 
     /// <summary>
     /// True when the caller must stop: a server-run match of this player is being entered, or another check is running. Only
-    /// the game server can confirm a server-run match; when it cannot be reached the ids stay for the next check, and when it
-    /// says the match is not running for this client, or the ids are not ids, they are wiped.
+    /// the game server can confirm a server-run match; when it cannot be reached the ids stay, and the match is checked again
+    /// once the server answers (<see cref="CheckAgainOnceTheServerIsBack"/>); when it says the match is not running for this
+    /// client, or the ids are not ids, they are wiped.
     /// </summary>
-    public async Task<bool> RejoinToSaga()
+    public Task<bool> RejoinToSaga() => RejoinToSaga(quietly: false);
+
+    /// <param name="quietly">Whether the check goes on behind whatever the player is doing, with no overlay of its own.</param>
+    private async Task<bool> RejoinToSaga(bool quietly)
     {
         if (processingRejoin)
             return true;
         processingRejoin = true;
-        StopOverlay();
+        if (!quietly)
+            StopOverlay();
         try
         {
-            LoadingOverlay.Show();
+            if (!quietly)
+                LoadingOverlay.Show();
             Log.Info("_#201 Checking if user can rejoin to saga");
             // Most launches have no stored match: that is found without the cost of the exception that the check throws.
             if (!Guid.TryParse(DataStore.Field<SagaMatchId>().Text, out _) || !Guid.TryParse(DataStore.Field<ClientGuid>().Text, out _))
                 return HasNoIds("a stored id is not a GUID");
             var canRejoin = await CanUserRejoinToSaga();
-            StopOverlay();
+            if (!quietly)
+                StopOverlay();
             await Yield.Frame;
             if (!canRejoin)
             {
@@ -77,9 +89,44 @@ public sealed partial class State_Main
         {
             processingRejoin = false;
             Log.Info($"[State_Main] the server-run match could not be checked: {error.GetType().Name} {error.Message}");
-            StopOverlay();
+            if (!quietly)
+                StopOverlay();
+            CheckAgainOnceTheServerIsBack();
             return false;
         }
+    }
+
+    /// <summary>
+    /// The stored match could not be checked, as the server was away: while this home is here, the server is asked again a
+    /// little later each time (at most <see cref="LongestWalletPause"/> apart), and once it answers the match is checked
+    /// again, quietly, so that a match lost meanwhile is told of soon after the server is back, not at the next search.
+    /// A match that runs on is gone back to, as home does when it opens.
+    /// </summary>
+    private async void CheckAgainOnceTheServerIsBack()
+    {
+        if (isRecheckWaiting)
+            return;
+        isRecheckWaiting = true;
+        try
+        {
+            for (var pause = TimeSpan.FromSeconds(2); ; pause = TimeSpan.FromTicks(Math.Min(pause.Ticks * 2, LongestWalletPause.Ticks)))
+            {
+                await Clock.Delay(pause);
+                if (IsDestroyed || DataStore.Field<SagaMatchId>().Text == "")
+                    return;
+                if (processingRejoin || !await new GetWalletRequest { handleError = false }.Succeeds() || IsDestroyed)
+                    continue;
+                break;
+            }
+        }
+        finally
+        {
+            isRecheckWaiting = false;
+        }
+
+        HomePopups.Hold();
+        if (!await RejoinToSaga(quietly: true))
+            HomePopups.Release();
     }
 
     private bool HasNoIds(string why)

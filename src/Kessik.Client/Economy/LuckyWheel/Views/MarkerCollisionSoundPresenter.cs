@@ -1,13 +1,13 @@
 using Features.LayerOne.Sound;
-using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
 
 namespace Kessik.Client.Economy.LuckyWheel;
 
 /// <summary>
 /// The pointer above the wheel. It ticks, and kicks aside, once for each peg of the turning wheel that passes under it; the
-/// pegs stand on the borders of the sectors. Pegs that pass within one frame, as they do while the wheel is fast, have their
-/// ticks follow one another a frame apart, so that every peg is heard, each in its turn, rather than two as one.
+/// pegs stand on the borders of the sectors. It ticks at most once a frame, and never closer to the last tick than the
+/// mixer's block: pegs that pass within one frame, as they do while the wheel is fast or the frames are long, are owed, and
+/// ticked in the frames that follow, so that every peg is heard, each on its own, rather than two at one instant as one.
 /// </summary>
 public sealed class MarkerCollisionSoundPresenter : Component
 {
@@ -15,13 +15,27 @@ public sealed class MarkerCollisionSoundPresenter : Component
 
     private const float PegEvery = 45, Side = 110, TickVolume = 0.35f;
 
+    /// <summary>
+    /// The mixer puts a cue in at the start of its next block, some 11 ms of sound: two ticks that begin closer together than
+    /// that, as a short frame after a long one would have them, sound at one instant.
+    /// </summary>
+    public const double ShortestGap = 0.015;
+
     private Node? wheel;
     private int lastPeg;
+
+    /// <summary>Pegs that have passed and are still to be ticked.</summary>
+    private int owed;
+
+    /// <summary>When the last tick began: an effect asked for begins in the frame after.</summary>
+    private double lastTick = double.NegativeInfinity;
+
+    private bool isTickAsked;
 
     public bool canDetect { get; private set; }
 
     /// <summary>The wheel whose pegs pass under the marker.</summary>
-    public void Watch(Node turning) => (wheel, lastPeg) = (turning, PegUnder(turning));
+    public void Watch(Node turning) => (wheel, lastPeg, owed) = (turning, PegUnder(turning), 0);
 
     public void Setup()
     {
@@ -51,17 +65,18 @@ public sealed class MarkerCollisionSoundPresenter : Component
     {
         if (wheel is null)
             return;
+        if (isTickAsked)
+            (lastTick, isTickAsked) = (Clock.Time, false);
         var peg = PegUnder(wheel);
-        var passed = Math.Abs(peg - lastPeg);
+        owed += Math.Abs(peg - lastPeg);
         lastPeg = peg;
-        if (passed == 0 || !canDetect)
+        if (!canDetect)
+            owed = 0;
+        if (owed == 0 || Clock.Time - lastTick < ShortestGap)
             return;
+        owed--;
+        isTickAsked = true;
         OnTriggerEnter2D(LuckywheelCollider);
-        for (var later = 1; later < passed; later++)
-        {
-            ServiceLocator.FindOrNull<AudioManager>()?.PlaySound(
-                SoundType.ButtonClick, TickVolume, startTime: (float)(Clock.Delta * (later + 0.5)));
-        }
     }
 
     private static int PegUnder(Node turning) => (int)MathF.Floor(turning.Rotation / PegEvery);
