@@ -89,6 +89,16 @@ public sealed class OlderSupporterScreenTests
         own.Setup(new() { userId = 1 });
         own.OnAvatarClick();
         Assert.Equal(2, profiles.Count);
+
+        // Bots write banners under negative ids, the first under -1: its row opens the card that it shows, neither the
+        // player's own nor a profile that the server, knowing no such account, never gives.
+        var cards = new Cards();
+        ServiceLocator.Register(cards);
+        var bot = new SupporterSingleRowController { profileOpener = () => new Opener(profiles) };
+        bot.Setup(new() { userId = -1, name = "شیرین", avatarId = "1" });
+        bot.OnAvatarClick();
+        Assert.Equal([(-1, "شیرین", "1")], cards.Bots);
+        Assert.Equal(2, profiles.Count);
     }
 
     [Fact]
@@ -157,5 +167,14 @@ public sealed class OlderSupporterScreenTests
     private sealed class Opener(List<int> opened) : Kessik.Client.Ports.ProfileOpener
     {
         public void OpenProfile(int userId) => opened.Add(userId);
+    }
+
+    private sealed class Cards : Kessik.Client.Ports.ProfileCards
+    {
+        public List<(int, string?, string?)> Bots { get; } = [];
+
+        public void OpenProfile(int userId) => throw new InvalidOperationException($"A bot's row asked for the profile of {userId}.");
+
+        public void OpenBot(int id, string? name, string? avatarId) => Bots.Add((id, name, avatarId));
     }
 }

@@ -1,4 +1,5 @@
 using Kessik.Backend.Meta.Supporters;
+using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters;
 using Kessik.Client.Social.Supporters.Presenters;
 using Kessik.Client.Social.Supporters.Views;
@@ -38,5 +39,20 @@ public sealed class SupporterFeatureScenarios
         game.WaitUntil(() => Stage.FindAll<SupporterTabSupportBannerUnityView>().Count(view => view.Node.ActiveInTree) >= 2);
         Assert.Contains(Mottos(view => view.Node.ActiveInTree), IsBotMotto);
         Assert.NotNull(presenters.RetrievePresenter<SupportersPagePresenter>());
+
+        // A bot's face and name open the card that its banner shows, where the server, which has no account of it, found
+        // nobody and nothing opened.
+        var banner = Stage.FindAll<SupporterTabSupportBannerUnityView>().First(view => view.Node.ActiveInTree);
+        var name = banner.Node.Find<SupporterNameAttributeUnityView>()!;
+        foreach (var tapped in new Node[] { banner.Node.Find<SupporterAvatarIconAttributeUnityView>()!.Node, name.Node })
+        {
+            game.Tap(tapped);
+            game.WaitUntil(() => Stage.Find<Popup_Profile>() is not null);
+            var card = Stage.Find<Popup_Profile>()!;
+            Assert.True(card.UserData!.ID < 0);
+            Assert.Equal(name.playerNameText.Text, card.UserData.ProfileName);
+            card.Close();
+            game.WaitUntil(() => Stage.Find<Popup_Profile>() is null);
+        }
     }
 }

@@ -7,12 +7,10 @@ using Kessik.Client.Social.Leaderboards;
 using Kessik.Client.Social.Profiles;
 using Kessik.Client.Social.Supporters.Model;
 using Kessik.Client.Social.Supporters.Views;
-using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
 using Kessik.Engine.Widgets;
-using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 using static Kessik.Client.Ui.Popups.PrimitiveGameManager;
 
@@ -107,8 +105,9 @@ public sealed class SupporterSingleRowController : Component
     {
         if (!IsAllowedToClickAgain() || IsOwnRow)
             return;
-        if (userId == -1)
-            ServiceLocator.Find<EventManager>().Propagate(new OpenOwnProfileEvent(), this);
+        // Bots write banners under negative ids, bot 1 under -1 too: theirs is the card that the row shows.
+        if (userId < 0)
+            ServiceLocator.Find<ProfileCards>().OpenBot(userId, supporterData?.name, supporterData?.avatarId);
         else
             profileOpener().OpenProfile(userId);
     }

@@ -9,5 +9,9 @@ public sealed class MentionPlayerNameElementViewSetuper(MentionedPlayerNameBackg
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
         await MentionedNames.Setup(model, view, container, (element, mentioned) =>
-            element.SetPlayerNameButtonAction(() => profileOpener?.OpenProfile(mentioned.UserId)));
+            element.SetPlayerNameButtonAction(() =>
+            {
+                if (profileOpener is not null)
+                    SupporterCards.OpenMentioned(profileOpener, model, mentioned.UserId);
+            }));
 }

@@ -10,5 +10,9 @@ public sealed class MentionedPlayerAvatarElementViewSetuper(AssetProvider assetP
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
         await MentionedAvatars.Setup(model, view, assetProvider, (element, mentioned) =>
-            element.SetOnClickAction(() => profileOpener?.OpenProfile(mentioned.UserId)));
+            element.SetOnClickAction(() =>
+            {
+                if (profileOpener is not null)
+                    SupporterCards.OpenMentioned(profileOpener, model, mentioned.UserId);
+            }));
 }

@@ -9,5 +9,11 @@ public sealed class SupporterAvatarElementViewSetuper(AssetProvider assetProvide
 {
     public Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
         SupporterAvatars.Setup(model, view, assetProvider,
-            (element, avatar) => element.SetOnClickAction(() => profileOpener?.OpenProfile(avatar.UserId)));
+            (element, _) => element.SetOnClickAction(() => OpenCard(model)));
+
+    private void OpenCard(SupportBannerModel model)
+    {
+        if (profileOpener is not null)
+            SupporterCards.OpenSupporter(profileOpener, model);
+    }
 }

@@ -8,9 +8,9 @@ namespace Kessik.Client.Social.Supporters.Presenters;
 public sealed class SupporterNameElementViewSetuper(AssetProvider assetProvider, ProfileOpener? profileOpener) : SupportBannerElementViewSetuper
 {
     public async Task SetupElementView(SupportBannerModel model, SupportBannerView view) =>
-        await SupporterNames.Setup(model, view, assetProvider, element =>
+        await SupporterNames.Setup(model, view, assetProvider, element => element.SetPlayerNameButtonAction(() =>
         {
-            var userId = model.RequireAttribute<SupporterAvatarAttribute>().UserId;
-            element.SetPlayerNameButtonAction(() => profileOpener?.OpenProfile(userId));
-        });
+            if (profileOpener is not null)
+                SupporterCards.OpenSupporter(profileOpener, model);
+        }));
 }
