@@ -215,18 +215,21 @@ public sealed class ClanManageTests : IDisposable
     /// <summary>
     /// A quick tap on an option does it, its press and release in one frame or in two, also when news of the clan has built
     /// the rows again since the bubble opened, one member more moving them all: the bubble stays open on the member's new row.
+    /// A player who reads the options a while before choosing still finds them there.
     /// </summary>
     [Theory]
-    [InlineData(1, false, false, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
-    [InlineData(1, true, false, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
-    [InlineData(1, false, true, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
-    [InlineData(0, true, true, "آیا از انتقال مدیریت به عضو 3 مطمئن هستید؟")]
-    public void A_quick_tap_on_an_option_does_it_also_after_news_built_the_rows_again(int option, bool releasedNextFrame, bool news, string question)
+    [InlineData(1, false, false, 0, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(1, true, false, 0, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(1, false, true, 0, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    [InlineData(0, true, true, 0, "آیا از انتقال مدیریت به عضو 3 مطمئن هستید؟")]
+    [InlineData(1, false, false, 12, "آیا از اخراج کاربر عضو 3 مطمئن هستید؟")]
+    public void A_quick_tap_on_an_option_does_it_also_after_news_built_the_rows_again(
+        int option, bool releasedNextFrame, bool news, double read, string question)
     {
         var popup = Manage(new Leader(), members: 5);
         var bubble = Rows(popup)[2].memberOptionBubblePresentation;
         Game.Tap(bubble.button);
-        Game.Advance(bubble.animationDuration + 0.05);
+        Game.Advance(bubble.animationDuration + 0.05 + read);
         if (news)
         {
             Propagate(new Leader(), members: 6);

@@ -43,8 +43,11 @@ public sealed class ClanMemberOptionBubblePresentation : Component
 
     public float animationDuration { get; init; } = 0.25f;
 
-    /// <summary>Long enough for a new player to read both options and choose.</summary>
-    public float bubbleViewDuration { get; init; } = 6f;
+    /// <summary>
+    /// Long enough for a player to read both options and choose at leisure: a tap beside the bubble closes it sooner, and a
+    /// tap that comes after it has closed by itself reaches the row beneath, the member's profile.
+    /// </summary>
+    public float bubbleViewDuration { get; init; } = 30f;
 
     public void Setup() => button.SetClicked(OpenBubble);
 
