@@ -25,6 +25,8 @@ public sealed class Popup_RorivaLetterNightDialogue : BasePopup
     {
         confirmButton = new GameButton(Tone.Confirm, "بفرست", OnConfirmSendMessage) { Icon = Glyph.Send, Interactable = false };
         discardButton = new GameButton(Tone.Danger, "نمی‌نویسم", OnDiscardSendMessage);
+        // Written at night under the night's line and countdown, which stay readable above the table's veil.
+        popupAnimation.SpareTheHeader();
     }
 
     /// <summary>The card of the role that writes, at the head of the letter, as a role's night dialogue has it.</summary>

@@ -34,15 +34,16 @@ public sealed class ModeratorOverlayTests
         Assert.Equal(2, closed);
     }
 
-    // What the moderator tells the table (a message, the night's news, the Roriva's letter, the lot, the inquiry's result)
-    // sets itself off with a light veil over the table alone: the header's line and countdown, just above it, are neither
-    // dimmed nor covered.
+    // What the moderator tells the table (a message, the night's news, the Roriva's letter, the lot, the inquiry's result),
+    // and the letter that the Roriva writes at night, set themselves off with a light veil over the table alone: the header's
+    // line and countdown, just above it, are neither dimmed nor covered.
     [Theory]
     [InlineData("message")]
     [InlineData("night's news")]
     [InlineData("letter")]
     [InlineData("lot")]
     [InlineData("inquiry")]
+    [InlineData("letter to write")]
     public void What_the_moderator_tells_veils_the_table_lightly_and_leaves_the_header_clear(string told)
     {
         using var client = new TestClient();
@@ -57,7 +58,8 @@ public sealed class ModeratorOverlayTests
             "letter" => client.Open<Popup_RorivaLetter>(letter => letter.Setup("نه با شهرم، نه با ریزوف‌ها.", 9)),
             "lot" => client.Open<Popup_RandomExit>(lot => lot.Setup(
                 [.. TableFixture.Players(2).Select(player => player.playerData)], 1, null)),
-            _ => client.Open<Popup_InquiryResult>(inquiry => inquiry.Setup([RoleList.Doctor, RoleList.Bomber], 2)),
+            "inquiry" => client.Open<Popup_InquiryResult>(inquiry => inquiry.Setup([RoleList.Doctor, RoleList.Bomber], 2)),
+            _ => client.Open<Popup_RorivaLetterNightDialogue>(letter => letter.Setup(_ => { }, () => 20)),
         };
         client.Game.Advance(1.5);
 
