@@ -104,6 +104,30 @@ public sealed class FriendlyLobbyTests : BackendTest
     }
 
     [Fact]
+    public async Task No_bot_friend_goes_by_the_name_of_the_player_typed_with_arabic_letters_or_of_a_friend_who_is_a_person()
+    {
+        await Begin();
+        var (owner, friend) = (await Enter(), await Enter());
+        var (mine, theirs) = (BotFriends.All[3], BotFriends.All[1]);
+        Assert.Equal(("کاوه", "بهرام"), (mine.Identity.Name, theirs.Identity.Name));
+        foreach (var (player, name) in new[] { (owner, "كاوه"), (friend, theirs.Identity.Name) })
+            Assert.Equal(200, (await Post($"/api/player/{player.Id}/change/profile_name/", $$"""{"profile_name":"{{name}}"}""", player)).Status);
+        const string ask = "/api/player/friendship/request/";
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{friend.Id}}"}""", owner)).Status);
+        Assert.Equal(200, (await Post(ask, $$"""{"player_id":"{{owner.Id}}"}""", friend)).Status);
+        var (lobby, _) = await Open(owner, shared: false);
+
+        var list = (await Get("/api/social/friendship/", owner)).AsArray();
+        var names = list.Select(entry => (string)entry!["profile_name"]!).ToList();
+        Assert.Equal(1 + BotFriends.Count, names.Count);
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal([friend.Id], list.Select(entry => (int)entry!["id"]!).Where(id => id > 0));
+        Assert.DoesNotContain(mine.Identity.Name, names);
+        foreach (var bot in new[] { mine, theirs })
+            Assert.Equal(403, (await Post("/api/lobby/invitation/", $$"""{"lobby":{{lobby}},"invitee":{{bot.Id}}}""", owner)).Status);
+    }
+
+    [Fact]
     public async Task An_owner_hears_who_declined_an_invitation_and_the_invitation_is_gone()
     {
         await Begin();

@@ -77,6 +77,19 @@ public sealed class FriendlyLobbyScenarios
         game.WaitUntil(() => second.friendsAmountText.Text == "۱۱ / ۱۲", 30);
         Assert.DoesNotContain(sent, second.FriendsContainer.Select(row => row.uuid));
         Assert.False(second.startGameButton.Interactable);
+
+        // The invite list shows the friends who sit in the room as seated, and "همه" asks only the one who left.
+        game.Tap(second.onlineFriendsButton);
+        var friends = game.WaitFor<Popup_FriendStatus>();
+        game.WaitUntil(() => friends.allFriends.Count == BotFriends.Count);
+        Assert.Equal(BotFriends.Count - 1, friends.allFriends.Count(row => row.isSeated && row.seatedCaption.ActiveInTree));
+        var seatedRow = friends.allFriends.First(row => row.isSeated);
+        game.Tap(seatedRow.Node);
+        Assert.False(seatedRow.isSelected);
+        game.Tap(friends.selectAll);
+        Assert.Equal([false], friends.allFriends.Where(row => row.isSelected).Select(row => row.isSeated));
+        game.Tap(friends.confirmButton);
+        game.WaitUntil(() => second.friendsAmountText.Text == "۱۲ / ۱۲", 30);
     }
 
     [Fact]

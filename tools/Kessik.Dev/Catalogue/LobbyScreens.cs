@@ -25,6 +25,22 @@ internal sealed class LobbyScreens : CatalogueSection
         }, seconds: 1.5),
         Live("lobby-owner-empty", scenario => OpenLobby(scenario), seconds: 1.5),
         Live("lobby-invite", scenario => InviteFriends(OpenLobby(scenario), confirm: false), seconds: 1.5),
+        Live("lobby-invite-seated", scenario =>
+        {
+            var game = OpenLobby(scenario);
+            game.Tap(game.WaitFor<Popup_Lobby>().onlineFriendsButton);
+            var first = game.WaitFor<Popup_FriendStatus>();
+            game.Advance(1);
+            foreach (var row in first.allFriends.Take(3))
+                row.Select(true);
+            game.Tap(first.confirmButton);
+            var lobby = game.WaitFor<Popup_Lobby>();
+            game.WaitUntil(() => first.IsDestroyed && lobby.friendsAmountText.Text == "۴ / ۱۲", 10);
+            game.Tap(lobby.onlineFriendsButton);
+            var again = game.WaitFor<Popup_FriendStatus>();
+            game.Advance(1);
+            again.allFriends[4].Select(true);
+        }, seconds: 1.5),
         Live("lobby-settings", scenario =>
         {
             var game = OpenLobby(scenario);

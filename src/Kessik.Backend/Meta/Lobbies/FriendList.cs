@@ -30,8 +30,10 @@ public sealed class FriendList(Database store, PlayerStore players, Presence pre
         ];
     }
 
-    private IEnumerable<(int Id, Bots.BotIdentity Identity)> BotsOf(int playerId) =>
-        BotFriends.Of(players.Find(playerId)?.ProfileName ?? "");
+    /// <summary>The bots go by names that neither the player nor the player's friends go by, so that no two in the list look alike.</summary>
+    private IEnumerable<(int Id, Bots.BotIdentity Identity)> BotsOf(int playerId) => BotFriends.Of(
+        players.Find(playerId)?.ProfileName ?? "",
+        PeopleOf(playerId).Select(friend => players.Find(friend.Id)?.ProfileName).OfType<string>());
 
     private List<(int Id, long Since)> PeopleOf(int playerId) => store.Query(
         $"""

@@ -7,6 +7,7 @@ using Kessik.Client.Net.Addresses;
 using Kessik.Client.Ui.Avatars;
 using Kessik.Core.Data;
 using Kessik.Core.Services;
+using Kessik.HostRun.Presence;
 using Quorvel.Fundamental.EventManagement;
 using static Features.LayerThree.MessagePopUp.MessagePopupTitleAndContentContainer;
 
@@ -60,18 +61,24 @@ public sealed class Popup_FriendStatus : BasePopup, EventListener
         selectAll.SetClicked(SelectDeselectPlayersHandler);
     }
 
+    /// <summary>A friend who sits in the lobby is not asked again: "همه" means everyone the owner can still invite.</summary>
     public void OnEvent(GameEvent evt, object? sender)
     {
-        if (evt is OnSelectFriend)
-            selectAll.SetWithoutNotify(allFriends.Count > 0 && allFriends.TrueForAll(row => row.isSelected));
+        if (evt is OnInLobbyPlayersUpdated)
+            Controller.MarkSeated();
+        if (evt is OnSelectFriend or OnInLobbyPlayersUpdated)
+        {
+            var open = allFriends.FindAll(row => !row.isSeated);
+            selectAll.SetWithoutNotify(open.Count > 0 && open.TrueForAll(row => row.isSelected));
+        }
     }
 
-    /// <summary>Everyone, or no one.</summary>
+    /// <summary>Everyone not yet seated, or no one.</summary>
     public void SelectDeselectPlayersHandler()
     {
         var all = selectAll.IsOn;
         foreach (var row in allFriends)
-            row.Select(all);
+            row.Select(all && !row.isSeated);
     }
 
     protected override Node Layout() => new DialogFrame(titleText, () => Close())
@@ -108,7 +115,7 @@ public sealed class Popup_FriendStatusController(Popup_FriendStatus presenter) :
     public void ConfirmSelection()
     {
         var lobby = int.TryParse(DataStore.Field<LastFriendlyLobbyID>().Text, CultureInfo.InvariantCulture, out var id) ? id : 0;
-        foreach (var row in presenter.allFriends.Where(row => row.isSelected))
+        foreach (var row in presenter.allFriends.Where(row => row.isSelected && !row.isSeated))
             new InviteFriendToLobbyRequest(lobby, row.GetPlayerInviteeID()).SendRequest(_ => { }, failure => Log.Info(failure));
         AudioManager.Play(SoundType.ClosePopup);
         presenter.Close(null, 0.1f);
@@ -143,7 +150,17 @@ public sealed class Popup_FriendStatusController(Popup_FriendStatus presenter) :
             presenter.allFriends.Add(row);
         }
 
+        MarkSeated();
         presenter.friendsContainer.Show([.. presenter.allFriends]);
+    }
+
+    /// <summary>Shows which friends sit in the lobby now, by the room's latest list of its members.</summary>
+    public void MarkSeated()
+    {
+        var seated = (ServiceLocator.FindOrNull<RizovMetaGameplayDataHolder>()?.GetInLobbyPlayersData() ?? [])
+            .Select(member => member.id).ToHashSet();
+        foreach (var row in presenter.allFriends)
+            row.SetSeated(seated.Contains(row.inviteeId));
     }
 
     protected override void OnDisable() => FriendStatusDatas.Clear();
@@ -154,14 +171,25 @@ public sealed class FriendStatusPresenterDataContainer : Component
 {
     private const float PickedScale = 0.85f, ScaleSeconds = 0.2f;
 
+    public const string SeatedText = "توی اتاق نشسته";
+
     private readonly Portrait avatarFace = new(side: Extent.Medium);
     private readonly ListRow row;
 
-    public FriendStatusPresenterDataContainer() => row = new ListRow(avatarFace) { addStatus, acceptStatus };
+    public FriendStatusPresenterDataContainer() =>
+        row = new ListRow(avatarFace, detail: seatedCaption) { addStatus, acceptStatus, seatedStatus };
 
     public Icon addStatus { get; } = new(Glyph.AddFriend, Extent.Small, Tone.Quiet);
 
     public Icon acceptStatus { get; } = new Icon(Glyph.Check, Extent.Small, Tone.Confirm).Hidden();
+
+    /// <summary>In place of the marks, for a friend who already has a seat in the lobby.</summary>
+    public Icon seatedStatus { get; } = new Icon(Glyph.User, Extent.Small, Tone.Quiet).Hidden();
+
+    public Caption seatedCaption { get; } = new Caption(SeatedText).Hidden();
+
+    /// <summary>The friend sits in the lobby already: the row is shown as seated and cannot be picked.</summary>
+    public bool isSeated { get; private set; }
 
     public string playerNameText => row.Title;
 
@@ -179,7 +207,24 @@ public sealed class FriendStatusPresenterDataContainer : Component
 
     public int GetPlayerInviteeID() => inviteeId;
 
-    public void HandleFriendSelection() => Select(!isSelected);
+    public void HandleFriendSelection()
+    {
+        if (!isSeated)
+            Select(!isSelected);
+    }
+
+    /// <summary>A friend who takes a seat while the list is open is no longer picked.</summary>
+    public void SetSeated(bool seated)
+    {
+        if (seated == isSeated)
+            return;
+        isSeated = seated;
+        seatedCaption.Active = seated;
+        if (seated && isSelected)
+            Select(false);
+        else
+            HandleFriendStatusView(isSelected ? FriendViewStats.Accept : FriendViewStats.AddFriend);
+    }
 
     public void Select(bool selected)
     {
@@ -190,8 +235,9 @@ public sealed class FriendStatusPresenterDataContainer : Component
     public void HandleFriendStatusView(FriendViewStats state)
     {
         var picked = state == FriendViewStats.Accept;
-        addStatus.Active = !picked;
+        addStatus.Active = !picked && !isSeated;
         acceptStatus.Active = picked;
+        seatedStatus.Active = isSeated;
         row.Highlight = picked ? Tone.Confirm : null;
         row.ScaleTo(picked ? PickedScale : 1, ScaleSeconds).OwnedBy(this);
         ServiceLocator.Find<EventManager>().Propagate(new OnSelectFriend(), this);
