@@ -65,10 +65,17 @@ public sealed class MatchHandler
         Seats = seats;
         roster = new(seats);
         scheduler = new(time);
+        Dropped = new(time, RefusalTally.UsualPeriod, "[Relay]");
         Enter(MatchStage.Gathering, JoinTime, OpenTable);
     }
 
     public IReadOnlyList<MatchSeat> Seats { get; }
+
+    /// <summary>
+    /// What the handler drops, counted by code and stage: a watcher's client sends its hand down at every vote it cannot
+    /// cast, and a sender may send any code, so the log takes a line a minute of them rather than one each.
+    /// </summary>
+    public RefusalTally Dropped { get; }
 
     /// <summary>The game master's seat, at a table of twelve players and one game master.</summary>
     public const int GodSeat = MatchRules.GodSeat;
@@ -245,7 +252,7 @@ public sealed class MatchHandler
                         toAll: (code, text) => Broadcast(new(code, text, link.Presence)));
                     break;
                 default:
-                    Log.Warning($"The match handler dropped code {opCode} from player {sender.LogicalId} while {Stage}.");
+                    Dropped.Count($"code {opCode} from {(sender.IsSpectator ? "watchers" : "players")} while {Stage}");
                     break;
             }
         }

@@ -1,4 +1,5 @@
 using Kessik.Backend.Relay;
+using Kessik.Engine;
 using Kessik.HostRun.Flow;
 using Newtonsoft.Json.Linq;
 
@@ -183,9 +184,32 @@ public sealed class MatchHandlerTests
         links[0].Send(1, "deal");
         Assert.Equal(("13", "1"), (links[0].Last(196), links[0].Last(101)));
 
-        // A watcher's command reaches nobody, whoever it names.
-        first.Send(30, "forged");
-        first.Send(30, "forged", [links[1].Presence]);
+        // A watcher's command reaches nobody, whoever it names; the log counts them, a line at the first and one a minute.
+        var written = new List<string>();
+        void Hear(LogEntry entry)
+        {
+            if (entry.Message.Contains("code 30 from watchers", StringComparison.Ordinal))
+                written.Add(entry.Message);
+        }
+
+        Log.Written += Hear;
+        try
+        {
+            first.Send(30, "forged");
+            first.Send(30, "forged", [links[1].Presence]);
+            for (var i = 0; i < 500; i++)
+                first.Send(30, "forged");
+            Assert.Single(written);
+            table.Time.Advance(Kessik.Backend.RefusalTally.UsualPeriod);
+        }
+        finally
+        {
+            Log.Written -= Hear;
+        }
+
+        Assert.Equal(2, written.Count);
+        Assert.Contains("501 code 30 from watchers while Playing", written[1], StringComparison.Ordinal);
+        Assert.Equal(502, table.Handler.Dropped.Total);
         Assert.All(links, link => Assert.DoesNotContain(link.Received, message => message.Payload == "forged"));
 
         first.Leave();
