@@ -96,17 +96,22 @@ internal static class FrameBench
         return new($"{game.Window}", played, floor, (double)allocated / (Rounds * FramesPerRound), Environment.WorkingSet, shown.ShareOfWindow, whole);
     }
 
+    private static ThreadSchedule? schedule, server;
+    private static bool schedulesOpened;
+
     /// <summary>Times frames at the display's pace, each from its input to its presenting; all of them must be drawn.</summary>
     internal static void Time(GameWindow window, Action frame, Timings timings, int frames = FramesPerRound)
     {
         var shown = window.FramesShown;
-        // A frame's presenting waits for the display's server to take its areas, and so for that server's processor too.
-        using var schedule = new ThreadSchedule();
-        using var server = ThreadSchedule.OfDisplayServer();
+        // A frame's presenting waits for the display's server to take its areas, and so for that server's processor too. Both
+        // are opened once, on the thread that draws, in the first frames timed (a warm-up): opening them allocates, and what a
+        // timed round allocates is the frame's.
+        if (!schedulesOpened)
+            (schedule, server, schedulesOpened) = (new ThreadSchedule(), ThreadSchedule.OfDisplayServer(), true);
         for (var i = 0; i < frames; i++)
         {
             window.WaitForDisplay();
-            var waited = schedule.WaitedNanoseconds() + (server?.WaitedNanoseconds() ?? 0);
+            var waited = schedule!.WaitedNanoseconds() + (server?.WaitedNanoseconds() ?? 0);
             var began = Stopwatch.GetTimestamp();
             frame();
             var ended = Stopwatch.GetTimestamp();
