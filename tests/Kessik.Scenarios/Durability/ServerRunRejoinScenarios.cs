@@ -4,6 +4,9 @@ using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
+using Kessik.Client.Match.ServerRun.Link;
+using Kessik.Client.Match.ServerRun.Screen.Header;
+using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Desktop.Play.Seats;
@@ -38,11 +41,14 @@ public sealed class ServerRunRejoinScenarios
             var loud = new List<string>();
             SeatReport? back = null;
             game = scenario.Game;
-            game.WaitUntil(() => Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
+            var daylit = new List<string>();
+            game.WaitUntil(() => Watch() && Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
             var seated = scenario.Time.GetUtcNow();
             Assert.True(seated - launched < TimeSpan.FromSeconds(15), $"The table came back {seated - launched:g} after the launch.");
+            // From the table's first frame to the end of its catch-up, neither the day's wall nor a day's header showed.
+            Assert.Empty(daylit);
             // The wall behind the seats is the night's from their first frame, not the day's fading out.
-            Assert.Equal(1, Stage.Find<Kessik.Client.Match.ServerRun.Screen.Header.UnityDayAndNightView>()!.NightShown);
+            Assert.Equal(1, Stage.Find<UnityDayAndNightView>()!.NightShown);
             AssertOnlyUnpresented(game);
             Assert.Equal((before.Match, before.Me, before.Card, before.Day), (back!.Match, back.Me, back.Card, back.Day));
             Assert.Equal(before.Seats, back.Seats);
@@ -50,6 +56,21 @@ public sealed class ServerRunRejoinScenarios
             // What the catch-up would have started shows within a moment of it.
             game.WaitUntil(() => Sample() > 0 || scenario.Time.GetUtcNow() - seated > TimeSpan.FromSeconds(2), 5, "a moment");
             AssertOnlyUnpresented(game);
+
+            // Notes what of this frame of the table is the day's: its wall, or a header that nothing covers while the
+            // catch-up has not shown the step yet.
+            bool Watch()
+            {
+                if (Stage.Find<UnityDayAndNightView>() is not { } wall)
+                    return true;
+                var after = scenario.Time.GetUtcNow() - launched;
+                if (wall.DayShown > 0 && wall.NightShown < 1)
+                    daylit.Add($"the day's wall {after:g} after the launch");
+                if (PresenterRegistry.IsStepUnknown && Stage.Find<HeaderTitleUnityView>() is { Title.Length: > 0 } header
+                    && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
+                    daylit.Add($"the header \"{header.Title}\" uncovered {after:g} after the launch");
+                return true;
+            }
 
             // Nothing that happened before the return is announced or heard again; what comes after it may be.
             int Sample()

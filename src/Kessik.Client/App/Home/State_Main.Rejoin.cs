@@ -192,6 +192,7 @@ public sealed partial class State_Main
     public void LoadServerAuthoritativeScene()
     {
         StopOverlay();
+        PresenterRegistry.ExpectReturn(true);
         ApplicationManagerSceneController.Current.RequestToChangeScene(ReliableUdpClient.MatchSceneName);
         processingRejoin = false;
     }

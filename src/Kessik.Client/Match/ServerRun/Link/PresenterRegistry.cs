@@ -33,8 +33,21 @@ public static class PresenterRegistry
     private static bool isReady;
     private static bool isCatchingUp;
     private static bool hasHeardStart;
+    private static bool isReturnExpected;
 
     public static bool IsReady => isReady;
+
+    /// <summary>
+    /// Whether the table cannot tell yet which step of its match it is at: it was opened to come back to a match that this
+    /// client kept, and no start has come, or the catch-up runs. What is drawn meanwhile would be the table's first look.
+    /// </summary>
+    public static bool IsStepUnknown => isCatchingUp || isReturnExpected;
+
+    /// <summary>Raised on the frame that a return's catch-up ends, when the table shows the match as it stands.</summary>
+    public static event Action? CaughtUp;
+
+    /// <summary>Said as a table is opened: whether it comes back to a match that this client kept, or joins a new one.</summary>
+    public static void ExpectReturn(bool isReturn) => isReturnExpected = isReturn;
 
     /// <summary>Whether what is presented now is the catch-up of a match that this client comes back to.</summary>
     public static bool IsCatchingUp => isCatchingUp;
@@ -73,6 +86,7 @@ public static class PresenterRegistry
         isReady = false;
         isCatchingUp = false;
         hasHeardStart = false;
+        CaughtUp = null;
         bufferedData.Clear();
         GameplayTestMode.MarkServerStart();
     }
@@ -84,6 +98,9 @@ public static class PresenterRegistry
         for (var index = 0; index < bufferedData.Count; index++)
             FastForwardInvoke(bufferedData[index].Type, bufferedData[index].Message);
         bufferedData.Clear();
+        // A return whose whole catch-up came while the table was being built is shown as it stands now.
+        if (hasHeardStart && !isCatchingUp)
+            CaughtUp?.Invoke();
     }
 
     /// <summary>
@@ -96,12 +113,14 @@ public static class PresenterRegistry
         if (IsStartOfMatch(type))
         {
             hasHeardStart = true;
+            isReturnExpected = false;
             GameplayTestMode.MarkServerStart();
         }
         if (IsModelOver(type, typeof(StartGameSuccessResponseModel), RejoinResponseModelDefinition)
             || IsModelOver(type, typeof(GameMasterModeStartGameSuccessResponseModel), RejoinResponseModelDefinition))
             isCatchingUp = true;
-        else if (IsModelOver(type, typeof(RejoinNotificationResponse), GeneralResponseModelDefinition))
+        var endsCatchUp = isCatchingUp && IsModelOver(type, typeof(RejoinNotificationResponse), GeneralResponseModelDefinition);
+        if (endsCatchUp)
             isCatchingUp = false;
         if (!isReady)
             bufferedData.Add((type, message));
@@ -109,6 +128,8 @@ public static class PresenterRegistry
             FastForwardInvoke(type, message);
         else
             InvokeInternal(type, message);
+        if (endsCatchUp && isReady)
+            CaughtUp?.Invoke();
     }
 
     private static void FastForwardInvoke(Type type, object message)

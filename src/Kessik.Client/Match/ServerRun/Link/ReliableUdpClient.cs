@@ -374,6 +374,8 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         var isTheOpenMatch = (clientToken, matchId) == (token.token, token.matchId)
             && (isOpeningMatch || SceneDirector.Find(MatchSceneName) is not null);
         (clientToken, matchId) = (token.token, token.matchId);
+        // The match that this client kept, given again, is one it comes back to.
+        var isReturn = DataStore.Field<SagaMatchId>().Text == token.matchId.ToString();
         Lines.Log("match id from server : " + token.matchId);
         DataStore.Set<SagaMatchId>(token.matchId.ToString());
         DataStore.Set<ClientGuid>(token.token.ToString());
@@ -387,6 +389,7 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         if (isTheOpenMatch)
             return;
         isOpeningMatch = true;
+        PresenterRegistry.ExpectReturn(isReturn);
         try
         {
             await SceneDirector.Load(MatchSceneName);

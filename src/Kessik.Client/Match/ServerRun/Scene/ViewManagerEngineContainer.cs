@@ -1,5 +1,7 @@
+using Features.Global;
 using Kessik.Client.Match.ServerRun.Day.Morning;
 using Kessik.Client.Match.ServerRun.GameMaster;
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen;
 using Kessik.Client.Match.ServerRun.Screen.Announcer;
 using Kessik.Client.Match.ServerRun.Screen.Dialogs;
@@ -47,8 +49,10 @@ public sealed class ViewManagerEngineContainer : FeatureInitializer, ViewManager
         var seats = Kit.Part<PlayerInfoUnityViewFactory>();
         var cards = playerVisualViewFactory = Kit.OptionalPart<PlayerVisualUnityViewFactory>() ?? CardFactory();
         var loadingOverlay = Register(new LoadingOverlayViewManager(Kit.Part<LoadingOverlayUnityViewFactory>(), configs));
-        loadingOverlay.SetMessage(localizedStringLoading);
+        // A table that comes back to its match says so, and stays covered until its catch-up shows the step it is at.
+        loadingOverlay.SetMessage(PresenterRegistry.IsStepUnknown ? GeneralStaticTexts.RetryingConnection : localizedStringLoading);
         loadingOverlay.ShowLoading();
+        PresenterRegistry.CaughtUp += loadingOverlay.HideLoading;
         var eliminationAssetResolver = new PlayerEliminationAssetResolverImplementation(assets, gameModel);
         Register(new PhaseAnnouncerViewManager(
             Kit.Part<PhaseAnnouncerUnityViewFactory>(), assets, configs, cards,

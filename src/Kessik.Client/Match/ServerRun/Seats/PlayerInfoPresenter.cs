@@ -66,7 +66,7 @@ public sealed partial class PlayerInfoPresenter(
     public void Present(RejoinResponseModel<StartGameSuccessResponseModel> data)
     {
         var response = data.response;
-        HideLoading();
+        HideLoadingOnceCaughtUp();
         CacheMatchAvailableRoles(response.roles);
         HandleVoiceChat(response.playersVoiceChats);
         _gameModel.AddGameStateAttribute(new GameMasterIdAttribute(NoGameMaster));
@@ -86,7 +86,7 @@ public sealed partial class PlayerInfoPresenter(
     public void Present(RejoinResponseModel<GameMasterModeStartGameSuccessResponseModel> data)
     {
         var response = data.response;
-        HideLoading();
+        HideLoadingOnceCaughtUp();
         RefreshInventory();
         CacheMatchAvailableRoles(response.matchRoles);
         _gameModel.AddGameStateAttribute(new GameMasterIdAttribute(response.gameMasterLogicalId));
@@ -157,6 +157,13 @@ public sealed partial class PlayerInfoPresenter(
     }
 
     private void HideLoading() => Manager<LoadingOverlayViewManager>().HideLoading();
+
+    // A return's table stays covered until its catch-up ends, which takes the cover down: until then it is not at its step.
+    private void HideLoadingOnceCaughtUp()
+    {
+        if (!Link.PresenterRegistry.IsCatchingUp)
+            HideLoading();
+    }
 
     private void RefreshInventory() => _walletDataGetter.SendInventoryDataGetterRequest(null, null);
 

@@ -42,7 +42,9 @@ public sealed class RoleDistributionPresenter(
     public void Present(RejoinResponseModel<RoleDistributionResponse> data)
     {
         var role = RoleOf(data.response);
-        viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
+        // A return's catch-up takes the cover down as it ends.
+        if (!Link.PresenterRegistry.IsCatchingUp)
+            viewManagerContainer.GetViewManager<LoadingOverlayViewManager>().HideLoading();
         viewManagerContainer.GetViewManager<HeaderTitleViewManager>().SetTitle(HeaderTitleTextKey.RolesDealt);
         RecordRole(role);
         SetUpRoleDescription(role);

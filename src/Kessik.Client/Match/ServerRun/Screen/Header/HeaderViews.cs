@@ -306,6 +306,7 @@ public sealed class UnityDayAndNightView : NewGameplay.BaseAbstractions.Unity.Un
     private const float TurnSeconds = 1.2f;
 
     private readonly Backdrop dayAnimation = new(Mood.Day), nightAnimation = new(Mood.Night);
+    private bool isTimeHeld, isTimeShown;
 
     public bool IsDay { get; private set; } = true;
 
@@ -315,24 +316,41 @@ public sealed class UnityDayAndNightView : NewGameplay.BaseAbstractions.Unity.Un
     /// <summary>How much of the night's look is shown, from 0 by day to 1 at night.</summary>
     public float NightShown => nightAnimation.Opacity;
 
+    /// <summary>How much of the day's look is shown: none while a table that comes back to its match cannot tell the step.</summary>
+    public float DayShown => dayAnimation.Opacity;
+
     /// <summary>
-    /// Turns the wall; a return to the match is caught up at once, so that a player back at night does not watch the day's
-    /// wall fade out behind a table that is already dark.
+    /// Turns the wall. While the table does not know which step its match is at, the time is only noted, and shown at once
+    /// when the catch-up ends, so that a player back at night sees neither a day's wall nor the day's fading out.
     /// </summary>
     public void SetTime(bool isDay)
     {
         IsDay = isDay;
         TimeSet?.Invoke(isDay);
         nightAnimation.KillTweens();
-        if (Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsCatchingUp)
-            nightAnimation.Opacity = isDay ? 0 : 1;
+        if (Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsStepUnknown)
+            isTimeHeld = true;
         else
             nightAnimation.FadeTo(isDay ? 0 : 1, TurnSeconds).Eased(Ease.InOutQuad);
+    }
+
+    // Until the step is known, a wall that has not shown a time shows neither look; then it shows the one it was last told.
+    protected override void Update()
+    {
+        var unknown = Kessik.Client.Match.ServerRun.Link.PresenterRegistry.IsStepUnknown;
+        if (unknown && !isTimeShown)
+            (dayAnimation.Opacity, nightAnimation.Opacity) = (0, 0);
+        else if (!unknown && (isTimeHeld || !isTimeShown))
+        {
+            (dayAnimation.Opacity, nightAnimation.Opacity) = (1, IsDay ? 0 : 1);
+            (isTimeHeld, isTimeShown) = (false, true);
+        }
     }
 
     protected override Node Layout()
     {
         nightAnimation.Opacity = 0;
+        Update();
         return new Node { dayAnimation, nightAnimation }.Fill();
     }
 }
