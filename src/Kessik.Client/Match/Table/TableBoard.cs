@@ -21,6 +21,9 @@ public sealed class TableBoard : Component
         }
     } = Mood.Day;
 
+    /// <summary>The felt's rectangle on the stage: the one place at the table that neither the header nor a seat covers.</summary>
+    public Rect Felt => day.WorldRect;
+
     protected override Node Layout() =>
         new Node("stage") { day.Fill(TableLayout.TableInRoom), night.Fill(TableLayout.TableInRoom) }.Fill(TableLayout.SeatsRoom);
 }

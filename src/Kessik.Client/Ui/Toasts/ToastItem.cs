@@ -1,3 +1,4 @@
+using Kessik.Client.Match.Table;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
@@ -17,6 +18,12 @@ public sealed class ToastItem : Component
     /// <summary>About fifty letters. Lines break between words, since a Persian word cut in two loses its joins.</summary>
     private const float WidestPanel = 960;
 
+    /// <summary>At a table a toast keeps this far inside the felt's sides, clear of the seats beside it.</summary>
+    private const float FeltMargin = 72;
+
+    /// <summary>How far below the felt's middle a toast there begins: under the role card as it is dealt or dealt again.</summary>
+    private const float BelowTheCard = 176;
+
     /// <summary>A toast may quote whatever a server answered.</summary>
     private const int MostLines = 6;
 
@@ -25,14 +32,16 @@ public sealed class ToastItem : Component
     /// <summary>What it tells.</summary>
     public string Text => text.Text;
 
+    private ToastPosition position;
+    private TableBoard? table;
+    private bool? placedOverPopups;
+
     public void Setup(ToastModel item, Action doneAction)
     {
         text.Text = item.text;
-        var overPopups = PrimitiveGameManager.PopupAndStateManagerInstance?.GetOpenPopupCount() > 0;
-        var clearOfCounters = overPopups && ServiceLocator.FindOrNull<MetaHud>() is { Node.IsDestroyed: false };
-        var isAtTop = item.toastPosition == ToastPosition.Top && !clearOfCounters;
-        var fromEdge = overPopups ? EdgeDistanceOverPopups : EdgeDistance;
-        Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -fromEdge : item.toastPosition == ToastPosition.Top ? fromEdge : EdgeDistance);
+        position = item.toastPosition;
+        table = Stage.Find<TableBoard>();
+        Place();
         (Node.Opacity, Node.Active) = (0, true);
         new Sequence(Node)
             .Append(Node.FadeTo(1, FadeSeconds))
@@ -42,6 +51,49 @@ public sealed class ToastItem : Component
                 Node.Destroy();
                 doneAction();
             });
+    }
+
+    /// <summary>
+    /// At a table a toast fired as a popup closes, as the way back to the table's own does, goes down to the felt once the
+    /// popup has gone, and one on the felt goes up to the dimmed bar when a popup opens over it.
+    /// </summary>
+    protected override void Update()
+    {
+        if (table is { Node.IsDestroyed: false })
+            Place();
+    }
+
+    private void Place()
+    {
+        var overPopups = PrimitiveGameManager.PopupAndStateManagerInstance?.GetOpenPopupCount() > 0;
+        if (overPopups == placedOverPopups)
+            return;
+        placedOverPopups = overPopups;
+        if (!overPopups && table is { Node.IsDestroyed: false })
+            OnTheFelt(table.Felt);
+        else
+            AtTheEdge(overPopups);
+    }
+
+    private void AtTheEdge(bool overPopups)
+    {
+        var clearOfCounters = overPopups && ServiceLocator.FindOrNull<MetaHud>() is { Node.IsDestroyed: false };
+        var isAtTop = position == ToastPosition.Top && !clearOfCounters;
+        var fromEdge = overPopups ? EdgeDistanceOverPopups : EdgeDistance;
+        Node.MaxSize = Node.MaxSize with { X = WidestPanel };
+        Node.At(isAtTop ? Anchor.Top : Anchor.Bottom, 0, isAtTop ? -fromEdge : position == ToastPosition.Top ? fromEdge : EdgeDistance);
+    }
+
+    /// <summary>
+    /// At a match table the strip at the top holds the moderator's line and the footer the player's own controls, and the
+    /// seats stand around the felt: a toast there lies on the felt below its middle, where the card is dealt, and no wider than
+    /// the felt, so that it covers neither.
+    /// </summary>
+    private void OnTheFelt(Rect felt)
+    {
+        Node.MaxSize = Node.MaxSize with { X = Math.Min(WidestPanel, felt.Width - 2 * FeltMargin) };
+        Node.At(Anchor.Center, Anchor.Top);
+        Node.WorldPosition = felt.Center - new Vector2(0, BelowTheCard);
     }
 
     protected override Node Layout() =>

@@ -2,6 +2,8 @@ using Features.Core.DataManagement;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.HostRun.Relay;
 using Kessik.Client.Match.HostRun.Screen.Popups;
+using Kessik.Client.Match.HostRun.Screen.Views.Hud;
+using Kessik.Client.Match.HostRun.Screen.Views.Seats;
 using Kessik.Client.Match.HostRun.Session;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Client.Ui.Popups;
@@ -35,6 +37,10 @@ namespace Kessik.Desktop.Play.Seats;
 /// <param name="Choosing">At a table that a client runs, whether a dialog asks this player for a night's choice now.</param>
 /// <param name="Toasts">The toasts on the screen now, one a line; empty when none.</param>
 /// <param name="Popups">The popups open now, by their kind, the latest first; empty when none.</param>
+/// <param name="ToastsCover">
+/// At a table that a client runs, what the toasts on the screen now lie over: "header" for the strip at the top, and "seat N"
+/// for each seat; empty when they cover neither.
+/// </param>
 /// <param name="LiveAfterRejoin">
 /// How many live messages of the game server have come since it told every seat that this client came back; -1 before.
 /// </param>
@@ -64,7 +70,8 @@ public sealed record SeatReport(
     int LiveAfterRejoin = -1,
     bool Choosing = false,
     string Toasts = "",
-    string Popups = "")
+    string Popups = "",
+    string ToastsCover = "")
 {
     /// <summary>Reads the client that runs in this process.</summary>
     public static SeatReport Read(bool hearsTone, int liveAfterRejoin = -1)
@@ -91,7 +98,20 @@ public sealed record SeatReport(
             hearsTone,
             Choosing: IsAskedAtNight(),
             Toasts: string.Join('\n', Stage.Root.FindAll<ToastItem>().Where(toast => toast.Node.ActiveInTree).Select(toast => toast.Text)),
-            Popups: string.Join(' ', Stage.Root.FindAll<BasePopup>().Where(IsOpen).Select(popup => popup.GetType().Name)));
+            Popups: string.Join(' ', Stage.Root.FindAll<BasePopup>().Where(IsOpen).Select(popup => popup.GetType().Name)),
+            ToastsCover: string.Join(' ', CoveredByToasts()));
+    }
+
+    private static IEnumerable<string> CoveredByToasts()
+    {
+        var toasts = Stage.Root.FindAll<ToastItem>().Where(toast => toast.Node.ActiveInTree).Select(toast => toast.Node.WorldRect).ToList();
+        bool Covered(Node node) => node.ActiveInTree && toasts.Any(node.WorldRect.Overlaps);
+        if (toasts.Count == 0)
+            yield break;
+        if (Stage.Find<HudPresenter>() is { } header && Covered(header.Node))
+            yield return "header";
+        foreach (var seat in Stage.FindAll<PlayerInfoPresenter>().Where(seat => Covered(seat.Node)))
+            yield return $"seat {seat.GetPlayerData().userId}";
     }
 
     private static bool IsAskedAtNight() =>

@@ -1,4 +1,5 @@
 using Kessik.Client.Match.HostRun.Screen;
+using Kessik.Client.Match.HostRun.Screen.Ports;
 using Kessik.Client.Match.HostRun.Screen.Views.Cards;
 using Kessik.Client.Match.Items;
 using Kessik.Client.Match.Items.Emotes;
@@ -6,6 +7,7 @@ using Kessik.Client.Player.Data;
 using Kessik.Client.Player.Wallet;
 using Kessik.Client.Ui;
 using Kessik.Client.Ui.Popups;
+using Kessik.Client.Ui.Toasts;
 using Kessik.Core.Services;
 using Kessik.HostRun.Content;
 using Kessik.HostRun.Flow;
@@ -25,6 +27,7 @@ internal sealed class MatchScreens : CatalogueSection
         AtTable("match-emote-options", root => EmoteOptions(root, thrown: false)),
         AtTable("match-emote-options-thrown", root => EmoteOptions(root, thrown: true), seconds: 1.5),
         AtTable("match-night", Night, seconds: 4, withData: true),
+        AtTable("match-choice-lapsed", ChoiceLapsed, seconds: 2),
         AtTable("match-vote", Vote),
         AtTable("match-three-left", ThreeLeft),
         AtTable("match-dead", Dead),
@@ -138,6 +141,16 @@ internal sealed class MatchScreens : CatalogueSection
         root.StartTimer(0, 20, -1, TimerType.HUD, null, () => seats.ActivePlayers([0, 1, 2, 3, 4, 5, 6, 8, 9, 10, 11], false), -1, true);
         root.OpenNightDialoguePopup(NightActionState.Doctor, TeamsideRole.Citizen);
         seats.GetPlayerPresenter(9)?.OnSelect();
+    }
+
+    /// <summary>Back at the table after the night's choice lapsed: the word of it stands on the felt, clear of the header and the seats.</summary>
+    private static void ChoiceLapsed(MainGamePresenterManager root)
+    {
+        root.SetNight(true);
+        SampleTable.Announce(root, "شب شد. همهٔ شهر به خواب می‌ره...", isNight: true, day: 2);
+        SampleTable.Deal(root, RoleList.Detective);
+        root.playerInfoPresenterController.SetAllPlayerDim();
+        Toast.Show(PortsStaticTexts.ChoiceLapsedWhileAway, 5);
     }
 
     private static void Vote(MainGamePresenterManager root)
