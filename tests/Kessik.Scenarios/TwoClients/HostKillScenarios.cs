@@ -92,8 +92,8 @@ public sealed class HostKillScenarios
         var pictures = Directory.CreateDirectory(Path.Join(AppContext.BaseDirectory, "night-rejoin")).FullName;
         back.Order("wait 1");
         back.Order($"picture {Path.Join(pictures, afterThePart ? "told-it-lapsed.png" : "back-at-the-table.png")}");
-        // The word stands on the felt, where the header above it and the seats around it stay in sight.
-        if (Told(rejoined) && back.WaitFor(Told, 10, "the word still on the screen") is var told)
+        // The word stands on the felt from its first frame, where the header above it and the seats around it stay in sight.
+        foreach (var told in back.Tables.Select(seen => seen.Table).Where(Told))
             Assert.True(told.ToastsCover == "", $"The word lies over the {told.ToastsCover}, with these open: {told.Popups}.");
 
         Assert.Equal((asked.Match, asked.Me), (rejoined.Match, rejoined.Me));

@@ -58,6 +58,9 @@ public partial class GeneralPurposePopupAndStateManager : PrimitiveGameManager
 
     public int GetOpenPopupCount() => guiStack.Count;
 
+    /// <summary>Whether a popup is open that is not on its way out.</summary>
+    public bool HasStayingPopups => guiStack.Exists(static popup => popup is not BasePopup { IsClosing: true });
+
     public bool IsOpen(Page? popup) => popup is not null && guiStack.Contains(popup);
 
     public T? GetPopup<T>() where T : Page => guiStack.OfType<T>().FirstOrDefault();

@@ -65,12 +65,15 @@ public sealed class ToastItem : Component
 
     private void Place()
     {
-        var overPopups = PrimitiveGameManager.PopupAndStateManagerInstance?.GetOpenPopupCount() > 0;
+        // At a table a popup on its way out, as the overlay of the way back is when the table's own word comes, is none.
+        var atTable = table is { Node.IsDestroyed: false };
+        var overPopups = PrimitiveGameManager.PopupAndStateManagerInstance is { } popups
+            && (atTable ? popups.HasStayingPopups : popups.GetOpenPopupCount() > 0);
         if (overPopups == placedOverPopups)
             return;
         placedOverPopups = overPopups;
-        if (!overPopups && table is { Node.IsDestroyed: false })
-            OnTheFelt(table.Felt);
+        if (!overPopups && atTable)
+            OnTheFelt(table!.Felt);
         else
             AtTheEdge(overPopups);
     }
