@@ -54,8 +54,8 @@ public sealed class ToastItem : Component
     }
 
     /// <summary>
-    /// At a table a toast fired as a popup closes, as the way back to the table's own does, goes down to the felt once the
-    /// popup has gone, and one on the felt goes up to the dimmed bar when a popup opens over it.
+    /// At a table a toast fired over a popup goes down to the felt once the popup is on its way out, and one on the felt goes up
+    /// to the dimmed bar when a popup opens over it.
     /// </summary>
     protected override void Update()
     {
