@@ -7,6 +7,7 @@ using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen.Header;
 using Kessik.Client.Match.ServerRun.Screen.Overlay;
+using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
 using Kessik.Desktop.Play.Seats;
@@ -42,11 +43,14 @@ public sealed class ServerRunRejoinScenarios
             SeatReport? back = null;
             game = scenario.Game;
             var daylit = new List<string>();
+            var tables = new HashSet<UnityDayAndNightView>(ReferenceEqualityComparer.Instance);
             game.WaitUntil(() => Watch() && Sample() >= 0 && ServerRunSessionSteps.AreSeatsUp(), 60, "the table again");
             var seated = scenario.Time.GetUtcNow();
             Assert.True(seated - launched < TimeSpan.FromSeconds(15), $"The table came back {seated - launched:g} after the launch.");
-            // From the table's first frame to the end of its catch-up, neither the day's wall nor a day's header showed.
+            // From the table's first frame to the end of its catch-up, neither the day's wall, its felt nor a day's header showed.
             Assert.Empty(daylit);
+            // The return opened one table: the home page's check and the game server's token did not each open one.
+            Assert.Single(tables);
             // The wall behind the seats is the night's from their first frame, not the day's fading out.
             Assert.Equal(1, Stage.Find<UnityDayAndNightView>()!.NightShown);
             AssertOnlyUnpresented(game);
@@ -63,9 +67,12 @@ public sealed class ServerRunRejoinScenarios
             {
                 if (Stage.Find<UnityDayAndNightView>() is not { } wall)
                     return true;
+                tables.Add(wall);
                 var after = scenario.Time.GetUtcNow() - launched;
                 if (wall.DayShown > 0 && wall.NightShown < 1)
                     daylit.Add($"the day's wall {after:g} after the launch");
+                if (Stage.Find<BoardOfTheTable>() is { DayShown: > 0 })
+                    daylit.Add($"the day's felt {after:g} after the launch");
                 if (PresenterRegistry.IsStepUnknown && Stage.Find<HeaderTitleUnityView>() is { Title.Length: > 0 } header
                     && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
                     daylit.Add($"the header \"{header.Title}\" uncovered {after:g} after the launch");
