@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using Features.Core.DataManagement;
 using GameRules.Application.Contract.Boundary.Output.Responses;
 using InterfaceAdapters.Contract.GameResponse;
+using InterfaceAdapters.Contract.Shared;
 using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Link;
@@ -131,6 +132,40 @@ public sealed class ServerRunRejoinScenarios
     }
 
     /// <summary>
+    /// The game server's token of the kept match comes only after the home page has opened the table to come back to it, and
+    /// before that table has joined: the table that is there takes the match, and no second one is built over it.
+    /// </summary>
+    [Fact]
+    public void A_token_that_comes_after_the_home_page_opened_the_table_opens_no_second_table()
+    {
+        using var scenario = new Scenario();
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
+        var match = SeatReport.Read(false).Match;
+        AssertOnlyUnpresented(scenario.Game);
+        scenario.Quit();
+        var rooms = scenario.Backend.GameRooms;
+        var late = new LateTokens(rooms.Post!, TimeSpan.FromSeconds(1.5), scenario.Time);
+        rooms.Post = late;
+
+        var game = scenario.Launch();
+        var tables = new HashSet<UnityDayAndNightView>(ReferenceEqualityComparer.Instance);
+        game.WaitUntil(() =>
+        {
+            late.Release();
+            if (Stage.Find<UnityDayAndNightView>() is { } wall)
+                tables.Add(wall);
+            return ServerRunSessionSteps.AreSeatsUp();
+        }, 60, "the table again");
+        game.Advance(3);
+
+        Assert.True(late.Held > 0, "The game server gave no token to hold back.");
+        Assert.Single(tables);
+        Assert.Equal(match, SeatReport.Read(false).Match);
+        AssertOnlyUnpresented(game);
+    }
+
+    /// <summary>
     /// A launch that cannot reach the game server keeps the match for the next check; one that the game server tells its match
     /// is over forgets it. Either way the home page comes up as usual.
     /// </summary>
@@ -173,6 +208,34 @@ public sealed class ServerRunRejoinScenarios
         }
 
         public int Count<T>(int account) => sent.Count(item => item.Account == account && item.Kind == typeof(T));
+    }
+
+    /// <summary>Holds the game server's tokens back for a while, and passes everything else on at once.</summary>
+    private sealed class LateTokens(IRoomPost post, TimeSpan delay, TimeProvider time) : IRoomPost
+    {
+        private readonly ConcurrentQueue<(DateTimeOffset Due, int Account, object Message)> held = new();
+
+        private int count;
+
+        public int Held => Volatile.Read(ref count);
+
+        public void Send(int account, object message)
+        {
+            if (message is not ClientMatchToken)
+            {
+                post.Send(account, message);
+                return;
+            }
+            held.Enqueue((time.GetUtcNow() + delay, account, message));
+            Interlocked.Increment(ref count);
+        }
+
+        /// <summary>Sends what is due.</summary>
+        public void Release()
+        {
+            while (held.TryPeek(out var next) && next.Due <= time.GetUtcNow() && held.TryDequeue(out next))
+                post.Send(next.Account, next.Message);
+        }
     }
 
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
