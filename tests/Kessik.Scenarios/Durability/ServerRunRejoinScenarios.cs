@@ -7,7 +7,6 @@ using Kessik.Backend.GameServer.Rooms;
 using Kessik.Client.App.Boot;
 using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Match.ServerRun.Screen.Header;
-using Kessik.Client.Match.ServerRun.Screen.Overlay;
 using Kessik.Client.Match.ServerRun.Seats.Engine;
 using Kessik.Client.Ui.Navigation;
 using Kessik.Core.Data;
@@ -25,8 +24,13 @@ public sealed class ServerRunRejoinScenarios
     public void Quitting_in_the_night_and_launching_again_takes_the_player_back_to_the_same_seat_role_and_day_in_silence()
     {
         using var scenario = new Scenario();
+        // The catch-up reaches the table over several frames, as it does over a real link.
+        var rooms = scenario.Backend.GameRooms;
+        var drip = new DripPost(rooms.Post!);
+        rooms.Post = drip;
         ServerRunSteps.EnterServerRunMatch(scenario);
         var game = scenario.Game;
+        var me = int.Parse(DataStore.Field<ID>().Text);
         game.WaitUntil(() => SeatReport.Read(false) is { Day: >= 1, IsNight: true, Card.Length: > 0 }, 3600, "a night");
         game.Advance(2);
         var before = SeatReport.Read(false);
@@ -34,6 +38,7 @@ public sealed class ServerRunRejoinScenarios
 
         AssertOnlyUnpresented(game);
         scenario.Quit();
+        drip.Hold(me);
         var live = new LiveMessages();
         Log.Written += live.Read;
         try
@@ -66,6 +71,7 @@ public sealed class ServerRunRejoinScenarios
             // catch-up has not shown the step yet.
             bool Watch()
             {
+                drip.Release(4);
                 if (Stage.Find<UnityDayAndNightView>() is not { } wall)
                     return true;
                 tables.Add(wall);
@@ -74,9 +80,10 @@ public sealed class ServerRunRejoinScenarios
                     daylit.Add($"the day's wall {after:g} after the launch");
                 if (Stage.Find<BoardOfTheTable>() is { DayShown: > 0 })
                     daylit.Add($"the day's felt {after:g} after the launch");
+                // The cover lies under the header: a header that says anything before the step is known is read.
                 if (PresenterRegistry.IsStepUnknown && Stage.Find<HeaderTitleUnityView>() is { Title.Length: > 0 } header
-                    && Stage.Find<LoadingOverlayUnityView>() is not { IsShown: true })
-                    daylit.Add($"the header \"{header.Title}\" uncovered {after:g} after the launch");
+                    && Stage.Find<HeaderStrip>() is { IsSaying: true })
+                    daylit.Add($"the header \"{header.Title}\" {after:g} after the launch");
                 return true;
             }
 
@@ -208,6 +215,29 @@ public sealed class ServerRunRejoinScenarios
         }
 
         public int Count<T>(int account) => sent.Count(item => item.Account == account && item.Kind == typeof(T));
+    }
+
+    /// <summary>Passes on what the game server sends, but once held, hands one person a few messages at a time.</summary>
+    private sealed class DripPost(IRoomPost post) : IRoomPost
+    {
+        private readonly ConcurrentQueue<object> held = new();
+        private int account = -1;
+
+        public void Hold(int person) => Volatile.Write(ref account, person);
+
+        public void Send(int to, object message)
+        {
+            if (to == Volatile.Read(ref account))
+                held.Enqueue(message);
+            else
+                post.Send(to, message);
+        }
+
+        public void Release(int count)
+        {
+            for (var sent = 0; sent < count && held.TryDequeue(out var message); sent++)
+                post.Send(Volatile.Read(ref account), message);
+        }
     }
 
     /// <summary>Holds the game server's tokens back for a while, and passes everything else on at once.</summary>
