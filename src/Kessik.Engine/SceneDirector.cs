@@ -29,6 +29,9 @@ public static class SceneDirector
 
     public static bool Exists(string name) => Known.ContainsKey(name);
 
+    /// <summary>Whether a load of the scene is due at the end of this frame: asked for, and not held back.</summary>
+    public static bool IsArriving(string name) => Pending.Exists(load => load.Name == name && !load.HeldBack);
+
     public static Scene? Find(string name) => Open.Find(scene => scene.Name == name);
 
     public static SceneLoad Load(string name, SceneMode mode = SceneMode.Single, bool heldBack = false)

@@ -191,7 +191,7 @@ public sealed class PaidExtrasScenarios
         nima.Order($"tap {SpecialChallengeIconSceneView.Title}");
         nima.Order("tap خرید با ۱۰");
         Assert.True(SpinWait.SpinUntil(() => Bids(nimaId) == "10:open", TimeSpan.FromSeconds(30)), Bids(nimaId));
-        sara.Order("see صاحب چالش ویژه عوض شد. موجودی شما به حسابتان بازگشت.");
+        sara.Order("see کس دیگری بیشتر داد و چالش آخر مال او شد.");
         Assert.Equal(("5:refunded", welcome), (Bids(saraId), Gems(saraId)));
 
         // The auction closes with the day's last ordinary turn; the bid is kept, and its bidder has the last speech.

@@ -90,7 +90,12 @@ internal static class FeatureEntries
             "auto_hide_seconds": 0,
             "texts": {
               "introduction_description_first_times": "چالش آخر، آخرین نوبت صحبت امروز است و حراج می‌شود: آخرین خریدار، آخر از همه صحبت می‌کند.",
-              "introduction_description_later_times": "چالش آخر را بخر تا آخر از همه صحبت کنی."
+              "introduction_description_later_times": "چالش آخر را بخر تا آخر از همه صحبت کنی.",
+              "toast_insufficient_funds": "موجودی‌ات برای خرید چالش آخر کافی نیست.",
+              "toast_you_won": "چالش آخر فعلاً مال توست.",
+              "toast_you_were_outbid": "کس دیگری بیشتر داد و چالش آخر مال او شد.",
+              "toast_auction_closed": "زمان خرید چالش آخر تمام شد.",
+              "toast_already_bought": "چالش آخر همین حالا مال توست."
             }
           }
         }

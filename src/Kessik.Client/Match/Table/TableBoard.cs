@@ -24,6 +24,20 @@ public sealed class TableBoard : Component
     /// <summary>The felt's rectangle on the stage: the one place at the table that neither the header nor a seat covers.</summary>
     public Rect Felt => day.WorldRect;
 
+    /// <summary>How much of the night's felt is shown, from 0 by day to 1 at night.</summary>
+    public float NightShown => Node.Opacity * night.Opacity;
+
+    /// <summary>How much of the day's felt is shown: the night's lies over it.</summary>
+    public float DayShown => Node.Opacity * (1 - night.Opacity);
+
+    /// <summary>Shows the felt of <paramref name="mood"/> at once, without the slow turn.</summary>
+    public void ShowAtOnce(Mood mood)
+    {
+        Mood = mood;
+        night.KillTweens();
+        night.Opacity = mood == Mood.Night ? 1 : 0;
+    }
+
     protected override Node Layout() =>
         new Node("stage") { day.Fill(TableLayout.TableInRoom), night.Fill(TableLayout.TableInRoom) }.Fill(TableLayout.SeatsRoom);
 }

@@ -138,7 +138,9 @@ public sealed class ApplicationManagerSceneController : Component, Service
         }
     }
 
-    private bool IsActiveOrLoading(string sceneName) => sceneName == SceneDirector.Active.Name || sceneName == _loadingSceneName;
+    // A load that another caller asked of the director directly counts too: the scene would otherwise be built twice.
+    private bool IsActiveOrLoading(string sceneName) =>
+        sceneName == SceneDirector.Active.Name || sceneName == _loadingSceneName || SceneDirector.IsArriving(sceneName);
 
     private void OnSceneLoaded(Scene scene, SceneMode mode)
     {

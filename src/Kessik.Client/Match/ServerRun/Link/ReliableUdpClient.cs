@@ -371,8 +371,12 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
     {
         FlagsHolder.HasReceivedSagaJoinAblilityData = true;
         LinkBus.Propagate(new ReceivedMatchMadeFromGameServer(), this);
-        var isTheOpenMatch = (clientToken, matchId) == (token.token, token.matchId)
-            && (isOpeningMatch || SceneDirector.Find(MatchSceneName) is not null);
+        // A table that the home page opened to come back to the kept match has not taken that match's identity until it joins:
+        // the kept match's token is its own, and a table that is open, opening or due at the frame's end is not opened again.
+        var isTheKeptMatch = clientToken == Guid.Empty && DataStore.Field<SagaMatchId>().Text == token.matchId.ToString()
+            && DataStore.Field<ClientGuid>().Text == token.token.ToString();
+        var isTheOpenMatch = ((clientToken, matchId) == (token.token, token.matchId) || isTheKeptMatch)
+            && (isOpeningMatch || SceneDirector.Find(MatchSceneName) is not null || SceneDirector.IsArriving(MatchSceneName));
         (clientToken, matchId) = (token.token, token.matchId);
         // The match that this client kept, given again, is one it comes back to.
         var isReturn = DataStore.Field<SagaMatchId>().Text == token.matchId.ToString();

@@ -1,3 +1,4 @@
+using Kessik.Client.Match.ServerRun.Link;
 using Kessik.Client.Player.Themes;
 
 namespace Kessik.Client.Match.ServerRun.Screen.Header;
@@ -21,9 +22,20 @@ public sealed class HeaderStrip(GamePlayTheme theme) : Component
     public Node TimerSlot { get; } = new Node("TimerSlot").At(Anchor.Bottom, 0, Gap.Medium).Tall(40)
         .FillWidth(DayWidth + Gap.Small, ExitRoom);
 
+    /// <summary>Whether the strip shows what its views say: not while a table that comes back to its match cannot tell the step.</summary>
+    public bool IsSaying => TitleSlot.Opacity > 0;
+
     /// <summary>The strip of the header layer, made the first time it is asked for.</summary>
     public static HeaderStrip In(Node layer, GamePlayTheme theme) =>
         layer.Find<HeaderStrip>(includeInactive: true) ?? Instantiate(new Template<HeaderStrip>(() => new(theme)), layer);
+
+    // What a return's catch-up passes through on its way (a morning, a vote of days ago) would read as the step now: until the
+    // step is known, the strip stands empty.
+    protected override void Update()
+    {
+        var shown = PresenterRegistry.IsStepUnknown ? 0 : 1;
+        DaySlot.Opacity = TitleSlot.Opacity = TimerSlot.Opacity = shown;
+    }
 
     protected override Node Layout()
     {
