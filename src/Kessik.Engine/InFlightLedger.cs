@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kessik.Engine;
 
 /// <summary>
@@ -7,10 +9,29 @@ namespace Kessik.Engine;
 /// </summary>
 public sealed class InFlightLedger
 {
+    // The ledgers not yet closed, while the counts remember where they began: what a clock that stopped tells of its links.
+    private static readonly ConcurrentDictionary<InFlightLedger, byte> open = new();
+
     private readonly Queue<(long Number, IDisposable Counted)> unhandled = new();
+    private readonly Func<string>? describe;
     private long sent;
+    private long acknowledged;
     private long handled;
     private bool closed;
+
+    /// <param name="describe">Names the link and its state, for <see cref="Open"/>.</param>
+    public InFlightLedger(Func<string>? describe = null)
+    {
+        this.describe = describe;
+        if (InFlight.TracesOrigins)
+            open[this] = 0;
+    }
+
+    /// <summary>
+    /// Each link whose ledger is not yet closed, while <see cref="InFlight.TracesOrigins"/>: what it is, how many of its
+    /// messages are still on their way, and how many the peer has said it handled and this end has handled of the peer's.
+    /// </summary>
+    public static IReadOnlyList<string> Open => [.. open.Keys.Select(static ledger => ledger.State())];
 
     /// <summary>Counts one more message as on its way.</summary>
     public void Sent()
@@ -27,6 +48,8 @@ public sealed class InFlightLedger
     {
         lock (unhandled)
         {
+            if (!closed)
+                acknowledged = Math.Max(acknowledged, count);
             while (unhandled.TryPeek(out var oldest) && oldest.Number <= count)
                 unhandled.Dequeue().Counted.Dispose();
             Monitor.PulseAll(unhandled);
@@ -60,10 +83,28 @@ public sealed class InFlightLedger
         lock (unhandled)
             closed = true;
         Acknowledged(long.MaxValue);
+        open.TryRemove(this, out _);
     }
 
     /// <summary>This end has handled one more of the peer's messages; the result is the count to acknowledge.</summary>
     public long Handled() => Interlocked.Increment(ref handled);
+
+    private string State()
+    {
+        string link;
+        try
+        {
+            link = describe?.Invoke() ?? "a link";
+        }
+        catch (Exception error)
+        {
+            link = $"a link that cannot say what it is ({error.Message})";
+        }
+
+        lock (unhandled)
+            return $"{link}: {unhandled.Count} of {sent} sent on their way, {acknowledged} handled by the peer; "
+                + $"{Interlocked.Read(ref handled)} of the peer's handled here";
+    }
 
     public static byte[] Acknowledgement(long count) => BitConverter.GetBytes(count);
 

@@ -133,6 +133,35 @@ public sealed class TimeTests
         Assert.Equal(0, InFlight.Count);
     }
 
+    // A clock that stopped for a message that never came back says which end of which link holds it, and how far each got.
+    [Fact]
+    public void An_open_link_tells_what_it_is_and_how_far_each_end_got_while_the_counts_remember_it()
+    {
+        using var game = new HeadlessGame();
+        var untraced = new InFlightLedger(() => "an untraced link");
+        InFlight.TracesOrigins = true;
+        try
+        {
+            var ledger = new InFlightLedger(() => "the test's link");
+            ledger.Sent();
+            ledger.Sent();
+            ledger.Sent();
+            ledger.Acknowledged(1);
+            ledger.Handled();
+            Assert.Contains("the test's link: 2 of 3 sent on their way, 1 handled by the peer; 1 of the peer's handled here",
+                InFlightLedger.Open);
+            Assert.DoesNotContain(InFlightLedger.Open, link => link.StartsWith("an untraced link", StringComparison.Ordinal));
+
+            ledger.Closed();
+            Assert.DoesNotContain(InFlightLedger.Open, link => link.StartsWith("the test's link", StringComparison.Ordinal));
+        }
+        finally
+        {
+            InFlight.TracesOrigins = false;
+            untraced.Closed();
+        }
+    }
+
     [Theory]
     [InlineData(false, "5 on the main thread after 0 s")]
     [InlineData(true, "lost")]

@@ -243,9 +243,10 @@ public sealed class HeadlessGame : IHost, IDisposable
 
     void IHost.KeepScreenAwake(bool awake) => KeepsScreenAwake = awake;
 
-    /// <summary>Where what is still in flight began, when the counts remember it.</summary>
+    /// <summary>Where what is still in flight began, and the state of each link, when the counts remember it.</summary>
     private static string DescribeInFlight() =>
-        string.Concat(InFlight.Origins.GroupBy(origin => origin).Select(same => $"\n{same.Count()} × {same.Key}"));
+        string.Concat(InFlight.Origins.GroupBy(origin => origin).Select(same => $"\n{same.Count()} × {same.Key}"))
+        + string.Concat(InFlightLedger.Open.Select(link => $"\n    link: {link}"));
 
     private static string Describe(IEnumerable<LogEntry> entries) => string.Concat(entries.Take(5).Select(entry => $"\n{entry}"));
 

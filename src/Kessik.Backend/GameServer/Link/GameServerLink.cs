@@ -149,7 +149,7 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
         lock (accepting)
         {
             var peer = request.Accept();
-            connection = new Connection(peer, account, protocol, faults, inboxes.GetOrAdd(account, _ => new()));
+            connection = new Connection(peer, account, protocol, faults, inboxes.GetOrAdd(account, _ => new()), IsListed);
             peer.Tag = connection;
             connections.GetOrAdd(account, _ => new()).TryAdd(peer.Id, connection);
         }
@@ -324,6 +324,10 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
 
     private static string Describe(object? message) => message?.GetType().Name ?? "nothing";
 
+    // Whether the sends to the account reach the connection.
+    private bool IsListed(Connection connection) =>
+        connections.TryGetValue(connection.Account, out var open) && open.Values.Contains(connection);
+
     /// <summary>Loses the datagrams that the faults say are lost, both ways.</summary>
     private sealed class LossyLayer(IGameServerFaults faults) : PacketLayerBase(0)
     {
@@ -344,14 +348,27 @@ public sealed class GameServerLink : IGameServerLink, INetEventListener, IDispos
     private static readonly object Unreadable = new();
 
     /// <summary>One open connection of an account, and its messages on their way.</summary>
-    private sealed class Connection(
-        NetPeer peer, GameServerAccount account, RpcProtocolV2_0 protocol, IGameServerFaults? faults, Inbox inbox) : IGameServerConnection
+    private sealed class Connection : IGameServerConnection
     {
-        public GameServerAccount Account { get; } = account;
+        private readonly NetPeer peer;
+        private readonly RpcProtocolV2_0 protocol;
+        private readonly IGameServerFaults? faults;
+        private readonly Inbox inbox;
+
+        /// <param name="isListed">Whether what is sent to the account reaches this connection.</param>
+        public Connection(NetPeer peer, GameServerAccount account, RpcProtocolV2_0 protocol, IGameServerFaults? faults, Inbox inbox,
+            Func<Connection, bool> isListed)
+        {
+            (this.peer, this.protocol, this.faults, this.inbox, Account) = (peer, protocol, faults, inbox, account);
+            Ledger = new(() => $"the game server's connection of {account} from {peer}, {peer.ConnectionState}, "
+                + $"last heard {peer.TimeSinceLastPacket} ms ago{(isListed(this) ? "" : ", not among the account's connections")}");
+        }
+
+        public GameServerAccount Account { get; }
 
         public IPEndPoint Address => peer;
 
-        public InFlightLedger Ledger { get; } = new();
+        public InFlightLedger Ledger { get; }
 
         /// <summary>What has arrived from the account and waits to be handled, in order.</summary>
         public Inbox Inbox => inbox;

@@ -92,7 +92,7 @@ public sealed class ConnectionManager : IDisposable
                 Lines.Log($"A connection to {pending.Target} is already on its way; waiting for it.");
                 return pending.Answer;
             }
-            var attempt = new Attempt($"{host}:{port}") { Previous = current };
+            var attempt = new Attempt($"{host}:{port}", this) { Previous = current };
             current = attempt;
             attempt.Answer = RunAttempt(attempt, host, port, connectionData, timeout);
             return attempt.Answer;
@@ -456,17 +456,29 @@ public sealed class ConnectionManager : IDisposable
     public sealed record ConnectionResult(bool Success, string Message, DisconnectedReason? DisconnectReason = null);
 
     /// <summary>One connection attempt, and the connection it makes: its transport, its polling and its messages.</summary>
-    private sealed class Attempt(string target)
+    private sealed class Attempt
     {
         private readonly Lock gate = new();
         private readonly CancellationTokenSource polling = new();
-        public string Target { get; } = target;
+        private long lastPolled;
+
+        public Attempt(string target, ConnectionManager owner)
+        {
+            Target = target;
+            Ledger = new(() => $"the client's link to {target}, {(owner.IsCurrent(this) ? "the manager's current one" : "one that the manager gave up")}, "
+                + (Manager is { IsRunning: true } running
+                    ? $"its transport {(polling.IsCancellationRequested ? "no longer polled" : $"last polled {TimeProvider.System.GetElapsedTime(Volatile.Read(ref lastPolled)).TotalMilliseconds:0} ms ago")}, "
+                        + (running.FirstPeer is { } peer ? $"its peer {peer.ConnectionState}, last heard {peer.TimeSinceLastPacket} ms ago" : "no peer")
+                    : "its transport stopped"));
+        }
+
+        public string Target { get; }
 
         public Task<bool> Answer { get; set; } = Task.FromResult(false);
 
         public TaskCompletionSource<ConnectionResult> Outcome { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-        public InFlightLedger Ledger { get; } = new();
+        public InFlightLedger Ledger { get; }
 
         public NetManager? Manager { get; set; }
 
@@ -512,6 +524,7 @@ public sealed class ConnectionManager : IDisposable
                         if (Manager is not { IsRunning: true } manager)
                             return;
                         polled = this;
+                        Volatile.Write(ref lastPolled, TimeProvider.System.GetTimestamp());
                         try
                         {
                             manager.PollEvents();
