@@ -1,7 +1,9 @@
+using Kessik.Client.Ports;
+
 namespace Kessik.Client.Match.Table;
 
 /// <summary>The table itself, in the seats' room: teal felt by day, indigo by night, turning from one to the other slowly.</summary>
-public sealed class TableBoard : Component
+public sealed class TableBoard : Component, TableFelt
 {
     public const float TurnSeconds = 1.2f;
 
@@ -21,7 +23,7 @@ public sealed class TableBoard : Component
         }
     } = Mood.Day;
 
-    /// <summary>The felt's rectangle on the stage: the one place at the table that neither the header nor a seat covers.</summary>
+    /// <inheritdoc/>
     public Rect Felt => day.WorldRect;
 
     /// <summary>How much of the night's felt is shown, from 0 by day to 1 at night.</summary>

@@ -1,4 +1,3 @@
-using Kessik.Client.Match.Table;
 using Kessik.Client.Ports;
 using Kessik.Core.Services;
 
@@ -33,14 +32,14 @@ public sealed class ToastItem : Component
     public string Text => text.Text;
 
     private ToastPosition position;
-    private TableBoard? table;
+    private TableFelt? table;
     private bool? placedOverPopups;
 
     public void Setup(ToastModel item, Action doneAction)
     {
         text.Text = item.text;
         position = item.toastPosition;
-        table = Stage.Find<TableBoard>();
+        table = Stage.Find<TableFelt>();
         Place();
         (Node.Opacity, Node.Active) = (0, true);
         new Sequence(Node)

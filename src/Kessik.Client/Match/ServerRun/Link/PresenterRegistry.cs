@@ -49,6 +49,9 @@ public static class PresenterRegistry
     /// <summary>Said as a table is opened: whether it comes back to a match that this client kept, or joins a new one.</summary>
     public static void ExpectReturn(bool isReturn) => isReturnExpected = isReturn;
 
+    /// <summary>Whether the table was opened to come back to a kept match and has heard no start of it yet.</summary>
+    public static bool IsReturnExpected => isReturnExpected;
+
     /// <summary>Whether what is presented now is the catch-up of a match that this client comes back to.</summary>
     public static bool IsCatchingUp => isCatchingUp;
 

@@ -373,7 +373,9 @@ public sealed class ReliableUdpClient : MessageTransferrer, INetEventListener, E
         LinkBus.Propagate(new ReceivedMatchMadeFromGameServer(), this);
         // A table that the home page opened to come back to the kept match has not taken that match's identity until it joins:
         // the kept match's token is its own, and a table that is open, opening or due at the frame's end is not opened again.
-        var isTheKeptMatch = clientToken == Guid.Empty && DataStore.Field<SagaMatchId>().Text == token.matchId.ToString()
+        // A table that had joined before its link went down is opened again, and joins once more.
+        var isTheKeptMatch = clientToken == Guid.Empty && PresenterRegistry.IsReturnExpected
+            && DataStore.Field<SagaMatchId>().Text == token.matchId.ToString()
             && DataStore.Field<ClientGuid>().Text == token.token.ToString();
         var isTheOpenMatch = ((clientToken, matchId) == (token.token, token.matchId) || isTheKeptMatch)
             && (isOpeningMatch || SceneDirector.Find(MatchSceneName) is not null || SceneDirector.IsArriving(MatchSceneName));
