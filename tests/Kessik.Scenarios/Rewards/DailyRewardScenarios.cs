@@ -7,7 +7,9 @@ using Kessik.Core.Data;
 using Kessik.Dev.Catalogue;
 using Kessik.Engine;
 using Kessik.Engine.Headless;
+using Kessik.Engine.Input;
 using Kessik.Engine.Localization;
+using Kessik.Engine.Widgets;
 using Currency = Kessik.Backend.Meta.Wallet.Currency;
 
 namespace Kessik.Scenarios.Rewards;
@@ -57,6 +59,39 @@ public sealed class DailyRewardScenarios
         scenario.Settle();
         Assert.Equal(2, Stage.Find<Popup_DailyReward>()!.streakDailyRewardPresenter.Packages.Count(day => day.streakDailyRewardPackagePresentation.claimableUI.Active) + 1);
     }
+
+    /// <summary>
+    /// The reward's "دریافت" lies over the play button: every tap on it, from the popup's opening through the coins' flight to
+    /// its closing, is the popup's, and none reaches the button under it.
+    /// </summary>
+    [Fact]
+    public void Taps_on_the_reward_popup_all_through_its_life_never_reach_the_play_button_under_it()
+    {
+        using var scenario = new Scenario(tune: DailyRewardScreens.Offers);
+        var game = DailyRewardScreens.Offered(scenario, 0);
+        var play = ButtonOf("شروع بازی", Stage.Root);
+        var played = 0;
+        play.Clicked += () => played++;
+        game.Tap(Popup_DailyReward.ClaimText);
+        game.WaitUntil(() => Stage.Find<Popup_RewardResult>() is not null);
+        var at = Stage.ToPixels(ButtonOf("دریافت", Stage.Find<Popup_RewardResult>()!.Node).WorldRect.Center);
+        Assert.True(play.WorldRect.Contains(Stage.ToWorld(at)));
+        while (Stage.Find<Popup_RewardResult>() is { } shown)
+        {
+            // Its button, wherever the pop-in has taken it, until the player's tap has sent the coins off.
+            if (!shown.IsBlockingTouches)
+                at = Stage.ToPixels(ButtonOf("دریافت", shown.Node).WorldRect.Center);
+            game.Send(new PointerPressed(at));
+            game.Advance(0.02);
+            game.Send(new PointerReleased(at));
+            Assert.Equal(0, played);
+        }
+
+        Assert.Equal(0, played);
+    }
+
+    private static Button ButtonOf(string text, Node root) =>
+        root.Subtree().OfType<Button>().First(button => button.Subtree().OfType<Label>().Any(label => label.Text == text));
 
     /// <summary>A run that outlasts the UTC day: home's next page, the next day, offers the step after the one claimed.</summary>
     [Fact]

@@ -217,16 +217,18 @@ public sealed partial class State_Main
     /// The match that this client kept has ended while it was away. When the backend lost it (it was killed, or its machine
     /// stopped), it wrote since the inbox's summary was kept that it gave back what the match took: the wallet is read again,
     /// and then the summary, and that message opens by itself, once, as every unread mandatory message does: in its turn of the
-    /// popup queue, beside the count that shows what came back.
+    /// popup queue, beside the count that shows what came back. It is this visit's one popup: home's own wait for it, and
+    /// pass over to a later visit when it opens.
     /// </summary>
     private void TellOfTheMatchsEnd()
     {
         if (ServiceLocator.FindOrNull<InboxManager>() is not { } inbox)
             return;
+        HomePopups.ExpectNotice();
         ReadWallet(overlay: null, then: () =>
         {
             inbox.GetSummaryFromServer(null, null, fresh: true);
-            inbox.EnqueueMandatoryMails(Startup.GameStartupFlowHandler.InboxPriority);
+            inbox.EnqueueMandatoryMails(Startup.GameStartupFlowHandler.InboxPriority, HomePopups.NoticeSettled);
         });
     }
 
@@ -382,6 +384,7 @@ public sealed partial class State_Main
     {
         LoadingOverlay.Hide();
         HomePopups.Release();
+        HomePopups.NoticeOpened();
         Popups.OpenPopup<Popup_Message>().Setup(title_UnknownErrorInRejoin, message_UnknownErrorInRejoin);
     }
 

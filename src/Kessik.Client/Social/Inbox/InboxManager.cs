@@ -362,6 +362,7 @@ public sealed class InboxManager : Service
         }
 
         mandatoryDatas.Remove(next);
+        HomePopups.NoticeOpened();
         OpenInboxMessageByID(next.mail_access_type, next.id, mandatoryDatas.Count == 0 ? EndChain : ShowNextMandatory);
     }
 

@@ -34,7 +34,7 @@ public static class HomePopups
 
     // Each names a home without keeping it: a home that has gone is no longer here, and one in which nothing was offered
     // after it would otherwise hold the whole page of an earlier visit for as long as the game runs.
-    private static WeakReference<Scene>? gatheringIn, chosenIn, heldIn;
+    private static WeakReference<Scene>? gatheringIn, chosenIn, heldIn, noticeIn;
 
     /// <summary>Those of <see cref="offered"/> whose turn has not yet opened them or passed them over.</summary>
     private static readonly HashSet<Type> waiting = [];
@@ -50,6 +50,29 @@ public static class HomePopups
 
     /// <summary>No rejoin takes the player away: the popups take their turns.</summary>
     public static void Release() => heldIn = null;
+
+    /// <summary>
+    /// A notice opened on this home (a mandatory message, such as the word that the match the player left has ended): it is
+    /// not held back, and it is this visit's one popup, so that home's own pass over to a later visit.
+    /// </summary>
+    public static void NoticeOpened()
+    {
+        if (SceneDirector.Active is not null)
+            chosenIn = new(SceneDirector.Active);
+    }
+
+    /// <summary>
+    /// A notice is on its way to this home, once what it tells of has been read: home's own popups wait for it, so that it
+    /// comes first, until <see cref="NoticeSettled"/>.
+    /// </summary>
+    public static void ExpectNotice() => noticeIn = new(SceneDirector.Active);
+
+    /// <summary>The notice expected has had its turn, whether it opened or had nothing to tell.</summary>
+    public static void NoticeSettled()
+    {
+        if (IsHere(noticeIn))
+            noticeIn = null;
+    }
 
     /// <param name="onOpened">Where the feature sets the popup up, and marks it as shown.</param>
     /// <param name="onPassed">Where the feature learns that the popup was passed over, so that it may offer it again later.</param>
@@ -109,9 +132,10 @@ public static class HomePopups
             return;
         }
 
-        // The player is elsewhere in the meta scene (a chat, the shop, the clans): the queue goes on without it, and it
+        // A notice on its way comes first: the queue goes on without this one, which takes its turn again after it, and
+        // passes it over if the notice opened. The player elsewhere in the meta scene (a chat, the shop, the clans): it
         // takes its turn again once home is shown, unless another of home's popups has opened meanwhile.
-        if (!IsHomeShown)
+        if (IsHere(noticeIn) || !IsHomeShown)
         {
             done();
             manager.StartRoutine(WhenHomeShown(
@@ -145,11 +169,13 @@ public static class HomePopups
         }
     }
 
-    /// <summary>Waits until home is shown again; a home that has gone meanwhile passes the turn over.</summary>
+    /// <summary>
+    /// Waits until no notice is on its way and home is shown again; a home that has gone meanwhile passes the turn over.
+    /// </summary>
     private static IEnumerable<Yield> WhenHomeShown(Action onShown, Action? onPassed)
     {
         var scene = SceneDirector.Active;
-        yield return Yield.Until(() => !IsHere(scene) || IsHomeShown);
+        yield return Yield.Until(() => !IsHere(scene) || (!IsHere(noticeIn) && IsHomeShown));
         if (IsHere(scene))
             onShown();
         else

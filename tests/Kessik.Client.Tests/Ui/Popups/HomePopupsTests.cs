@@ -57,6 +57,33 @@ public sealed class HomePopupsTests
         Assert.True(opened.IsClosing);
     }
 
+    // A notice on its way to home (the word that the match the player left has ended) comes before home's own popups, and is
+    // the visit's one when it opens: the offer waits, and is passed over for a later visit. A notice that had nothing to tell
+    // leaves the visit to the offer.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_notice_on_its_way_comes_first_and_is_the_visits_one_popup_when_it_opens(bool tells)
+    {
+        using var client = new TestClient();
+        SceneDirector.Register("Meta", () => new());
+        SceneDirector.Register("Elsewhere", () => new());
+        _ = client.Popups;
+        HomeAgain(client);
+        var (opened, passed) = (0, 0);
+        HomePopups.ExpectNotice();
+        Assert.True(HomePopups.Offer<ProbePopup>(110, _ => opened++, () => passed++));
+        client.Game.Advance(HomePopups.Gathering + 3);
+        Assert.Equal(0, opened);
+
+        // The notice's turn, once what it tells of has been read.
+        if (tells)
+            HomePopups.NoticeOpened();
+        HomePopups.NoticeSettled();
+        client.Game.Advance(1);
+        Assert.Equal(tells ? (0, 1) : (1, 0), (opened, passed));
+    }
+
     // Apart, so that no local of the test holds the home.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<Scene> OfferInThisHome(TestClient client)
