@@ -146,11 +146,7 @@ public sealed class ServerRunRejoinScenarios
     public void A_token_that_comes_after_the_home_page_opened_the_table_opens_no_second_table()
     {
         using var scenario = new Scenario();
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
-        var match = SeatReport.Read(false).Match;
-        AssertOnlyUnpresented(scenario.Game);
-        scenario.Quit();
+        var match = QuitAtTheSeats(scenario);
         var rooms = scenario.Backend.GameRooms;
         var late = new LateTokens(rooms.Post!, TimeSpan.FromSeconds(1.5), scenario.Time);
         rooms.Post = late;
@@ -182,11 +178,7 @@ public sealed class ServerRunRejoinScenarios
     public void A_launch_whose_match_cannot_be_confirmed_stays_home_and_keeps_the_match_only_while_the_game_server_is_away(bool isOver)
     {
         using var scenario = new Scenario();
-        ServerRunSteps.EnterServerRunMatch(scenario);
-        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
-        var match = SeatReport.Read(false).Match;
-        AssertOnlyUnpresented(scenario.Game);
-        scenario.Quit();
+        var match = QuitAtTheSeats(scenario);
         if (isOver)
             scenario.Backend.GameRooms.Dispose();
         else
@@ -269,6 +261,17 @@ public sealed class ServerRunRejoinScenarios
     }
 
     /// <summary>What the table has not built yet is not heard; nothing that it has built fails.</summary>
+    /// <summary>Enters a match of the game server, quits once its seats are up, and gives the match the game was in.</summary>
+    private static string QuitAtTheSeats(Scenario scenario)
+    {
+        ServerRunSteps.EnterServerRunMatch(scenario);
+        scenario.Game.WaitUntil(ServerRunSessionSteps.AreSeatsUp, 120, "the seats");
+        var match = SeatReport.Read(false).Match;
+        AssertOnlyUnpresented(scenario.Game);
+        scenario.Quit();
+        return match;
+    }
+
     private static void AssertOnlyUnpresented(HeadlessGame game)
     {
         // The link's lines reach the log a frame after they are written.
